@@ -1,0 +1,15 @@
+namespace Vellmark.Engine.Scenes;
+
+/// <summary>A component of which a world has one at a time, reachable from its creation to its destruction.</summary>
+/// <remarks>An override of <see cref="OnCreate"/> must call the base.</remarks>
+public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
+{
+    static readonly WorldLocal<T?> live = new();
+
+    /// <summary>The live one, for callers that cannot run without it.</summary>
+    public static T Instance => InstanceOrNull ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    public static T? InstanceOrNull => live.Value.OrNull();
+
+    protected override void OnCreate() => live.Value = (T)this;
+}

@@ -1,0 +1,22 @@
+// The game's areas all call each other, so each sees the others and the engine without a list of imports per file.
+global using Vellmark.Actions;
+global using Vellmark.Ai;
+global using Vellmark.BattleCore;
+global using Vellmark.Campaign;
+global using Vellmark.Engine.Animation;
+global using Vellmark.Engine.Assets;
+global using Vellmark.Engine.Audio;
+global using Vellmark.Engine.Graphics;
+global using Vellmark.Engine.Input;
+global using Vellmark.Engine.Text;
+global using Vellmark.Engine.Ui;
+global using Vellmark.Hud;
+global using Vellmark.Levels;
+global using Vellmark.Missions;
+global using Vellmark.Persistence;
+global using Vellmark.Platform;
+global using Vellmark.SceneView;
+global using Vellmark.Shell;
+global using Vellmark.TacticsInput;
+global using Vellmark.Ui;
+global using Vellmark.UnitView;

@@ -1,0 +1,22 @@
+#pragma warning disable IDE0161
+namespace Vellmark.Actions { public static class EmptyActions16; }
+namespace Vellmark.Ai { public static class EmptyAi11; }
+namespace Vellmark.BattleCore { public static class EmptyBattleCore19; }
+namespace Vellmark.Campaign { public static class EmptyCampaign17; }
+namespace Vellmark.Engine.Animation { public static class EmptyAnimation25; }
+namespace Vellmark.Engine.Assets { public static class EmptyAssets22; }
+namespace Vellmark.Engine.Audio { public static class EmptyAudio21; }
+namespace Vellmark.Engine.Graphics { public static class EmptyGraphics24; }
+namespace Vellmark.Engine.Input { public static class EmptyInput21; }
+namespace Vellmark.Engine.Text { public static class EmptyText20; }
+namespace Vellmark.Engine.Ui { public static class EmptyUi18; }
+namespace Vellmark.Hud { public static class EmptyHud12; }
+namespace Vellmark.Levels { public static class EmptyLevels15; }
+namespace Vellmark.Missions { public static class EmptyMissions17; }
+namespace Vellmark.Persistence { public static class EmptyPersistence20; }
+namespace Vellmark.Platform { public static class EmptyPlatform17; }
+namespace Vellmark.SceneView { public static class EmptySceneView18; }
+namespace Vellmark.Shell { public static class EmptyShell14; }
+namespace Vellmark.TacticsInput { public static class EmptyTacticsInput21; }
+namespace Vellmark.Ui { public static class EmptyUi11; }
+namespace Vellmark.UnitView { public static class EmptyUnitView17; }
