@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Input;
+
+public enum DeviceKind { None, Keyboard, Mouse, Touch, Gamepad }

@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Input;
+
+public enum MouseButton { Left, Right, Middle }
