@@ -1,0 +1,3 @@
+namespace Vellmark.BattleCore;
+
+public enum CellHeights : byte { Ground, Stairs, Raised, Balcony }
