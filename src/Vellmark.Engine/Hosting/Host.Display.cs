@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Vellmark.Engine.Hosting;
+
+public partial class Host
+{
+    /// <summary>Developer tools were asked for on the command line.</summary>
+    public bool IsDeveloper { get; init; }
+
+    /// <summary>The user's language as a two-letter code.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
+    public virtual bool IsFullScreen { get; set; }
+    public virtual bool CursorVisible { get; set; } = true;
+
+    /// <summary>Display refreshes to a frame; 0 does not wait for the display.</summary>
+    public virtual int VSyncCount { get; set; } = 1;
+
+    /// <summary>The most frames a second; 0 or less sets no limit.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>The share of the screen's resolution at which the 3D scene is drawn. The interface stays sharp.</summary>
+    public float RenderScale { get; set; } = 1;
+
+    /// <summary>The window sizes worth offering, smallest first.</summary>
+    public virtual IReadOnlyList<(int Width, int Height)> Resolutions => [(1280, 720), (1600, 900), (1920, 1080)];
+
+    public virtual void SetResolution(int width, int height, bool fullScreen) => (ScreenSize, IsFullScreen) = (new(width, height), fullScreen);
+
+    /// <summary>Shows a web page in the user's browser.</summary>
+    public virtual void OpenUrl(string url) => Log.Info($"No browser to open {url}.");
+
+    /// <summary>The scene as it stands, as a JPEG of a given size. A host without a window sees only darkness.</summary>
+    public byte[] CaptureJpeg(int width, int height, bool withInterface = false, int quality = 75)
+    {
+        using var picture = Capture(withInterface);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        var scale = MathF.Max((float)width / picture.Width, (float)height / picture.Height);
+        surface.Canvas.Translate((width - picture.Width * scale) / 2, (height - picture.Height * scale) / 2);
+        surface.Canvas.Scale(scale);
+        surface.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var scaled = surface.Snapshot();
+        using var jpeg = scaled.Encode(SKEncodedImageFormat.Jpeg, quality);
+        return jpeg.ToArray();
+    }
+
+    public virtual SKImage Capture(bool withInterface)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(16, 9));
+        surface.Canvas.Clear(SKColors.Black);
+        return surface.Snapshot();
+    }
+}
