@@ -15,11 +15,21 @@ public sealed class DoorData
 
     public bool IsLocked;
     public string LockPassword = "";
+    public TacticsItems RequireItem;
     public bool OpensFromBehind;
 
     /// <summary>The side a back door opens from: 0 south, 1 west, 2 north, 3 east.</summary>
     public int Direction;
 
     public bool IsLockedByPassword => IsLocked && !string.IsNullOrWhiteSpace(LockPassword);
-    public bool CanBeBroken => !IsLockedByPassword;
+    public bool IsLockedByItem => IsLocked && RequireItem != TacticsItems.None;
+    public bool CanBeBroken => !IsLockedByPassword && !IsLockedByItem;
+
+    /// <summary>The same door on another edge, without its other leaf.</summary>
+    public DoorData CopyTo(int edgeIndex)
+    {
+        var copy = (DoorData)MemberwiseClone();
+        (copy.EdgeIndex, copy.SecondHalfIndex) = (edgeIndex, 0);
+        return copy;
+    }
 }

@@ -1,0 +1,3 @@
+namespace Vellmark.Ai;
+
+public enum EnemyBehaviors { Normal, Fortifying, Panicking, Civilian, GoesToPost }

@@ -1,0 +1,7 @@
+namespace Vellmark.BattleCore;
+
+public sealed class TacticsLightSiwtchData : CellRecord
+{
+    public int RoomId;
+    public Node? ObjectInScene;
+}

@@ -1,0 +1,6 @@
+namespace Vellmark.Missions;
+
+public sealed class TacticsHordeLootData : CellRecord
+{
+    public TacticsHordeLoot? Mesh;
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Missions;
+
+public enum TacticsLootBoxVisuals { Cardboard, Caviar, Green, Glassware, Wooden, Present, TV, PC, Arcade }
