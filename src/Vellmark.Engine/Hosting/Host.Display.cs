@@ -10,6 +10,9 @@ public partial class Host
     /// <summary>The user's language as a two-letter code.</summary>
     public string SystemLanguage { get; init; } = "en";
 
+    /// <summary>The command line chose the window's size, which then holds over the one in the settings.</summary>
+    public bool IsWindowSizeGiven { get; init; }
+
     public virtual bool IsFullScreen { get; set; }
     public virtual bool CursorVisible { get; set; } = true;
 

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class BaseStoryScene
+{
+    public static bool AnyStoryVisible => throw new NotImplementedException();
+}

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class PauseMenu
+{
+    public static bool IsVisible => throw new NotImplementedException();
+}

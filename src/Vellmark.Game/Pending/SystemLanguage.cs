@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class SystemLanguage
+{
+    public static SystemLanguage French => throw new NotImplementedException();
+}

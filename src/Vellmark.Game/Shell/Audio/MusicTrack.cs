@@ -1,0 +1,62 @@
+namespace Vellmark.Shell;
+
+/// <summary>One looping piece of music that fades in when played and out when stopped.</summary>
+public sealed class MusicTrack : Component
+{
+    const float FadeDuration = 3;
+
+    float volume;
+    TaskHandle? fade;
+
+    /// <summary>Null until the clip has loaded.</summary>
+    public AudioSource? Source { get; private set; }
+
+    /// <summary>Loads an entry of the game's music list, which loops from that entry's loop point.</summary>
+    public MusicTrack Initialize(int trackIndex, float volume)
+    {
+        var loopData = GameParametersDatabase.Instance.MusicTracks[trackIndex];
+        return Initialize(loopData.AssetName, volume, loopData.LoopPosition);
+    }
+
+    public MusicTrack Initialize(string trackName, float volume, float loopPosition = 0)
+    {
+        this.volume = Mathf.Clamp01(volume);
+        StartTask(Load(trackName, loopPosition));
+        return this;
+    }
+
+    public void Play() => Restart(FadeIn());
+
+    public void Stop() => Restart(Source is { IsPlaying: true } ? Wait.For(Source.FadeTo(0, volume / FadeDuration)).Then(Source.Stop) : []);
+
+    void Restart(IEnumerable<Wait> task)
+    {
+        fade?.Stop();
+        fade = StartTask(task);
+    }
+
+    IEnumerable<Wait> Load(string trackName, float loopPosition)
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.While(() => GameAssetBundleManager.DoingAsyncLoad);
+        Source = Node.Add(new AudioSource
+        {
+            Clip = SoundUtility.Load(AssetCategory.Music, trackName),
+            Output = MusicManager.InstanceOrNull?.MusicChannel,
+            Volume = 0,
+            Loop = true,
+            LoopStart = loopPosition,
+        });
+    }
+
+    IEnumerable<Wait> FadeIn()
+    {
+        yield return Wait.Until(() => Source is not null);
+        if (!Source!.IsPlaying)
+        {
+            Source.Volume = 0;
+            Source.Play();
+        }
+        yield return Wait.For(Source.FadeTo(volume, volume / FadeDuration));
+    }
+}

@@ -1,0 +1,74 @@
+namespace Vellmark.Shell;
+
+/// <summary>Plays short sounds by name, flat or placed, from pooled sources. Without a manager every call does nothing.</summary>
+/// <remarks>A returned source may be changed while its sound plays; afterwards it belongs to the next sound.</remarks>
+public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
+{
+    readonly List<AudioSource> playing = [];
+    readonly List<AudioSource> fading = [];
+    readonly Stack<AudioSource> pool = new();
+
+    public static AudioMixerGroup? FXAudioChannel => AudioManager.InstanceOrNull?.FxGroup;
+    public static AudioMixerGroup? UIAudioChannel => AudioManager.InstanceOrNull?.UiGroup;
+
+    public static AudioSource? PlaySound(string soundName, bool isUI = true, bool randomizeVolume = false) =>
+        PlaySound(Load(soundName), isUI, randomizeVolume);
+
+    public static AudioSource? PlaySound(AudioClip? clip, bool isUI = true, bool randomizeVolume = false) =>
+        InstanceOrNull?.Play(clip, isUI ? UIAudioChannel : FXAudioChannel, randomizeVolume);
+
+    public static AudioSource? PlaySound3D(string soundName, Vector3 position, float maxDistance = 10, bool randomizeVolume = true) =>
+        PlaySound3D(Load(soundName), position, maxDistance, randomizeVolume);
+
+    public static AudioSource? PlaySound3D(AudioClip? clip, Vector3 position, float maxDistance = 10, bool randomizeVolume = true)
+    {
+        if (InstanceOrNull?.Play(clip, FXAudioChannel, randomizeVolume) is not { } source)
+            return null;
+        (source.Node.Position, source.MaxDistance, source.SpatialBlend) = (position, maxDistance, 1);
+        return source;
+    }
+
+    /// <summary>Lowers the volume by 1 per second of game time, then stops the source.</summary>
+    public static void FadeOut(AudioSource? source)
+    {
+        if (source is { IsPlaying: true, Volume: > 0 })
+            InstanceOrNull?.fading.Add(source);
+    }
+
+    /// <summary>A new flat source that the caller keeps.</summary>
+    public static AudioSource? GetAudioSource(bool isUI) =>
+        InstanceOrNull?.Node.Add(new AudioSource { Output = isUI ? UIAudioChannel : FXAudioChannel });
+
+    protected override void OnUpdate()
+    {
+        for (var i = fading.Count - 1; i >= 0; i--)
+        {
+            var source = fading[i];
+            if (source.IsPlaying && (source.Volume -= Time.Delta) > 0)
+                continue;
+            source.Stop();
+            source.Loop = false;
+            fading.RemoveAt(i);
+        }
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            if (playing[i].IsPlaying)
+                continue;
+            var source = playing.PopItemAt(i);
+            (source.Clip, source.Loop, source.SpatialBlend) = (null, false, 0);
+            pool.Push(source);
+        }
+    }
+
+    static AudioClip? Load(string soundName) => InstanceOrNull is null ? null : SoundUtility.Load(AssetCategory.Sounds, soundName);
+
+    AudioSource Play(AudioClip? clip, AudioMixerGroup? output, bool randomize)
+    {
+        var source = pool.TryPop(out var idle) ? idle : Node.AddChild("Sound Source").Add<AudioSource>();
+        (source.Clip, source.Output) = (clip, output);
+        (source.Pitch, source.Volume) = randomize ? (SoundUtility.RandomPitch, SoundUtility.RandomVolume) : (1, 1);
+        source.Play();
+        playing.Add(source);
+        return source;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Shell;
+
+public enum TacticsMusicStates { None, Prep, Alert, TrailerIntro, TrailerChurch }

@@ -1,0 +1,3 @@
+namespace Vellmark.Shell;
+
+public enum InputDevices { MouseAndKeyboard, XboxController, PlayStationController, TouchScreen, NintendoController }

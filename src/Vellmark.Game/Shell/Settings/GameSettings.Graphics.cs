@@ -1,0 +1,47 @@
+namespace Vellmark.Shell;
+
+public sealed partial class GameSettings
+{
+    const int LowShadowMap = 1024;
+    const int HighShadowMap = 2048;
+    const int RefreshRate = 60;
+
+    static readonly WorldLocal<List<Node>> disabledParticlesEffects = new(() => []);
+
+    public static void ClearDisabledParticlesEffectsList() => disabledParticlesEffects.Value.Clear();
+
+    /// <summary>Applies every graphics option but the window's size and mode, which it takes note of instead.</summary>
+    public void ApplyGraphicsOptions()
+    {
+        var host = Host.Current;
+        if (!host.IsFullScreen)
+            (Width, Height) = ((int)host.ScreenSize.X, (int)host.ScreenSize.Y);
+        ApplyScaledResolution();
+        RenderSettings.Current.ShadowResolution = !Shadows ? 0 : ShadowsResolution == ShadowsResolution.High ? HighShadowMap : LowShadowMap;
+        ApplyParticlesEffects();
+        host.TargetFrameRate = VSync = FPSLimit;
+        host.VSyncCount = FPSLimit is RefreshRate or RefreshRate / 2 ? RefreshRate / FPSLimit : 0;
+        GraphicsQualityManager.OnGraphicsQualityChanged();
+    }
+
+    /// <summary>Gives the window the stored size and mode.</summary>
+    public void SetResolution()
+    {
+        var host = Host.Current;
+        if (Width > 0 && Height > 0 && (host.IsFullScreen != IsFullScreen || host.ScreenSize != new Vector2(Width, Height)))
+            host.SetResolution(Width, Height, IsFullScreen);
+    }
+
+    public void ApplyScaledResolution() => Host.Current.RenderScale = RenderScale / 100f;
+
+    public void ApplyParticlesEffects()
+    {
+        var disabled = disabledParticlesEffects.Value;
+        if (!ParticlesEffects)
+            disabled.AddRange(World.Current.Scene.Root.GetAllInChildren<ParticleSystem>().Select(system => system.Node));
+        disabled.RemoveAll(node => node.IsDestroyed);
+        disabled.ForEach(node => node.Active = ParticlesEffects);
+        if (ParticlesEffects)
+            disabled.Clear();
+    }
+}

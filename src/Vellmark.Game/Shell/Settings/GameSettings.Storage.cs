@@ -1,0 +1,143 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Vellmark.Shell;
+
+public sealed partial class GameSettings
+{
+    /// <summary>Seconds of game time by which a save is put off while another runs.</summary>
+    const float RetryDelay = 15;
+
+    const int RetryChoice = 1;
+
+    static readonly XmlSerializer Serializer = new(typeof(GameSettings));
+    static readonly WorldLocal<bool> loaded = new();
+
+    bool saving;
+    bool retryLater;
+
+    /// <summary>The file has been read, or given up on.</summary>
+    public static bool Loaded => loaded.Value;
+
+    /// <summary>Reads the file into <see cref="Current"/>; where there is none that can be read, the defaults serve.</summary>
+    public static void Load(Action? continuation)
+    {
+        loaded.Value = false;
+        Log.Info("Trying to load settings...");
+        Read(settings =>
+        {
+            if (settings is null)
+                Log.Warning("Creating new settings object.");
+            else
+                Log.Info($"Loaded Settings from file. Language: {settings.Language}");
+            (current.Value, loaded.Value) = (settings ?? new GameSettings(), true);
+            continuation?.Invoke();
+            if (!Host.Current.IsWindowSizeGiven)
+                Current.SetResolution();
+            Current.ApplyGraphicsOptions();
+            Current.ApplyAudioOptions();
+            Current.ApplyOtherOptions();
+        });
+    }
+
+    /// <summary>The settings in a file's bytes, or null when those are anything else.</summary>
+    public static GameSettings? FromBytes(byte[] bytes)
+    {
+        try
+        {
+            using var text = new StreamReader(new MemoryStream(bytes), Encoding.Unicode);
+            using var reader = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            return Serializer.Deserialize(reader) as GameSettings;
+        }
+        catch (Exception error) when (error is InvalidOperationException or XmlException)
+        {
+            Log.Warning($"Error while loading the settings: {error.Message}");
+            return null;
+        }
+    }
+
+    public byte[] ToBytes()
+    {
+        using var stream = new MemoryStream();
+        using (var writer = XmlWriter.Create(stream, new XmlWriterSettings { Encoding = Encoding.Unicode, Indent = true }))
+            Serializer.Serialize(writer, this);
+        return stream.ToArray();
+    }
+
+    /// <summary>Writes the file. While a write runs, one more is put off, and it stands for all that are asked for meanwhile.</summary>
+    public void Save(Action<StorageResults>? done = null)
+    {
+        Log.Info($"GameSettings.Save() {Language}");
+        if (!saving)
+        {
+            saving = true;
+            ScreenFade.ShowSaveMessage(false);
+            Write(isRetry: false, result =>
+            {
+                ScreenFade.HideSaveMessage();
+                saving = false;
+                done?.Invoke(result);
+            });
+        }
+        else if (retryLater)
+        {
+            done?.Invoke(StorageResults.Success);
+        }
+        else
+        {
+            PutOff(done);
+        }
+    }
+
+    static void Read(Action<GameSettings?> done) => GameStorageManager.LoadSettings((bytes, _, result) =>
+    {
+        Log.Info($"loading the settings: {result}");
+        if (bytes is not null || result == StorageResults.FileNotFound)
+        {
+            done(bytes is null ? null : FromBytes(bytes));
+            return;
+        }
+        var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
+        OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () => done(null));
+    });
+
+    static void OfferRetry(string messageId, string giveUpId, Action retry, Action giveUp) => ScreenFade.ShowFullScreenMessage(
+        TextDatabase.Localize(messageId, true), TextDatabase.Localize("Retry", true), TextDatabase.Localize(giveUpId, true),
+        choice => ScreenFade.HideFullScreenMessage(choice == RetryChoice ? retry : giveUp));
+
+    void PutOff(Action<StorageResults>? done)
+    {
+        var world = World.Current;
+        retryLater = true;
+        world.Quitting += WriteOnExit;
+        CoroutineScheduler.Invoke(() =>
+        {
+            retryLater = false;
+            world.Quitting -= WriteOnExit;
+            Save(done);
+        }, RetryDelay);
+    }
+
+    void WriteOnExit()
+    {
+        // The running write must land first, or its older bytes could win.
+        World.Current.Jobs.Drain();
+        GameStorageManager.SaveSettings(ToBytes(), false, result => Log.Info($"saving the settings on exit: {result}"));
+    }
+
+    void Write(bool isRetry, Action<StorageResults> done) => GameStorageManager.SaveSettings(ToBytes(), isRetry, result =>
+    {
+        if (result != StorageResults.Success)
+            OfferRetry("SaveErrorMessage", "ContinueWithoutSave", retry: () => Write(true, done), giveUp: () => Finish(fadeIn: true));
+        else
+            Finish(fadeIn: isRetry);
+
+        void Finish(bool fadeIn)
+        {
+            if (fadeIn)
+                ScreenFade.FadeIn();
+            done(result);
+        }
+    });
+}

@@ -1,0 +1,6 @@
+namespace Vellmark.Shell;
+
+public interface IGraphicsQualityListener
+{
+    void OnGraphicsQualityChanged();
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Shell;
+
+public enum ShadowsResolution { Low, High }

@@ -1,0 +1,3 @@
+namespace Vellmark.Shell;
+
+public enum VideoPlayback { Standard, Safe }
