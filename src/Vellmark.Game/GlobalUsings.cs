@@ -1,4 +1,5 @@
 // The game's areas all call each other, so each sees the others and the engine without a list of imports per file.
+global using Orv.ContentManagement.AssetBundles;
 global using Vellmark.Actions;
 global using Vellmark.Ai;
 global using Vellmark.BattleCore;

@@ -1,3 +1,5 @@
+using Vellmark.Engine.Assets;
+
 namespace Vellmark.Engine.Audio;
 
 /// <summary>A sound in one or two channels, held as samples or decoded as it plays.</summary>
@@ -22,4 +24,7 @@ public abstract class AudioClip(string name, int sampleRate, int channels, long 
 
     /// <summary>A reader for one voice; only the device's thread uses it.</summary>
     internal abstract IFrameReader OpenReader();
+
+    [AssetDecoder(".wav", ".ogg", Shared = true)]
+    static AudioClip FromFile(AssetFile file) => Decode(file.Name, file.Bytes);
 }

@@ -33,7 +33,8 @@ public sealed partial class GameSettings
     public float SFXVolume { get; set => field = ToVolume(value); } = 1;
     public float MusicVolume { get; set => field = ToVolume(value); } = 1;
     public float CutscenesVolume { get; set => field = ToVolume(value); } = 1;
-    public SystemLanguage Language { get; set; } = TextDatabase.GetPossibleLanguage(Host.Current.SystemLanguage);
+    public SystemLanguage Language { get; set; } =
+        TextDatabase.Instance.GetPossibleLanguage(LanguageCultures.FromCode(Host.Current.SystemLanguage));
     public bool GamepadInput { get; set; } = true;
     public bool Vibration { get; set; } = true;
     public bool GamepadSound { get; set; } = true;
@@ -54,7 +55,7 @@ public sealed partial class GameSettings
 
     public void ApplyOtherOptions()
     {
-        TextDatabase.ApplyLanguageChange(Language);
+        TextDatabase.Instance.ApplyLanguageChange(Language);
         if (GamepadInput)
             InputManager.EnableGamepadControls();
         else

@@ -1,0 +1,7 @@
+namespace Vellmark.Engine.Assets;
+
+/// <summary>Content cannot be used; the message lists every fault found.</summary>
+public sealed class ContentException(params IReadOnlyList<ContentFault> faults) : Exception(string.Join('\n', faults))
+{
+    public IReadOnlyList<ContentFault> Faults => faults;
+}

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class GameLevelManager
+{
+    public static bool IsLoading => throw new NotImplementedException();
+}

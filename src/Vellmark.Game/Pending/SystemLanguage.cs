@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class SystemLanguage
-{
-    public static SystemLanguage French => throw new NotImplementedException();
-}

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class UITextLocalizer : Component
+{
+    public void Localize() => throw new NotImplementedException();
+}

@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Vellmark.Platform;
+
+/// <summary>The templates and scenes that are written in code. They load as if they lay in their category's bundle.</summary>
+public static class DeclaredAssets
+{
+    static readonly Assembly Game = typeof(DeclaredAssets).Assembly;
+
+    static readonly (TemplateAttribute Attribute, MethodInfo Method)[] Builders = [.. Declarations.Find<TemplateAttribute>(Game)];
+
+    static readonly ILookup<string, Template> Singles = Builders.Where(builder => builder.Method.ReturnType == typeof(Node)).ToLookup(
+        builder => GameAssetBundleManager.BundleOf(builder.Attribute.Category),
+        builder => new Template(builder.Attribute.Name ?? builder.Method.DeclaringType!.Name, builder.Method.CreateDelegate<Func<Node>>()));
+
+    // A family may read content to list its members, so each world asks it anew, and only when it must.
+    static readonly WorldLocal<Dictionary<MethodInfo, Template[]>> families = new(() => []);
+
+    static readonly Lazy<ILookup<string, MethodInfo>> Scenes =
+        new(() => Declarations.Find<SceneAttribute>(Game).ToLookup(scene => scene.Attribute.Name, scene => scene.Method));
+
+    static readonly Lazy<MethodInfo> LevelBuilder = new(() => Declarations.Find<LevelSceneAttribute>(Game).Single().Method);
+
+    public static IEnumerable<Template> Templates(string bundleName) => Singles[bundleName].Concat(Builders
+        .Where(builder => builder.Method.ReturnType != typeof(Node))
+        .Where(builder => GameAssetBundleManager.BundleOf(builder.Attribute.Category) == bundleName)
+        .SelectMany(builder => Family(builder.Method)));
+
+    public static Template? FindTemplate(string bundleName, string name) =>
+        Templates(bundleName).FirstOrDefault(template => template.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    public static Func<IEnumerable<Node>>? FindScene(string name) =>
+        Scenes.Value[name].FirstOrDefault()?.CreateDelegate<Func<IEnumerable<Node>>>();
+
+    public static IEnumerable<Node> BuildLevel(AssetFile level) => (IEnumerable<Node>)LevelBuilder.Value.Call(level)!;
+
+    static Template[] Family(MethodInfo method) =>
+        families.Value.TryGetValue(method, out var known) ? known : families.Value[method] = [.. (IEnumerable<Template>)method.Call()!];
+}

@@ -1,0 +1,146 @@
+using static Orv.ContentManagement.AssetBundles.AssetBundleLifecycleMode;
+
+namespace Orv.ContentManagement.AssetBundles;
+
+/// <summary>Opens the catalogue's bundles after those they depend on, and closes them when nothing holds them.</summary>
+/// <remarks>Closing a bundle never harms the assets that were loaded from it.</remarks>
+public sealed partial class AssetBundleManager
+{
+    sealed record Request(string Name, string Path, BundleManifest Manifest, AssetBundleLifecycleMode Mode, bool InMemory);
+
+    sealed record OpenBundle(AssetBundle Content, BundleManifest Manifest)
+    {
+        public bool IsManual;
+        public int References;
+    }
+
+    static readonly WorldLocal<AssetBundleManager> instance = new(() => new());
+
+    readonly Dictionary<string, OpenBundle> open = [];
+    readonly Dictionary<string, Request> loading = [];
+
+    public static AssetBundleManager Instance => instance.Value;
+
+    public static string GetBundleInDirectory(string decoratedBundleName, string bundleDir) => Path.Join(bundleDir, decoratedBundleName);
+
+    /// <summary>The file of a listed bundle; the name may lack its pack's prefix.</summary>
+    public string? GetBundlePath(string bundleName, bool throwError)
+    {
+        foreach (var dlc in DLCUtil.DLCs(includeBaseGame: true))
+        {
+            var prefix = DLCUtil.DLCBundlePrefix(dlc);
+            var decorated = bundleName.StartsWith(prefix, StringComparison.Ordinal) ? bundleName : prefix + bundleName;
+            if (DLCUtil.DLCStreamingAssetsPath(dlc) is { } folder && BundleContent.Instance.GetManifest(decorated) is not null)
+                return GetBundleInDirectory(decorated, folder);
+        }
+        return throwError ? throw new FileNotFoundException("Could not find Bundle: " + bundleName) : null;
+    }
+
+    /// <summary>Whether the catalogue lists the bundle; its file is not looked at.</summary>
+    public bool AssetBundleExists(string bundleName) => GetBundlePath(bundleName, throwError: false) is not null;
+
+    public bool IsOpen(string bundleName) => open.ContainsKey(bundleName);
+
+    public bool IsManual(string bundleName) => open.GetValueOrDefault(bundleName) is { IsManual: true };
+
+    /// <summary>Opens a bundle now, finishing an asynchronous opening if one is under way. The first request fixes the life cycle.</summary>
+    public void LoadAssetBundle(string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false)
+    {
+        if (!IsOpen(bundleName))
+            Finish(Begin(bundleName, lifecycleMode, cacheInMemory));
+    }
+
+    public void LoadAssetBundles(IEnumerable<string> bundleNames, AssetBundleLifecycleMode lifecycleMode, bool cacheInMemory = false)
+    {
+        foreach (var name in bundleNames)
+            LoadAssetBundle(name, lifecycleMode, cacheInMemory);
+    }
+
+    /// <summary>Opens a bundle and its dependencies, one a frame.</summary>
+    public IEnumerable<Wait> LoadAssetBundleAsync(string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false)
+    {
+        if (IsOpen(bundleName))
+            yield break;
+        var request = Begin(bundleName, lifecycleMode, cacheInMemory);
+        yield return Wait.For(LoadAssetBundlesAsync(request.Manifest.Dependencies.Where(AssetBundleExists), REFERENCE_COUNTED, cacheInMemory));
+        yield return Wait.NextFrame;
+        if (loading.ContainsKey(bundleName))
+            Finish(request);
+    }
+
+    public IEnumerable<Wait> LoadAssetBundlesAsync(IEnumerable<string> names, AssetBundleLifecycleMode lifecycleMode, bool cacheInMemory = false) =>
+        names.SelectMany(name => LoadAssetBundleAsync(name, lifecycleMode, cacheInMemory));
+
+    public void AddReference(string bundleName)
+    {
+        if (open.TryGetValue(bundleName, out var bundle))
+            bundle.References++;
+        else
+            Log.Error($"Cannot add reference for bundle '{bundleName}'. It is not loaded");
+    }
+
+    public void ReleaseReference(string bundleName)
+    {
+        if (!open.TryGetValue(bundleName, out var bundle))
+            Log.Error($"Cannot release reference for bundle '{bundleName}'. It is not loaded");
+        else if (bundle.References == 0)
+            Log.Error($"Cannot release reference for bundle '{bundleName}'. The reference count already is 0");
+        else
+            bundle.References--;
+    }
+
+    /// <summary>Lets go of a manual bundle and closes whatever is no longer held.</summary>
+    public void UnloadAssetBundle(string bundleName)
+    {
+        if (loading.ContainsKey(bundleName))
+        {
+            Log.Error($"Trying to unload assetbundle '{bundleName}' while loading is still in progress");
+        }
+        else if (!IsManual(bundleName))
+        {
+            Log.Error($"Trying to unload assetbundle '{bundleName}' but it was not loaded as a manual bundle");
+        }
+        else
+        {
+            open[bundleName].IsManual = false;
+            UnloadUnusedBundles();
+        }
+    }
+
+    public void UnloadUnusedBundles()
+    {
+        while (open.Keys.FirstOrDefault(name => !IsHeld(name)) is { } unused)
+        {
+            Log.Info("Unloading AssetBundle " + unused);
+            open.Remove(unused);
+        }
+    }
+
+    bool IsHeld(string name) => open[name] is { IsManual: true } or { References: > 0 }
+        || open.Values.Any(bundle => bundle.Manifest.Dependencies.Contains(name))
+        || loading.Values.Any(request => request.Manifest.Dependencies.Contains(name));
+
+    Request Begin(string name, AssetBundleLifecycleMode mode, bool inMemory)
+    {
+        if (loading.TryGetValue(name, out var pending))
+            return pending;
+        var path = GetBundlePath(name, throwError: true)!;
+        return loading[name] = new Request(name, path, BundleContent.Instance.GetManifest(Path.GetFileName(path))!, mode, inMemory);
+    }
+
+    void Finish(Request request)
+    {
+        loading.Remove(request.Name);
+        LoadAssetBundles(request.Manifest.Dependencies, REFERENCE_COUNTED, request.InMemory);
+        Log.Info("Loading Bundle: " + Path.GetFileName(request.Path));
+        try
+        {
+            var content = request.InMemory ? new AssetBundle(new MemoryStream(File.ReadAllBytes(request.Path))) : AssetBundle.Open(request.Path);
+            open[request.Name] = new OpenBundle(content, request.Manifest) { IsManual = request.Mode == MANUAL };
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed loading AssetBundle {request.Name} at path {request.Path}!");
+        }
+    }
+}

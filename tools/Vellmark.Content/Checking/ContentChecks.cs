@@ -1,0 +1,58 @@
+namespace Vellmark.Content;
+
+public static class ContentChecks
+{
+    /// <summary>Builds the content aside and runs every check on it. An error that a check logs counts as a fault.</summary>
+    public static List<ContentFault> Run(ContentFolder content)
+    {
+        var built = Directory.CreateTempSubdirectory("vellmark-check").FullName;
+        try
+        {
+            CopyShippedBundles(built);
+            BundleBuild.Run(content, built);
+            return [.. Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct()];
+        }
+        catch (ContentException error)
+        {
+            return [.. error.Faults];
+        }
+        finally
+        {
+            Directory.Delete(built, recursive: true);
+        }
+    }
+
+    /// <summary>The faults that some loading throws.</summary>
+    public static IReadOnlyList<ContentFault> FaultsOf(Action load)
+    {
+        try
+        {
+            load();
+            return [];
+        }
+        catch (ContentException error)
+        {
+            return error.Faults;
+        }
+    }
+
+    static List<ContentFault> Run(IContentCheck check, ContentFolder content, string built)
+    {
+        using var world = new World(new Host { StreamingAssetsDirectory = built });
+        var faults = new List<ContentFault>();
+        world.Log.Guard(() => faults.AddRange(FaultsOf(() => faults.AddRange(check.Check(content)))));
+        return [.. faults, .. world.Log.Errors.Select(error => new ContentFault(check.GetType().Name, 0, error.Message))];
+    }
+
+    // With these to start from, the build need not make again what has not changed.
+    static void CopyShippedBundles(string target)
+    {
+        var shipped = new Host().StreamingAssetsDirectory;
+        foreach (var file in Directory.Exists(shipped) ? Directory.GetFiles(shipped, "*", SearchOption.AllDirectories) : [])
+        {
+            var copy = new FileInfo(Path.Combine(target, Path.GetRelativePath(shipped, file)));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Vellmark.Content;
+
+/// <summary>The folder of authored content.</summary>
+public sealed class ContentFolder(string root)
+{
+    public string Root { get; } = Directory.Exists(root)
+        ? Path.GetFullPath(Path.TrimEndingDirectorySeparator(root))
+        : throw new DirectoryNotFoundException($"There is no content folder '{root}'.");
+
+    /// <summary>The repository's content, for tests and tools that run from a build's output.</summary>
+    public static ContentFolder OfRepository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Vellmark.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The program does not lie in the repository.");
+        return new ContentFolder(Path.Combine(folder.FullName, "content"));
+    }
+
+    /// <summary>The files in a subfolder and below it, in a fixed order. Their paths are relative to that subfolder.</summary>
+    public IEnumerable<AssetFile> Files(string folder, string pattern = "*")
+    {
+        var start = Path.Combine(Root, folder);
+        return !Directory.Exists(start) ? [] : Directory.EnumerateFiles(start, pattern, SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(start, path).Replace('\\', '/'))
+            .Where(path => !Path.GetFileName(path).StartsWith('.'))
+            .Order(StringComparer.Ordinal)
+            .Select(path => new AssetFile(path, $"content/{folder}/{path}", () => File.ReadAllBytes(Path.Combine(start, path))));
+    }
+}
