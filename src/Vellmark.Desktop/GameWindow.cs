@@ -1,0 +1,137 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Vellmark.Desktop.Rendering;
+using static SDL.SDL3;
+
+namespace Vellmark.Desktop;
+
+/// <summary>A window that shows the current world. It belongs to the thread that opened it.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    const int LeastWidth = 640, LeastHeight = 360;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GL gl;
+    readonly SceneRenderer scene;
+    readonly InterfaceRenderer overlay;
+
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(int width = 1280, int height = 720)
+    {
+        // The game tells fingers from the mouse by itself.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Failure($"There is no display to open a window on ({SDL_GetError()}).");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Failure("There is no display to open a window on.");
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, InterfaceRenderer.StencilBits);
+        window = SDL_CreateWindow("Vellmark", width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+            throw Failure($"The game needs OpenGL 3.3, which this graphics driver does not offer ({SDL_GetError()}).");
+
+        SDL_SetWindowMinimumSize(window, LeastWidth, LeastHeight);
+        SDL_StartTextInput(window);
+        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        scene = new SceneRenderer(gl);
+        overlay = new InterfaceRenderer();
+    }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Vector2(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    public bool IsFullScreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>The name that the graphics driver gives itself.</summary>
+    public string RendererName => gl.GetStringS(StringName.Renderer);
+
+    internal (int Width, int Height) DisplaySize
+    {
+        get
+        {
+            var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(window));
+            return ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+        }
+    }
+
+    /// <summary>Sets the size in pixels that the window has whenever it does not fill the screen.</summary>
+    public void Resize(int width, int height, bool fullScreen = false)
+    {
+        SDL_SetWindowFullscreen(window, fullScreen);
+        var density = SDL_GetWindowPixelDensity(window);
+        if (!fullScreen)
+            SDL_SetWindowSize(window, (int)(width / density), (int)(height / density));
+        SDL_SyncWindow(window);
+    }
+
+    /// <summary>Draws the current world and shows it.</summary>
+    public void Present()
+    {
+        Draw(withInterface: true);
+        SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Draws the current world and returns the picture.</summary>
+    public SKImage Capture(bool withInterface = true)
+    {
+        var (width, height) = Draw(withInterface);
+        using var bottomUp = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+
+        using var upright = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        using var pixels = SKImage.FromBitmap(bottomUp);
+        upright.Canvas.Scale(1, -1, 0, height / 2f);
+        upright.Canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
+        return upright.Snapshot();
+    }
+
+    /// <summary>Writes a picture of the current world to a PNG file.</summary>
+    public void Screenshot(string path)
+    {
+        using var picture = Capture();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        overlay.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static StartupException Failure(string message)
+    {
+        SDL_Quit();
+        return new StartupException(message);
+    }
+
+    (int Width, int Height) Draw(bool withInterface)
+    {
+        var size = PixelSize;
+        var (width, height) = ((int)size.X, (int)size.Y);
+        scene.Draw(width, height);
+        if (withInterface)
+            overlay.Draw(width, height);
+        return (width, height);
+    }
+}

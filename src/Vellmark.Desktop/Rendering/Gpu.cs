@@ -1,0 +1,165 @@
+using Silk.NET.OpenGL;
+using Texture = Vellmark.Engine.Graphics.Texture;
+
+namespace Vellmark.Desktop.Rendering;
+
+/// <summary>The graphics card's copies of meshes, textures and shaders: made on first use, dropped when long unused.</summary>
+sealed unsafe class Gpu(GL gl)
+{
+    const int KeptFrames = 600;
+
+    readonly Dictionary<Mesh, Copy> meshes = [];
+    readonly Dictionary<Texture, Copy> textures = [];
+    readonly Dictionary<(string, ShaderFeatures), ShaderProgram> programs = [];
+    readonly uint noVertices = gl.GenVertexArray();
+    readonly uint frameBlock = gl.GenBuffer();
+    long frame;
+
+    public GL Gl => gl;
+
+    /// <summary>The processor stands in for a graphics card, so every pixel counts.</summary>
+    public bool IsSoftware { get; } =
+        gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software"));
+
+    public void BeginFrame()
+    {
+        if (++frame % KeptFrames != 0)
+            return;
+        DropUnused(meshes, copy =>
+        {
+            gl.DeleteVertexArray(copy.Handle);
+            gl.DeleteBuffers([copy.Vertices, copy.Indices]);
+        });
+        DropUnused(textures, copy => gl.DeleteTexture(copy.Handle));
+    }
+
+    public void SetFrame(FrameUniforms uniforms)
+    {
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBlock);
+        gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(FrameUniforms), &uniforms, BufferUsageARB.StreamDraw);
+    }
+
+    public ShaderProgram UseSurface(ShaderFeatures features) => Use("surface.vert", "surface.frag", features);
+
+    public ShaderProgram UseScreen(string fragmentFile, ShaderFeatures features = default) => Use("screen.vert", fragmentFile, features);
+
+    /// <summary>Runs the current screen shader over the whole target.</summary>
+    public void Cover()
+    {
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+
+    public void SetBlend(BlendMode mode)
+    {
+        Switch(EnableCap.Blend, mode != BlendMode.Opaque);
+        var kept = mode == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, kept, BlendingFactor.Zero, BlendingFactor.One);
+    }
+
+    public void Draw(Mesh mesh, int instances = 1)
+    {
+        if (!meshes.TryGetValue(mesh, out var copy))
+            meshes[mesh] = copy = CreateVertexArray();
+        gl.BindVertexArray(copy.Handle);
+        if (copy.Refresh(mesh.Version, frame))
+        {
+            var usage = mesh.Version > 1 ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
+        }
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)instances);
+    }
+
+    public void Bind(TextureSlot slot, uint texture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+    }
+
+    public void Bind(TextureSlot slot, Texture texture)
+    {
+        if (!textures.TryGetValue(texture, out var copy))
+            textures[texture] = copy = new Copy(gl.GenTexture());
+        Bind(slot, copy.Handle);
+        if (!copy.Refresh(texture.Version, frame))
+            return;
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.TexImage2D<Color32>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        SetSampling(texture.Smooth, texture.Repeat);
+    }
+
+    /// <summary>Sets how the texture bound last is read.</summary>
+    public void SetSampling(bool smooth, bool repeat = false)
+    {
+        var (filter, wrap) = (smooth ? GLEnum.Linear : GLEnum.Nearest, repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+    }
+
+    ShaderProgram Use(string vertexFile, string fragmentFile, ShaderFeatures features)
+    {
+        if (!programs.TryGetValue((fragmentFile, features), out var program))
+            programs[(fragmentFile, features)] = program = new ShaderProgram(gl, vertexFile, fragmentFile, features);
+        gl.UseProgram(program.Handle);
+        return program;
+    }
+
+    Copy CreateVertexArray()
+    {
+        var copy = new Copy(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(copy.Handle);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
+        Vertex layout;
+        var start = (byte*)&layout;
+        Describe(0, 3, VertexAttribPointerType.Float, (byte*)&layout.Position - start);
+        Describe(1, 3, VertexAttribPointerType.Float, (byte*)&layout.Normal - start);
+        Describe(2, 2, VertexAttribPointerType.Float, (byte*)&layout.Uv - start);
+        Describe(3, 4, VertexAttribPointerType.UnsignedByte, (byte*)&layout.Color - start, normalized: true);
+        Describe(4, 3, VertexAttribPointerType.UnsignedByte, &layout.Bone - start);
+        return copy;
+    }
+
+    void Describe(uint location, int size, VertexAttribPointerType type, long offset, bool normalized = false)
+    {
+        gl.EnableVertexAttribArray(location);
+        gl.VertexAttribPointer(location, size, type, normalized, (uint)sizeof(Vertex), (void*)offset);
+    }
+
+    void DropUnused<T>(Dictionary<T, Copy> copies, Action<Copy> delete) where T : notnull
+    {
+        foreach (var (original, copy) in copies)
+        {
+            if (frame - copy.LastUsed > KeptFrames && copies.Remove(original))
+                delete(copy);
+        }
+    }
+
+    sealed record Copy(uint Handle, uint Vertices = 0, uint Indices = 0)
+    {
+        int version = -1;
+
+        public long LastUsed { get; private set; }
+
+        /// <summary>Notes a use, and tells whether the original has changed since the last.</summary>
+        public bool Refresh(int currentVersion, long frame)
+        {
+            var changed = version != currentVersion;
+            (version, LastUsed) = (currentVersion, frame);
+            return changed;
+        }
+    }
+}

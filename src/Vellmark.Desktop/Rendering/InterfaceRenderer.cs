@@ -1,0 +1,48 @@
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vellmark.Desktop.Rendering;
+
+/// <summary>Has Skia draw the current world's interface over what the window holds.</summary>
+sealed class InterfaceRenderer : IDisposable
+{
+    public const int StencilBits = 8;
+
+    readonly GRGlInterface functions;
+    readonly GRContext context;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    public InterfaceRenderer()
+    {
+        // Some drivers hand out an address for any name, and Skia would then call EGL on a context that has none.
+        functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        context = GRContext.CreateGl(functions) ?? throw new StartupException("The graphics driver cannot draw the interface.");
+    }
+
+    public void Draw(int width, int height)
+    {
+        context.ResetContext();
+        if (surface is null || (target!.Width, target.Height) != (width, height))
+        {
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        //UIDRAW
+        context.Flush();
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        context.Dispose();
+        functions.Dispose();
+    }
+
+    void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

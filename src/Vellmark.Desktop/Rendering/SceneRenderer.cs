@@ -1,0 +1,126 @@
+using Silk.NET.OpenGL;
+using Texture = Vellmark.Engine.Graphics.Texture;
+
+namespace Vellmark.Desktop.Rendering;
+
+/// <summary>Draws the current world's 3D scene into the window. It only reads the world.</summary>
+sealed class SceneRenderer
+{
+    const int SoftwareShadowResolution = 1280;
+    const float LeastScale = 0.25f;
+
+    static readonly Texture AllSeen = Texture.Paint(1, 1, _ => Color.White);
+    static readonly Texture NoRooms = Texture.Paint(1, 1, _ => Color.Clear);
+
+    readonly Gpu gpu;
+    readonly DrawLists lists = new();
+    readonly SurfacePainter painter;
+    readonly ShadowPass shadows;
+    readonly GroundLightPass groundLight;
+    readonly SurfacePass surfaces;
+    readonly FinishPass finish;
+    readonly RenderTarget scene;
+    readonly RenderTarget multisampled;
+
+    public SceneRenderer(GL gl)
+    {
+        gpu = new Gpu(gl);
+        painter = new SurfacePainter(gpu);
+        shadows = new ShadowPass(gpu, painter);
+        groundLight = new GroundLightPass(gpu);
+        surfaces = new SurfacePass(gpu, painter, lists);
+        finish = new FinishPass(gpu);
+        scene = new RenderTarget(gpu, TargetKind.ColorAndDepth);
+        multisampled = new RenderTarget(gpu, TargetKind.Multisampled);
+    }
+
+    public void Draw(int width, int height)
+    {
+        var gl = gpu.Gl;
+        gpu.BeginFrame();
+        ResetState();
+        if (Camera.Main is not { } camera)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            return;
+        }
+
+        var settings = RenderSettings.Current;
+        DrawLight(camera, settings);
+
+        var scale = Math.Clamp(Host.Current.RenderScale * camera.ResolutionScale, LeastScale, 1);
+        var target = settings.AntiAliasing && !gpu.IsSoftware ? multisampled : scene;
+        target.Bind(Mathf.RoundToInt(width * scale), Mathf.RoundToInt(height * scale));
+        surfaces.Draw(camera);
+
+        ResetState();
+        if (target == multisampled)
+            multisampled.CopyTo(scene, target.Width, target.Height);
+        finish.Draw(scene, width, height, smoothEdges: settings.AntiAliasing && target != multisampled);
+    }
+
+    /// <summary>Undoes whatever the interface or an earlier pass left behind.</summary>
+    void ResetState()
+    {
+        var gl = gpu.Gl;
+        foreach (var capability in (ReadOnlySpan<EnableCap>)[
+            EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.DepthTest, EnableCap.CullFace, EnableCap.Blend])
+        {
+            gl.Disable(capability);
+        }
+        gl.Enable(EnableCap.Multisample);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.StencilMask(byte.MaxValue);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        for (var slot = TextureSlot.Surface; slot <= TextureSlot.GroundLight; slot++)
+            gl.BindSampler((uint)slot, 0);
+    }
+
+    /// <summary>Gathers what is in view and prepares everything that lights it.</summary>
+    void DrawLight(Camera camera, RenderSettings settings)
+    {
+        var sun = SunLight.Main;
+        var resolution = gpu.IsSoftware ? Math.Min(settings.ShadowResolution, SoftwareShadowResolution) : settings.ShadowResolution;
+        var shadowed = sun is not null && resolution > 0;
+        var (sunProjection, texel) = shadowed ? ShadowPass.Fit(camera, sun!, resolution) : default;
+        lists.Collect(camera, shadowed ? sunProjection : null);
+        var hasGroundLight = groundLight.Prepare(camera, settings);
+
+        gpu.SetFrame(Describe(camera, sun, settings, sunProjection, texel));
+        gpu.Bind(TextureSlot.FogOfWar, settings.FogOfWar ?? AllSeen);
+        gpu.Bind(TextureSlot.LightMap, settings.LightMap ?? NoRooms);
+        painter.HasCellMaps = settings.FogOfWar is not null || settings.LightMap is not null;
+        painter.Lighting = (shadowed ? ShaderFeatures.Shadowed : 0) | (gpu.IsSoftware ? 0 : ShaderFeatures.SoftShadows)
+            | (hasGroundLight ? ShaderFeatures.GroundLight : 0);
+
+        if (hasGroundLight)
+            groundLight.Draw(settings);
+        gpu.Gl.Enable(EnableCap.DepthTest);
+        if (shadowed)
+            shadows.Draw(lists.ShadowCasters, resolution);
+    }
+
+    FrameUniforms Describe(Camera camera, SunLight? sun, RenderSettings settings, Matrix4x4 sunProjection, float shadowTexel)
+    {
+        var (origin, size) = settings.MapArea;
+        return new FrameUniforms
+        {
+            ViewProjection = camera.ViewProjection,
+            SunProjection = sunProjection,
+            ToSun = new Vector4(-sun?.Node.Forward ?? Vector3.UnitY, shadowTexel * (gpu.IsSoftware ? 0.9f : 2)),
+            SunColor = sun?.Color.Shade(sun.Intensity).WithAlpha(sun.Clouds).ToVector4() ?? default,
+            Ambient = settings.Ambient.WithAlpha(settings.RoomLightStrength).ToVector4(),
+            ToCamera = new Vector4(-camera.Node.Forward, 2 / (camera.Far - camera.Near)),
+            CellMap = new Vector4(Vector2.One / size, -origin.X / size.X, -origin.Y / size.Y),
+            GroundMap = groundLight.Mapping,
+            WallFade = new Vector4(settings.WallFadePosition.XZ(), settings.WallFadeDistance, settings.WallFadeMinAlpha),
+            Mist = new Vector4(settings.Mist.Amount, 1 / MathF.Max(settings.Mist.Height, 0.01f), 0, 0),
+            Swing = new Vector4(settings.Wind.Swing, settings.Wind.Phase),
+            CrossSwing = new Vector4(settings.Wind.CrossSwing, settings.Wind.CrossPhase),
+        };
+    }
+}

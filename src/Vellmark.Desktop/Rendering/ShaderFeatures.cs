@@ -1,0 +1,28 @@
+namespace Vellmark.Desktop.Rendering;
+
+/// <summary>The switches of the shaders; each is defined there under its name in capitals, as in FROM_SUN.</summary>
+[Flags]
+enum ShaderFeatures
+{
+    None = 0,
+    Skinned = 1 << 0,
+    Textured = 1 << 1,
+    Lit = 1 << 2,
+    Fogged = 1 << 3,
+    Shadowed = 1 << 4,
+    SoftShadows = 1 << 5,
+    GroundLight = 1 << 6,
+
+    /// <summary>Only the part of a wall outside the fade.</summary>
+    WallSolid = 1 << 7,
+
+    /// <summary>Only the part of a wall inside the fade.</summary>
+    WallFaded = 1 << 8,
+
+    /// <summary>The tint alone, without the vertices' colours.</summary>
+    Solid = 1 << 9,
+    FromSun = 1 << 10,
+    Outline = 1 << 11,
+    RoomShadow = 1 << 12,
+    SmoothEdges = 1 << 13,
+}

@@ -1,0 +1,81 @@
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec2 texCoord;
+layout(location = 3) in vec4 color;
+layout(location = 4) in vec3 boneGlowSway;
+
+#ifdef SKINNED
+uniform mat4 model[MAX_BONES];
+#else
+uniform mat4 model[1];
+#endif
+uniform vec4 tint;
+uniform vec4 shift;  // texture offset, depth bias
+uniform vec4 extra;  // an outline's width in clip space, or a room shadow's light and floor height
+
+invariant gl_Position;
+out vec4 albedo;
+#ifdef TEXTURED
+out vec2 uv;
+#endif
+#if defined(LIT) || defined(FOGGED) || defined(WALL_SOLID) || defined(WALL_FADED)
+out vec3 world;
+flat out vec2 facing;
+#endif
+#ifdef LIT
+out vec3 shadowCoord;
+flat out vec4 shading;  // sun, sky, ceiling light, glow
+#endif
+
+void main() {
+#ifdef SKINNED
+    mat4 toWorld = model[int(boneGlowSway.x)];
+#else
+    mat4 toWorld = model[0];
+#endif
+    vec3 p = (toWorld * vec4(position, 1.0)).xyz;
+    if (boneGlowSway.z > 0.0) {
+        float lag = dot(p.xz, vec2(0.35, 0.21));
+        p += (swing.xyz * sin(swing.w + lag) + crossSwing.xyz * sin(crossSwing.w + lag * 1.7)) * (boneGlowSway.z / 255.0);
+    }
+#ifdef ROOM_SHADOW
+    float height = max(p.y - extra.w, 0.0);
+    vec2 away = p.xz - extra.xz;
+    p = vec3(p.xz + away / max(length(away), 2.5) * height * 0.7, extra.w + 0.03).xzy;
+#endif
+
+#ifdef FROM_SUN
+    gl_Position = sunProjection * vec4(p, 1.0);
+#else
+    gl_Position = viewProjection * vec4(p, 1.0);
+    gl_Position.z -= shift.z * toCamera.w;
+#endif
+#ifdef OUTLINE
+    float angle = (float(gl_InstanceID) + 0.5) * extra.z;
+    gl_Position.xy += vec2(cos(angle), sin(angle)) * extra.xy;
+#endif
+
+#ifdef SOLID
+    albedo = tint;
+#else
+    albedo = color * tint;
+#endif
+#ifdef TEXTURED
+    uv = texCoord + shift.xy;
+#endif
+#if defined(LIT) || defined(FOGGED) || defined(WALL_SOLID) || defined(WALL_FADED)
+    vec3 n = normalize(mat3(toWorld) * normal + 1e-9);
+    n *= sign(dot(n, toCamera.xyz) + 0.02);
+    world = p;
+    // A wall's face belongs to the cell it looks into.
+    facing = n.xz * 0.12;
+#endif
+#ifdef LIT
+    shadowCoord = (sunProjection * vec4(p + n * toSun.w, 1.0)).xyz * 0.5 + 0.5;
+    shading = vec4(
+        pow(max(dot(n, toSun.xyz), 0.0), 0.8),
+        1.14 + 0.06 * n.y - 0.07 * n.x - 0.02 * n.z,
+        0.78 + 0.22 * n.y - 0.09 * n.x + 0.05 * n.z,
+        boneGlowSway.y / 255.0);
+#endif
+}

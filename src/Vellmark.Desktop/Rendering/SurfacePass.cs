@@ -1,0 +1,155 @@
+using Silk.NET.OpenGL;
+
+namespace Vellmark.Desktop.Rendering;
+
+/// <summary>Draws the camera's lists into the bound target, from the solid things to the outlines over them all.</summary>
+sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
+{
+    const float OutlineReferenceHeight = 1080;
+
+    static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
+    static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
+
+    readonly GL gl = gpu.Gl;
+    int stencilMark;
+
+    public void Draw(Camera camera)
+    {
+        var background = camera.ShowOverdraw ? Color.Black : camera.Background;
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        stencilMark = 0;
+        if (camera.ShowOverdraw)
+        {
+            DrawOverdraw();
+            return;
+        }
+
+        SetState(BlendMode.Opaque, writeDepth: true);
+        if (camera.DepthPrePass)
+            lists.Opaque.ForEach(item => LayDepth(item, SolidPart(item)));
+        foreach (var item in lists.Opaque)
+            painter.Paint(item, SolidPart(item));
+        DrawSilhouettes(camera.HighlightColor);
+        SetState(BlendMode.Opaque, writeDepth: true);
+        foreach (var item in lists.Highlighted)
+            painter.Paint(item);
+        DrawRoomShadows();
+
+        DrawBlended(lists.Translucent);
+        DrawFading();
+        gl.Disable(EnableCap.DepthTest);
+        DrawBlended(lists.Overlays);
+        foreach (var outline in RenderScene.Current.Outlines)
+            DrawOutline(outline, camera);
+    }
+
+    static ShaderFeatures SolidPart(in DrawItem item) => item.InWallFade ? ShaderFeatures.WallSolid : default;
+
+    void SetState(BlendMode blend, bool writeDepth)
+    {
+        gpu.SetBlend(blend);
+        gl.DepthMask(writeDepth);
+    }
+
+    void LayDepth(in DrawItem item, ShaderFeatures features = default)
+    {
+        gl.ColorMask(false, false, false, false);
+        painter.Fill(item, features: features);
+        gl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Until the stencil test is switched off, each pixel takes only the first thing drawn on it.</summary>
+    void PaintEachPixelOnce()
+    {
+        SetState(BlendMode.Alpha, writeDepth: false);
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Notequal, stencilMark++ % byte.MaxValue + 1, byte.MaxValue);
+    }
+
+    // Before the highlighted objects themselves, so that none counts as hidden by its own limbs.
+    void DrawSilhouettes(Color color)
+    {
+        if (color.A <= 0)
+            return;
+        PaintEachPixelOnce();
+        gl.DepthFunc(DepthFunction.Greater);
+        foreach (var item in lists.Highlighted)
+            painter.Fill(item, color);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    void DrawRoomShadows()
+    {
+        PaintEachPixelOnce();
+        foreach (var item in lists.RoomShadowCasters)
+        {
+            if (item.Renderer is MeshRenderer { RoomShadow: var (light, floor) })
+                painter.Fill(item, RoomShadow, ShaderFeatures.RoomShadow, new Vector4(light, floor));
+        }
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    void DrawBlended(List<DrawItem> items)
+    {
+        foreach (var item in items)
+        {
+            SetState(item.Material.Blend == BlendMode.Additive ? BlendMode.Additive : BlendMode.Alpha, writeDepth: false);
+            painter.Paint(item);
+        }
+    }
+
+    // Depth goes down first, so that only the front surface of a fading thing shows.
+    void DrawFading()
+    {
+        SetState(BlendMode.Alpha, writeDepth: true);
+        foreach (var item in lists.Faded)
+        {
+            LayDepth(item);
+            painter.Paint(item);
+        }
+        foreach (var item in lists.Opaque)
+        {
+            if (item.InWallFade)
+                LayDepth(item, ShaderFeatures.WallFaded);
+        }
+        foreach (var item in lists.Opaque)
+        {
+            if (item.InWallFade)
+                painter.Paint(item, ShaderFeatures.WallFaded);
+        }
+    }
+
+    // The shape is marked in the stencil and then drawn shifted every way, which leaves only the rim.
+    void DrawOutline(Outline outline, Camera camera)
+    {
+        if (outline.Color.A <= 0)
+            return;
+        var copies = gpu.IsSoftware ? 4 : 8;
+        var width = 2 * outline.Width / OutlineReferenceHeight;
+        PaintEachPixelOnce();
+        for (var rim = 0; rim < 2; rim++)
+        {
+            foreach (var renderer in outline.Renderers)
+            {
+                if (renderer.IsDestroyed || !renderer.Node.IsActiveInScene || renderer.MeshFor(camera) is not { } mesh)
+                    continue;
+                var item = new DrawItem(renderer, mesh);
+                if (rim == 0)
+                    LayDepth(item);
+                else
+                    painter.Fill(item, outline.Color, ShaderFeatures.Outline, new(width / camera.Aspect, width, MathF.Tau / copies, 0), copies);
+            }
+        }
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    void DrawOverdraw()
+    {
+        SetState(BlendMode.Additive, writeDepth: false);
+        foreach (var item in lists.Opaque.Concat(lists.Highlighted).Concat(lists.Translucent).Concat(lists.Faded).Concat(lists.Overlays))
+            painter.Fill(item, OverdrawStep);
+    }
+}
