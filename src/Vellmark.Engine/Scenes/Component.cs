@@ -90,6 +90,14 @@ public abstract class Component
         }
     }
 
+    /// <summary>A shallow copy that is on no node and has not begun its life cycle.</summary>
+    internal Component CloneUnattached()
+    {
+        var copy = (Component)MemberwiseClone();
+        (copy.Node, copy.created, copy.started, copy.IsRunning, copy.ListedPasses) = (null!, false, false, false, 0);
+        return copy;
+    }
+
     internal void Start()
     {
         if (started || !IsRunning)

@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Text;
+
+public enum TextAlign { Left, Center, Right }

@@ -1,0 +1,44 @@
+namespace Vellmark.Engine.Ui;
+
+/// <summary>The root of an interface tree, covering the screen. One inside another only sorts its branch apart. Disabled, it is unseen.</summary>
+public sealed class Canvas : UiComponent
+{
+    public static readonly Vector2 DesignSize = new(1920, 1080);
+
+    /// <summary>Higher orders are drawn later and hit first.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The canvas stays on behind a view that fills the screen.</summary>
+    public bool VisibleOnFullscreen { get; set; }
+
+    /// <summary>0 keeps the design width and 1 the design height. Unset, the whole design size always fits.</summary>
+    public float? MatchWidthOrHeight { get; set; }
+
+    /// <summary>Screen pixels to a design unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var ratio = Vector2.Max(Host.Current.ScreenSize, Vector2.One) / DesignSize;
+            return MatchWidthOrHeight is { } match ? Mathf.Lerp(ratio.X, ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        UiSystem.Current.Add(this);
+        if (Node.Parent?.Get<RectTransform>() is null)
+            FitScreen();
+    }
+
+    protected override void OnDestroy() => UiSystem.Current.Remove(this);
+
+    internal void FitScreen()
+    {
+        var (screen, scale) = (Host.Current.ScreenSize, ScaleFactor);
+        if (Node.LocalScale.X != scale)
+            Node.LocalScale = new Vector3(scale);
+        (RectTransform.AnchorMin, RectTransform.AnchorMax, RectTransform.SizeDelta) = (Vector2.Zero, Vector2.Zero, screen / scale);
+        RectTransform.AnchoredPosition = screen * RectTransform.Pivot;
+    }
+}

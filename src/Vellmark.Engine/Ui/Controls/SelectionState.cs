@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Ui;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

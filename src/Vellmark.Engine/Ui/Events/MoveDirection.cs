@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Ui;
+
+public enum MoveDirection { Left, Up, Right, Down }

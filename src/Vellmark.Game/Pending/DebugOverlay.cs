@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class DebugOverlay
+{
+    public static bool IsVisible => throw new NotImplementedException();
+}

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class MainMenu : PriorityFocusGroup
+{
+    public bool OtherScreenOpen { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+}

@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class UITextLocalizer : Component
-{
-    public void Localize() => throw new NotImplementedException();
-}

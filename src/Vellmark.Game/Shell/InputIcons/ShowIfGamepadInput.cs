@@ -1,0 +1,6 @@
+namespace Vellmark.Shell;
+
+public sealed class ShowIfGamepadInput : ShowIfInput
+{
+    protected override bool IsWanted => InputManager.UsingGamepad;
+}

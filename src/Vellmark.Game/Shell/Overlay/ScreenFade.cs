@@ -1,0 +1,127 @@
+namespace Vellmark.Shell;
+
+/// <summary>The overlay above every scene: fades, the loading car, the save indicator and the system's messages.</summary>
+/// <remarks>It starts black. In a world without one, every fade ends at once.</remarks>
+public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
+{
+    const string CarTemplate = "LoadingCarScreen";
+    const string VisibleState = "ScreenVisible";
+    const string BlackState = "ScreenBlack";
+    const float SoundFadeSpeed = 1.5f;
+
+    static readonly WorldLocal<bool> fadeInEnabled = new(() => true);
+
+    Animator animator = null!;
+    Animator saveMessageAnimator = null!;
+    Image overlay = null!;
+    Node carAnimationRoot = null!;
+    Action? fadeInCallback;
+    Action? fadeOutCallback;
+    bool fadeInEnded;
+    bool fadeOutEnded = true;
+    bool isFadingIn;
+    float visibility;
+
+    /// <summary>While off, <see cref="FadeIn"/> only runs its callback.</summary>
+    public static ref bool FadeInEnabled => ref fadeInEnabled.Value;
+
+    /// <summary>The picture is not fully shown.</summary>
+    public static bool IsFading => InstanceOrNull is { } fader && (!fader.fadeInEnded || fader.fadeOutEnded);
+
+    public static void FadeIn(Action? callback = null)
+    {
+        if (FadeInEnabled && InstanceOrNull is { } fader && fader.Begin(fadingIn: true))
+            fader.fadeInCallback += callback;
+        else
+            callback?.Invoke();
+    }
+
+    public static void FadeOut(Action? callback = null)
+    {
+        if (InstanceOrNull is { } fader && fader.Begin(fadingIn: false))
+            fader.fadeOutCallback += callback;
+        else
+            callback?.Invoke();
+    }
+
+    public static IEnumerable<Wait> FadeInCoroutine()
+    {
+        yield return Wait.ForCallback(FadeIn);
+    }
+
+    public static IEnumerable<Wait> FadeOutCouroutine()
+    {
+        yield return Wait.ForCallback(FadeOut);
+    }
+
+    public static void SetFadeColor(Color color) => InstanceOrNull?.overlay.Color = color;
+
+    public static IEnumerable<Wait> LoadCarAnimation()
+    {
+        yield return GameAssetBundleManager.LoadAsync<Template>(AssetCategory.UI, CarTemplate);
+        InstanceOrNull?.CreateCar();
+    }
+
+    public static void ToggleCarAnimation(bool active)
+    {
+        if (active)
+            InstanceOrNull?.CreateCar();
+        InstanceOrNull?.carAnimationRoot.Active = active;
+    }
+
+    public static void ShowSaveMessage(bool full) => InstanceOrNull?.TriggerSaveMessage(full ? "Show" : "ShowSmall");
+
+    public static void HideSaveMessage() => InstanceOrNull?.TriggerSaveMessage("Hide");
+
+    protected override void OnCreate()
+    {
+        if (InstanceOrNull is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+        base.OnCreate();
+        Node.KeepAcrossScenes();
+    }
+
+    protected override void OnUpdate()
+    {
+        visibility = Mathf.MoveTowards(visibility, isFadingIn ? 1 : 0, Time.Delta * SoundFadeSpeed);
+        AudioManager.SetScreenVisibility(visibility);
+    }
+
+    /// <summary>Heads for one end; false when the screen is there already.</summary>
+    bool Begin(bool fadingIn)
+    {
+        isFadingIn = fadingIn;
+        animator.SetBool(UiAnimators.IsVisible, !fadingIn);
+        if (fadingIn ? fadeInEnded : fadeOutEnded)
+            return false;
+        fadeInEnded = fadeOutEnded = false;
+        return true;
+    }
+
+    void FadeInEnded()
+    {
+        (fadeInEnded, fadeOutEnded, carAnimationRoot.Active) = (true, false, false);
+        Interlocked.Exchange(ref fadeInCallback, null)?.Invoke();
+    }
+
+    void FadeOutEnded()
+    {
+        (fadeInEnded, fadeOutEnded) = (false, true);
+        Interlocked.Exchange(ref fadeOutCallback, null)?.Invoke();
+    }
+
+    void CreateCar()
+    {
+        if (carAnimationRoot.Children.Count == 0 && GameAssetBundleManager.Load<Template>(AssetCategory.UI, CarTemplate) is { } car)
+            carAnimationRoot.AddChild(car.Instantiate());
+    }
+
+    void TriggerSaveMessage(string trigger)
+    {
+        foreach (var parameter in saveMessageAnimator.Parameters)
+            saveMessageAnimator.SetBool(parameter.Id, parameter.Id == trigger);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vellmark.Ui;
+
+/// <summary>Gives a control its click, and a tick when the pointer or the selection reaches it.</summary>
+public sealed class ButtonClickSound : Component, ISelectHandler, IPointerEnterHandler
+{
+    long tickedFrame = -1;
+
+    public string? ClickSound { get; set; } = "Click";
+    public string? SelectSound { get; set; } = "Select";
+
+    public void OnSelect()
+    {
+        if (Node.Get<NoFocusButton>() is null)
+            Tick();
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => Tick();
+
+    protected override void OnCreate() => Node.Get<Button>()?.Clicked += () => UiSounds.Play(ClickSound);
+
+    // Hovering may select too; that is one tick, not two.
+    void Tick()
+    {
+        if (tickedFrame != Time.Frame && Node.Get<Selectable>() is { IsInteractable: true })
+            UiSounds.Play(SelectSound);
+        tickedFrame = Time.Frame;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Vellmark.Ui;
+
+/// <summary>Glides a scroll view to a position: for the wheel, and to keep the selected row in sight.</summary>
+public class SmoothScroll : Component, IScrollHandler
+{
+    const float GlidesPerSecond = 5;
+    const float WheelStep = 300;
+
+    float start;
+    float target;
+    float time;
+    Node? followed;
+
+    /// <summary>The glide holds still while this group lacks focus.</summary>
+    public UIFocusGroup? FocusGroup { get; set; }
+
+    public bool IsScrolling => time > 0;
+    public ScrollView View => field ??= Node.Require<ScrollView>();
+
+    float Overflow => View.IsHorizontal ? View.Overflow.X : View.Overflow.Y;
+
+    float Position
+    {
+        get => View.IsHorizontal ? View.HorizontalPosition : View.VerticalPosition;
+        set => _ = View.IsHorizontal ? View.HorizontalPosition = value : View.VerticalPosition = value;
+    }
+
+    public void ScrollTo(float position) => (start, target, time) = (Position, position, 1);
+
+    /// <summary>One step of the wheel: up or right when positive.</summary>
+    public void Scroll(float direction)
+    {
+        if (Overflow > 0)
+            ScrollTo(Mathf.Clamp01((IsScrolling ? target : Position) + (direction > 0 ? WheelStep : -WheelStep) / Overflow));
+    }
+
+    /// <summary>Scrolls just far enough to show a row with a margin. A vertical list that comes near an end goes all the way.</summary>
+    public void Reveal(RectTransform row, float padding = 10, float snap = 50)
+    {
+        if (Overflow <= 0)
+            return;
+        var (axis, item, window) = (View.IsHorizontal ? 0 : 1, row.ScreenRect, View.Viewport.ScreenRect);
+        var beyondMax = (item.Max - window.Max)[axis] / Node.Scale.Y + padding;
+        var beyondMin = (window.Min - item.Min)[axis] / Node.Scale.Y + padding;
+        var near = View.IsHorizontal ? 0 : snap / Overflow;
+        if (beyondMax > 1)
+            ScrollTo(Position + beyondMax / Overflow is var higher && higher > 1 - near ? 1 : higher);
+        else if (beyondMin > 1)
+            ScrollTo(Position - beyondMin / Overflow is var lower && lower < near ? 0 : lower);
+    }
+
+    public void OnScroll(PointerEvent pointer) => Scroll(View.IsHorizontal ? pointer.ScrollDelta.X - pointer.ScrollDelta.Y : pointer.ScrollDelta.Y);
+
+    protected override void OnCreate() => View.HandlesWheel = false;
+
+    // In real time, since the pause menu has lists too.
+    protected override void OnUpdate()
+    {
+        FollowSelection();
+        if (!IsScrolling || FocusGroup?.HasFocus == false)
+            return;
+        time -= GlidesPerSecond * Time.RealDelta;
+        Position = Mathf.Lerp(start, target, 1 - time);
+    }
+
+    void FollowSelection()
+    {
+        var selected = EventSystem.Current.Selected;
+        if (selected == followed)
+            return;
+        followed = selected;
+        if (selected?.IsSelfOrBelow(View.Content.Node) == true && selected.Get<Selectable>() is not { IsHovered: true })
+            Reveal(selected.Rect);
+    }
+}

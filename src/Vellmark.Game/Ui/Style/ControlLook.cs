@@ -1,0 +1,37 @@
+namespace Vellmark.Ui;
+
+/// <summary>Shows a control's hover, focus, press and disabled states on its panel and caption.</summary>
+public sealed class ControlLook : UiComponent
+{
+    const float BlendSeconds = 0.08f;
+    const float PressedShade = 0.75f;
+    const float DisabledAlpha = 0.4f;
+
+    public Selectable Control = null!;
+    public Image Panel = null!;
+
+    /// <summary>The caption and icons that take the style's content colour.</summary>
+    public Graphic[] Content = [];
+
+    float highlight;
+
+    public ButtonStyle Style { get; set; } = ButtonStyle.Normal;
+
+    protected override void OnEnable() => Show(step: 1);
+
+    protected override void OnLateUpdate() => Show(Time.RealDelta / BlendSeconds);
+
+    void Show(float step)
+    {
+        var state = Control.State;
+        highlight = Mathf.MoveTowards(highlight, state is SelectionState.Highlighted or SelectionState.Pressed ? 1 : 0, step);
+        var isDisabled = state == SelectionState.Disabled;
+        var style = isDisabled && Style == ButtonStyle.Primary ? ButtonStyle.Normal : Style;
+        var fade = Color.White.WithAlpha(isDisabled ? DisabledAlpha : 1);
+        Panel.Color = Color.Lerp(style.Fill, style.HighlightFill, highlight).Shade(state == SelectionState.Pressed ? PressedShade : 1) * fade;
+        Panel.BorderColor = Color.Lerp(style.Border, style.HighlightBorder, highlight) * fade;
+        Panel.BorderWidth = 2 + highlight;
+        foreach (var graphic in Content)
+            graphic.Color = Color.Lerp(style.Content, style.HighlightContent, highlight) * fade;
+    }
+}

@@ -1,0 +1,150 @@
+namespace Vellmark.Ui;
+
+/// <summary>A modal window, whose opening and closing last as long as its animator takes. <see cref="Window"/> builds the templates.</summary>
+/// <remarks>An override of <see cref="OnCreate"/> must call the base.</remarks>
+public class BaseWindow : PriorityFocusGroup
+{
+    public const string VisibleWindowStateName = "WindowVisible";
+    public const string HiddenWindowStateName = "WindowHidden";
+
+    public Node? WindowContent;
+    public Animator Animator = null!;
+    public CanvasGroup CanvasGroup = null!;
+
+    Action? closeCallback;
+    TaskHandle? watcher;
+
+    public event Action? OnOpenEvent;
+    public event Action? OnCloseEvent;
+
+    public bool InitiallyClosed { get; set; } = true;
+    public bool StopsTime { get; set; } = true;
+
+    /// <summary>Every other canvas is switched off while the window is open.</summary>
+    public bool IsFullScreen { get; set; }
+
+    public WindowsLayers Layer { get; set; }
+
+    /// <summary>A window that is not centred leaves a strip free at the bottom of the screen.</summary>
+    public bool IsCentered { get; set; } = true;
+
+    public bool CompletelyOpen { get; private set; }
+    public bool Closing { get; private set; }
+    public bool CompletelyClosed { get; private set; }
+
+    /// <summary>True while opening and closing too.</summary>
+    public bool IsOpen => Node.IsActiveInScene;
+
+    public override bool HasFocus => CompletelyOpen && base.HasFocus;
+
+    public virtual void Open()
+    {
+        // A window placed asleep wakes here, and its start-up hides it once more.
+        Node.Active = true;
+        Node.Active = true;
+        CompletelyOpen = Closing = CompletelyClosed = false;
+        WindowContent?.Active = true;
+        Node.SetAsLastSibling();
+        EventSystem.Current.Selected = null;
+        PlayOpenSound();
+        Animator.SetBool(UiAnimators.IsVisible, true);
+        InitializePriority(Layer);
+        WindowManager.OnFocusGroupOpened(this);
+        Watch(VisibleWindowStateName, FinishOpening);
+    }
+
+    /// <summary>Opens the window and calls back when it has finished closing.</summary>
+    public void OpenWithCallback(Action? callback)
+    {
+        (closeCallback, CompletelyOpen) = (callback, false);
+        Open();
+    }
+
+    /// <summary>Closes a window that is completely open; at any other time it is refused.</summary>
+    public virtual void Close()
+    {
+        if (IsDestroyed || !Node.Active || RefusesToClose())
+            return;
+        (CompletelyOpen, Closing) = (false, true);
+        PlayCloseSound();
+        Animator.SetBool(UiAnimators.IsVisible, false);
+        if (IsFullScreen)
+            WindowManager.OnFullScreenWindowClosed(this);
+        WindowManager.OnFocusGroupClosed(this);
+        Watch(HiddenWindowStateName, () => FinishClosing(fromStartUp: false));
+    }
+
+    public void Close(Action? callback)
+    {
+        if (RefusesToClose())
+            return;
+        if (IsDestroyed || !Node.Active)
+        {
+            callback?.Invoke();
+            return;
+        }
+        closeCallback = callback;
+        Close();
+    }
+
+    protected override void OnCreate()
+    {
+        if (InitiallyClosed)
+            FinishClosing(fromStartUp: true);
+        else
+            Open();
+    }
+
+    /// <summary>The opening animation has ended.</summary>
+    protected virtual void OnOpen() { }
+
+    /// <summary>The closing animation has ended.</summary>
+    protected virtual void OnClose() { }
+
+    protected virtual void PlayOpenSound() => UiSounds.Play("UIWindowOpen");
+
+    protected virtual void PlayCloseSound() => UiSounds.Play("UIWindowClose");
+
+    bool RefusesToClose()
+    {
+        if (!CompletelyOpen)
+            Log.Warning("Trying to close a window that hasn't been opened completely yet: " + Node.Name);
+        return !CompletelyOpen;
+    }
+
+    void Watch(string state, Action reached)
+    {
+        watcher?.Stop();
+        watcher = StartTask(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Until(() => !Animator.IsInTransition() && Animator.IsInState(state));
+            yield return Wait.NextFrame;
+            reached();
+        }
+    }
+
+    void FinishOpening()
+    {
+        CompletelyOpen = true;
+        OnOpen();
+        OnOpenEvent?.Invoke();
+        if (IsFullScreen && CompletelyOpen)
+            WindowManager.OnFullScreenWindowOpened(this);
+    }
+
+    void FinishClosing(bool fromStartUp)
+    {
+        (Closing, CompletelyClosed, Node.Active, Node.LocalScale, CanvasGroup.Alpha) = (false, true, false, Vector3.One, 0);
+        if (fromStartUp)
+            return;
+
+        // Taken first: the hooks may open the window again with a new callback.
+        var callback = closeCallback;
+        closeCallback = null;
+        OnClose();
+        OnCloseEvent?.Invoke();
+        callback?.Invoke();
+    }
+}
