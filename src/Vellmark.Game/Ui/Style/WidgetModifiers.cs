@@ -8,9 +8,10 @@ public static partial class WidgetModifiers
         public Node Named(string name) => node.Do(() => node.Name = name);
 
         /// <summary>Hands out the first such component at or below the node.</summary>
-        public Node As<T>(out T component) where T : class
+        public Node As<T>(out T component) where T : class?
         {
-            component = node.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"'{node}' has no {typeof(T).Name}.");
+            component = node.GetAllInChildren<Component>(includeInactive: true).OfType<T>().FirstOrDefault()
+                ?? throw new InvalidOperationException($"'{node}' has no {typeof(T).Name}.");
             return node;
         }
 

@@ -1,0 +1,3 @@
+namespace Vellmark.Ui;
+
+public enum ArrowKeys { None, Left, Right, Up, Down }

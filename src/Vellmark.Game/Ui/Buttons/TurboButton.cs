@@ -1,0 +1,53 @@
+namespace Vellmark.Ui;
+
+/// <summary>Clicks its button again and again, ever faster, while the pointer or a direction holds it.</summary>
+public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHandler
+{
+    const float HeldThreshold = 0.25f;
+
+    float currentDelay;
+    float sinceLastClick;
+    bool pointerHeld;
+    bool keyWasHeld;
+
+    public float InitialDelay { get; set; } = 0.2f;
+    public float MinDelay { get; set; } = 0.03f;
+    public float Acceleration { get; set; } = 1;
+    public ArrowKeys ActivationKey { get; set; }
+
+    /// <summary>When set, the button repeats only while this node is selected.</summary>
+    public Node? SelectableParent { get; set; }
+
+    bool KeyHeld => HeldThreshold < ActivationKey switch
+    {
+        ArrowKeys.Left => -InputManager.GetAxisRaw(InputActions.Horizontal),
+        ArrowKeys.Right => InputManager.GetAxisRaw(InputActions.Horizontal),
+        ArrowKeys.Up => InputManager.GetAxisRaw(InputActions.Vertical),
+        ArrowKeys.Down => -InputManager.GetAxisRaw(InputActions.Vertical),
+        _ => 0,
+    };
+
+    public void RaiseClick()
+    {
+        sinceLastClick = 0;
+        UiEvents.Click(Node);
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => (pointerHeld, sinceLastClick, currentDelay) = (true, 0, InitialDelay);
+
+    public void OnPointerUp(PointerEvent pointer) => pointerHeld = false;
+
+    protected override void OnDisable() => pointerHeld = false;
+
+    protected override void OnUpdate()
+    {
+        if (SelectableParent is not null && EventSystem.Current.Selected != SelectableParent)
+            return;
+        var keyPressed = KeyHeld && !keyWasHeld;
+        keyWasHeld = KeyHeld;
+        currentDelay = keyPressed ? InitialDelay : MathF.Max(MinDelay, currentDelay - Acceleration * InitialDelay * Time.RealDelta);
+        sinceLastClick += Time.RealDelta;
+        if (keyPressed || (pointerHeld || keyWasHeld) && sinceLastClick > currentDelay)
+            RaiseClick();
+    }
+}

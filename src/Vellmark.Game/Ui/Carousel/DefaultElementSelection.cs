@@ -1,0 +1,3 @@
+namespace Vellmark.Ui;
+
+public enum DefaultElementSelection { First, Last, CustomIndex }

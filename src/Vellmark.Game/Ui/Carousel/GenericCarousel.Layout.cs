@@ -1,0 +1,70 @@
+namespace Vellmark.Ui;
+
+public sealed partial class GenericCarousel
+{
+    /// <summary>How far along the strip the centre is, measured with every element at its plain size.</summary>
+    float scrolled;
+
+    public float Spacing { get; set; } = 20;
+    public float MoveSpeed { get; set; } = 2000;
+
+    /// <summary>The width within which elements grow, as a share of the carousel's.</summary>
+    public float ResizeZoneRatio { get; set; } = 0.33f;
+
+    /// <summary>The scale of an element exactly at the centre.</summary>
+    public float ResizeRatio { get; set; } = 2;
+
+    public bool ShouldStretchWidth { get; set; }
+    public int NbOfElementsToShow { get; set; } = 3;
+    public float ReferenceWidth { get; set; } = 100;
+    public float Margin { get; set; } = 20;
+
+    public void ForceResetPosition() => scrolled = 0;
+
+    public void InstantTeleportToSelectedItem()
+    {
+        scrolled = RestOf(SelectedElementIndex);
+        UpdateLayout();
+    }
+
+    /// <summary>Sizes the elements by their distance from the centre, and pushes the others aside by what they have grown.</summary>
+    public void UpdateLayout()
+    {
+        Elements.RemoveAll(static element => element.IsDestroyed);
+        var (halfZone, shift) = (RectTransform.Width * ResizeZoneRatio / 2, 0f);
+        for (var i = 0; i < Elements.Count; i++)
+        {
+            var nearness = 1 - Mathf.InverseLerp(0, halfZone, MathF.Abs(RestOf(i) - scrolled));
+            Elements[i].Node.LocalScale = new Vector3(1 + nearness * (ResizeRatio - 1));
+            shift -= Growth(i) * Mathf.Clamp01(0.5f + (scrolled - RestOf(i)) / MathF.Max(1, Elements[i].RectTransform.Width));
+        }
+        for (var i = 0; i < Elements.Count; i++)
+        {
+            Elements[i].Node.At(Anchor.Center, RestOf(i) - scrolled + shift + Growth(i) / 2);
+            shift += Growth(i);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Elements.Count == 0)
+            return;
+        var rest = RestOf(SelectedElementIndex);
+        if (!IsDragged)
+            scrolled = Mathf.MoveTowards(scrolled, rest, MathF.Max(MoveSpeed, MathF.Abs(rest - scrolled) * 8) * Time.RealDelta);
+        IsMovingToSelectedElement &= scrolled != rest;
+        UpdateLayout();
+        PreviousButton?.Interactable = SelectedElementIndex > 0;
+        NextButton?.Interactable = SelectedElementIndex + 1 < Elements.Count;
+    }
+
+    float Growth(int index) => Elements[index].RectTransform.Width * (Elements[index].Node.LocalScale.X - 1);
+
+    float RestOf(int index)
+    {
+        var place = 0f;
+        for (var i = 1; i <= index && i < Elements.Count; i++)
+            place += (Elements[i - 1].RectTransform.Width + Elements[i].RectTransform.Width) / 2 + Spacing;
+        return place;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vellmark.Ui;
+
+/// <summary>Covers a rectangle from elsewhere in the tree.</summary>
+public sealed class RectTransformDisconnectedChild : UiComponent
+{
+    public RectTransform? ConnectedParent { get; set; }
+
+    protected override void OnLateUpdate()
+    {
+        if (ConnectedParent.OrNull() is not { } target)
+            return;
+        (RectTransform.Pivot, RectTransform.SizeDelta, RectTransform.ScreenPosition) = (target.Pivot, target.Size, target.ScreenPosition);
+        (Node.Rotation, Node.LocalScale) = (target.Node.Rotation, target.Node.Scale / Node.Parent!.Scale);
+    }
+}

@@ -1,0 +1,41 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Ui;
+
+/// <summary>A one-line caption that, when too wide for its frame, scrolls to its end and then rolls over to its start.</summary>
+public sealed class TickerString : UiComponent
+{
+    const float PauseSeconds = 1;
+
+    Label running = null!;
+    Label copy = null!;
+    float elapsed;
+
+    public float Speed { get; set; } = 80;
+
+    /// <summary>A new caption does not restart the cycle.</summary>
+    public string Text { get => running.Text; set => running.Text = copy.Text = value; }
+
+    /// <summary>The frame; it needs a width, or a column to fill.</summary>
+    public static Node Build(out TickerString ticker, TextStyle style)
+    {
+        ticker = new TickerString();
+        return Element("Ticker", ticker).Height(style.Size * style.LineHeight).Clipped().With(
+            Label(out ticker.running, style).At(Anchor.Left).Floating(),
+            Label(out ticker.copy, style).At(Anchor.Left).Floating().Hidden());
+    }
+
+    public void ResetToStart() => elapsed = 0;
+
+    protected override void OnUpdate()
+    {
+        var (excess, height) = (running.PreferredWidth - RectTransform.Width, RectTransform.Height);
+        var riseStarts = 2 * PauseSeconds + excess / Speed;
+        elapsed = excess <= 0 || elapsed > riseStarts + height / Speed ? 0 : elapsed + Time.Delta;
+        var x = excess <= 0 ? -excess * (int)running.Align / 2 : -Math.Clamp((elapsed - PauseSeconds) * Speed, 0, excess);
+        var rise = excess <= 0 ? 0 : Math.Clamp((elapsed - riseStarts) * Speed, 0, height);
+        running.RectTransform.AnchoredPosition = new Vector2(x, rise);
+        copy.RectTransform.AnchoredPosition = new Vector2(0, rise - height);
+        copy.Node.Active = rise > 0;
+    }
+}
