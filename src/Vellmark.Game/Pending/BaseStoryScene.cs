@@ -2,5 +2,5 @@ namespace Vellmark;
 
 public class BaseStoryScene
 {
-    public static bool AnyStoryVisible => throw new NotImplementedException();
+    public static bool AnyStoryVisible => false;
 }

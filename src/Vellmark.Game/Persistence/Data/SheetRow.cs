@@ -10,14 +10,19 @@ public sealed class SheetRow
     readonly Func<string, JsonNode?> cell;
     readonly YamlValue? origin;
 
-    public SheetRow(JsonObject cells) => cell = key => cells[key];
+    public SheetRow(JsonObject cells) => (Cells, cell) = (cells, key => cells[key]);
 
     public SheetRow(YamlValue row) => (origin, cell) = (row, key => ToJson(row[key]));
+
+    /// <summary>The cells as a sheet delivered them; null for a row from a file.</summary>
+    public JsonObject? Cells { get; }
 
     /// <summary>A row of a key/value sheet.</summary>
     public static SheetRow Pair(string key, JsonNode? value) => new(new JsonObject { ["key"] = key, ["value"] = value });
 
-    public static SheetRow[] FromJson(string array) => [.. JsonNode.Parse(array)!.AsArray().Select(row => new SheetRow(row!.AsObject()))];
+    public static SheetRow[] FromJson(string array) =>
+        [.. (JsonNode.Parse(array) as JsonArray ?? throw new JsonException("Not a list of rows."))
+            .Select(row => new SheetRow(row as JsonObject ?? throw new JsonException("Not a row.")))];
 
     /// <summary>A cell's text; empty when the column is absent. The items of a list are joined by commas.</summary>
     public string Text(string key) => TryGetValue(key, out string text) ? text : "";

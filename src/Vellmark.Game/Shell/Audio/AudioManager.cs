@@ -67,7 +67,7 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
             PauseMenuAudioMixer.TransitionTo(paused ? PausedSnapshot : NormalSnapshot, BlendTime);
         wasPaused = paused;
 
-        var inCutscene = BaseStoryScene.AnyStoryVisible || GameOverWindow.InstanceOrNull is { IsOpen: true };
+        var inCutscene = BaseStoryScene.AnyStoryVisible || GameOverWindow.AnyIsOpen;
         notCutscene = Mathf.MoveTowards(notCutscene, inCutscene ? 0 : 1, Time.Delta);
         ApplyVolumes();
     }

@@ -1,5 +1,0 @@
-namespace Vellmark;
-
-public class CloudsaveSelctionWindow : BaseWindowSingleton<CloudsaveSelctionWindow>
-{
-}

@@ -1,0 +1,133 @@
+using System.Text.Json;
+
+namespace Vellmark.Persistence;
+
+/// <summary>Pulls the data tables from the designers' spreadsheet through its web service, and writes single values back.</summary>
+/// <remarks>The service's password comes from the environment, so that it is in no asset and no log.</remarks>
+public sealed class SheetDataConnector
+{
+    public const string PasswordVariable = "VELLMARK_SHEET_PASSWORD";
+
+    const string WrongPasswordReply = "\"Incorrect Password.\"";
+
+    static readonly HttpClient Http = new();
+    static readonly WorldLocal<SheetDataConnector> instance =
+        new(() => DataAssetManager.LoadOrCreateDataAsset<SheetDataConnector>(nameof(SheetDataConnector)));
+
+    int numNeededItems;
+
+    public static SheetDataConnector Instance => instance.Value;
+
+    public string WebServiceUrl { get; set; } = "";
+    public string SpreadsheetId { get; set; } = "";
+
+    /// <summary>Seconds that one request may take.</summary>
+    public float MaxWaitTime { get; set; } = 10;
+
+    public SheetDataLoader[] Loaders { get; set; } = [];
+    public string CurrentStatus { get; private set; } = "";
+    public bool HadFailure { get; private set; }
+    public bool IsDone => numNeededItems <= 0;
+
+    /// <summary>Imports every planned sheet and calls back however that ends. An asset with a failed sheet keeps its content.</summary>
+    /// <param name="targetOf">Where an entry's rows go, if not to the running game's asset.</param>
+    public void GetAllData(Action? callback, Func<SheetDataLoader, ISheetDataLoader?>? targetOf = null)
+    {
+        JobScheduler.CancelAll();
+        (numNeededItems, HadFailure, CurrentStatus) = (1, false, "Stablishing Connection... ");
+        var targets = new List<ISheetDataLoader>();
+        foreach (var entry in Loaders)
+        {
+            if ((targetOf is null ? entry.FindLiveAsset() : targetOf(entry)) is not { } target)
+            {
+                Fail(null, $"Select the target sheet loader object for: {entry.SheetNames.FirstOrDefault()}");
+                continue;
+            }
+            target.DiscardUnflushedData();
+            targets.Add(target);
+            foreach (var sheet in entry.SheetNames.DefaultIfEmpty(""))
+                RequestSheet(target, sheet);
+        }
+        JobScheduler.Add(() => { }, () => true, () => Finish(targets, callback));
+    }
+
+    public void SaveDataOnTheCloud(string sheetName, string key, string value, Action<bool>? callback) =>
+        SendData(sheetName, "SetData", [key, value], callback);
+
+    public void SaveDataExtraOnTheCloud(string sheetName, string key, string value1, string value2, Action<bool>? callback) =>
+        SendData(sheetName, "SetDataExtra", [key, value1, value2], callback);
+
+    static string ErrorOf(Task request) => request.Exception?.InnerException?.Message ?? "Max wait time reached, connection aborted for";
+
+    void RequestSheet(ISheetDataLoader target, string sheet)
+    {
+        if (sheet == "")
+        {
+            Fail(target, "Enter the sheet name.");
+            return;
+        }
+        Task<string> request = null!;
+        numNeededItems++;
+        JobScheduler.Add(() => request = Get(sheet, "GetData", []), () => request.IsCompleted, () => TakeReply(target, sheet, request));
+    }
+
+    void TakeReply(ISheetDataLoader target, string sheet, Task<string> request)
+    {
+        numNeededItems--;
+        try
+        {
+            if (!request.IsCompletedSuccessfully)
+                Fail(target, $"{ErrorOf(request)}: {sheet}");
+            else if (request.Result == WrongPasswordReply)
+                Fail(target, "Connection error: Incorrect Password.");
+            else
+                target.Load(SheetRow.FromJson(request.Result));
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            Fail(target, $"Data error: could not parse retrieved data as json for sheet: {sheet}");
+        }
+    }
+
+    void Finish(List<ISheetDataLoader> targets, Action? callback)
+    {
+        var log = World.Current.Log;
+        targets.ForEach(target => log.Guard(target.FlushData));
+        targets.ForEach(target => log.Guard(target.PostProcess + (Action)target.SaveData));
+        (numNeededItems, CurrentStatus) = (0, HadFailure ? CurrentStatus : "Data Retrieved!");
+        callback?.Invoke();
+    }
+
+    void Fail(ISheetDataLoader? target, string status)
+    {
+        target?.HadError();
+        (HadFailure, CurrentStatus) = (true, status);
+        Log.Error(status);
+    }
+
+    void SendData(string sheet, string action, string[] values, Action<bool>? callback)
+    {
+        var request = Get(sheet, action, values);
+        CoroutineScheduler.WaitForTask(request, () =>
+        {
+            if (request.IsCompletedSuccessfully)
+                Log.Info($"SentData! key: {values[0]}, value: {values[1]}");
+            else
+                Log.Warning($"SentData error: {ErrorOf(request)}: {sheet}");
+            callback?.Invoke(request.IsCompletedSuccessfully);
+        });
+    }
+
+    Task<string> Get(string sheet, string action, string[] values)
+    {
+        var address = $"{WebServiceUrl}?ssid={Uri.EscapeDataString(SpreadsheetId)}&sheet={Uri.EscapeDataString(sheet)}";
+        var password = Uri.EscapeDataString(Environment.GetEnvironmentVariable(PasswordVariable) ?? "");
+        var written = string.Concat(values.Select((value, i) => $"&val{i + 1}={Uri.EscapeDataString(value)}"));
+        Log.Info($"Connecting to webservice on {address}&action={action}");
+        return Task.Run(async () =>
+        {
+            using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(MaxWaitTime));
+            return await Http.GetStringAsync($"{address}&pass={password}{written}&action={action}", deadline.Token);
+        });
+    }
+}

@@ -1,0 +1,89 @@
+namespace Vellmark.Persistence;
+
+/// <summary>Plain files in the data folder. Whenever the program dies, a file is either the old one or the new one, whole.</summary>
+public sealed class StandardStorageService : IStorageService
+{
+    const string SaveFileName = "Save.sav";
+    const string SettingsFileName = "Settings.xml";
+
+    // No space and over quota on Linux, over quota on macOS, and the two of Windows.
+    static readonly int[] DiskFullCodes = [28, 122, 69, unchecked((int)0x80070027), unchecked((int)0x80070070)];
+
+    Task lastWrite = Task.CompletedTask;
+
+    public bool IsInitialized => true;
+
+    public static string GetSaveFilePath() => PathOf(SaveFileName);
+
+    /// <summary>Writes beside the file, flushes to the disk, and only then takes the file's place.</summary>
+    public static StorageResults Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            return StorageResults.Success;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return DiskFullCodes.Contains(error.HResult) ? StorageResults.NotEnoughSpace : StorageResults.OtherError;
+        }
+    }
+
+    public void SaveProgress(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
+        Write(GetSaveFilePath(), bytes[..length], callback);
+
+    public void LoadProgress(StorageLoadCallback callback) => Read(GetSaveFilePath(), callback);
+
+    public void SaveSettings(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
+        Write(PathOf(SettingsFileName), bytes[..length], callback);
+
+    public void LoadSettings(StorageLoadCallback callback) => Read(PathOf(SettingsFileName), callback);
+
+    static string PathOf(string fileName) => Path.Combine(Host.Current.DataDirectory, fileName);
+
+    void Write(string path, byte[] bytes, Action<StorageResults> callback)
+    {
+        Log.Info("Writing to file: " + path);
+        var earlier = lastWrite;
+        var result = StorageResults.OtherError;
+        lastWrite = World.Current.Jobs.Run(
+            () =>
+            {
+                Task.WaitAny(earlier);
+                result = Replace(path, bytes);
+            },
+            () => callback(result));
+    }
+
+    void Read(string path, StorageLoadCallback callback)
+    {
+        Task.WaitAny(lastWrite);
+        var (bytes, result) = GetFileBytes(path);
+        callback(bytes, bytes?.Length ?? 0, result);
+    }
+
+    static (byte[]?, StorageResults) GetFileBytes(string path)
+    {
+        if (!File.Exists(path))
+            return (null, StorageResults.FileNotFound);
+        Log.Info("reading from file: " + path);
+        try
+        {
+            return new FileInfo(path).Length > SaveFile.MaxSize
+                ? throw new IOException($"{path} is too large.")
+                : (File.ReadAllBytes(path), StorageResults.Success);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(error);
+            return (null, error is FileNotFoundException or DirectoryNotFoundException ? StorageResults.FileNotFound : StorageResults.OtherError);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Persistence;
+
+public enum StorageResults { Success, FileNotFound, NotEnoughSpace, NotInitialized, OtherError, FileCorrupted }

@@ -1,0 +1,24 @@
+using static Orv.StoreManager;
+
+namespace Orv;
+
+/// <summary>A store with nothing for sale: no pack can be downloaded and no store screen opens.</summary>
+public sealed class StoreModule(Backend backend) : BackendModule(backend)
+{
+    public void Init(int receiver)
+    {
+        Receiver = receiver;
+        PostReply(CallbackMethod.InitFinished, InteropUtil.BoolToString(true));
+    }
+
+    public DlcInstallState GetDlcInstallState(string dlc) =>
+        BackendData.ContainsKey($"map.{dlc}") ? DlcInstallState.NOT_INSTALLED : DlcInstallState.UNKNOWN;
+
+    public (string? Path, float Progress, long Size) GetDownload(string dlc) => default;
+
+    public void LoadDlc(string dlc) => PostReply(CallbackMethod.DlcLoaded, dlc, InteropUtil.BoolToString(false));
+
+    public void UnloadDlc(string dlc) => PostReply(CallbackMethod.DlcUnloaded, dlc, InteropUtil.BoolToString(false));
+
+    public void OpenStore(OpenStoreOptions options) => PostReply(CallbackMethod.StoreClosed, InteropUtil.BoolToString(false));
+}

@@ -1,0 +1,61 @@
+using static Orv.UserManager;
+
+namespace Orv;
+
+/// <summary>The one local user, whose achievements are kept in a file in the data folder.</summary>
+public sealed class UserModule(Backend backend) : BackendModule(backend)
+{
+    public readonly record struct Progress(uint Steps, uint TotalSteps);
+
+    const string UserId = "local";
+
+    readonly JsonFile<Progress> achievements = new("Achievements.json");
+    string[] knownAchievements = [];
+    bool signedIn;
+
+    /// <summary>Shows the achievements and calls back when the player has closed them. The game supplies the screen.</summary>
+    public Action<Action>? AchievementScreen { get; set; }
+
+    public bool Init(int receiver, string[] remoteAchievements)
+    {
+        (Receiver, knownAchievements) = (receiver, remoteAchievements);
+        PostReply(CallbackMethod.InitFinished, InteropUtil.BoolToString(true));
+        return true;
+    }
+
+    public string[] GetDefaultUser() => [UserId, "Player"];
+
+    public bool IsSignedIn(string user) => signedIn && user == UserId;
+
+    public void SignIn(string user) => Post(() =>
+    {
+        signedIn |= user == UserId;
+        Send(CallbackMethod.SignIn, [user, InteropUtil.BoolToString(IsSignedIn(user))]);
+    });
+
+    public uint StepsOf(string achievement) => achievements[achievement].Steps;
+
+    public void RequestAchievements(string user) =>
+        Post(() => Send(CallbackMethod.AchievementsReceived, [user, .. knownAchievements.SelectMany(Describe)]));
+
+    public void UpdateAchievement(string achievement, uint steps, uint totalSteps) => Post(() =>
+    {
+        if (steps > StepsOf(achievement))
+            achievements[achievement] = new Progress(Math.Min(steps, totalSteps), totalSteps);
+    });
+
+    public void ShowAchievements(string user)
+    {
+        if (AchievementScreen is null)
+            PostReply(CallbackMethod.AchievementsUIClosed, user, InteropUtil.BoolToString(false));
+        else
+            AchievementScreen(() => PostReply(CallbackMethod.AchievementsUIClosed, user, InteropUtil.BoolToString(true)));
+    }
+
+    string[] Describe(string achievement)
+    {
+        var (steps, total) = achievements[achievement];
+        var percent = total == 0 ? 0 : Math.Min(100, steps * 100L / total);
+        return [achievement, $"{percent}", percent == 100 ? "true" : "false"];
+    }
+}

@@ -1,0 +1,31 @@
+namespace Orv;
+
+/// <summary>A receiver that routes replies by their method number to stored callbacks.</summary>
+public sealed class LambdaReceiver : INativeMessageReceiver
+{
+    static readonly WorldLocal<LambdaReceiver> local = new(() => new LambdaReceiver());
+
+    readonly Dictionary<int, (Action<string[], byte[]?> Callback, bool IsOneShot)> callbacks = [];
+    int receiverId;
+
+    public static LambdaReceiver Instance => local.Value;
+
+    public void Initialize()
+    {
+        if (receiverId == 0)
+            receiverId = NativeMessageHandler.RegisterMessageReceiver(this);
+    }
+
+    public void AddReceiver(int method, Action<string[], byte[]?> callback, bool isOneShot) => callbacks[method] = (callback, isOneShot);
+
+    public void RemoveReceiver(int method) => callbacks.Remove(method);
+
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    {
+        if (!callbacks.TryGetValue(callbackMethod, out var entry))
+            return;
+        entry.Callback(messageArguments, binaryData);
+        if (entry.IsOneShot)
+            RemoveReceiver(callbackMethod);
+    }
+}

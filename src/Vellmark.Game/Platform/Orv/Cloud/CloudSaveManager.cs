@@ -1,0 +1,134 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Orv;
+
+/// <summary>The platform's numbered cloud slots, each a block of data and a table of metadata. Both travel gzipped.</summary>
+/// <remarks>Every request is a task that calls back once, with an error when the reply cannot be decoded.</remarks>
+public sealed partial class CloudSaveManager : INativeMessageReceiver
+{
+    /// <summary>No block may inflate to more than this.</summary>
+    public const int MaxBlockBytes = 128 << 20;
+
+    /// <param name="Argument">The slot, or the account's status.</param>
+    public sealed record Answer(CallbackMethod Method, Result Result, int Argument = 0, byte[]? Block = null);
+
+    static readonly WorldLocal<CloudSaveManager> local = new(() => new CloudSaveManager());
+
+    public static CloudSaveManager Instance => local.Value;
+
+    /// <summary>Raised for every reply, its block already inflated.</summary>
+    public event Action<Answer>? Answered;
+
+    static CloudModule Module => Backend.Current.Cloud;
+
+    public static byte[] Compress(byte[] data)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionMode.Compress))
+            gzip.Write(data);
+        return packed.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The block is not gzip, or inflates beyond the limit.</exception>
+    public static byte[] Decompress(byte[] compressed, int limit = MaxBlockBytes)
+    {
+        using var gzip = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
+        using var data = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        for (int read; (read = gzip.Read(chunk)) > 0; data.Write(chunk, 0, read))
+        {
+            if (data.Length + read > limit)
+                throw new InvalidDataException($"The block inflates to more than {limit} bytes.");
+        }
+        return data.ToArray();
+    }
+
+    public IEnumerable<Wait> InitAsync(int numSlots, Action<Result>? done) => Request(
+        CallbackMethod.InitFinished, Require(numSlots > 0, $"Number of slots was {numSlots}. The number of slots has to be > 0"), null,
+        () => Module.Init(NativeMessageHandler.RegisterMessageReceiver(this), numSlots), answer => done?.Invoke(answer.Result));
+
+    public IEnumerable<Wait> RefreshAsync(Action<Result>? done) =>
+        Request(CallbackMethod.RefreshFinished, true, null, Module.Refresh, answer => done?.Invoke(answer.Result));
+
+    public IEnumerable<Wait> GetAccountStatusAsync(Action<Result, AccountStatus>? done) => Request(
+        CallbackMethod.AccountStatusReceived, true, null, Module.GetAccountStatus,
+        answer => done?.Invoke(answer.Result, (AccountStatus)answer.Argument));
+
+    /// <summary>Writes what <see cref="SetSlotMetaData"/> and <see cref="SetSlotData"/> have staged.</summary>
+    public IEnumerable<Wait> SaveSlotAsync(int slot, Action<Result>? done) =>
+        Request(CallbackMethod.SlotSaved, IsValid(slot), slot, () => Module.SaveSlot(slot), answer => done?.Invoke(answer.Result));
+
+    public IEnumerable<Wait> GetSlotMetaDataAsync(int slot, Action<Result, Dictionary<string, string>?>? done) => Request(
+        CallbackMethod.SlotMetaDataReceived, IsValid(slot), slot, () => Module.GetMetaData(slot),
+        answer => done?.Invoke(answer.Result, answer.Block is null ? null : ParseMetaData(answer.Block)));
+
+    public IEnumerable<Wait> GetSlotDataAsync(int slot, Action<Result, byte[]?>? done) => Request(
+        CallbackMethod.SlotDataReceived, IsValid(slot), slot, () => Module.GetSaveData(slot),
+        answer => done?.Invoke(answer.Result, answer.Block));
+
+    public bool SlotExists(int slot) => IsValid(slot) && Module.SlotExists(slot);
+
+    public bool SetSlotData(int slot, byte[] saveData) => IsValid(slot) && Module.SetSaveData(slot, Compress(saveData));
+
+    public bool SetSlotMetaData(int slot, IReadOnlyDictionary<string, string> metaData)
+    {
+        const string Invalid = @"contains an invalid character. Invalid characters are '=' and '\n'";
+        var text = string.Concat(metaData.Select(entry => $"{entry.Key}={entry.Value}\n"));
+        return IsValid(slot)
+            && metaData.All(entry => Require(IsPlain(entry.Key), $"Key \"{entry.Key}\" {Invalid}")
+                && Require(IsPlain(entry.Value), $"Value \"{entry.Value}\" (Key: \"{entry.Key}\") {Invalid}"))
+            && Module.SetMetaData(slot, Compress(Encoding.UTF8.GetBytes(text)));
+
+        static bool IsPlain(string part) => !part.AsSpan().ContainsAny('=', '\n');
+    }
+
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    {
+        var method = (CallbackMethod)callbackMethod;
+        if (!Enum.IsDefined(method))
+            return;
+        _ = int.TryParse(messageArguments.ElementAtOrDefault(3), out var argument);
+        var answer = new Answer(method, Result.Damaged, argument);
+        try
+        {
+            var result = new Result((ResultCode)int.Parse(messageArguments[0]), int.Parse(messageArguments[1]), messageArguments[2]);
+            answer = new Answer(method, result, argument, binaryData is null ? null : Decompress(binaryData));
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or IndexOutOfRangeException or InvalidDataException)
+        {
+            Log.Warning($"The cloud's reply {method} could not be decoded: {error.Message}");
+        }
+        Answered?.Invoke(answer);
+    }
+
+    static bool IsValid(int slot) => Require(slot >= 0, $"Slot id was {slot}. Slot id has to be >= 0");
+
+    static bool Require(bool condition, string complaint)
+    {
+        if (!condition)
+            Log.Error(complaint);
+        return condition;
+    }
+
+    static Dictionary<string, string> ParseMetaData(byte[] block)
+    {
+        var metaData = new Dictionary<string, string>();
+        foreach (var line in Encoding.UTF8.GetString(block).Split('\n'))
+        {
+            if (line.Split('=') is [var key, var value, ..])
+                metaData[key] = value;
+        }
+        return metaData;
+    }
+
+    IEnumerable<Wait> Request(CallbackMethod method, bool isValid, int? slot, Action request, Action<Answer> done)
+    {
+        Answer? reply = null;
+        void OnAnswer(Answer answer) => reply ??= answer.Method == method && (slot is null || slot == answer.Argument) ? answer : null;
+
+        if (isValid)
+            yield return Wait.For(Reply.Await(() => Answered += OnAnswer, request, () => reply is not null, () => Answered -= OnAnswer));
+        done(reply ?? new Answer(method, Result.Failed));
+    }
+}

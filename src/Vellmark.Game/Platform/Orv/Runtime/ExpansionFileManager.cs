@@ -1,0 +1,43 @@
+namespace Orv;
+
+/// <summary>Has the back end make sure that the game's data is all there before anything is loaded.</summary>
+public sealed class ExpansionFileManager : INativeMessageReceiver
+{
+    public enum CallbackMethod { CheckFinished }
+
+    static readonly WorldLocal<ExpansionFileManager> local = new(() => new ExpansionFileManager());
+
+    bool initialized;
+    Action? currentHandler;
+
+    public static ExpansionFileManager Instance => local.Value;
+
+    public void Init()
+    {
+        if (!initialized)
+            Backend.Current.ExpansionFiles.Init(NativeMessageHandler.RegisterMessageReceiver(this));
+        initialized = true;
+    }
+
+    /// <summary>One check runs at a time; a second handler is dropped.</summary>
+    public void CheckExpansionFiles(Action handler)
+    {
+        if (currentHandler is not null)
+        {
+            Log.Warning("Check already running!");
+            return;
+        }
+        currentHandler = handler;
+        Backend.Current.ExpansionFiles.CheckExpansionFiles();
+    }
+
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    {
+        if (callbackMethod != (int)CallbackMethod.CheckFinished)
+            return;
+        if (currentHandler is null)
+            Log.Error("Permission Check finished but no handler found!");
+        currentHandler?.Invoke();
+        currentHandler = null;
+    }
+}

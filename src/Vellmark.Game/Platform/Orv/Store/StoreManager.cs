@@ -1,0 +1,81 @@
+namespace Orv;
+
+/// <summary>The platform's store: the state of content packs, their loading, and the store's own screens.</summary>
+public sealed class StoreManager : INativeMessageReceiver
+{
+    public enum CallbackMethod { InitFinished, DlcLoaded, DlcUnloaded, StoreClosed }
+
+    public enum OpenStoreMode { DLC_LIST, DLC, GAME, OTHER_GAME }
+
+    public readonly record struct OpenStoreOptions(OpenStoreMode Mode, string? DlcIdentifier, string? UserIdentifier);
+
+    static readonly WorldLocal<StoreManager> local = new(() => new StoreManager());
+
+    public static StoreManager Instance => local.Value;
+
+    public event Action<bool>? InitFinished;
+    public event Action<string, bool>? DlcLoaded;
+    public event Action<string, bool>? DlcUnloaded;
+    public event Action<bool>? StoreClosed;
+
+    static StoreModule Module => Backend.Current.Store;
+
+    public void Init(Dictionary<string, string>? backendData)
+    {
+        foreach (var (key, value) in backendData ?? [])
+            Module.BackendData[key] = value;
+        Module.Init(NativeMessageHandler.RegisterMessageReceiver(this));
+    }
+
+    public DlcInstallState GetDlcInstallState(string dlcIdentifier) => Module.GetDlcInstallState(dlcIdentifier);
+
+    public float GetDlcDownloadProgress(string dlcIdentifier) => Module.GetDownload(dlcIdentifier).Progress;
+
+    public long GetDlcDownloadSize(string dlcIdentifier) => Module.GetDownload(dlcIdentifier).Size;
+
+    public string? GetDlcDataPath(string dlcIdentifier) => Module.GetDownload(dlcIdentifier).Path;
+
+    public void LoadDlc(string dlcIdentifier) => Module.LoadDlc(dlcIdentifier);
+
+    public void UnloadDlc(string dlcIdentifier) => Module.UnloadDlc(dlcIdentifier);
+
+    public void OpenStore(OpenStoreOptions options) => Module.OpenStore(options);
+
+    public IEnumerable<Wait> LoadDlcAsync(string dlcIdentifier, Action<string, bool>? done) =>
+        Await(dlcIdentifier, LoadDlc, on => DlcLoaded += on, off => DlcLoaded -= off, done);
+
+    public IEnumerable<Wait> UnloadDlcAsync(string dlcIdentifier, Action<string, bool>? done) =>
+        Await(dlcIdentifier, UnloadDlc, on => DlcUnloaded += on, off => DlcUnloaded -= off, done);
+
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    {
+        switch ((CallbackMethod)callbackMethod)
+        {
+            case CallbackMethod.InitFinished:
+                InitFinished?.Invoke(InteropUtil.StringToBool(messageArguments[0]));
+                break;
+            case CallbackMethod.DlcLoaded:
+                DlcLoaded?.Invoke(messageArguments[0], InteropUtil.StringToBool(messageArguments[1]));
+                break;
+            case CallbackMethod.DlcUnloaded:
+                DlcUnloaded?.Invoke(messageArguments[0], InteropUtil.StringToBool(messageArguments[1]));
+                break;
+            case CallbackMethod.StoreClosed:
+                StoreClosed?.Invoke(InteropUtil.StringToBool(messageArguments[0]));
+                break;
+            default:
+                Log.Error($"Unknown Callback Method: {callbackMethod}");
+                break;
+        }
+    }
+
+    static IEnumerable<Wait> Await(
+        string dlc, Action<string> request, Action<Action<string, bool>> subscribe, Action<Action<string, bool>> unsubscribe,
+        Action<string, bool>? done)
+    {
+        bool? success = null;
+        Action<string, bool> onReply = (identifier, result) => success = identifier == dlc ? result : success;
+        yield return Wait.For(Reply.Await(() => subscribe(onReply), () => request(dlc), () => success.HasValue, () => unsubscribe(onReply)));
+        done?.Invoke(dlc, success == true);
+    }
+}

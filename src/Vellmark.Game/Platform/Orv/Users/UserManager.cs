@@ -1,0 +1,119 @@
+namespace Orv;
+
+/// <summary>The platform's users: who they are, their sign-in and their achievements.</summary>
+public sealed partial class UserManager : INativeMessageReceiver
+{
+    public enum CallbackMethod
+    {
+        InitFinished, UserSelected, SignIn, SignOut, AvatarReceived, AchievementsReceived, AchievementsUIClosed, ControllerPairingChanged,
+    }
+
+    static readonly WorldLocal<UserManager> local = new(() => new UserManager());
+
+    readonly Dictionary<string, Profile> profiles = [];
+    bool isInitialized;
+    bool isInitializing;
+
+    public static UserManager Instance => local.Value;
+
+    /// <summary>By the game's own name for each achievement.</summary>
+    public IReadOnlyDictionary<string, AchievementConfiguration> AchievementConfiguration { get; private set; } =
+        new Dictionary<string, AchievementConfiguration>();
+
+    /// <summary>Null before the module has started, or when the platform has no user.</summary>
+    public Profile? DefaultUser { get => field ??= isInitialized ? ReadDefaultUser() : null; set; }
+
+    public event Action<bool>? InitFinished;
+    public event Action<Profile?>? AvatarReceived;
+    public event Action<Profile?>? AchievementsReceived;
+    public event Action<Profile?, bool>? AchievementsUIClosed;
+    public event Action<Profile?, ulong>? UserSelected;
+    public event Action<Profile?, bool>? UserSignIn;
+    public event Action<Profile?, bool>? UserSignOut;
+
+    /// <summary>With the controller, its new user and its previous one.</summary>
+    public event Action<ulong, Profile?, Profile?>? ControllerPairingChanged;
+
+    static UserModule Module => Backend.Current.Users;
+
+    public void Init(IReadOnlyDictionary<string, string> backendData, IReadOnlyDictionary<string, AchievementConfiguration> achievements)
+    {
+        if (isInitialized || isInitializing)
+            return;
+        (isInitializing, AchievementConfiguration) = (true, achievements);
+        var receiverId = NativeMessageHandler.RegisterMessageReceiver(this);
+        foreach (var (key, value) in backendData)
+            Module.BackendData[key] = value;
+        isInitialized = Module.Init(receiverId, [.. achievements.Values.Select(achievement => achievement.RemoteIdentifier)]);
+    }
+
+    /// <summary>Finds or creates a profile, and pairs the controller with it unless that is 0.</summary>
+    public Profile? UpdateProfile(string identifier, string userName, ulong controllerId)
+    {
+        if (identifier == "" || userName == "")
+            return null;
+        profiles.TryAdd(identifier, new Profile(this, identifier, userName));
+        profiles[identifier].AddController(controllerId);
+        return profiles[identifier];
+    }
+
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    {
+        var user = messageArguments is [var id, ..] ? profiles.GetValueOrDefault(id) : null;
+        switch ((CallbackMethod)callbackMethod, messageArguments)
+        {
+            case (CallbackMethod.InitFinished, _):
+                (isInitializing, isInitialized) = (false, InteropUtil.StringToBool(messageArguments.FirstOrDefault()));
+                InitFinished?.Invoke(isInitialized);
+                break;
+            case (CallbackMethod.UserSelected, [var identifier, var name, var controller, ..]):
+                user = UpdateProfile(identifier, name, ulong.Parse(controller));
+                UserSelected?.Invoke(user, ulong.Parse(controller));
+                break;
+            case (CallbackMethod.UserSelected, _):
+                UserSelected?.Invoke(null, 0);
+                break;
+            case (CallbackMethod.SignIn, _):
+                UserSignIn?.Invoke(user, InteropUtil.StringToBool(messageArguments[1]));
+                break;
+            case (CallbackMethod.SignOut, _):
+                UserSignOut?.Invoke(user, InteropUtil.StringToBool(messageArguments[1]));
+                break;
+            case (CallbackMethod.AvatarReceived, _):
+                if (binaryData is not null && messageArguments is [_, var width, var height, ..])
+                    user?.UpdateAvatar(int.Parse(width), int.Parse(height), binaryData);
+                AvatarReceived?.Invoke(user);
+                break;
+            case (CallbackMethod.AchievementsReceived, _):
+                user?.UpdateAchievements(messageArguments.Skip(1));
+                AchievementsReceived?.Invoke(user);
+                break;
+            case (CallbackMethod.AchievementsUIClosed, [_, var success]) when user is not null:
+                AchievementsUIClosed?.Invoke(user, InteropUtil.StringToBool(success));
+                break;
+            case (CallbackMethod.AchievementsUIClosed, _):
+                AchievementsUIClosed?.Invoke(null, false);
+                break;
+            case (CallbackMethod.ControllerPairingChanged, [var controller, var newId, var newName, var oldId, var oldName, ..]):
+                MoveController(ulong.Parse(controller), UpdateProfile(newId, newName, 0), UpdateProfile(oldId, oldName, 0));
+                break;
+        }
+    }
+
+    void MoveController(ulong controller, Profile? newUser, Profile? previousUser)
+    {
+        previousUser?.RemoveController(controller);
+        newUser?.AddController(controller);
+        ControllerPairingChanged?.Invoke(controller, newUser, previousUser);
+    }
+
+    Profile? ReadDefaultUser()
+    {
+        if (Module.GetDefaultUser() is not [var identifier, var name, .. var controllers])
+            return null;
+        var user = UpdateProfile(identifier, name, 0);
+        foreach (var controller in controllers)
+            user?.AddController(ulong.Parse(controller));
+        return user;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Platform;
+
+public enum Leaderboards { HordeTurnsSurvived }

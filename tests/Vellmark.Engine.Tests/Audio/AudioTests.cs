@@ -1,0 +1,75 @@
+using Vellmark.Engine.Audio;
+
+namespace Vellmark.Engine.Tests.Audio;
+
+public sealed class AudioTests : IDisposable
+{
+    const int Rate = 1000;
+
+    readonly World world = new();
+    readonly AudioSource source = new Node().Spawn().Add<AudioSource>();
+
+    public AudioTests() => source.Clip = AudioClip.Decode("Steady", WavFile.Write([.. Enumerable.Repeat(0.5f, 2 * Rate)], Rate));
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(4, 0.5f)]
+    public void ASoundEndsOnRealTimeWithoutADevice(float pitch, float seconds)
+    {
+        Time.Scale = 0;
+        source.Pitch = pitch;
+        source.Play();
+        world.StepUntil(() => !source.IsPlaying);
+        Assert.Equal(seconds, Time.RealNow, tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void ALoopGoesOnFromItsLoopPoint()
+    {
+        (source.Loop, source.LoopStart, source.Time) = (true, 1.5f, 1.9f);
+        source.Play();
+        world.Step(0.3f);
+        Assert.Equal(1.7f, source.Time, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void GroupsSnapshotsAndDistanceAllScaleWhatIsHeard()
+    {
+        var mixer = new AudioMixer();
+        source.Output = mixer.AddGroup("Effects", "EffectsVolume");
+        source.Play();
+        Assert.Equal(0.5f, Listen().X, tolerance: 0.001f);
+
+        mixer["EffectsVolume"] = -20;
+        mixer.TransitionTo(new AudioMixerSnapshot(("Master", -20)), 0);
+        Assert.Equal(0.005f, Listen().X, tolerance: 0.0001f);
+
+        new Node().Spawn().Add<AudioListener>();
+        (source.Output, source.SpatialBlend, source.MaxDistance, source.Node.Position) = (null, 1, 10, new(6, 0, 0));
+        var heard = Listen();
+        Assert.Equal(0.25f, heard.Y, tolerance: 0.001f);
+        Assert.True(heard.X < heard.Y);
+
+        source.Stop();
+        Assert.Equal(Vector2.Zero, Listen());
+    }
+
+    [Theory]
+    [InlineData("RIFF....WAVEfmt ")]
+    [InlineData("OggS and then nothing")]
+    public void ADamagedFileIsRefused(string bytes) =>
+        Assert.Throws<InvalidDataException>(() => AudioClip.Decode("Bad", System.Text.Encoding.ASCII.GetBytes(bytes)));
+
+    Vector2 Listen()
+    {
+        var buffer = new float[64];
+        for (var i = 0; i < 3; i++)
+        {
+            world.StepFrames();
+            AudioEngine.Current.Render(buffer);
+        }
+        return new Vector2(buffer[^2], buffer[^1]);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Vellmark.Content;
+
+namespace Vellmark.Tests.Persistence;
+
+public sealed class SheetImportTests : IDisposable
+{
+    const string Password = "se&cret";
+    const string Before = "HealPrice: 400\nOther: 1\n";
+
+    readonly TemporaryFolder folder = new();
+    readonly TcpListener server = new(IPAddress.Loopback, 0);
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("""[{"key":"HealPrice","value":250}]""", "HealPrice: 250\nOther: 1\n")]
+    [InlineData("\"Incorrect Password.\"", Before)]
+    [InlineData("<html>", Before)]
+    [InlineData("[1]", Before)]
+    [InlineData(null, Before)]
+    public async Task AnImportEndsOnEveryPathAndOnlyAGoodSheetChangesTheFile(string? reply, string expected)
+    {
+        server.Start();
+        Environment.SetEnvironmentVariable(SheetDataConnector.PasswordVariable, Password);
+        Directory.CreateDirectory(folder.File("data"));
+        File.WriteAllText(folder.File("data/GameParametersDatabase.yaml"), Before);
+        File.WriteAllText(folder.File("data/SheetDataConnector.yaml"), $$"""
+            WebServiceUrl: http://{{server.LocalEndpoint}}/
+            SpreadsheetId: book
+            MaxWaitTime: {{(reply is null ? 1 : 60)}}
+            Loaders: [{ SheetLoader: GameParametersDatabase, SheetNames: [Odds & Ends] }]
+            """);
+        var request = reply is null ? null : Task.Run(() => Answer(reply));
+        var output = new StringWriter();
+
+        var succeeded = ImportCommand.Run(new ContentFolder(folder.Path), [], output);
+
+        Assert.Equal(expected != Before, succeeded);
+        Assert.Equal(expected, File.ReadAllText(folder.File("data/GameParametersDatabase.yaml")).ReplaceLineEndings("\n"));
+        Assert.DoesNotContain("cret", output.ToString());
+        if (request is not null)
+            Assert.Equal("GET /?ssid=book&sheet=Odds%20%26%20Ends&pass=se%26cret&action=GetData HTTP/1.1", await request);
+    }
+
+    string? Answer(string body)
+    {
+        using var client = server.AcceptTcpClient();
+        var reader = new StreamReader(client.GetStream());
+        var requestLine = reader.ReadLine();
+        while (reader.ReadLine() is { Length: > 0 }) { }
+        client.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}"));
+        return requestLine;
+    }
+}

@@ -1,0 +1,75 @@
+using Orv;
+
+namespace Vellmark.Tests.Platform;
+
+public sealed class PlatformServicesTests : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    static MobilePlatformServiceManager Services => MobilePlatformServiceManager.Instance;
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void AchievementsOutliveARestartAndNeverFallBack()
+    {
+        using (GameBoot.StartManagers(folder.NewHost()))
+        {
+            AchievementsManager.UnlockAchievement(Achievements.WonMall);
+            Services.UpdateAchievementSteps(Achievements.LegShots, 10);
+            Services.UpdateAchievementSteps(Achievements.LegShots, 4);
+        }
+
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        Assert.True(Services.MainProfile!.GetAchievement("WonMall")!.IsUnlocked);
+        Assert.Equal(new("LegShots", 10, false), Services.MainProfile.GetAchievement("LegShots"));
+
+        MapWindowManager.Create().Spawn();
+        Services.ShowAchievementUI();
+        world.StepUntil(() => AchievementsWindow.Instance.CompletelyOpen);
+        Assert.Contains(AchievementsWindow.Instance.Node.GetAllInChildren<Label>(), label => label.Text == "1 of 33 unlocked");
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void ADamagedAchievementFileIsSetAside()
+    {
+        File.WriteAllText(folder.File("Achievements.json"), "{ \"WonMall\":");
+        using (GameBoot.StartManagers(folder.NewHost()))
+            AchievementsManager.UnlockAchievement(Achievements.WonMines);
+        Assert.Contains("WonMall", File.ReadAllText(folder.File("Achievements.json.damaged")));
+        Assert.Contains("WonMines", File.ReadAllText(folder.File("Achievements.json")));
+    }
+
+    [Fact]
+    public void APlayerWhoRefusedSignInStaysSignedOut()
+    {
+        File.WriteAllText(folder.File("Preferences.json"), """{ "UserBlockedSignIn": "1" }""");
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        Assert.False(Services.IsUserSignedIn);
+    }
+
+    [Theory]
+    [InlineData("a\0b\0", 2, "a,b")]
+    [InlineData("a\0b\0c\0", 2, "a,b")]
+    [InlineData("a\0b", 2, "a")]
+    public void TheBridgeDecodesWholeArgumentsUpToTheCount(string block, int count, string expected)
+    {
+        using var world = new World();
+        Framework.Init();
+        string[] received = [];
+        LambdaReceiver.Instance.AddReceiver(4, (_, _) => throw new InvalidOperationException(), isOneShot: true);
+        LambdaReceiver.Instance.AddReceiver(5, (arguments, _) => received = arguments, isOneShot: true);
+
+        NativeMessageHandler.Instance.FireNativeCallback(1, 4, "", []);
+        NativeMessageHandler.Instance.NativeMessageReceivedCallback(1, 5, [], System.Text.Encoding.UTF8.GetBytes(block), count, []);
+        world.StepFrames();
+
+        Assert.Equal(expected, string.Join(',', received));
+        Assert.StartsWith("Failed to process message (1/4)", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
+    public void ABlockMayNotInflateBeyondTheLimit() =>
+        Assert.Throws<InvalidDataException>(() => CloudSaveManager.Decompress(CloudSaveManager.Compress(new byte[1001]), limit: 1000));
+}

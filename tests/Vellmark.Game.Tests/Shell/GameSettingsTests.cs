@@ -1,0 +1,69 @@
+using System.Text;
+using System.Xml.Linq;
+
+namespace Vellmark.Tests.Shell;
+
+public sealed class GameSettingsTests : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    string SettingsFile => folder.File("Settings.xml");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ASaveThatWasPutOffSurvivesQuitting()
+    {
+        using (GameBoot.StartManagers(folder.NewHost()))
+        {
+            GameSettings.Current.Save();
+            (GameSettings.Current.MusicVolume, GameSettings.Current.Tutorial.ZoomTutorial) = (0.7f, true);
+            GameSettings.Current.Save();
+        }
+
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        Assert.Equal((0.7f, true), (GameSettings.Current.MusicVolume, GameSettings.Current.Tutorial.ZoomTutorial));
+        Assert.Equal([0xFF, 0xFE], File.ReadAllBytes(SettingsFile)[..2]);
+        var elements = XDocument.Load(SettingsFile).Root!.Elements().ToList();
+        Assert.Equal((25, "Width", "GlobalStats"), (elements.Count, elements[0].Name.LocalName, elements[^1].Name.LocalName));
+        Assert.Equal(28, elements[^2].Elements().Count());
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("<GameSettings><FPSLimit>30</FPSLimit><Other/><RenderScale>0</RenderScale></GameSettings>", 30, 0.25f)]
+    [InlineData("<GameSettings><FPSLimit>30</FPSLimit><Language>Elvish</Language></GameSettings>", 60, 1)]
+    [InlineData("<!DOCTYPE a [<!ENTITY n '30'>]><GameSettings><FPSLimit>&n;</FPSLimit></GameSettings>", 60, 1)]
+    [InlineData("<GameSettings><FPSLimit>30</FPS", 60, 1)]
+    [InlineData("<Other/>", 60, 1)]
+    public void AnOddFileIsTamedOrReplacedByTheDefaults(string xml, int frameRate, float renderScale)
+    {
+        File.WriteAllText(SettingsFile, xml, Encoding.Unicode);
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        Assert.Equal((frameRate, renderScale), (world.Host.TargetFrameRate, world.Host.RenderScale));
+    }
+
+    [Fact]
+    public void AFailedSaveAsksThePlayer()
+    {
+        Directory.CreateDirectory(SettingsFile);
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        StorageResults? result = null;
+        GameSettings.Current.Save(answer => result = answer);
+        world.StepUntil(() => ScreenFade.FullscreenMessageVisible);
+        Assert.Null(result);
+    }
+
+    [Fact]
+    public void ParticlesSwitchedOffTwiceComeBack()
+    {
+        using var world = new World();
+        var smoke = new Node().With(new ParticleSystem()).Spawn();
+        foreach (var wanted in new[] { false, false, true })
+        {
+            GameSettings.Current.ParticlesEffects = wanted;
+            GameSettings.Current.ApplyParticlesEffects();
+            Assert.Equal(wanted, smoke.Active);
+        }
+    }
+}

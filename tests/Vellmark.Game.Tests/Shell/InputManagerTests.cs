@@ -1,0 +1,66 @@
+namespace Vellmark.Tests.Shell;
+
+public sealed class InputManagerTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+
+    static RawInput Raw => RawInput.Current;
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void EveryActionCanBeReachedFromAGamepad() => Assert.All(
+        Enum.GetValues<InputActions>().Except([InputActions.None]),
+        action => Assert.Contains(InputBindings.All, binding =>
+            binding.Action == (int)action && binding.Control.Kind is InputControl.Kinds.GamepadButton or InputControl.Kinds.GamepadAxis));
+
+    [Fact]
+    public void AnExclusiveActionSilencesOtherButtonsButNotAxes()
+    {
+        InputManager.SetExclusiveActionId(InputActions.Submit);
+        foreach (var key in new[] { Key.Enter, Key.Escape, Key.Left })
+            Raw.SetKey(key, true);
+        world.StepFrames();
+
+        Assert.True(InputManager.GetButtonDown(InputActions.Submit));
+        Assert.False(InputManager.GetButtonDown(InputActions.Cancel));
+        Assert.Equal(-1, InputManager.GetAxisRaw(InputActions.Horizontal));
+    }
+
+    [Fact]
+    public void AGamepadTakesOverRumblesAndCanBeUnplugged()
+    {
+        Raw.ConnectGamepad(7, GamepadKind.PlayStation);
+        Raw.SetGamepadAxis(7, GamepadAxis.LeftX, 0.5f);
+        world.StepFrames();
+        Assert.False(InputManager.UsingGamepad);
+
+        Raw.SetGamepadAxis(7, GamepadAxis.LeftX, 0.9f);
+        VibrationManager.PlayVibration(VibrationTypes.BigHit);
+        world.StepFrames();
+        Assert.Equal(InputDevices.PlayStationController, InputManager.CurrentDevice);
+        Assert.Equal(1, Raw.Gamepads[0].Rumble.Low);
+        world.StepSeconds(1);
+        Assert.Equal(default, Raw.Gamepads[0].Rumble);
+
+        Raw.DisconnectGamepad(7);
+        world.StepFrames();
+        Assert.Equal((InputDevices.MouseAndKeyboard, 0), (InputManager.CurrentDevice, InputManager.GetAxisRaw(InputActions.Horizontal)));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(9, 0, true, 0, 0)]
+    [InlineData(-10, 0, false, -1, 0)]
+    [InlineData(20, 20, false, 0, 1)]
+    public void ALiftedFingerIsATapOrASwipe(float x, float y, bool tap, float stepX, float stepY)
+    {
+        InputManager.CurrentMapCategory = InputMapCategories.Map;
+        Raw.SetTouch(0, TouchPhase.Began, new(100, 100));
+        Raw.SetTouch(0, TouchPhase.Ended, new(100 + x, 100 + y));
+        world.StepFrames(2);
+
+        Assert.Equal(tap, InputManager.GetButtonDown(InputActions.SelectBuilding));
+        Assert.Equal((stepX, stepY), (InputManager.GetAxisRaw(InputActions.MapHorizontal), InputManager.GetAxisRaw(InputActions.Mapvertical)));
+    }
+}

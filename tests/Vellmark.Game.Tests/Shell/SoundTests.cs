@@ -1,0 +1,49 @@
+namespace Vellmark.Tests.Shell;
+
+public sealed class SoundTests : IDisposable
+{
+    static readonly AudioClip OneSecond = AudioClip.FromSamples("Silence", new float[100], 100);
+
+    readonly World world = GameBoot.StartManagers();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void AFadedLoopGoesBackToThePoolClean()
+    {
+        var alarm = SoundEffectManager.PlaySound3D(OneSecond, Vector3.One)!;
+        alarm.Loop = true;
+        world.StepSeconds(2);
+        SoundEffectManager.FadeOut(alarm);
+        world.StepUntil(() => alarm.Clip is null, maxSeconds: 1.1f);
+
+        var click = SoundEffectManager.PlaySound(OneSecond)!;
+        Assert.Same(alarm, click);
+        Assert.Equal((false, 0, 1), (click.Loop, click.SpatialBlend, click.Volume));
+    }
+
+    [Fact]
+    public void ABlackScreenSilencesEffectsButNotMusic()
+    {
+        AudioManager.ApplySettings(sfx: 1, music: 0.5f, cutscenes: 1);
+        ScreenFade.FadeOut();
+        world.StepSeconds(1);
+
+        var mixer = AudioManager.Instance.GameAudioMixer;
+        Assert.Equal(-144, mixer[AudioManager.FxVolume]);
+        Assert.Equal(-13.86f, mixer[AudioManager.MusicVolume], tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0)]
+    public void MusicStoppedBeforeItHasLoadedNeverFadesIn(bool stopped, float volume)
+    {
+        var track = new Node().Spawn().Add<MusicTrack>().Initialize("Any", 0.5f);
+        track.Play();
+        if (stopped)
+            track.Stop();
+        world.StepSeconds(4);
+        Assert.Equal(volume, track.Source!.Volume);
+    }
+}
