@@ -52,6 +52,7 @@ public sealed partial class Animator : Component
     public bool HasTag(AnimatorId tag, int layer = 0) => GetState(layer).IsTag(tag);
     public bool HasState(AnimatorId state, int layer = 0) => Controller.Layers[layer].ById.ContainsKey(state);
     public bool IsInTransition(int layer = 0) => players[layer].IsFading;
+    public float GetTransitionProgress(int layer = 0) => players[layer].FadeProgress;
     public float GetLayerWeight(int layer) => players[layer].Weight;
     public void SetLayerWeight(int layer, float weight) => players[layer].Weight = Mathf.Clamp01(weight);
 

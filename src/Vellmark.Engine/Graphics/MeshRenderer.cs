@@ -54,6 +54,9 @@ public class MeshRenderer : Renderer
         bindPoses = [.. bones.Select(bone => Matrix4x4.Invert(bone.WorldMatrix, out var inverse) ? Node.WorldMatrix * inverse : default)];
     }
 
+    /// <summary>Takes the vertices that a bone carries to that bone's space.</summary>
+    public Matrix4x4 BindPose(int bone) => bindPoses.Length == 0 ? Matrix4x4.Identity : bindPoses[bone];
+
     /// <summary>Takes the vertices that a bone carries to the world.</summary>
     public Matrix4x4 BoneMatrix(int bone) =>
         !Bones[bone].IsActiveInScene ? default

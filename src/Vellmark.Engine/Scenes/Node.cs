@@ -49,7 +49,7 @@ public sealed partial class Node(string name = "")
 
     public string Path => Parent is null or { isSceneRoot: true } ? Name : $"{Parent.Path}/{Name}";
 
-    internal bool SurvivesSceneLoads { get; private set; }
+    public bool SurvivesSceneLoads { get; private set; }
 
     /// <summary>Counts the times the node left the running scene; a task ends when its owner's count moves.</summary>
     internal int Deactivations { get; private set; }

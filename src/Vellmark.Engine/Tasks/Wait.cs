@@ -13,6 +13,9 @@ public readonly struct Wait
 
     public static Wait NextFrame => default;
 
+    /// <summary>No wait at all: the task goes straight on.</summary>
+    public static Wait None => Until(static () => true);
+
     /// <summary>Game time, which stands still at speed 0. Always at least one frame.</summary>
     public static Wait Seconds(float seconds) => new(Kinds.Seconds, seconds);
 

@@ -43,6 +43,9 @@ public sealed class RenderSettings
     /// <summary>How blurred the scene is under the interface, 0 to 1.</summary>
     public float Blur { get; set; }
 
+    /// <summary>Canvases below this sorting order are blurred with the scene.</summary>
+    public int BlurBelowOrder { get; set; } = int.MinValue;
+
     /// <summary>The side of the shadow map in pixels; 0 switches shadows off.</summary>
     public int ShadowResolution { get; set; } = 2048;
 

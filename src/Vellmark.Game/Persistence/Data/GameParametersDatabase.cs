@@ -10,6 +10,14 @@ public sealed partial class GameParametersDatabase : ISheetDataLoader, IDataAsse
 
     public static GameParametersDatabase Instance => instance.Value;
 
+    /// <summary>What is paid at a street cred, in percent of the base price.</summary>
+    public int PricePercentage(int streetCred) => streetCred switch
+    {
+        0 => StreetCredShopPriceNeutral,
+        < -10 or > 10 => 100,
+        _ => (int)GetType().GetField($"StreetCredShopPrice{(streetCred < 0 ? "Malus" : "Bonus")}{Math.Abs(streetCred):00}")!.GetValue(this)!,
+    };
+
     /// <summary>The values change at once; there is nothing to flush.</summary>
     public void Load(IReadOnlyList<SheetRow> rows) => CustomObjectJsonLoader.Load(this, rows);
 

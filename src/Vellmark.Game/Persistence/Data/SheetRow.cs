@@ -34,14 +34,25 @@ public sealed class SheetRow
     /// <summary>A cell's comma-separated parts, trimmed and without the empty ones.</summary>
     public string[] List(string key) => Text(key).Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>The enum members listed in one cell.</summary>
+    public List<T> Enums<T>(string key) where T : struct, Enum =>
+        [.. List(key).Where(name => Enum.TryParse<T>(name, out _) || Reject(key, $"a list of {typeof(T).Name}")).Select(Enum.Parse<T>)];
+
+    /// <summary>The enum members in a run of numbered columns, without the empty cells and those that name the enum's zero.</summary>
+    public List<T> Numbered<T>(string prefix, int first, int last) where T : struct, Enum =>
+    [
+        .. Enumerable.Range(first, last - first + 1)
+            .Select(number => TryGetEnum(prefix + number, out T value) ? value : default)
+            .Where(value => !value.Equals(default(T))),
+    ];
+
     public bool TryGetValue(string key, out JsonNode? value) => (value = cell(key)) is not null;
 
     public bool TryGetValue(string key, out string text)
     {
-        text = cell(key)?.ToString()!;
-        var found = text is not null;
-        text ??= "";
-        return found;
+        var value = cell(key);
+        text = value?.ToString() ?? "";
+        return value is not null;
     }
 
     /// <summary>A fraction is cut off, and what is no number reads as 0.</summary>

@@ -68,6 +68,13 @@ public static class GameAssetBundleManager
         return ResourceUtil.LoadSceneAsync(sceneName);
     }
 
+    /// <summary>Closes the bundles of the levels played so far.</summary>
+    public static void UnloadAllSceneBundles()
+    {
+        foreach (var bundle in AssetBundleScenes.Select(BundleOfLevel).Where(Bundles.IsManual))
+            Bundles.UnloadAssetBundle(bundle);
+    }
+
     public static void LoadAssetBundle(AssetCategory category) => Bundles.LoadAssetBundle(BundleOf(category));
 
     /// <param name="bundleName">The name without the pack's prefix.</param>

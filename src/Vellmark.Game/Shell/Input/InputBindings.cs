@@ -46,7 +46,7 @@ public static class InputBindings
         new(SelectBuilding, [Key.Enter, Pad.South, Touch(TouchController.ControllerIds.Tap)]),
         new(Calls, [Key.L, Pad.LeftStick]),
         new(Messages, [Key.M, Pad.Back]),
-        new(Shop, [Key.B, Pad.North]),
+        new(InputActions.Shop, [Key.B, Pad.North]),
     ];
 
     static readonly Row[] Tactics =
@@ -59,7 +59,7 @@ public static class InputBindings
         new(EndTurn, [Key.Space, Pad.RightTrigger]),
         new(ZoomOut, [Key.Z, Pad.LeftTrigger]),
         new(Objectives, [Key.O, Pad.DpadUp]),
-        new(Sniper, [Key.R, Pad.DpadLeft]),
+        new(InputActions.Sniper, [Key.R, Pad.DpadLeft]),
         new(SpeedUp, [Key.LeftShift, Pad.DpadRight]),
         new(ShowDetails, [Key.F, Pad.RightStick]),
     ];

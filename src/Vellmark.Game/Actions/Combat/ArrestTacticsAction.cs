@@ -1,0 +1,55 @@
+namespace Vellmark.Actions;
+
+public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
+{
+    public override TacticsActions ActionType => TacticsActions.Arrest;
+    public override bool IsAvailable => TargetIsCloseRange && TargetIsAliveEnemy && TargetInjury != InjuryBodyParts.Torso;
+    public override bool IsActive => HasFreeHands && Enemy is { IsArrested: false };
+    public override string? AdditionalInfo => IsActive || TargetIsRightNextCell ? null : TextDatabase.Localize("ArrestDistanceWarning");
+
+    protected override bool HasStandardCallout => false;
+
+    public override void SetTarget(TacticsObject target)
+    {
+        base.SetTarget(target);
+        if (Enemy is not null)
+            Chance = Cop.GetActionChance(ActionType, Enemy);
+    }
+
+    protected override IEnumerable<Wait> OnExecute()
+    {
+        var enemy = Enemy!;
+        var success = false;
+        Begin();
+        SignalPerk();
+        yield return Roll(Cop, ActionType, enemy, rolled => success = rolled);
+        yield return success ? Wait.For(Cuff(enemy)) : Fumble(enemy);
+    }
+
+    IEnumerable<Wait> Cuff(Enemy enemy)
+    {
+        enemy.Arrest(Cop);
+        Mark(enemy, OverlayMarkers.Arrest);
+        yield return Wait.ForCallback(moment => enemy.AnimationLibrary.Arrest(moment, null));
+        StopAiming();
+        yield return Wait.ForCallback(done => Animation.FinishArrest(!IsRightNextCell(enemy, Cop), done));
+        Cop.Node.Position = Cop.GridWorldPosition3D;
+        yield return Wait.ForCallback(done => Cop.FinishAction(enemy, true, done));
+        TakeAwayIfArrested(enemy);
+        yield return Finish();
+    }
+
+    Wait Fumble(Enemy enemy)
+    {
+        StopAiming();
+        var finish = Finish(success: false);
+        Fail(enemy);
+        return finish;
+    }
+
+    void StopAiming()
+    {
+        Cop.VerticalAim.StopAiming();
+        Animation.StopAiming(null);
+    }
+}

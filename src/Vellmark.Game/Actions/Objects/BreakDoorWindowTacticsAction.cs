@@ -1,0 +1,24 @@
+namespace Vellmark.Actions;
+
+/// <summary>Kicks a door in or smashes a window, for all around to hear.</summary>
+public sealed class BreakDoorWindowTacticsAction(Cop cop) : EdgeTacticsAction(cop)
+{
+    public override TacticsActions ActionType => TacticsActions.BreakDoorWindow;
+
+    protected override bool HasStandardCallout => false;
+
+    protected override IEnumerable<Wait> OnExecute() => PassTarget(
+        Grid.Edges[EdgeIndex] == EdgeTypes.DoorClosed ? Kick : Animation.BreakWindow,
+        (edge, revealed) => Battleground.BreakDoorOrWindow(edge, Cop, revealed, extendedRange: true, updateFogOfWar: true),
+        half => Battleground.BreakDoorOrWindow(half, Cop, null, extendedRange: true, updateFogOfWar: false));
+
+    void Kick(InteractWithEdgeDirection direction, Action atMoment, Action atEnd)
+    {
+        TacticsCallOuts.DoorKick(Cop);
+        Animation.BreakDoor(direction, () =>
+        {
+            PlayAt(Cop.Node.Position, "TacticsBreakDoor");
+            atMoment();
+        }, atEnd);
+    }
+}

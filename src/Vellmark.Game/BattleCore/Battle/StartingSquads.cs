@@ -1,0 +1,107 @@
+using static Vellmark.BattleCore.TacticsItems;
+
+namespace Vellmark.BattleCore;
+
+/// <summary>The squads of battles that no briefing led to: the first mission, a level opened directly, and horde mode.</summary>
+public static class StartingSquads
+{
+    public const string BackupId = "COP0027";
+    public const int HordeCandidates = 26;
+
+    const int HordeLevel = 6;
+    const int BackupLevel = 10;
+    const int BackupCharacteristics = 3;
+
+    static readonly Characteristics[] HordeCharacteristics = [Characteristics.Shooting, Characteristics.Speed, Characteristics.Strength];
+
+    public static IReadOnlyList<string> FirstMissionIds { get; } = ["COP0001", "COP0002", "COP0003"];
+    public static IReadOnlyList<string> DemoIds { get; } = ["COP0021", "COP0022", "COP0023", "COP0017", "COP0018", "COP0019"];
+
+    static TacticsState Mission => GameManager.State.Tactics;
+
+    /// <summary>Starts a new campaign, at the difficulty chosen in the menu, with its first mission.</summary>
+    public static void BeginCampaign()
+    {
+        GameSettings.Current.Tutorial.ResetTutorials();
+        var difficulty = GameLevelManager.NextGameDifficulty;
+        GameLevelManager.NextGameDifficulty = GameDifficulties.Easy;
+        GameManager.GameOver();
+        GameManager.NewGame(difficulty);
+        Mission.InitializeMission(VellmarkMapLocations.Bank, false);
+        foreach (var id in FirstMissionIds.Select(InfluencerDatabase.GetReplacementId))
+            Mission.AddCop(GameManager.State.Employees.Employees.First(cop => cop.Id == id), Contracts.Default);
+        Mission.StartMission();
+    }
+
+    /// <summary>Takes every contract, with six heavily and randomly equipped cops.</summary>
+    public static void BeginTest(VellmarkMapLocations location)
+    {
+        if (!GameManager.GameInitialized)
+            GameManager.NewGame(GameDifficulties.Easy);
+        Mission.InitializeWithAllContracts(location);
+        foreach (var cop in DemoIds.Select(id => new Employee(id)))
+        {
+            AddTestEquipment(cop.Items);
+            Mission.AddCop(cop, Contracts.Default);
+        }
+        Mission.StartMission();
+    }
+
+    /// <summary>Draws seasoned cops with only a knife, no two of the same age and gender.</summary>
+    public static void BeginHorde(VellmarkMapLocations location)
+    {
+        GameManager.NewGame(GameDifficulties.Hard);
+        (Mission.Location, Mission.IsHordeMode) = (location, true);
+        List<string> candidates = [.. EmployeeDatabase.Instance.Items.Take(HordeCandidates).Select(data => data.Id)];
+        while (Mission.Cops.Count < GameParametersDatabase.Instance.HordeCops && candidates.PopRandomItem() is { } id)
+        {
+            var cop = new Employee(id);
+            if (Mission.Cops.Exists(other => (other.Age, other.Gender) == (cop.Age, cop.Gender)))
+                continue;
+            Train(cop.Stats);
+            cop.Items = [new(Knife)];
+            Mission.AddCop(cop, Contracts.Default);
+        }
+    }
+
+    /// <summary>The veteran who comes to the aid of a squad that has held out against the horde for long.</summary>
+    public static Employee CreateBackup()
+    {
+        var cop = new Employee(BackupId) { Items = [] };
+        cop.Stats.Skills = TacticsSkillsExtensions.SkillsList();
+        cop.Stats.XP = UnitStats.GetXPForLevel(BackupLevel);
+        cop.Stats.Strength = cop.Stats.Shooting = cop.Stats.Speed = BackupCharacteristics;
+        cop.Items.AddRange(
+            [Rifle, .. Enumerable.Repeat(RifleBullet, 5), Glock, GlockClip, GlockClip, Helmet, BodyArmor, Taser, Baton, StunGrenade, MedKitBig]);
+        return cop;
+    }
+
+    static void AddTestEquipment(List<TacticsItem> items)
+    {
+        items.AddRange([Knife, Taser, .. new[] { StunGrenade, BodyArmor, Helmet }.Where(_ => Toss()), MedKitSmall, MedKitBig]);
+        AddGun(Toss() ? new(Revolver) : new(Glock) { Attachment = Silencer }, ammunition: 2);
+        AddGun(Toss() ? new(Rifle) { Attachment = RifleScope } : new(Shotgun), ammunition: 3);
+
+        static bool Toss() => Rng.Rules.Value < 0.5f;
+
+        void AddGun(TacticsItem gun, int ammunition)
+        {
+            items.Add(gun);
+            items.AddRange(Enumerable.Repeat(gun.Item.GetAmmunitionItem(), ammunition));
+        }
+    }
+
+    /// <summary>One random characteristic point and one random perk for each level gained.</summary>
+    static void Train(UnitStats stats)
+    {
+        var perks = TacticsSkillsExtensions.SkillsList();
+        stats.Skills.Clear();
+        for (var level = 1; level < HordeLevel; level++)
+        {
+            var raised = Rng.Rules.Pick(HordeCharacteristics);
+            stats[raised]++;
+            stats.Skills.Add(perks.PopRandomItem());
+        }
+        stats.XP = UnitStats.GetXPForLevel(HordeLevel);
+    }
+}

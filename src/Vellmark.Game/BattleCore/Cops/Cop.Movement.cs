@@ -1,0 +1,135 @@
+namespace Vellmark.BattleCore;
+
+public sealed partial class Cop
+{
+    const float EvacuationSeconds = 1;
+
+    /// <summary>
+    /// Carries out a move order. The walk halts for discoveries and for the mission's script and then goes on, shortening
+    /// <paramref name="path"/> as it does; it ends early at a trap or an obstacle. The points are paid once, at its real end.
+    /// </summary>
+    public void FollowPath(List<CellData> path, int actionPoints, Action? newCellCallback, Action? endCallback, bool continuing = false)
+    {
+        if (!continuing)
+            BeginExecutingAction(TacticsActions.Move);
+        var ground = Battle.Battleground;
+        var pausesForMission = false;
+        List<TacticsObject> discovered = [];
+        TacticsTrap? trap = null;
+        FollowPath(path, canRun: true, static (_, _) => false, OnNewCell, null, (cell, _) => OnHalt(cell), continuing);
+
+        PathActions OnNewCell(CellData previous, CellData current)
+        {
+            if (TryEnterSafeZone(path, current))
+                return PathActions.Stop;
+            discovered = [.. ground.FogOfWar.ApplyUpdateForCop(null).Where(found => IsNews(found) || IsObjectInThePath(found, path))];
+            trap = ground.RegisterCopMovement(this);
+            ground.CheckForTripWire(previous, current);
+            newCellCallback?.Invoke();
+            pausesForMission = Battle.Mission.ShouldPauseForMission(this);
+            return trap is not null || pausesForMission || discovered.Count > 0 ? PathActions.AbruptStop : PathActions.Continue;
+        }
+
+        void OnHalt(CellData cell)
+        {
+            if (pausesForMission)
+            {
+                Battle.Mission.CopMissionPause(this, () =>
+                {
+                    FocusCamera(null);
+                    Resume(cell, blocked: false);
+                });
+            }
+            else if (trap is not null)
+            {
+                Spring(trap, () => End(actionPoints));
+            }
+            else if (IsInSafeZone)
+            {
+                // The cop's own tasks stop once it has faded out.
+                Battle.InvokeAction(() => End(ActionPoints), EvacuationSeconds);
+            }
+            else if (discovered.Count > 0)
+            {
+                IsMoving = true;
+                Battle.CameraController.ShowObjects(this, discovered, () => Resume(cell, discovered.Exists(found => IsObjectInThePath(found, path))));
+            }
+            else
+            {
+                End(actionPoints);
+            }
+        }
+
+        void Resume(CellData cell, bool blocked)
+        {
+            ground.UpdateGridForCharacter(this);
+            if (blocked || cell == path[^1])
+            {
+                FinishFollowPath(false, () => End(actionPoints));
+                return;
+            }
+            path.RemoveRange(0, path.IndexOf(cell));
+            FollowPath(path, actionPoints, newCellCallback, endCallback, continuing: true);
+        }
+
+        void End(int points)
+        {
+            IsMoving = false;
+            EndExecutingAction(points);
+            endCallback?.Invoke();
+        }
+    }
+
+    /// <summary>A plain walk, which costs nothing and stops for nothing.</summary>
+    public void FollowPathSimple(List<CellData> path, Action? newCellCallback, Action? endCallback)
+    {
+        CharacterAnimation.CancelIdleAnimation();
+        FollowPath(path, canRun: true, static (_, _) => false, OnNewCell, null, (_, _) => endCallback?.Invoke());
+
+        PathActions OnNewCell(CellData previous, CellData current)
+        {
+            newCellCallback?.Invoke();
+            return PathActions.Continue;
+        }
+    }
+
+    public void MoveToPositionInstantly(int x, int y)
+    {
+        Node.Rotation = Battle.Grid.GetCellBy2DCoords(x, y)!.ContentRotation;
+        TeleportToNewCell(x, y);
+    }
+
+    /// <summary>The object stands on the rest of the path so that the cop cannot pass it, or cannot stop at the end.</summary>
+    public bool IsObjectInThePath(TacticsObject obj, List<CellData> path) => path
+        .SkipWhile(cell => (cell.PositionX, cell.PositionY) != (GridX, GridY))
+        .Skip(1)
+        .Any(cell => Battle.Battleground.GetObjectInCell(cell.PositionX, cell.PositionY) == obj
+            && (obj.BlocksCell || cell == path[^1] && !obj.CanUnitStopOnCell));
+
+    protected override void OnEnterSafeZone()
+    {
+        base.OnEnterSafeZone();
+        Cover.Update();
+    }
+
+    bool IsNews(TacticsObject found) => !PlayerPhase.VisibleDuringTurn.Contains(found)
+        && !(found is Enemy enemy && (enemy.IsInAlert || Battle.InputManager.EnemiesByGuardian.Contains(enemy)));
+
+    bool TryEnterSafeZone(List<CellData> path, CellData currentCell)
+    {
+        if (!CanEnterSafeZone || currentCell != path[^1] || !Battle.Battleground.IsActiveSafeZone(GridX, GridY))
+            return false;
+        CharacterAnimation.CancelIdleAnimation();
+        EnterSafeZone();
+        Battle.Battleground.FogOfWar.ApplyUpdateForCop(null);
+        return true;
+    }
+
+    void Spring(TacticsTrap trap, Action callback)
+    {
+        TacticsCallOuts.TrapSpotted(this);
+        trap.Close();
+        UnitOverlayInfoManager.AddMarker(this, OverlayMarkers.Trap);
+        TakeDamage(InjuryBodyParts.Leg, gunshot: false, null, callback);
+    }
+}

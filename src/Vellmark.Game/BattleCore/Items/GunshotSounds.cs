@@ -1,0 +1,3 @@
+namespace Vellmark.BattleCore;
+
+public enum GunshotSounds { Revolver, Silenced, Rifle, Sniper, MachineGun, Shotgun, Glock }

@@ -1,0 +1,3 @@
+namespace Vellmark.BattleCore;
+
+public enum WeaponTypes { EmptyHanded, Revolver, Glock, Rifle, Shotgun, Taser }

@@ -1,0 +1,6 @@
+namespace Vellmark.BattleCore;
+
+public sealed partial class TacticsDoor
+{
+    const string CloseInstantly = "CloseInstantly";
+}

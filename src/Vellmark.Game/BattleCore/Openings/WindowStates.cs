@@ -1,0 +1,3 @@
+namespace Vellmark.BattleCore;
+
+public enum WindowStates { Closed, Open, Broken }

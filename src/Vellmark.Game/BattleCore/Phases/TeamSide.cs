@@ -1,0 +1,3 @@
+namespace Vellmark.BattleCore;
+
+public enum TeamSide { Player, Enemy }

@@ -1,0 +1,85 @@
+namespace Vellmark.BattleCore;
+
+/// <summary>Saving and loading from within a battle. The static members refuse quietly outside one.</summary>
+public sealed class TacticsStateManager(Battle battle)
+{
+    const int ScreenshotWidth = 960;
+    const int ScreenshotHeight = 540;
+
+    /// <summary>A new slot may be added right now.</summary>
+    public static bool CanSave => Current?.CanDoSave == true;
+
+    /// <summary>The save window may be opened right now.</summary>
+    public static bool CanSaveLoad => Current?.CanDoSaveLoad == true;
+
+    static TacticsStateManager? Current => Battle.InstanceOrNull?.StateManager;
+
+    PhaseController Phases => battle.PhaseController;
+
+    bool IsPlayerInControl => Phases.CurrentSide == TeamSide.Player && !battle.InputManager.InputDisabled && !Phases.PlayerPhase.IsPrepairing;
+
+    bool CanDoSave => IsPlayerInControl && (GameManager.State.Tactics.SavePoints > 0 || GameManager.State.HasUnlimitedSavePoints);
+
+    bool CanDoSaveLoad
+    {
+        get
+        {
+            if (GameSaveManager.IsBusy || !Battle.Playing || battle.Mission is { Location: VellmarkMapLocations.Bank } or { IsHordeMode: true })
+                return false;
+            if (Phases.CurrentSide == TeamSide.Enemy)
+                return !Phases.EnemyPhase.IsPrepairing;
+            return IsPlayerInControl && Phases.PlayerPhase is { AnyUnitExecutingAction: false, SelectedUnit: not null }
+                && !battle.TacticsUI.ModalUIVisible && !battle.InputManager.IsDoingAreaAction && !DispatchMessageWindow.AnyIsOpen;
+        }
+    }
+
+    public static void ShowSaveLoad() => Current?.ShowWindow();
+
+    /// <param name="callback">Told whether the battle was saved.</param>
+    public static void DoSaveAndExit(Action<bool> callback)
+    {
+        if (Current is { } manager)
+            GameSaveManager.SaveGame(manager.Capture(), null, isSaveAndExit: true, isRetry: false, callback);
+        else
+            callback(false);
+    }
+
+    /// <summary>Keeps the battle in memory only, for trying again from here.</summary>
+    public static void MakeASecretSave()
+    {
+        if (Current is { } manager)
+            GameManager.State.Tactics.SecretSave = manager.Capture();
+    }
+
+    /// <summary>Adds a slot to the save file, and returns its record and its JPEG picture before the file is written.</summary>
+    public (TacticsSaveState Record, byte[]? Picture) Save()
+    {
+        var record = GameManager.State.Tactics.AddNewSaveSlot();
+        battle.SaveState(record);
+        var picture = Host.Current.CaptureJpeg(ScreenshotWidth, ScreenshotHeight);
+        GameSaveManager.SaveGame(record, picture, isSaveAndExit: false, isRetry: false, _ => { });
+        return (record, picture);
+    }
+
+    /// <summary>Restores a slot behind a fade. One that cannot be read leaves the battle as it is.</summary>
+    public void Load(TacticsLazyLoader slot) => ScreenFade.FadeOut(() => GameSaveManager.GameSave!.LoadTacticsState(slot, record =>
+    {
+        if (record is null)
+        {
+            ScreenFade.ShowFullScreenMessage(TextDatabase.Localize("LoadErrorMessageCorrupt"), TextDatabase.Localize("Ok"), "",
+                _ => ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn()));
+            return;
+        }
+        battle.LoadFromSavedState(record);
+        ScreenFade.FadeIn();
+    }));
+
+    void ShowWindow() => TacticsSaveWindow.Show(battle, Save, Load);
+
+    TacticsSaveState Capture()
+    {
+        var record = TacticsSaveState.Stamped();
+        battle.SaveState(record);
+        return record;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.BattleCore;
+
+public enum Characteristics { None, Strength, Speed, Shooting }

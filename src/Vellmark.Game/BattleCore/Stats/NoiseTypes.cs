@@ -1,0 +1,3 @@
+namespace Vellmark.BattleCore;
+
+public enum NoiseTypes { Generic, Loud, Quiet, Gunshot }

@@ -1,0 +1,59 @@
+namespace Vellmark.BattleCore;
+
+public partial class TacticsUnit
+{
+    public override void SaveState(TacticsObjectState state)
+    {
+        base.SaveState(state);
+        if (state is not TacticsUnitState saved)
+            return;
+        CharacterAnimation.SaveState(saved);
+        saved.ActionPoints = ActionPoints;
+        saved.Injury = Injury;
+        saved.BloodlossTurnsTillDeath = BloodlossTurnsTillDeath;
+        saved.BloodlossTurns = BloodlossTurns;
+        saved.IsBloodStopped = IsBloodStopped;
+        saved.IsDead = IsDead;
+        saved.RemainingStunnedTurns = RemainingStunnedTurns;
+        saved.StunnedTurns = StunnedTurns;
+        saved.RemainingFreezeTurns = RemainingFreezeTurns;
+        saved.FreezeTurns = FreezeTurns;
+        saved.IsCarrying = IsCarrying;
+        saved.IsLyingOnTheSide = IsLyingOnTheSide;
+    }
+
+    public override void LoadFromSavedState(TacticsObjectState state)
+    {
+        base.LoadFromSavedState(state);
+        if (state is not TacticsUnitState saved)
+            return;
+        IsExecutingAction = IsMoving = false;
+        UnitController.StopImmediately();
+
+        ActionPoints = saved.ActionPoints;
+        Injury = saved.Injury;
+        BloodlossTurnsTillDeath = saved.BloodlossTurnsTillDeath;
+        BloodlossTurns = saved.BloodlossTurns;
+        IsBloodStopped = saved.IsBloodStopped;
+        IsDead = saved.IsDead;
+        RemainingStunnedTurns = saved.RemainingStunnedTurns;
+        StunnedTurns = saved.StunnedTurns;
+        RemainingFreezeTurns = saved.RemainingFreezeTurns;
+        FreezeTurns = saved.FreezeTurns;
+        IsLyingOnTheSide = saved.IsLyingOnTheSide;
+        CharacterAnimation.LoadFromSavedState(saved, EffectiveInjury);
+
+        // The load links itself to its carrier, so the two may be restored in either order.
+        if (IsBeingCarried && UnitCarryingThis is { } carrier)
+        {
+            carrier.UnitController.SetCarryingUnit(CharacterAnimation.Animator);
+            (carrier.CarryingUnit, carrier.CarryingLoot) = (this, null);
+        }
+        if (!saved.IsCarrying)
+        {
+            (CarryingUnit, CarryingLoot) = (null, null);
+            UnitController.SetCarryingUnit(null);
+            CharacterAnimation.Items.SetItemActive(ItemsInHand.BoxInHand, false);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Vellmark.Campaign;
+
+public enum AgeGroups { Young, MiddleAged, Old }
+
+public enum SkinColors { White, Black }
+
+/// <summary>When a cop enters the game.</summary>
+public enum EmployeePresets { None, Tutorial, Initial, Replacement, AfterEstate, AfterMall, AfterMines }
+
+/// <summary>What a cop is like on joining the squad.</summary>
+public sealed class EmployeeData : BaseData
+{
+    public GenderTypes Gender;
+    public AgeGroups Age;
+    public SkinColors SkinColor;
+    public int Level;
+    public int Strength;
+    public int Speed;
+    public int Shooting;
+    public List<TacticsItems> Inventory = [];
+    public List<TacticsSkills> Perks = [];
+    public EmployeePresets Preset;
+
+    /// <summary>Which of an influencer's cops takes this one's place, from 1; 0 for none.</summary>
+    public int ReplacementIndex;
+
+    protected override void LoadFromJson(SheetRow row)
+    {
+        row.TryGetEnum("gender", out Gender);
+        row.TryGetEnum("age", out Age);
+        row.TryGetEnum("skin", out SkinColor);
+        row.TryGetEnum("preset", out Preset);
+        (Level, Strength, Speed, Shooting) = (row.Int("level"), row.Int("strength"), row.Int("speed"), row.Int("shooting"));
+        ReplacementIndex = row.Int("replacement");
+        Inventory = row.Numbered<TacticsItems>("inventory", 1, 4);
+        Perks = row.Numbered<TacticsSkills>("perk", 1, 3);
+    }
+}

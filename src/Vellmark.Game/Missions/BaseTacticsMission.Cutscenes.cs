@@ -1,0 +1,50 @@
+namespace Vellmark.Missions;
+
+public partial class BaseTacticsMission
+{
+    readonly List<BaseTacticsCutscene> cutscenes = [];
+    int loadingCutsceneCount;
+
+    public IEnumerable<Wait> WaitTillAllCutsceneLoaded() => [Wait.Until(() => loadingCutsceneCount == 0)];
+
+    /// <summary>Stops whatever the script and its cutscenes have under way, ahead of a restore.</summary>
+    public void StopCoroutines()
+    {
+        StopAllTasks();
+        cutscenes.ForEach(cutscene => cutscene.StopAllTasks());
+    }
+
+    /// <summary>Loads a cutscene's template and puts it at the world's origin. One that fails to load is logged and never delivered.</summary>
+    protected void LoadCutscene<T>(string name, Action<T> callback) where T : BaseTacticsCutscene
+    {
+        loadingCutsceneCount++;
+        CoroutineScheduler.RunCoroutine(Load());
+
+        IEnumerable<Wait> Load()
+        {
+            yield return Wait.ForCallback(GameAssetBundleManager.WaitForLoadingToEnd);
+            var load = GameAssetBundleManager.LoadAsync<Template>(AssetCategory.Tactics, name);
+            yield return load;
+            loadingCutsceneCount--;
+            if (IsDestroyed)
+                yield break;
+            if (load.Result?.Instantiate().Spawn().Get<T>() is not { } cutscene)
+            {
+                Log.Error($"The cutscene '{name}' could not be loaded.");
+                yield break;
+            }
+            cutscene.Node.Position = Vector3.Zero;
+            cutscenes.Add(cutscene);
+            callback(cutscene);
+        }
+    }
+
+    /// <summary>Puts a marker on a cell that the mission wants the player to notice.</summary>
+    protected Node GetMissionMarker(int x, int y)
+    {
+        var marker = GameAssetBundleManager.Load<Template>(AssetCategory.TacticsShared, "MissionMarker")!.Instantiate();
+        marker.LocalPosition = CellData.GetCellWorldPos3D(x, y);
+        marker.Spawn().GetInChildren<ToggleOnGridVisibility>()?.Initialize(Battle, x, y);
+        return marker;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Missions;
+
+public enum TrapState { Armed, Sprung, Disarmed }

@@ -1,0 +1,6 @@
+namespace Vellmark.Missions;
+
+public enum TutorialArrows
+{
+    None, Top, TopLeft, BottomLeft, Right, Left, BottomLeftDiagonal, BottomRightDiagonal, TopRightDiagonal, Bottom, TopLeftDiagonal,
+}

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class BottomSmallPanel : UiComponent
+{
+    public void ForceUpdate() => throw new NotImplementedException();
+}

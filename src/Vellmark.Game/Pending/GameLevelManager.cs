@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class GameLevelManager
-{
-    public static bool IsLoading => throw new NotImplementedException();
-}

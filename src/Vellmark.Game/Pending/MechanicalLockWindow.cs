@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class MechanicalLockWindow
+{
+    public static void Show(string code, Action<bool> callback) => throw new NotImplementedException();
+}

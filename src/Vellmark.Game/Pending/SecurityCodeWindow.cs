@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class SecurityCodeWindow
+{
+    public static void Show(string code, Action<bool> callback) => throw new NotImplementedException();
+}

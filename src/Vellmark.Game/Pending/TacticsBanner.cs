@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class TacticsBanner : UiComponent
+{
+    public bool IsVisible => throw new NotImplementedException();
+}

@@ -1,0 +1,7 @@
+namespace Vellmark;
+
+public class TacticsMusicManager : Component
+{
+    public void SaveState(TacticsSaveState state) => throw new NotImplementedException();
+    public void LoadFromSavedState(TacticsSaveState state) => throw new NotImplementedException();
+}

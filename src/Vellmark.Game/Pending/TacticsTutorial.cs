@@ -1,0 +1,7 @@
+namespace Vellmark;
+
+public class TacticsTutorial : Component
+{
+    public void Initialize(Battle battle) => throw new NotImplementedException();
+    public void StopTutorial() => throw new NotImplementedException();
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Persistence;
+
+public enum CheckpointTypes { None, Map, Tactics }

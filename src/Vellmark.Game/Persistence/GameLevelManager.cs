@@ -1,0 +1,90 @@
+namespace Vellmark.Persistence;
+
+/// <summary>The one way from scene to scene: behind a fade, with the loading overlay up.</summary>
+public static class GameLevelManager
+{
+    public const string MapScene = "VellmarkMap";
+
+    const float OverlaySeconds = 1;
+
+    static readonly WorldLocal<bool> loading = new();
+    static readonly WorldLocal<GameDifficulties> nextDifficulty = new();
+
+    /// <summary>From the request until the new scene is let in.</summary>
+    public static bool IsLoading => loading.Value;
+
+    /// <summary>The difficulty chosen for a new game; the first mission takes it and sets it back.</summary>
+    public static GameDifficulties NextGameDifficulty { get => nextDifficulty.Value; set => nextDifficulty.Value = value; }
+
+    /// <param name="beforeLoadCallback">Runs in the dark, while the old scene still stands.</param>
+    public static void LoadLevel(string levelName, CheckpointTypes checkpoint = CheckpointTypes.None, Action? beforeLoadCallback = null)
+    {
+        if (IsLoading)
+        {
+            Log.Error("Still loading a scene, cannot start loading: " + levelName);
+            return;
+        }
+        loading.Value = true;
+        ScreenFade.FadeOut();
+        ScreenFade.ToggleCarAnimation(true);
+        CoroutineScheduler.RunCoroutine(Load(levelName, checkpoint, beforeLoadCallback));
+    }
+
+    public static void LoadNewGame(GameDifficulties difficulty) =>
+        LoadLevel(VellmarkMapLocations.Bank.GetSceneName(), beforeLoadCallback: () => NextGameDifficulty = difficulty);
+
+    /// <summary>Loads the scene that a saved campaign goes on in: its unfinished mission, or else the city map.</summary>
+    public static void LoadGameLevel(GameState state) =>
+        LoadLevel(state.Tactics is { Location: not VellmarkMapLocations.None, IsFinished: false } mission ? mission.Location.GetSceneName() : MapScene);
+
+    /// <summary>Closes the levels' bundles once nothing is loading.</summary>
+    public static IEnumerable<Wait> UnloadTacticsBundles()
+    {
+        yield return Wait.While(() => IsLoading || GameAssetBundleManager.DoingAsyncLoad);
+        yield return Wait.NextFrame;
+        GameAssetBundleManager.UnloadAllSceneBundles();
+    }
+
+    static IEnumerable<Wait> Load(string levelName, CheckpointTypes checkpoint, Action? beforeLoad)
+    {
+        yield return Wait.RealSeconds(OverlaySeconds);
+        GameSpeedManager.InstanceOrNull?.UnlockSpeed();
+        GameSpeedManager.InstanceOrNull?.ResetGameSpeed();
+        GameSettings.ClearDisabledParticlesEffectsList();
+        if (Begin(levelName) is not { } scene)
+            yield break;
+
+        yield return Wait.ForCallback(done => ScreenFade.FadeOut(done));
+        if (checkpoint != CheckpointTypes.None)
+            yield return Wait.ForCallback(done => GameSaveManager.SaveGame(callback: _ => done()));
+
+        if (GameAssetBundleManager.IsHeld(AssetCategory.TacticsShared))
+            GameAssetBundleManager.UnloadAssetBundle(AssetCategory.TacticsShared);
+        World.Current.Log.Guard(beforeLoad);
+        InputManager.CurrentMapCategory = InputMapCategories.Default;
+        scene.AllowActivation = true;
+        loading.Value = false;
+        CustomCursor.FadeIn();
+    }
+
+    /// <summary>Asks for the scene and holds it back. When there is no such scene, the player gets the old one back.</summary>
+    static SceneLoad? Begin(string levelName)
+    {
+        try
+        {
+            var started = Time.RealNow;
+            var scene = GameAssetBundleManager.LoadSceneAsync(levelName);
+            scene.AllowActivation = false;
+            scene.Completed += () => Log.Info($"======================= loaded the level in: {Time.RealNow - started} seconds");
+            return scene;
+        }
+        catch (FileNotFoundException error)
+        {
+            Log.Exception(error);
+            loading.Value = false;
+            ScreenFade.ToggleCarAnimation(false);
+            ScreenFade.FadeIn();
+            return null;
+        }
+    }
+}

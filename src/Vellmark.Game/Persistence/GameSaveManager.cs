@@ -1,0 +1,104 @@
+namespace Vellmark.Persistence;
+
+/// <summary>Saves and loads the campaign, showing the save indicator and offering a retry when the storage fails.</summary>
+public static class GameSaveManager
+{
+    const int RetryChoice = 1;
+
+    sealed record Request(GameState Campaign, TacticsSaveState? Battle, byte[]? Screenshot, bool IsSaveAndExit, Action<bool>? Callback);
+
+    static readonly WorldLocal<GameProgressSave> gameSave = new(() => new());
+    static readonly WorldLocal<Queue<Request>> requests = new(() => new());
+    static readonly WorldLocal<bool> busy = new();
+    static readonly WorldLocal<bool> corrupted = new();
+
+    public static GameProgressSave GameSave => gameSave.Value;
+
+    /// <summary>A save is being written.</summary>
+    public static bool IsBusy => busy.Value;
+
+    /// <summary>The player went on past a save file that could not be read.</summary>
+    public static bool SaveFileWasCorrupted => corrupted.Value;
+
+    /// <summary>Saves the day, or with a battle state the battle. A save asked for while another runs waits its turn.</summary>
+    /// <param name="screenshot">A JPEG file, for a battle's save slot.</param>
+    /// <param name="callback">Gets false when the player gave up after a failure.</param>
+    public static void SaveGame(
+        TacticsSaveState? tacticsState = null, byte[]? screenshot = null, bool isSaveAndExit = false, bool isRetry = false,
+        Action<bool>? callback = null)
+    {
+        requests.Value.Enqueue(new Request(GameManager.State, tacticsState, screenshot, isSaveAndExit, callback));
+        if (requests.Value.Count == 1)
+            SaveOldest(isRetry);
+    }
+
+    /// <summary>Reads the save file and calls back once <see cref="GameSave"/> is ready, loaded or empty.</summary>
+    public static void LoadData(Action? callback)
+    {
+        corrupted.Value = false;
+        GameSave.LoadSaveFile(result =>
+        {
+            if (result is StorageResults.Success or StorageResults.FileNotFound)
+            {
+                callback?.Invoke();
+                return;
+            }
+            var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
+            OfferRetry(message, "Continue", () => LoadData(callback), giveUp: () =>
+            {
+                corrupted.Value = true;
+                callback?.Invoke();
+            });
+        });
+    }
+
+    /// <summary>The main menu's start-up: reads the save file, fades in and applies the settings.</summary>
+    public static IEnumerable<Wait> LoadDataCoroutine()
+    {
+        GameSerializationUtils.WarmUp();
+        yield return Wait.ForCallback(LoadData);
+        ScreenFade.FadeIn();
+        GameSettings.Current.ApplyAudioOptions();
+        GameSettings.Current.ApplyOtherOptions();
+        GameSettings.Current.ApplyGraphicsOptions();
+    }
+
+    static void SaveOldest(bool isRetry)
+    {
+        var request = requests.Value.Peek();
+        ScreenFade.ShowSaveMessage(true);
+        busy.Value = true;
+        if (request.Battle is null)
+            GameSave.SaveGameDay(request.Campaign, isRetry, ProcessSaveResults);
+        else
+            GameSave.SaveTactics(request.Campaign, request.Battle, request.Screenshot, request.IsSaveAndExit, isRetry, ProcessSaveResults);
+    }
+
+    static void ProcessSaveResults(StorageResults result)
+    {
+        ScreenFade.HideSaveMessage();
+        busy.Value = false;
+        if (result == StorageResults.Success)
+        {
+            ScreenFade.FadeIn();
+            Finish(saved: true);
+            return;
+        }
+        var message = result == StorageResults.NotEnoughSpace ? "SaveErrorMessageNotEnoughSpace" : "SaveErrorMessage";
+        OfferRetry(message, "ContinueWithoutSave", () => SaveOldest(isRetry: true), () => ScreenFade.FadeIn(() => Finish(saved: false)));
+    }
+
+    static void Finish(bool saved)
+    {
+        var request = requests.Value.Dequeue();
+        if (requests.Value.Count > 0)
+            SaveOldest(isRetry: false);
+        request.Callback?.Invoke(saved);
+    }
+
+    static void OfferRetry(string messageId, string giveUpId, Action retry, Action giveUp) => ScreenFade.ShowFullScreenMessage(
+        TextDatabase.Localize(messageId),
+        TextDatabase.Localize("Retry"),
+        TextDatabase.Localize(giveUpId),
+        choice => ScreenFade.HideFullScreenMessage(choice == RetryChoice ? retry : giveUp));
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Persistence;
+
+public enum CopHealthStates { Healthy, Injured, Dead }

@@ -1,0 +1,11 @@
+namespace Vellmark.Persistence;
+
+/// <summary>A saved campaign state.</summary>
+public sealed class GameDayLazyLoader : LazyLoader<GameState>
+{
+    public GameDayLazyLoader(ReadOnlyMemory<byte> file, DayStateFileData record) : base(record.Data.In(file)) => HeaderData = record;
+
+    public GameDayLazyLoader(GameState live) : base(live) => HeaderData = new DayStateFileData(live);
+
+    public DayStateFileData HeaderData { get; }
+}

@@ -1,0 +1,124 @@
+namespace Vellmark.Persistence;
+
+/// <summary>The save file in memory: what it keeps, and what can be loaded from it.</summary>
+public sealed partial class GameProgressSave
+{
+    /// <summary>The first point of each day and the newest one, oldest first.</summary>
+    public List<GameDayLazyLoader> ProgressPoints { get; } = [];
+
+    /// <summary>The campaign as it was at the running mission's last save.</summary>
+    public GameDayLazyLoader? TacticsDay { get; private set; }
+
+    /// <summary>Oldest first.</summary>
+    public List<TacticsLazyLoader> TacticsSlots { get; } = [];
+
+    public TacticsLazyLoader? SaveAndExitSlot { get; private set; }
+    public GameDifficulties Difficulty { get; private set; }
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>The battle that the last continue picked, for the level's start to restore.</summary>
+    public TacticsSaveState? LoadedTacticsState { get; set; }
+
+    public GameDayLazyLoader? LastProgress => ProgressPoints.LastOrDefault();
+    public bool CanContinue => TacticsDay is not null || CanLoadDays;
+    public bool CanLoadDays => ProgressPoints.Count > 0;
+
+    /// <summary>Forgets everything; the file stays as it is until the next save.</summary>
+    public void NewGame()
+    {
+        IsLoaded = false;
+        ClearAll();
+    }
+
+    public void ClearAll()
+    {
+        Difficulty = default;
+        ProgressPoints.Clear();
+        ClearTacticsSlots();
+    }
+
+    public void ClearTacticsSlots()
+    {
+        (LoadedTacticsState, TacticsDay, SaveAndExitSlot) = (null, null, null);
+        TacticsSlots.Clear();
+    }
+
+    /// <summary>Reads the file; after a failure the save is empty.</summary>
+    public void LoadSaveFile(Action<StorageResults> callback)
+    {
+        NewGame();
+        GameStorageManager.LoadProgress((bytes, length, result) =>
+        {
+            if (result == StorageResults.Success)
+                result = Adopt(bytes.AsMemory(0, length));
+            else
+                Log.Warning("Couldn't load save file: " + result);
+            callback(result);
+        });
+    }
+
+    /// <summary>Decodes the newest save: the campaign, and the battle if one was running. Both are null when either is unreadable.</summary>
+    public void LoadContinue(Action<GameState?, TacticsSaveState?> callback)
+    {
+        LoadedTacticsState = null;
+        var battle = SaveAndExitSlot ?? TacticsSlots.LastOrDefault();
+        if (!CanContinue)
+            Log.Error("No save data loaded to continue.");
+
+        if (TacticsDay is null && battle is null)
+        {
+            LoadCampaign(LastProgress, state => callback(state, null));
+            return;
+        }
+        LoadCampaign(battle is null ? null : TacticsDay, state =>
+        {
+            if (state is null)
+                callback(null, null);
+            else
+                battle!.Load(tactics => callback(tactics is null ? null : state, LoadedTacticsState = tactics));
+        });
+    }
+
+    /// <summary>Decodes a day's first point and, when that worked, forgets the later ones.</summary>
+    public void LoadDay(int day, Action<GameState?> callback)
+    {
+        LoadedTacticsState = null;
+        var point = ProgressPoints.Find(candidate => candidate.HeaderData.Day == day);
+        if (point is null)
+            Log.Error(CanLoadDays ? "Found no progress data for day " + day : "No save data loaded to load a day.");
+
+        LoadCampaign(point, state =>
+        {
+            if (state is not null && ProgressPoints.IndexOf(point!) + 1 is > 0 and var kept)
+                ProgressPoints.RemoveRange(kept, ProgressPoints.Count - kept);
+            callback(state);
+        });
+    }
+
+    public void LoadTacticsState(TacticsLazyLoader slot, Action<TacticsSaveState?> callback) => slot.Load(callback);
+
+    static void LoadCampaign(GameDayLazyLoader? point, Action<GameState?> callback)
+    {
+        if (point is null)
+            callback(null);
+        else
+            point.Load(state => callback(state is not null && state.IsPlayable() ? state : null));
+    }
+
+    StorageResults Adopt(ReadOnlyMemory<byte> bytes)
+    {
+        try
+        {
+            var file = SaveFile.Parse(bytes);
+            ProgressPoints.AddRange(file.ProgressPoints);
+            TacticsSlots.AddRange(file.TacticsSlots);
+            (Difficulty, TacticsDay, SaveAndExitSlot, IsLoaded) = (file.Difficulty, file.TacticsDay, file.SaveAndExitSlot, true);
+            return StorageResults.Success;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Exception(error);
+            return StorageResults.OtherError;
+        }
+    }
+}

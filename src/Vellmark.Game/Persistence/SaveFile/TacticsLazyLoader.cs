@@ -1,0 +1,30 @@
+using SkiaSharp;
+
+namespace Vellmark.Persistence;
+
+/// <summary>A saved battle with its picture.</summary>
+public sealed class TacticsLazyLoader : LazyLoader<TacticsSaveState>
+{
+    const int MaxPictureSide = 4096;
+
+    /// <exception cref="InvalidDataException">The picture lies outside the file.</exception>
+    public TacticsLazyLoader(ReadOnlyMemory<byte> file, TacticsSaveSlotFileData record) : base(record.Data.In(file))
+    {
+        (HeaderData, Jpeg) = (record, record.Screenshot.In(file));
+        if (record.Screenshot.Size > 0 && Jpeg.IsEmpty)
+            throw new InvalidDataException("A screenshot lies outside the save file.");
+    }
+
+    public TacticsLazyLoader(TacticsSaveState live, byte[]? jpeg) : base(live) => (HeaderData, Jpeg) = (new TacticsSaveSlotFileData(live), jpeg);
+
+    public TacticsSaveSlotFileData HeaderData { get; }
+    public ReadOnlyMemory<byte> Jpeg { get; }
+
+    /// <summary>The picture, decoded on first use; null when there is none or it is damaged.</summary>
+    public Sprite? Screenshot => field ??= DecodeScreenshot();
+
+    Sprite? DecodeScreenshot() =>
+        !Jpeg.IsEmpty && SKImage.FromEncodedData(Jpeg.Span) is { Width: <= MaxPictureSide, Height: <= MaxPictureSide } image
+            ? Sprite.FromImage(nameof(Screenshot), image)
+            : null;
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Persistence;
+
+public enum GameDifficulties { Easy, Normal, Hard }

@@ -1,0 +1,67 @@
+namespace Vellmark.SceneView;
+
+public sealed partial class TacticsCamera
+{
+    /// <summary>The share of a level's snow that falls during play; the intro and outro have all of it.</summary>
+    const float SnowDuringPlay = 0.15f;
+
+    const float OutroZoom = 1.5f;
+
+    public bool DoingIntro { get; private set; }
+    public bool DoingOutro { get; private set; }
+
+    /// <summary>Places the camera, zoomed out, over the start of an intro.</summary>
+    public void InitializeIntro(Vector3 start, float snowRate, float zoomMultiplier = 1)
+    {
+        offset = default;
+        Node.Position = cameraPosition = GetCameraTargetPosition(start, limit: true);
+        ShowAtZoom(MaxZoomFactor * zoomMultiplier);
+        Snow.Rate = snowRate;
+    }
+
+    /// <summary>Flies from one point of the ground to another, zooming in over the second half.</summary>
+    public IEnumerable<Wait> IntroCoroutine(Vector3 start, Vector3 end, float snowRate, float zoomMultiplier, float introDuration)
+    {
+        DoingIntro = true;
+        (start, end) = (GetCameraTargetPosition(start, limit: true), GetCameraTargetPosition(end, limit: true));
+        yield return Wait.For(Over(introDuration, progress =>
+        {
+            ShowAtZoom(Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress * 2 - 1)));
+            Node.Position = cameraPosition = Vector3.Lerp(start, end, progress);
+            Snow.Rate = Mathf.Lerp(1, SnowDuringPlay, progress) * snowRate;
+        }));
+        DoingIntro = false;
+    }
+
+    /// <summary>Zooms in on one point of the ground.</summary>
+    public IEnumerable<Wait> IntroCoroutine2(Vector3 start, float zoomMultiplier, float introDuration)
+    {
+        DoingIntro = true;
+        InitializeIntro(start, snowRate: 0, zoomMultiplier);
+        yield return Wait.For(Over(introDuration, progress =>
+            ShowAtZoom(Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress)))));
+        DoingIntro = false;
+    }
+
+    /// <summary>Pulls the view back at the end of a mission.</summary>
+    public IEnumerable<Wait> OutroCoroutine(float duration, float snowRate)
+    {
+        DoingOutro = true;
+        yield return Wait.For(Over(duration, progress =>
+        {
+            ShowAtZoom(Mathf.Lerp(1, OutroZoom, Mathf.SmoothStep(progress)));
+            Snow.Rate = Mathf.Lerp(SnowDuringPlay, 1, 4 * progress) * snowRate;
+        }));
+        DoingOutro = false;
+    }
+
+    static IEnumerable<Wait> Over(float duration, Action<float> show)
+    {
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
+        {
+            show(elapsed / duration);
+            yield return Wait.NextFrame;
+        }
+        show(1);
+    }
+}

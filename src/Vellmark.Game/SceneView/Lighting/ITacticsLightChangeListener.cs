@@ -1,0 +1,6 @@
+namespace Vellmark.SceneView;
+
+public interface ITacticsLightChangeListener
+{
+    void OnLightChanged(float intensity, Color lightColor, Color ambient);
+}

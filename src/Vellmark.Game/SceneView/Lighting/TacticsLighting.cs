@@ -1,0 +1,98 @@
+namespace Vellmark.SceneView;
+
+/// <summary>Takes a level's sun and ambient light through its presets as the turns pass.</summary>
+public sealed class TacticsLighting : Component
+{
+    sealed class Broadcast
+    {
+        public readonly List<ITacticsLightChangeListener> Listeners = [];
+        public (float Intensity, Color Sun, Color Ambient) Light = (1, Color.White, Color.White);
+    }
+
+    static readonly WorldLocal<Broadcast> broadcast = new(() => new Broadcast());
+
+    TaskHandle? blend;
+
+    public SunLight? SunLight { get; set; }
+    public IReadOnlyList<TacticsLightingData> LightCycles { get; set; } = [];
+    public bool ChangeLightByTurns { get; set; } = true;
+    public float LightChangeDuration { get; set; } = 4;
+    public int CurrentIndex { get; private set; }
+
+    bool CanChange => blend is not { IsDone: false } && CurrentIndex < LightCycles.Count - 1;
+
+    /// <summary>The listener is told the present light at once.</summary>
+    public static void RegisterListener(ITacticsLightChangeListener listener)
+    {
+        broadcast.Value.Listeners.Add(listener);
+        var (intensity, sun, ambient) = broadcast.Value.Light;
+        listener.OnLightChanged(intensity, sun, ambient);
+    }
+
+    public static void UpdateListeners()
+    {
+        var (intensity, sun, ambient) = broadcast.Value.Light;
+        foreach (var listener in broadcast.Value.Listeners)
+            listener.OnLightChanged(intensity, sun, ambient);
+    }
+
+    public static void UpdateListeners(float intensity, Color lightColor, Color ambient)
+    {
+        broadcast.Value.Light = (intensity, lightColor, ambient);
+        UpdateListeners();
+    }
+
+    /// <summary>Blends to the next preset whatever the turn. Ignored during a blend.</summary>
+    public void ChangeToNextLighting()
+    {
+        if (CanChange)
+            blend = StartTask(BlendToNext());
+    }
+
+    public void SaveState(TacticsSaveState state)
+    {
+        if (LightCycles.Count > 0)
+            state.CurrentLightCycle = CurrentIndex;
+    }
+
+    public void LoadFromSavedState(TacticsSaveState state)
+    {
+        blend?.Stop();
+        JumpTo(state.CurrentLightCycle);
+    }
+
+    protected override void OnCreate() => JumpTo(0);
+
+    protected override void OnUpdate()
+    {
+        if (ChangeLightByTurns && CanChange && Battle.InstanceOrNull is { GameStarted: true } battle
+            && battle.PhaseController.TurnNumber >= LightCycles[CurrentIndex + 1].StartTurn)
+        {
+            ChangeToNextLighting();
+        }
+    }
+
+    protected override void OnDestroy() => (broadcast.Value, RenderSettings.Current.Ambient) = (new Broadcast(), RenderSettings.DefaultAmbient);
+
+    void JumpTo(int index)
+    {
+        if (LightCycles.Count > 0)
+            Show(LightCycles[CurrentIndex = Math.Clamp(index, 0, LightCycles.Count - 1)]);
+    }
+
+    void Show(TacticsLightingData light)
+    {
+        light.Apply(SunLight);
+        UpdateListeners(light.LightIntensity, light.LightColor, light.AmbientLight);
+    }
+
+    IEnumerable<Wait> BlendToNext()
+    {
+        for (var elapsed = 0f; elapsed < LightChangeDuration; elapsed += Time.Delta)
+        {
+            Show(TacticsLightingData.Lerp(LightCycles[CurrentIndex], LightCycles[CurrentIndex + 1], elapsed / LightChangeDuration));
+            yield return Wait.NextFrame;
+        }
+        JumpTo(CurrentIndex + 1);
+    }
+}

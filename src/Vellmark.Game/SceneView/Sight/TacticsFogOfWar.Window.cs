@@ -1,0 +1,112 @@
+namespace Vellmark.SceneView;
+
+// While a cop walks, only a window round his next cell is worked out. The worker runs between two frames, while the
+// picture is drawn and no rule can change what it reads, so its timing never shows in a battle.
+public sealed partial class TacticsFogOfWar
+{
+    readonly List<int> hitEdges = [];
+    readonly List<bool> window = [];
+    GridRayCaster rayCaster = null!;
+    UnitCover tempCover = null!;
+    Cop? updatingUnit;
+    (int X, int Y, int Range) update;
+    bool windowWanted;
+    Task? worker;
+
+    GridBounds WindowBounds => Around(update.X, update.Y, update.Range);
+
+    /// <summary>Begins to work out what the squad will see once a cop stands on a cell.</summary>
+    public void StartUpdatingForCop(Cop cop, int futureX, int futureY, int additionalRange, bool async)
+    {
+        if (updateDisabled)
+            return;
+        FinishWindow();
+        (updatingUnit, update, windowWanted) = (cop, (futureX, futureY, cop.MaxViewDistance + additionalRange), true);
+        if (!async)
+            FinishWindow();
+    }
+
+    /// <returns>The objects that came into view, in a list that the next update overwrites.</returns>
+    public List<TacticsObject> ApplyUpdateForCop(List<TacticsObject>? excludingObjects = null)
+    {
+        if (updateDisabled)
+            return [];
+        FinishWindow();
+        (var cop, updatingUnit) = (updatingUnit, null);
+        for (var room = 1; room <= grid.MaxRoomId; room++)
+        {
+            var near = cop is null || grid.RoomBounds[room - 1].IsInside(cop.GridX, cop.GridY, update.Range);
+            if (!near || CheckRoomVisibility(room) == roomVisibility[room - 1])
+                continue;
+            roomVisibility[room - 1] ^= true;
+            Repaint(room);
+        }
+        return Announce(cop, excludingObjects);
+    }
+
+    public List<TacticsObject> UpdateForCop(Cop cop, int additionalRange, List<TacticsObject>? excludingObjects = null)
+    {
+        StartUpdatingForCop(cop, cop.GridX, cop.GridY, additionalRange, async: false);
+        return ApplyUpdateForCop(excludingObjects);
+    }
+
+    public void CancelAsyncUpdate()
+    {
+        windowWanted = false;
+        FinishWindow();
+        updatingUnit = null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!windowWanted)
+            return;
+        windowWanted = false;
+        worker = World.Current.Jobs.Run(WorkOutWindow, FinishWindow);
+    }
+
+    /// <summary>Brings the window into the map, wherever the work stands. A worker's failure is logged by the world.</summary>
+    void FinishWindow()
+    {
+        if (windowWanted)
+        {
+            windowWanted = false;
+            WorkOutWindow();
+        }
+        else if (worker is { } running)
+        {
+            worker = null;
+            Task.WaitAny(running);
+            if (running.IsFaulted)
+                return;
+        }
+        else
+        {
+            return;
+        }
+
+        var index = 0;
+        foreach (var (x, y) in WindowBounds.Cells())
+            visibilityMap[x, y] = window[index++];
+    }
+
+    void WorkOutWindow()
+    {
+        var mover = updatingUnit!;
+        tempCover.UpdateForPosition(update.X, update.Y, Vector3.UnitZ, false, mover);
+        var eyes = battleground.Cops.Where(cop => cop.IsConscious)
+            .Select(cop => cop == mover
+                ? (cop, tempCover, update.X, update.Y, cop.MaxViewDistance)
+                : (cop, cop.Cover, cop.GridX, cop.GridY, cop.MaxViewDistance))
+            .ToArray();
+
+        window.Clear();
+        foreach (var (x, y) in WindowBounds.Cells())
+        {
+            var seen = false;
+            foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
+                seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, rayCaster, hitEdges);
+            window.Add(seen);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vellmark.SceneView;
+
+/// <summary>Flashes and thunder, and the sound of the rain from the source beside it.</summary>
+public sealed class LightningEffect : SceneSingleton<LightningEffect>
+{
+    const float ThunderVolume = 0.3f;
+
+    float timeTillNext;
+    TaskHandle? flash;
+
+    public required SunLight Light { get; init; }
+    public float MinTimeBetween { get; set; } = 5;
+    public float MaxTimeBetween { get; set; } = 10;
+    public bool LightningEnabled { get; set; } = true;
+    public IReadOnlyList<string> LightningSounds { get; set; } = [];
+
+    /// <summary>A flash's brightness over its one second.</summary>
+    public Curve Curve { get; set; } = Curve.Linear((0, 0), (0.04f, 1), (0.14f, 0.2f), (0.22f, 0.8f), (0.45f, 0.15f), (1, 0));
+
+    public void FadeOutRainSound(float duration) => StartTask(FadeOut(duration));
+
+    protected override void OnStart()
+    {
+        timeTillNext = Rng.Looks.Range(MinTimeBetween, MaxTimeBetween);
+        Node.Get<AudioSource>()?.Output = SoundEffectManager.FXAudioChannel;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (flash is { IsDone: false } || !LightningEnabled || (timeTillNext -= Time.Delta) > 0)
+            return;
+        timeTillNext = Rng.Looks.Range(MinTimeBetween, MaxTimeBetween);
+        flash = StartTask(Flash());
+    }
+
+    // The light to return to is taken afresh for each flash, because the level's presets may have moved on.
+    IEnumerable<Wait> Flash()
+    {
+        var calm = new TacticsLightingData();
+        calm.CollectData(Light);
+        var strength = Rng.Looks.Range(0.75f, 1.25f);
+        if (LightningSounds.Count > 0)
+            SoundEffectManager.PlaySound(Rng.Looks.Pick(LightningSounds), isUI: false)?.Volume = strength * ThunderVolume;
+        for (var elapsed = 0f; elapsed < 1;)
+        {
+            elapsed += Time.Delta;
+            Brighten(calm, Curve.Evaluate(elapsed) * strength);
+            yield return Wait.NextFrame;
+        }
+        Brighten(calm, 0);
+    }
+
+    void Brighten(TacticsLightingData calm, float amount)
+    {
+        Light.Color = Color.Lerp(calm.LightColor, Color.White, amount);
+        Light.Intensity = (amount + 1) * calm.LightIntensity;
+        RenderSettings.Current.Ambient = Color.Lerp(calm.AmbientLight, Color.Black, amount);
+        TacticsLighting.UpdateListeners(Light.Intensity, Light.Color, RenderSettings.Current.Ambient);
+    }
+
+    IEnumerable<Wait> FadeOut(float duration)
+    {
+        if (Node.Get<AudioSource>() is not { } rain)
+            yield break;
+        for (; rain.Volume > 0; rain.Volume -= duration > 0 ? Time.Delta / duration : 1)
+            yield return Wait.NextFrame;
+        rain.Stop();
+    }
+}

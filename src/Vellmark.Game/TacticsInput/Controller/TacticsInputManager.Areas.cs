@@ -1,0 +1,142 @@
+namespace Vellmark.TacticsInput;
+
+// The modes in which an action has the player choose a cell or a unit. Each calls back once; a cancel gives (-1, -1) or no unit.
+public sealed partial class TacticsInputManager
+{
+    public ThrowVisualizer ThrowVisualizer = null!;
+    public ThrowEffectVisualizer ThrowEffectVisualizer = null!;
+    public NeighbourAreaVisualizer CarryVisualizer = null!;
+    public NeighbourAreaVisualizer TradingVisualizer = null!;
+
+    AreaMode? areaMode;
+
+    enum AreaKinds { Grenade, PickUp, PutDown, Trade, Clip }
+
+    /// <summary>What a press on a cell comes to.</summary>
+    enum Verdict { Ignore, Cancel, AcceptOnSecondPress, Accept }
+
+    public bool IsDoingAreaAction => areaMode is not null;
+    public bool IsThrowingGrenade => areaMode?.Kind == AreaKinds.Grenade;
+    public bool IsChoosingCarryArea => areaMode?.Kind is AreaKinds.PickUp or AreaKinds.PutDown;
+    public bool PickingUp => areaMode?.Kind == AreaKinds.PickUp;
+    public bool IsChoosingTradingArea => areaMode?.Kind == AreaKinds.Trade;
+    public bool PickingThrowClipTarget => areaMode?.Kind == AreaKinds.Clip;
+
+    bool IsAreaModeCancelled =>
+        InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right)
+        || TouchInputManager.IsDoubleTap || Hud.InteractingWithTopButtons || battle.PhaseController.CurrentSide == TeamSide.Enemy;
+
+    public void SelectGrenadeThrowTarget(int minRange, int maxRange, int effectRange, Action<int, int> callback)
+    {
+        var cop = SelectedCop!;
+        ThrowVisualizer.ShowThrowArea(cop, minRange, maxRange);
+        Enter(new AreaMode(AreaKinds.Grenade, callback, (_, _) => ThrowEffectVisualizer.ValidEffectArea ? Verdict.AcceptOnSecondPress : Verdict.Cancel)
+        {
+            Preview = (x, y) => ThrowEffectVisualizer.ShowEffectArea(cop, x, y, minRange, maxRange, effectRange),
+        });
+    }
+
+    public void SelectCarryTarget(bool pickingUp, Action<int, int> callback)
+    {
+        var cop = SelectedCop!;
+        CarryVisualizer.Show(cop, allowDiagonal: false);
+        Enter(new AreaMode(pickingUp ? AreaKinds.PickUp : AreaKinds.PutDown, callback, (x, y) =>
+            (pickingUp ? Battleground.CanPickup(cop.GridX, cop.GridY, x, y) : Battleground.CanPutDown(cop.GridX, cop.GridY, x, y))
+                ? Verdict.Accept
+                : Verdict.Ignore));
+    }
+
+    public void SelectTradingTarget(Action<int, int, TacticsObject?> callback)
+    {
+        var cop = SelectedCop!;
+        TradingVisualizer.Show(cop, allowDiagonal: true);
+        Enter(new AreaMode(AreaKinds.Trade, (x, y) => callback(x, y, ObjectAt(x, y)), (x, y) =>
+            Battleground.CanTrade(cop.GridX, cop.GridY, x, y) || areaMode!.FirstPress != SelectedCell ? Verdict.AcceptOnSecondPress : Verdict.Cancel));
+    }
+
+    public void SelectThrowClipTarget(Action<TacticsUnit?> callback)
+    {
+        var cop = SelectedCop!;
+        Enter(new AreaMode(AreaKinds.Clip, (x, y) => callback(ObjectAt(x, y) as TacticsUnit), (x, y) =>
+            ObjectAt(x, y) is TacticsUnit unit && Battleground.CanThrowClipTo(cop, unit) ? Verdict.Accept : Verdict.Cancel));
+    }
+
+    TacticsObject? ObjectAt(int x, int y) => battle.Grid.IsInside(x, y) ? Battleground.GetObjectInCell(x, y) : null;
+
+    void Enter(AreaMode mode)
+    {
+        areaMode = mode;
+        WalkableVisualizer.CanShow = false;
+        PathVisualizer.HidePath();
+        InteractiveObjects.Clear();
+    }
+
+    /// <summary>Runs the frame of a targeting mode or leaves it to the sniper; false when there is neither.</summary>
+    bool UpdateAreaActions()
+    {
+        if (areaMode is not { } mode)
+            return SniperControl.IsControlling;
+        if (IsAreaModeCancelled)
+        {
+            CancelAreaMode();
+            return true;
+        }
+
+        UpdateSelectedCell();
+        if ((previousSelectedCell = SelectedCell) is not { } cell)
+        {
+            CellCursor.Hide();
+            ThrowEffectVisualizer.HideEffectArea();
+            return true;
+        }
+        CellCursor.Show(cell.PositionWorldSpace3D, cell.PositionWorldSpace3D);
+        mode.Preview?.Invoke(cell.PositionX, cell.PositionY);
+        if (ActionButtonPressed && !CancelSelection)
+            Press(mode, cell);
+        return true;
+    }
+
+    void Press(AreaMode mode, CellData cell)
+    {
+        switch (mode.Judge(cell.PositionX, cell.PositionY))
+        {
+            case Verdict.Cancel:
+                CancelAreaMode();
+                break;
+            case Verdict.AcceptOnSecondPress when mode.FirstPress != cell:
+                mode.FirstPress = cell;
+                break;
+            case Verdict.Accept or Verdict.AcceptOnSecondPress:
+                OutlineEffectManager.ClearAllAutoOutlines();
+                Hud.UnitOverlayInfo.Hide();
+                FinishAreaMode(cell.PositionX, cell.PositionY);
+                break;
+        }
+    }
+
+    void CancelAreaMode() => FinishAreaMode(-1, -1);
+
+    void FinishAreaMode(int x, int y)
+    {
+        if (areaMode is not { } mode)
+            return;
+        areaMode = null;
+        ThrowVisualizer.HideThrowArea();
+        ThrowEffectVisualizer.HideEffectArea();
+        CarryVisualizer.Hide();
+        TradingVisualizer.Hide();
+        mode.Callback(x, y);
+
+        // After a choice the action redraws all this when it finishes.
+        if (x >= 0)
+            return;
+        WalkableVisualizer.CanShow = !Camera.IsDoingZoom;
+        InteractiveObjects.UpdateForCop(SelectedCop, forced: true);
+    }
+
+    sealed record AreaMode(AreaKinds Kind, Action<int, int> Callback, Func<int, int, Verdict> Judge)
+    {
+        public Action<int, int>? Preview { get; init; }
+        public CellData? FirstPress { get; set; }
+    }
+}

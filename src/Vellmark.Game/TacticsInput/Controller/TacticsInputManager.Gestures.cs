@@ -1,0 +1,88 @@
+namespace Vellmark.TacticsInput;
+
+// Zoom, and the two ways of hurrying the game: the speed key and a finger held still.
+public sealed partial class TacticsInputManager
+{
+    const float HighGameSpeed = 3;
+    const float SpeedHoldSeconds = 0.6f;
+    const float ZoomPerPixel = 0.0005f;
+    const float ZoomPerWheelNotch = 0.1f;
+    const float MaxZomeIn = 0.4f;
+
+    float gameSpeedBuffer = 1;
+    bool gameSpedUp;
+    bool spedUp;
+    bool wasPinchZooming;
+
+    /// <summary>The camera's zoom factor while the whole-map view is off; higher shows more.</summary>
+    public float PinchZoomValue { get; set; } = 1;
+
+    public float MaxZomeOut { get; set; } = 1.2f;
+
+    /// <summary>A drag or a speed hold is under way, so the pointer selects nothing.</summary>
+    public bool CancelSelection { get; private set; }
+
+    static GameSpeedManager Speed => GameSpeedManager.Instance;
+    static bool IsPaused => Speed.CurrentSpeed == 0;
+
+    public void ToggleZoom() => Camera.IsZoomedOut = !Camera.IsZoomedOut;
+
+    void ListenToTouches()
+    {
+        TouchInputManager.OnMoveStartCallback += () => CancelSelection = true;
+        TouchInputManager.OnStationnaryStayCallback += HoldForSpeed;
+        TouchInputManager.OnStationnaryEndCallback += EndSpeedHold;
+        TouchInputManager.OnReleaseCallback += () => CancelSelection = false;
+    }
+
+    void UpdateSpeed()
+    {
+        if (IsPaused)
+            return;
+
+        // The finger may have lifted under the pause menu.
+        if (spedUp && TouchInputManager.TouchState != ETouchState.Stationnary)
+            EndSpeedHold();
+
+        if (InputManager.GetButton(InputActions.SpeedUp) == gameSpedUp)
+            return;
+        gameSpedUp = !gameSpedUp;
+        if (gameSpedUp)
+            gameSpeedBuffer = Speed.CurrentSpeed;
+        Speed.SetGameSpeed(gameSpedUp ? HighGameSpeed : gameSpeedBuffer);
+    }
+
+    void HoldForSpeed(float landedAt)
+    {
+        if (spedUp || IsPaused || Time.RealNow - landedAt <= SpeedHoldSeconds || SniperControl.SniperActive || Hud.BottomPanel.IsVisible
+            || battle.Mission.GameEnded || WindowManager.AnyWindowOpen)
+            return;
+        Speed.SetGameSpeed(HighGameSpeed);
+        Speed.LockSpeed();
+        CancelSelection = spedUp = true;
+        Hud.SetSpeedUpIconVisibility(true);
+    }
+
+    void EndSpeedHold()
+    {
+        if (!spedUp || IsPaused || SniperControl.SniperActive)
+            return;
+        Speed.UnlockSpeed();
+        Speed.ResetGameSpeed();
+        spedUp = false;
+        Hud.SetSpeedUpIconVisibility(false);
+    }
+
+    void UpdateZoom()
+    {
+        var input = RawInput.Current;
+        var change = Hud.CursorOnMap && !Hud.ModalUIVisible ? -input.Wheel.Y * ZoomPerWheelNotch : 0;
+        if (input.Touches is [var a, var b])
+        {
+            wasPinchZooming = true;
+            change += (Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position)) * ZoomPerPixel;
+        }
+        wasPinchZooming &= input.Touches.Count > 0;
+        PinchZoomValue = Math.Clamp(PinchZoomValue + change, MaxZomeIn, MaxZomeOut);
+    }
+}

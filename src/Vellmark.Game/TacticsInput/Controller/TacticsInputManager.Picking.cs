@@ -1,0 +1,98 @@
+namespace Vellmark.TacticsInput;
+
+public sealed partial class TacticsInputManager
+{
+    const float StickDeadZone = 0.1f;
+    const float CursorMinSpeed = 5;
+    const float CursorMaxSpeed = 20;
+    const float CursorAcceleration = 15;
+
+    /// <summary>The floors above the ground, from the top, as a ray from the camera meets them.</summary>
+    static readonly (CellHeights Level, float Height)[] UpperFloors =
+    [
+        (CellHeights.Balcony, CellData.BalconyHeight),
+        (CellHeights.Raised, CellData.RaisedHeight),
+        (CellHeights.Stairs, CellData.RaisedHeight / 2),
+    ];
+
+    CellData? previousSelectedCell;
+    float cellMovementSpeed = CursorMinSpeed;
+
+    /// <summary>The cell that a press acts on.</summary>
+    public CellData? SelectedCell { get; set; }
+
+    /// <summary>The cursor's point in the world: where the pointer hit, or where the stick has moved it.</summary>
+    public Vector3 SelectedCellPosition { get; private set; }
+
+    /// <summary>A short click or tap on the map ended in this frame, or the gamepad's confirm button went down.</summary>
+    public bool ActionButtonPressed { get; private set; }
+
+    static bool IsGamepadPress => InputManager.UsingGamepad && InputManager.GetButtonDown(InputActions.Submit);
+
+    public CellData? GetCellUnderMouseCursor(float yOffset, out Vector3 hitPosition) =>
+        GetCellAtScreenPosition(InputManager.MousePosition, yOffset, out hitPosition);
+
+    public CellData? GetCellAtScreenPosition(Vector2 screenPosition, float yOffset, out Vector3 hitPosition)
+    {
+        foreach (var (level, height) in UpperFloors)
+        {
+            hitPosition = Camera.GameCamera.ScreenToGround(screenPosition, yOffset + height);
+            if (battle.Grid.GetCellByWorldCoords(hitPosition) is not { } cell || cell.Height != level)
+                continue;
+            hitPosition.Y = cell.GetExactHeight(hitPosition.X, hitPosition.Z) + yOffset;
+            return cell;
+        }
+        hitPosition = Camera.GameCamera.ScreenToGround(screenPosition, yOffset);
+        return battle.Grid.GetCellByWorldCoords(hitPosition);
+    }
+
+    void UpdateSelectedCell()
+    {
+        if (!CanShowCursor || !CanPlayerAct || CancelSelection || wasPinchZooming || Camera.IsDragging)
+        {
+            Hud.UnitOverlayInfo.Hide();
+            return;
+        }
+        if ((!InputManager.UsingGamepad || Camera.GamepadInput.Length() > StickDeadZone) && !SniperControl.IsControlling)
+            Camera.ResetKeepInViewTarget();
+
+        if (InputManager.UsingGamepad)
+        {
+            if (SelectedCell is null)
+                MoveCursorToCop(SelectedCop);
+            MoveSelectedCell(new Vector2(InputManager.GetAxis(InputActions.GridHorizontal), InputManager.GetAxis(InputActions.GridVertical)));
+            Pins.SelectPinUnderCursor(SelectedCellPosition);
+        }
+        else if (Camera.PanningWasDisabled && !IsChoosingTradingArea)
+        {
+            // The map is sliding under the pointer.
+            SelectedCell = null;
+        }
+        else if (ActionButtonPressed || RawInput.Current.Touches.Count > 0)
+        {
+            SelectedCell = GetCellUnderMouseCursor(0, out var hit);
+            SelectedCellPosition = hit;
+        }
+
+        if (SelectedCell != previousSelectedCell)
+            InteractiveObjects.HighlightObjectOnCursor(SelectedCell);
+    }
+
+    void MoveSelectedCell(Vector2 direction)
+    {
+        var isMoving = direction.Length() > StickDeadZone;
+        cellMovementSpeed = isMoving ? MathF.Min(cellMovementSpeed + CursorAcceleration * Time.Delta, CursorMaxSpeed) : CursorMinSpeed;
+        if (!isMoving)
+            return;
+
+        var view = Camera.GameCamera.Node;
+        var point = SelectedCellPosition + (view.Up * direction.Y + view.Right * direction.X).Flat().Normalized() * Time.Delta * cellMovementSpeed;
+        Camera.ClampPositionToCameraLimits(ref point.X, ref point.Z);
+        if (battle.Grid.GetCellByWorldCoords(point) is { } cell)
+            (SelectedCell, point.Y) = (cell, cell.GetExactHeight(point.X, point.Z));
+        SelectedCellPosition = point;
+
+        if (Camera.GamepadInput.Length() < StickDeadZone)
+            Camera.KeepInView(CellCursor.Node);
+    }
+}

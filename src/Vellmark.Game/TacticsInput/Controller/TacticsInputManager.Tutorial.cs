@@ -1,0 +1,66 @@
+namespace Vellmark.TacticsInput;
+
+public sealed partial class TacticsInputManager
+{
+    Action? tutorialActionStartCallback;
+    Action? tutorialActionDoneCallback;
+    Node? tutorialObject;
+    bool startingSniperTutorial;
+
+    /// <summary>The tutorial step that input is limited to, if any.</summary>
+    public TutorialAction? ExecutingTutorialAction { get; private set; }
+
+    /// <param name="shownObject">What the camera should show together with the step's cop.</param>
+    public void SetTutorialAction(TutorialAction action, Node? shownObject, Action? startCallback, Action? doneCallback)
+    {
+        (ExecutingTutorialAction, tutorialObject, tutorialActionStartCallback) = (action, shownObject, startCallback);
+        tutorialActionDoneCallback = () =>
+        {
+            if (action.ForceEndTurn)
+                PlayerPhase.EndPhase();
+            doneCallback?.Invoke();
+        };
+        SelectTutorialCop();
+    }
+
+    public void ClearTutorialAction()
+    {
+        (ExecutingTutorialAction, tutorialObject, tutorialActionStartCallback, tutorialActionDoneCallback) = (null, null, null, null);
+        foreach (var cop in Battleground.Cops)
+            cop.ClearTutorialAction();
+    }
+
+    public void SniperActionFinished()
+    {
+        if (ExecutingTutorialAction is not null)
+            DispatchMessageWindow.Show(TextDatabase.Localize("TacticsAfterSniperTutorial"), tutorialActionDoneCallback);
+        ResumeInputAndVisualization();
+    }
+
+    void SelectTutorialCop()
+    {
+        switch (ExecutingTutorialAction?.CopIndex)
+        {
+            case > 0 and var number when PlayerPhase.Units[number - 1] is Cop cop && cop != SelectedCop:
+                PlayerPhase.SelectUnit(cop);
+                InteractiveObjects.UpdateForCop(cop, forced: false);
+                break;
+            case 0 when !SniperControl.IsControlling && !startingSniperTutorial && PlayerPhase is { IsActive: true, IsPrepairing: false }
+                && !WindowManager.AnyWindowOpen:
+                StartTask(StartSniperStep());
+                break;
+        }
+    }
+
+    IEnumerable<Wait> StartSniperStep()
+    {
+        startingSniperTutorial = true;
+
+        // The step may begin inside the end of an action, which lets go of the camera's target afterwards.
+        yield return Wait.NextFrame;
+        yield return Wait.ForCallback(arrived => Camera.SetTarget(tutorialObject!, MenuOffset, true, arrived));
+        yield return Wait.While(() => WindowManager.AnyWindowOpen);
+        startingSniperTutorial = false;
+        SniperControl.StartSniperControl();
+    }
+}

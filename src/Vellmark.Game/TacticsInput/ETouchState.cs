@@ -1,0 +1,3 @@
+namespace Vellmark.TacticsInput;
+
+public enum ETouchState { None, Stationnary, Move }

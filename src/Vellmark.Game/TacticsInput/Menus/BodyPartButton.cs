@@ -1,0 +1,40 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.TacticsInput;
+
+/// <summary>One body part of the range target, with its chance.</summary>
+public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts bodyPart) : UIListItem
+{
+    Image background = null!, sight = null!;
+    ChanceGauge chance = null!;
+
+    public InjuryBodyParts BodyPart { get; } = bodyPart;
+    public TacticsAction Action { get; private set; } = null!;
+
+    public static Node Create(BodyPartSelectionMenu menu, InjuryBodyParts bodyPart)
+    {
+        var button = new BodyPartButton(menu, bodyPart);
+        return Disc(Theme.Ink, 76).As(out button.background).OnClick(button.OnClick).Named(bodyPart.GetAction().ToString()).With(
+            Icon("Sight", 52).As(out button.sight),
+            ChanceGauge.Create(out button.chance).At(Anchor.Bottom, 0, -30)).With(button, new ButtonClickSound());
+    }
+
+    public void Initialize(TacticsAction action)
+    {
+        Action = action;
+        Interactable = action.IsEnabled;
+        Node.Alpha = Interactable ? 1 : 0.35f;
+        chance.Show(action.Chance);
+    }
+
+    public override void OnClick() => menu.OnItemSelected(this);
+
+    protected override void OnHighlight() => menu.OnItemHighlighted(this);
+
+    protected override void OnLateUpdate()
+    {
+        var isChosen = menu.SelectedItem == this;
+        (background.Color, sight.Color) = isChosen ? (Theme.Accent, Theme.Ink) : (Theme.InkLight, Theme.Muted);
+        (background.BorderColor, background.BorderWidth) = Button.IsSelected ? (Color.White, 5) : (Theme.Line, 2);
+    }
+}

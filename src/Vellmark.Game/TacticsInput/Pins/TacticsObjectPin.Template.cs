@@ -1,0 +1,72 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.TacticsInput;
+
+public sealed partial class TacticsObjectPin
+{
+    const int MaxOptions = 3;
+    const float BadgeSize = 52;
+
+    sealed record OptionRow(Button Button, Label Text, Image Icon);
+
+    readonly List<OptionRow> rows = [];
+    Node card = null!;
+    Image badge = null!, icon = null!;
+    Label title = null!;
+    UIGroupNavigation navigation = null!;
+
+    /// <summary>The closed pin's own button.</summary>
+    public Node Badge => badge.Node;
+
+    public Node OptionButton(int index) => rows[index].Button.Node;
+
+    internal static TacticsObjectPin Create(Battle battle, Node parent)
+    {
+        var pin = new TacticsObjectPin(battle);
+
+        // The card's heading lies over the badge, so the pointer that opened it is inside it and on no option.
+        Panel(Label(out pin.title, Theme.Heading.Sized(26).Centered).Height(BadgeSize - Theme.Gap))
+            .Pad(12).Set<LayoutGroup>(column => column.Spacing = Theme.Unit).MinSize(256, 0).At(Anchor.Top, 0, Theme.Unit).Floating()
+            .Navigable().As(out pin.navigation).Hidden().Ref(out pin.card);
+        pin.title.Wrap = false;
+        for (var i = 0; i < MaxOptions; i++)
+            pin.card.AddChild(pin.CreateOption(i));
+
+        var badge = Disc(Theme.Ink, BadgeSize).Shadow(8).As(out pin.badge).OnClick(pin.Open).NoFocus().With(Icon(out pin.icon, 32));
+        parent.AddChild(Stack(badge.Named("Badge"), pin.card).Size(BadgeSize).Named("Pin").Hidden().With(pin));
+        return pin;
+    }
+
+    Node CreateOption(int index)
+    {
+        var row = Row(Theme.Unit, Icon(out var picture, 32), Label(out var text, Theme.ButtonText.Sized(24))).Align(Anchor.Center)
+            .Pad((Theme.Gap, 0)).Height(56).Named($"Option{index}")
+            .Control(new Button(), () => ButtonClicked(index), null, text, picture);
+        text.Wrap = false;
+        rows.Add(new OptionRow(row.Require<Button>(), text, picture));
+        return row.With(new EventTrigger { PointerEntered = Enter, Selected = Enter, PointerExited = Leave, Deselected = Leave });
+
+        void Enter() => Content.Options.ElementAtOrDefault(index)?.Hovered?.Invoke(IsOpen);
+        void Leave() => Content.Options.ElementAtOrDefault(index)?.Hovered?.Invoke(false);
+    }
+
+    void Fill()
+    {
+        title.Text = Content.Title ?? "";
+        icon.Sprite = UiArt.Load($"Pin{Content.Icon}");
+        (badge.Color, icon.Color) = Content.IsImportant ? (Theme.Accent, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
+        (badge.BorderColor, badge.BorderWidth) = (Content.IsImportant ? Theme.Ink : Theme.PaperColor, 3);
+        badge.RaycastTarget = IsInteractive;
+
+        foreach (var (index, row) in rows.Index())
+        {
+            row.Button.Node.Active = index < Content.Options.Count;
+            if (Content.Options.ElementAtOrDefault(index) is not { } option)
+                continue;
+            (row.Text.Text, row.Button.Interactable) = (option.Text, option.IsEnabled);
+            row.Icon.Sprite = option.IsLoud ? UiArt.Load("Noise") : option.Icon;
+            row.Icon.Node.Active = row.Icon.Sprite is not null;
+            row.Button.Node.Require<ControlLook>().Style = option.IsLoud ? ButtonStyle.Danger : ButtonStyle.Normal;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+namespace Vellmark.TacticsInput;
+
+/// <summary>A marker over something a cop can use. A press opens its options; the chosen one runs a moment later.</summary>
+public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup, IPointerEnterHandler, IPointerExitHandler
+{
+    const float UnselectedAlpha = 0.9f;
+    const float DisabledAlpha = 0.55f;
+
+    /// <summary>The press that opened the pin must not also choose an option.</summary>
+    const float MinOpenSeconds = 0.2f;
+
+    const float ChoiceDelay = 0.5f;
+
+    bool forceOpen;
+    bool optionSelected;
+    float openTime;
+
+    public override UIElementPriority Priority => UIElementPriority.Map;
+
+    public PinContent Content { get; private set; } = null!;
+    public Vector3 Position => Content.Position;
+    public bool IsInteractive => Content.IsInteractive;
+
+    /// <summary>How far into the picture the pin's point lies.</summary>
+    public float Depth { get; private set; }
+
+    public bool IsOpen { get; private set; }
+    public bool MouseOver { get; private set; }
+
+    /// <summary>An option was chosen and has not run yet.</summary>
+    public bool ExecutingTheChoice { get; private set; }
+
+    /// <summary>The gamepad's cursor is on it.</summary>
+    public bool IsSelected { get; set; }
+
+    TacticsObjectPinManager Manager => battle.TacticsUI.ObjectPinManager;
+
+    public void Initialize(PinContent content)
+    {
+        (Content, forceOpen, optionSelected, openTime) = (content, false, false, 0);
+        Depth = Vector3.Dot(Position, battle.CameraController.GameCamera.Node.Forward.Flat().Normalized());
+        Fill();
+        Node.Active = battle.PhaseController.CurrentSide == TeamSide.Player;
+        UpdatePostion();
+    }
+
+    /// <summary>Opens as the guardian's question, which stays until it is answered: option 0 stops the move and 1 goes on.</summary>
+    public void InitializeGuardian(Vector3 position, bool ignoreContinueOption, Action<int> optionSelect)
+    {
+        Initialize(new PinContent(position + Vector3.UnitY * 2, TextDatabase.Localize("BuddyPinTitle"))
+        {
+            Options =
+            [
+                new(TextDatabase.Localize("BuddyStop"), () => optionSelect(0)),
+                new(TextDatabase.Localize("BuddyContinue"), () => optionSelect(1)) { IsEnabled = !ignoreContinueOption },
+            ],
+        });
+        forceOpen = true;
+        OpenImmediately();
+    }
+
+    public void Open()
+    {
+        if (IsOpen || !IsInteractive || battle.TacticsUI.RadialMenu.IsVisible || !battle.InputManager.CanPlayerAct)
+            return;
+        Manager.CloseAllPins();
+        OpenImmediately();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen || forceOpen)
+            return;
+        card.Active = IsOpen = false;
+        Content.Options[0].Hovered?.Invoke(false);
+        WindowManager.OnFocusGroupClosed(this);
+    }
+
+    public void Hide()
+    {
+        forceOpen = false;
+        Close();
+        Node.Active = MouseOver = IsSelected = false;
+    }
+
+    public void UpdatePostion() => RectTransform.AnchoredPosition = Manager.GetPinPosition(Position);
+
+    public void OnPointerEnter(PointerEvent pointer) => MouseOver = true;
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        MouseOver = false;
+
+        // A finger leaves after every tap; its pin closes with a tap on the map instead.
+        if (!pointer.IsTouch && !InputManager.UsingGamepad)
+            Close();
+    }
+
+    protected override void OnUpdate()
+    {
+        var isNoticed = IsOpen || MouseOver || IsSelected && InputManager.UsingGamepad;
+        Node.Alpha = !IsInteractive ? DisabledAlpha : isNoticed ? 1 : UnselectedAlpha;
+        badge.Node.LocalScale = new Vector3(!IsInteractive ? 0.75f : isNoticed ? 1.2f : 1);
+        if (!IsOpen)
+            return;
+        openTime += Time.RealDelta;
+        if (InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right))
+            Close();
+    }
+
+    void OpenImmediately()
+    {
+        card.Active = IsOpen = true;
+        Node.SetAsLastSibling();
+        navigation.SetDirty();
+        WindowManager.OnFocusGroupOpened(this);
+    }
+
+    void ButtonClicked(int index)
+    {
+        if (openTime < MinOpenSeconds || optionSelected)
+            return;
+        var option = Content.Options[index];
+        optionSelected = ExecutingTheChoice = true;
+        Hide();
+        battle.InvokeAction(() =>
+        {
+            ExecutingTheChoice = false;
+            option.Chosen();
+        }, ChoiceDelay);
+    }
+}

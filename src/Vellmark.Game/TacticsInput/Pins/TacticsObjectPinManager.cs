@@ -1,0 +1,81 @@
+namespace Vellmark.TacticsInput;
+
+/// <summary>Pools the pins and keeps them over their objects. It lies on a rectangle that covers the screen.</summary>
+public sealed class TacticsObjectPinManager : UiComponent
+{
+    readonly List<TacticsObjectPin> pool = [];
+    readonly List<TacticsObjectPin> pins = [];
+    Battle battle = null!;
+
+    /// <summary>The pins in use, farthest first.</summary>
+    public IReadOnlyList<TacticsObjectPin> Pins => pins;
+
+    public bool MouseOverAnyClosedPin => pins.Exists(static pin => pin.MouseOver && !pin.IsOpen);
+
+    /// <summary>A pin is open, or an option chosen on one has yet to run.</summary>
+    public bool AnyPinOpen => pins.Exists(static pin => pin.IsOpen || pin.ExecutingTheChoice);
+
+    public static Node Create(out TacticsObjectPinManager manager) => Widgets.Element("Pins", manager = new TacticsObjectPinManager()).Fill();
+
+    public void Initialize(Battle owner) => battle = owner;
+
+    /// <summary>A pin for the caller to initialise.</summary>
+    public TacticsObjectPin AddPin()
+    {
+        pins.Add(pool.PopItem() ?? TacticsObjectPin.Create(battle, Node));
+        return pins[^1];
+    }
+
+    public void HidePin(TacticsObjectPin pin)
+    {
+        if (!pins.Remove(pin))
+            return;
+        pin.Hide();
+        pool.Add(pin);
+    }
+
+    public void ClearAllPins()
+    {
+        while (pins.Count > 0)
+            HidePin(pins[^1]);
+    }
+
+    public void CloseAllPins() => pins.ForEach(static pin => pin.Close());
+
+    /// <summary>Draws nearer pins over farther ones.</summary>
+    public void SortPins()
+    {
+        pins.InsertionSort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        pins.ForEach(static pin => pin.Node.SetAsLastSibling());
+    }
+
+    public Vector2 GetPinPosition(Vector3 position) => battle.CameraController.GameCamera.WorldToCanvas(position, RectTransform);
+
+    public bool IsMouseOverAnyPin() => EventSystem.Current.HitAt(InputManager.MousePosition)?.IsSelfOrBelow(Node) == true;
+
+    /// <summary>The nearest pin that can be used, if any.</summary>
+    public TacticsObjectPin? GetPinNear(Vector3 position) =>
+        pins.Where(pin => pin.IsInteractive).MinBy(pin => Vector3.DistanceSquared(pin.Position, position));
+
+    /// <summary>Selects the first usable pin that shows where the gamepad's cursor does.</summary>
+    public void SelectPinUnderCursor(Vector3 cursorPosition)
+    {
+        var point = battle.CameraController.GameCamera.WorldToScreen(cursorPosition);
+        var found = false;
+        foreach (var pin in pins)
+        {
+            pin.IsSelected = !found && pin.IsInteractive && pin.RectTransform.Contains(point);
+            found |= pin.IsSelected;
+        }
+    }
+
+    /// <summary>Opens the pin that the gamepad's cursor is on, and tells whether there was one.</summary>
+    public bool OpenSelectedPin()
+    {
+        var selected = pins.Find(static pin => pin.IsSelected);
+        selected?.Open();
+        return selected is not null;
+    }
+
+    protected override void OnLateUpdate() => pins.ForEach(static pin => pin.UpdatePostion());
+}

@@ -1,0 +1,33 @@
+namespace Vellmark.UnitView;
+
+/// <summary>Picks one of a figure's bodies, and one or none of its hair styles, beards and hats.</summary>
+public sealed class CharacterCustomizerAdvanced : CharacterVariation
+{
+    static readonly WorldLocal<Dictionary<string, List<int>>> bags = new(() => []);
+
+    public Renderer[] Hairs = [];
+    public Renderer[] FacialHairs = [];
+    public Renderer[] Hats = [];
+    public Renderer[] BodyMeshes = [];
+
+    protected override Dictionary<string, List<int>> Bags => bags.Value;
+
+    public static void ResetRandomization() => bags.Value.Clear();
+
+    protected override void VaryParts()
+    {
+        Dye(ShowOne(Hairs, orNone: true));
+        Dye(ShowOne(FacialHairs, orNone: true));
+        ShowOne(Hats, orNone: true);
+        if (BodyMeshes.Length > 1)
+            ShowOne(BodyMeshes, orNone: false);
+    }
+
+    static Renderer? ShowOne(Renderer[] choices, bool orNone)
+    {
+        var chosen = choices.ElementAtOrDefault(Rng.Looks.Range(orNone ? -1 : 0, choices.Length));
+        foreach (var choice in choices)
+            choice.Node.Active = choice == chosen;
+        return chosen;
+    }
+}

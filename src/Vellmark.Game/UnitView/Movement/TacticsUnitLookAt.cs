@@ -1,0 +1,152 @@
+using Parameters = Vellmark.UnitView.AnimatorParameters;
+
+namespace Vellmark.UnitView;
+
+/// <summary>Turns a unit on the spot: most of the way with a turn clip, the rest at a fixed rate. A carried body turns with it.</summary>
+public sealed class TacticsUnitLookAt : Component
+{
+    const float SmallestClipTurn = 22.5f;
+    const float EarlyReleaseAngle = 45;
+    const float BlendShareOfClip = 0.2f;
+    const float TimeOut = 4;
+
+    public Animator Animator = null!;
+
+    /// <summary>Degrees a second, when no clip does the turning.</summary>
+    public float TurnSpeed = 180;
+
+    Animator? carryingUnit;
+    Action? lookAtTargetCallback;
+    Vector3 targetDirection;
+    bool doingLookAt;
+    bool finishCompletely;
+    bool finishingTurningAsync;
+    bool turningFinished;
+    float maxBlend;
+    float turnTime;
+
+    public bool DoingLookAt => doingLookAt || finishingTurningAsync;
+
+    float RemainingAngle => GetAngleTowards(targetDirection);
+
+    public static TurnIndices GetTurnIndex(float angle) => angle switch
+    {
+        < -157.5f => TurnIndices.Left180,
+        < -112.5f => TurnIndices.Left135,
+        < -67.5f => TurnIndices.Left90,
+        < 0 => TurnIndices.Left45,
+        <= 67.5f => TurnIndices.Right45,
+        <= 112.5f => TurnIndices.Right90,
+        <= 157.5f => TurnIndices.Right135,
+        _ => TurnIndices.Right180,
+    };
+
+    public void Reset() => Animator = Node.Require<Animator>();
+
+    public void SetCarryingUnit(Animator? body) => carryingUnit = body;
+
+    public float GetAngleTowardsTarget(Vector3 target) => GetAngleTowards((target - Node.Position).Flat());
+
+    public float GetAngleTowards(Vector3 direction) => Node.Forward.GetAngleTowards(direction.Normalized());
+
+    public void LookAt(Vector3 target, bool finishCompletely, Action? callback) =>
+        LookAtDirection((target - Node.Position).Flat(), finishCompletely, callback);
+
+    /// <param name="finishCompletely">Otherwise the callback comes while the last 45 degrees are still being turned.</param>
+    public void LookAtDirection(Vector3 direction, bool finishCompletely, Action? callback)
+    {
+        (lookAtTargetCallback, targetDirection, this.finishCompletely) = (callback, direction, finishCompletely);
+        (doingLookAt, turningFinished, maxBlend, turnTime) = (true, false, 0, 0);
+        var angle = RemainingAngle;
+        finishingTurningAsync = MathF.Abs(angle) <= SmallestClipTurn;
+        if (!finishingTurningAsync)
+            SetRootMotionSpeed(0);
+        SetTurnIndex(finishingTurningAsync ? TurnIndices.None : GetTurnIndex(angle));
+    }
+
+    /// <summary>Faces the target at once. The callback of a turn under way is dropped.</summary>
+    public void LookAtFast(Vector3 target)
+    {
+        EndTurn();
+        Node.TurnToward(target - Node.Position, 1);
+        carryingUnit?.Node.Rotation = Node.Rotation;
+    }
+
+    public void StopImmediately()
+    {
+        EndTurn();
+        SetRootMotionSpeed(0);
+    }
+
+    public void SetTurnIndex(TurnIndices value)
+    {
+        Animator.SetInt(Parameters.TurnIndex, (int)value);
+        carryingUnit?.SetInt(Parameters.TurnIndex, (int)value);
+    }
+
+    public void SetRootMotionSpeed(float value)
+    {
+        Animator.SetInt(Parameters.MoveIndex, Rng.Looks.Range(1, 3));
+        Animator.SetFloat(Parameters.RootMotionSpeed, value);
+        carryingUnit?.SetFloat(Parameters.RootMotionSpeed, value);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!doingLookAt || !turningFinished)
+            return;
+        // Cleared first: the callback may well start the next turn.
+        var callback = lookAtTargetCallback;
+        (lookAtTargetCallback, doingLookAt) = (null, false);
+        callback?.Invoke();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!DoingLookAt)
+            return;
+        var step = TurnSpeed * Time.Delta;
+        if (finishingTurningAsync)
+        {
+            finishingTurningAsync = MathF.Abs(RemainingAngle) > step;
+            Node.Yaw += Math.Clamp(RemainingAngle, -step, step);
+        }
+        if (doingLookAt && !turningFinished)
+            FollowTurnClip(step);
+        carryingUnit?.Node.Rotation = Node.Rotation;
+    }
+
+    void FollowTurnClip(float step)
+    {
+        if (Animator.IsRunning && Animator.HasTag(AnimatorTags.Turning))
+        {
+            var remaining = RemainingAngle;
+            Node.Yaw += MathF.Abs(Animator.DeltaYaw) >= MathF.Abs(remaining) ? remaining : Animator.DeltaYaw;
+            maxBlend = MathF.Max(maxBlend, Mathf.InverseLerp(1 - BlendShareOfClip, 1, Animator.GetState().NormalizedTime));
+            Node.TurnToward(targetDirection, maxBlend);
+        }
+        else if (!Animator.IsRunning)
+        {
+            // Nobody sees a unit whose animator is off, and no clip will come.
+            Node.TurnToward(targetDirection, 1);
+        }
+        else if (turnTime > TimeOut)
+        {
+            Log.Error($"The turn of '{Node.Name}' timed out.");
+            Node.TurnToward(targetDirection, 1);
+        }
+        turnTime += Time.Delta;
+
+        if (MathF.Abs(RemainingAngle) > MathF.Max(step, finishCompletely ? 0 : EarlyReleaseAngle))
+            return;
+        SetTurnIndex(TurnIndices.None);
+        turningFinished = finishingTurningAsync = true;
+    }
+
+    void EndTurn()
+    {
+        SetTurnIndex(TurnIndices.None);
+        lookAtTargetCallback = null;
+        doingLookAt = finishingTurningAsync = turningFinished = false;
+    }
+}

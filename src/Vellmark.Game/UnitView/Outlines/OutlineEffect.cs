@@ -1,0 +1,93 @@
+namespace Vellmark.UnitView;
+
+/// <summary>One outline, from <see cref="OutlineEffectManager.SetOutline"/> until it is cleared.</summary>
+/// <remarks>None is ever reused, so clearing one twice cannot take away somebody else's.</remarks>
+public sealed class OutlineEffect
+{
+    readonly Outline outline = new();
+    readonly Node? additional;
+    readonly TacticsUnit? unit;
+    (int, int) structureVersions;
+    bool hidden;
+
+    internal OutlineEffect(Node owner, Node obj, Node? additional, Color color)
+    {
+        (OutlinedObject, this.additional, Color) = (obj, additional, color);
+        UpdateRenderers();
+        if (outline.Renderers.Count == 0)
+        {
+            Log.Error("tried to set outline for a disable object");
+            OutlinedObject = null;
+            return;
+        }
+        owner.Add(outline);
+        unit = obj.Get<TacticsUnit>();
+        unit?.OutlineCount += 1;
+        Refresh();
+    }
+
+    /// <summary>Null once cleared.</summary>
+    public Node? OutlinedObject { get; private set; }
+
+    public bool IsActive => OutlinedObject is not null;
+    public bool IsCleared => !IsActive;
+    public bool IsHandledManually { get; init; }
+    public Color Color { get; set { field = value; UpdateColor(); } }
+
+    /// <summary>On screen, and not hidden.</summary>
+    public bool IsVisible
+    {
+        get;
+        private set
+        {
+            if (field != value)
+                unit?.VisibleOutlineCount += value ? 1 : -1;
+            field = outline.Enabled = value;
+        }
+    }
+
+    (int, int) StructureVersions => (OutlinedObject?.StructureVersion ?? 0, additional?.StructureVersion ?? 0);
+
+    public void ClearOutline()
+    {
+        if (!IsActive)
+            return;
+        (OutlinedObject, IsVisible) = (null, false);
+        unit?.OutlineCount -= 1;
+        outline.Remove();
+    }
+
+    public void UpdateColor() => outline.Color = Color.WithAlpha(Color.A * OutlineEffectManager.Alpha);
+
+    /// <summary>Gathers the object's meshes again.</summary>
+    public void UpdateRenderers()
+    {
+        structureVersions = StructureVersions;
+        outline.Renderers.Clear();
+        outline.Renderers.AddRange(new[] { OutlinedObject, additional }.OfType<Node>()
+            .SelectMany(node => node.GetAllInChildren<MeshRenderer>())
+            .Where(renderer => renderer is { IgnoreOutline: false, Node.IsActiveInScene: true })
+            .Distinct());
+    }
+
+    public void Hide() => (hidden, IsVisible) = (true, false);
+
+    public void Show()
+    {
+        hidden = false;
+        Refresh();
+    }
+
+    internal void Refresh()
+    {
+        if (!IsActive)
+            return;
+        if (structureVersions != StructureVersions)
+            UpdateRenderers();
+        UpdateColor();
+        var onScreen = false;
+        foreach (var renderer in outline.Renderers)
+            onScreen = onScreen || Camera.Main?.Sees(renderer.Bounds) == true;
+        IsVisible = onScreen && !hidden;
+    }
+}

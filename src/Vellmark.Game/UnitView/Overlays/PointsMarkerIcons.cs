@@ -1,0 +1,3 @@
+namespace Vellmark.UnitView;
+
+public enum PointsMarkerIcons { DovrinPoints, XP }
