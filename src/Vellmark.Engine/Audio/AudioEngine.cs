@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vellmark.Engine.Audio;
 
-/// <summary>A world's sound. The game's positions advance with the frames; a device, if there is one, only calls <see cref="Render"/>.</summary>
+/// <summary>
+/// A world's sound. The game's positions advance with the frames; a device, if there is one, only calls <see cref="Render"/>.
+/// </summary>
 public sealed class AudioEngine
 {
     public const int SampleRate = 44100;

@@ -3,7 +3,8 @@ using NVorbis;
 namespace Vellmark.Engine.Audio;
 
 /// <summary>An Ogg Vorbis file that stays compressed in memory and is decoded a block at a time.</summary>
-sealed class StreamedClip(string name, byte[] file, int sampleRate, int channels, long frames) : AudioClip(name, sampleRate, channels, frames)
+sealed class StreamedClip(string name, byte[] file, int sampleRate, int channels, long frames)
+    : AudioClip(name, sampleRate, channels, frames)
 {
     public static StreamedClip Open(string name, byte[] file)
     {

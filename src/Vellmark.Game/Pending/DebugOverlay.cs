@@ -2,5 +2,5 @@ namespace Vellmark;
 
 public class DebugOverlay
 {
-    public static bool IsVisible => throw new NotImplementedException();
+    public static bool IsVisible => false;
 }

@@ -56,6 +56,21 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(Vector2.Zero, Listen());
     }
 
+    [Fact]
+    public void AStreamedToneIsUnbrokenAcrossBlocksASeekAndItsLoopPoint()
+    {
+        source.Clip = AudioClip.Decode("Tone", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Tone440.ogg")));
+        (source.Loop, source.LoopStart, source.Time) = (true, 0.5f, 0.25f);
+        var mix = new float[2 * AudioEngine.SampleRate * AudioEngine.Channels];
+        AudioEngine.Current.Render([]);
+        source.Play();
+        world.StepFrames();
+        AudioEngine.Current.Render(mix);
+
+        var errors = mix.Select((sample, i) => Math.Abs(sample - 0.5 * Math.Sin(Math.Tau * 440 * (i / 2) / AudioEngine.SampleRate)));
+        Assert.InRange(errors.Max(), 0, 0.08);
+    }
+
     [Theory]
     [InlineData("RIFF....WAVEfmt ")]
     [InlineData("OggS and then nothing")]

@@ -55,7 +55,8 @@ public sealed class SheetImportTests : IDisposable
         var reader = new StreamReader(client.GetStream());
         var requestLine = reader.ReadLine();
         while (reader.ReadLine() is { Length: > 0 }) { }
-        client.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}"));
+        var response = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}";
+        client.GetStream().Write(Encoding.ASCII.GetBytes(response));
         return requestLine;
     }
 }

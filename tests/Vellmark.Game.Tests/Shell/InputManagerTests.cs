@@ -61,6 +61,7 @@ public sealed class InputManagerTests : IDisposable
         world.StepFrames(2);
 
         Assert.Equal(tap, InputManager.GetButtonDown(InputActions.SelectBuilding));
-        Assert.Equal((stepX, stepY), (InputManager.GetAxisRaw(InputActions.MapHorizontal), InputManager.GetAxisRaw(InputActions.Mapvertical)));
+        Assert.Equal((stepX, stepY), (InputManager.GetAxisRaw(InputActions.MapHorizontal),
+            InputManager.GetAxisRaw(InputActions.Mapvertical)));
     }
 }

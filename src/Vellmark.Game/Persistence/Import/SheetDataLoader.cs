@@ -14,5 +14,6 @@ public sealed class SheetDataLoader
 
     /// <summary>The running game's instance of the asset.</summary>
     public ISheetDataLoader? FindLiveAsset() => AssetType
-        ?.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)?.GetValue(null) as ISheetDataLoader;
+        ?.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
+        ?.GetValue(null) as ISheetDataLoader;
 }

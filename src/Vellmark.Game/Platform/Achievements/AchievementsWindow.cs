@@ -43,6 +43,7 @@ public sealed class AchievementsWindow : BaseWindowSingleton<AchievementsWindow>
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<AchievementsWindow>("AchievementsTitle", window => Column(Theme.Padding,
         Scroll(Grid(Columns, CellSize, Theme.Gap).Ref(out window.list)).Height(680),
-        Row(Label(out window.summary, Theme.Caption).Flex(), PrimaryButton("AchievementsClose", window.Close).Shortcut(InputActions.Cancel))),
+        Row(Label(out window.summary, Theme.Caption).Flex(),
+            PrimaryButton("AchievementsClose", window.Close).Shortcut(InputActions.Cancel))),
         width: 1480);
 }

@@ -12,7 +12,9 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
 
     static UserManager Users => UserManager.Instance;
 
-    /// <summary>Starts the user module and signs in, unless the player refused that before. Without a user the game goes on signed out.</summary>
+    /// <summary>
+    /// Starts the user module and signs in, unless the player refused that before. Without a user the game goes on signed out.
+    /// </summary>
     public IEnumerable<Wait> Initialize()
     {
         Framework.Init();
@@ -69,7 +71,8 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
         MainProfile?.UpdateAchievement(achievement.ToString(), steps);
     }
 
-    public void UpdateAchievementSteps(Achievements achievement, int steps) => UpdateAchievementSteps(achievement, (uint)Math.Max(0, steps));
+    public void UpdateAchievementSteps(Achievements achievement, int steps) =>
+        UpdateAchievementSteps(achievement, (uint)Math.Max(0, steps));
 
     /// <summary>Opens the list of achievements, signing in first if need be.</summary>
     public void ShowAchievementUI()

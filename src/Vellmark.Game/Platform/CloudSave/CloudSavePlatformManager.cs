@@ -30,10 +30,12 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
             refresh = StartTask(Cloud.RefreshAsync(callback));
     }
 
-    public void UploadSave(Action<Result> callback) => StartTransfer(Upload(result => callback(Report(result, "Save data to cloud failed"))));
+    public void UploadSave(Action<Result> callback) =>
+        StartTransfer(Upload(result => callback(Report(result, "Save data to cloud failed"))));
 
     /// <summary>Replaces the save file, but only by bytes that are a save. The game in memory is left alone.</summary>
-    public void DownloadSave(Action<Result> callback) => StartTransfer(Download(result => callback(Report(result, "Failed to get slot data"))));
+    public void DownloadSave(Action<Result> callback) =>
+        StartTransfer(Download(result => callback(Report(result, "Failed to get slot data"))));
 
     /// <summary>Reads the slot's description; an empty slot is a success without one.</summary>
     public IEnumerable<Wait> GetCloudMetaDataRoutine(Action<Result, Dictionary<string, string>?> callback)

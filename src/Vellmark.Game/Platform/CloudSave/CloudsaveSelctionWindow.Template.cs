@@ -10,7 +10,8 @@ public sealed partial class CloudsaveSelctionWindow
     static Node Build() => Window.Dialog<CloudsaveSelctionWindow>("Cloud_Title", window => Column(Theme.Padding,
         Row(Theme.Padding,
             Side("Cloud_Local", window.localLabels, Button("Cloud_Upload", window.UploadButtonFunction).As(out window.uploadButton)),
-            Side("Cloud_Remote", window.cloudLabels, Button("Cloud_Download", window.DownloadButtonFunction).As(out window.downloadButton))),
+            Side("Cloud_Remote", window.cloudLabels,
+                Button("Cloud_Download", window.DownloadButtonFunction).As(out window.downloadButton))),
         Label(out window.folder, Theme.Small),
         Row(Label("Cloud_Working", Theme.Caption.In(Theme.Accent)).Ref(out window.loading), Spacer(),
             PrimaryButton("Cloud_Close", window.Close).Shortcut(InputActions.Cancel))),
@@ -20,7 +21,8 @@ public sealed partial class CloudsaveSelctionWindow
     [
         Label(titleId, Theme.Heading),
         Rule(),
-        .. RowCaptions.Select((caption, row) => Row(Label(caption, Theme.Caption), Label(out labels[row], Theme.Body.RightAligned).Flex()).Height(40)),
+        .. RowCaptions.Select((caption, row) =>
+            Row(Label(caption, Theme.Caption), Label(out labels[row], Theme.Body.RightAligned).Flex()).Height(40)),
         button,
     ]).Flex();
 }

@@ -93,6 +93,7 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
     IEnumerable<Wait> Transfer(Action<Action<Result>> start, bool isDownload)
     {
         var result = Result.Success;
+        var successId = isDownload ? "Cloud_Success_Download" : "Cloud_Success_Upload";
         SetBusy(true);
         yield return Await(start, answer => result = answer);
         if (result.IsSuccess && isDownload)
@@ -104,7 +105,7 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
             yield return Wait.For(RefreshColumns(answer => result = answer));
         SetBusy(false);
         if (result.IsSuccess)
-            NotificationWindow.Instance.Show(Localize("Cloud_Success_Header"), Localize($"Cloud_Success_{(isDownload ? "Download" : "Upload")}"));
+            NotificationWindow.Instance.Show(Localize("Cloud_Success_Header"), Localize(successId));
         else
             ShowError(result);
     }

@@ -15,6 +15,11 @@ public sealed partial class InputManager
     /// <summary>Whether the mouse may reach the interface.</summary>
     public static ref bool MouseInputAllowed => ref State.MouseAllowed;
 
+    /// <summary>Raised with the gamepad's id, unless gamepads are switched off.</summary>
+    public event Action<int>? OnGamepadConnected;
+
+    public event Action<int>? OnGamepadDisconnected;
+
     static Gamepad? LastGamepad => InputMap.Current.GamepadsEnabled ? Raw.LastGamepad : null;
 
     public static Vector3 GetAcceleration() =>
@@ -45,8 +50,8 @@ public sealed partial class InputManager
         _ = State;
         World.Current.Scene.Loaded += OnSceneLoaded;
         InputMap.Current.Updating += FollowDevice;
-        Raw.GamepadConnected += OnGamepadConnected;
-        Raw.GamepadDisconnected += OnGamepadDisconnected;
+        Raw.GamepadConnected += ReportConnected;
+        Raw.GamepadDisconnected += ReportDisconnected;
     }
 
     protected override void OnStart() => SwitchTo(CurrentDevice);
@@ -55,8 +60,8 @@ public sealed partial class InputManager
     {
         World.Current.Scene.Loaded -= OnSceneLoaded;
         InputMap.Current.Updating -= FollowDevice;
-        Raw.GamepadConnected -= OnGamepadConnected;
-        Raw.GamepadDisconnected -= OnGamepadDisconnected;
+        Raw.GamepadConnected -= ReportConnected;
+        Raw.GamepadDisconnected -= ReportDisconnected;
     }
 
     // Runs before anything reads the frame's input, so that the very press that changes the device is handled as that device's.
@@ -98,7 +103,16 @@ public sealed partial class InputManager
         ReleaseExclusiveActionId();
     }
 
-    static void OnGamepadConnected(Gamepad gamepad) => Log.Info($"OnControllerConnected id: {gamepad.Id} type: {gamepad.Kind}");
+    void ReportConnected(Gamepad gamepad)
+    {
+        Log.Info($"OnControllerConnected id: {gamepad.Id} type: {gamepad.Kind}");
+        if (InputMap.Current.GamepadsEnabled)
+            OnGamepadConnected?.Invoke(gamepad.Id);
+    }
 
-    static void OnGamepadDisconnected(Gamepad gamepad) => Log.Info($"OnControllerDisconnected id: {gamepad.Id} type: {gamepad.Kind}");
+    void ReportDisconnected(Gamepad gamepad)
+    {
+        Log.Info($"OnControllerDisconnected id: {gamepad.Id} type: {gamepad.Kind}");
+        OnGamepadDisconnected?.Invoke(gamepad.Id);
+    }
 }

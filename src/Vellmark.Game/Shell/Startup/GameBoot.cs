@@ -13,7 +13,9 @@ public static class GameBoot
     public static World Start(Host? host = null, int seed = 0, string? level = null) =>
         Begin(host, seed, new Route(level ?? MainMenuScene, ShowsTitle: level is null));
 
-    /// <summary>A world that has been stepped through start-up without its pauses: every manager is up, and the scene is empty and visible.</summary>
+    /// <summary>
+    /// A world that has been stepped through start-up without its pauses: every manager is up, and the scene is empty and visible.
+    /// </summary>
     public static World StartManagers(Host? host = null, int seed = 0)
     {
         var world = Begin(host, seed, new Route(null, ShowsTitle: false));

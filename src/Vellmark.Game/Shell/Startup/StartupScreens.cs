@@ -8,12 +8,12 @@ static class StartupScreens
     const float SpinnerSize = 48;
     const float SpinDegreesPerSecond = 180;
 
-    public static Node Backdrop(params Node[] content) => Screen(nameof(Backdrop), CanvasOrder.Background, [Box(Theme.Ink, 0).Fill(), .. content]);
+    public static Node Backdrop(params Node[] content) =>
+        Screen(nameof(Backdrop), CanvasOrder.Background, [Box(Theme.Ink, 0).Fill(), .. content]);
 
     public static Node TitleCard() => Column(Theme.Padding,
         Literal("Vellmark", Theme.Display.Sized(168).Centered),
-        Row(0, Box(Theme.Squad, 0).Size(160, Theme.Unit), Box(Theme.PaperColor, 0).Size(40, Theme.Unit), Box(Theme.Danger, 0).Size(160, Theme.Unit))
-            .Align(Anchor.Center),
+        Row(0, Stripe(Theme.Squad, 160), Stripe(Theme.PaperColor, 40), Stripe(Theme.Danger, 160)).Align(Anchor.Center),
         Label("StartupTagline", Theme.Caption.Sized(32).Centered)).Width(1200).Named(nameof(TitleCard));
 
     public static Node Loading()
@@ -22,4 +22,6 @@ static class StartupScreens
         spinner.EachFrame(() => spinner.Rolled(-Time.Now * SpinDegreesPerSecond));
         return Backdrop(Stack(spinner).Size(SpinnerSize).At(Anchor.BottomRight, -2 * Theme.Margin, 2 * Theme.Margin));
     }
+
+    static Node Stripe(Color color, float width) => Box(color, 0).Size(width, Theme.Unit);
 }

@@ -53,7 +53,8 @@ public sealed class CloudModule(Backend backend) : BackendModule(backend)
     {
         var file = new FileInfo(PathOf(slot)).Length <= MaxBlockBytes ? File.ReadAllBytes(PathOf(slot)) : [];
         var end = file.Length < sizeof(int) ? long.MaxValue : sizeof(int) + (long)BitConverter.ToUInt32(file);
-        return end <= file.Length ? (file[sizeof(int)..(int)end], file[(int)end..]) : throw new InvalidDataException("The slot is damaged.");
+        return end <= file.Length ? (file[sizeof(int)..(int)end], file[(int)end..])
+            : throw new InvalidDataException("The slot is damaged.");
     }
 
     (byte[] MetaData, byte[] Data) Staged(int slot) => staged.GetValueOrDefault(slot, ([], []));

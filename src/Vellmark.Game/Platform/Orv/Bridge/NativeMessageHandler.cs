@@ -23,14 +23,18 @@ public sealed class NativeMessageHandler
         return Instance.receivers.Count;
     }
 
-    /// <summary>The function that the back end calls, from any thread. Each argument ends with a NUL byte; surplus ones are ignored.</summary>
+    /// <summary>
+    /// The function that the back end calls, from any thread. Each argument ends with a NUL byte; surplus ones are ignored.
+    /// </summary>
     public void NativeMessageReceivedCallback(
-        int callbackObject, int callbackMethod, ReadOnlySpan<byte> module, ReadOnlySpan<byte> arguments, int argumentCount, ReadOnlySpan<byte> data)
+        int callbackObject, int callbackMethod, ReadOnlySpan<byte> module, ReadOnlySpan<byte> arguments, int argumentCount,
+            ReadOnlySpan<byte> data)
     {
         var texts = new List<string>();
         for (int end; texts.Count < argumentCount && (end = arguments.IndexOf((byte)0)) >= 0; arguments = arguments[(end + 1)..])
             texts.Add(Encoding.UTF8.GetString(arguments[..end]));
-        FireNativeCallback(callbackObject, callbackMethod, Encoding.UTF8.GetString(module), [.. texts], data.IsEmpty ? null : data.ToArray());
+        var block = data.IsEmpty ? null : data.ToArray();
+        FireNativeCallback(callbackObject, callbackMethod, Encoding.UTF8.GetString(module), [.. texts], block);
     }
 
     public void FireNativeCallback(int callbackObject, int callbackMethod, string moduleIdentifier, string[] arguments, byte[]? data = null)

@@ -75,7 +75,8 @@ public sealed class StoreManager : INativeMessageReceiver
     {
         bool? success = null;
         Action<string, bool> onReply = (identifier, result) => success = identifier == dlc ? result : success;
-        yield return Wait.For(Reply.Await(() => subscribe(onReply), () => request(dlc), () => success.HasValue, () => unsubscribe(onReply)));
+        yield return Wait.For(
+            Reply.Await(() => subscribe(onReply), () => request(dlc), () => success.HasValue, () => unsubscribe(onReply)));
         done?.Invoke(dlc, success == true);
     }
 }

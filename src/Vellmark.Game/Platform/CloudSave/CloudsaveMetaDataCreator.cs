@@ -1,0 +1,43 @@
+using static Orv.CloudSaveManager;
+
+namespace Vellmark.Platform;
+
+/// <summary>Describes a save, local or in the cloud, in five short texts in the order of <see cref="Keys"/>.</summary>
+public static class CloudsaveMetaDataCreator
+{
+    public static IReadOnlyList<string> Keys { get; } = ["Date", "Day", "Money", "StreetCred", "DovrinPoints"];
+
+    static GameProgressSave Save => GameSaveManager.GameSave;
+
+    /// <summary>Reads the save file afresh, with the running battle whose points the description shows.</summary>
+    public static IEnumerable<Wait> ReloadLocalSave()
+    {
+        yield return Wait.ForCallback(done => Save.LoadSaveFile(_ => done()));
+        if (Save.TacticsDay is not null)
+            yield return Wait.ForCallback(done => Save.LoadContinue((_, _) => done()));
+    }
+
+    /// <summary>Null without a local save.</summary>
+    public static string[]? GetMetaDataLocalString()
+    {
+        if (Save.LastProgress is not { } progress)
+            return null;
+        var header = (Save.TacticsDay ?? progress).HeaderData;
+        var (month, day) = progress.HeaderData.Day == 0 ? ("Month10", 31) : ("Month11", header.Day);
+        return
+        [
+            $"{File.GetLastWriteTime(StandardStorageService.GetSaveFilePath()):yyyy-MM-dd HH:mm:ss}",
+            $"{TextDatabase.Localize(month)} {day}{TextDatabase.Localize("DayPostfix")}",
+            $"{header.Money}",
+            $"{header.StreetCred:+0;-0;0}",
+            $"{Save.LoadedTacticsState?.DovrinPoints ?? header.DovrinPoints}",
+        ];
+    }
+
+    public static Dictionary<string, string> GetMetaDataForCloud() => Keys.Zip(GetMetaDataLocalString() ?? []).ToDictionary();
+
+    /// <summary>Calls back with the cloud save's texts, or null when the slot has none.</summary>
+    public static IEnumerable<Wait> RequestCloudMetaData(Action<Result, string?[]?> callback) =>
+        CloudSavePlatformManager.Instance.GetCloudMetaDataRoutine(
+            (result, metaData) => callback(result, metaData is null ? null : [.. Keys.Select(key => metaData.GetValueOrDefault(key))]));
+}
