@@ -9,7 +9,7 @@ namespace Vellmark.Desktop;
 /// <summary>A window that shows the current world. It belongs to the thread that opened it.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
-    const int LeastWidth = 640, LeastHeight = 360;
+    public const int LeastWidth = 640, LeastHeight = 360;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -130,8 +130,16 @@ public sealed unsafe partial class GameWindow : IDisposable
         var size = PixelSize;
         var (width, height) = ((int)size.X, (int)size.Y);
         scene.Draw(width, height);
-        if (withInterface)
-            overlay.Draw(width, height);
+        if (!withInterface)
+            return (width, height);
+
+        var settings = RenderSettings.Current;
+        var firstSharp = settings.Blur > 0 ? settings.BlurBelowOrder : int.MinValue;
+        if (firstSharp > int.MinValue)
+            overlay.Draw(width, height, int.MinValue, firstSharp - 1);
+        if (settings.Blur > 0)
+            scene.BlurWindow(width, height, settings.Blur);
+        overlay.Draw(width, height, firstSharp, int.MaxValue);
         return (width, height);
     }
 }

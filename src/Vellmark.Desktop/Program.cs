@@ -1,1 +1,3 @@
-throw new NotImplementedException();
+using Vellmark.Desktop;
+
+return LaunchOptions.Parse(args, Launcher.Run);

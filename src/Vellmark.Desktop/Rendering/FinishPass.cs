@@ -2,48 +2,47 @@ using Silk.NET.OpenGL;
 
 namespace Vellmark.Desktop.Rendering;
 
-/// <summary>Brings the drawn scene to the window: scaled, smoothed, graded and blurred.</summary>
+/// <summary>Brings the drawn scene to the window, scaled, smoothed and graded, and blurs the window on request.</summary>
 sealed class FinishPass(Gpu gpu)
 {
-    const int BlurHeight = 240;
-    const float BlurStep = 1.3f;
+    const int BlurHeight = 180;
 
     readonly GL gl = gpu.Gl;
+    readonly RenderTarget half = new(gpu, TargetKind.Color);
     readonly RenderTarget small = new(gpu, TargetKind.Color);
-    readonly RenderTarget halfBlurred = new(gpu, TargetKind.Color);
+    readonly RenderTarget smeared = new(gpu, TargetKind.Color);
 
     public void Draw(RenderTarget scene, int width, int height, bool smoothEdges)
     {
-        var blur = RenderSettings.Current.Blur;
-        gpu.SetBlend(BlendMode.Opaque);
-        if (blur < 1)
-            Show(scene, width, height, opacity: 1, smoothEdges ? ShaderFeatures.SmoothEdges : default);
-        if (blur <= 0)
-            return;
-
-        scene.CopyTo(small, BlurHeight * width / height, BlurHeight);
-        Blur(small, halfBlurred, Vector2.UnitX);
-        Blur(halfBlurred, small, Vector2.UnitY);
-        gpu.SetBlend(blur < 1 ? BlendMode.Alpha : BlendMode.Opaque);
-        Show(small, width, height, blur, default);
+        var settings = RenderSettings.Current;
+        Show(scene, width, height, opacity: 1, settings.Exposure, settings.ColorGrading, smoothEdges);
     }
 
-    void Blur(RenderTarget from, RenderTarget to, Vector2 direction)
+    public void Blur(int width, int height, float amount)
+    {
+        half.CopyWindow(width, height);
+        small.CopyFrom(half, BlurHeight * width / height, BlurHeight);
+        Smear(small, smeared, Vector2.UnitX);
+        Smear(smeared, small, Vector2.UnitY);
+        Show(small, width, height, amount);
+    }
+
+    void Smear(RenderTarget from, RenderTarget to, Vector2 direction)
     {
         to.Bind(from.Width, from.Height);
         gpu.Bind(TextureSlot.Surface, from.Texture);
-        gl.Uniform4(gpu.UseScreen("blur.frag").Shift, new Vector4(direction * BlurStep / new Vector2(from.Width, from.Height), 0, 0));
+        gl.Uniform4(gpu.UseScreen("blur.frag").Shift, new Vector4(direction / new Vector2(from.Width, from.Height), 0, 0));
         gpu.Cover();
     }
 
-    void Show(RenderTarget picture, int width, int height, float opacity, ShaderFeatures features)
+    void Show(RenderTarget picture, int width, int height, float opacity, float exposure = 1, bool graded = false, bool smoothEdges = false)
     {
-        var settings = RenderSettings.Current;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
+        gpu.SetBlend(opacity < 1 ? BlendMode.Alpha : BlendMode.Opaque);
         gpu.Bind(TextureSlot.Surface, picture.Texture);
-        var program = gpu.UseScreen("finish.frag", features);
-        gl.Uniform4(program.Shift, new Vector4(1f / picture.Width, 1f / picture.Height, settings.Exposure, settings.ColorGrading ? 1 : 0));
+        var program = gpu.UseScreen("finish.frag", smoothEdges ? ShaderFeatures.SmoothEdges : default);
+        gl.Uniform4(program.Shift, new Vector4(1f / picture.Width, 1f / picture.Height, exposure, graded ? 1 : 0));
         gl.Uniform4(program.Tint, new Vector4(opacity));
         gpu.Cover();
     }

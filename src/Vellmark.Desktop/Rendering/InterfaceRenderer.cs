@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vellmark.Engine.Ui;
 using static SDL.SDL3;
 
 namespace Vellmark.Desktop.Rendering;
@@ -20,16 +21,17 @@ sealed class InterfaceRenderer : IDisposable
         context = GRContext.CreateGl(functions) ?? throw new StartupException("The graphics driver cannot draw the interface.");
     }
 
-    public void Draw(int width, int height)
+    public void Draw(int width, int height, int minOrder, int maxOrder)
     {
         context.ResetContext();
         if (surface is null || (target!.Width, target.Height) != (width, height))
         {
             ReleaseSurface();
-            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            var windowBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, windowBuffer);
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        //UIDRAW
+        UiSystem.Current.Draw(surface.Canvas, minOrder, maxOrder);
         context.Flush();
     }
 

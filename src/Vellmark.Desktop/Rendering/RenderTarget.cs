@@ -29,12 +29,17 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
         Allocate();
     }
 
-    /// <summary>Makes another target a copy of this one at a given size, and leaves that one bound.</summary>
-    public void CopyTo(RenderTarget other, int width, int height)
+    /// <summary>Becomes a copy, at a given size, of another target.</summary>
+    public void CopyFrom(RenderTarget source, int width, int height) => Copy(source.frameBuffer, source.Width, source.Height, width, height);
+
+    /// <summary>Becomes a copy of the window at half its size.</summary>
+    public void CopyWindow(int width, int height) => Copy(0, width, height, width / 2, height / 2);
+
+    void Copy(uint source, int sourceWidth, int sourceHeight, int width, int height)
     {
-        other.Bind(width, height);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frameBuffer);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, other.Width, other.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        Bind(width, height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        gl.BlitFramebuffer(0, 0, sourceWidth, sourceHeight, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
     }
 
     void Allocate()

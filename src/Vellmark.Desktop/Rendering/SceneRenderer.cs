@@ -7,7 +7,7 @@ namespace Vellmark.Desktop.Rendering;
 sealed class SceneRenderer
 {
     const int SoftwareShadowResolution = 1280;
-    const float LeastScale = 0.25f;
+    const float LeastScale = 0.25f, GreatestScale = 2;
 
     static readonly Texture AllSeen = Texture.Paint(1, 1, _ => Color.White);
     static readonly Texture NoRooms = Texture.Paint(1, 1, _ => Color.Clear);
@@ -50,15 +50,22 @@ sealed class SceneRenderer
         var settings = RenderSettings.Current;
         DrawLight(camera, settings);
 
-        var scale = Math.Clamp(Host.Current.RenderScale * camera.ResolutionScale, LeastScale, 1);
+        var scale = Math.Clamp(Host.Current.RenderScale * camera.ResolutionScale, LeastScale, GreatestScale);
         var target = settings.AntiAliasing && !gpu.IsSoftware ? multisampled : scene;
         target.Bind(Mathf.RoundToInt(width * scale), Mathf.RoundToInt(height * scale));
         surfaces.Draw(camera);
 
         ResetState();
         if (target == multisampled)
-            multisampled.CopyTo(scene, target.Width, target.Height);
+            scene.CopyFrom(multisampled, target.Width, target.Height);
         finish.Draw(scene, width, height, smoothEdges: settings.AntiAliasing && target != multisampled);
+    }
+
+    /// <summary>Blurs all that the window holds so far.</summary>
+    public void BlurWindow(int width, int height, float amount)
+    {
+        ResetState();
+        finish.Blur(width, height, amount);
     }
 
     /// <summary>Undoes whatever the interface or an earlier pass left behind.</summary>

@@ -6,6 +6,10 @@ namespace Vellmark.Desktop.Rendering;
 sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
 {
     const float OutlineReferenceHeight = 1080;
+    const float DepthSteps = 1 << 24;
+
+    /// <summary>How far behind a surface counts as hidden; a heel sunk into the ground is not.</summary>
+    const float SilhouetteGap = 0.35f;
 
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
     static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
@@ -31,7 +35,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             lists.Opaque.ForEach(item => LayDepth(item, SolidPart(item)));
         foreach (var item in lists.Opaque)
             painter.Paint(item, SolidPart(item));
-        DrawSilhouettes(camera.HighlightColor);
+        DrawSilhouettes(camera);
         SetState(BlendMode.Opaque, writeDepth: true);
         foreach (var item in lists.Highlighted)
             painter.Paint(item);
@@ -69,14 +73,17 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     }
 
     // Before the highlighted objects themselves, so that none counts as hidden by its own limbs.
-    void DrawSilhouettes(Color color)
+    void DrawSilhouettes(Camera camera)
     {
-        if (color.A <= 0)
+        if (camera.HighlightColor.A <= 0)
             return;
         PaintEachPixelOnce();
         gl.DepthFunc(DepthFunction.Greater);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(0, -SilhouetteGap / (camera.Far - camera.Near) * DepthSteps);
         foreach (var item in lists.Highlighted)
-            painter.Fill(item, color);
+            painter.Fill(item, camera.HighlightColor);
+        gl.Disable(EnableCap.PolygonOffsetFill);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.StencilTest);
     }

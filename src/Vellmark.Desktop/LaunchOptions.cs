@@ -1,0 +1,49 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Vellmark.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+sealed record LaunchOptions(string DataDirectory, string? Level, int Seed, (int Width, int Height)? Window, bool Developer)
+{
+    const int UsageError = 2;
+    const int LargestSide = 16384;
+
+    /// <summary>Runs the game with the options given, or answers for help, the version or a mistake. Returns the exit code.</summary>
+    public static int Parse(string[] args, Func<LaunchOptions, int> run)
+    {
+        var dataDirectory = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where saves, settings and logs go." };
+        var level = new Option<string>("--level") { HelpName = "NAME", Description = "Go straight into that level's test start." };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the game's chance." };
+        var window = new Option<(int, int)?>("--window") { HelpName = "WxH", Description = "The window's size.", CustomParser = ParseSize };
+        var developer = new Option<bool>("--developer") { Description = "Offer the developer tools, and print the log." };
+        var command = new RootCommand("Vellmark, a turn-based police tactics game.") { dataDirectory, level, seed, window, developer };
+        command.SetAction(given => run(new LaunchOptions(
+            given.GetValue(dataDirectory) ?? DefaultDataDirectory(),
+            given.GetValue(level),
+            given.GetValue(seed) ?? Random.Shared.Next(),
+            given.GetValue(window),
+            given.GetValue(developer))));
+
+        var parsed = command.Parse(args);
+        if (parsed.Errors is not [var error, ..])
+            return parsed.Invoke();
+        Console.Error.WriteLine($"{error.Message} See --help.");
+        return UsageError;
+    }
+
+    static string DefaultDataDirectory() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vellmark");
+
+    static (int, int)? ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var across, var down] && int.TryParse(across, out var width) && int.TryParse(down, out var height)
+            && width is >= GameWindow.LeastWidth and <= LargestSide && height is >= GameWindow.LeastHeight and <= LargestSide)
+        {
+            return (width, height);
+        }
+        argument.AddError($"'{text}' is no window size: write it as 1280x720, and at least {GameWindow.LeastWidth}x{GameWindow.LeastHeight}.");
+        return null;
+    }
+}

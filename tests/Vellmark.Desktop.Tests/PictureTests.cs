@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Vellmark.Desktop.Tests;
+
+public sealed class PictureTests : WindowTest
+{
+    static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void ThingsAppearWhereTheCameraSaysAndCastCoolShadows()
+    {
+        Show(new MeshBuilder().BoxOn(new Vector3(0, 0, -3), new Vector3(2, 2, 2), Red));
+
+        Assert.True(ColorAt(new Vector3(0, 2, -3)) is { R: > 0.8f, G: < 0.1f });
+        var (shade, sun) = (ColorAt(new Vector3(2, 0, -3.7f)), ColorAt(new Vector3(-3, 0, 0)));
+        Assert.True(shade.R < sun.R * 0.75f && shade.B > shade.R && sun.R > sun.B, $"{shade} against {sun}");
+
+        RenderSettings.Current.ShadowResolution = 0;
+        Assert.Equal(sun, ColorAt(new Vector3(2, 0, -3.7f)));
+    }
+
+    [Fact]
+    public void UnseenRoomsAreDarkUnlitOnesBlueAndLitOnesWarm()
+    {
+        var settings = RenderSettings.Current;
+        settings.MapArea = (new Vector2(-3, -1), new Vector2(6, 2));
+        settings.LightMap = new Texture(3, 1) { Smooth = false, [0, 0] = Color.Hex(0xFFD9A0), [1, 0] = Color.Black, [2, 0] = Color.White };
+        settings.FogOfWar = new Texture(3, 1) { Smooth = false, [0, 0] = Color.White, [1, 0] = Color.White, [2, 0] = Color.White.Shade(0.2f) };
+
+        Assert.True(ColorAt(new Vector3(-2, 0, 0)) is var lit && lit.R > lit.B + 0.1f);
+        Assert.True(ColorAt(Vector3.Zero) is var unlit && unlit.B > unlit.R + 0.1f);
+        Assert.True(ColorAt(new Vector3(2, 0, 0)).G < 0.2f);
+        Assert.True(ColorAt(new Vector3(5, 0, 0)).G > 0.6f);
+
+        settings.FogOfWar.Fill(Color.White);
+        settings.FogOfWar.Apply();
+        Assert.True(ColorAt(new Vector3(2, 0, 0)).G > 0.6f);
+    }
+
+    [Fact]
+    public void WhatAWallHidesShowsThroughItsFadeOrAsASilhouette()
+    {
+        Show(new MeshBuilder().BoxOn(new Vector3(0, 0, -1), new Vector3(12, 4, 0.2f), Red), Material.Wall);
+        var figure = Show(new MeshBuilder().BoxOn(Vector3.Zero, Vector3.One, Green));
+        Assert.Equal(0, ColorAt(Vector3.UnitY).G);
+
+        (figure.Layer, Camera.HighlightColor) = (RenderLayers.Highlighted, Blue);
+        Assert.Equal(Blue, ColorAt(Vector3.UnitY));
+
+        figure.Layer = RenderLayers.Default;
+        (RenderSettings.Current.WallFadeDistance, RenderSettings.Current.WallFadeMinAlpha) = (4, 0.3f);
+        Assert.True(ColorAt(Vector3.UnitY) is { G: > 0.5f, R: > 0.05f });
+    }
+
+    [Fact]
+    public void AnOutlineRingsEvenAnUnseenFigureWhereItsBoneIs()
+    {
+        var figure = Show(new MeshBuilder().Sphere(Vector3.Zero, 1, Green, sides: 24, rings: 12));
+        var bone = figure.Node.AddChild(new Node { LocalPosition = new Vector3(2, 2, 0) });
+        (figure.Bones, figure.Enabled) = ([bone], false);
+        figure.Node.Add(new Outline { Renderers = { figure }, Color = Blue, Width = 30 });
+
+        Assert.Equal(Blue, ColorAt(bone.Position + Camera.Node.Right * 1.1f));
+        Assert.Equal(ColorAt(Vector3.Zero), ColorAt(bone.Position));
+    }
+
+    [Fact]
+    public void BlurSparesTheCanvasesAboveItAndASavedPictureHasNone()
+    {
+        var half = Widgets.Box(Red, radius: 0);
+        Widgets.Screen("Screen", CanvasOrder.Hud, half).Spawn();
+        (half.Rect.AnchorMin, half.Rect.AnchorMax, half.Rect.SizeDelta) = (Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero);
+        var nearEdge = new Vector2(397, 300);
+
+        (RenderSettings.Current.Blur, RenderSettings.Current.BlurBelowOrder) = (1, CanvasOrder.Hud);
+        Assert.Equal(Red, ColorAt(nearEdge));
+        RenderSettings.Current.BlurBelowOrder = CanvasOrder.Windows;
+        Assert.InRange(ColorAt(nearEdge).G, 0.05f, 0.5f);
+
+        using var saved = SKBitmap.Decode(World.Host.CaptureJpeg(160, 90));
+        Assert.Equal((160, 90), (saved.Width, saved.Height));
+        Assert.InRange(saved.GetPixel(20, 45).Green, 128, 255);
+    }
+}
