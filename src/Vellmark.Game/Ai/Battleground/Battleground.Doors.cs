@@ -15,7 +15,8 @@ public sealed partial class Battleground
     public Node? GetInteractiveDoorOrWindowForUnit(int x, int y) =>
         ClosedDoorAt(x, y) is { } door && door.CanBeOpened(x, y) ? door.Node : ClosedWindowAt(x, y)?.Node;
 
-    public Node? GetNonInteractiveDoorOrWindowForUnit(int x, int y) => ClosedDoorAt(x, y) is { } door && !door.CanBeOpened(x, y) ? door.Node : null;
+    public Node? GetNonInteractiveDoorOrWindowForUnit(int x, int y) =>
+        ClosedDoorAt(x, y) is { } door && !door.CanBeOpened(x, y) ? door.Node : null;
 
     public TacticsDoor? GetBackDoorForUnit(int x, int y) => ClosedDoorAt(x, y) is { IsBackDoor: true } door ? door : null;
 
@@ -67,7 +68,8 @@ public sealed partial class Battleground
     }
 
     /// <param name="callback">Gets the objects that came into view; called only with <paramref name="updateFogOfWar"/>.</param>
-    public void OpenDoorOrWindow(int edgeIndex, int x, int y, Action<List<TacticsObject>>? callback, bool extendedRange, bool updateFogOfWar)
+    public void OpenDoorOrWindow(int edgeIndex, int x, int y, Action<List<TacticsObject>>? callback, bool extendedRange,
+        bool updateFogOfWar)
     {
         var opened = updateFogOfWar ? RevealThen(callback) : null;
         if (OpenEdge(edgeIndex) == EdgeTypes.WindowClosed)
@@ -79,7 +81,8 @@ public sealed partial class Battleground
     }
 
     /// <inheritdoc cref="OpenDoorOrWindow"/>
-    public void BreakDoorOrWindow(int edgeIndex, TacticsUnit? unit, Action<List<TacticsObject>>? callback, bool extendedRange, bool updateFogOfWar)
+    public void BreakDoorOrWindow(int edgeIndex, TacticsUnit? unit, Action<List<TacticsObject>>? callback, bool extendedRange,
+        bool updateFogOfWar)
     {
         var broken = updateFogOfWar ? RevealThen(callback) : null;
         if (OpenEdge(edgeIndex) == EdgeTypes.WindowClosed)

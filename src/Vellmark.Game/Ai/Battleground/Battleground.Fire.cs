@@ -21,7 +21,8 @@ public sealed partial class Battleground
         foreach (var edge in Cast(shooterX, shooterY, targetX, targetY))
         {
             var kind = Grid.Edges[edge];
-            if (kind == EdgeTypes.WindowFence || fenceAndWindowsBlockShot && (kind is EdgeTypes.MidFence or EdgeTypes.HighFence || IsGlazed(kind)))
+            if (kind == EdgeTypes.WindowFence
+                || fenceAndWindowsBlockShot && (kind is EdgeTypes.MidFence or EdgeTypes.HighFence || IsGlazed(kind)))
             {
                 clear = false;
             }
@@ -54,7 +55,8 @@ public sealed partial class Battleground
         foreach (var opening in targetOpenings)
         {
             var distance = opening.DistanceToUnit(shooterX, shooterY);
-            if (distance <= nearest && DoTargeting(shooterX, shooterY, opening.X, opening.Y, shooter.Cover, target.Cover, out var own, out _,
+            if (distance <= nearest && DoTargeting(shooterX, shooterY, opening.X, opening.Y, shooter.Cover, target.Cover, out var own,
+                out _,
                 range, fenceAndWindowsBlockShot))
                 (nearest, targetX, targetY, shooterCoverEdge) = (distance, opening.X, opening.Y, own);
         }
@@ -76,7 +78,8 @@ public sealed partial class Battleground
         var nearest = float.MaxValue;
         foreach (var opening in LeanOutCells(shooter, ownCover))
         {
-            if (CanGetShotAt(shooter, target, opening.X, opening.Y, out var x, out var y, out _, out var theirCover, range, fenceAndWindowsBlockShot)
+            if (CanGetShotAt(shooter, target, opening.X, opening.Y, out var x, out var y, out _, out var theirCover, range,
+                fenceAndWindowsBlockShot)
                 && opening.DistanceToUnit(x, y) <= nearest)
             {
                 nearest = opening.DistanceToUnit(x, y);
@@ -92,13 +95,14 @@ public sealed partial class Battleground
 
     /// <summary>The line of a possible shot, or null when there is none.</summary>
     public FiringLine? FindFiringLine(TacticsUnit shooter, TacticsUnit target, int range, bool fencesAndWindowsBlock) =>
-        CanShoot(shooter, target, out var x, out var y, out var edge, out var toX, out var toY, out var toEdge, range, fencesAndWindowsBlock)
+        CanShoot(shooter, target, out var x, out var y, out var edge, out var toX, out var toY, out var toEdge, range,
+            fencesAndWindowsBlock)
             ? new(x, y, edge, toX, toY, toEdge)
             : null;
 
     /// <summary>The cover that the target has against the shooter's gun; null when he cannot be shot.</summary>
     public CoverTypes? GetCoverAgainst(TacticsUnit shooter, TacticsUnit target) =>
-        CanShoot(shooter, target, out _, out _, out _, out _, out _, out var edge, shooter.CurrentShotRange, false) ? Grid.GetCoverOnEdge(edge) : null;
+        FindFiringLine(shooter, target, shooter.CurrentShotRange, false) is { } line ? Grid.GetCoverOnEdge(line.TargetCoverEdge) : null;
 
     bool CanShootNow(TacticsUnit shooter, TacticsUnit target) => CanShoot(shooter, target, shooter.CurrentShotRange, false);
 

@@ -18,7 +18,8 @@ public sealed partial class Battleground
         if (Distance(shooter, x, y) > range)
             return false;
         unitTempCover.UpdateForPosition(x, y, shooter.Node.Forward, false, shooter);
-        return DoTargeting(shooter.GridX, shooter.GridY, x, y, null, unitTempCover, out _, out var coverEdge, range, fenceAndWindowsBlockShot)
+        return DoTargeting(shooter.GridX, shooter.GridY, x, y, null, unitTempCover, out _, out var coverEdge, range,
+            fenceAndWindowsBlockShot)
             && coverEdge == -1;
     }
 
@@ -38,7 +39,8 @@ public sealed partial class Battleground
         OtherSideWhere(unit, (unit, x, y, fenceAndWindowsBlockShot), static (self, other, at) =>
             other.IsConscious && self.CanShootUnitFromPosition(at.unit, other, at.x, at.y, at.fenceAndWindowsBlockShot));
 
-    public List<TacticsUnit> GetOpponentsThatCanShootPosition(TacticsUnit unit, int x, int y, bool unlimitedRange, bool fenceAndWindowsBlockShot) =>
+    public List<TacticsUnit> GetOpponentsThatCanShootPosition(TacticsUnit unit, int x, int y, bool unlimitedRange,
+        bool fenceAndWindowsBlockShot) =>
         OtherSideWhere(unit, (x, y, unlimitedRange, fenceAndWindowsBlockShot), static (self, other, at) =>
             other.CanShootAtAll && self.CanShootPositionWithoutCover(other, at.x, at.y, at.unlimitedRange, at.fenceAndWindowsBlockShot));
 

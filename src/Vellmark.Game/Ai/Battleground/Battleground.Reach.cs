@@ -54,7 +54,8 @@ public sealed partial class Battleground
             : null;
     }
 
-    TacticsObject? ObjectInReach(int unitX, int unitY, int x, int y) => CanPotentiallyPickup(unitX, unitY, x, y) ? GetObjectInCell(x, y) : null;
+    TacticsObject? ObjectInReach(int unitX, int unitY, int x, int y) =>
+        CanPotentiallyPickup(unitX, unitY, x, y) ? GetObjectInCell(x, y) : null;
 
     bool AreLevel(int x1, int y1, int x2, int y2) =>
         Grid.GetCellBy2DCoords(x2, y2) is { } second && Grid.GetCellBy2DCoords(x1, y1)?.Height == second.Height;

@@ -62,7 +62,8 @@ public sealed partial class Battleground
                     && Grid.GetCellBy2DCoords(targetX, targetY) is { IsPassable: false } && GetObjectInCell(targetX, targetY) is null,
                 EdgeTypes.WindowOpen => DistanceToEdge(x, y, edge) <= MinDistanceToSeeThroughOpenWindows,
                 EdgeTypes.WindowClosed or EdgeTypes.BlockedWindow or EdgeTypes.WindowFence => Grid.IsEdgeAroundCell(edge, x, y),
-                EdgeTypes.DoorOpen => Grid.GetRoomId(targetX, targetY) == 0 || DistanceToEdge(x, y, edge) <= MinDistanceToSeeThroughOpenDoors,
+                EdgeTypes.DoorOpen => Grid.GetRoomId(targetX, targetY) == 0
+                    || DistanceToEdge(x, y, edge) <= MinDistanceToSeeThroughOpenDoors,
                 _ => kind.GetCover() != CoverTypes.Full,
             };
             if (!passes)
@@ -71,9 +72,12 @@ public sealed partial class Battleground
         return true;
     }
 
-    public float DistanceToEdge(int cellX, int cellY, int edgeIndex) => Vector2.Distance(new(cellX, cellY), Grid.GetEdgePosition(edgeIndex));
+    public float DistanceToEdge(int cellX, int cellY, int edgeIndex) =>
+        Vector2.Distance(new(cellX, cellY), Grid.GetEdgePosition(edgeIndex));
 
-    /// <summary>What a cop would see from a cell, leaning out of his cover if he must. Safe on any thread that brings its own caster.</summary>
+    /// <summary>
+    /// What a cop would see from a cell, leaning out of his cover if he must. Safe on any thread that brings its own caster.
+    /// </summary>
     public bool CanCopSeeOptimized(Cop cop, UnitCover copCover, int copX, int copY, int targetX, int targetY, int range,
         GridRayCaster caster, List<int> hitEdges)
     {
@@ -142,7 +146,8 @@ public sealed partial class Battleground
     {
         var edge = Grid.GetEdgeByIndex(edgeIndex);
         var (x, y) = edge.OtherCell;
-        return Grid.IsInside(edge.X, edge.Y) && FogOfWar.IsCellVisible(edge.X, edge.Y) || Grid.IsInside(x, y) && FogOfWar.IsCellVisible(x, y);
+        return Grid.IsInside(edge.X, edge.Y) && FogOfWar.IsCellVisible(edge.X, edge.Y)
+            || Grid.IsInside(x, y) && FogOfWar.IsCellVisible(x, y);
     }
 
     /// <summary>Has every object update its visibility.</summary>

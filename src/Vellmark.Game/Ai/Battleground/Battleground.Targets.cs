@@ -12,7 +12,8 @@ public sealed partial class Battleground
         opponents.Clear();
         foreach (var enemy in Enemies)
         {
-            if (shooter is Cop || targeting != TargetingTypes.OnlyCops && shooter is Enemy self && Phases.EnemyPhase.AreOpponents(self, enemy))
+            if (shooter is Cop || targeting != TargetingTypes.OnlyCops && shooter is Enemy self
+                && Phases.EnemyPhase.AreOpponents(self, enemy))
                 Consider(enemy);
         }
         if (shooter is Cop || targeting == TargetingTypes.NoCops || opponents.Count > 0)
@@ -56,7 +57,8 @@ public sealed partial class Battleground
 
     public TacticsUnit? GetBestTargetWithoutMoving(TacticsUnit shooter, bool ignoreUnconcious, TargetingTypes targeting) =>
         GetBestTargetWithoutMoving(shooter, GetOpponents(shooter, ignoreUnconcious, targeting))
-        ?? (targeting == TargetingTypes.IgnoreCopsIfPossible ? GetBestTargetWithoutMoving(shooter, ignoreUnconcious, TargetingTypes.OnlyCops) : null);
+        ?? (targeting == TargetingTypes.IgnoreCopsIfPossible
+            ? GetBestTargetWithoutMoving(shooter, ignoreUnconcious, TargetingTypes.OnlyCops) : null);
 
     public bool HasAnyTargetWithoutMoving(TacticsUnit shooter, TargetingTypes targeting) =>
         GetOpponents(shooter, false, targeting).Exists(target => CanShootNow(shooter, target));
@@ -70,7 +72,9 @@ public sealed partial class Battleground
             ?? GetBestTargetInMovingRange(shooter, ignoreUnconcious, targeting, actionPoints, out destX, out destY, false);
     }
 
-    /// <summary>The nearest opponent that a path leads to, with its first cell that gives a shot, or else the farthest within reach.</summary>
+    /// <summary>
+    /// The nearest opponent that a path leads to, with its first cell that gives a shot, or else the farthest within reach.
+    /// </summary>
     public TacticsUnit? GetBestTargetInMovingRange(TacticsUnit shooter, bool ignoreUnconcious, TargetingTypes targeting, int actionPoints,
         out int destX, out int destY, bool fenceAndWindowsBlockShot)
     {
@@ -80,7 +84,8 @@ public sealed partial class Battleground
         if (target is null)
             return null;
 
-        PathFinder.SearchLimitedPath(shooter.GridX, shooter.GridY, target.GridX, target.GridY, shooter.MaxMoveDistance * actionPoints, path);
+        PathFinder.SearchLimitedPath(shooter.GridX, shooter.GridY, target.GridX, target.GridY, shooter.MaxMoveDistance * actionPoints,
+            path);
         var found = false;
         foreach (var cell in path.Skip(1))
         {

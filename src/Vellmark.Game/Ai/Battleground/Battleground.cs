@@ -82,7 +82,8 @@ public sealed partial class Battleground
 
     /// <summary>The crossed edges that a shot could strike: all but low cover.</summary>
     public void RayCast(int x1, int y1, int x2, int y2, List<int> edges) =>
-        rayCaster.RayCast(x1, y1, x2, y2, edges, includeLowCover: false, includeFences: true, includeOpenDoors: true, reversePriority: false);
+        rayCaster.RayCast(x1, y1, x2, y2, edges, includeLowCover: false, includeFences: true, includeOpenDoors: true,
+            reversePriority: false);
 
     public CoverTypes GetBestCoverBetweenCells(int x1, int y1, int x2, int y2)
     {

@@ -6,7 +6,9 @@ public sealed class CoverSystem(Battleground battleground)
     readonly PathfinderCostMap pathMap = new(battleground.Grid);
     readonly List<PossibleCover> possibleCovers = [];
 
-    /// <summary>Looks one move farther at a time until a cell offers a shot. Of equal scores the first found wins, so a unit stays put.</summary>
+    /// <summary>
+    /// Looks one move farther at a time until a cell offers a shot. Of equal scores the first found wins, so a unit stays put.
+    /// </summary>
     public void GetBestCover(TacticsUnit unit, bool wantsToShoot, bool passive, out int x, out int y)
     {
         possibleCovers.Clear();
@@ -38,7 +40,8 @@ public sealed class CoverSystem(Battleground battleground)
             for (var y = centerY - range; y <= centerY + range; y++)
             {
                 if (grid.GetCellBy2DCoords(x, y) is { IsPassable: true } cell
-                    && pathMap.CostMap[x - centerX + range, y - centerY + range] <= range * CellData.CellSize + PathFinder.Tolerance && IsCellPossibleCover(unit, x, y))
+                    && pathMap.CostMap[x - centerX + range, y - centerY + range] <= range * CellData.CellSize + PathFinder.Tolerance
+                    && IsCellPossibleCover(unit, x, y))
                     possibleCovers.Add(PossibleCover.Rate(battleground, unit, cell, passive));
             }
         }

@@ -30,8 +30,7 @@ public partial class Enemy
         theirOutline?.ClearOutline();
     }
 
-    public override float GetShotChance(TacticsUnit target, FiringLine line,
-        InjuryBodyParts bodyPart)
+    public override float GetShotChance(TacticsUnit target, FiringLine line, InjuryBodyParts bodyPart)
     {
         if (target.IsInvincible)
             return 0;
@@ -52,12 +51,14 @@ public partial class Enemy
         : GunshotSounds.Revolver);
 
     /// <summary>A harmless burst straight ahead, for cutscenes.</summary>
-    public void PlayGunshotAnimation(Action? callback) => AnimationLibrary.GunAttack(CoverDirections.Straight, 0, true, () => Bang(false), callback);
+    public void PlayGunshotAnimation(Action? callback) =>
+        AnimationLibrary.GunAttack(CoverDirections.Straight, 0, true, () => Bang(false), callback);
 
     IEnumerable<Wait> GunAttack(TacticsUnit opponent, InjuryBodyParts? overrideBodyPart, float targetCameraWeight)
     {
         var bodyPart = opponent.IsCarrying ? InjuryBodyParts.Torso : overrideBodyPart ?? PickBodyPart(opponent);
-        yield return Wait.ForCallback(done => View.SetTarget(Node, opponent.Node, targetCameraWeight, -RadialMenu.CenterOffset, false, done));
+        yield return Wait.ForCallback(done =>
+            View.SetTarget(Node, opponent.Node, targetCameraWeight, -RadialMenu.CenterOffset, false, done));
 
         var provoked = false;
         yield return Wait.ForCallback(done => DoAction(bodyPart.GetAction(), opponent, ResolveShot, done));

@@ -129,7 +129,8 @@ public partial class Enemy
     }
 
     /// <summary>A calm man whom nobody can see is not worth animating, nor is a walk that is being skipped.</summary>
-    void UpdateAnimator() => AnimationLibrary.Animator.Enabled = IsShown || !movingFast && (Alpha > 0 || IsMoving || !IsCalm || AnimationLibrary.IsAwaitingCallback);
+    void UpdateAnimator() => AnimationLibrary.Animator.Enabled = IsShown
+        || !movingFast && (Alpha > 0 || IsMoving || !IsCalm || AnimationLibrary.IsAwaitingCallback);
 
     void UpdateIdleAnimation()
     {
@@ -169,7 +170,8 @@ public partial class Enemy
 
     private protected void FollowWithCamera(bool autoReset = false) => View.SetTarget(Node, Vector2.Zero, autoReset, null);
 
-    private protected Wait CameraOnMe(bool autoReset = false) => Wait.ForCallback(done => View.SetTarget(Node, Vector2.Zero, autoReset, done));
+    private protected Wait CameraOnMe(bool autoReset = false) =>
+        Wait.ForCallback(done => View.SetTarget(Node, Vector2.Zero, autoReset, done));
 
     private protected Wait Face(Vector3 position, bool fast, bool completely = true) =>
         Wait.ForCallback(done => LookAtPosition(position, fast, completely, done));

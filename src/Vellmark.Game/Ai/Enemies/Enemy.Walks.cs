@@ -79,8 +79,15 @@ public partial class Enemy
         IsEscaping = true;
         RemoveMarkers();
         var walk = StartTask(MoveToPositionSimple(data.Goal.PositionX, data.Goal.PositionY));
-        for (var waited = 0f; !walk.IsDone && (waited < EscapeSeconds || !IsConscious); waited += Time.Delta)
+
+        // The clock stands still while a cop on overwatch has him stopped, and a man shot down stays where he fell.
+        for (var ran = 0f; !walk.IsDone && ran < EscapeSeconds; ran += UnitController.FollowingPath ? Time.Delta : 0)
             yield return Wait.NextFrame;
+        if (!IsConscious)
+        {
+            IsEscaping = false;
+            yield break;
+        }
         if (!walk.IsDone)
         {
             walk.Stop();

@@ -32,8 +32,8 @@ public sealed class FinalMissionBoss : Enemy
     public override int MaxShotRange => WholeLevel;
     public override bool CanBeKilled => false;
 
-    public override float GetActionChance(TacticsActions action, TacticsUnit target, FiringLine line) => base.GetActionChance(action, target, line)
-        * (action == TacticsActions.FreezeOrder ? FreezeChanceFactor : 1);
+    public override float GetActionChance(TacticsActions action, TacticsUnit target, FiringLine line) =>
+        base.GetActionChance(action, target, line) * (action == TacticsActions.FreezeOrder ? FreezeChanceFactor : 1);
 
     public override IEnumerable<Wait> TurnCoroutine()
     {

@@ -1,6 +1,8 @@
 namespace Vellmark.Ai;
 
-/// <summary>The templates of the criminals, by the names that levels use. A kind's weapon and role decide both its looks and its rules.</summary>
+/// <summary>
+/// The templates of the criminals, by the names that levels use. A kind's weapon and role decide both its looks and its rules.
+/// </summary>
 public static class EnemyKinds
 {
     public const string EstateLeader = nameof(EstateLeader);
@@ -62,7 +64,23 @@ public static class EnemyKinds
             node.FindChildRecursive("Head")!.AddChild("Scarf").Add(new MeshRenderer(Scarf()));
         }
         enemy.Reset();
+
+        // After the reset, so that the shield is not taken for part of his body.
+        if (enemy.IsStrong)
+            enemy.Icon = node.AddChild(ShieldIcon()).Require<UnitIcon>();
         return node;
+    }
+
+    static Node ShieldIcon()
+    {
+        var emblem = new MeshBuilder().Polygon(Outline(0.2f), Theme.Ink).Polygon(Outline(0.155f), Theme.PaperColor)
+            .Polygon(Outline(0.1f), Theme.Danger);
+        var sign = new MeshRenderer(emblem.ToMesh(), Material.Overlay with { DoubleSided = true }) { Shadows = ShadowMode.Off,
+            IgnoreOutline = true };
+        return new Node("Shield") { LocalPosition = Vector3.UnitY * 2.45f }.With(sign, new UnitIcon(sign));
+
+        static Vector3[] Outline(float size) =>
+            [new(-size, size, 0), new(size, size, 0), new(size, -size / 3, 0), new(0, -size * 1.3f, 0), new(-size, -size / 3, 0)];
     }
 
     static Mesh Scarf() => new MeshBuilder()

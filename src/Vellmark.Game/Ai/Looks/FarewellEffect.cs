@@ -31,7 +31,8 @@ public abstract class FarewellEffect<T> : Component where T : FarewellEffect<T>,
     {
         var material = Material.Unlit with { Blend = BlendMode.Alpha, FogOfWar = false };
         var badge = new MeshRenderer(emblem.ToMesh(), Material.Translucent with { FogOfWar = false }) { Shadows = ShadowMode.Off };
-        var ring = new MeshRenderer(new MeshBuilder().Ring(Vector3.UnitY * 0.06f, 0.75f, 1, ringColor.WithAlpha(0), outer: ringColor).ToMesh(), material)
+        var ring = new MeshRenderer(new MeshBuilder().Ring(Vector3.UnitY * 0.06f, 0.75f, 1, ringColor.WithAlpha(0), outer: ringColor)
+            .ToMesh(), material)
         {
             Shadows = ShadowMode.Off,
         };

@@ -21,7 +21,8 @@ public sealed partial class EnemyBattlePhase : BattlePhase
     public int EnemiesAlive => enemies.Count(enemy => !enemy.IsDead);
     public int EnemiesArrested => enemies.Count(enemy => enemy.IsArrested);
     public int EnemiesKilled => enemies.Count(enemy => enemy is { IsDead: true, InitiallyDead: false });
-    public int CiviliansKilled => enemies.Count(enemy => enemy is { IsDead: true, InitiallyDead: false, Behavior: EnemyBehaviors.Civilian });
+    public int CiviliansKilled =>
+        enemies.Count(enemy => enemy is { IsDead: true, InitiallyDead: false, Behavior: EnemyBehaviors.Civilian });
     public Enemy? Leader => enemies.Find(enemy => enemy.IsLeader);
     public Enemy? LookoutGuy => enemies.Find(enemy => enemy.IsLookoutGuy);
     public bool IsAnyAlerted => enemies.Exists(enemy => enemy.IsInAlert);
@@ -42,9 +43,11 @@ public sealed partial class EnemyBattlePhase : BattlePhase
         return false;
     }
 
-    public int GetNumActiveEnemies(bool countInactiveEnemies) => enemies.Count(enemy => IsAtLarge(enemy) && (enemy.IsActive || countInactiveEnemies));
+    public int GetNumActiveEnemies(bool countInactiveEnemies) =>
+        enemies.Count(enemy => IsAtLarge(enemy) && (enemy.IsActive || countInactiveEnemies));
 
-    public int GetNumActiveEnemiesInGroup(int groupId) => enemies.Count(enemy => enemy.GroupId == groupId && enemy.IsUp && !enemy.IsArrested);
+    public int GetNumActiveEnemiesInGroup(int groupId) =>
+        enemies.Count(enemy => enemy.GroupId == groupId && enemy.IsUp && !enemy.IsArrested);
 
     public void MakeGroupsOpponets(int groupId1, int groupId2) => opponentGroups.Add(Pair(groupId1, groupId2));
 

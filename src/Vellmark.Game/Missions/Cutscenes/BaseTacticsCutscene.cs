@@ -1,7 +1,11 @@
 namespace Vellmark.Missions;
 
-/// <summary>A scripted scene inside a level, such as a train pulling in. It holds the camera, and may leave a group of cells blocked.</summary>
-/// <remarks>Its animator has three states: the poses before and after, and the action, whose clip calls <see cref="OnAnimationEnded"/>.</remarks>
+/// <summary>
+/// A scripted scene inside a level, such as a train pulling in. It holds the camera, and may leave a group of cells blocked.
+/// </summary>
+/// <remarks>
+/// Its animator has three states: the poses before and after, and the action, whose clip calls <see cref="OnAnimationEnded"/>.
+/// </remarks>
 public abstract class BaseTacticsCutscene : Component
 {
     public const string InitialState = nameof(InitialState);

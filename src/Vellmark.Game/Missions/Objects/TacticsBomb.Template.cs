@@ -20,7 +20,8 @@ public sealed partial class TacticsBomb
 
         var lamp = new MeshBuilder { Glow = 1 }.Sphere(default, 0.06f, Color.Hex(0xFF5A40));
         var blinking = new AnimatorController();
-        blinking.State("Ticking", new Clip(1, loop: true).Key(Animated.Scale("Lamp"), (0, Vector3.One), (0.4f, new Vector3(0.3f)), (1, Vector3.One)));
+        blinking.State("Ticking", new Clip(1, loop: true)
+            .Key(Animated.Scale("Lamp"), (0, Vector3.One), (0.4f, new Vector3(0.3f)), (1, Vector3.One)));
         return new Node("Bomb")
             .With(new Node("Lamp") { LocalPosition = new(-0.12f, 0.44f, 0) }.With(new MeshRenderer(lamp.ToMesh())))
             .With(new MeshRenderer(body.ToMesh()), new Animator(blinking), new TacticsBomb());

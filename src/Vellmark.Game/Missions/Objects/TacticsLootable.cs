@@ -51,7 +51,8 @@ public sealed class TacticsLootable(Battle battle, TacticsLootableObjectData dat
             Announce(data.Items.GetName());
     }
 
-    public void SaveState(LootableObjectState state) => (state.IsLooted, state.IsActive, state.HasBeenSpotted) = (IsLooted, IsActive, HasBeenSpotted);
+    public void SaveState(LootableObjectState state) =>
+        (state.IsLooted, state.IsActive, state.HasBeenSpotted) = (IsLooted, IsActive, HasBeenSpotted);
 
     public void LoadFromSavedState(LootableObjectState state)
     {
