@@ -38,6 +38,7 @@ public static class StartingSquads
     {
         if (!GameManager.GameInitialized)
             GameManager.NewGame(GameDifficulties.Easy);
+        GameManager.State.IsPractice = true;
         Mission.InitializeWithAllContracts(location);
         foreach (var cop in DemoIds.Select(id => new Employee(id)))
         {

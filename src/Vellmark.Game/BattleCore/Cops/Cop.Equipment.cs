@@ -15,7 +15,15 @@ public sealed partial class Cop
     public bool HasBodyArmor { get; set; }
 
     /// <summary>The hits that the armour can still absorb.</summary>
-    public int BodyArmorPoints { get; set; }
+    public int BodyArmorPoints
+    {
+        get;
+        set
+        {
+            field = value;
+            CharacterAnimation.Items.ShowBodyArmor(value > 0);
+        }
+    }
 
     public int NumBulletsInGun
     {

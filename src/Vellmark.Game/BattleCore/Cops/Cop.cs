@@ -3,8 +3,6 @@ namespace Vellmark.BattleCore;
 /// <summary>The player's unit. It fights with copies of a roster cop's items and experience, and writes back only when the mission ends.</summary>
 public sealed partial class Cop : TacticsUnit
 {
-    public const string MaleTemplate = "MaleCopWithAllWeapons";
-    public const string FemaleTemplate = "FemaleCopWithAllWeapons";
     public const int CopViewDistanceInDark = 2;
 
     const int ViewDistance = 16;

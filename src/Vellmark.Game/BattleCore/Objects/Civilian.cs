@@ -65,8 +65,8 @@ public sealed partial class Civilian : TacticsUnit
         if (overrideVisibility is not null || IsVisible == (!isCovered && Battle.Battleground.IsObjectVisible(this)))
             return false;
         IsVisible = !IsVisible;
-        if (IsVisible && Node.IsActiveInScene)
-            StartTask(ShowBlinkingOutline(OutlineColor));
+        if (IsVisible)
+            Battle.StartTask(ShowBlinkingOutline(OutlineColor));
         return IsVisible;
     }
 

@@ -57,8 +57,7 @@ public sealed partial class Hostage : TacticsObject
         if (overrideVisibility is not null || IsVisible || !Battle.Battleground.IsObjectVisible(this))
             return false;
         IsVisible = true;
-        if (Node.IsActiveInScene)
-            StartTask(ShowBlinkingOutline(OutlineColor));
+        Battle.StartTask(ShowBlinkingOutline(OutlineColor));
         return true;
     }
 

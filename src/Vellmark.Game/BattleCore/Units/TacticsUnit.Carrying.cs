@@ -98,8 +98,7 @@ public partial class TacticsUnit
         var box = CarriedBox;
         CharacterAnimation.PutDownBox(box.Node, () =>
         {
-            LetGoOfBox(box, x, y);
-            (box.Node.Position, box.Node.Rotation) = (box.GridWorldPosition3D, Quaternion.Identity);
+            LetGoOfBox(box, x, y, Quaternion.Identity);
             if (box.IsInSafeZone && this is Cop cop)
                 cop.GainXP(GameParametersDatabase.Instance.ExpGainLootSafeZone, ActionCategory.Neutral);
             callback?.Invoke();
@@ -113,7 +112,7 @@ public partial class TacticsUnit
         CharacterAnimation.ThrowBox(box.Node, _ =>
         {
             box.GetDamaged();
-            LetGoOfBox(box, GridX, GridY);
+            LetGoOfBox(box, GridX, GridY, Angles.FromYaw(box.Node.Yaw));
             if (this is Cop cop)
                 cop.SwitchBackToActiveWeapon(callback);
             else
@@ -131,10 +130,11 @@ public partial class TacticsUnit
         (load.IsBeingCarried, load.UnitCarryingThis) = (true, this);
     }
 
-    void LetGoOfBox(TacticsLootBox box, int x, int y)
+    void LetGoOfBox(TacticsLootBox box, int x, int y, Quaternion rotation)
     {
         Release(box, x, y);
         box.Node.SetParent(null, keepWorldPose: true);
+        (box.Node.Position, box.Node.Rotation) = (box.GridWorldPosition3D, rotation);
         CarryingLoot = null;
         Battle.Battleground.OnObjectPutBack(box);
     }

@@ -107,7 +107,7 @@ public partial class TacticsUnit
         ShowEvacuationEffect();
     }
 
-    public void ShowEvacuationEffect() => EvacuationEffect.PlayAt(Node.Position, Battle.CameraController.GameCamera.Node.Forward);
+    public void ShowEvacuationEffect() => EvacuationEffect.Show(Node.Position);
 
     void Wound(InjuryBodyParts bodyPart, bool gunshot, TacticsUnit? attacker, Action? callback)
     {
