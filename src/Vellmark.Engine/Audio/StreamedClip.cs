@@ -2,7 +2,7 @@ using NVorbis;
 
 namespace Vellmark.Engine.Audio;
 
-/// <summary>An Ogg Vorbis file that stays compressed in memory and is decoded a block at a time.</summary>
+/// <summary>An Ogg Vorbis file that is decoded a block at a time as it plays.</summary>
 sealed class StreamedClip(string name, byte[] file, int sampleRate, int channels, long frames)
     : AudioClip(name, sampleRate, channels, frames)
 {
@@ -21,47 +21,38 @@ sealed class StreamedClip(string name, byte[] file, int sampleRate, int channels
 
     internal override IFrameReader OpenReader() => new Reader(file, Channels, Frames);
 
+    // The decoder's own seeking is not exact, which would be heard at every loop point. So a voice decodes straight through,
+    // as far as it has played, and keeps what it has decoded.
     sealed class Reader(byte[] file, int channels, long frames) : IFrameReader
     {
         const int BlockFrames = 4096;
 
         readonly VorbisReader vorbis = new(new MemoryStream(file));
-        readonly float[] block = new float[BlockFrames * channels];
-        long start;
-        long end;
-        Vector2 beforeStart;
+        readonly float[] scratch = new float[BlockFrames * channels];
+        readonly List<Half[]> blocks = [];
 
         public Vector2 Read(long frame)
         {
             if (frame >= frames)
                 return default;
-            // Interpolation looks one frame back across a block's edge, which must not cost a seek.
-            if (frame == start - 1)
-                return beforeStart;
-            if (frame < start || frame >= end)
-                Decode(frame);
-            var at = (frame - start) * channels;
-            return new Vector2(block[at], block[at + channels - 1]);
+            var (index, offset) = Math.DivRem((int)frame, BlockFrames);
+            while (blocks.Count <= index)
+                blocks.Add(DecodeNext());
+            return new Vector2((float)blocks[index][offset * channels], (float)blocks[index][offset * channels + channels - 1]);
         }
 
-        void Decode(long frame)
+        Half[] DecodeNext()
         {
-            var followsOn = frame >= end && frame < end + BlockFrames;
-            beforeStart = followsOn && end > start ? Read(end - 1) : default;
-            start = followsOn ? end : frame;
-            end = start + BlockFrames;
-            var read = 0;
+            Array.Clear(scratch);
             try
             {
-                if (!followsOn)
-                    vorbis.SeekTo(frame);
-                read = vorbis.ReadSamples(block, 0, block.Length);
+                vorbis.ReadSamples(scratch, 0, scratch.Length);
             }
             catch (Exception error) when (error is InvalidDataException or InvalidOperationException or ArgumentException)
             {
                 // A damaged stretch plays as silence; there is nobody to tell on the device's thread.
             }
-            block.AsSpan(read).Clear();
+            return Array.ConvertAll(scratch, sample => (Half)sample);
         }
     }
 }

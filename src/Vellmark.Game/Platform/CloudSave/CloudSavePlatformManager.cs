@@ -57,7 +57,12 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
     {
         try
         {
-            return SaveFile.Parse(bytes).ProgressPoints.Any();
+            var file = SaveFile.Parse(bytes);
+            var days = file.ProgressPoints.Append(file.TacticsDay).OfType<GameDayLazyLoader>().ToList();
+            var battles = file.TacticsSlots.Append(file.SaveAndExitSlot).OfType<TacticsLazyLoader>();
+            return days.Count > 0
+                && days.All(day => GameSerializationUtils.Decode<GameState>(day.Block.Span) is not null)
+                && battles.All(battle => GameSerializationUtils.Decode<TacticsSaveState>(battle.Block.Span) is not null);
         }
         catch (InvalidDataException)
         {
