@@ -3,7 +3,9 @@ namespace Vellmark.SceneView;
 /// <summary>Thins out the walls near the grid cursor, so that the player sees the cells behind them.</summary>
 public sealed class TacticsWallFade : SceneSingleton<TacticsWallFade>
 {
-    /// <summary>No wall fades while there is none.</summary>
+    const float SpreadSpeed = 20;
+
+    /// <summary>No wall fades while it is hidden.</summary>
     public Node? Cursor { get; set; }
 
     public float FadeDistance { get; set; } = 4;
@@ -12,7 +14,8 @@ public sealed class TacticsWallFade : SceneSingleton<TacticsWallFade>
     protected override void OnLateUpdate()
     {
         var settings = RenderSettings.Current;
-        settings.WallFadeDistance = Cursor.IsAlive() ? FadeDistance : 0;
+        var reach = Cursor is { IsActiveInScene: true } ? FadeDistance : 0;
+        settings.WallFadeDistance = Mathf.MoveTowards(settings.WallFadeDistance, reach, SpreadSpeed * Time.RealDelta);
         settings.WallFadeMinAlpha = FadeMinAlpha;
         settings.WallFadePosition = Cursor?.Position ?? default;
     }

@@ -59,6 +59,7 @@ public sealed partial class TacticsInputManager : Component
         InteractiveObjects.Initialize(battle);
         SniperControl.Initialize(battle);
         PlayerPhase.OnPhaseEndedEvent += ClearGuardianOutlines;
+        TacticsWallFade.InstanceOrNull?.Cursor = CellCursor.Node;
         ListenToTouches();
     }
 

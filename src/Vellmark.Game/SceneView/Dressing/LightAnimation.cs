@@ -1,0 +1,41 @@
+namespace Vellmark.SceneView;
+
+/// <summary>Makes the light beside it flicker and dance, as a fire does.</summary>
+public sealed class LightAnimation : Component
+{
+    PointLight light = null!;
+    (Vector3 Position, float Range, Color Color) steady;
+    float movementTime, blinkingTime;
+
+    /// <summary>How far the light strays, in world units.</summary>
+    public float MovementRandomization { get; set; } = 0.1f;
+
+    public float MovementFrequency { get; set; } = 1;
+    public float BlinkingRandomization { get; set; } = 1;
+    public float BlinkingFrequency { get; set; } = 5;
+    public float BlinkingMultiplier { get; set; } = 1;
+    public float BlinkingThreshold { get; set; } = 0.5f;
+    public float RangeRandomization { get; set; } = 1;
+
+    /// <summary>A halo that dims with the light.</summary>
+    public Renderer? Glow { get; set; }
+
+    protected override void OnCreate()
+    {
+        light = Node.Require<PointLight>();
+        steady = (Node.LocalPosition, light.Range, light.Color);
+        movementTime = blinkingTime = Noise.Hash((int)Node.Position.X, (int)Node.Position.Z) * 100;
+    }
+
+    protected override void OnUpdate()
+    {
+        var t = movementTime += MovementFrequency * Time.Delta;
+        var stray = new Vector3(Noise.Perlin(t, 0.5f), Noise.Perlin(0.5f, t), Noise.Perlin(t, t)) * 2 - Vector3.One;
+        Node.LocalPosition = steady.Position + stray * MovementRandomization;
+
+        var brightness = Flicker.Brightness(blinkingTime += BlinkingFrequency * Time.Delta, BlinkingThreshold, BlinkingMultiplier);
+        light.Color = steady.Color.Shade(Mathf.Lerp(1, brightness, BlinkingRandomization));
+        light.Range = steady.Range * Mathf.Lerp(1, brightness, RangeRandomization);
+        Glow?.Tint = Color.White.Shade(brightness);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Vellmark.Tests.SceneView;
+
+public sealed class SceneLookTests : IDisposable
+{
+    readonly World world = new();
+    readonly SceneRig rig = SceneRig.Build(new SceneLook { Snow = 1, Later = { [3] = TimeOfDay.Dusk, [6] = TimeOfDay.Night } });
+
+    public SceneLookTests() => rig.Node.Spawn();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void AChangeAskedForDuringABlendIsIgnoredAndLightningLeavesTheNewLight()
+    {
+        rig.Lighting.ChangeToNextLighting();
+        world.StepSeconds(2);
+        rig.Lighting.ChangeToNextLighting();
+        world.StepSeconds(10);
+        var dusk = rig.Lighting.LightCycles[1];
+        Assert.Equal((1, dusk.AmbientLight), (rig.Lighting.CurrentIndex, RenderSettings.Current.Ambient));
+
+        rig.Lightning.LightningEnabled = true;
+        world.StepUntil(() => SunLight.Main!.Intensity > dusk.LightIntensity);
+        world.StepSeconds(1.1f);
+        Assert.Equal((dusk.LightIntensity, dusk.AmbientLight), (SunLight.Main!.Intensity, RenderSettings.Current.Ambient));
+    }
+
+    [Theory]
+    [InlineData(-4, 0)]
+    [InlineData(1, 1)]
+    [InlineData(9, 2)]
+    public void ARestoreEndsABlendAndKeepsThePresetWithinTheList(int saved, int expected)
+    {
+        rig.Lighting.ChangeToNextLighting();
+        rig.Lighting.LoadFromSavedState(new TacticsSaveState { CurrentLightCycle = saved });
+        world.StepSeconds(5);
+        Assert.Equal(rig.Lighting.LightCycles[expected].LightColor, SunLight.Main!.Color);
+    }
+
+    [Fact]
+    public void SnowFallsThroughAPauseButStandsStillAtSpeedZero()
+    {
+        var flakes = rig.Camera.Snow.Particles[0];
+        Time.Scale = 0;
+        world.StepSeconds(1);
+        Assert.NotEqual(0, flakes.Count);
+
+        var before = flakes.Bounds;
+        rig.Camera.Snow.Speed = 0;
+        world.StepSeconds(1);
+        Assert.Equal(before, flakes.Bounds);
+    }
+
+    [Fact]
+    public void OnlyTheHighestLayerAskedForIsBlurred()
+    {
+        var blur = CameraBlurController.Instance;
+        blur.ScreenBlur = rig.Node.Add(new ScreenBlurEffect { SortingOrder = CanvasOrder.Windows });
+        CameraBlurController.IsScreenBlurred = CameraBlurController.IsOverlayBlured = true;
+        Assert.Equal((false, true), (blur.ScreenBlur.IsBlurred, blur.OverlayBlur!.IsBlurred));
+
+        CameraBlurController.IsOverlayBlured = false;
+        world.StepSeconds(1);
+        Assert.Equal((1f, CanvasOrder.Windows), (RenderSettings.Current.Blur, RenderSettings.Current.BlurBelowOrder));
+        rig.Node.DestroyNow();
+        Assert.Equal(0, RenderSettings.Current.Blur);
+    }
+
+    [Fact]
+    public void AutomaticOutlinesAreOneToAnObjectAndClearedWithoutTheOthers()
+    {
+        var box = new Node().With(new MeshRenderer(new MeshBuilder().Box(default, Vector3.One, Color.White).ToMesh())).Spawn();
+        var automatic = OutlineEffectManager.SetOutline(box, null, Color.White);
+        var own = OutlineEffectManager.SetOutline(box, null, Color.White, handledManually: true)!;
+        Assert.Same(automatic, OutlineEffectManager.SetOutline(box, null, Color.Black));
+
+        OutlineEffectManager.ClearAllAutoOutlines();
+        OutlineEffectManager.FadeOutAllOutlines();
+        world.StepSeconds(1.1f);
+        Assert.Equal(Color.White.WithAlpha(0), Assert.Single(RenderScene.Current.Outlines).Color);
+
+        own.ClearOutline();
+        Assert.Empty(RenderScene.Current.Outlines);
+    }
+}
