@@ -87,6 +87,10 @@ public static class AnimatorParameters
     public static readonly AnimatorParameter Signal = Add("Signal");
     public static readonly AnimatorParameter IsKneeling = Add("IsKneeling", ParameterKind.Bool);
     public static readonly AnimatorParameter Cross = Add("Cross");
+    public static readonly AnimatorParameter HostageSit = Add("HostageSit");
+    public static readonly AnimatorParameter HostageKneel = Add("HostageKneel");
+    public static readonly AnimatorParameter HostageLie = Add("HostageLie");
+    public static readonly AnimatorParameter HostageStand = Add("HostageStand");
 
     /// <summary>The <see cref="Postures"/> value to which the figure returns after a gesture. The clips set it themselves.</summary>
     public static readonly AnimatorParameter Posture = Add("Posture", ParameterKind.Int);

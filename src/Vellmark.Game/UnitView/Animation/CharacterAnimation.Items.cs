@@ -154,6 +154,13 @@ public sealed partial class CharacterAnimation
         ItemVisibilityChanged?.Invoke();
     }
 
+    /// <summary>Takes every weapon from someone who has given up.</summary>
+    public void OnDisarmed()
+    {
+        Items.ShowWeapon(WeaponTypes.EmptyHanded, slung: WeaponTypes.EmptyHanded);
+        Items.MeleeWeapon?.Active = false;
+    }
+
     bool HoldsLongGun => Items.WeaponInHand is WeaponTypes.Rifle or WeaponTypes.Shotgun;
 
     static void Link(Node lootbox, Node? anchor)

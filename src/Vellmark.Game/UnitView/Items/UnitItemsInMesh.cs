@@ -10,6 +10,9 @@ public sealed partial class UnitItemsInMesh : Component
 
     public Animator Animator = null!;
 
+    /// <summary>The ax or blade of a criminal who has no gun.</summary>
+    public Node? MeleeWeapon;
+
     /// <summary>A grenade's height above the straight line to its target, over the flight from 0 to 1.</summary>
     public Curve GrenadeMovement = Curve.Linear([.. Enumerable.Range(0, 17).Select(i => i / 16f).Select(t => (t, 5 * t * (1 - t)))]);
 
@@ -40,6 +43,7 @@ public sealed partial class UnitItemsInMesh : Component
         Animator = Node.Require<Animator>();
         for (var slot = 0; slot < SlotCount; slot++)
             handItems[slot] = Node.FindChildRecursive(NodeName((ItemsInHand)slot));
+        MeleeWeapon = Node.FindChildRecursive(nameof(MeleeWeapon));
         FindHeadwear();
     }
 
