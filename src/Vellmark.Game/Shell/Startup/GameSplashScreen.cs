@@ -1,7 +1,7 @@
 namespace Vellmark.Shell;
 
 /// <summary>The last scene of start-up: chooses the language, reads the settings and leaves for the main menu.</summary>
-public sealed class GameSplashScreen : Component
+public sealed partial class GameSplashScreen : Component
 {
     internal const string EmptyScene = "Empty";
 

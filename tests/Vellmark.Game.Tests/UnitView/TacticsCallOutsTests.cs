@@ -1,0 +1,16 @@
+namespace Vellmark.Tests.UnitView;
+
+public sealed class TacticsCallOutsTests
+{
+    [Theory]
+    [InlineData(GenderTypes.Male, AgeGroups.Young, "Freeze MaleYoung 2")]
+    [InlineData(GenderTypes.Male, AgeGroups.MiddleAged, "Freeze Male 2")]
+    [InlineData(GenderTypes.Female, AgeGroups.Young, "Freeze Female 2")]
+    [InlineData(GenderTypes.Female, AgeGroups.Old, "Freeze FemaleOld 2")]
+    public void ACopSpeaksWithOneOfFiveVoices(GenderTypes gender, AgeGroups age, string clip)
+    {
+        using var world = new World();
+        EmployeeDatabase.Instance.Items = [new EmployeeData { Id = "Speaker", Gender = gender, Age = age }];
+        Assert.Equal(clip, TacticsCallOuts.GetFileName(new Employee("Speaker"), "Freeze", 2));
+    }
+}
