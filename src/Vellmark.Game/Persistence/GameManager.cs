@@ -95,8 +95,7 @@ public static class GameManager
         Initializing = false;
         if (loaded is null)
         {
-            ScreenFade.ShowFullScreenMessage(TextDatabase.Localize("LoadErrorMessageCorrupt"), TextDatabase.Localize("Ok"), "",
-                _ => ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn()));
+            GameSaveManager.ReportCorruptSave();
             return;
         }
         State = loaded;

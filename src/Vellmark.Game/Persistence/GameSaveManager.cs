@@ -32,6 +32,11 @@ public static class GameSaveManager
             SaveOldest(isRetry);
     }
 
+    /// <summary>Tells the player that what they chose to load cannot be read, then fades back in on what was there.</summary>
+    public static void ReportCorruptSave() => ScreenFade.ShowFullScreenMessage(
+        TextDatabase.Localize("LoadErrorMessageCorrupt"), TextDatabase.Localize("Ok"), "",
+        _ => ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn()));
+
     /// <summary>Reads the save file and calls back once <see cref="GameSave"/> is ready, loaded or empty.</summary>
     public static void LoadData(Action? callback)
     {

@@ -75,7 +75,9 @@ public sealed partial class Battle
         List<CopData> hordeSlots = [.. StartData.CopDataList];
         foreach (var (i, employee) in mission.Cops.Index())
         {
-            var slot = Mission.IsHordeMode ? hordeSlots.PopRandomItem() : StartData.GetCopDataForSlotIndex(mission.CopGroups[i], mission.CopSlots[i]);
+            var slot = Mission.IsHordeMode
+                ? hordeSlots.PopRandomItem()
+                : StartData.GetCopDataForSlotIndex(mission.CopGroups[i], mission.CopSlots[i]);
             if (slot is null)
                 Log.Warning($"No slot found for cop with index: {i}");
             else

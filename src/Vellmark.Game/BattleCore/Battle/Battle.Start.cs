@@ -24,7 +24,7 @@ public sealed partial class Battle
         yield return Wait.While(() => GameManager.Initializing);
 
         MusterSquad();
-        var saved = GameSaveManager.GameSave?.LoadedTacticsState;
+        var saved = GameSaveManager.GameSave.LoadedTacticsState;
         yield return Wait.For(InitializeTactics(saved));
         Log.Info($"======================= initialized tactics in: {Time.RealNow - began:0.00} seconds");
 

@@ -46,7 +46,8 @@ public sealed partial class Battle
         for (var factor = 1f; factor < BadWeatherFogFactor;)
         {
             factor += Time.Delta;
-            (Fog.FogAmount, Fog.FogHeight, Fog.FogSpeed, Fog.FogSpeed2) = (amount * factor, height * factor, speed * factor, speed2 * factor);
+            (Fog.FogAmount, Fog.FogHeight) = (amount * factor, height * factor);
+            (Fog.FogSpeed, Fog.FogSpeed2) = (speed * factor, speed2 * factor);
             CameraController.Snow.Rate = RegularSnowRate * (2 * factor - 1);
             yield return Wait.NextFrame;
         }

@@ -72,8 +72,8 @@ public static class StartingSquads
         cop.Stats.Skills = TacticsSkillsExtensions.SkillsList();
         cop.Stats.XP = UnitStats.GetXPForLevel(BackupLevel);
         cop.Stats.Strength = cop.Stats.Shooting = cop.Stats.Speed = BackupCharacteristics;
-        cop.Items.AddRange(
-            [Rifle, .. Enumerable.Repeat(RifleBullet, 5), Glock, GlockClip, GlockClip, Helmet, BodyArmor, Taser, Baton, StunGrenade, MedKitBig]);
+        cop.Items.AddRange([Rifle, .. Enumerable.Repeat(RifleBullet, 5), Glock, GlockClip, GlockClip]);
+        cop.Items.AddRange([Helmet, BodyArmor, Taser, Baton, StunGrenade, MedKitBig]);
         return cop;
     }
 

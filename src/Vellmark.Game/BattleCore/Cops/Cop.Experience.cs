@@ -15,7 +15,9 @@ public sealed partial class Cop
 
     /// <summary>The way the cop has mostly worked, which decides the perks offered at a level-up.</summary>
     public ActionCategory PerkRewardCategory =>
-        StealthTokens > ViolentTokens ? ActionCategory.Stealthy : StealthTokens < ViolentTokens ? ActionCategory.Violent : ActionCategory.Neutral;
+        StealthTokens > ViolentTokens ? ActionCategory.Stealthy
+        : StealthTokens < ViolentTokens ? ActionCategory.Violent
+        : ActionCategory.Neutral;
 
     /// <summary>Nothing is earned in the first mission or in horde mode.</summary>
     public void GainXP(int change, ActionCategory actionType)

@@ -52,7 +52,8 @@ public sealed partial class Cop
             else if (discovered.Count > 0)
             {
                 IsMoving = true;
-                Battle.CameraController.ShowObjects(this, discovered, () => Resume(cell, discovered.Exists(found => IsObjectInThePath(found, path))));
+                Battle.CameraController.ShowObjects(this, discovered,
+                    () => Resume(cell, discovered.Exists(found => IsObjectInThePath(found, path))));
             }
             else
             {

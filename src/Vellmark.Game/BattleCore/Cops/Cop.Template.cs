@@ -7,7 +7,10 @@ public sealed partial class Cop
 
     [Template(AssetCategory.TacticsShared)]
     static IEnumerable<Template> Build() =>
-        [new(MaleTemplate, () => Compose(MaleTemplate, isFemale: false)), new(FemaleTemplate, () => Compose(FemaleTemplate, isFemale: true))];
+    [
+        new(MaleTemplate, () => Compose(MaleTemplate, isFemale: false)),
+        new(FemaleTemplate, () => Compose(FemaleTemplate, isFemale: true)),
+    ];
 
     static Node Compose(string name, bool isFemale)
     {

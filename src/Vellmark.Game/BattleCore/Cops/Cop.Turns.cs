@@ -106,8 +106,9 @@ public sealed partial class Cop
         SetColor(DisabledColor);
         CarryingUnit?.SetColor(DisabledColor);
         CarryingLoot?.SetColor(DisabledColor);
+        var color = TacticsDatabase.Instance.CopWithoutActionPointsOutlineColor;
         if (!Battle.Mission.GameEnded)
-            doneOutline ??= OutlineEffectManager.SetOutline(Node, CarryingGameObject, TacticsDatabase.Instance.CopWithoutActionPointsOutlineColor, true);
+            doneOutline ??= OutlineEffectManager.SetOutline(Node, CarryingGameObject, color, true);
     }
 
     void ClearDoneOutline()

@@ -1,6 +1,6 @@
 namespace Vellmark.BattleCore;
 
-/// <summary>The player's unit. It fights with copies of a roster cop's items and experience, and writes back only when the mission ends.</summary>
+/// <summary>The player's unit. It fights with copies of a roster cop's items and experience, written back at the end.</summary>
 public sealed partial class Cop : TacticsUnit
 {
     public const int CopViewDistanceInDark = 2;
@@ -76,6 +76,7 @@ public sealed partial class Cop : TacticsUnit
         IsVisible = true;
         (XP, StealthTokens, ViolentTokens) = (Stats.XP, Stats.StealthTokens, Stats.ViolentTokens);
         CoverMesh.Initialize(this);
+        Figure.Resemble(Node, data);
         ResetIdleTimer();
         Equip(data.Items);
         CharacterAnimation.ItemVisibilityChanged = () => battle.InputManager.InteractiveObjects.UpdateOutlinesForCop();

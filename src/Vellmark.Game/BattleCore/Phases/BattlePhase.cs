@@ -27,8 +27,8 @@ public abstract class BattlePhase(Battle battle, Action phaseEndCallback)
     public virtual bool AnyUnitCanExecuteActions => units.Exists(static unit => unit.CanExecuteActions);
     public bool AnyUnitExecutingAction => units.Exists(static unit => unit.IsExecutingAction);
 
-    public int NumActiveUnits =>
-        units.Count(static unit => unit.IsConscious && unit.Injury == InjuryBodyParts.None && (unit is Cop || unit.RemainingFreezeTurns == 0));
+    public int NumActiveUnits => units.Count(static unit =>
+        unit.IsConscious && unit.Injury == InjuryBodyParts.None && (unit is Cop || unit.RemainingFreezeTurns == 0));
 
     public int NumHealthyUnits => units.Count(static unit => unit.IsActiveOnGround && unit.Injury == InjuryBodyParts.None);
     public int NumDead => units.Count(static unit => unit.IsDead);

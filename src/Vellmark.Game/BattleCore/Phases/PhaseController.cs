@@ -1,7 +1,7 @@
 namespace Vellmark.BattleCore;
 
 /// <summary>The battle's turn clock, and the state that belongs to no single unit.</summary>
-/// <remarks>The end of a phase switches the side at once. The HUD notices, shows its banner and then calls <see cref="StartNextPhase"/>.</remarks>
+/// <remarks>Ending a phase switches the side. The HUD notices, shows its banner and calls <see cref="StartNextPhase"/>.</remarks>
 public sealed partial class PhaseController
 {
     readonly Battle battle;

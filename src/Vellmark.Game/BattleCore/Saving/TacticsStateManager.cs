@@ -16,7 +16,10 @@ public sealed class TacticsStateManager(Battle battle)
 
     PhaseController Phases => battle.PhaseController;
 
-    bool IsPlayerInControl => Phases.CurrentSide == TeamSide.Player && !battle.InputManager.InputDisabled && !Phases.PlayerPhase.IsPrepairing;
+    bool IsPlayerInControl =>
+        Phases.CurrentSide == TeamSide.Player && !battle.InputManager.InputDisabled && !Phases.PlayerPhase.IsPrepairing;
+
+    bool IsSavedMission => battle.Mission is { Location: not VellmarkMapLocations.Bank, IsHordeMode: false };
 
     bool CanDoSave => IsPlayerInControl && (GameManager.State.Tactics.SavePoints > 0 || GameManager.State.HasUnlimitedSavePoints);
 
@@ -24,7 +27,7 @@ public sealed class TacticsStateManager(Battle battle)
     {
         get
         {
-            if (GameSaveManager.IsBusy || !Battle.Playing || battle.Mission is { Location: VellmarkMapLocations.Bank } or { IsHordeMode: true })
+            if (GameSaveManager.IsBusy || !Battle.Playing || !IsSavedMission)
                 return false;
             if (Phases.CurrentSide == TeamSide.Enemy)
                 return !Phases.EnemyPhase.IsPrepairing;
@@ -62,12 +65,11 @@ public sealed class TacticsStateManager(Battle battle)
     }
 
     /// <summary>Restores a slot behind a fade. One that cannot be read leaves the battle as it is.</summary>
-    public void Load(TacticsLazyLoader slot) => ScreenFade.FadeOut(() => GameSaveManager.GameSave!.LoadTacticsState(slot, record =>
+    public void Load(TacticsLazyLoader slot) => ScreenFade.FadeOut(() => GameSaveManager.GameSave.LoadTacticsState(slot, record =>
     {
         if (record is null)
         {
-            ScreenFade.ShowFullScreenMessage(TextDatabase.Localize("LoadErrorMessageCorrupt"), TextDatabase.Localize("Ok"), "",
-                _ => ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn()));
+            GameSaveManager.ReportCorruptSave();
             return;
         }
         battle.LoadFromSavedState(record);

@@ -15,7 +15,7 @@ public partial class TacticsUnit
 
     /// <summary>Plays a shot, a taser attack or an order at the target and rolls for it.</summary>
     /// <param name="actionCallback">Gets each roll. An answer above 0 asks for one more attempt, its chance multiplied by that.</param>
-    /// <param name="finishCallback">Ends a shot or a taser attack. An arrest or an order ends with <see cref="FinishAction"/> instead.</param>
+    /// <param name="finishCallback">Ends a shot or a taser attack. An arrest or order ends with <see cref="FinishAction"/>.</param>
     public void DoAction(TacticsActions action, TacticsUnit target, Func<bool, float> actionCallback, Action? finishCallback)
     {
         var line = GetFiringLine(action, target);
@@ -53,12 +53,15 @@ public partial class TacticsUnit
         void MaybeRepeat()
         {
             if (repeatFactor > 0)
-                this.InvokeAction(() => DoActionAnimation(action, target, stance, () => actionCallback(Roll(repeatFactor)), Finish), RepeatDelay);
+                this.InvokeAction(Repeat, RepeatDelay);
             else
                 Finish();
         }
 
-        void Finish() => SitDownIfNeeded(line.ShooterCoverEdge, () => StopLooking(target, line.TargetCoverEdge, anySuccess, finishCallback));
+        void Repeat() => DoActionAnimation(action, target, stance, () => actionCallback(Roll(repeatFactor)), Finish);
+
+        void Finish() =>
+            SitDownIfNeeded(line.ShooterCoverEdge, () => StopLooking(target, line.TargetCoverEdge, anySuccess, finishCallback));
     }
 
     /// <summary>Ends an arrest or an order.</summary>

@@ -122,7 +122,8 @@ public partial class TacticsUnit
 
     TacticsLootBox CarriedBox => CarryingLoot ?? throw new InvalidOperationException($"{Name} carries no box.");
 
-    static void Release(TacticsObject load, int x, int y) => (load.IsBeingCarried, load.UnitCarryingThis, load.GridX, load.GridY) = (false, null, x, y);
+    static void Release(TacticsObject load, int x, int y) =>
+        (load.IsBeingCarried, load.UnitCarryingThis, load.GridX, load.GridY) = (false, null, x, y);
 
     void TakeUp(TacticsObject load)
     {
@@ -185,7 +186,8 @@ public partial class TacticsUnit
 
         void TouchGround()
         {
-            animation.Animator.Play(sits ? "InjuredLeg.Idle" : body is Enemy { IsArrested: true } ? "Arrest.Arrested" : "InjuredTorso.Idle");
+            var lying = body is Enemy { IsArrested: true } ? "Arrest.Arrested" : "InjuredTorso.Idle";
+            animation.Animator.Play(sits ? "InjuredLeg.Idle" : lying);
             if (sits)
                 animation.WaitForStateWithoutTag(PutDownTag, () => body.Node.Yaw += 180);
         }

@@ -34,7 +34,8 @@ public partial class TacticsUnit
         ConvergenceBonus += cover == CoverTypes.None ? ConvergenceInTheOpen : ConvergenceInCover;
 
     /// <summary>The chance to show before acting.</summary>
-    public float GetActionChance(TacticsActions action, TacticsUnit target) => GetActionChance(action, target, GetFiringLine(action, target));
+    public float GetActionChance(TacticsActions action, TacticsUnit target) =>
+        GetActionChance(action, target, GetFiringLine(action, target));
 
     public virtual float GetActionChance(TacticsActions action, TacticsUnit target, FiringLine line)
     {
@@ -130,7 +131,9 @@ public partial class TacticsUnit
     }
 
     public float GetArrestChance(TacticsUnit target) =>
-        target.RemainingStunnedTurns > 0 || target.RemainingFreezeTurns > 0 || target.Injury != InjuryBodyParts.None ? 1 : ResistedArrestChance;
+        target.RemainingStunnedTurns > 0 || target.RemainingFreezeTurns > 0 || target.Injury != InjuryBodyParts.None
+            ? 1
+            : ResistedArrestChance;
 
     public float GetFreezeChance(TacticsUnit target) => this is Enemy && target is Cop
         ? 1
@@ -152,8 +155,10 @@ public partial class TacticsUnit
     {
         if (HasSkill(TacticsSkills.SmoothOps))
             chance += SmoothOpsBonus;
-        if (target is Enemy enemy)
-            chance *= (Battle.PhaseController.IsAlarmRaisedFor(enemy) ? AlarmedFactor : 1) * (enemy.IsStrong || enemy.IsLeader ? toughFactor : 1);
+        if (target is Enemy enemy && Battle.PhaseController.IsAlarmRaisedFor(enemy))
+            chance *= AlarmedFactor;
+        if (target is Enemy { IsStrong: true } or Enemy { IsLeader: true })
+            chance *= toughFactor;
         return Mathf.Clamp01(chance);
     }
 

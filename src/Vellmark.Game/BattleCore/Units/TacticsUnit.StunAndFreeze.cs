@@ -104,13 +104,13 @@ public partial class TacticsUnit
 
         var left = --RemainingFreezeTurns;
         if (IsUnseenEnemy)
-            Counted(thaws: left == 0);
+            Counted();
         else
-            UnitOverlayInfoManager.AddFreezeMarker(Node, left + 1, left, FreezeTurns, () => Counted(left == 0 && RemainingStunnedTurns == 0));
+            UnitOverlayInfoManager.AddFreezeMarker(Node, left + 1, left, FreezeTurns, Counted);
 
-        void Counted(bool thaws)
+        void Counted()
         {
-            if (thaws)
+            if (left == 0 && (RemainingStunnedTurns == 0 || IsUnseenEnemy))
                 CancelFreeze();
             callback();
         }

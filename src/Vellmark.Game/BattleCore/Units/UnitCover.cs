@@ -48,7 +48,8 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
         (owner as Cop)?.CoverMesh.UpdateCoverMesh(false);
     }
 
-    /// <summary>Recomputes as if the unit stood on that cell, whatever its health. Without the direction it is safe off the main thread.</summary>
+    /// <summary>Recomputes as if the unit stood on that cell, whatever its health.</summary>
+    /// <remarks>Without the direction it is safe off the main thread.</remarks>
     public void UpdateForPosition(int x, int y, Vector3 currentDirection, bool calculateSuggestedDirection, TacticsUnit unit)
     {
         Clear();

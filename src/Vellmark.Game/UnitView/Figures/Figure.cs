@@ -36,6 +36,15 @@ public static class Figure
         return root;
     }
 
+    /// <summary>Gives a woken figure the skin of a cop's portrait, and the same build in every mission.</summary>
+    public static void Resemble(Node figure, Employee cop)
+    {
+        // Fair and dark skins alternate among the variants.
+        var variant = cop.Id.Sum(letter => letter) % (Outfit.Variants / 2) * 2 + (cop.SkinColor == SkinColors.Black ? 1 : 0);
+        if (figure.GetInChildren<CharacterVariation>() is { MeshRenderers: [var body, ..] } variation)
+            body.Mesh = variation.MeshVariations[variant];
+    }
+
     static Mesh BodyOf(Outfit outfit) => Bodies.GetOrAdd(outfit, BodyMesh.Build);
 
     static Node Attach(Node bone, string name, Mesh mesh, bool shown = false) =>
