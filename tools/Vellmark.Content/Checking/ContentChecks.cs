@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vellmark.Content;
 
 public static class ContentChecks
@@ -35,6 +37,9 @@ public static class ContentChecks
             return error.Faults;
         }
     }
+
+    /// <summary>The first line of a file that matches a pattern; the file's first when none does.</summary>
+    public static int LineOf(AssetFile file, string pattern) => file.Text.AsSpan(0, Regex.Match(file.Text, pattern).Index).Count('\n') + 1;
 
     static List<ContentFault> Run(IContentCheck check, ContentFolder content, string built)
     {

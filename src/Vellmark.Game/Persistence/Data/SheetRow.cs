@@ -38,12 +38,12 @@ public sealed class SheetRow
     public List<T> Enums<T>(string key) where T : struct, Enum =>
         [.. List(key).Where(name => Enum.TryParse<T>(name, out _) || Reject(key, $"a list of {typeof(T).Name}")).Select(Enum.Parse<T>)];
 
-    /// <summary>The enum members in a run of numbered columns, without the empty cells and those that name the enum's zero.</summary>
+    /// <summary>The enum members in a run of numbered columns, without the empty cells and those that say None.</summary>
     public List<T> Numbered<T>(string prefix, int first, int last) where T : struct, Enum =>
     [
         .. Enumerable.Range(first, last - first + 1)
-            .Select(number => TryGetEnum(prefix + number, out T value) ? value : default)
-            .Where(value => !value.Equals(default(T))),
+            .Select(number => TryGetEnum(prefix + number, out T value) ? value : (T?)null)
+            .OfType<T>().Where(value => value.ToString() != "None"),
     ];
 
     public bool TryGetValue(string key, out JsonNode? value) => (value = cell(key)) is not null;
