@@ -1,0 +1,48 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>What a cop carries and how he is doing, in one row: guns, protection, wounds, count-downs and items.</summary>
+public sealed class CopInfoUI : UiComponent
+{
+    const int ItemSlots = 6;
+    const int SpecialSlots = 2;
+
+    UnitGunInfo gunInfo = null!;
+    UnitStatusIcon helmet = null!, armor = null!, injury = null!, bleeding = null!, stun = null!;
+    SlotsContainer items = null!, specialItems = null!;
+
+    public HudColors Colors { get; set; }
+
+    public static Node Create(out CopInfoUI info, bool showsEmptySlots)
+    {
+        info = new CopInfoUI();
+        return Row(
+            UnitGunInfo.Create(out info.gunInfo),
+            Row(4, UnitStatusIcon.Create(out info.helmet), UnitStatusIcon.Create(out info.armor), UnitStatusIcon.Create(out info.injury),
+                UnitStatusIcon.Create(out info.bleeding), UnitStatusIcon.Create(out info.stun)),
+            SlotsContainer.Create(out info.items, ItemSlots, !showsEmptySlots),
+            SlotsContainer.Create(out info.specialItems, SpecialSlots, deactivateEmptySlots: true)).Named("CopKit").With(info);
+    }
+
+    public void Fill(Cop cop)
+    {
+        var pictures = TacticsDatabase.Instance;
+        var off = Color.White.WithAlpha(0.18f);
+        gunInfo.UpdateInfo(cop, Colors);
+        helmet.Show(pictures.GetActionIcon(TacticsActions.Helmet), cop.HasHelmet ? Color.White : off);
+        armor.Show(
+            cop is { HasBodyArmor: true, BodyArmorPoints: 1 } ? pictures.GetMarker(OverlayMarkers.ArmorDamaged) : pictures.GetActionIcon(TacticsActions.Armor),
+            cop.BodyArmorPoints > 0 ? Color.White : off);
+
+        injury.Show(UnitOverlayInfoManager.MarkerOf(cop.Injury) is { } wound ? pictures.GetMarker(wound) : null, Color.White);
+        bleeding.Show(cop.IsDead || cop.BloodlossTurnsTillDeath > 0 ? pictures.GetMarker(OverlayMarkers.Death) : null, Theme.Danger,
+            cop.IsDead ? 0 : cop.BloodlossTurnsTillDeath);
+        stun.Show(cop.RemainingStunnedTurns > 0 ? pictures.GetMarker(OverlayMarkers.Stun) : null, Colors.Normal, cop.RemainingStunnedTurns);
+
+        var carried = cop.Items.Where(item => item.Item != TacticsItems.None && !item.Item.IsFirearm() && !item.Item.IsArmor())
+            .ToLookup(item => item.Item.IsSpecialItem());
+        items.Fill(carried[false], GameManager.State.Inventory.MaxCopItemSlots);
+        specialItems.Fill(carried[true], SpecialSlots);
+    }
+}

@@ -1,0 +1,102 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>The bottom of the HUD: the selected cop's bar, the turn's buttons, and the full sheet of a cop that opens over both.</summary>
+public sealed class TacticsBottomPanel : UiComponent
+{
+    public BottomSmallPanel SmallPanel = null!;
+
+    CopInfoUI copInfo = null!;
+    TacticsSelectedCopInfoPanel record = null!;
+    Animator animator = null!, screenButtons = null!;
+    Node content = null!;
+    Battle? battle;
+    InputTypes inputUsed;
+
+    /// <summary>How the sheet was opened; a held button closes it on release, anything else on cancel.</summary>
+    public enum InputTypes { None, Forced, Mouse, Touch, Controller }
+
+    /// <summary>The sheet is open.</summary>
+    public bool IsVisible => inputUsed != InputTypes.None;
+
+    public Cop? OtherCopToShow { get; private set; }
+
+    /// <summary>The player is free to look at a sheet: it is his turn and nothing else is going on.</summary>
+    public bool CanBeShown => battle is
+    {
+        Initialized: true, Mission.GameEnded: false, TacticsUI.ModalUIExceptUnitListVisible: false, CameraController.IsZoomedOut: false,
+        PhaseController.PlayerPhase: { IsActive: true, IsPrepairing: false },
+        InputManager: { IsDoingAreaAction: false, InputDisabled: false, SniperControl.IsControlling: false, CanPlayerAct: true },
+    } && !BaseTacticsCutscene.Playing && !TacticsScreenUI.ForceUIOff;
+
+    public static Node Create(out TacticsBottomPanel bottom, Node buttons)
+    {
+        var panel = bottom = new TacticsBottomPanel();
+        var sheet = Panel(
+            Row(Theme.WideGap, TacticsSelectedCopInfoPanel.Create(out panel.record), IconButton("Close", panel.Hide).NoFocus().At(Anchor.TopRight).Floating()),
+            Rule(),
+            CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true));
+        return Stack(
+            BottomSmallPanel.Create(out panel.SmallPanel, panel.PanelClicked).At(Anchor.BottomLeft),
+            buttons.At(Anchor.BottomRight).ShowHide(out panel.screenButtons, slide: new Vector2(0, -48), visible: true),
+            Stack(Stack().Fill(-Theme.Padding).OnClick(panel.Hide).NoFocus(), sheet.At(Anchor.BottomLeft)).Fill().Named("CopSheet")
+                .ShowHide(out panel.animator, slide: new Vector2(0, -48), moved: sheet).Hidden().Ref(out panel.content))
+            .Fill().Named("BottomPanel").With(panel);
+    }
+
+    public void Initialize(Battle owner)
+    {
+        battle = owner;
+        SmallPanel.Initialize(owner);
+    }
+
+    public void SetDynamicColor(HudColors colors)
+    {
+        copInfo.Colors = record.Colors = colors;
+        SmallPanel.SetDynamicColor(colors);
+    }
+
+    public void Show(InputTypes input)
+    {
+        if (!CanBeShown)
+            return;
+        inputUsed = input;
+        content.Active = true;
+        var cop = input == InputTypes.Forced ? OtherCopToShow! : battle!.PhaseController.PlayerPhase.SelectedUnit!;
+        record.Fill(cop);
+        copInfo.Fill(cop);
+        InputManager.CurrentMapCategory = InputMapCategories.Default;
+    }
+
+    public void Hide() => (inputUsed, OtherCopToShow) = (InputTypes.None, null);
+
+    public void ShowOtherCop(Cop cop)
+    {
+        OtherCopToShow = cop;
+        Show(InputTypes.Forced);
+    }
+
+    public void CancelShowingOtherCop()
+    {
+        if (inputUsed == InputTypes.Forced)
+            Hide();
+    }
+
+    public void HideScreenButtons() => screenButtons.SetBool(UiAnimators.IsVisible, false);
+
+    protected override void OnUpdate()
+    {
+        var isHeld = InputManager.GetButton(InputActions.CopInfoPanel);
+        if (!IsVisible && isHeld)
+            Show(InputTypes.Controller);
+        else if (IsVisible && (!CanBeShown || (inputUsed == InputTypes.Controller ? !isHeld : InputManager.GetButtonDown(InputActions.Cancel))))
+            Hide();
+
+        animator.SetBool(UiAnimators.IsVisible, IsVisible);
+        content.Active = IsVisible || content.Alpha > 0;
+        screenButtons.SetBool(UiAnimators.IsVisible, !IsVisible && battle is { Mission.GameEnded: false });
+    }
+
+    void PanelClicked() => Show(InputManager.CurrentDevice == InputDevices.TouchScreen ? InputTypes.Touch : InputTypes.Mouse);
+}

@@ -1,0 +1,53 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>A cop's record: portrait, name, level, characteristics and perks.</summary>
+public sealed class TacticsSelectedCopInfoPanel
+{
+    const int PipsPerRow = 3;
+
+    readonly List<(Characteristics Kind, Image[] Pips)> rows = [];
+    BottomPanelSkillItem[] skills = [];
+    Image portrait = null!;
+    Label copName = null!, level = null!;
+    Node watchIcon = null!;
+
+    public HudColors Colors { get; set; }
+
+    public static Node Create(out TacticsSelectedCopInfoPanel info)
+    {
+        var panel = info = new TacticsSelectedCopInfoPanel();
+        var perks = Row(4, [.. TacticsSkillsExtensions.SkillsList().Select(BottomPanelSkillItem.Create)]);
+        panel.skills = [.. perks.GetAllInChildren<BottomPanelSkillItem>()];
+        return Row(Theme.Padding,
+            Stack(Picture(out panel.portrait, ImageFit.Cover).Fill()).Size(176, 200).Background(Theme.InkLight).Clipped(Theme.Radius),
+            Column(12,
+                Label(out panel.copName, Theme.Title.Sized(40)),
+                Row(Label(out panel.level, Theme.Heading.Sized(26).In(Theme.Muted)),
+                    Row(Theme.Unit, Icon("Eye", 28), Label("HudWatchesOthers", Theme.Small)).Ref(out panel.watchIcon)),
+                Row(Theme.Padding, [.. ((Characteristics[])[Characteristics.Strength, Characteristics.Shooting, Characteristics.Speed]).Select(panel.CreateRow)]),
+                perks));
+    }
+
+    public void Fill(Cop cop)
+    {
+        (portrait.Sprite, copName.Text) = (cop.EmployeeData.Portrait, cop.EmployeeData.FullName);
+        level.Text = TextDatabase.Format("HudLevel", cop.Level);
+        watchIcon.Active = cop.CanWatchOtherCops;
+        foreach (var (kind, pips) in rows)
+        {
+            foreach (var (index, pip) in pips.Index())
+                pip.Color = index < cop.GetCharacteristic(kind) ? Colors.Normal : Theme.InkLight;
+        }
+        foreach (var item in skills)
+            item.Initialize(Colors.Normal, cop.HasSkill(item.Skill));
+    }
+
+    Node CreateRow(Characteristics kind)
+    {
+        var pips = new Image[PipsPerRow];
+        rows.Add((kind, pips));
+        return Row(4, [Label(kind.ToString(), Theme.Caption), Space(4), .. Enumerable.Range(0, PipsPerRow).Select(i => Disc(Theme.InkLight, 16).As(out pips[i]))]);
+    }
+}

@@ -1,0 +1,51 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>An item cell of the HUD, with its count and cool-down. Hovering or holding it explains the item.</summary>
+public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerExitHandler
+{
+    public const float Size = 64;
+
+    Image icon = null!;
+    Node lockIcon = null!;
+    NumberLabel count = null!, coolDown = null!;
+
+    public TacticsItem? Item { get; private set; }
+    public bool IsLocked => lockIcon.Active;
+
+    public static Node Create()
+    {
+        var cell = new TradeableItem();
+        return Box(Theme.InkRaised).Size(Size).Blocking().Named("Item").With(
+            Icon(out cell.icon, 48),
+            Icon("Lock", 28, Theme.Line).Ref(out cell.lockIcon),
+            NumberLabel.Create(out cell.count, Theme.Number.Sized(22).Outlined).At(Anchor.BottomRight, -4),
+            NumberLabel.Create(out cell.coolDown, Theme.Number.Sized(40).Outlined.In(Theme.Accent)))
+            .With(cell, new HoldToDescribe(() => cell.Item is { } item ? (item.Item.GetName(), item.Item.GetDescription()) : null));
+    }
+
+    public void Initialize(TacticsItem? item, int stack = 1)
+    {
+        (Item, icon.Sprite, lockIcon.Active) = (item, item?.Icon, false);
+        icon.Alpha = item is { CoolDown: > 0 } ? 0.3f : 1;
+        count.Show(item is not null && stack > 1 ? stack : null);
+        coolDown.Show(item is { CoolDown: > 0 } ? item.CoolDown : null);
+    }
+
+    public void Clear() => Initialize(null);
+
+    public void Lock()
+    {
+        Clear();
+        lockIcon.Active = true;
+    }
+
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (Item is not null && !pointer.IsTouch)
+            ItemToolTip.InstanceOrNull?.ShowItem(Node, Item.Item.ToString());
+    }
+
+    public void OnPointerExit(PointerEvent pointer) => ItemToolTip.InstanceOrNull?.Hide(Node);
+}

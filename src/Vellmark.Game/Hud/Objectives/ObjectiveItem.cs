@@ -1,0 +1,37 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>One objective's row: a box that gets a tick or a cross, and its text.</summary>
+public sealed class ObjectiveItem(ObjectiveState objective) : UiComponent
+{
+    const string Decided = "Decided";
+
+    Image icon = null!;
+    Label text = null!;
+    Animator animator = null!;
+
+    public ObjectiveState Objective { get; } = objective;
+
+    public static Node Create(ObjectiveState objective, TextStyle? style = null)
+    {
+        var item = new ObjectiveItem(objective);
+        return Row(12,
+            Box(Color.Clear, 4).Border(Theme.Muted).Size(28).With(Icon(out item.icon, 28).Pop(out item.animator, Decided, 2.2f, 0.6f)),
+            Label(out item.text, style ?? Theme.Body.Sized(22)).Flex()).Named(objective.Objective.ToString()).With(item);
+    }
+
+    public void UpdateFromObjective()
+    {
+        Node.Active = !Objective.IsHidden;
+        (icon.Sprite, icon.Color) = Objective.State switch
+        {
+            ObjectiveStates.Successful => (UiArt.Load("Check"), Theme.Success),
+            ObjectiveStates.Failed => (UiArt.Load("Close"), Theme.Danger),
+            _ => (null, Color.White),
+        };
+        (text.Text, text.Alpha) = (Objective.Text, Objective.IsDecided ? 0.5f : 1);
+    }
+
+    public void ShowOutcomeAnimation() => animator.SetTrigger(Decided);
+}

@@ -1,0 +1,71 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>The mission's goals under the top panel. One line always names the next; the whole list shows after a change or on request.</summary>
+public sealed class ObjectivesPanel : UiComponent
+{
+    const float ShowAfterChange = 3;
+    const float ShowAfterRelease = 1;
+    const float FadeSpeed = 4;
+    const float Width = 480;
+
+    readonly List<ObjectiveItem> items = [];
+    Node list = null!, mainRoot = null!, contractsRoot = null!, contractsTitle = null!, summary = null!;
+    Label nextGoal = null!;
+    Battle? battle;
+    float showDelay;
+
+    public static Node Create(out ObjectivesPanel objectives)
+    {
+        var panel = objectives = new ObjectivesPanel();
+        return Stack(
+            Row(Theme.Unit, Glyph(InputActions.Objectives, 28), Label(out panel.nextGoal, Theme.Body.Sized(22)).MaxWidth(Width - 64))
+                .Pad((12, Theme.Unit)).Background(Theme.Ink.WithAlpha(0.8f)).At(Anchor.TopRight).Named("NextGoal")
+                .OnClick(panel.ShowObjectives).NoFocus().Ref(out panel.summary),
+            Card(
+                Label("HudObjectives", Theme.Caption), Column(Theme.Unit).Ref(out panel.mainRoot),
+                Label("HudContracts", Theme.Caption).Ref(out panel.contractsTitle), Column(Theme.Unit).Ref(out panel.contractsRoot))
+                .Background(Theme.Ink.WithAlpha(0.92f)).Width(Width).At(Anchor.TopRight).Faded(0).Ref(out panel.list))
+            .At(Anchor.TopRight, 0, -136).Named("Objectives").With(panel);
+    }
+
+    public void Initialize(Battle owner)
+    {
+        battle = owner;
+        owner.PhaseController.OnTurnsCountUpdated += UpdateItems;
+    }
+
+    public void AddObjective(ObjectiveState objective)
+    {
+        items.Add((objective.IsContract ? contractsRoot : mainRoot).AddChild(ObjectiveItem.Create(objective)).Require<ObjectiveItem>());
+        UpdateItems();
+    }
+
+    public void UpdateItems()
+    {
+        contractsTitle.Active = contractsRoot.Active = contractsRoot.Children.Count > 0;
+        items.ForEach(item => item.UpdateFromObjective());
+        nextGoal.Text = items.Select(item => item.Objective)
+            .FirstOrDefault(goal => goal is { IsHidden: false, IsDecided: false, IsContract: false, Objective: not ObjectiveTypes.Optional })?.Text ?? "";
+    }
+
+    public void UpdateItemsWithAnimation(ObjectiveTypes objective)
+    {
+        UpdateItems();
+        ShowObjectives();
+        foreach (var item in items.Where(item => item.Objective.Objective == objective))
+            item.ShowOutcomeAnimation();
+    }
+
+    public void ShowObjectives() => showDelay = ShowAfterChange;
+
+    protected override void OnUpdate()
+    {
+        var isAllowed = battle is { GameStarted: true, Mission: { IsHordeMode: false, GameEnded: false, Location: not VellmarkMapLocations.Bank } }
+            && !BaseTacticsCutscene.Playing && !WindowManager.AnyWindowOpen;
+        showDelay = InputManager.GetButton(InputActions.Objectives) ? ShowAfterRelease : showDelay - Time.Delta;
+        list.Alpha = Mathf.MoveTowards(list.Alpha, isAllowed && showDelay > 0 ? 1 : 0, FadeSpeed * Time.RealDelta);
+        summary.Active = isAllowed && list.Alpha == 0 && nextGoal.Text != "";
+    }
+}

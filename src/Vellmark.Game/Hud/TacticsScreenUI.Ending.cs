@@ -1,0 +1,77 @@
+namespace Vellmark.Hud;
+
+public sealed partial class TacticsScreenUI
+{
+    const float FinalOutroSeconds = 7;
+    const float OutroSeconds = 5;
+    const float DebriefingDelay = 3;
+    const string EndingStory = "S01";
+
+    static readonly Achievements[] WonByDifficulty = [Achievements.WonOnEasy, Achievements.WonOnNormal, Achievements.WonOnHard];
+
+    IEnumerable<Wait> ShowEndMessage()
+    {
+        InputManager.CurrentMapCategory = InputMapCategories.Default;
+        yield return Wait.While(() => ModalUIVisible);
+        ClearMarkers();
+
+        var mission = Battle.Mission;
+        if (mission is { IsFailed: true, Location: VellmarkMapLocations.Bank } && GameManager.State.Tactics.SecretSave is { } snapshot)
+        {
+            yield return Wait.For(ScreenFade.FadeOutCouroutine());
+            Battle.RestoreGameForLoading();
+            Battle.LoadFromSavedState(snapshot);
+            yield return Wait.For(ScreenFade.FadeInCoroutine());
+            yield break;
+        }
+
+        var campaignIsWon = mission is { IsSuccessfull: true, IsHordeMode: false, Location: VellmarkMapLocations.FinalMission };
+        var outro = Camera.StartTask(Camera.OutroCoroutine(campaignIsWon ? FinalOutroSeconds : OutroSeconds, Battle.SnowRate));
+        yield return campaignIsWon ? outro : Wait.Seconds(DebriefingDelay);
+        Camera.CameraBlur.OverrideBlurred = true;
+        if (campaignIsWon)
+            ShowFinalArrest();
+        else
+            TacticsVictoryWindow.Instance.Show(Battle, Leave);
+    }
+
+    void ClearMarkers()
+    {
+        OutlineEffectManager.FadeOutAllOutlines();
+        ObjectPinManager.ClearAllPins();
+        Camera.HighlightEffect.HighlightColor = Color.Clear;
+        UnitOverlayInfo.Hide();
+        UnitOverlayInfo.HidePermanentMarkers();
+        ObjectsOverlayInfo.HideObjectMarkers();
+    }
+
+    void ShowFinalArrest()
+    {
+        GameManager.State.Stats.OnMissionSuccessful(Battle.Battleground.Cops.All(cop => cop is { IsDead: false, Injury: InjuryBodyParts.None }));
+        GameManager.State.Stats.OnMissionFinished();
+        TacticsMessageWithPictureWindow.ShowSingle("", "FinalMissionArrest_Message", "LawyerMessage", "Proceed", "", () => ScreenFade.FadeOut(() =>
+        {
+            Battle.DisableAllObjects();
+            Battle.GetReadyForLevelReload();
+            StorySceneObjectPlayer.Show(EndingStory, EndCampaign);
+        }), null);
+    }
+
+    static void EndCampaign()
+    {
+        foreach (var achievement in WonByDifficulty[..((int)GameManager.State.Difficulty + 1)])
+            AchievementsManager.UnlockAchievement(achievement);
+        GameManager.GameOver();
+        GameLevelManager.LoadLevel("Credits", CheckpointTypes.None, null);
+    }
+
+    void Leave()
+    {
+        var isHorde = Battle.Mission.IsHordeMode;
+        if (isHorde)
+            GameManager.GameOver();
+        else
+            ScreenFade.ToggleCarAnimation(true);
+        GameLevelManager.LoadLevel(isHorde ? "MainMenu" : "VellmarkMap", CheckpointTypes.None, null);
+    }
+}

@@ -1,0 +1,43 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>A note in the middle of the screen that explains an item or a perk, until the player clicks or cancels.</summary>
+public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
+{
+    Label title = null!, content = null!;
+    Image picture = null!;
+    Animator animator = null!;
+    Node view = null!;
+
+    public bool IsTooltipOpened { get; private set; }
+
+    public void ShowToolTip(string heading, string text, Sprite? image)
+    {
+        (title.Text, content.Text, picture.Sprite, picture.Node.Active) = (heading, text, image, image is not null);
+        view.Active = IsTooltipOpened = true;
+    }
+
+    public void Close() => IsTooltipOpened = false;
+
+    public void ShowDebugTooolTip() => ShowToolTip(
+        "My Test ToolTip", "This is a test ToolTip. It shouldn't be displayed in-game. You can click anywhere to close it. Enjoy! ;)", null);
+
+    internal static Node Create()
+    {
+        var tooltip = new CenteredTooltip();
+        var note = Paper(Label(out tooltip.title, Theme.PaperHeading), Rule(Theme.Ink), Icon(out tooltip.picture, 160), Label(out tooltip.content, Theme.PaperBody));
+        return Stack(
+            Box(Theme.Scrim.WithAlpha(0.4f), 0).Fill().OnClick(tooltip.Close).NoFocus().Named("CloseTooltip").With(note.Width(640))
+                .ShowHide(out tooltip.animator, scale: 0.9f, moved: note).Hidden().Ref(out tooltip.view))
+            .Fill().Named(nameof(CenteredTooltip)).With(tooltip);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsTooltipOpened && (InputManager.GetButtonDown(InputActions.Cancel) || PauseMenu.IsVisible))
+            Close();
+        animator.SetBool(UiAnimators.IsVisible, IsTooltipOpened);
+        view.Active = IsTooltipOpened || view.Alpha > 0;
+    }
+}

@@ -1,0 +1,73 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>A small panel beside the item or perk under the pointer, kept within the screen.</summary>
+public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
+{
+    const float ShopDelay = 1;
+
+    Node panel = null!, loaded = null!, notLoaded = null!;
+    Label title = null!, description = null!, owner = null!;
+    Node? anchor;
+    float showAt;
+
+    /// <param name="itemId">The name of the item's kind.</param>
+    /// <param name="isLoaded">For a gun, whether it holds bullets.</param>
+    public void ShowItem(Node item, string itemId, string? ownerId = null, bool? isLoaded = null)
+    {
+        Show(item, TextDatabase.Localize($"{itemId}_ItemName"), TextDatabase.Localize($"{itemId}_ItemDescription"));
+        (owner.Node.Active, loaded.Active, notLoaded.Active) = (ownerId is not null, isLoaded == true, isLoaded == false);
+        if (ownerId is not null)
+            owner.Text = $"{TextDatabase.Localize("ItemTooltipOwner")} {TextDatabase.Localize($"{ownerId}_SURNAME")}";
+    }
+
+    /// <summary>Shows the item after a second, so that running the pointer down the shop's list does not flash one tooltip after another.</summary>
+    public void ShowShopItem(Node item, string itemId)
+    {
+        ShowItem(item, itemId);
+        showAt = Time.RealNow + ShopDelay;
+    }
+
+    public void ShowPerk(Node item, TacticsSkills skill) => Show(item, skill.GetAction().GetName(), skill.GetAction().GetDescription());
+
+    public void HideShopItem() => anchor = null;
+
+    /// <summary>Hides the tooltip only if it is this element's.</summary>
+    public void Hide(Node item)
+    {
+        if (anchor == item)
+            anchor = null;
+    }
+
+    internal static Node Create()
+    {
+        var tooltip = new ItemToolTip();
+        var card = Card(
+            Label(out tooltip.title, Theme.Heading.Sized(28)),
+            Label(out tooltip.description, Theme.Body.Sized(22)),
+            Label(out tooltip.owner, Theme.Small),
+            Label("InventoryGunLoaded", Theme.Caption.In(Theme.Success)).Ref(out tooltip.loaded),
+            Label("InventoryGunNotLoaded", Theme.Caption.In(Theme.Danger)).Ref(out tooltip.notLoaded));
+        return Stack(card.Width(400).Border(Theme.Line).Shadow().Hidden().Ref(out tooltip.panel)).Fill().Named(nameof(ItemToolTip)).With(tooltip);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        panel.Active = anchor is { IsActiveInScene: true } && Time.RealNow >= showAt;
+        if (anchor is null || !panel.Active)
+            return;
+
+        // Towards the middle of the screen from its element, where there is always room.
+        var at = (Node.Rect.ScreenToNormalized(anchor.Rect.ScreenPosition) - new Vector2(0.5f)) * Node.Rect.Size;
+        var inwards = new Vector2(at.X > 0 ? -1 : 1, at.Y > 0 ? -1 : 1);
+        panel.Rect.Pivot = (Vector2.One - inwards) / 2;
+        panel.Rect.AnchoredPosition = at + inwards * new Vector2(anchor.Rect.Size.X / 2 + Theme.Unit, Theme.Gap);
+    }
+
+    void Show(Node item, string heading, string text)
+    {
+        (anchor, showAt, title.Text, description.Text) = (item, 0, heading, text);
+        owner.Node.Active = loaded.Active = notLoaded.Active = false;
+    }
+}

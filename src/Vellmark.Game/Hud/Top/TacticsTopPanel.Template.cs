@@ -1,0 +1,43 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+public sealed partial class TacticsTopPanel
+{
+    public Node SpellBookButton = null!;
+    public Node TacticsInfoButton = null!;
+
+    Node cardsRoot = null!, controls = null!, saveButton = null!, hordeCounters = null!, alarmMark = null!;
+    TacticsSniperCard sniperCard = null!;
+    NumberLabel points = null!, waves = null!, criminals = null!;
+    Label turn = null!, side = null!;
+    Image statusBar = null!;
+
+    public static Node Create(out TacticsTopPanel panel, Action toggleZoom)
+    {
+        var top = panel = new TacticsTopPanel();
+        var buttons = Row(Theme.Unit,
+            Row(Theme.Unit, Icon("Points", 36, Theme.Accent), NumberLabel.Create(out top.points, Theme.Number)).Pad((Theme.Gap, 0))
+                .Height(Theme.ControlHeight).Clickable(top.ShowSpellBook).Named("SpellBook").NoFocus().Shortcut(InputActions.SpellBook)
+                .Ref(out top.SpellBookButton),
+            IconButton("Info", top.ShowTacticsInfo).NoFocus().Shortcut(InputActions.TacticsInfo).Ref(out top.TacticsInfoButton),
+            SaveButton.Build().Ref(out top.saveButton)
+                .With(Icon("Infinity", 22, Theme.Accent).At(Anchor.BottomRight, -2, 0)),
+            IconButton("Map", toggleZoom).NoFocus().With(Glyph(InputActions.ZoomOut, 32).At(Anchor.BottomRight, 10, -10).Floating()),
+            PauseButton.Build());
+
+        var status = Row(
+            Row(Theme.Unit, Icon("Warning", 28, Theme.Danger), Label("HudAlarm", Theme.Heading.Sized(26).In(Theme.Danger))).Pulse().Hidden()
+                .Ref(out top.alarmMark),
+            Row(Theme.Unit,
+                Label("HudWave", Theme.Caption), NumberLabel.Create(out top.waves, Theme.Number.Sized(26)),
+                Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26))).Ref(out top.hordeCounters),
+            Label(out top.side, Theme.Heading.Sized(26).In(Color.White)),
+            Label(out top.turn, Theme.Heading.Sized(26)));
+
+        return Stack(
+            Row(Theme.Unit, TacticsSniperCard.Create(out top.sniperCard)).Align(Anchor.TopLeft).At(Anchor.TopLeft).Ref(out top.cardsRoot),
+            Column(Theme.Gap, buttons, status.Pad((Theme.Gap, 6)).Background(Theme.Ink.WithAlpha(0.9f)).Border(Theme.Line).As(out top.statusBar))
+                .Align(Anchor.TopRight).At(Anchor.TopRight).Ref(out top.controls)).Fill().Named("TopPanel").With(top);
+    }
+}

@@ -1,0 +1,76 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>One cop's card: his health, and a pip for each action point, blinking for those that the previewed order would spend.</summary>
+public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : SquadCard
+{
+    const int MaxPips = 4;
+    const float BlinkSpeed = 8;
+    const float CameraSmoothTime = 0.3f;
+
+    readonly Image[] pips = new Image[MaxPips];
+    Node radioIcon = null!, deadMark = null!;
+    MarkerBadge bleeding = null!;
+    float time;
+
+    public Cop Cop { get; } = cop;
+
+    Battle Battle => Cop.Battle;
+
+    public static TacticsUnitCard Create(Node parent, Cop cop, Action<TacticsUnitCard> onClick)
+    {
+        var card = new TacticsUnitCard(cop, onClick);
+        var pips = Row(4, [.. Enumerable.Range(0, MaxPips).Select(i => Box(Theme.Squad, 3).Size(22, 10).As(out card.pips[i]))]).Align(Anchor.Center);
+        parent.AddChild(card.Compose(card.TrySelectCard, pips,
+            Disc(Theme.Ink, 28).At(Anchor.TopRight, -2, -2).With(Icon("Eye", 20, Theme.PaperColor)).Ref(out card.radioIcon),
+            MarkerBadge.Create(out card.bleeding, 44).At(Anchor.BottomLeft, 2, 2),
+            Icon("Skull", 56).Ref(out card.deadMark)).Named($"Card {cop.EmployeeData.Id}"));
+        (card.Portrait.Sprite, card.Caption.Text) = (cop.EmployeeData.Portrait, cop.EmployeeData.Surname);
+        return card;
+    }
+
+    /// <summary>Selects the cop if he can be; otherwise only shows him and his sheet.</summary>
+    public void TrySelectCard()
+    {
+        if (!AcceptsClicks(Battle))
+            return;
+        if (Cop.CanBeSelectedByPlayer)
+        {
+            onClick(this);
+            return;
+        }
+        CentreCamera();
+        Battle.TacticsUI.BottomPanel.ShowOtherCop(Cop);
+    }
+
+    public void CentreCamera() => Battle.CameraController.SetTarget(Cop.Node, -RadialMenu.CenterOffset, true, null, CameraSmoothTime);
+
+    protected override void OnUpdate()
+    {
+        if (!Battle.Initialized)
+            return;
+        var isInCommand = Cop.IsSelected && !Battle.InputManager.SniperControl.IsControlling && Battle.PhaseController.CurrentSide == TeamSide.Player;
+        Show(isInCommand, Cop.ActionPoints > 0);
+        radioIcon.Active = Cop is { CanWatchOtherCops: true, IsConscious: true };
+        UpdateActionPoints();
+
+        deadMark.Active = Cop.IsDead;
+        bleeding.Node.Active = !Cop.IsDead && Cop.BloodlossTurnsTillDeath > 0;
+        if (bleeding.Node.Active)
+            bleeding.Show(StatusLook.Bleeding, Cop.BloodlossTurnsTillDeath, Cop.BloodlossTurns);
+        Portrait.Color = Cop.IsDead ? Color.White.Shade(0.3f) : Cop.Injury != InjuryBodyParts.None ? new Color(1, 0.55f, 0.5f) : Color.White;
+    }
+
+    void UpdateActionPoints()
+    {
+        time = Cop.ActionPointToSpend == 0 ? 0 : time + Time.Delta;
+        var blink = Cop is { IsSelected: true, IsExecutingAction: false } ? (MathF.Cos(BlinkSpeed * time) + 1) / 2 : 1;
+        var kept = Math.Min(Cop.ActionPoints, MaxPips) - Cop.ActionPointToSpend;
+        for (var i = 0; i < MaxPips; i++)
+        {
+            pips[i].Node.Active = i < Math.Max(Cop.ActionPoints, Cop.MaxActionPointsCount);
+            pips[i].Color = i >= Cop.ActionPoints ? Theme.InkLight : Color.Lerp(Theme.InkLight, Theme.Squad, i >= kept ? blink : 1);
+        }
+    }
+}

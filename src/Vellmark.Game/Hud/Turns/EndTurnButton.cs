@@ -1,0 +1,78 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>Ends the player's turn: at once with a mouse or key, after a short hold with a finger or a gamepad.</summary>
+public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDownHandler, IPointerUpHandler
+{
+    Button button = null!;
+    ControlLook look = null!;
+    Image overlay = null!;
+    bool holding;
+    bool wasPressed;
+    float fill;
+
+    /// <summary>Fills per second while held.</summary>
+    public float FillSpeed { get; init; } = 1;
+
+    /// <summary>It is being held while the turn could end.</summary>
+    public bool IsPressed { get; private set; }
+
+    PlayerBattlePhase Phase => hud.Battle.PhaseController.PlayerPhase;
+
+    bool IsBlocked => hud.Battle is not { Initialized: true, GameStarted: true } battle || hud.ModalUIVisible
+        || battle.InputManager is { ExecutingTutorialAction: not null } or { InputDisabled: true } or { SniperControl.IsControlling: true }
+        || hud.ObjectPinManager.AnyPinOpen || BaseTacticsCutscene.Playing || battle.CameraController.IsZoomedOut;
+
+    public static Node Create(out EndTurnButton endTurn, TacticsScreenUI hud)
+    {
+        var own = endTurn = new EndTurnButton(hud);
+        var node = Button("HudEndTurn").NoFocus().Height(80).MinSize(248, 0).Shadow(12).As(out own.button).As(out own.look)
+            .Shortcut(InputActions.EndTurn).Set<UIButtonActionActivator>(activator =>
+                (activator.DoClick, activator.OnActionEvent, activator.OnButtonUp) = (false, own.OnButtonDown, own.OnButtonUp));
+        return node.With(Box(Color.White.WithAlpha(0.35f)).Fill().Floating().As(out own.overlay)).With(own);
+    }
+
+    public void OnButtonDown() => holding = wasPressed = true;
+
+    public void OnButtonUp() => holding = IsPressed = false;
+
+    public void OnPointerDown(PointerEvent pointer) => OnButtonDown();
+
+    public void OnPointerUp(PointerEvent pointer) => OnButtonUp();
+
+    /// <summary>Ends the turn without a hold, unless the Bank's tutorial is still running.</summary>
+    public void EndTurn()
+    {
+        if (Phase.IsActive && (!TutorialHints.IsFirstMission || hud.Battle.TacticsTutorial is null || TacticsTutorial.HasTutorialEnded))
+            Phase.EndPhase();
+    }
+
+    protected override void OnUpdate()
+    {
+        var isReady = !IsBlocked && Phase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false };
+
+        // A quick click can come and go between two frames.
+        IsPressed = isReady && (holding || wasPressed);
+        (holding, wasPressed) = (holding && isReady, false);
+
+        var step = InputManager.CurrentDevice == InputDevices.MouseAndKeyboard || !isReady ? 1 : Time.Delta * FillSpeed;
+        overlay.FillAmount = fill = Mathf.MoveTowards(fill, IsPressed ? 1 : 0, step);
+        button.Interactable = isReady;
+        look.Style = isReady && !AnyCopHasPoints() ? ButtonStyle.Primary : ButtonStyle.Normal;
+        if (fill < 1)
+            return;
+        (fill, holding) = (0, false);
+        EndTurn();
+    }
+
+    bool AnyCopHasPoints()
+    {
+        for (var i = 0; i < Phase.UnitsCount; i++)
+        {
+            if (Phase[i] is { IsConscious: true, ActionPoints: > 0 })
+                return true;
+        }
+        return false;
+    }
+}

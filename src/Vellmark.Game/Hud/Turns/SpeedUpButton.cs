@@ -1,0 +1,24 @@
+namespace Vellmark.Hud;
+
+/// <summary>Runs the game at triple speed while it is held.</summary>
+public sealed class SpeedUpButton : UiComponent, IPointerDownHandler, IPointerUpHandler
+{
+    const float Speed = 3;
+
+    public static Node Create() => Widgets.IconButton("FastForward", size: 80).NoFocus().Shadow(12)
+        .With(Widgets.Glyph(InputActions.SpeedUp, 32).At(Anchor.Top, 0, 20).Floating()).With(new SpeedUpButton(), new CameraPanningDisableUI());
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        GameSpeedManager.Instance.SetGameSpeed(Speed);
+        GameSpeedManager.Instance.LockSpeed();
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (PauseMenu.IsVisible)
+            return;
+        GameSpeedManager.Instance.UnlockSpeed();
+        GameSpeedManager.Instance.ResetGameSpeed();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class BottomSmallPanel : UiComponent
-{
-    public void ForceUpdate() => throw new NotImplementedException();
-}

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class HordeModeMission : BaseTacticsMission
+{
+    public int WaveCount => throw new NotImplementedException();
+}

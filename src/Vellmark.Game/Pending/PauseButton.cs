@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class PauseButton
+{
+    public static Node Build() => throw new NotImplementedException();
+}

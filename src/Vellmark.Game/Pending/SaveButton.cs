@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class SaveButton
+{
+    public static Node Build() => throw new NotImplementedException();
+}

@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class ShortNotesPanel : UiComponent
-{
-    public static void ScheduleNote(string text) => throw new NotImplementedException();
-}

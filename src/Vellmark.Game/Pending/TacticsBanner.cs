@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class TacticsBanner : UiComponent
-{
-    public bool IsVisible => throw new NotImplementedException();
-}

@@ -1,0 +1,6 @@
+namespace Vellmark;
+
+public class TacticsMessageWithPictureWindow : BaseWindowSingleton<TacticsMessageWithPictureWindow>
+{
+    public static void ShowSingle(string titleId, string messageId, string pictureId, string proceedTextId, string backTextId, Action? proceedCallback, Action? closeCallback) => throw new NotImplementedException();
+}
