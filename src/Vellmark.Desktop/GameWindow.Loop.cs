@@ -49,7 +49,8 @@ public sealed unsafe partial class GameWindow
     }
 
     /// <summary>Tells the player something in a box of the system's, where there is a display for one.</summary>
-    public static void ShowError(string message) => SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vellmark", message, null);
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vellmark", message, null);
 
     void Attach(World world)
     {

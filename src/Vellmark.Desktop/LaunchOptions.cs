@@ -43,7 +43,8 @@ sealed record LaunchOptions(string DataDirectory, string? Level, int Seed, (int 
         {
             return (width, height);
         }
-        argument.AddError($"'{text}' is no window size: write it as 1280x720, and at least {GameWindow.LeastWidth}x{GameWindow.LeastHeight}.");
+        argument.AddError(
+            $"'{text}' is no window size: write it as 1280x720, and at least {GameWindow.LeastWidth}x{GameWindow.LeastHeight}.");
         return null;
     }
 }

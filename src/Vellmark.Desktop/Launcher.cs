@@ -29,7 +29,8 @@ static class Launcher
         {
             using var window = options.Window is var (width, height) ? new GameWindow(width, height) : new GameWindow();
             var host = new DesktopHost(window) { DataDirectory = options.DataDirectory, IsDeveloper = options.Developer };
-            log.Write(new LogEntry(LogLevel.Info, $"Vellmark {BuildInfo.Instance.VersionNumber}, seed {options.Seed}, {window.RendererName}"));
+            log.Write(
+                new LogEntry(LogLevel.Info, $"Vellmark {BuildInfo.Instance.VersionNumber}, seed {options.Seed}, {window.RendererName}"));
 
             using var world = GameBoot.Start(host, options.Seed, options.Level);
             log.Follow(world.Log);

@@ -25,7 +25,10 @@ public sealed class PictureTests : WindowTest
         var settings = RenderSettings.Current;
         settings.MapArea = (new Vector2(-3, -1), new Vector2(6, 2));
         settings.LightMap = new Texture(3, 1) { Smooth = false, [0, 0] = Color.Hex(0xFFD9A0), [1, 0] = Color.Black, [2, 0] = Color.White };
-        settings.FogOfWar = new Texture(3, 1) { Smooth = false, [0, 0] = Color.White, [1, 0] = Color.White, [2, 0] = Color.White.Shade(0.2f) };
+        settings.FogOfWar = new Texture(3, 1)
+        {
+            Smooth = false, [0, 0] = Color.White, [1, 0] = Color.White, [2, 0] = Color.White.Shade(0.2f),
+        };
 
         Assert.True(ColorAt(new Vector3(-2, 0, 0)) is var lit && lit.R > lit.B + 0.1f);
         Assert.True(ColorAt(Vector3.Zero) is var unlit && unlit.B > unlit.R + 0.1f);

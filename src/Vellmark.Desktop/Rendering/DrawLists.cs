@@ -21,8 +21,11 @@ sealed class DrawLists
 
     public void Collect(Camera camera, in Matrix4x4? sunProjection)
     {
-        foreach (var list in (ReadOnlySpan<List<DrawItem>>)[Opaque, Highlighted, Translucent, Faded, Overlays, ShadowCasters, RoomShadowCasters])
+        foreach (var list in (ReadOnlySpan<List<DrawItem>>)
+            [Opaque, Highlighted, Translucent, Faded, Overlays, ShadowCasters, RoomShadowCasters])
+        {
             list.Clear();
+        }
 
         var (viewProjection, forward, settings) = (camera.ViewProjection, camera.Node.Forward, RenderSettings.Current);
         var renderers = RenderScene.Current.Renderers;
@@ -34,11 +37,13 @@ sealed class DrawLists
                 continue;
             var bounds = renderer.Bounds;
             var seen = renderer.Shadows != ShadowMode.ShadowsOnly && Camera.Sees(viewProjection, bounds);
-            var casts = renderer.Shadows != ShadowMode.Off && opacity > ShadowOpacity && sunProjection is { } sun && Camera.Sees(sun, bounds);
+            var casts =
+                renderer.Shadows != ShadowMode.Off && opacity > ShadowOpacity && sunProjection is { } sun && Camera.Sees(sun, bounds);
             if (!(seen || casts) || renderer.MeshFor(camera) is not { TriangleCount: > 0 } mesh)
                 continue;
 
-            var item = new DrawItem(renderer, mesh, Vector3.Dot(bounds.Center, forward), renderer.Material.WallFade && InFade(bounds, settings));
+            var item =
+                new DrawItem(renderer, mesh, Vector3.Dot(bounds.Center, forward), renderer.Material.WallFade && InFade(bounds, settings));
             if (casts)
                 ShadowCasters.Add(item);
             if (seen)

@@ -19,7 +19,7 @@ sealed unsafe class Gpu(GL gl)
 
     /// <summary>The processor stands in for a graphics card, so every pixel counts.</summary>
     public bool IsSoftware { get; } =
-        gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software"));
+        gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("Software"));
 
     public void BeginFrame()
     {

@@ -11,7 +11,8 @@ sealed class GroundLightPass(Gpu gpu)
     const float Margin = 5;
     const float CloudDrift = -1 / 70f;
 
-    static readonly Texture Drift = Texture.Paint(64, 64, uv => Color.White.Shade(Noise.Perlin(uv.X * 6, uv.Y * 6, period: 6)), repeat: true);
+    static readonly Texture Drift =
+        Texture.Paint(64, 64, uv => Color.White.Shade(Noise.Perlin(uv.X * 6, uv.Y * 6, period: 6)), repeat: true);
 
     readonly RenderTarget map = new(gpu, TargetKind.Color);
     readonly Vector4[] lamps = new Vector4[MaxLamps * 2];
@@ -35,10 +36,12 @@ sealed class GroundLightPass(Gpu gpu)
         foreach (var lamp in RenderScene.Current.PointLights)
         {
             var place = lamp.Node.Position;
-            if (lampCount == MaxLamps || lamp.Range <= 0 || !Camera.Sees(viewProjection, Bounds.Around(place.Flat(), new Vector3(lamp.Range))))
+            var pool = Bounds.Around(place.Flat(), new Vector3(lamp.Range));
+            if (lampCount == MaxLamps || lamp.Range <= 0 || !Camera.Sees(viewProjection, pool))
                 continue;
             lamps[lampCount * 2] = new Vector4(place.XZ(), lamp.Range, Indoors(place, settings));
-            lamps[lampCount++ * 2 + 1] = lamp.Color.ToVector4() * lamp.Intensity;
+            // Squared, or the blue of the shade would wash a warm lamp out to grey.
+            lamps[lampCount++ * 2 + 1] = (lamp.Color * lamp.Color).ToVector4() * lamp.Intensity;
         }
         return lampCount > 0 || settings.Mist.Amount > 0 || SunLight.Main?.Clouds > 0;
     }

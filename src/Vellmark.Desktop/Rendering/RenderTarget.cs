@@ -30,7 +30,8 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
     }
 
     /// <summary>Becomes a copy, at a given size, of another target.</summary>
-    public void CopyFrom(RenderTarget source, int width, int height) => Copy(source.frameBuffer, source.Width, source.Height, width, height);
+    public void CopyFrom(RenderTarget source, int width, int height) =>
+        Copy(source.frameBuffer, source.Width, source.Height, width, height);
 
     /// <summary>Becomes a copy of the window at half its size.</summary>
     public void CopyWindow(int width, int height) => Copy(0, width, height, width / 2, height / 2);
@@ -39,7 +40,8 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
     {
         Bind(width, height);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
-        gl.BlitFramebuffer(0, 0, sourceWidth, sourceHeight, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BlitFramebuffer(
+            0, 0, sourceWidth, sourceHeight, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
     }
 
     void Allocate()

@@ -29,7 +29,8 @@ sealed unsafe class SurfacePainter(Gpu gpu)
     }
 
     /// <summary>Draws an item's shape in one colour.</summary>
-    public void Fill(in DrawItem item, Color color = default, ShaderFeatures features = default, Vector4 extra = default, int instances = 1) =>
+    public void Fill(
+        in DrawItem item, Color color = default, ShaderFeatures features = default, Vector4 extra = default, int instances = 1) =>
         Draw(item, features | ShaderFeatures.Solid, color, extra, instances);
 
     void Draw(in DrawItem item, ShaderFeatures features, Color color, Vector4 extra, int instances)

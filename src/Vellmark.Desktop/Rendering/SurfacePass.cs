@@ -136,6 +136,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             return;
         var copies = gpu.IsSoftware ? 4 : 8;
         var width = 2 * outline.Width / OutlineReferenceHeight;
+        var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / copies, 0);
         PaintEachPixelOnce();
         for (var rim = 0; rim < 2; rim++)
         {
@@ -147,7 +148,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
                 if (rim == 0)
                     LayDepth(item);
                 else
-                    painter.Fill(item, outline.Color, ShaderFeatures.Outline, new(width / camera.Aspect, width, MathF.Tau / copies, 0), copies);
+                    painter.Fill(item, outline.Color, ShaderFeatures.Outline, spread, copies);
             }
         }
         gl.Disable(EnableCap.StencilTest);

@@ -4,7 +4,8 @@ namespace Vellmark.Engine.Graphics;
 public sealed class Texture(int width, int height)
 {
     /// <summary>White, fading from the middle to nothing at the rim: smoke, glows, blob shadows.</summary>
-    public static Texture SoftDot { get; } = Paint(32, 32, uv => Color.White.WithAlpha(Mathf.SmoothStep(1.03f - (uv * 2 - Vector2.One).Length())));
+    public static Texture SoftDot { get; } =
+        Paint(32, 32, uv => Color.White.WithAlpha(Mathf.SmoothStep(1.03f - (uv * 2 - Vector2.One).Length())));
 
     public int Width => width;
     public int Height => height;

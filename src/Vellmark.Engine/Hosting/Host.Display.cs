@@ -28,7 +28,8 @@ public partial class Host
     /// <summary>The window sizes worth offering, smallest first.</summary>
     public virtual IReadOnlyList<(int Width, int Height)> Resolutions => [(1280, 720), (1600, 900), (1920, 1080)];
 
-    public virtual void SetResolution(int width, int height, bool fullScreen) => (ScreenSize, IsFullScreen) = (new(width, height), fullScreen);
+    public virtual void SetResolution(int width, int height, bool fullScreen) =>
+        (ScreenSize, IsFullScreen) = (new(width, height), fullScreen);
 
     /// <summary>Shows a web page in the user's browser.</summary>
     public virtual void OpenUrl(string url) => Log.Info($"No browser to open {url}.");

@@ -9,13 +9,13 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
 
     static readonly Dictionary<TimeOfDay, (float Pitch, float Yaw, float Intensity, uint Sun, uint Shade)> Lights = new()
     {
-        [TimeOfDay.Day] = (44, 112, 1, 0xFFE6C0, 0x7C89AE),
+        [TimeOfDay.Day] = (42, 112, 1, 0xFFE4B8, 0x7C89AE),
         [TimeOfDay.Morning] = (32, 335, 1.1f, 0xFFDDB4, 0x7A8CB4),
         [TimeOfDay.Evening] = (30, 118, 1.15f, 0xFFC488, 0x747AA8),
-        [TimeOfDay.Overcast] = (52, 105, 0.6f, 0xF0EEE6, 0x98A2BA),
-        [TimeOfDay.Storm] = (52, 105, 0.5f, 0xC8D6E6, 0x6E7C9C),
-        [TimeOfDay.Dusk] = (26, 120, 0.85f, 0xFF9C68, 0x626A9E),
-        [TimeOfDay.Night] = (48, 340, 0.5f, 0x9CB8F0, 0x46527E),
+        [TimeOfDay.Overcast] = (52, 105, 0.72f, 0xF0EEE6, 0x98A2BA),
+        [TimeOfDay.Storm] = (52, 105, 0.58f, 0xC8D6E6, 0x7886A4),
+        [TimeOfDay.Dusk] = (28, 120, 1.05f, 0xFFB478, 0x6474A6),
+        [TimeOfDay.Night] = (48, 340, 0.58f, 0xA4BCEC, 0x4C5A88),
     };
 
     public required TacticsCamera Camera { get; init; }
@@ -31,9 +31,11 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
     {
         var root = new Node("SceneRig");
         var stock = Lights[look.Time];
-        var sun = root.AddChild(SunLight.Create(stock.Pitch, look.SunYaw ?? stock.Yaw)).With(new CloudsCookieAnimator()).Require<SunLight>();
+        var sun =
+            root.AddChild(SunLight.Create(stock.Pitch, look.SunYaw ?? stock.Yaw)).With(new CloudsCookieAnimator()).Require<SunLight>();
         sun.Clouds = look.Clouds;
-        root.With(new TacticsWind { Amplitude = 0.04f * look.Wind }, new TacticsWallFade { FadeMinAlpha = 0.35f }, new OutlineEffectManager());
+        root.With(new TacticsWind { Amplitude = 0.04f * look.Wind }, new TacticsWallFade { FadeMinAlpha = 0.35f });
+        root.Add(new OutlineEffectManager());
 
         return root.Add(new SceneRig
         {
@@ -42,11 +44,15 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
             {
                 SunLight = sun,
                 ChangeLightByTurns = look.ChangeLightByTurns,
-                LightCycles = [Preset(look, 0, look.Time), .. look.Later.OrderBy(step => step.Key).Select(step => Preset(look, step.Key, step.Value))],
+                LightCycles =
+                    [Preset(look, 0, look.Time), .. look.Later.OrderBy(step => step.Key).Select(step => Preset(look, step.Key, step.Value))],
             }),
             FogOfWar = root.Add(new TacticsFogOfWar { InvisibleAreaColor = new Color(0.24f, 0.27f, 0.33f) }),
             RoomLighting = root.Add(new TacticsRoomLighting { RoomLightColor = look.RoomLight }),
-            Fog = root.Add(new TacticsFog { FogAmount = look.Mist * 0.6f, FogHeight = 2.5f, FogSpeed = new(0.008f, 0.003f), FogSpeed2 = new(0.02f, 0) }),
+            Fog = root.Add(new TacticsFog
+            {
+                FogAmount = look.Mist * 0.6f, FogHeight = 2.5f, FogSpeed = new(0.008f, 0.003f), FogSpeed2 = new(0.02f, 0),
+            }),
             Lightning = BuildStorm(root.AddChild("Storm"), look, sun),
             Culling = root.Add(new TacticsCulling()),
         });
@@ -83,7 +89,10 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
             GameCamera = camera,
             Focus = focus,
             Rain = rain,
-            Snow = focus.Add(new TacticsSnow { Root = flakes, Camera = camera, Particles = WeatherParticles.Snow(flakes), Rate = look.Snow }),
+            Snow = focus.Add(new TacticsSnow
+            {
+                Root = flakes, Camera = camera, Particles = WeatherParticles.Snow(flakes), Rate = look.Snow,
+            }),
             Leaves =
             [
                 WeatherParticles.Leaves(focus, Color.Hex(0xE0A030), Color.Hex(0xC8642B)),
@@ -104,10 +113,14 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
     static LightningEffect BuildStorm(Node node, SceneLook look, SunLight sun)
     {
         if (look.Rain > 0)
-            node.Add(new AudioSource { Clip = SoundUtility.Load(AssetCategory.Sounds, "RainLoop"), Loop = true, PlayOnEnable = true, Volume = look.Rain });
+            node.Add(new AudioSource
+            {
+                Clip = SoundUtility.Load(AssetCategory.Sounds, "RainLoop"), Loop = true, PlayOnEnable = true, Volume = look.Rain,
+            });
         return node.Add(new LightningEffect
         {
-            Light = sun, LightningEnabled = look.Lightning, LightningSounds = ["Thunder1", "Thunder2"], MinTimeBetween = 9, MaxTimeBetween = 22,
+            Light = sun, LightningEnabled = look.Lightning, LightningSounds = ["Thunder1", "Thunder2"],
+            MinTimeBetween = 9, MaxTimeBetween = 22,
         });
     }
 }

@@ -15,7 +15,8 @@ public sealed class TacticsCameraTests : IDisposable
     {
         var camera = CameraOver(cells: 60);
         var (first, second, arrivals) = (At(60, 10), At(5, 70), new List<Vector3>());
-        camera.SetTarget(first, autoReset: true, callback: () => camera.SetTarget(second, callback: () => arrivals.Add(camera.Focus.Position)));
+        camera.SetTarget(
+            first, autoReset: true, callback: () => camera.SetTarget(second, callback: () => arrivals.Add(camera.Focus.Position)));
 
         world.StepSeconds(10);
         AssertNear(second.Position, Assert.Single(arrivals));
@@ -92,7 +93,8 @@ public sealed class TacticsCameraTests : IDisposable
     {
         var camera = CameraOver(cells: 60);
         var playSize = camera.GameCamera.OrthographicSize;
-        camera.StartTask(camera.IntroCoroutine(new Vector3(10, 0, 10), new Vector3(50, 0, 30), snowRate: 2, zoomMultiplier: 1, introDuration: 5));
+        camera.StartTask(
+            camera.IntroCoroutine(new Vector3(10, 0, 10), new Vector3(50, 0, 30), snowRate: 2, zoomMultiplier: 1, introDuration: 5));
 
         world.StepSeconds(2.4f);
         Assert.Equal(playSize * camera.MaxZoomFactor, camera.GameCamera.OrthographicSize);

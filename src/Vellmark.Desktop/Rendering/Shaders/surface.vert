@@ -73,7 +73,7 @@ void main() {
 #ifdef LIT
     shadowCoord = (sunProjection * vec4(p + n * toSun.w, 1.0)).xyz * 0.5 + 0.5;
     shading = vec4(
-        pow(max(dot(n, toSun.xyz), 0.0), 0.8),
+        pow(max(dot(n, toSun.xyz), 0.0), 0.6),
         1.14 + 0.06 * n.y - 0.07 * n.x - 0.02 * n.z,
         0.78 + 0.22 * n.y - 0.09 * n.x + 0.05 * n.z,
         boneGlowSway.y / 255.0);

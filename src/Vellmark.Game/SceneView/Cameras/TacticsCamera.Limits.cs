@@ -14,7 +14,8 @@ public sealed partial class TacticsCamera
     bool IsNarrowed => narrowed is not ( <= 0, <= 0, <= 0, <= 0);
 
     /// <summary>Lets the camera look at the whole grid.</summary>
-    public void SetCameraLimits() => (limitMin, limitMax) = Area((0, 0, battle!.Grid.GridSizeX, battle.Grid.GridSizeY), PaddingAroundTheGrid);
+    public void SetCameraLimits() =>
+        (limitMin, limitMax) = Area((0, 0, battle!.Grid.GridSizeX, battle.Grid.GridSizeY), PaddingAroundTheGrid);
 
     /// <summary>Keeps the camera and the cursor to a rectangle of cells.</summary>
     public void OverrideLimits(int minX, int minY, int maxX, int maxY)

@@ -28,7 +28,8 @@ public sealed partial class TacticsCamera
     public bool IsPanning => ForcePanning && !targetFollow.IsAlive() && !targetToKeepInView.IsAlive();
 
     /// <summary>The camera stick or the camera keys, with y up the screen.</summary>
-    public Vector2 GamepadInput => new(InputManager.GetAxis(InputActions.CameraHorizontal), InputManager.GetAxis(InputActions.CameraVertical));
+    public Vector2 GamepadInput =>
+        new(InputManager.GetAxis(InputActions.CameraHorizontal), InputManager.GetAxis(InputActions.CameraVertical));
 
     bool SniperActive => battle?.InputManager?.SniperControl?.SniperActive == true;
 

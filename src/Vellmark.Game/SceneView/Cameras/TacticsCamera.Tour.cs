@@ -79,7 +79,8 @@ public sealed partial class TacticsCamera
         {
             focusPositions.Add(next.Node.Position);
             var pause = next is Enemy { IsLeader: true } ? LookAtLeader : LookAtOther;
-            ShowDiscoveredObjectTutorial(next, () => CoroutineScheduler.Invoke(() => ContinueTour(cop, objects, index + 1, callback), pause));
+            ShowDiscoveredObjectTutorial(
+                next, () => CoroutineScheduler.Invoke(() => ContinueTour(cop, objects, index + 1, callback), pause));
         });
     }
 

@@ -150,6 +150,7 @@ public sealed partial class TacticsCamera : Component
     void ShowAtZoom(float factor)
     {
         GameCamera.OrthographicSize = defaultCameraSize * factor;
-        RenderSettings.Current.ShadowDistance = Mathf.Lerp(MinShadowDistance, MaxShadowDistance, Mathf.InverseLerp(1, MaxZoomFactor, factor));
+        RenderSettings.Current.ShadowDistance =
+            Mathf.Lerp(MinShadowDistance, MaxShadowDistance, Mathf.InverseLerp(1, MaxZoomFactor, factor));
     }
 }

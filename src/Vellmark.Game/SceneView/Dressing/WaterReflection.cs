@@ -5,7 +5,8 @@ public sealed class WaterReflection : Component
 {
     const float Lift = 0.01f;
 
-    static readonly Material Reflection = Material.Translucent with { Lit = false, DoubleSided = true, Color = new Color(0.5f, 0.6f, 0.7f, 0.3f) };
+    static readonly Material Reflection =
+        Material.Translucent with { Lit = false, DoubleSided = true, Color = new Color(0.5f, 0.6f, 0.7f, 0.3f) };
 
     public MeshRenderer? LakeRenderer { get; set; }
 

@@ -72,7 +72,8 @@ public sealed class TacticsLighting : Component
         }
     }
 
-    protected override void OnDestroy() => (broadcast.Value, RenderSettings.Current.Ambient) = (new Broadcast(), RenderSettings.DefaultAmbient);
+    protected override void OnDestroy() =>
+        (broadcast.Value, RenderSettings.Current.Ambient) = (new Broadcast(), RenderSettings.DefaultAmbient);
 
     void JumpTo(int index)
     {

@@ -7,7 +7,9 @@ static class WeatherParticles
     const float Ground = 0.03f;
 
     static readonly Vector3 Sky = new(44, 7, 36);
-    static readonly Material Soft = Material.Unlit with { Texture = Texture.SoftDot, Order = 50 };
+    
+    // Brighter than white, so that flakes and drops still stand out once the level's light has dimmed them.
+    static readonly Material Soft = Material.Unlit with { Texture = Texture.SoftDot, Order = 50, Color = new Color(1.6f, 1.5f, 1.35f) };
 
     static readonly Material Ripple = Material.Unlit with
     {
@@ -39,7 +41,8 @@ static class WeatherParticles
     {
         Material = Soft with { DepthTest = false }, Rate = 1, Burst = 4, MaxParticles = 8,
         Area = Sky.Flat() * 0.7f, Lifetime = (6, 9), Fade = (0.4f, 0.4f),
-        Direction = Vector3.UnitX, Speed = (0.8f, 1.4f), Size = (10, 14), Colors = (Color.White.WithAlpha(0.12f), Color.White.WithAlpha(0.2f)),
+        Direction = Vector3.UnitX, Speed = (0.8f, 1.4f), Size = (10, 14),
+        Colors = (Color.White.WithAlpha(0.06f), Color.White.WithAlpha(0.12f)),
     }, autoSimulate: true);
 
     public static ParticleSystem[] Snow(Node root) =>
