@@ -36,7 +36,7 @@ public sealed class UIButtonActionActivator : Component
 
     protected override void OnUpdate()
     {
-        if (DebugOverlay.IsVisible)
+        if (WindowManager.IsShowing(UIElementPriority.DebugOverlay))
             return;
         var hasFocus = HasFocus;
         if (hasFocus && IsDown)

@@ -15,7 +15,7 @@ public sealed class ConfirmationWindow : BaseWindowSingleton<ConfirmationWindow>
     {
         question.Report();
         if (WindowManager.TopMostWindow is null)
-            World.Current.Scene.Find<MainMenu>()?.OtherScreenOpen = false;
+            MainMenu.InstanceOrNull?.OtherScreenOpen = false;
     }
 
     [Template(AssetCategory.UI)]

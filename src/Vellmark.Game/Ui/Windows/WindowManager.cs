@@ -40,6 +40,17 @@ public static class WindowManager
         }
     }
 
+    /// <summary>Whether a group of this priority is registered, as the developer overlay is while it shows.</summary>
+    public static bool IsShowing(UIElementPriority priority)
+    {
+        foreach (var group in State.FocusGroups)
+        {
+            if (group.Priority == priority && !group.IsDestroyed)
+                return true;
+        }
+        return false;
+    }
+
     public static void OnFocusGroupOpened(PriorityFocusGroup group)
     {
         var groups = State.FocusGroups;
@@ -81,7 +92,8 @@ public static class WindowManager
     public static void UpdateGamePause()
     {
         if (GameManager.GameInitialized)
-            GameManager.IsPaused = BaseStoryScene.AnyStoryVisible || OpenWindows.Any(window => window.StopsTime) || LastWindowClosing is { StopsTime: true };
+            GameManager.IsPaused = BaseStoryScene.AnyStoryVisible
+                || OpenWindows.Any(window => window.StopsTime) || LastWindowClosing is { StopsTime: true };
     }
 
     static void OnWindowOpened(BaseWindow window)

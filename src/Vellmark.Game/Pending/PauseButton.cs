@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class PauseButton
-{
-    public static Node Build() => throw new NotImplementedException();
-}

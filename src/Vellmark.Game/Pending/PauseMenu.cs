@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class PauseMenu
-{
-    public static bool IsVisible => false;
-}

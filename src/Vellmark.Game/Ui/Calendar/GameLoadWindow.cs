@@ -1,0 +1,66 @@
+namespace Vellmark.Ui;
+
+/// <summary>The calendar from which any day reached so far can be started again. Day 0 is the eve of the campaign.</summary>
+public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
+{
+    readonly List<CalendarButton> dayButtons = [];
+    Label date = null!, mission1 = null!, mission2 = null!, money = null!, dovrinPoints = null!, streetCred = null!, savePoints = null!;
+    Node streetCredIcon = null!, infinityIcon = null!;
+    bool loadSelectedDay;
+    int selectedDay;
+
+    static GameProgressSave Save => GameSaveManager.GameSave;
+
+    public void Show()
+    {
+        Open();
+        loadSelectedDay = false;
+        var newest = Save.LastProgress?.HeaderData.Day ?? 0;
+        dayButtons.ForEach(button => button.ShowFor(newest));
+        ItemSelected(newest);
+        Node.Require<UIGroupNavigation>().SelectedChildIndex = newest;
+    }
+
+    public void ItemSelected(int day)
+    {
+        selectedDay = day;
+        dayButtons.ForEach(button => button.IsSelected = button.Day == day);
+        ShowInfo(day);
+    }
+
+    public void LoadProgressPoint() =>
+        ConfirmationWindow.Instance.Show(TextDatabase.Localize(selectedDay == 0 ? "NewGameConfirmation" : "LoadGameConfirmation"), yes =>
+        {
+            loadSelectedDay = yes;
+            if (yes)
+                Close();
+        });
+
+    protected override void OnClose()
+    {
+        MainMenu.InstanceOrNull?.OtherScreenOpen = false;
+        if (!loadSelectedDay)
+            return;
+        ScreenFade.FadeOut();
+        if (selectedDay == 0)
+            GameLevelManager.LoadNewGame(Save.Difficulty);
+        else
+            GameManager.LoadDay(selectedDay);
+    }
+
+    void ShowInfo(int day)
+    {
+        date.Text = $"{TextDatabase.Localize(day == 0 ? "Month10" : "Month11")} {CalendarButton.DayOfMonth(day)}{TextDatabase.Localize("DayPostfix")}";
+        infinityIcon.Active = Save.Difficulty == GameDifficulties.Easy;
+        savePoints.Node.Active = !infinityIcon.Active;
+
+        var found = Save.ProgressPoints.Find(saved => saved.HeaderData.Day == day)?.HeaderData;
+        var point = found ?? default;
+        mission1.Text = (found?.Mission1 ?? VellmarkMapLocations.Bank).GetTitle();
+        mission2.Node.Active = found is not null && point.Mission2 >= 0;
+        mission2.Text = mission2.Node.Active ? point.Mission2.GetTitle() : "";
+        (money.Text, dovrinPoints.Text, savePoints.Text) = ($"{point.Money:N0}", $"{point.DovrinPoints}", $"{point.SavePoints}");
+        streetCred.Text = $"{point.StreetCred:+0;-0;0}";
+        streetCredIcon.Rolled(point.StreetCred < 0 ? 180 : 0);
+    }
+}

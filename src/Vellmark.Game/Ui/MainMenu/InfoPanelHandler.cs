@@ -1,0 +1,16 @@
+namespace Vellmark.Ui;
+
+/// <summary>What the menu's info button does and shows.</summary>
+public static class InfoPanelHandler
+{
+    static readonly string[] LicenseTextIds = ["InfoLicenseFonts", "InfoLicenseLibraries"];
+
+    public static string PrivacyPolicyText => TextDatabase.Format("InfoText", BuildInfo.Instance.VersionNumber) + "\n"
+        + string.Concat(LicenseTextIds.Select(id => $"\n{TextDatabase.Localize(id)}\n"));
+
+    public static void ClickInfo()
+    {
+        MainMenu.InstanceOrNull?.OtherScreenOpen = true;
+        InfoPanel.Instance.Open();
+    }
+}

@@ -1,0 +1,120 @@
+namespace Vellmark.Ui;
+
+/// <summary>The root of the menu scene: loads the save file, offers the entries that it allows, and hands each on.</summary>
+public sealed partial class MainMenu : PriorityFocusGroup
+{
+    public const string SceneName = "MainMenu";
+
+    static readonly WorldLocal<MainMenu?> instance = new();
+
+    Node continueButton = null!;
+    Node loadButton = null!;
+    Node alternateBackground = null!;
+    Node infoButton = null!;
+    UIGroupNavigation mainGroup = null!;
+    MainMenuMessageWindow messageWindow = null!;
+    MainMenuBackground background = null!;
+    Animator menuButtons = null!;
+    AudioSource musicSource = null!;
+    bool startingNewGame;
+    bool isContinuing;
+    bool leaving;
+
+    public static MainMenu? InstanceOrNull => instance.Value.OrNull();
+
+    /// <summary>A screen opened from the menu is showing, so Escape does not ask to quit.</summary>
+    public bool OtherScreenOpen { get; set; }
+
+    public override UIElementPriority Priority => UIElementPriority.None;
+
+    bool IsBusy => startingNewGame || isContinuing || leaving || GameLevelManager.IsLoading;
+
+    public static void ShowLoadingMessage()
+    {
+        if (InstanceOrNull is not { } menu)
+            return;
+        ConfirmationWindow.Instance.Close();
+        menu.startingNewGame = false;
+        if (!menu.messageWindow.IsOpen)
+            menu.messageWindow.Open();
+    }
+
+    public static void CloseLoadingMessage() => InstanceOrNull?.messageWindow.Close();
+
+    /// <summary>Grants what a harder achievement implies.</summary>
+    public static void FixAchievements()
+    {
+        (Achievements Held, Achievements Implied)[] rules =
+        [
+            (Achievements.WonOnHard, Achievements.WonOnNormal),
+            (Achievements.WonOnHard, Achievements.WonOnEasy),
+            (Achievements.WonOnNormal, Achievements.WonOnEasy),
+            (Achievements.AllContracts, Achievements.EstateFifthContract),
+        ];
+        foreach (var (_, implied) in rules.Where(rule => AchievementsManager.HasUnlockedAchievement(rule.Held)))
+            AchievementsManager.UnlockAchievement(implied);
+    }
+
+    /// <summary>Reads the save file again, as after a download from the cloud.</summary>
+    public void ReloadMenu() => StartTask(Initialize());
+
+    public IEnumerable<Wait> ReplayBackground()
+    {
+        if (!background.IsRunning)
+            yield break;
+        background.Node.GetInChildren<CopsContainer>()?.AutoAdjustToScreen();
+        yield return Wait.For(background.Play());
+    }
+
+    protected override void OnCreate()
+    {
+        instance.Value = this;
+        WindowManager.OnFocusGroupOpened(this);
+    }
+
+    protected override void OnStart()
+    {
+        InputManager.SetMapCategory(InputMapCategories.Map);
+        CoroutineScheduler.RunCoroutine(PauseMenuActivator.InitializePauseMenu());
+        ReloadMenu();
+    }
+
+    protected override void OnUpdate()
+    {
+        // A continue that succeeds keeps the screen black, so the picture coming back means that it failed.
+        if (isContinuing && !ScreenFade.IsFading && !GameLevelManager.IsLoading)
+            isContinuing = OtherScreenOpen = false;
+        if (!OtherScreenOpen && HasFocus && RawInput.Current.Keys.WasPressed(Key.Escape))
+            CloseGameOnEscape();
+    }
+
+    protected override void OnDestroy() => WindowManager.OnFocusGroupClosed(this);
+
+    IEnumerable<Wait> Initialize()
+    {
+        var (settings, reachedCredits) = (GameSettings.Current, GameSettings.Current.CreditsEnabled);
+        (infoButton.Active, alternateBackground.Active, background.Node.Active) = (false, reachedCredits, !reachedCredits);
+        yield return Wait.ForCallback(GameSaveManager.LoadData);
+        ScreenFade.FadeIn();
+        CustomCursor.FadeIn();
+        settings.ApplyAudioOptions();
+        settings.ApplyOtherOptions();
+        settings.ApplyGraphicsOptions();
+
+        (continueButton.Active, loadButton.Active) = (GameSaveManager.GameSave.CanContinue, GameSaveManager.GameSave.CanLoadDays);
+        mainGroup.SetDirty(1);
+        PlayMusic(reachedCredits ? "Credits" : "MainMenu");
+        yield return Wait.For(ReplayBackground());
+        menuButtons.Node.Active = infoButton.Active = true;
+        menuButtons.SetBool(UiAnimators.IsVisible, true);
+        yield return Wait.Seconds(1);
+        FixAchievements();
+    }
+
+    void PlayMusic(string name)
+    {
+        musicSource.Clip = GameAssetBundleManager.Load<AudioClip>(AssetCategory.Music, name);
+        (musicSource.Loop, musicSource.Output) = (true, MusicManager.InstanceOrNull?.MusicChannel);
+        musicSource.Play();
+    }
+}

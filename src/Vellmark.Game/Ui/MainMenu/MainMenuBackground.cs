@@ -1,0 +1,58 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Ui;
+
+/// <summary>The picture of the town behind the menu: its layers rise into place, and then drift against each other.</summary>
+public sealed class MainMenuBackground : UiComponent
+{
+    const float IntroSeconds = 0.7f;
+    const float IntroDrop = 1.5f;
+    const float RampPerSecond = 0.5f;
+
+    /// <summary>Sides of the drift's square travelled in a second.</summary>
+    const float DriftSpeed = 0.12f;
+
+    static readonly Vector2 StageSize = new(2700, 1500);
+    static readonly Vector2 Bleed = new(60);
+    static readonly Vector2[] Corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
+
+    MainMenuParallax[] layers = [];
+    Node stage = null!;
+    float elapsed = IntroSeconds;
+
+    public static Node Build(string sky, Color light)
+    {
+        var background = new MainMenuBackground();
+        var squad = Picture(UiArt.Load("MenuSquad")).Size(860, 660).At(Anchor.Bottom, 470, 20).With(new CopsContainer(), new MainMenuParallax(56));
+        background.stage = Stack(Layer(sky, 0, Color.White), Layer("MenuHills", 8, light), Layer("MenuTown", 20, light), Layer("MenuQuay", 48, light), squad)
+            .Size(StageSize.X, StageSize.Y).At(Anchor.Bottom, 0, -Bleed.Y / 2);
+        background.layers = [.. background.stage.GetAllInChildren<MainMenuParallax>()];
+        return Element("Background", background).Fill().With(background.stage);
+    }
+
+    /// <summary>Plays the intro and ends with it.</summary>
+    public IEnumerable<Wait> Play()
+    {
+        elapsed = 0;
+        yield return Wait.Until(() => elapsed >= IntroSeconds);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var cover = RectTransform.Size / (StageSize - Bleed);
+        stage.LocalScale = new Vector3(MathF.Max(1, MathF.Max(cover.X, cover.Y)));
+        elapsed += Time.Delta;
+        var drifting = MathF.Max(0, elapsed - IntroSeconds);
+        var (side, along) = ((int)(drifting * DriftSpeed), drifting * DriftSpeed % 1);
+        var movement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Mathf.Clamp01(drifting * RampPerSecond);
+        movement.Y -= IntroDrop * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
+        foreach (var layer in layers)
+            layer.Move(movement);
+    }
+
+    static Node Layer(string picture, float depth, Color light)
+    {
+        var sprite = UiArt.Load(picture);
+        return Picture(sprite, tint: light).Size(StageSize.X, sprite?.Size.Y ?? 0).At(Anchor.Bottom).Named(picture).With(new MainMenuParallax(depth));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vellmark.Ui;
+
+public sealed class LoadLevelListButton(string levelName) : ListUIItem
+{
+    public override void OnClick() => GameLevelManager.LoadLevel(levelName);
+}

@@ -1,0 +1,36 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Ui;
+
+/// <summary>Says that the campaign is lost; its one button leads to the main menu.</summary>
+public sealed class GameOverWindow : BaseWindowSingleton<GameOverWindow>
+{
+    Label message = null!;
+    Label description = null!;
+
+    public void Show(string text, string? details)
+    {
+        Open();
+        (message.Text, description.Text, description.Node.Active) = (text, details ?? "", !string.IsNullOrEmpty(details));
+    }
+
+    public void GoToMainMenu() => ScreenFade.FadeOut(() =>
+    {
+        GameManager.GameOver();
+        MusicManager.InstanceOrNull?.StopMusic(0);
+        GameLevelManager.LoadLevel(MainMenu.SceneName);
+    });
+
+    protected override void OnOpen()
+    {
+        CustomCursor.FadeIn();
+        ScreenFade.FadeIn();
+    }
+
+    [Template(AssetCategory.UI)]
+    static Node Build() => Window.FullScreen<GameOverWindow>(null, window => Column(Theme.WideGap,
+        Icon("Skull", 128, Theme.Danger),
+        Label(out window.message, Theme.Display.Centered),
+        Label(out window.description, Theme.Body.Sized(30).Centered).MaxWidth(1000),
+        PrimaryButton("PauseMainMenu", window.GoToMainMenu).Named("MainMenu")).Align(Anchor.Center), WindowsLayers.ExtraLayer);
+}

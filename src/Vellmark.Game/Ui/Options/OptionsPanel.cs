@@ -1,0 +1,76 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Ui;
+
+/// <summary>The pages of the options with their buttons; the content of both options windows.</summary>
+public sealed class OptionsPanel : Component
+{
+    public const float WindowWidth = 1000;
+
+    const float PageTurnSeconds = 0.35f;
+
+    readonly OptionsManager options = new();
+    OptionsGroup[] groups = [];
+    PageCounter pageCounter = null!;
+    UITextLocalizer pageTitle = null!;
+    Animator appliedNote = null!;
+    int currentIndex;
+    float lastMove;
+
+    public static Node Build(out OptionsPanel panel, Action close)
+    {
+        panel = new OptionsPanel();
+        var pages = panel.options.BuildPages();
+        panel.groups = [.. pages.Select(page => page.Require<OptionsGroup>())];
+        return Column(Theme.Padding,
+            Row(
+                IconButton("ArrowLeft", panel.ShowPrevious).Named("PreviousPage").NoFocus().Shortcut(InputActions.Previous),
+                Column(Theme.Unit, Label("OptionsGraphics", Theme.Heading.Centered).Named("PageTitle").As(out panel.pageTitle),
+                    PageCounter.Build(out panel.pageCounter)).Flex(),
+                IconButton("ArrowRight", panel.ShowNext).Named("NextPage").NoFocus().Shortcut(InputActions.Next)),
+            Stack(pages).Height(pages.Max(page => page.Children.Count) * (Theme.ControlHeight + Theme.Unit)),
+            Buttons(
+                Label("OptionsApplied", Theme.Body.In(Theme.Success)).Flex().Flash(out panel.appliedNote, "Show", 1.6f),
+                Button("UiBack", close).Named("Back").Shortcut(InputActions.Cancel),
+                PrimaryButton("OptionsApply", panel.ApplySettings).Named("Apply").Shortcut(InputActions.Action1))).With(panel);
+    }
+
+    public void ShowFirst()
+    {
+        options.InitializeSettings();
+        ShowPage(0, fromSide: 0);
+    }
+
+    public void ShowNext() => Turn(1);
+
+    public void ShowPrevious() => Turn(-1);
+
+    /// <summary>Applies every row, and then saves once.</summary>
+    public void ApplySettings()
+    {
+        options.ApplyGraphicsOptions();
+        options.ApplyAudioOptions();
+        options.ApplyOtherOptions();
+        GameSettings.Current.Save();
+        options.InitializeSettings();
+        appliedNote.SetTrigger("Show");
+    }
+
+    void Turn(int direction)
+    {
+        if (Time.RealNow - lastMove < PageTurnSeconds)
+            return;
+        ShowPage((currentIndex + direction + groups.Length) % groups.Length, direction);
+        lastMove = Time.RealNow;
+    }
+
+    void ShowPage(int index, int fromSide)
+    {
+        Array.ForEach(groups, group => group.Hide());
+        groups[currentIndex = index].Show(fromSide);
+        pageTitle.SetId(groups[index].TitleId);
+        pageCounter.SetIndex(index, groups.Length);
+        if (fromSide != 0)
+            Node.GetInParents<UIGroupNavigation>()?.SelectFirstItem();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Vellmark.Ui;
+
+/// <summary>Stops the game until it is closed. One outlives every scene, on a canvas of its own.</summary>
+public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
+{
+    static readonly WorldLocal<bool> visible = new();
+
+    ConfirmationWindowNonSingleton confirmationWindow = null!;
+    OptionsInPauseMenu optionsWindow = null!;
+    Animator backdrop = null!;
+    Node retryButton = null!;
+    Button saveLoadButton = null!;
+    InputMapCategories initialCategory;
+    float gameSpeedBuffer = 1;
+    bool mouseInputAllowed;
+    bool showingOptions;
+    bool asking;
+
+    /// <summary>The game is paused by this menu, also while its options show instead of it.</summary>
+    public static bool IsVisible => visible.Value;
+
+    /// <summary>The menu, created on first use.</summary>
+    public static new PauseMenu Instance
+    {
+        get
+        {
+            if (!IsLoaded)
+                GameAssetBundleManager.Load<Template>(AssetCategory.UI, nameof(PauseMenu))!.Instantiate().Spawn().KeepAcrossScenes();
+            return BaseWindowSingleton<PauseMenu>.Instance;
+        }
+    }
+
+    public override UIElementPriority Priority => UIElementPriority.PauseMenu;
+
+    public override void Open()
+    {
+        if (IsOpen || IsVisible)
+            return;
+        var mission = Battle.IsInTacticsMode && Battle.Playing ? GameManager.StateOrNull?.Tactics : null;
+        retryButton.Active = mission is not null && mission.Location != VellmarkMapLocations.Bank;
+        saveLoadButton.Node.Active = mission is { IsHordeMode: false };
+        saveLoadButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
+        backdrop.SetBool(UiAnimators.IsVisible, visible.Value = true);
+        base.Open();
+
+        // Whatever held the speed up has let go by the time the menu closes, or will set it again.
+        var speed = GameSpeedManager.Instance;
+        gameSpeedBuffer = MathF.Min(speed.CurrentSpeed, speed.BaseGameSpeed);
+        SetSpeed(0);
+        (initialCategory, mouseInputAllowed) = (InputManager.CurrentMapCategory, InputManager.MouseInputAllowed);
+        InputManager.SetMapCategory(InputMapCategories.Default);
+        InputManager.ReleaseExclusiveActionId();
+        InputManager.MouseInputAllowed = true;
+        BaseStoryScene.PauseAll();
+        VibrationManager.StopVibration();
+        CameraBlurController.UpdateBlur();
+    }
+
+    /// <summary>Takes down the menu and whatever it has opened, because the scene it paused is gone.</summary>
+    public void CloseAll()
+    {
+        showingOptions = false;
+        optionsWindow.ForceClose();
+        confirmationWindow.Close();
+        Close();
+        CleanUpToGoToMainMenu();
+        Resume();
+    }
+
+    protected override void OnClose()
+    {
+        if (!showingOptions && IsVisible)
+            Resume();
+    }
+
+    static void SetSpeed(float speed)
+    {
+        GameSpeedManager.Instance.UnlockSpeed();
+        GameSpeedManager.Instance.SetGameSpeed(speed);
+    }
+
+    void Resume()
+    {
+        backdrop.SetBool(UiAnimators.IsVisible, visible.Value = false);
+        InputManager.SetMapCategory(initialCategory);
+        InputManager.MouseInputAllowed = mouseInputAllowed;
+        SetSpeed(gameSpeedBuffer);
+        BaseStoryScene.ResumeAll();
+        CameraBlurController.UpdateBlur();
+    }
+}

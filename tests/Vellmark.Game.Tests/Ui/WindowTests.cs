@@ -1,0 +1,92 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Tests.Ui;
+
+public sealed class WindowTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+
+    public WindowTests() => MapWindowManager.Create().Spawn();
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void TheHighestLayerHasFocusAndAmongEqualsTheNewest()
+    {
+        var (first, top, second) = (Open(WindowsLayers.Default), Open(WindowsLayers.Top), Open(WindowsLayers.Default));
+        Assert.Equal((false, true, false), (first.HasFocus, top.HasFocus, second.HasFocus));
+
+        top.Close();
+        Assert.False(second.HasFocus);
+        world.StepSeconds(0.5f);
+        Assert.Equal((false, true), (first.HasFocus, second.HasFocus));
+    }
+
+    [Fact]
+    public void AYesDuringTheOpeningIsNotTheAnswer()
+    {
+        List<bool> answers = [];
+        ConfirmationWindow.Instance.Show("Sure?", answers.Add);
+        ConfirmationWindow.Instance.OnYes();
+        world.StepSeconds(0.5f);
+        world.Click("No");
+        Assert.Equal([false], answers);
+    }
+
+    [Fact]
+    public void AMessageAskedForDuringAnotherIsShownAfterIt()
+    {
+        List<int> choices = [];
+        for (var i = 0; i < 2; i++)
+            ScreenFade.ShowFullScreenMessage("Trouble", "Retry", "Go on", choice => ScreenFade.HideFullScreenMessage(() => choices.Add(choice)));
+        foreach (var option in new[] { "Option2", "Option1" })
+        {
+            world.StepSeconds(1);
+            world.Click(option);
+        }
+        world.StepSeconds(1);
+        Assert.Equal([2, 1], choices);
+        Assert.False(ScreenFade.FullscreenMessageVisible);
+    }
+
+    [Fact]
+    public void AListFollowsTheSelectionToItsEnd()
+    {
+        ScrollView view = null!;
+        Open(WindowsLayers.Default, Scroll(Column([.. Enumerable.Range(0, 6).Select(_ => Button("UiOk"))])).Height(200).As(out view));
+        Assert.Equal(1, view.VerticalPosition);
+        world.Press([.. Enumerable.Repeat(Key.Down, 5)]);
+        Assert.Equal(0, view.VerticalPosition);
+    }
+
+    [Fact]
+    public void ADraggedCarouselSettlesOnTheNearestElement()
+    {
+        var strip = GenericCarousel.Build(out var carousel).Size(1000, 300);
+        for (var i = 0; i < 4; i++)
+            carousel.AddElement(Box(Theme.Squad).Size(200).Add<CarouselElement>());
+        Open(WindowsLayers.Default, strip);
+        var (input, centre) = (RawInput.Current, strip.Rect.ScreenRect.Center);
+        input.MoveMouse(centre);
+        input.SetMouseButton(MouseButton.Left, true);
+        world.StepFrames();
+        input.MoveMouse(centre - new Vector2(400 * strip.Scale.X, 0));
+        input.SetMouseButton(MouseButton.Left, false);
+        world.StepSeconds(1);
+        Assert.Equal(2, carousel.SelectedElementIndex);
+        Assert.Equal(centre.X, carousel.Elements[2].RectTransform.ScreenPosition.X, 0.1f);
+    }
+
+    BaseWindow Open(WindowsLayers layer, Node? content = null)
+    {
+        var window = Window.Dialog<BaseWindow>(null, _ => content ?? Space(100), layer).Require<BaseWindow>();
+        MapWindowManager.AddWindow(window, layer);
+        window.Open();
+        world.StepSeconds(0.5f);
+        return window;
+    }
+}
