@@ -34,7 +34,8 @@ public sealed partial class GameSettings
             (current.Value, loaded.Value) = (settings ?? new GameSettings(), true);
             continuation?.Invoke();
             if (!Host.Current.IsWindowSizeGiven)
-                Current.SetResolution();
+                if (!Host.Current.SizeWasGiven)
+                    Current.SetResolution();
             Current.ApplyGraphicsOptions();
             Current.ApplyAudioOptions();
             Current.ApplyOtherOptions();
