@@ -28,12 +28,7 @@ static class Launcher
         try
         {
             using var window = options.Window is var (width, height) ? new GameWindow(width, height) : new GameWindow();
-            var host = new DesktopHost(window)
-            {
-                DataDirectory = options.DataDirectory,
-                IsDeveloper = options.Developer,
-                SizeWasGiven = options.Window is not null,
-            };
+            var host = new DesktopHost(window) { DataDirectory = options.DataDirectory, IsDeveloper = options.Developer };
             log.Write(
                 new LogEntry(LogLevel.Info, $"Vellmark {BuildInfo.Instance.VersionNumber}, seed {options.Seed}, {window.RendererName}"));
 

@@ -7,9 +7,6 @@ public partial class Host
     /// <summary>Developer tools were asked for on the command line.</summary>
     public bool IsDeveloper { get; init; }
 
-    /// <summary>The window's size was given on the command line, and holds over the saved one.</summary>
-    public bool SizeWasGiven { get; init; }
-
     /// <summary>The user's language as a two-letter code.</summary>
     public string SystemLanguage { get; init; } = "en";
 

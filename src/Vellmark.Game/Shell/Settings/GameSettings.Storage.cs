@@ -34,8 +34,7 @@ public sealed partial class GameSettings
             (current.Value, loaded.Value) = (settings ?? new GameSettings(), true);
             continuation?.Invoke();
             if (!Host.Current.IsWindowSizeGiven)
-                if (!Host.Current.SizeWasGiven)
-                    Current.SetResolution();
+                Current.SetResolution();
             Current.ApplyGraphicsOptions();
             Current.ApplyAudioOptions();
             Current.ApplyOtherOptions();
