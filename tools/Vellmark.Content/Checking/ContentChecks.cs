@@ -7,22 +7,22 @@ public static class ContentChecks
     /// <summary>Builds the content aside and runs every check on it. An error that a check logs counts as a fault.</summary>
     public static List<ContentFault> Run(ContentFolder content)
     {
-        var built = Directory.CreateTempSubdirectory("vellmark-check").FullName;
         try
         {
-            CopyShippedBundles(built);
-            BundleBuild.Run(content, built);
-            return [.. Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct()];
+            return WithBundles(content, built => Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct().ToList());
         }
         catch (ContentException error)
         {
             return [.. error.Faults];
         }
-        finally
-        {
-            Directory.Delete(built, recursive: true);
-        }
     }
+
+    /// <summary>Builds the content aside and does some work in a world that loads from it.</summary>
+    public static T InWorld<T>(ContentFolder content, Func<T> work) => WithBundles(content, built =>
+    {
+        using var world = new World(new Host { StreamingAssetsDirectory = built });
+        return work();
+    });
 
     /// <summary>The faults that some loading throws.</summary>
     public static IReadOnlyList<ContentFault> FaultsOf(Action load)
@@ -40,6 +40,21 @@ public static class ContentChecks
 
     /// <summary>The first line of a file that matches a pattern; the file's first when none does.</summary>
     public static int LineOf(AssetFile file, string pattern) => file.Text.AsSpan(0, Regex.Match(file.Text, pattern).Index).Count('\n') + 1;
+
+    static T WithBundles<T>(ContentFolder content, Func<string, T> work)
+    {
+        var built = Directory.CreateTempSubdirectory("vellmark-check").FullName;
+        try
+        {
+            CopyShippedBundles(built);
+            BundleBuild.Run(content, built);
+            return work(built);
+        }
+        finally
+        {
+            Directory.Delete(built, recursive: true);
+        }
+    }
 
     static List<ContentFault> Run(IContentCheck check, ContentFolder content, string built)
     {

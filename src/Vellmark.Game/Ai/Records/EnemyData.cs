@@ -35,6 +35,14 @@ public sealed class EnemyData
     /// <summary>Left out on the easy difficulty.</summary>
     public bool OnlyNormalDifficulty;
 
+    /// <summary>A criminal of the same conduct on another cell, without a patrol.</summary>
+    public EnemyData CopyTo(Cell source, int meshIndex)
+    {
+        var copy = (EnemyData)MemberwiseClone();
+        (copy.EnemySource, copy.MeshIndex, copy.Actions) = (source, meshIndex, []);
+        return copy;
+    }
+
     public void ShiftData(int addedCellsX, int addedCellsY)
     {
         EnemySource = Shift(EnemySource);

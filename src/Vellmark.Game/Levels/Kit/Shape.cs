@@ -1,0 +1,16 @@
+namespace Vellmark.Levels;
+
+/// <summary>One solid of a piece, or a row of them, ready to be drawn in the piece's main colour.</summary>
+public sealed record Shape(Shape.Roles Role, Action<MeshBuilder, Color> Draw)
+{
+    public enum Roles
+    {
+        Fixed,
+
+        /// <summary>Swings or slides: a door's leaf, a window's sash, a lid.</summary>
+        Moving,
+
+        /// <summary>See-through, moves with the sash, and is gone once broken.</summary>
+        Pane,
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Missions;
+
+public sealed class TestSceneMissionState : BaseTacticsMissionState;

@@ -1,0 +1,4 @@
+namespace Vellmark.SceneView;
+
+/// <summary>The outline of where something can be thrown, traded or carried: a level area, without stairs.</summary>
+public sealed class GridVisulizer : GridMeshVisualizer;

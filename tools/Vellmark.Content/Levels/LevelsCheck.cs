@@ -1,0 +1,28 @@
+namespace Vellmark.Content;
+
+/// <summary>The kit and every level read cleanly, can be played through, and have what their scripts look for.</summary>
+sealed class LevelsCheck : IContentCheck
+{
+    public IEnumerable<ContentFault> Check(ContentFolder content) => KitTemplates.Kit.Faults.Concat(content.Files("levels", "*.yaml").SelectMany(Check));
+
+    public static List<ContentFault> Check(AssetFile file)
+    {
+        var level = LevelLoader.Read(file);
+        var faults = LevelAudit.Run(level);
+        try
+        {
+            LevelLoader.BuildBattle(level);
+        }
+        catch (ContentException error)
+        {
+            faults.AddRange(error.Faults);
+        }
+
+        if (!Enum.TryParse<VellmarkMapLocations>(file.Name, out var location) || MissionDatabase.Instance[location] is not { } mission)
+            return faults;
+        var squad = level.StartData.CopDataList.Count(cop => cop.SlotGroup == Contracts.Default);
+        if (squad < mission.MaxCops)
+            faults.Add(new ContentFault(file.Source, 1, $"The briefing sends up to {mission.MaxCops} cops, and only {squad} have a cell."));
+        return faults;
+    }
+}

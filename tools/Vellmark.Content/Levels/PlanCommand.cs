@@ -1,0 +1,35 @@
+using System.CommandLine;
+
+namespace Vellmark.Content;
+
+sealed class PlanCommand : IContentCommand
+{
+    public Command Create()
+    {
+        var name = new Argument<string>("level") { Description = "The level's name, such as PhotoStudio." };
+        var output = new Argument<string>("picture") { Description = "The PNG file to write." };
+        var part = new Option<string?>("--area") { Description = "Only these cells, such as 40,20:90,60." };
+        var command = new Command("plan", "Draws a level from above, with coordinates, and lists its faults.") { name, output, part };
+        command.SetAction(result =>
+        {
+            var content = new ContentFolder(result.GetRequiredValue(ToolOptions.Content));
+            var levels = content.Files("levels", "*.yaml").ToDictionary(file => file.Name, StringComparer.OrdinalIgnoreCase);
+            var area = result.GetValue(part) is { } text ? Place.Parse(text, default)?.Area ?? default(GridBounds) : (GridBounds?)null;
+            if (!levels.TryGetValue(result.GetRequiredValue(name), out var file))
+            {
+                Console.Error.WriteLine($"There is no such level. There are: {string.Join(", ", levels.Keys)}.");
+                return 1;
+            }
+
+            return ContentChecks.InWorld(content, () =>
+            {
+                var level = LevelLoader.Read(file);
+                new LevelPlan(level, area ?? level.Layout.Playable).Save(result.GetRequiredValue(output));
+                List<ContentFault> faults = [.. KitTemplates.Kit.Faults, .. LevelsCheck.Check(file)];
+                faults.ForEach(Console.WriteLine);
+                return faults.Count == 0 ? 0 : 1;
+            });
+        });
+        return command;
+    }
+}
