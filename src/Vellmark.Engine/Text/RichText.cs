@@ -63,7 +63,8 @@ public static partial class RichText
     {
         var style = run.Style;
         if (tag.Name == "color")
-            return NamedColors.TryGetValue(tag.Value, out var color) || Color.TryParse(tag.Value, out color) ? run with { Color = color } : run;
+            return NamedColors.TryGetValue(tag.Value, out var color)
+                || Color.TryParse(tag.Value, out color) ? run with { Color = color } : run;
         return run with
         {
             Style = tag.Name switch
@@ -96,7 +97,8 @@ public static partial class RichText
         return Math.Clamp(length, 1, MaxSize);
     }
 
-    [GeneratedRegex(@"<(?<closer>/)?(?<name>b|i|s|u|br|uppercase|color|size|font|line-height|align|sprite)(?: name)?(?:=(?<value>[^<>]*))?>",
+    [GeneratedRegex(
+        @"<(?<closer>/)?(?<name>b|i|s|u|br|uppercase|color|size|font|line-height|align|sprite)(?: name)?(?:=(?<value>[^<>]*))?>",
         RegexOptions.IgnoreCase)]
     private static partial Regex Tag();
 }

@@ -1,6 +1,8 @@
 namespace Vellmark.Engine.Ui;
 
-/// <summary>The root of an interface tree, covering the screen. One inside another only sorts its branch apart. Disabled, it is unseen.</summary>
+/// <summary>
+/// The root of an interface tree, covering the screen. One inside another only sorts its branch apart. Disabled, it is unseen.
+/// </summary>
 public sealed class Canvas : UiComponent
 {
     public static readonly Vector2 DesignSize = new(1920, 1080);

@@ -24,7 +24,9 @@ public static class UiNodes
                 node.Children[^1].DestroyNow();
         }
 
-        /// <summary>A dormant picture of the node and all below it as they look now, without their behaviour and deaf to the pointer.</summary>
+        /// <summary>
+        /// A dormant picture of the node and all below it as they look now, without their behaviour and deaf to the pointer.
+        /// </summary>
         public Node CopyVisuals()
         {
             node.Rect.LayOutNow();

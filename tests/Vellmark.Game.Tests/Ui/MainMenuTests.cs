@@ -53,6 +53,7 @@ public sealed class MainMenuTests : IDisposable
     public void AGamepadReachesTheOptionsAndLeavesThem()
     {
         RawInput.Current.ConnectGamepad(1);
+        world.StepSeconds(0.5f);
         foreach (var button in new[] { GamepadButton.DpadDown, GamepadButton.DpadDown, GamepadButton.South })
             Tap(button);
         Assert.True(OptionsMenu.AnyIsOpen);
@@ -65,6 +66,20 @@ public sealed class MainMenuTests : IDisposable
             RawInput.Current.SetGamepadButton(1, button, false);
             world.StepSeconds(0.5f);
         }
+    }
+
+    [Fact]
+    public void TheMenuWorksAgainAfterAContinueThatFailed()
+    {
+        MainMenu.InstanceOrNull!.Continue();
+        world.StepUntil(() => ScreenFade.FullscreenMessageVisible);
+        world.StepSeconds(1);
+        world.Click("Option1");
+        world.StepSeconds(2);
+
+        world.Click("Options");
+
+        Assert.True(OptionsMenu.AnyIsOpen);
     }
 
     World StartAtMenu()

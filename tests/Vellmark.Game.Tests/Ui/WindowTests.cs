@@ -42,7 +42,8 @@ public sealed class WindowTests : IDisposable
     {
         List<int> choices = [];
         for (var i = 0; i < 2; i++)
-            ScreenFade.ShowFullScreenMessage("Trouble", "Retry", "Go on", choice => ScreenFade.HideFullScreenMessage(() => choices.Add(choice)));
+            ScreenFade.ShowFullScreenMessage("Trouble", "Retry", "Go on", choice =>
+                ScreenFade.HideFullScreenMessage(() => choices.Add(choice)));
         foreach (var option in new[] { "Option2", "Option1" })
         {
             world.StepSeconds(1);

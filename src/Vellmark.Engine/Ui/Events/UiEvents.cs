@@ -39,5 +39,6 @@ public static class UiEvents
 
     /// <summary>Clicks a node as the pointer would, wherever the pointer is.</summary>
     public static void Click(Node node) => Send<IPointerClickHandler, PointerEvent>(node,
-        new PointerEvent { Position = node.Rect.ScreenRect.Center, Hit = node }, static (handler, pointer) => handler.OnPointerClick(pointer));
+        new PointerEvent { Position = node.Rect.ScreenRect.Center, Hit = node }, static (handler, pointer) =>
+            handler.OnPointerClick(pointer));
 }

@@ -36,7 +36,8 @@ sealed class SpriteRasters
             rasters.Remove(key);
             oldest.Dispose();
         }
-        var info = new SKImageInfo(Math.Max(1, Mathf.RoundToInt(sprite.Size.X * scale)), Math.Max(1, Mathf.RoundToInt(sprite.Size.Y * scale)));
+        var info = new SKImageInfo(Math.Max(1, Mathf.RoundToInt(sprite.Size.X * scale)),
+            Math.Max(1, Mathf.RoundToInt(sprite.Size.Y * scale)));
         using var surface = SKSurface.Create(info);
         sprite.Draw(surface.Canvas, info.Rect);
         bytes += info.BytesSize;

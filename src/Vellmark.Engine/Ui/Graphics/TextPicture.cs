@@ -35,7 +35,8 @@ sealed class TextPicture(TextLayout layout)
         if (piece.Run.Sprite is { } name)
         {
             if (UiSystem.Current.InlineSprites?.Invoke(name) is { } sprite)
-                painter.DrawSprite(sprite, SKRect.Create(at.X, middle - piece.Width / 2, piece.Width, piece.Width), Color.White.WithAlpha(color.A));
+                painter.DrawSprite(sprite, SKRect.Create(at.X, middle - piece.Width / 2, piece.Width, piece.Width),
+                    Color.White.WithAlpha(color.A));
             return;
         }
 

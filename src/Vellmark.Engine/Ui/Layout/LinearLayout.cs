@@ -56,7 +56,8 @@ public sealed class LinearLayout : LayoutGroup
         var offset = shares > 0 ? 0 : spare * (IsVertical ? 1 - Alignment.Y : Alignment.X);
         foreach (var child in rect.Arranged)
         {
-            var length = Share(child) > 0 ? MathF.Max(0, spare) * Share(child) / shares : child.Preferred(axis) * (Yields(child) ? squeeze : 1);
+            var length = Share(child) > 0
+                ? MathF.Max(0, spare) * Share(child) / shares : child.Preferred(axis) * (Yields(child) ? squeeze : 1);
             rect.Put(child, axis, Padding.Min[axis] + (IsVertical ? room - offset - length : offset), length);
             offset += length + Spacing;
         }

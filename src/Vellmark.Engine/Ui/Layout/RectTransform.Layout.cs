@@ -85,7 +85,8 @@ public sealed partial class RectTransform
         {
             var child = Node.Children[i];
             if (child.Active)
-                children.Add(child.Get<RectTransform>() ?? child.Add(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }));
+                children.Add(
+                    child.Get<RectTransform>() ?? child.Add(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }));
         }
         gatheredVersion = Node.StructureVersion;
     }

@@ -1,6 +1,8 @@
 namespace Vellmark.Engine.Ui;
 
-/// <summary>A node's rectangle, in design units with y up. The node's position is the pivot; its world position is a screen point.</summary>
+/// <summary>
+/// A node's rectangle, in design units with y up. The node's position is the pivot; its world position is a screen point.
+/// </summary>
 /// <remarks>
 /// On an axis whose anchors coincide, a <see cref="SizeDelta"/> of 0 means "as large as the content". Inside a layout group the
 /// anchors are not used, the size is a wish, and <see cref="AnchoredPosition"/> is an offset from the place the group gives.
@@ -104,7 +106,8 @@ public sealed partial class RectTransform : Component
         {
             var (matrix, half) = (ToScreen, SettledSize / 2);
             var center = Vector2.Transform(LocalRect.Center, matrix);
-            var reach = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * half.X + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * half.Y;
+            var reach = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * half.X + Vector2.Abs(
+                new Vector2(matrix.M21, matrix.M22)) * half.Y;
             return new UiRect(center - reach, center + reach);
         }
     }

@@ -43,7 +43,8 @@ static class InputGlyphs
     public static Sprite Draw(GamepadButton button, InputDevices device)
     {
         var column = device switch { InputDevices.PlayStationController => 1, InputDevices.NintendoController => 2, _ => 0 };
-        var caption = Captions.GetValueOrDefault(button)?[column] ?? Shorten(button.ToString().Replace("DPad", "", StringComparison.OrdinalIgnoreCase));
+        var caption = Captions.GetValueOrDefault(button)?[column] ?? Shorten(button.ToString()
+            .Replace("DPad", "", StringComparison.OrdinalIgnoreCase));
         return Cap(caption, Height / 2f, button switch
         {
             GamepadButton.South => Theme.Success,

@@ -34,7 +34,8 @@ public sealed class InputIcon : UiComponent
         if (shownFor != (Action, InputManager.CurrentDevice))
         {
             shownFor = (Action, InputManager.CurrentDevice);
-            Image.Sprite = ShowForMouseAndKeyboard || InputManager.UsingGamepad ? InputIconsDatabase.GetIcon(Action, InputManager.CurrentDevice) : null;
+            Image.Sprite = ShowForMouseAndKeyboard
+                || InputManager.UsingGamepad ? InputIconsDatabase.GetIcon(Action, InputManager.CurrentDevice) : null;
             if (Image.Sprite is { } sprite && RectTransform.SizeDelta.Y > 0)
                 Node.Width(RectTransform.SizeDelta.Y * sprite.Size.X / sprite.Size.Y);
 

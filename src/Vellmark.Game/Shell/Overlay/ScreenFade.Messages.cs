@@ -28,6 +28,8 @@ public sealed partial class ScreenFade
         });
     }
 
+    public static void ShowTestMessage() => ShowFullScreenMessage("Message", "Close", null, _ => HideFullScreenMessage(() => FadeIn()));
+
     /// <summary>The screen stays black; the caller fades in when it is ready.</summary>
     public static void HideFullScreenMessage(Action? callback = null)
     {

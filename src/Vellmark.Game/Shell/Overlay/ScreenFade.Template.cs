@@ -50,7 +50,8 @@ public sealed partial class ScreenFade
         var alpha = Animated.Float(value => node.Alpha = value);
         var controller = new AnimatorController().Triggers("Show", "ShowSmall", "Hide");
         controller.State("Hidden", new Clip(0).Hold(alpha, 0));
-        controller.State("Full", new Clip(0).Hold(alpha, 1).Event(0, () => (caption.Active, text.Text) = (true, TextDatabase.Localize("UiSaving"))));
+        controller.State("Full", new Clip(0).Hold(alpha, 1)
+            .Event(0, () => (caption.Active, text.Text) = (true, TextDatabase.Localize("UiSaving"))));
         controller.State("Small", new Clip(0).Hold(alpha, 1).Event(0, () => caption.Active = false));
         controller.Any("Full", Theme.FadeSeconds, "Show").Any("Small", Theme.FadeSeconds, "ShowSmall").Any("Hidden", FadeSeconds, "Hide");
         return node.Animate(out animator, controller);

@@ -30,7 +30,8 @@ public sealed class CalendarButton(int day) : UIListItem
             Label(day == 0 ? "CalendarOctober" : "CalendarNovember", Theme.Caption.Centered).As(out Label month),
             Literal($"{DayOfMonth(day)}", Theme.Title.Centered).As(out Label number),
             Disc(Theme.Danger, 18).At(Anchor.TopRight, 5, 5).Floating().Ref(out leaf.lastMark));
-        return node.Pad((0, Theme.Gap)).Flex().Control(new Button(), () => selected(day), null, month, number).With(leaf).Named($"Day{day}");
+        return node.Pad((0, Theme.Gap)).Flex().Control(new Button(), () => selected(day), null, month, number).With(leaf)
+            .Named($"Day{day}");
     }
 
     /// <summary>Days not reached yet are greyed out, and the newest is marked.</summary>

@@ -6,5 +6,6 @@ namespace Vellmark.Ui;
 public static class GameLoadItem
 {
     public static Node Build(string location, DateTime time, int index, Action<int> chosen) =>
-        Row(Literal(location).Flex(), Literal(time.ToString(TextDatabase.Instance.Culture), Theme.Small)).Pad(Theme.Gap).Clickable(() => chosen(index));
+        Row(Literal(location).Flex(), Literal(time.ToString(TextDatabase.Instance.Culture), Theme.Small)).Pad(Theme.Gap)
+            .Clickable(() => chosen(index));
 }

@@ -11,12 +11,14 @@ public sealed partial class GameLoadWindow
         Row(12, [.. Enumerable.Range(0, LastDay + 1).Select(window.Day)]),
         Paper(
             Label(out window.date, Theme.PaperTitle),
-            Row(Theme.WideGap, Label(out window.mission1, Theme.PaperHeading.In(Theme.Stamp)), Label(out window.mission2, Theme.PaperHeading.In(Theme.Stamp))),
+            Row(Theme.WideGap, Label(out window.mission1, Theme.PaperHeading.In(Theme.Stamp)),
+                Label(out window.mission2, Theme.PaperHeading.In(Theme.Stamp))),
             Rule(Theme.PaperShade),
             Row(
                 Fact("CalendarMoney", Icon("Money", tint: Theme.Ink), Label(out window.money, Theme.PaperHeading)),
                 Fact("CalendarPoints", Icon("Points", tint: Theme.Ink), Label(out window.dovrinPoints, Theme.PaperHeading)),
-                Fact("CalendarStreetCred", Icon("StreetCred", tint: Theme.Ink).Ref(out window.streetCredIcon), Label(out window.streetCred, Theme.PaperHeading)),
+                Fact("CalendarStreetCred", Icon("StreetCred", tint: Theme.Ink)
+                    .Ref(out window.streetCredIcon), Label(out window.streetCred, Theme.PaperHeading)),
                 Fact("CalendarSaves", Icon("Save", tint: Theme.Ink), Label(out window.savePoints, Theme.PaperHeading),
                     Icon("Infinity", tint: Theme.Ink).Ref(out window.infinityIcon)))),
         Buttons(

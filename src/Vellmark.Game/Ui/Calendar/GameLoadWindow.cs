@@ -50,7 +50,8 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
 
     void ShowInfo(int day)
     {
-        date.Text = $"{TextDatabase.Localize(day == 0 ? "Month10" : "Month11")} {CalendarButton.DayOfMonth(day)}{TextDatabase.Localize("DayPostfix")}";
+        var month = TextDatabase.Localize(day == 0 ? "Month10" : "Month11");
+        date.Text = $"{month} {CalendarButton.DayOfMonth(day)}{TextDatabase.Localize("DayPostfix")}";
         infinityIcon.Active = Save.Difficulty == GameDifficulties.Easy;
         savePoints.Node.Active = !infinityIcon.Active;
 

@@ -2,7 +2,9 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Ui;
 
-/// <summary>A strip of elements that slides the selected one to its centre, where it is drawn larger and on top. It does not wrap.</summary>
+/// <summary>
+/// A strip of elements that slides the selected one to its centre, where it is drawn larger and on top. It does not wrap.
+/// </summary>
 /// <remarks>Lengths are design units.</remarks>
 public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScrollHandler
 {
@@ -43,7 +45,8 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
     public void Initialize()
     {
         Elements.Clear();
-        Elements.AddRange(ElementsContainer.Children.Where(child => child.Active).Select(child => child.Get<CarouselElement>()).OfType<CarouselElement>());
+        Elements.AddRange(ElementsContainer.Children.Where(child => child.Active).Select(child => child.Get<CarouselElement>())
+            .OfType<CarouselElement>());
         ApplyForcedPositions();
         SelectElement(DefaultElement switch
         {
@@ -113,7 +116,8 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
 
     public void OnEndDrag(PointerEvent pointer) => SetIsDragged(false);
 
-    public void OnScroll(PointerEvent pointer) => SelectElement(SelectedElementIndex + MathF.Sign(pointer.ScrollDelta.X - pointer.ScrollDelta.Y));
+    public void OnScroll(PointerEvent pointer) =>
+        SelectElement(SelectedElementIndex + MathF.Sign(pointer.ScrollDelta.X - pointer.ScrollDelta.Y));
 
     void Insert(int index, CarouselElement element)
     {

@@ -136,7 +136,8 @@ public sealed class UIGroupNavigation : Component
         children.Clear();
         children.AddRange(ShallowList
             ? OnePerChild(Node)
-            : Node.GetAllInChildren<Selectable>().Where(element => TakesFocus(element) && element.Node.GetInParents<UIGroupNavigation>() == this));
+            : Node.GetAllInChildren<Selectable>()
+            .Where(element => TakesFocus(element) && element.Node.GetInParents<UIGroupNavigation>() == this));
         if (SortByPosition)
             children.Sort((a, b) => (-Place(a).Y, Place(a).X).CompareTo((-Place(b).Y, Place(b).X)));
         foreach (var element in children)

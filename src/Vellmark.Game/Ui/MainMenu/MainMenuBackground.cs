@@ -23,8 +23,10 @@ public sealed class MainMenuBackground : UiComponent
     public static Node Build(string sky, Color light)
     {
         var background = new MainMenuBackground();
-        var squad = Picture(UiArt.Load("MenuSquad")).Size(860, 660).At(Anchor.Bottom, 470, 20).With(new CopsContainer(), new MainMenuParallax(56));
-        background.stage = Stack(Layer(sky, 0, Color.White), Layer("MenuHills", 8, light), Layer("MenuTown", 20, light), Layer("MenuQuay", 48, light), squad)
+        var squad = Picture(UiArt.Load("MenuSquad")).Size(860, 660).At(Anchor.Bottom, 470, 20)
+            .With(new CopsContainer(), new MainMenuParallax(56));
+        background.stage = Stack(Layer(sky, 0, Color.White), Layer("MenuHills", 8, light), Layer("MenuTown", 20, light),
+            Layer("MenuQuay", 48, light), squad)
             .Size(StageSize.X, StageSize.Y).At(Anchor.Bottom, 0, -Bleed.Y / 2);
         background.layers = [.. background.stage.GetAllInChildren<MainMenuParallax>()];
         return Element("Background", background).Fill().With(background.stage);
@@ -44,7 +46,8 @@ public sealed class MainMenuBackground : UiComponent
         elapsed += Time.Delta;
         var drifting = MathF.Max(0, elapsed - IntroSeconds);
         var (side, along) = ((int)(drifting * DriftSpeed), drifting * DriftSpeed % 1);
-        var movement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Mathf.Clamp01(drifting * RampPerSecond);
+        var movement =
+            Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Mathf.Clamp01(drifting * RampPerSecond);
         movement.Y -= IntroDrop * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
         foreach (var layer in layers)
             layer.Move(movement);
@@ -53,6 +56,7 @@ public sealed class MainMenuBackground : UiComponent
     static Node Layer(string picture, float depth, Color light)
     {
         var sprite = UiArt.Load(picture);
-        return Picture(sprite, tint: light).Size(StageSize.X, sprite?.Size.Y ?? 0).At(Anchor.Bottom).Named(picture).With(new MainMenuParallax(depth));
+        return Picture(sprite, tint: light).Size(StageSize.X, sprite?.Size.Y ?? 0).At(Anchor.Bottom).Named(picture)
+            .With(new MainMenuParallax(depth));
     }
 }

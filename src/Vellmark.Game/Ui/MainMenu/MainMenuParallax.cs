@@ -5,5 +5,6 @@ public sealed class MainMenuParallax(float parallax) : UiComponent
 {
     Vector2? home;
 
-    public void Move(Vector2 movement) => RectTransform.AnchoredPosition = (home ??= RectTransform.AnchoredPosition) + movement * parallax / 2;
+    public void Move(Vector2 movement) =>
+        RectTransform.AnchoredPosition = (home ??= RectTransform.AnchoredPosition) + movement * parallax / 2;
 }

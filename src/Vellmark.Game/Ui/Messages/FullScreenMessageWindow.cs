@@ -61,5 +61,6 @@ public sealed class FullScreenMessageWindow : PriorityFocusGroup
         });
     }
 
-    static void Offer(Label caption, string? option) => (caption.Text, caption.Node.Parent!.Active) = (option ?? "", !string.IsNullOrEmpty(option));
+    static void Offer(Label caption, string? option) =>
+        (caption.Text, caption.Node.Parent!.Active) = (option ?? "", !string.IsNullOrEmpty(option));
 }

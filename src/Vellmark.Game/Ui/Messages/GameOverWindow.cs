@@ -8,8 +8,18 @@ public sealed class GameOverWindow : BaseWindowSingleton<GameOverWindow>
     Label message = null!;
     Label description = null!;
 
-    public void Show(string text, string? details)
+    /// <summary>Calls back at once when no cutscene is asked for.</summary>
+    public static void ShowCutscene(bool withCutscene, Action? callback)
     {
+        if (!withCutscene)
+            callback?.Invoke();
+    }
+
+    /// <summary>An ending with a cutscene does not use this window.</summary>
+    public void Show(string text, string? details, bool withCutscene = false)
+    {
+        if (withCutscene)
+            return;
         Open();
         (message.Text, description.Text, description.Node.Active) = (text, details ?? "", !string.IsNullOrEmpty(details));
     }

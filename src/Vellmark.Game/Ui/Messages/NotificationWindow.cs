@@ -29,5 +29,6 @@ public sealed class NotificationWindow : BaseWindowSingleton<NotificationWindow>
     static Node Build() => Window.Dialog<NotificationWindow>(null, window => Column(Theme.Padding,
         Header(Label(out window.title, Theme.Title)),
         Label(out window.text),
-        Buttons(PrimaryButton("UiOk", window.Close).Named("OK").Shortcut(InputActions.Cancel, showGlyph: false))), WindowsLayers.ExtraLayer);
+        Buttons(PrimaryButton("UiOk", window.Close).Named("OK").Shortcut(InputActions.Cancel, showGlyph: false))),
+            WindowsLayers.ExtraLayer);
 }

@@ -9,7 +9,8 @@ public sealed class OptionsInPauseMenu : BaseWindow
     public override UIElementPriority Priority => UIElementPriority.PauseMenu;
 
     public static Node Build() => Window.Dialog<OptionsInPauseMenu>(
-        "MenuOptions", window => OptionsPanel.Build(out window.panel, window.Close), width: OptionsPanel.WindowWidth).Background(Color.Clear);
+        "MenuOptions", window => OptionsPanel.Build(out window.panel, window.Close), width: OptionsPanel.WindowWidth)
+            .Background(Color.Clear);
 
     public void Show(Action closed)
     {

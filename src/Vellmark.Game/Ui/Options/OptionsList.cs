@@ -2,7 +2,9 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Ui;
 
-/// <summary>One row of the options: a value picked with its arrows, or with left and right while the row is selected. It wraps round.</summary>
+/// <summary>
+/// One row of the options: a value picked with its arrows, or with left and right while the row is selected. It wraps round.
+/// </summary>
 public sealed class OptionsList : Selectable, ISubmitHandler
 {
     const float SlideSeconds = 0.1f;
@@ -50,7 +52,8 @@ public sealed class OptionsList : Selectable, ISubmitHandler
             Arrow("ArrowRight", list.NextItem).Named("Next"));
         list.arrows = [.. row.GetAllInChildren<Button>()];
         var style = ButtonStyle.Normal with { Border = Theme.InkRaised };
-        return row.Pad(new Insets(Theme.Padding, 0, Theme.Unit, 0)).Height(Theme.ControlHeight).Named(captionId).Control(list, null, style, caption);
+        return row.Pad(new Insets(Theme.Padding, 0, Theme.Unit, 0)).Height(Theme.ControlHeight).Named(captionId)
+            .Control(list, null, style, caption);
     }
 
     /// <summary>Replaces the entries with texts that are shown as they are.</summary>

@@ -47,7 +47,8 @@ public sealed class OptionsManager
         Fill(renderScale, Percentages(LowestRenderScale, RenderScaleStep), (settings.RenderScale - LowestRenderScale) / RenderScaleStep);
         shadows.CurrentIndex = !settings.Shadows ? 0 : settings.ShadowsResolution == ShadowsResolution.High ? 2 : 1;
         particles.CurrentIndex = settings.ParticlesEffects ? 1 : 0;
-        Fill(frameRate, [.. FrameRates[..^1].Select(rate => $"{rate}"), TextDatabase.Localize("OptionUnlimited")], Array.IndexOf(FrameRates, settings.FPSLimit));
+        Fill(frameRate, [.. FrameRates[..^1].Select(rate => $"{rate}"), TextDatabase.Localize("OptionUnlimited")],
+            Array.IndexOf(FrameRates, settings.FPSLimit));
         FillVolume(effectsVolume, settings.SFXVolume);
         FillVolume(musicVolume, settings.MusicVolume);
         FillVolume(cutsceneVolume, settings.CutscenesVolume);
@@ -74,7 +75,8 @@ public sealed class OptionsManager
     public void ApplyAudioOptions()
     {
         var settings = GameSettings.Current;
-        (settings.SFXVolume, settings.MusicVolume, settings.CutscenesVolume) = (Volume(effectsVolume), Volume(musicVolume), Volume(cutsceneVolume));
+        (settings.SFXVolume, settings.MusicVolume, settings.CutscenesVolume) =
+            (Volume(effectsVolume), Volume(musicVolume), Volume(cutsceneVolume));
         settings.GamepadSound = true;
         settings.ApplyAudioOptions();
     }
@@ -92,7 +94,8 @@ public sealed class OptionsManager
     static IEnumerable<string> Percentages(int lowest, int step) =>
         Enumerable.Range(0, (100 - lowest) / step + 1).Select(index => $"{lowest + index * step}%");
 
-    static void FillVolume(OptionsList row, float volume) => Fill(row, Percentages(0, 100 / VolumeSteps), Mathf.CeilToInt(volume * VolumeSteps));
+    static void FillVolume(OptionsList row, float volume) =>
+        Fill(row, Percentages(0, 100 / VolumeSteps), Mathf.CeilToInt(volume * VolumeSteps));
 
     static void Fill(OptionsList row, IEnumerable<string> entries, int index)
     {

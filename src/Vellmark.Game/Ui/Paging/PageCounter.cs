@@ -7,7 +7,8 @@ public sealed class PageCounter : Component
 {
     const float DeselectedAlpha = 0.3f;
 
-    public static Node Build(out PageCounter counter) => Row(12).Align(Anchor.Center).With(counter = new PageCounter()).Named(nameof(PageCounter));
+    public static Node Build(out PageCounter counter) =>
+        Row(12).Align(Anchor.Center).With(counter = new PageCounter()).Named(nameof(PageCounter));
 
     public void SetIndex(int index, int count)
     {

@@ -51,7 +51,8 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         InputManager.SetMapCategory(InputMapCategories.Default);
         InputManager.ReleaseExclusiveActionId();
         InputManager.MouseInputAllowed = true;
-        BaseStoryScene.PauseAll();
+        if (BaseStoryScene.AnyStoryVisible)
+            BaseStoryScene.PauseAll();
         VibrationManager.StopVibration();
         CameraBlurController.UpdateBlur();
     }
@@ -85,7 +86,8 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         InputManager.SetMapCategory(initialCategory);
         InputManager.MouseInputAllowed = mouseInputAllowed;
         SetSpeed(gameSpeedBuffer);
-        BaseStoryScene.ResumeAll();
+        if (BaseStoryScene.AnyStoryVisible)
+            BaseStoryScene.ResumeAll();
         CameraBlurController.UpdateBlur();
     }
 }

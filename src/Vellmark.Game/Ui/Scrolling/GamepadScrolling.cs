@@ -13,7 +13,8 @@ public sealed class GamepadScrolling : Component
     protected override void OnUpdate()
     {
         var axis = InputManager.GetAxis(InputActions.Scroll);
-        if (MathF.Abs(axis) >= DeadZone && ItemsNavigation is not { IsDisabled: false } && Node.GetInParents<UIFocusGroup>()?.HasFocus != false)
+        if (MathF.Abs(axis) >= DeadZone && ItemsNavigation is not { IsDisabled: false }
+            && Node.GetInParents<UIFocusGroup>()?.HasFocus != false)
             Scroll.Offset -= new Vector2(0, axis * Time.RealDelta * PixelsPerSecond);
     }
 }

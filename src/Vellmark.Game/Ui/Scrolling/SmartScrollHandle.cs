@@ -12,12 +12,14 @@ public sealed class SmartScrollHandle(ScrollView scroll) : UiComponent, IDragHan
 
     public void OnPointerExit(PointerEvent pointer) => MouseOver = false;
 
-    public void OnBeginDrag(PointerEvent pointer) => (IsDragging, grabbedAt) = (true, pointer.PressPosition.Y - RectTransform.ScreenRect.Min.Y);
+    public void OnBeginDrag(PointerEvent pointer) =>
+        (IsDragging, grabbedAt) = (true, pointer.PressPosition.Y - RectTransform.ScreenRect.Min.Y);
 
     public void OnDrag(PointerEvent pointer)
     {
         var track = Node.Parent!.Rect.ScreenRect;
-        scroll.VerticalPosition = Mathf.InverseLerp(track.Min.Y, track.Max.Y - RectTransform.ScreenRect.Height, pointer.Position.Y - grabbedAt);
+        scroll.VerticalPosition =
+            Mathf.InverseLerp(track.Min.Y, track.Max.Y - RectTransform.ScreenRect.Height, pointer.Position.Y - grabbedAt);
     }
 
     public void OnEndDrag(PointerEvent pointer) => IsDragging = false;

@@ -46,11 +46,13 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
 
     protected override void OnUpdate()
     {
-        var (focused, canScroll, position) = (Node.GetInParents<UIFocusGroup>()?.HasFocus != false, scroll.Overflow.Y > 0, scroll.VerticalPosition);
+        var (focused, canScroll, position) =
+            (Node.GetInParents<UIFocusGroup>()?.HasFocus != false, scroll.Overflow.Y > 0, scroll.VerticalPosition);
         quietSeconds = focused && position == lastPosition ? quietSeconds + Time.RealDelta : 0;
         lastPosition = position;
         SetHandle(canScroll ? scroll.Viewport.Height / scroll.Content.Height : 1, position);
-        Fade(bar, canScroll && (focused && quietSeconds < LingerSeconds || handle.MouseOver || handle.IsDragging || settings.ForceAlwayVisible));
+        Fade(bar, canScroll
+            && (focused && quietSeconds < LingerSeconds || handle.MouseOver || handle.IsDragging || settings.ForceAlwayVisible));
         Fade(top, focused && canScroll && position < 1 - EndTolerance);
         Fade(bottom, focused && canScroll && position > EndTolerance);
     }
@@ -62,5 +64,6 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
     }
 
     void SetHandle(float size, float position) =>
-        (handle.RectTransform.AnchorMin, handle.RectTransform.AnchorMax) = (new(0, (1 - size) * position), new(1, (1 - size) * position + size));
+        (handle.RectTransform.AnchorMin, handle.RectTransform.AnchorMax) =
+            (new(0, (1 - size) * position), new(1, (1 - size) * position + size));
 }

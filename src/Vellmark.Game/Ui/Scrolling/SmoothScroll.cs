@@ -49,7 +49,8 @@ public class SmoothScroll : Component, IScrollHandler
             ScrollTo(Position - beyondMin / Overflow is var lower && lower < near ? 0 : lower);
     }
 
-    public void OnScroll(PointerEvent pointer) => Scroll(View.IsHorizontal ? pointer.ScrollDelta.X - pointer.ScrollDelta.Y : pointer.ScrollDelta.Y);
+    public void OnScroll(PointerEvent pointer) =>
+        Scroll(View.IsHorizontal ? pointer.ScrollDelta.X - pointer.ScrollDelta.Y : pointer.ScrollDelta.Y);
 
     protected override void OnCreate() => View.HandlesWheel = false;
 

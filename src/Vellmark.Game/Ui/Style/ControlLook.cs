@@ -28,7 +28,8 @@ public sealed class ControlLook : UiComponent
         var isDisabled = state == SelectionState.Disabled;
         var style = isDisabled && Style == ButtonStyle.Primary ? ButtonStyle.Normal : Style;
         var fade = Color.White.WithAlpha(isDisabled ? DisabledAlpha : 1);
-        Panel.Color = Color.Lerp(style.Fill, style.HighlightFill, highlight).Shade(state == SelectionState.Pressed ? PressedShade : 1) * fade;
+        Panel.Color = Color.Lerp(style.Fill, style.HighlightFill, highlight)
+            .Shade(state == SelectionState.Pressed ? PressedShade : 1) * fade;
         Panel.BorderColor = Color.Lerp(style.Border, style.HighlightBorder, highlight) * fade;
         Panel.BorderWidth = 2 + highlight;
         foreach (var graphic in Content)

@@ -36,7 +36,8 @@ public static class Theme
 
     public static readonly TextStyle Body = new(FontFamily.Plain, 26, PaperColor);
     public static readonly TextStyle Small = Body with { Size = 22, Color = Muted };
-    public static readonly TextStyle Heading = new(FontFamily.Condensed, 32, PaperColor) { Capitals = true, Tracking = 0.04f, LineHeight = 1.25f };
+    public static readonly TextStyle Heading =
+        new(FontFamily.Condensed, 32, PaperColor) { Capitals = true, Tracking = 0.04f, LineHeight = 1.25f };
     public static readonly TextStyle Title = Heading with { Size = 48 };
     public static readonly TextStyle Display = Heading with { Size = 96, Bold = true };
     public static readonly TextStyle Caption = Heading with { Size = 22, Color = Muted, Tracking = 0.08f };

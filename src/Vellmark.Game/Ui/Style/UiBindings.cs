@@ -6,7 +6,8 @@ public sealed class UiBindings : Component
     protected override void OnCreate()
     {
         EventSystem.Current.Navigation ??= ReadNavigation;
-        UiSystem.Current.InlineSprites ??= name => Enum.TryParse<InputActions>(name, out var action) ? InputIconsDatabase.GetIcon(action, InputManager.CurrentDevice) : UiArt.Load(name);
+        UiSystem.Current.InlineSprites ??= name => Enum.TryParse<InputActions>(name, out var action)
+            ? InputIconsDatabase.GetIcon(action, InputManager.CurrentDevice) : UiArt.Load(name);
     }
 
     protected override void OnUpdate() => EventSystem.Current.MouseEnabled = InputManager.MouseInputAllowed;

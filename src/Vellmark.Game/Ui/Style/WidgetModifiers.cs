@@ -32,9 +32,11 @@ public static partial class WidgetModifiers
 
         public Node Height(float height) => node.Do(() => node.Rect.SizeDelta = node.Rect.SizeDelta with { Y = height });
 
-        public Node MinSize(float width, float height) => node.Do(() => node.GetOrAdd<LayoutElement>().MinSize = new Vector2(width, height));
+        public Node MinSize(float width, float height) =>
+            node.Do(() => node.GetOrAdd<LayoutElement>().MinSize = new Vector2(width, height));
 
-        public Node MaxWidth(float width) => node.Do(() => node.GetOrAdd<LayoutElement>().MaxSize = new Vector2(width, float.PositiveInfinity));
+        public Node MaxWidth(float width) =>
+            node.Do(() => node.GetOrAdd<LayoutElement>().MaxSize = new Vector2(width, float.PositiveInfinity));
 
         /// <summary>Takes a share of the spare room along its row or column.</summary>
         public Node Flex(float share = 1) => node.Do(() => node.GetOrAdd<LayoutElement>().Flexible = share);
@@ -68,7 +70,8 @@ public static partial class WidgetModifiers
         /// <summary>Whether children without a size fill the row's height or the column's width.</summary>
         public Node StretchChildren(bool stretch = true) => node.Do(() => node.Get<LinearLayout>()?.StretchChildren = stretch);
 
-        public Node Background(Color color, float radius = Theme.Radius) => node.Dress(panel => (panel.Color, panel.Radius) = (color, radius));
+        public Node Background(Color color, float radius = Theme.Radius) =>
+            node.Dress(panel => (panel.Color, panel.Radius) = (color, radius));
 
         public Node Gradient(Color from, Color to, float radius = 0, bool horizontal = false) =>
             node.Background(from, radius).Dress(panel => (panel.GradientTo, panel.GradientIsHorizontal) = (to, horizontal));

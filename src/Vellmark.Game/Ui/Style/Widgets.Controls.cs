@@ -18,7 +18,8 @@ public static partial class Widgets
 
     /// <summary>A square button named after its icon.</summary>
     public static Node IconButton(string icon, Action? onClick = null, float size = Theme.ControlHeight, ButtonStyle? style = null) =>
-        Stack(Icon(icon, size * 0.6f).Named("Icon").As(out Image picture)).Size(size).Named(icon).Control(new Button(), onClick, style, picture);
+        Stack(Icon(icon, size * 0.6f).Named("Icon").As(out Image picture)).Size(size).Named(icon)
+            .Control(new Button(), onClick, style, picture);
 
     public static Node Checkbox(out Toggle toggle, string textId, Action<bool>? onChange = null)
     {
@@ -34,7 +35,8 @@ public static partial class Widgets
         var own = slider = new Slider();
         slider.ValueChanged += onChange;
         var track = Bar(out var fill, Theme.Accent, Theme.Unit).Across(Anchor.Center);
-        return Stack(track, Disc(Theme.PaperColor, 28).As(out Image knob)).Height(SliderHeight).Blocking().With(slider).Named(nameof(Slider))
+        return Stack(track, Disc(Theme.PaperColor, 28).As(out Image knob)).Height(SliderHeight).Blocking().With(slider)
+            .Named(nameof(Slider))
             .EachFrame(() =>
             {
                 fill.FillAmount = own.NormalizedValue;
@@ -59,13 +61,15 @@ public static partial class Widgets
     public static Node Scroll(Node content, bool horizontal = false)
     {
         content.Rect.Pivot = Anchor.TopLeft;
-        (content.Rect.AnchorMin, content.Rect.AnchorMax) = horizontal ? (Anchor.BottomLeft, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
+        (content.Rect.AnchorMin, content.Rect.AnchorMax) = horizontal
+            ? (Anchor.BottomLeft, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
         var viewport = Stack(content.Floating()).Fill().Clipped().Blocking().Named("Viewport");
         var view = new ScrollView { Viewport = viewport.Rect, Content = content.Rect, IsHorizontal = horizontal };
         var node = Stack(viewport).With(view).Named(nameof(Scroll));
         return horizontal
             ? node.With(new SmoothScrollHorizontal())
-            : node.With(new SmoothScroll(), new GamepadScrolling { Scroll = view }, new SmartScrollbarInitializer { ForceAlwayVisible = true });
+            : node.With(new SmoothScroll(), new GamepadScrolling { Scroll = view },
+            new SmartScrollbarInitializer { ForceAlwayVisible = true });
     }
 
     /// <summary>The key or button of an action on the device in use; nothing on a touch screen.</summary>
@@ -79,6 +83,7 @@ public static partial class Widgets
         caption.Require<Label>().Wrap = false;
         var row = Row(12, icon is null ? [caption] : [Icon(icon, 32), caption]).Align(Anchor.Center).Pad((Theme.Padding, 0));
         Graphic[] content = [.. row.GetAllInChildren<Graphic>()];
-        return row.Height(Theme.ControlHeight).MinSize(ButtonMinWidth, 0).Named(nameof(Button)).Control(new Button(), onClick, style, content);
+        return row.Height(Theme.ControlHeight).MinSize(ButtonMinWidth, 0).Named(nameof(Button))
+            .Control(new Button(), onClick, style, content);
     }
 }

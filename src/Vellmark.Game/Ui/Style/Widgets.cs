@@ -1,6 +1,8 @@
 namespace Vellmark.Ui;
 
-/// <summary>The parts that templates are composed from; import with <c>using static</c> and refine with <see cref="WidgetModifiers"/>.</summary>
+/// <summary>
+/// The parts that templates are composed from; import with <c>using static</c> and refine with <see cref="WidgetModifiers"/>.
+/// </summary>
 /// <remarks>Every widget is as large as its content until it is given a size.</remarks>
 public static partial class Widgets
 {
@@ -35,7 +37,8 @@ public static partial class Widgets
 
     /// <summary>A padded column on paper; its text takes the theme's paper styles.</summary>
     public static Node Paper(params Node[] children) =>
-        Column(children).Pad(Theme.WideGap).Gradient(Theme.PaperColor, Color.Hex(0xE4D8BE), Theme.Radius / 2).Shadow().Blocking().Named(nameof(Paper));
+        Column(children).Pad(Theme.WideGap).Gradient(Theme.PaperColor, Color.Hex(0xE4D8BE), Theme.Radius / 2).Shadow().Blocking()
+            .Named(nameof(Paper));
 
     /// <summary>Takes up the spare room of a row or column.</summary>
     public static Node Spacer() => Element(nameof(Spacer)).Flex();

@@ -9,12 +9,14 @@ public static class Window
     public const float DialogWidth = 840;
 
     /// <summary>A centred panel of ink, as tall as its content. A width of 0 fits the content too.</summary>
-    public static Node Dialog<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default, float width = DialogWidth)
+    public static Node Dialog<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default, float width =
+        DialogWidth)
         where T : BaseWindow, new() =>
         Custom<T>(window => DialogFrame(Titled(titleId, Theme.Title, content(window))).Width(width), layer);
 
     /// <summary>A centred sheet of paper, for briefings and notes.</summary>
-    public static Node Sheet<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default, float width = DialogWidth)
+    public static Node Sheet<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default, float width =
+        DialogWidth)
         where T : BaseWindow, new() =>
         Custom<T>(window => SheetFrame(titleId, content(window)).Width(width), layer);
 
@@ -43,7 +45,8 @@ public static class Window
         Panel(children).Pad(40).Set<LayoutGroup>(column => column.Spacing = Theme.Padding).Named("Frame");
 
     static Node SheetFrame(string? titleId, Node content) =>
-        Paper(titleId is null ? [content] : [Label(titleId, Theme.PaperTitle).Named("Title"), Rule(Theme.Ink), content]).Pad(48).Named("Frame");
+        Paper(titleId is null ? [content] : [Label(titleId, Theme.PaperTitle).Named("Title"), Rule(Theme.Ink), content]).Pad(48)
+            .Named("Frame");
 
     static Node[] Titled(string? titleId, TextStyle style, Node content) =>
         titleId is null ? [content] : [Header(Label(titleId, style).Named("Title")), content];

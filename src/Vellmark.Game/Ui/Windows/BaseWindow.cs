@@ -1,6 +1,8 @@
 namespace Vellmark.Ui;
 
-/// <summary>A modal window, whose opening and closing last as long as its animator takes. <see cref="Window"/> builds the templates.</summary>
+/// <summary>
+/// A modal window, whose opening and closing last as long as its animator takes. <see cref="Window"/> builds the templates.
+/// </summary>
 /// <remarks>An override of <see cref="OnCreate"/> must call the base.</remarks>
 public class BaseWindow : PriorityFocusGroup
 {
@@ -13,6 +15,7 @@ public class BaseWindow : PriorityFocusGroup
 
     Action? closeCallback;
     TaskHandle? watcher;
+    bool openedBeforeWaking;
 
     public event Action? OnOpenEvent;
     public event Action? OnCloseEvent;
@@ -39,10 +42,9 @@ public class BaseWindow : PriorityFocusGroup
 
     public virtual void Open()
     {
-        // A window placed asleep wakes here, and its start-up hides it once more.
-        Node.Active = true;
-        Node.Active = true;
         CompletelyOpen = Closing = CompletelyClosed = false;
+        openedBeforeWaking = true;
+        Node.Active = true;
         WindowContent?.Active = true;
         Node.SetAsLastSibling();
         EventSystem.Current.Selected = null;
@@ -89,6 +91,8 @@ public class BaseWindow : PriorityFocusGroup
 
     protected override void OnCreate()
     {
+        if (openedBeforeWaking)
+            return;
         if (InitiallyClosed)
             FinishClosing(fromStartUp: true);
         else

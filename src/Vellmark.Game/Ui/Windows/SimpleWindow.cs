@@ -6,5 +6,6 @@ namespace Vellmark.Ui;
 public sealed class SimpleWindow : BaseWindowSingleton<SimpleWindow>
 {
     [Template(AssetCategory.UI)]
-    static Node Build() => Window.Dialog<SimpleWindow>(null, window => Buttons(Button("UiClose", window.Close).Shortcut(InputActions.Cancel)));
+    static Node Build() =>
+        Window.Dialog<SimpleWindow>(null, window => Buttons(Button("UiClose", window.Close).Shortcut(InputActions.Cancel)));
 }

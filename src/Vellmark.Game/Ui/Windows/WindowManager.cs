@@ -145,7 +145,8 @@ public static class WindowManager
 
         var windows = OpenWindows;
         CameraBlurController.IsMapUIBlurred = windows.Count > 0 && !IsFullScreenWindowOpened;
-        CameraBlurController.IsScreenBlurred = windows.Exists(static window => window.Layer is WindowsLayers.Overlay or WindowsLayers.OverlayTop);
+        CameraBlurController.IsScreenBlurred =
+            windows.Exists(static window => window.Layer is WindowsLayers.Overlay or WindowsLayers.OverlayTop);
         CameraBlurController.IsOverlayBlured = windows.Exists(static window => window.Layer == WindowsLayers.ExtraLayer);
     }
 }
