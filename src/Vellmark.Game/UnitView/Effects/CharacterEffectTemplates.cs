@@ -5,7 +5,7 @@ static class CharacterEffectTemplates
 {
     static readonly (Color, Color) Fire = (Color.Hex(0xFFE9A8), Color.Hex(0xFFA338));
     static readonly (Color, Color) Electric = (Color.White, Color.Hex(0x6CC0FF));
-    static readonly Material Glowing = Material.Additive with { Texture = Texture.SoftDot };
+    static readonly Material Glowing = Material.Additive with { Texture = Texture.SoftDot, Order = 1 };
 
     [Template(AssetCategory.TacticsShared, nameof(RevolverParticle))]
     static Node RevolverParticle() => MuzzleFlash(nameof(RevolverParticle), size: 0.8f, shot: 1, spread: 0);
@@ -33,11 +33,16 @@ static class CharacterEffectTemplates
         var sparks = Sparks(46, Fire, speed: (6, 14), spread: 85, life: 0.45f);
         smoke.Direction = sparks.Direction = Vector3.UnitY;
         sparks.Gravity = 12;
-        return Effect(nameof(GrenadeExplosion), Flash(7, (Color.White, Color.Hex(0xFFF3D0)), life: 0.28f), sparks, smoke);
+        var flash = Flash(4.5f, (Color.White, Color.Hex(0xFFF3D0)), life: 0.28f);
+
+        // These are born on the ground, which would cut them in half.
+        flash.Material = Glowing with { DepthTest = false };
+        smoke.Material = smoke.Material with { DepthBias = 2 };
+        return Effect(nameof(GrenadeExplosion), flash, sparks, smoke);
     }
 
     static Node MuzzleFlash(string name, float size, int shot, float spread) => Effect(name,
-        Flash(size, Fire, life: 0.1f),
+        Flash(size * 0.8f, Fire, life: 0.1f),
         Sparks(7, Fire, speed: (3 * size, 8 * size), spread: 22, life: 0.11f),
         Sparks(shot, Fire, speed: (36, 42), spread, life: 0.13f),
         Smoke(4, size: 0.28f * size, speed: 1.6f, spread: 20));

@@ -40,7 +40,7 @@ public sealed class SharedCharacterEffects
             var request = GameAssetBundleManager.LoadAsync<Template>(AssetCategory.TacticsShared, name);
             yield return request;
             if (request.Result is { } template)
-                made[name] = template.Instantiate();
+                made[name] = template.Instantiate().Spawn();
         }
     }
 }

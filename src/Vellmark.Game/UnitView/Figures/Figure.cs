@@ -16,13 +16,11 @@ public static class Figure
     {
         var root = new Node(name);
         var bones = Build(root);
-        var variant = Math.Abs((look.Variant ?? 0) % Outfit.Variants);
-        var outfit = Outfit.For(look, variant);
-        var body = root.AddChild("Body").Add(new MeshRenderer(BodyOf(outfit)) { Bones = bones });
+        var body = root.AddChild("Body").Add(new MeshRenderer { Bones = bones });
         root.AddChild("box");
 
         AddItems(look, bones[(int)Bone.RightHand].AddChild("Items"), bones[(int)Bone.Spine1]);
-        AddLooks(look, outfit, variant, body, bones[(int)Bone.Head]);
+        AddLooks(look, body, bones[(int)Bone.Head]);
         if (look.Role == FigureRole.Cop)
             AddHelmet(root, bones[(int)Bone.Head]);
 
@@ -33,16 +31,29 @@ public static class Figure
         root.Add<CharacterVerticalAim>().Reset();
         root.Add<CharacterFootStep>().Reset();
         root.Require<Animator>().SetFloat(AnimatorParameters.EmptyHanded, 1);
+        Restyle(root, look);
         return root;
     }
 
-    /// <summary>Gives a woken figure the skin of a cop's portrait, and the same build in every mission.</summary>
+    /// <summary>Gives a woken figure the skin of a cop's portrait, and the same build and hair in every mission.</summary>
     public static void Resemble(Node figure, Employee cop)
     {
         // Fair and dark skins alternate among the variants.
-        var variant = cop.Id.Sum(letter => letter) % (Outfit.Variants / 2) * 2 + (cop.SkinColor == SkinColors.Black ? 1 : 0);
-        if (figure.GetInChildren<CharacterVariation>() is { MeshRenderers: [var body, ..] } variation)
-            body.Mesh = variation.MeshVariations[variant];
+        var variant = (AnimatorId.HashOf(cop.Id) & ~1) | (cop.SkinColor == SkinColors.Black ? 1 : 0);
+        Restyle(figure, new FigureLook(FigureRole.Cop, IsFemale: cop.Gender == GenderTypes.Female, Variant: variant));
+    }
+
+    static void Restyle(Node figure, FigureLook look)
+    {
+        var (traits, variant) = Math.DivRem((look.Variant ?? 0) & int.MaxValue, Outfit.Variants);
+        figure.FindChild("Body")!.Require<MeshRenderer>().Mesh = BodyOf(Outfit.For(look, variant));
+
+        var items = figure.Require<UnitItemsInMesh>();
+        items.SetHairStyle(traits % 3 + 1);
+        items.SetFacialHair(traits / 3 % 4);
+        var hairColor = Outfit.HairColors[variant % 2 == 1 ? 0 : traits / 12 % Outfit.HairColors.Length];
+        foreach (var hair in items.HairStyles.Concat(items.FacialHairs))
+            hair.Require<MeshRenderer>().Material = Material.Default with { Color = hairColor };
     }
 
     static Mesh BodyOf(Outfit outfit) => Bodies.GetOrAdd(outfit, BodyMesh.Build);
@@ -94,17 +105,19 @@ public static class Figure
             Attach(chest, "armor", ItemMeshes.Vest);
     }
 
-    static void AddLooks(FigureLook look, Outfit outfit, int variant, MeshRenderer body, Node head)
+    static void AddLooks(FigureLook look, MeshRenderer body, Node head)
     {
+        var outfit = Outfit.For(look, variant: 0);
         var prefix = look.IsFemale ? "ladycop" : "cop";
         if (outfit.Headgear != Headgear.None)
             Attach(head, $"{prefix}_hat", Hats.GetOrAdd((outfit.Headgear, outfit.HatColor), hat => HeadMeshes.Hat(hat.Item1, hat.Item2)), shown: true);
 
         var shaven = look.Role == FigureRole.Strong || outfit.Headgear is Headgear.Mohawk or Headgear.Balaclava or Headgear.Hood;
-        var hairs = Styles($"{prefix}_hairstyle_v", shaven ? [] : look.IsFemale ? HeadMeshes.WomenHair : HeadMeshes.MenHair, variant % 3);
-        var beards = Styles("cop_beard_v", look.IsFemale ? [] : HeadMeshes.Beards, variant / 2 - 1);
+        var hairs = Styles($"{prefix}_hairstyle_v", shaven ? [] : look.IsFemale ? HeadMeshes.WomenHair : HeadMeshes.MenHair);
+        var beards = Styles("cop_beard_v", look.IsFemale ? [] : HeadMeshes.Beards);
         if (look.Variant is not null)
             return;
+
         body.Node.Add(new CharacterCustomizerAdvanced
         {
             Id = look.Role.ToString(),
@@ -117,12 +130,8 @@ public static class Figure
             MaterialVariations = Wear,
         });
 
-        MeshRenderer[] Styles(string name, Mesh[] meshes, int shown) => [.. meshes.Select((mesh, index) =>
-        {
-            var style = Attach(head, name + (index + 1), mesh, index == shown).Require<MeshRenderer>();
-            style.Material = Material.Default with { Color = Outfit.HairColors[(variant + 1) % Outfit.HairColors.Length] };
-            return style;
-        })];
+        MeshRenderer[] Styles(string name, Mesh[] meshes) =>
+            [.. meshes.Select((mesh, index) => Attach(head, name + (index + 1), mesh).Require<MeshRenderer>())];
     }
 
     static void AddHelmet(Node root, Node head)

@@ -11,11 +11,11 @@ public sealed partial class UnitItemsInMesh
     /// <summary>Plays the copy of the helmet that flies off; its first child is that copy.</summary>
     public Animator? HelmetAnimation;
 
-    List<Node> hairStyles = [];
-    List<Node> facialHairs = [];
     bool droppingHelmet;
 
-    public bool IsFemale => facialHairs.Count == 0;
+    public List<Node> HairStyles { get; private set; } = [];
+    public List<Node> FacialHairs { get; private set; } = [];
+    public bool IsFemale => FacialHairs.Count == 0;
 
     public void ShowHelmet()
     {
@@ -31,10 +31,10 @@ public sealed partial class UnitItemsInMesh
     public void ShowBodyArmor(bool shown) => Node.FindChildRecursive("armor")?.Active = shown;
 
     /// <summary>Styles count from 1; 0 shows none.</summary>
-    public void SetHairStyle(int style) => ShowOnly(hairStyles, style);
+    public void SetHairStyle(int style) => ShowOnly(HairStyles, style);
 
     /// <inheritdoc cref="SetHairStyle"/>
-    public void SetFacialHair(int style) => ShowOnly(facialHairs, style);
+    public void SetFacialHair(int style) => ShowOnly(FacialHairs, style);
 
     public void StartDropHelmet()
     {
@@ -71,8 +71,8 @@ public sealed partial class UnitItemsInMesh
         HatItem = Node.FindChildRecursive("cop_hat") ?? Node.FindChildRecursive("ladycop_hat");
         Helmet = Node.GetInChildren<TacticsHelmetMesh>(includeInactive: true);
         HelmetAnimation = Node.FindChildRecursive("helmet_animation")?.Get<Animator>();
-        hairStyles = [.. Variants("ladycop_hairstyle_v", HairStyleCount), .. Variants("cop_hairstyle_v", HairStyleCount)];
-        facialHairs = [.. Variants("cop_beard_v", FacialHairCount)];
+        HairStyles = [.. Variants("ladycop_hairstyle_v", HairStyleCount), .. Variants("cop_hairstyle_v", HairStyleCount)];
+        FacialHairs = [.. Variants("cop_beard_v", FacialHairCount)];
 
         IEnumerable<Node> Variants(string prefix, int count) =>
             Enumerable.Range(1, count).Select(number => Node.FindChildRecursive(prefix + number)).OfType<Node>();

@@ -118,22 +118,21 @@ public sealed class TacticsUnitLookAt : Component
 
     void FollowTurnClip(float step)
     {
-        if (Animator.IsRunning && Animator.HasTag(AnimatorTags.Turning))
+        var timedOut = turnTime > TimeOut;
+        if (timedOut)
+            Log.Error($"The turn of '{Node.Name}' timed out.");
+
+        // Nobody sees a unit whose animator is off, and no clip will come.
+        if (timedOut || !Animator.IsRunning)
+        {
+            Node.TurnToward(targetDirection, 1);
+        }
+        else if (Animator.HasTag(AnimatorTags.Turning))
         {
             var remaining = RemainingAngle;
             Node.Yaw += MathF.Abs(Animator.DeltaYaw) >= MathF.Abs(remaining) ? remaining : Animator.DeltaYaw;
             maxBlend = MathF.Max(maxBlend, Mathf.InverseLerp(1 - BlendShareOfClip, 1, Animator.GetState().NormalizedTime));
             Node.TurnToward(targetDirection, maxBlend);
-        }
-        else if (!Animator.IsRunning)
-        {
-            // Nobody sees a unit whose animator is off, and no clip will come.
-            Node.TurnToward(targetDirection, 1);
-        }
-        else if (turnTime > TimeOut)
-        {
-            Log.Error($"The turn of '{Node.Name}' timed out.");
-            Node.TurnToward(targetDirection, 1);
         }
         turnTime += Time.Delta;
 

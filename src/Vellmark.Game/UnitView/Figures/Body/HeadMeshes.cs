@@ -38,8 +38,8 @@ static class HeadMeshes
         return (kind switch
         {
             Headgear.PoliceCap => mesh.Cylinder(new(0, 0.19f, 0), 0.17f, 0.06f, Outfit.Ink)
-                .Cylinder(new(0, 0.25f, 0), 0.17f, 0.08f, color, topRadius: 0.215f, top: color.Shade(1.35f))
-                .Box(new(0, 0.195f, 0.19f), new(0.24f, 0.02f, 0.14f), Outfit.Ink)
+                .Cylinder(new(0, 0.25f, 0), 0.17f, 0.08f, color, topRadius: 0.2f, top: color.Shade(1.35f))
+                .Box(new(0, 0.21f, 0.18f), new(0.22f, 0.02f, 0.11f), Outfit.Ink)
                 .Box(new(0, 0.28f, 0.185f), new(0.06f, 0.07f, 0.03f), Outfit.Brass),
             Headgear.FlatCap => mesh.Frustum(new(0, 0.2f, 0.05f), new(0.31f, 0.42f), new(0.27f, 0.26f), 0.12f, color, new(0, -0.06f)),
             Headgear.Beanie => mesh.Cylinder(new(0, 0.17f, 0), 0.185f, 0.07f, color.Shade(0.8f))

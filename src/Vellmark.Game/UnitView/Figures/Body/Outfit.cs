@@ -21,7 +21,9 @@ sealed record Outfit(Color Top, Color Trousers, Color Trim, Garments Garments, H
     static readonly Color Leather = Color.Hex(0x6A4128);
     static readonly Color Charcoal = Color.Hex(0x34343B);
     static readonly Color Paper = Color.Hex(0xEFE6D2);
-    static readonly uint[] Skins = [0xF0C4A0, 0xC98F62, 0xE5AE86, 0x8A5838, 0xF4D0B4, 0xAE754C];
+
+    /// <summary>Light and dark by turns.</summary>
+    static readonly uint[] Skins = [0xF0C4A0, 0x9C6842, 0xE5AE86, 0x8A5838, 0xF4D0B4, 0xAE754C];
     static readonly uint[] Pastels = [0xE9DFC6, 0xCFE0D2, 0xE8CFC8, 0xE6E0A8, 0xDCD3E6, 0xF1EEE8];
 
     public Color Skin { get; init; }
