@@ -1,1 +1,34 @@
-throw new NotImplementedException();
+using System.CommandLine;
+using Vellmark.Playtest;
+
+var runs = new Option<int>("--runs") { Description = "How many runs, with seeds counting up.", DefaultValueFactory = _ => 1 };
+var seed = new Option<int>("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
+var difficulty = new Option<GameDifficulties>("--difficulty");
+var trace = new Option<bool>("--trace") { Description = "Describes every turn on the error stream." };
+
+var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
+var idle = new Option<bool>("--idle") { Description = "Ignores the walkthrough and holds the starting ground." };
+var mission = new Command("mission", "Plays levels by their walkthroughs.") { levels, runs, seed, difficulty, idle, trace };
+mission.SetAction(line => Report(
+    from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
+    from number in Seeds(line)
+    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle) ? [] : null, Tracer(line))));
+
+return new RootCommand("Plays Vellmark as a player does.") { mission }.Parse(args).Invoke();
+
+IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
+
+Action<string>? Tracer(ParseResult line) => line.GetValue(trace) ? Console.Error.WriteLine : null;
+
+static int Report(IEnumerable<RunReport> reports)
+{
+    var allClean = true;
+    foreach (var report in reports)
+    {
+        Console.WriteLine(report.ToJson());
+        foreach (var problem in report.Problems)
+            Console.Error.WriteLine(problem);
+        allClean &= report.IsClean;
+    }
+    return allClean ? 0 : 1;
+}

@@ -9,4 +9,5 @@ public class TutorialAction
     public TacticsActions AllowedAction => throw new NotImplementedException();
     public bool FakeExecution => throw new NotImplementedException();
     public bool ForceEndTurn => throw new NotImplementedException();
+    public bool LinkToPin => throw new NotImplementedException();
 }

@@ -37,7 +37,7 @@ public static class StartingSquads
     public static void BeginTest(VellmarkMapLocations location)
     {
         if (!GameManager.GameInitialized)
-            GameManager.NewGame(GameDifficulties.Easy);
+            GameManager.NewGame(GameLevelManager.NextGameDifficulty);
         GameManager.State.IsPractice = true;
         Mission.InitializeWithAllContracts(location);
         foreach (var cop in DemoIds.Select(id => new Employee(id)))

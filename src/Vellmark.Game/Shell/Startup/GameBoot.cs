@@ -10,8 +10,12 @@ public static class GameBoot
     public const string MainMenuScene = "MainMenu";
 
     /// <summary>A world in its first scene. Stepped, it reaches the main menu, or goes straight into a level's test start.</summary>
-    public static World Start(Host? host = null, int seed = 0, string? level = null) =>
-        Begin(host, seed, new Route(level ?? MainMenuScene, ShowsTitle: level is null));
+    public static World Start(Host? host = null, int seed = 0, string? level = null, GameDifficulties difficulty = GameDifficulties.Easy)
+    {
+        var world = Begin(host, seed, new Route(level ?? MainMenuScene, ShowsTitle: level is null));
+        GameLevelManager.NextGameDifficulty = difficulty;
+        return world;
+    }
 
     /// <summary>
     /// A world that has been stepped through start-up without its pauses: every manager is up, and the scene is empty and visible.

@@ -1,0 +1,61 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Vellmark.Playtest;
+
+/// <summary>How one run went.</summary>
+/// <param name="Result">"won", "lost", "ended", "stalled" or "crashed".</param>
+/// <param name="Hash">Of the final state: the same seed must give the same one.</param>
+public sealed record RunReport(string Level, int Seed, string Result, int Turns, long Frames, int Errors, string Hash)
+{
+    /// <summary>What went wrong, for a person to read.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyList<string> Problems { get; private init; } = [];
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsClean => Errors == 0 && Result is not ("stalled" or "crashed");
+
+    /// <summary>Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.</summary>
+    /// <param name="play">Answers the result.</param>
+    public static RunReport Of(string level, int seed, Func<Host, World> start, Func<Driver, string> play)
+    {
+        var host = new Host();
+        var problems = new List<string>();
+        RunReport report;
+        using (var world = start(host))
+        {
+            string result;
+            try
+            {
+                result = play(new Driver(world));
+            }
+            catch (Exception error)
+            {
+                result = error is StalledException ? "stalled" : "crashed";
+                problems.Add(error is StalledException ? error.Message : error.ToString());
+            }
+            problems.InsertRange(0, World.Current.Log.Errors.Select(entry => entry.ToString()).Distinct().Take(3));
+            var turns = Battle.InstanceOrNull is { Initialized: true } battle ? battle.PhaseController.TurnNumber : 0;
+            report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, HashState()) { Problems = problems };
+        }
+        if (Directory.Exists(host.DataDirectory))
+            Directory.Delete(host.DataDirectory, recursive: true);
+        return report;
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+
+    static string HashState()
+    {
+        var text = new StringBuilder(World.Current.Scene.Name);
+        if (GameManager.StateOrNull is { } campaign)
+            text.Append((campaign.Day, campaign.Money, campaign.StreetCred, campaign.DovrinPoints, campaign.Employees.Count));
+        if (Battle.InstanceOrNull is { Initialized: true } battle)
+        {
+            foreach (var unit in battle.Battleground.Units)
+                text.Append((unit.GridX, unit.GridY, unit.IsDead, unit.Injury, unit.ActionPoints, (unit as Enemy)?.IsArrested, (unit as Cop)?.XP));
+        }
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+    }
+}

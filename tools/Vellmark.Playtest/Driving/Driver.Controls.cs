@@ -1,0 +1,36 @@
+namespace Vellmark.Playtest;
+
+public sealed partial class Driver
+{
+    const float ControlPatience = 5;
+
+    /// <summary>The controls at or below a node that can be used and that a click would reach.</summary>
+    public static IEnumerable<Selectable> UsableControls(Node root) =>
+        root.GetAllInChildren<Selectable>().Where(control => control.IsInteractable && IsReachable(control.Node));
+
+    /// <summary>The node is drawn, and a click on its middle lands on it or on something inside it.</summary>
+    public static bool IsReachable(Node node) =>
+        node.IsActiveInScene && node.IsShown && EventSystem.Current.HitAt(CentreOf(node))?.IsSelfOrBelow(node) == true;
+
+    public static Vector2 CentreOf(Node node) => node.Rect.ScreenRect.Center;
+
+    /// <summary>The reachable node of that name, if there is one now.</summary>
+    public Node? Find(string name, Node? within = null) =>
+        (within ?? World.Scene.Root).SelfAndDescendants(includeInactive: false).FirstOrDefault(node => node.Name == name && IsReachable(node));
+
+    /// <summary>Clicks the control of that name where it is drawn, as soon as it shows.</summary>
+    public void Click(string name, Node? within = null)
+    {
+        WaitUntil(() => Find(name, within) is not null, $"the control '{name}'", ControlPatience);
+        Click(Find(name, within)!);
+    }
+
+    public void Click(Node control, float holdSeconds = 0)
+    {
+        if (!TryWaitUntil(() => IsReachable(control), ControlPatience))
+            throw new StalledException($"'{control}' is hidden or covered by '{EventSystem.Current.HitAt(CentreOf(control))}'.");
+        Click(CentreOf(control), holdSeconds);
+    }
+
+    public void Drag(Node from, Node to) => Drag(CentreOf(from), CentreOf(to));
+}

@@ -1,0 +1,105 @@
+namespace Vellmark.Playtest;
+
+/// <summary>A player's hands and eyes: it steps a world, and touches it only through the input devices.</summary>
+/// <param name="step">Runs one frame of the given length; a real window passes its own.</param>
+public sealed partial class Driver(World world, Action<float>? step = null)
+{
+    const float Patience = 60;
+
+    public World World { get; } = world;
+
+    /// <summary>Long frames make a long game quick; the rules must not care.</summary>
+    public float FrameSeconds { get; set; } = 1 / 30f;
+
+    /// <summary>Points with a finger instead of the mouse.</summary>
+    public bool UsesTouch { get; set; }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    static RawInput Input => RawInput.Current;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            (step ?? World.Step)(FrameSeconds);
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Wait(float seconds) => Step(Mathf.CeilToInt(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds, and tells whether it did in time.</summary>
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        for (var end = Time.RealNow + seconds; !condition(); Step())
+        {
+            if (Time.RealNow > end)
+                return false;
+        }
+        return true;
+    }
+
+    public void WaitUntil(Func<bool> condition, string what, float seconds = Patience)
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw new StalledException($"Waited {seconds} s for {what} in {World.Scene.Name}.");
+    }
+
+    public void Press(Key key)
+    {
+        Input.SetKey(key, true);
+        Step();
+        Input.SetKey(key, false);
+        Step();
+    }
+
+    /// <summary>A click or a tap at a point of the screen.</summary>
+    public void Click(Vector2 point, float holdSeconds = 0)
+    {
+        PointerDown(point);
+        Wait(holdSeconds);
+        PointerUp(point);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 4)
+    {
+        PointerDown(from);
+        for (var i = 1; i <= steps; i++)
+            PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+        PointerUp(to);
+    }
+
+    void PointerDown(Vector2 point)
+    {
+        if (UsesTouch)
+        {
+            Input.SetTouch(0, TouchPhase.Began, point);
+        }
+        else
+        {
+            PointerMove(point);
+            Input.SetMouseButton(MouseButton.Left, true);
+        }
+        Step();
+    }
+
+    void PointerMove(Vector2 point)
+    {
+        if (UsesTouch)
+            Input.SetTouch(0, TouchPhase.Moved, point);
+        else
+            Input.MoveMouse(point);
+        Step();
+    }
+
+    void PointerUp(Vector2 point)
+    {
+        if (UsesTouch)
+            Input.SetTouch(0, TouchPhase.Ended, point);
+        else
+            Input.SetMouseButton(MouseButton.Left, false);
+        Step(2);
+    }
+}

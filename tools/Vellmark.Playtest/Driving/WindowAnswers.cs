@@ -1,0 +1,62 @@
+namespace Vellmark.Playtest;
+
+/// <summary>Gets past whatever window is up, the way a player who wants to get on would.</summary>
+public sealed partial class WindowAnswers(Driver driver)
+{
+    const int MaxTries = 60;
+
+    Node? lastAsker;
+    int tries;
+
+    /// <summary>Raised once for each window, before it is answered.</summary>
+    public event Action<Node>? Met;
+
+    /// <summary>Presses one thing in the top window, or lets it finish moving. False when there is no window.</summary>
+    public bool AnswerOne()
+    {
+        var asker = ScreenFade.FullscreenMessageVisible ? ScreenFade.Instance.Node : WindowManager.TopMostWindow?.Node;
+        if (asker is null || asker.Get<BaseWindow>() is { CompletelyOpen: false })
+        {
+            lastAsker = null;
+            driver.Step(WindowManager.AnyWindowOpen ? 1 : 0);
+            return WindowManager.AnyWindowOpen;
+        }
+
+        tries = asker == lastAsker ? tries + 1 : 0;
+        if (tries > MaxTries)
+            throw new StalledException($"Nothing closes '{asker}'.");
+        if (asker != lastAsker)
+            Met?.Invoke(asker);
+        lastAsker = asker;
+        if (!AnswerSpecially(asker))
+            PressLikeliest(asker);
+        return true;
+    }
+
+    /// <summary>The amber button if there is one; otherwise the other controls in turn, and now and then a click anywhere.</summary>
+    void PressLikeliest(Node window)
+    {
+        var controls = Driver.UsableControls(window).ToList();
+        var primary = controls.Find(control => control.Node.Get<ControlLook>()?.Style == ButtonStyle.Primary);
+        if (primary is not null && tries % 4 != 3)
+            driver.Click(primary.Node, primary.Node.Get<FillButton>() is null ? 0 : 1.2f);
+        else if (controls.Count > 0)
+            driver.Click(controls[^(1 + tries % controls.Count)].Node);
+        else if (tries % 4 == 3)
+            driver.Click(Host.Current.ScreenSize / 2);
+        driver.TryWaitUntil(() => window.Get<BaseWindow>() is { CompletelyOpen: false }, 0.5f);
+    }
+
+    /// <summary>Windows that want more than a press: a code, a choice.</summary>
+    bool AnswerSpecially(Node window)
+    {
+        switch (window.Get<BaseWindow>())
+        {
+            case TacticsSpellBookWindow:
+                driver.Press(Key.Escape);
+                return true;
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vellmark.Playtest;
+
+public abstract partial record Goal
+{
+    /// <summary>Works whatever is on a cell through its pin: a switch, a bomb, a lootable, a hostage, a hidden or wounded civilian.</summary>
+    public sealed record Use(int X, int Y) : Goal
+    {
+        bool switchWasUsed;
+
+        public override bool IsReached(MissionPlayer player)
+        {
+            var ground = player.Battle.Battleground;
+            return (switchWasUsed || ground.GetSwitchOnCell(X, Y) is not { CanBeUsed: true })
+                && ground.GetBomb(X, Y) is not { IsDefused: false }
+                && ground.GetLootableOnCell(X, Y) is not { IsLooted: false }
+                && ground.GetObjectInCell(X, Y) is not (Hostage { IsActiveOnGround: true } or Civilian { IsCovered: true } or Civilian { NeedsHealing: true, IsHealed: false });
+        }
+
+        public override bool Pursue(MissionPlayer player, Cop cop)
+        {
+            var (ground, cell) = (player.Battle.Battleground, player.Battle.Grid[X, Y]);
+            var levelSwitch = ground.GetSwitchOnCell(X, Y);
+            var needed = levelSwitch?.NeededItem
+                ?? (ground.GetObjectInCell(X, Y) is Civilian { IsCovered: false } ? TacticsItems.MedKitBig : TacticsItems.None);
+            if (needed != TacticsItems.None && !cop.Items.Contains(needed) || !cop.HandsIsAlright)
+                return Follow(player, cop, X, Y);
+
+            List<CellData> spots = levelSwitch is not null || ground.GetBomb(X, Y) is not null ? [cell] : [.. player.Tactician.Beside(cop, X, Y)];
+            if (!spots.Contains(player.Tactician.CellOf(cop)))
+                return player.Tactician.Advance(cop, spots, inAHurry: true);
+            var used = player.Hands.UsePin(cop, levelSwitch?.PinPosition ?? cell.PositionWorldSpace3D, within: 1.2f);
+            switchWasUsed |= used;
+            return used;
+        }
+    }
+
+    /// <summary>Takes the box or the person that starts on a cell to a safe zone.</summary>
+    public sealed record Carry(int X, int Y) : Goal
+    {
+        TacticsObject? load;
+
+        public override bool IsReached(MissionPlayer player) =>
+            (load ??= player.StartedOn(X, Y)) is null or { Disappeared: true } or { IsInSafeZone: true };
+
+        public override bool Pursue(MissionPlayer player, Cop cop)
+        {
+            var tactician = player.Tactician;
+            if (load!.UnitCarryingThis is Cop carrier && load.IsBeingCarried)
+                return carrier == cop ? Deliver(player, cop) : Follow(player, cop, carrier.GridX, carrier.GridY);
+            if (!cop.CanCarry)
+                return false;
+            return player.Battle.Battleground.CanPickup(cop.GridX, cop.GridY, load.GridX, load.GridY)
+                ? player.Hands.UsePin(cop, load.GridWorldPosition3D, within: 0.3f)
+                : tactician.Advance(cop, tactician.Beside(cop, load.GridX, load.GridY));
+        }
+
+        static bool Deliver(MissionPlayer player, Cop cop)
+        {
+            var ground = player.Battle.Battleground;
+            if (player.SafeZone.FirstOrDefault(cell => ground.CanPutDown(cop.GridX, cop.GridY, cell.PositionX, cell.PositionY)) is { } spot)
+                return player.Hands.UsePin(cop, cop.Node.Position, within: 0.3f) && player.Hands.ChooseCell(spot);
+
+            var zone = player.SafeZone.ToList();
+            var beside = zone.SelectMany(cell => player.Battle.Grid.GetNeighbors(cell)
+                .Where(other => other.PositionX == cell.PositionX || other.PositionY == cell.PositionY)).Except(zone);
+            return player.Tactician.Advance(cop, beside, inAHurry: true);
+        }
+    }
+}

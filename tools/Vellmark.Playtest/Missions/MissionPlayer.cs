@@ -1,0 +1,98 @@
+namespace Vellmark.Playtest;
+
+/// <summary>Plays one battle to its end by a walkthrough.</summary>
+public sealed class MissionPlayer
+{
+    /// <summary>Bounds the free actions of one cop in one turn.</summary>
+    const int MaxOrdersPerCop = 12;
+
+    readonly Queue<Goal> goals;
+    readonly Dictionary<(int, int), TacticsObject> startCells = [];
+
+    public MissionPlayer(Driver driver, WindowAnswers windows, IEnumerable<Goal> walkthrough)
+    {
+        driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle to start");
+        Battle = Battle.Instance;
+        Hands = new BattleHands(driver, windows, Battle);
+        Tactician = new Tactician(Hands, Battle);
+        goals = new Queue<Goal>(walkthrough);
+        foreach (var obj in Battle.Battleground.Objects)
+            startCells[(obj.GridX, obj.GridY)] = obj;
+    }
+
+    public Battle Battle { get; }
+    public BattleHands Hands { get; }
+    public Tactician Tactician { get; }
+
+    /// <summary>The player gives up after this many turns.</summary>
+    public int MaxTurns { get; init; } = 120;
+
+    /// <summary>Raised when a turn of the player's begins.</summary>
+    public event Action? TurnStarted;
+
+    /// <summary>The goal being pursued; null when all are reached.</summary>
+    public Goal? CurrentGoal
+    {
+        get
+        {
+            while (goals.TryPeek(out var goal) && goal.IsReached(this))
+                goals.Dequeue();
+            return goals.TryPeek(out var next) ? next : null;
+        }
+    }
+
+    /// <summary>The cops who are still on their feet and on the map.</summary>
+    public IEnumerable<Cop> Squad => Battle.Battleground.Cops.Where(cop => cop.IsConscious);
+
+    public IEnumerable<CellData> SafeZone => Battle.Grid.SafeZoneCells.Select(index => Battle.Grid.Cells[index])
+        .Where(cell => Battle.Battleground.IsActiveSafeZone(cell.PositionX, cell.PositionY));
+
+    public TacticsObject? StartedOn(int x, int y) => startCells.GetValueOrDefault((x, y));
+
+    /// <summary>Plays until the mission ends or the player gives up.</summary>
+    public void Play()
+    {
+        Hands.Settle();
+        for (var turn = 0; !Hands.IsOver && turn < MaxTurns; turn++)
+            PlayTurn();
+    }
+
+    public void PlayTurn()
+    {
+        new TutorialFollower(Hands, Battle).FollowAllSteps();
+        if (Hands.IsOver)
+            return;
+        TurnStarted?.Invoke();
+
+        // A second round lets those who had nothing to do use what the others opened up.
+        var phase = Battle.PhaseController.PhaseNumber;
+        Tactician.CallSniper();
+        foreach (var cop in Squad.Concat(Squad).ToList())
+        {
+            for (var order = 0; order < MaxOrdersPerCop && StillOurTurn() && cop.CanBeSelectedByPlayer && cop.ActionPoints > 0; order++)
+            {
+                if (!GiveOrder(cop))
+                    break;
+            }
+        }
+        if (StillOurTurn())
+            Hands.EndTurn();
+        Hands.Settle();
+
+        bool StillOurTurn()
+        {
+            Hands.Settle();
+            return !Hands.IsOver && Battle.PhaseController.PhaseNumber == phase;
+        }
+    }
+
+    bool GiveOrder(Cop cop) => Try(() => Tactician.Tend(cop)) || Try(() => Tactician.Fight(cop))
+        || Try(() => CurrentGoal?.Pursue(this, cop) == true) || Try(() => Tactician.TakeCover(cop));
+
+    // An order that failed half way may have left a menu open.
+    bool Try(Func<bool> order)
+    {
+        Hands.Settle();
+        return !Hands.IsOver && order();
+    }
+}

@@ -1,0 +1,96 @@
+namespace Vellmark.Playtest;
+
+/// <summary>How far every cell is from a goal for one cop, counting the closed doors and windows he could get through.</summary>
+public sealed class RouteMap
+{
+    const float DoorCost = 2;
+    const float WindowCost = 8;
+    const float LoudCost = 25;
+    const float OccupiedCost = 6;
+    const float TrapCost = 40;
+
+    readonly Cop cop;
+    readonly BattleGrid grid;
+    readonly float[] distances;
+    readonly CellData?[] next;
+
+    public RouteMap(Cop cop, IEnumerable<CellData> goals)
+    {
+        (this.cop, grid) = (cop, cop.Battle.Grid);
+        distances = [.. grid.Cells.Select(_ => float.PositiveInfinity)];
+        next = new CellData?[distances.Length];
+        var tolls = Tolls();
+        var open = new PriorityQueue<CellData, float>(goals.Select(goal => (goal, distances[grid.GetCellIndex(goal)] = 0)));
+        while (open.TryDequeue(out var cell, out var distance))
+        {
+            if (distance > this[cell])
+                continue;
+            foreach (var other in Around(cell).Where(other => other.IsPassable || tolls.ContainsKey(other)))
+            {
+                var total = distance + StepCost(other, cell) + (other == Own ? 0 : tolls.GetValueOrDefault(other));
+                if (total >= this[other])
+                    continue;
+                (distances[grid.GetCellIndex(other)], next[grid.GetCellIndex(other)]) = (total, cell);
+                open.Enqueue(other, total);
+            }
+        }
+    }
+
+    public float this[CellData cell] => distances[grid.GetCellIndex(cell)];
+
+    public bool IsReachable => float.IsFinite(this[Own]);
+
+    CellData Own => grid[cop.GridX, cop.GridY];
+
+    /// <summary>The closed door or window that the cop's next step would cross, with the pin's option that gets him through.</summary>
+    public (int Edge, int Option)? Obstacle
+    {
+        get
+        {
+            var edge = next[grid.GetCellIndex(Own)] is { } to ? grid.GetEdgeIndexBetweenCells(cop.GridX, cop.GridY, to.PositionX, to.PositionY) : -1;
+            return grid.IsClosedDoorOrWindow(edge) && OptionFor(edge, Own) is { } option ? (edge, option) : null;
+        }
+    }
+
+    IEnumerable<CellData> Around(CellData cell) => new GridBounds(cell.PositionX, cell.PositionY, cell.PositionX, cell.PositionY).Grown(1).Cells()
+        .Select(at => grid.GetCellBy2DCoords(at.X, at.Y)).OfType<CellData>().Where(other => other != cell);
+
+    /// <summary>Units move on, so their cells are only dear; so is a trap.</summary>
+    Dictionary<CellData, float> Tolls()
+    {
+        var ground = cop.Battle.Battleground;
+        var tolls = new Dictionary<CellData, float>();
+        foreach (var unit in ground.Units.Where(unit => unit.BlocksCell && unit is not Enemy { IsArrested: true }))
+            tolls[grid[unit.GridX, unit.GridY]] = OccupiedCost;
+        foreach (var trap in ground.Traps.Where(trap => trap.IsActive))
+            tolls[grid[trap.GridX, trap.GridY]] = TrapCost;
+        return tolls;
+    }
+
+    float StepCost(CellData from, CellData to)
+    {
+        if (!grid.CheckStairs(from, to))
+            return float.PositiveInfinity;
+        if (grid.AreConnected(from, to))
+            return grid.Cost(from, to);
+        var edge = grid.GetEdgeIndexBetweenCells(from.PositionX, from.PositionY, to.PositionX, to.PositionY);
+        if (!grid.IsClosedDoorOrWindow(edge) || cop.IsCarrying && grid.Edges[edge] != EdgeTypes.DoorClosed || OptionFor(edge, from) is not { } option)
+            return float.PositiveInfinity;
+        return (grid.Edges[edge] == EdgeTypes.DoorClosed ? DoorCost : WindowCost) + (option == 1 ? LoudCost : 0);
+    }
+
+    /// <summary>0 to open, 1 to break, null when the cop can do neither from that cell.</summary>
+    int? OptionFor(int edge, CellData from)
+    {
+        var level = cop.Battle.StartData;
+        var picks = cop.Items.Contains(TacticsItems.LockPick);
+        return level.GetDoorDataForEdge(edge) switch
+        {
+            { OpensFromBehind: true } => cop.Battle.Battleground.GetDoorOnEdge(edge).Get<TacticsDoor>()!.CanBeOpened(from.PositionX, from.PositionY) ? 0 : null,
+            { IsLockedByItem: true } door => cop.Items.Contains(door.RequireItem) ? 0 : null,
+            { IsLockedByPassword: true } or { IsLocked: false } => 0,
+            not null => picks ? 0 : 1,
+            null => level.GetWindowDataForEdge(edge) is { IsLocked: true } && !picks ? 1 : 0,
+        };
+    }
+}
