@@ -28,7 +28,12 @@ static class Launcher
         try
         {
             using var window = options.Window is var (width, height) ? new GameWindow(width, height) : new GameWindow();
-            var host = new DesktopHost(window) { DataDirectory = options.DataDirectory, IsDeveloper = options.Developer };
+            var host = new DesktopHost(window)
+            {
+                DataDirectory = options.DataDirectory,
+                IsDeveloper = options.Developer,
+                IsWindowSizeGiven = options.Window is not null,
+            };
             log.Write(
                 new LogEntry(LogLevel.Info, $"Vellmark {BuildInfo.Instance.VersionNumber}, seed {options.Seed}, {window.RendererName}"));
 

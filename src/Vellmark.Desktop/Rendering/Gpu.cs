@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Vellmark.Engine.Graphics.Texture;
 
@@ -7,15 +8,19 @@ namespace Vellmark.Desktop.Rendering;
 sealed unsafe class Gpu(GL gl)
 {
     const int KeptFrames = 600;
+    const DrawElementsType IndexType = DrawElementsType.UnsignedInt;
 
     readonly Dictionary<Mesh, Copy> meshes = [];
     readonly Dictionary<Texture, Copy> textures = [];
     readonly Dictionary<(string, ShaderFeatures), ShaderProgram> programs = [];
     readonly uint noVertices = gl.GenVertexArray();
     readonly uint frameBlock = gl.GenBuffer();
+    readonly List<nint> runOffsets = [];
+    readonly List<uint> runCounts = [];
     long frame;
 
     public GL Gl => gl;
+    public FrameUniforms Frame { get; private set; }
 
     /// <summary>The processor stands in for a graphics card, so every pixel counts.</summary>
     public bool IsSoftware { get; } =
@@ -35,6 +40,7 @@ sealed unsafe class Gpu(GL gl)
 
     public void SetFrame(FrameUniforms uniforms)
     {
+        Frame = uniforms;
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBlock);
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(FrameUniforms), &uniforms, BufferUsageARB.StreamDraw);
     }
@@ -65,7 +71,8 @@ sealed unsafe class Gpu(GL gl)
         gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, kept, BlendingFactor.Zero, BlendingFactor.One);
     }
 
-    public void Draw(Mesh mesh, int instances = 1)
+    /// <param name="meshToView">When given, the parts of a large mesh that lie outside that view are skipped.</param>
+    public void Draw(Mesh mesh, int instances, in Matrix4x4? meshToView)
     {
         if (!meshes.TryGetValue(mesh, out var copy))
             meshes[mesh] = copy = CreateVertexArray();
@@ -76,8 +83,18 @@ sealed unsafe class Gpu(GL gl)
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
             gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
+            copy.Clusters = mesh is { Version: 1, TriangleCount: >= MeshClusters.LeastTriangles } ? new MeshClusters(mesh) : null;
         }
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)instances);
+        if (copy.Clusters is null || meshToView is not { } view)
+        {
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, IndexType, null, (uint)instances);
+            return;
+        }
+
+        copy.Clusters.FindVisible(view, runOffsets, runCounts);
+        fixed (uint* counts = CollectionsMarshal.AsSpan(runCounts))
+        fixed (nint* offsets = CollectionsMarshal.AsSpan(runOffsets))
+            gl.MultiDrawElements(PrimitiveType.Triangles, counts, IndexType, (void**)offsets, (uint)runCounts.Count);
     }
 
     public void Bind(TextureSlot slot, uint texture)
@@ -153,6 +170,7 @@ sealed unsafe class Gpu(GL gl)
         int version = -1;
 
         public long LastUsed { get; private set; }
+        public MeshClusters? Clusters { get; set; }
 
         /// <summary>Notes a use, and tells whether the original has changed since the last.</summary>
         public bool Refresh(int currentVersion, long frame)

@@ -40,8 +40,10 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
     {
         Bind(width, height);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
-        gl.BlitFramebuffer(
-            0, 0, sourceWidth, sourceHeight, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        var (buffer, filter) = kind == TargetKind.ShadowDepth
+            ? (ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest)
+            : (ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BlitFramebuffer(0, 0, sourceWidth, sourceHeight, 0, 0, Width, Height, buffer, filter);
     }
 
     void Allocate()

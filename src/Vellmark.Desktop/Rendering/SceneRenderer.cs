@@ -6,7 +6,7 @@ namespace Vellmark.Desktop.Rendering;
 /// <summary>Draws the current world's 3D scene into the window. It only reads the world.</summary>
 sealed class SceneRenderer
 {
-    const int SoftwareShadowResolution = 1280;
+    const int SoftwareShadowResolution = 1536;
     const float LeastScale = 0.25f, GreatestScale = 2;
 
     static readonly Texture AllSeen = Texture.Paint(1, 1, _ => Color.White);

@@ -5,6 +5,8 @@ namespace Vellmark.Desktop.Rendering;
 /// <summary>Draws single items, with the shader variant that their material and the frame call for.</summary>
 sealed unsafe class SurfacePainter(Gpu gpu)
 {
+    const ShaderFeatures Displacing = ShaderFeatures.Skinned | ShaderFeatures.Outline | ShaderFeatures.RoomShadow;
+
     readonly GL gl = gpu.Gl;
     readonly Matrix4x4[] matrices = new Matrix4x4[MeshRenderer.MaxBones];
 
@@ -54,6 +56,7 @@ sealed unsafe class SurfacePainter(Gpu gpu)
         // Sheets such as roofs must shade from either side.
         gpu.Switch(EnableCap.CullFace, !item.Material.DoubleSided && (features & ShaderFeatures.FromSun) == 0);
         gl.FrontFace(item.Renderer.Matrix.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        gpu.Draw(item.Mesh, instances);
+        var view = (features & ShaderFeatures.FromSun) != 0 ? gpu.Frame.SunProjection : gpu.Frame.ViewProjection;
+        gpu.Draw(item.Mesh, instances, (features & Displacing) == 0 ? matrices[0] * view : null);
     }
 }

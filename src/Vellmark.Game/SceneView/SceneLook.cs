@@ -29,7 +29,7 @@ public sealed record SceneLook
     public float Mist { get; set; }
 
     /// <summary>How dark the shadows of clouds are, 0 to 1.</summary>
-    public float Clouds { get; set; } = 0.25f;
+    public float Clouds { get; set; } = 0.18f;
 
     public float Wind { get; set; } = 1;
     public bool Lightning { get; set; }

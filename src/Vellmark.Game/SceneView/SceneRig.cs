@@ -9,7 +9,7 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
 
     static readonly Dictionary<TimeOfDay, (float Pitch, float Yaw, float Intensity, uint Sun, uint Shade)> Lights = new()
     {
-        [TimeOfDay.Day] = (42, 112, 1, 0xFFE4B8, 0x7C89AE),
+        [TimeOfDay.Day] = (40, 112, 1.16f, 0xFFE4B8, 0x808EB4),
         [TimeOfDay.Morning] = (32, 335, 1.1f, 0xFFDDB4, 0x7A8CB4),
         [TimeOfDay.Evening] = (30, 118, 1.15f, 0xFFC488, 0x747AA8),
         [TimeOfDay.Overcast] = (52, 105, 0.72f, 0xF0EEE6, 0x98A2BA),

@@ -19,6 +19,6 @@ void main() {
 #endif
     c = min(c * shift.z, 1.0);
     vec2 fromMiddle = uv - 0.5;
-    vec3 graded = mix(c, c * c * (3.0 - 2.0 * c), 0.16) * (1.04 - 0.55 * dot(fromMiddle, fromMiddle)) + vec3(0.008, 0.012, 0.024);
+    vec3 graded = mix(c, c * c * (3.0 - 2.0 * c), 0.16) * (1.04 - 0.45 * dot(fromMiddle, fromMiddle)) + vec3(0.008, 0.012, 0.024);
     pixel = vec4(mix(c, graded, shift.w), tint.a);
 }

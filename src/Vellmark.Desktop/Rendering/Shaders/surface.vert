@@ -77,5 +77,10 @@ void main() {
         1.14 + 0.06 * n.y - 0.07 * n.x - 0.02 * n.z,
         0.78 + 0.22 * n.y - 0.09 * n.x + 0.05 * n.z,
         boneGlowSway.y / 255.0);
+#ifdef SKINNED
+    // Figures must read in any shade.
+    shading.yz *= vec2(1.3, 1.15);
+    shading.w = max(shading.w, 0.2);
+#endif
 #endif
 }

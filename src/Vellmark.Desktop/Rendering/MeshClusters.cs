@@ -1,0 +1,46 @@
+namespace Vellmark.Desktop.Rendering;
+
+/// <summary>Cuts a large mesh into short runs of triangles with a box each, so that only the runs in view are drawn.</summary>
+sealed class MeshClusters
+{
+    /// <summary>A smaller mesh is cheaper to draw whole.</summary>
+    public const int LeastTriangles = 512;
+
+    const int IndicesPerCluster = 48 * 3;
+    const float RoomForSway = 0.3f;
+
+    readonly Bounds[] boxes;
+    readonly int indexCount;
+
+    public MeshClusters(Mesh mesh)
+    {
+        indexCount = mesh.Indices.Length;
+        boxes = new Bounds[(indexCount + IndicesPerCluster - 1) / IndicesPerCluster];
+        for (var i = 0; i < indexCount; i++)
+        {
+            var corner = Bounds.Around(mesh.Vertices[mesh.Indices[i]].Position, new Vector3(RoomForSway));
+            ref var box = ref boxes[i / IndicesPerCluster];
+            box = i % IndicesPerCluster == 0 ? corner : box.Including(corner);
+        }
+    }
+
+    /// <summary>Lists the stretches of the index buffer that a view may see, as byte offsets and counts.</summary>
+    public void FindVisible(in Matrix4x4 meshToView, List<nint> offsets, List<uint> counts)
+    {
+        offsets.Clear();
+        counts.Clear();
+        var previous = int.MinValue;
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            if (!Camera.Sees(meshToView, boxes[i]))
+                continue;
+            if (previous != i - 1)
+            {
+                offsets.Add(i * IndicesPerCluster * sizeof(int));
+                counts.Add(0);
+            }
+            counts[^1] += (uint)Math.Min(IndicesPerCluster, indexCount - i * IndicesPerCluster);
+            previous = i;
+        }
+    }
+}
