@@ -34,7 +34,9 @@ public sealed class AssetFile(string path, string source, Func<byte[]> read)
     /// <summary>Derives something immutable from the file once, for all worlds.</summary>
     public T Share<T>(Func<AssetFile, T> decode) where T : class => (T)Share(typeof(T), () => decode(this));
 
-    /// <summary>The file as a <typeparamref name="T"/>; null when it is not of that kind. See <see cref="AssetDecoderAttribute"/>.</summary>
+    /// <summary>
+    /// The file as a <typeparamref name="T"/>; null when it is not of that kind. See <see cref="AssetDecoderAttribute"/>.
+    /// </summary>
     public T? As<T>() where T : class
     {
         if (this is T self)

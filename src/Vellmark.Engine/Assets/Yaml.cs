@@ -18,7 +18,9 @@ public sealed class Yaml
     /// <summary>Reads a file into the public members of a class or record: see <see cref="YamlValue.As{T}"/>.</summary>
     public static T Read<T>(AssetFile file) => Read(file, root => root.As<T>());
 
-    /// <summary>Hands the file's root to <paramref name="read"/>. A key that it passes over in a mapping it looks into is a fault.</summary>
+    /// <summary>
+    /// Hands the file's root to <paramref name="read"/>. A key that it passes over in a mapping it looks into is a fault.
+    /// </summary>
     /// <exception cref="ContentException">The file has faults.</exception>
     public static T Read<T>(AssetFile file, Func<YamlValue, T> read)
     {

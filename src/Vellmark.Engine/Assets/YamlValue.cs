@@ -40,9 +40,12 @@ public sealed class YamlValue
 
     YamlMappingNode? Mapping => Expect<YamlMappingNode>("a mapping");
 
-    /// <summary>The value under a key, whatever its case. Test <see cref="Exists"/> or use <see cref="Or{T}"/> when it is optional.</summary>
+    /// <summary>
+    /// The value under a key, whatever its case. Test <see cref="Exists"/> or use <see cref="Or{T}"/> when it is optional.
+    /// </summary>
     public YamlValue this[string key] =>
-        Child(key, Mapping?.Children.FirstOrDefault(pair => key.Equals(pair.Key.ToString(), StringComparison.OrdinalIgnoreCase)) ?? default);
+        Child(key, Mapping?.Children.FirstOrDefault(pair =>
+            key.Equals(pair.Key.ToString(), StringComparison.OrdinalIgnoreCase)) ?? default);
 
     /// <summary>
     /// The value as text, a number, a truth value, an enum member, a colour, a vector, an array, list or dictionary of such,

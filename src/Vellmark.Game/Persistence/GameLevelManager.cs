@@ -35,7 +35,9 @@ public static class GameLevelManager
 
     /// <summary>Loads the scene that a saved campaign goes on in: its unfinished mission, or else the city map.</summary>
     public static void LoadGameLevel(GameState state) =>
-        LoadLevel(state.Tactics is { Location: not VellmarkMapLocations.None, IsFinished: false } mission ? mission.Location.GetSceneName() : MapScene);
+        LoadLevel(state.Tactics is { Location: not VellmarkMapLocations.None, IsFinished: false } mission
+            ? mission.Location.GetSceneName()
+            : MapScene);
 
     /// <summary>Closes the levels' bundles once nothing is loading.</summary>
     public static IEnumerable<Wait> UnloadTacticsBundles()

@@ -9,7 +9,8 @@ namespace Vellmark.Content;
 public sealed record BuiltAsset(string Bundle, string Path, IReadOnlyList<AssetFile> Inputs, Func<byte[]> Make)
 {
     /// <summary>Stands for the inputs' content.</summary>
-    public string Fingerprint => field ??= Convert.ToHexString(SHA256.HashData([.. Inputs.SelectMany(input => SHA256.HashData(input.Bytes))]), 0, 8);
+    public string Fingerprint => field ??=
+        Convert.ToHexString(SHA256.HashData([.. Inputs.SelectMany(input => SHA256.HashData(input.Bytes))]), 0, 8);
 
     public string Guid => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Path)), 0, 16);
 
@@ -21,7 +22,9 @@ public sealed record BuiltAsset(string Bundle, string Path, IReadOnlyList<AssetF
         AssetCategory category, string path, IEnumerable<AssetFile> inputs, Func<byte[]> make, [CallerFilePath] string caller = "")
     {
         var folder = System.IO.Path.GetDirectoryName(caller);
-        var code = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.cs").Order(StringComparer.Ordinal).Select(AssetFile.FromDisk) : [];
+        var code = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.cs").Order(StringComparer.Ordinal).Select(AssetFile.FromDisk)
+            : [];
         return In(category, path, [.. inputs, .. code], make);
     }
 

@@ -50,7 +50,8 @@ public static class BundleBuild
         var temporary = path + ".tmp";
         using (var old = OpenIfSound(path))
         {
-            var kept = assets.Select(asset => old?.GetEntry(asset.Path) is { } entry && entry.Comment == CommentOf(asset) ? entry : null).ToList();
+            var kept = assets.Select(asset =>
+                old?.GetEntry(asset.Path) is { } entry && entry.Comment == CommentOf(asset) ? entry : null).ToList();
             if (old?.Entries.Count == assets.Length && !kept.Contains(null))
                 return false;
 

@@ -12,7 +12,8 @@ sealed class CopiedFiles : IContentBuilder
         ("sounds", "*.wav", AssetCategory.Sounds, ""),
         ("sounds", "*.ogg", AssetCategory.Sounds, ""),
         ("music", "*.ogg", AssetCategory.Music, ""),
-        .. GameAssetBundleManager.Categories.Select(category => ($"art/{GameAssetBundleManager.GetAssetCategoryName(category)}", "*", category, "")),
+        .. GameAssetBundleManager.Categories.Select(category =>
+            ($"art/{GameAssetBundleManager.GetAssetCategoryName(category)}", "*", category, "")),
     ];
 
     public IEnumerable<BuiltAsset> Plan(ContentFolder content)

@@ -12,7 +12,8 @@ sealed partial class NamesInCodeCheck : IContentCheck
             var source = $"src/Vellmark.Game/{file.Path}";
             foreach (var (index, line) in file.Text.Split('\n').Index())
             {
-                foreach (var id in TextUse().Matches(line).Select(use => use.Groups["id"].Value).Where(id => !TextDatabase.Instance.ContainsId(id)))
+                foreach (var id in TextUse().Matches(line).Select(use => use.Groups["id"].Value)
+                    .Where(id => !TextDatabase.Instance.ContainsId(id)))
                     yield return new(source, index + 1, $"There is no text '{id}'.");
                 foreach (var use in AssetUse().Matches(line).Where(use => !Exists(use)))
                     yield return new(source, index + 1, $"There is no {use.Groups["category"]} asset '{use.Groups["name"]}'.");
@@ -23,7 +24,8 @@ sealed partial class NamesInCodeCheck : IContentCheck
     static bool Exists(Match use)
     {
         var (category, name) = (Enum.Parse<AssetCategory>(use.Groups["category"].Value), use.Groups["name"].Value);
-        return GameAssetBundleManager.Load<AssetFile>(category, name) is not null || GameAssetBundleManager.Load<Template>(category, name) is not null;
+        return GameAssetBundleManager.Load<AssetFile>(category, name) is not null
+            || GameAssetBundleManager.Load<Template>(category, name) is not null;
     }
 
     [GeneratedRegex("""\b(Localize|TextDatabase\.Format)\("(?<id>[^"]+)"[,)]""")]

@@ -17,7 +17,8 @@ sealed class TablesCheck : IContentCheck
         var files = content.Files("data", "*.yaml").ToDictionary(file => file.Name);
         List<ContentFault> unreadable =
         [
-            .. Tables.Where(table => !files.ContainsKey(table)).Select(table => new ContentFault(PathOf(table), 1, "The table is missing.")),
+            .. Tables.Where(table => !files.ContainsKey(table)).Select(table =>
+                new ContentFault(PathOf(table), 1, "The table is missing.")),
             .. files.Values.SelectMany(file => ContentChecks.FaultsOf(() => Read(file))),
         ];
         return unreadable.Count > 0 ? unreadable : Cops().Concat(Missions()).Concat(Stock()).Select(gap => new ContentFault(
@@ -73,7 +74,8 @@ sealed class TablesCheck : IContentCheck
         return Texts(id, $"_NAME{n}", $"_JOB{n}", $"_DESCSHORT{n}", $"_DESCLONG{n}", $"_GOAL{n}")
             .Concat(Picture(AssetCategory.Tactics, $"{id}Contract{n}"))
             .Concat(Unless(ContractRewardDatabase.Instance.ContainsId(id + n), $"Contract {n} has no reward."))
-            .Concat(Unless(contract.Item == TacticsItems.None || contract.MaxCops > 0, $"Contract {n} has an item but no cop to carry it."));
+            .Concat(Unless(contract.Item == TacticsItems.None || contract.MaxCops > 0,
+                $"Contract {n} has an item but no cop to carry it."));
     }
 
     static IEnumerable<Gap> Stock() => LootDatabase.Instance.Items

@@ -13,7 +13,7 @@ sealed class SheetCommand : IContentCommand
     {
         var category = new Argument<AssetCategory>("category");
         var output = new Argument<string>("output") { Description = "The PNG file to write." };
-        var match = new Option<string>("--match") { Description = "A regular expression for the paths to show.", DefaultValueFactory = _ => "" };
+        var match = new Option<string>("--match") { Description = "A pattern for the paths to show.", DefaultValueFactory = _ => "" };
         var command = new Command("sheet", "Draws a category's built pictures side by side.") { category, output, match };
         command.SetAction(result => Draw(result.GetValue(category), result.GetRequiredValue(match), result.GetRequiredValue(output)));
         return command;
@@ -30,7 +30,8 @@ sealed class SheetCommand : IContentCommand
         surface.Canvas.Clear(new SKColor(0xFF222C3C));
         foreach (var (index, sprite) in sprites.Index())
         {
-            var cell = SKRect.Create(index % Columns * Cell + Margin, index / Columns * Cell + Margin, Cell - 2 * Margin, Cell - 2 * Margin);
+            var cell = SKRect.Create(index % Columns * Cell + Margin, index / Columns * Cell + Margin, Cell - 2 * Margin,
+                Cell - 2 * Margin);
             sprite.Draw(surface.Canvas, cell.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)));
         }
         using var image = surface.Snapshot();

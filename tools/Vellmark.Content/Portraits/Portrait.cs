@@ -28,7 +28,8 @@ sealed record Portrait(string Name, IReadOnlyList<AssetFile> Layers, IReadOnlyDi
         var figure = string.Concat(drawings.Elements().OrderBy(element => IdOf(element) != "back"));
 
         // The renderer ignores clipping under a filter, so the edge is made from the unclipped shapes alone.
-        var silhouette = string.Concat(drawings.Elements().Where(element => element.Attribute("clip-path") is null && IdOf(element) != "face"));
+        var silhouette = string.Concat(drawings.Elements()
+            .Where(element => element.Attribute("clip-path") is null && IdOf(element) != "face"));
         return Regex.Replace(frame.Around(figure, silhouette), @"var\(--([\w-]+)\)", match => ColourOf(match.Groups[1].Value).ToHex()[..7]);
     }
 

@@ -29,6 +29,7 @@ sealed class PortraitBuilder : IContentBuilder
             yield return Asset(AssetCategory.Tactics, client.Name, client, PortraitFrame.ByEnding["B"]);
 
         BuiltAsset Asset(AssetCategory category, string name, Portrait portrait, PortraitFrame frame) =>
-            BuiltAsset.Made(category, $"composed/{name}.svg", [file, .. portrait.Layers], () => Encoding.UTF8.GetBytes(portrait.ToSvg(frame)));
+            BuiltAsset.Made(category, $"composed/{name}.svg", [file, .. portrait.Layers], () =>
+                Encoding.UTF8.GetBytes(portrait.ToSvg(frame)));
     }
 }

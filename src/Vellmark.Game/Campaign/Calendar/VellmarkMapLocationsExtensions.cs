@@ -20,7 +20,9 @@ public static class VellmarkMapLocationsExtensions
             BigRift => [Airport],
             BookStore => [ConstructionSite],
             Airport or ConstructionSite => [Mines],
-            Mines => completedMissions.Contains(PhotoStudio) && !completedMissions.Contains(PhotoStudioSnowy) ? [Mall, PhotoStudioSnowy] : [Mall],
+            Mines => completedMissions.Contains(PhotoStudio) && !completedMissions.Contains(PhotoStudioSnowy)
+                ? [Mall, PhotoStudioSnowy]
+                : [Mall],
             Mall => [TrailerPark],
             TrailerPark => [Casino],
             Casino => [FinalMission],

@@ -39,7 +39,8 @@ public sealed class MissionData : BaseData
         MaxCops = row.Int("max_cops");
         MainObjectiveCount = row.Text("objective2").Length > 0 ? 2 : 1;
         HasOptionalObjective = row.Text("optional").Length > 0;
-        Contracts = [.. Enumerable.Range(1, MaxContracts).Select(index => new MissionContractData(Id, index, row)).TakeWhile(each => each.IsActive)];
+        Contracts = [.. Enumerable.Range(1, MaxContracts).Select(index => new MissionContractData(Id, index, row))
+            .TakeWhile(each => each.IsActive)];
     }
 
     string Text(string suffix) => TextDatabase.Localize(Id + suffix);

@@ -13,7 +13,8 @@ public sealed class InfluencerDatabase : BaseDatabase<InfluencerDatabase, Influe
     {
         if (InfluencerId is null || !Instance.TryGetValue(InfluencerId, out var influencer)
             || !EmployeeDatabase.Instance.TryGetValue(copId, out var usual)
-            || !EmployeeDatabase.Instance.TryGetValue(influencer.ReplacementIds.ElementAtOrDefault(usual.ReplacementIndex - 1), out var guest))
+            || !EmployeeDatabase.Instance.TryGetValue(
+                influencer.ReplacementIds.ElementAtOrDefault(usual.ReplacementIndex - 1), out var guest))
         {
             return copId;
         }

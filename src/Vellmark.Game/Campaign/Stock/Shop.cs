@@ -32,7 +32,8 @@ public sealed class Shop
     public int GetBuyPrice(int basePrice) => GetAdjustedPrice(basePrice);
 
     /// <summary>A price as the squad's street cred makes it.</summary>
-    public int GetAdjustedPrice(int basePrice) => basePrice * GameParametersDatabase.Instance.PricePercentage(GameManager.State.StreetCred) / 100;
+    public int GetAdjustedPrice(int basePrice) =>
+        basePrice * GameParametersDatabase.Instance.PricePercentage(GameManager.State.StreetCred) / 100;
 
     public int GetSellPrice(int basePrice) => Mathf.RoundToInt(basePrice / 2f);
 }

@@ -34,7 +34,8 @@ public abstract class BaseData
     }
 
     /// <summary>Replaces the typographic marks that sheets bring in by those the fonts have.</summary>
-    public static string CleanupText(string text) => Typography.Aggregate(text, (result, mark) => result.Replace(mark.From, mark.To)).Trim();
+    public static string CleanupText(string text) =>
+        Typography.Aggregate(text, (result, mark) => result.Replace(mark.From, mark.To)).Trim();
 
     /// <summary>Reads a row. A failure is logged, and the record keeps the columns read before it.</summary>
     public void Load(SheetRow row)

@@ -24,7 +24,8 @@ public sealed partial class GameProgressSave
     /// <summary>Records a battle, in a new slot or the save-and-exit one, and writes the file.</summary>
     /// <param name="screenshot">A JPEG file; only the save-and-exit slot goes without.</param>
     public void SaveTactics(
-        GameState gameState, TacticsSaveState tacticState, byte[]? screenshot, bool isSaveAndExit, bool isRetry, Action<StorageResults> callback) =>
+        GameState gameState, TacticsSaveState tacticState, byte[]? screenshot, bool isSaveAndExit, bool isRetry,
+        Action<StorageResults> callback) =>
         Save(gameState, isRetry, callback, () =>
         {
             if (!isSaveAndExit && screenshot is not { Length: > 0 })

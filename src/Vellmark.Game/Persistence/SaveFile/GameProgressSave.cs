@@ -57,7 +57,9 @@ public sealed partial class GameProgressSave
         });
     }
 
-    /// <summary>Decodes the newest save: the campaign, and the battle if one was running. Both are null when either is unreadable.</summary>
+    /// <summary>
+    /// Decodes the newest save: the campaign, and the battle if one was running. Both are null when either is unreadable.
+    /// </summary>
     public void LoadContinue(Action<GameState?, TacticsSaveState?> callback)
     {
         LoadedTacticsState = null;

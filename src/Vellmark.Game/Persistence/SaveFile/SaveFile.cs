@@ -20,7 +20,8 @@ public sealed record SaveFile(
         file[..Math.Min(file.Length, padded.Length)].CopyTo(padded);
         var header = MemoryMarshal.Read<GameProgressFileHeader>(padded);
         if (file.Length > MaxSize || !Enum.IsDefined(header.Difficulty)
-            || header.NumProgressPoints > GameProgressFileHeader.MaxProgressPoints || header.NumTacticsSaves > GameProgressFileHeader.MaxTacticsSlots)
+            || header.NumProgressPoints > GameProgressFileHeader.MaxProgressPoints
+            || header.NumTacticsSaves > GameProgressFileHeader.MaxTacticsSlots)
         {
             throw new InvalidDataException("The save file's header is damaged.");
         }

@@ -15,7 +15,8 @@ public sealed class TacticsLazyLoader : LazyLoader<TacticsSaveState>
             throw new InvalidDataException("A screenshot lies outside the save file.");
     }
 
-    public TacticsLazyLoader(TacticsSaveState live, byte[]? jpeg) : base(live) => (HeaderData, Jpeg) = (new TacticsSaveSlotFileData(live), jpeg);
+    public TacticsLazyLoader(TacticsSaveState live, byte[]? jpeg) : base(live) =>
+        (HeaderData, Jpeg) = (new TacticsSaveSlotFileData(live), jpeg);
 
     public TacticsSaveSlotFileData HeaderData { get; }
     public ReadOnlyMemory<byte> Jpeg { get; }

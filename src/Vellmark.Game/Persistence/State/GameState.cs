@@ -91,7 +91,8 @@ public sealed class GameState
         && Day is >= 0 and <= VellmarkMapLocationsExtensions.LastDay
         && (string.IsNullOrEmpty(Tactics.Id) || Tactics.Id == Tactics.Location.ToString())
         && Tactics.CopGroups.Count == Tactics.Cops.Count && Tactics.CopSlots.Count == Tactics.Cops.Count
-        && Tactics.Objectives.All(objective => objective is not null && (string.IsNullOrEmpty(objective.Id) || MissionDatabase.Instance.ContainsId(objective.Id)))
+        && Tactics.Objectives.All(objective =>
+            objective is not null && (string.IsNullOrEmpty(objective.Id) || MissionDatabase.Instance.ContainsId(objective.Id)))
         && Employees.Employees.Concat(Employees.KidnappedEmployees).Concat(Tactics.Cops)
             .All(cop => cop?.Stats is not null && EmployeeDatabase.Instance.ContainsId(cop.Id));
 }

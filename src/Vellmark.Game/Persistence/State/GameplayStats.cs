@@ -11,11 +11,11 @@ public sealed class GameplayStats
     public int ArrestedCriminals { get; set; }
     public int ShowAndAweCount { get; set; }
 
-    public void OnWoundedCriminalInLeg() => MobilePlatformServiceManager.InstanceOrNull?.UpdateAchievementSteps(Achievements.LegShots, ++WoundedInLeg);
+    public void OnWoundedCriminalInLeg() => Report(Achievements.LegShots, ++WoundedInLeg);
 
-    public void OnArrestedCriminal() => MobilePlatformServiceManager.InstanceOrNull?.UpdateAchievementSteps(Achievements.ManyArrests, ++ArrestedCriminals);
+    public void OnArrestedCriminal() => Report(Achievements.ManyArrests, ++ArrestedCriminals);
 
-    public void OnShockAndAweUsed() => MobilePlatformServiceManager.InstanceOrNull?.UpdateAchievementSteps(Achievements.ShockAndAweUses, ++ShowAndAweCount);
+    public void OnShockAndAweUsed() => Report(Achievements.ShockAndAweUses, ++ShowAndAweCount);
 
     public void OnMissionSuccessful(bool allCopsIntact)
     {
@@ -45,6 +45,9 @@ public sealed class GameplayStats
         Unlock(Achievements.SmallSquads, isLast && !CompletedMissionWithMoreThan3);
         Unlock(Achievements.SoloMission, mission.Cops.Count == 1);
     }
+
+    static void Report(Achievements achievement, int count) =>
+        MobilePlatformServiceManager.InstanceOrNull?.UpdateAchievementSteps(achievement, count);
 
     static void Unlock(Achievements achievement, bool earned = true)
     {

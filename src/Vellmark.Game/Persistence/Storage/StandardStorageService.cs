@@ -83,7 +83,9 @@ public sealed class StandardStorageService : IStorageService
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Exception(error);
-            return (null, error is FileNotFoundException or DirectoryNotFoundException ? StorageResults.FileNotFound : StorageResults.OtherError);
+            return (null, error is FileNotFoundException or DirectoryNotFoundException
+                ? StorageResults.FileNotFound
+                : StorageResults.OtherError);
         }
     }
 }

@@ -22,7 +22,8 @@ public static class LanguageCultures
 
     /// <summary>The language of a code such as "es" or "es_ES.UTF-8".</summary>
     public static SystemLanguage FromCode(string code) => Table.Keys.FirstOrDefault(
-        language => code.Split('-', '_', '.')[0].Equals(Table[language].Name[..2], StringComparison.OrdinalIgnoreCase), SystemLanguage.Unknown);
+        language => code.Split('-', '_', '.')[0].Equals(Table[language].Name[..2], StringComparison.OrdinalIgnoreCase),
+        SystemLanguage.Unknown);
 
     public static bool IsEastAsian(this SystemLanguage language) =>
         language is SystemLanguage.Chinese or SystemLanguage.Japanese or SystemLanguage.Korean;

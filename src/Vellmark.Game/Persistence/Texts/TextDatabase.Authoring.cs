@@ -7,7 +7,9 @@ public sealed partial class TextDatabase
     static readonly string[] Tags = ["<b>", "</b>"];
     static readonly string[] Placeholders = ["{0}", "{1}", "{2}", "{3}"];
 
-    /// <summary>Writes the characters that the fonts must cover: one file for the alphabets, and one for each East Asian language.</summary>
+    /// <summary>
+    /// Writes the characters that the fonts must cover: one file for the alphabets, and one for each East Asian language.
+    /// </summary>
     public void ExportLetters(string folder = "Assets/Content/Fonts")
     {
         Directory.CreateDirectory(folder);

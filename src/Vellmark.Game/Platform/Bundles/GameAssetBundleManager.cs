@@ -31,8 +31,11 @@ public static class GameAssetBundleManager
 
     public static string BundleOfStory(string id) => Prefix + "story_" + id.ToLowerInvariant();
 
-    /// <summary>A <see cref="Sprite"/>, <see cref="Template"/>, <see cref="AssetFile"/> or any type with a decoder; null when absent.</summary>
-    public static T? Load<T>(AssetCategory category, string? assetName) where T : class => Bundles.LoadAsset<T>(BundleOf(category), assetName);
+    /// <summary>
+    /// A <see cref="Sprite"/>, <see cref="Template"/>, <see cref="AssetFile"/> or any type with a decoder; null when absent.
+    /// </summary>
+    public static T? Load<T>(AssetCategory category, string? assetName) where T : class =>
+        Bundles.LoadAsset<T>(BundleOf(category), assetName);
 
     public static T? LoadScriptableObject<T>(AssetCategory category, string assetName) where T : class => Load<T>(category, assetName);
 

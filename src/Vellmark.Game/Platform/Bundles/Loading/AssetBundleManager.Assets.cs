@@ -45,8 +45,11 @@ public sealed partial class AssetBundleManager
                 ?? (typeof(T).Name == "Material" ? LoadResource<T>(resourcePath, ".mat", dlc) : null);
         }
         if (dlc is not { } pack)
-            return resourceBundles.Keys.Select(each => LoadResource<T>(resourcePath, extension, each)).FirstOrDefault(found => found is not null);
-        return DLCUtil.IsDLCInstalled(pack) ? LoadAsset<T>(resourceBundles[pack], DLCUtil.ResourceToAssetPath(resourcePath + extension, pack)) : null;
+            return resourceBundles.Keys.Select(each => LoadResource<T>(resourcePath, extension, each))
+                .FirstOrDefault(found => found is not null);
+        return DLCUtil.IsDLCInstalled(pack)
+            ? LoadAsset<T>(resourceBundles[pack], DLCUtil.ResourceToAssetPath(resourcePath + extension, pack))
+            : null;
     }
 
     /// <summary>Every resource below a path that is a <paramref name="filterType"/>.</summary>

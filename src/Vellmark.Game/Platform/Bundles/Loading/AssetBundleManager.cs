@@ -43,7 +43,9 @@ public sealed partial class AssetBundleManager
 
     public bool IsManual(string bundleName) => open.GetValueOrDefault(bundleName) is { IsManual: true };
 
-    /// <summary>Opens a bundle now, finishing an asynchronous opening if one is under way. The first request fixes the life cycle.</summary>
+    /// <summary>
+    /// Opens a bundle now, finishing an asynchronous opening if one is under way. The first request fixes the life cycle.
+    /// </summary>
     public void LoadAssetBundle(string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false)
     {
         if (!IsOpen(bundleName))
@@ -57,18 +59,21 @@ public sealed partial class AssetBundleManager
     }
 
     /// <summary>Opens a bundle and its dependencies, one a frame.</summary>
-    public IEnumerable<Wait> LoadAssetBundleAsync(string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false)
+    public IEnumerable<Wait> LoadAssetBundleAsync(
+        string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false)
     {
         if (IsOpen(bundleName))
             yield break;
         var request = Begin(bundleName, lifecycleMode, cacheInMemory);
-        yield return Wait.For(LoadAssetBundlesAsync(request.Manifest.Dependencies.Where(AssetBundleExists), REFERENCE_COUNTED, cacheInMemory));
+        yield return Wait.For(LoadAssetBundlesAsync(request.Manifest.Dependencies.Where(AssetBundleExists), REFERENCE_COUNTED,
+            cacheInMemory));
         yield return Wait.NextFrame;
         if (loading.ContainsKey(bundleName))
             Finish(request);
     }
 
-    public IEnumerable<Wait> LoadAssetBundlesAsync(IEnumerable<string> names, AssetBundleLifecycleMode lifecycleMode, bool cacheInMemory = false) =>
+    public IEnumerable<Wait> LoadAssetBundlesAsync(
+        IEnumerable<string> names, AssetBundleLifecycleMode lifecycleMode, bool cacheInMemory = false) =>
         names.SelectMany(name => LoadAssetBundleAsync(name, lifecycleMode, cacheInMemory));
 
     public void AddReference(string bundleName)
@@ -135,7 +140,9 @@ public sealed partial class AssetBundleManager
         Log.Info("Loading Bundle: " + Path.GetFileName(request.Path));
         try
         {
-            var content = request.InMemory ? new AssetBundle(new MemoryStream(File.ReadAllBytes(request.Path))) : AssetBundle.Open(request.Path);
+            var content = request.InMemory
+                ? new AssetBundle(new MemoryStream(File.ReadAllBytes(request.Path)))
+                : AssetBundle.Open(request.Path);
             open[request.Name] = new OpenBundle(content, request.Manifest) { IsManual = request.Mode == MANUAL };
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)

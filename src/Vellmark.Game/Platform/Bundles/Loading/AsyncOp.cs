@@ -2,7 +2,9 @@ using System.Runtime.ExceptionServices;
 
 namespace Orv.ContentManagement.AssetBundles;
 
-/// <summary>An operation that a task waits for by yielding it. It runs whether or not anyone waits, and its failure reaches those who do.</summary>
+/// <summary>
+/// An operation that a task waits for by yielding it. It runs whether or not anyone waits, and its failure reaches those who do.
+/// </summary>
 public class AsyncOp
 {
     ExceptionDispatchInfo? failure;

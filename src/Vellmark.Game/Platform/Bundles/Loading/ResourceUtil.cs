@@ -10,20 +10,25 @@ public static class ResourceUtil
 
     public static void LoadScene(string name, bool additive = false) => World.Current.Scene.Load(name, FindScene(name), additive);
 
-    public static SceneLoad LoadSceneAsync(string name, bool additive = false) => World.Current.Scene.LoadAsync(name, FindScene(name), additive);
+    public static SceneLoad LoadSceneAsync(string name, bool additive = false) =>
+        World.Current.Scene.LoadAsync(name, FindScene(name), additive);
 
     /// <summary>Whether a scene of this name is declared or has a level file.</summary>
     public static bool SceneExists(string name) =>
-        DeclaredAssets.FindScene(name) is not null || AssetBundleManager.Instance.AssetBundleExists(GameAssetBundleManager.BundleOfLevel(name));
+        DeclaredAssets.FindScene(name) is not null
+            || AssetBundleManager.Instance.AssetBundleExists(GameAssetBundleManager.BundleOfLevel(name));
 
     public static T? LoadResource<T>(string resourcePath, string? extension = null, int? dlc = null) where T : class =>
         AssetBundleManager.Instance.LoadResource<T>(resourcePath, extension, dlc);
 
-    public static T? LoadResourceAsset<T>(string resourcePath, int? dlc = null) where T : class => LoadResource<T>(resourcePath, ".asset", dlc);
+    public static T? LoadResourceAsset<T>(string resourcePath, int? dlc = null) where T : class =>
+        LoadResource<T>(resourcePath, ".asset", dlc);
 
-    public static T? LoadResourcePrefab<T>(string resourcePath, int? dlc = null) where T : class => LoadResource<T>(resourcePath, ".prefab", dlc);
+    public static T? LoadResourcePrefab<T>(string resourcePath, int? dlc = null) where T : class =>
+        LoadResource<T>(resourcePath, ".prefab", dlc);
 
-    public static T? LoadResourceMaterial<T>(string resourcePath, int? dlc = null) where T : class => LoadResource<T>(resourcePath, ".mat", dlc);
+    public static T? LoadResourceMaterial<T>(string resourcePath, int? dlc = null) where T : class =>
+        LoadResource<T>(resourcePath, ".mat", dlc);
 
     public static T[] LoadAllResources<T>(string resourcePath, Type? filterType = null, int? dlc = null) where T : class =>
         AssetBundleManager.Instance.LoadAllResources<T>(resourcePath, filterType, dlc);

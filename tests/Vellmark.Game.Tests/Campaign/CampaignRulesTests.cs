@@ -1,0 +1,140 @@
+using static Vellmark.Campaign.VellmarkMapLocations;
+
+namespace Vellmark.Tests.Campaign;
+
+public sealed class CampaignRulesTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+
+    public CampaignRulesTests() => GameManager.NewGame(GameDifficulties.Normal);
+
+    static GameState State => GameManager.State;
+    static EmployeeCollection Squad => State.Employees;
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("Bank Railways Estate BigRift Airport Mines Mall TrailerPark Casino FinalMission", "1234567899")]
+    [InlineData("Bank Railways PhotoStudio Estate BookStore ConstructionSite Mines PhotoStudioSnowy Mall TrailerPark Casino FinalMission",
+        "122345667899")]
+    public void EitherBranchRunsThroughTheNineDays(string route, string days)
+    {
+        foreach (var (location, day) in route.Split(' ').Select(Enum.Parse<VellmarkMapLocations>).Zip(days))
+        {
+            Assert.Contains(location, State.CompletedMissions.GetAvailableLocations());
+            State.Tactics.InitializeWithAllContracts(location);
+            State.Tactics.FinishTheMission();
+            Assert.Equal(day - '0', State.Day);
+        }
+
+        Assert.Empty(State.CompletedMissions.GetAvailableLocations());
+        Assert.Equal(ShopDatabase.Instance.Items[0].Items, State.Inventory.Items);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void TheBriefingSurvivesAVisitToTheShop()
+    {
+        var mission = State.Tactics;
+        mission.InitializeMission(Estate);
+        mission.AddContract(Contracts.Contract1);
+        mission.AddCop(Squad[0]);
+        mission.AddCop(Squad[1], Contracts.Contract1);
+        mission.AddCop(Squad[2]);
+        mission.AddCop(Squad[0], Contracts.Contract1);
+
+        mission.InitializeMission(Estate, comesFromShop: true);
+        mission.StartMission();
+
+        Assert.Equal([ObjectiveTypes.Main1, ObjectiveTypes.Main2, ObjectiveTypes.Contract1],
+            mission.Objectives.Select(goal => goal.Objective));
+        Assert.Equal([Squad[1], Squad[2], Squad[0]], mission.Cops);
+        Assert.Equal([0, 0, 1], mission.CopSlots);
+        Assert.Equal(5, mission.SavePoints);
+    }
+
+    [Fact]
+    public void AMissionsCopiesReplaceTheRostersCops()
+    {
+        State.Day = 1;
+        var (home, back, dead) = (Squad[0], new Employee(Squad[1].Id), new Employee(Squad[2].Id));
+        home.Injured = home.Stats.IsTired = back.IsInSafeZone = dead.IsDead = true;
+        back.Items = [new TacticsItem(TacticsItems.Glock) { Attachment = TacticsItems.Silencer }];
+
+        Squad.BringInTacticsCops([back, dead]);
+
+        Assert.True(home.IsHealthy && !home.Stats.IsTired && back.Stats.IsTired);
+        Assert.Same(back, Squad[1]);
+        Assert.Equal([TacticsItems.Glock, TacticsItems.Silencer], State.Inventory.Items);
+        Assert.Equal([dead.Id], Squad.DeadEmployeesIds);
+        Assert.Null(Squad[dead.Id]);
+    }
+
+    [Theory]
+    [InlineData(1, 8, false, 10)]
+    [InlineData(0, 8, false, 8)]
+    [InlineData(-10, 8, false, 7)]
+    [InlineData(-10, 1, false, 1)]
+    [InlineData(-10, 1, true, 3)]
+    public void StreetCredFillsOrThinsTheSquad(int streetCred, int before, bool afterEstate, int after)
+    {
+        (State.StreetCred, State.CompletedMissions) = (streetCred, [afterEstate ? Estate : Bank]);
+        Squad.Employees.RemoveRange(before, Squad.Count - before);
+
+        Squad.DoCopManagement([], []);
+
+        Assert.Equal(after, Squad.Count);
+    }
+
+    [Fact]
+    public void AGuestCopIsHiredOnlyOnce()
+    {
+        var usual = Squad.GetNewCops()[0];
+        usual.ReplacementIndex = 1;
+        InfluencerDatabase.InfluencerId = "NightShift";
+
+        Assert.NotEqual(usual.Id, Squad.HireCop(usual.Id)!.Id);
+        Assert.DoesNotContain(usual, Squad.GetNewCops());
+    }
+
+    [Theory]
+    [InlineData(8, 0, "COP0005", "COP0008")]
+    [InlineData(8, 1, "COP0008", "COP0005")]
+    [InlineData(2, 1, "COP0002", "COP0001")]
+    [InlineData(1, 0, "COP0001", null)]
+    [InlineData(1, 1, null, "COP0001")]
+    public void OfTheKidnappedOneComesHomeAndTheOtherDies(int squadSize, int freed, string? home, string? dead)
+    {
+        Squad.Employees.RemoveRange(squadSize, Squad.Count - squadSize);
+
+        Squad.KidnapBestCops();
+        Squad.SaveKidnapped(freed);
+
+        Assert.Equal(home, Squad.Employees.SingleOrDefault(cop => cop.Stats.IsTired)?.Id);
+        Assert.Equal(dead, Squad.DeadEmployeesIds.SingleOrDefault());
+        Assert.Empty(Squad.KidnappedEmployees);
+    }
+
+    [Theory]
+    [InlineData(GameDifficulties.Normal, 25, 15 + 4)]
+    [InlineData(GameDifficulties.Hard, 4, 1)]
+    public void TheShopRestocksOnceADay(GameDifficulties difficulty, int leftovers, int besidesFixed)
+    {
+        var delivery = ShopDatabase.Instance.GetShopItemsForDay(3);
+        delivery.ItemsToAddRandolmy = delivery.ItemsToAddRandolmy[..9];
+        State.Shop.Items = [.. Enumerable.Repeat(TacticsItems.Baton, leftovers)];
+
+        State.Shop.InitializeForDay(3, difficulty);
+        State.Shop.InitializeForDay(3, difficulty);
+
+        Assert.Equal(delivery.Items.Count + besidesFixed, State.Shop.Items.Count);
+    }
+
+    [Fact]
+    public void BetterStreetCredAlwaysBuysCheaper()
+    {
+        var prices = Enumerable.Range(-10, 21).Select(GameParametersDatabase.Instance.PricePercentage).ToList();
+
+        Assert.Equal(prices.Distinct().OrderDescending(), prices);
+    }
+}

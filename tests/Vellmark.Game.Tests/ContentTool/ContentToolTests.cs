@@ -1,0 +1,69 @@
+using Vellmark.Content;
+
+namespace Vellmark.Tests.ContentTool;
+
+public sealed class ContentToolTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void OnlyTheBundlesWhoseInputsChangedAreWritten()
+    {
+        Write("art/ui/A.svg", "<svg/>");
+        Write("texts/en/a.yaml", "A: one");
+        IReadOnlyList<string> Build() => BundleBuild.Run(new ContentFolder($"{folder}/content"), $"{folder}/built");
+        Build();
+
+        Assert.Empty(Build());
+        File.Delete($"{folder}/content/art/ui/A.svg");
+        Assert.Equal(["basegame_ui"], Build());
+        Write("texts/en/a.yaml", "A: two");
+        Assert.Equal(["basegame_data"], Build());
+
+        using var world = new World(new Host { StreamingAssetsDirectory = $"{folder}/built" });
+        Assert.Equal("two", TextDatabase.Localize("A"));
+    }
+
+    [Theory]
+    [InlineData("data/GameParametersDatabase.yaml", "HordeCops:", "HordeCats:", "Unknown key 'HordeCats'")]
+    [InlineData("data/GameParametersDatabase.yaml", "HealPrice: ", "HealPrice: x", "must be a whole number")]
+    [InlineData("data/EmployeeDatabase.yaml", "preset: AfterMall", "preset: Never", "must be one of")]
+    [InlineData("data/LootDatabase.yaml", "LOOT_GOLD", "LOOT_LEAD", "There is no text 'LOOT_LEAD_NAME'")]
+    [InlineData("texts/en/cops.yaml", "COP0002_NAME: ", "COP0002_NAME: a: ", "")]
+    [InlineData("portraits/portraits.yaml", "hat/cap", "hat/crown", "There is no 'hat/crown'")]
+    public void APlantedFaultIsReportedWithItsFileAndLine(string path, string sound, string faulty, string message)
+    {
+        var line = Plant(path, sound, faulty);
+
+        Assert.Contains(Check(), fault => (fault.File, fault.Line) == ($"content/{path}", line) && fault.Message.Contains(message));
+    }
+
+    [Fact]
+    public void AMissingTuningValueIsAFault()
+    {
+        Plant("data/GameParametersDatabase.yaml", "XRayDuration:", "# XRayDuration:");
+
+        Assert.Contains(Check(), fault => fault.Message == "The tuning value 'XRayDuration' is missing.");
+    }
+
+    List<ContentFault> Check() => ContentChecks.Run(new ContentFolder($"{folder}/content"));
+
+    int Plant(string path, string sound, string faulty)
+    {
+        var content = ContentFolder.OfRepository();
+        foreach (var file in new[] { "data", "texts", "portraits" }.SelectMany(kind => content.Files(kind)))
+            Write(file.Source["content/".Length..], file.Text);
+        var text = File.ReadAllText(Path.Combine(content.Root, path));
+        Write(path, text.Replace(sound, faulty));
+        return text[..text.IndexOf(sound, StringComparison.Ordinal)].Count('\n') + 1;
+    }
+
+    void Write(string path, string text)
+    {
+        var file = new FileInfo($"{folder}/content/{path}");
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vellmark.Tests.Persistence;
+
+public sealed class GameLevelManagerTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void ALoadRunsWhilePausedRefusesASecondAndHoldsTheSceneForTheLastStep()
+    {
+        var events = new List<string>();
+        world.Scene.Loaded += events.Add;
+        GameSpeedManager.Instance.SetGameSpeed(0);
+
+        GameLevelManager.LoadLevel("MainMenu", beforeLoadCallback: () => events.Add("before"));
+        GameLevelManager.LoadLevel("Bank");
+        world.StepUntil(() => events.Count == 2);
+
+        Assert.Equal(["before", "MainMenu"], events);
+        Assert.Equal(1, Time.Scale);
+        Assert.Equal("Still loading a scene, cannot start loading: Bank", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
+    public void ANameThatIsNotInTheCatalogueLoadsNothing()
+    {
+        GameLevelManager.LoadLevel("../../Save.sav");
+        world.StepUntil(() => !GameLevelManager.IsLoading);
+
+        Assert.Single(world.Log.Errors);
+        Assert.False(world.Scene.IsLoading);
+    }
+
+    [Fact]
+    public void ContinuationsFinishInOrderOneAFrame()
+    {
+        var frames = new List<long>();
+        ContinuationManager.Add(() => false, () => frames.Add(Time.Frame), timeOut: 0.5f);
+        ContinuationManager.Add(() => true, () => frames.Add(Time.Frame));
+        world.StepUntil(() => frames.Count == 2);
+
+        Assert.True(Time.Now >= 0.5f);
+        Assert.Equal(frames[0] + 1, frames[1]);
+    }
+}

@@ -1,0 +1,101 @@
+using System.IO.Compression;
+using static Orv.ContentManagement.AssetBundles.AssetBundleLifecycleMode;
+
+namespace Vellmark.Tests.Platform;
+
+public sealed class AssetBundleManagerTests : IDisposable
+{
+    const string A = "basegame_a", B = "basegame_b", Common = "basegame_common", Broken = "basegame_broken";
+
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    readonly World world;
+
+    public AssetBundleManagerTests()
+    {
+        var pack = Directory.CreateDirectory($"{folder}/AssetBundles/BaseGame").FullName;
+        File.WriteAllText($"{folder}/{BundleContent.FileName}", $$"""
+            manifests:
+              {{A}}: { Dependencies: [{{Common}}], Assets: [Assets/Note.txt], Guids: [note] }
+              {{B}}: { Dependencies: [{{Common}}] }
+              {{Common}}: { Unknown: ignored }
+              {{Broken}}: {}
+            """);
+        File.WriteAllText($"{pack}/{Broken}", "not a zip file");
+        foreach (var name in new[] { A, B, Common })
+        {
+            using var zip = ZipFile.Open($"{pack}/{name}", ZipArchiveMode.Create);
+            using var note = zip.CreateEntry("Assets/Note.txt").Open();
+            note.Write("hello"u8);
+        }
+        world = new World(new Host { StreamingAssetsDirectory = folder });
+    }
+
+    static AssetBundleManager Bundles => AssetBundleManager.Instance;
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ADependencyClosesWithItsLastHolderAndLoadedAssetsLiveOn()
+    {
+        Bundles.LoadAssetBundles([A, B], MANUAL);
+        var note = new ObjectAssetReference("note") { AutoLoad = true }.Value!;
+
+        Bundles.UnloadAssetBundle(A);
+        Assert.True(Bundles.IsOpen(Common));
+        Bundles.UnloadAssetBundle(B);
+
+        Assert.False(Bundles.IsOpen(Common));
+        Assert.Equal("hello", note.Text);
+    }
+
+    [Fact]
+    public void ABundleThatIsStillOpeningHoldsItsDependencyAndServesALoad()
+    {
+        var opening = world.Tasks.Start(Bundles.LoadAssetBundleAsync(A));
+        world.StepUntil(() => Bundles.IsOpen(Common));
+
+        Bundles.UnloadUnusedBundles();
+        Assert.True(Bundles.IsOpen(Common) && !Bundles.IsOpen(A));
+        Assert.NotNull(Bundles.LoadAsset<AssetFile>(A, "Note"));
+
+        world.StepUntil(() => opening.IsDone);
+        Assert.True(Bundles.IsManual(A));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void ADamagedBundleIsLoggedAndNotRecorded()
+    {
+        Assert.Null(Bundles.LoadAsset<AssetFile>(Broken, "Note"));
+
+        Assert.False(Bundles.IsOpen(Broken));
+        Assert.StartsWith("Failed loading AssetBundle basegame_broken", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
+    public void AnUnlistedBundleFailsTheWaitingTask()
+    {
+        var wentOn = false;
+
+        world.Tasks.Start(((Wait)Bundles.LoadAssetAsync<AssetFile>("../BaseGame/" + A, "Note")).Then(() => wentOn = true));
+        world.StepFrames(3);
+
+        Assert.False(wentOn);
+        Assert.StartsWith("Could not find Bundle: ", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
+    public void TwoFileLoadsAtOnceDoNotShareABuffer()
+    {
+        var sound = new AssetBundleLoadAssetBundleAsyncOperation(Bundles.GetBundlePath(A, throwError: true)!);
+        var broken = new AssetBundleLoadAssetBundleAsyncOperation(Bundles.GetBundlePath(Broken, throwError: true)!);
+        world.StepUntil(() => sound.IsDone && broken.IsDone);
+
+        Assert.Equal("hello", sound.AssetBundle!.Load<AssetFile>("Assets/Note.txt")!.Text);
+        Assert.Null(broken.AssetBundle);
+    }
+}
