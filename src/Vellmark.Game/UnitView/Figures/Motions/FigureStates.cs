@@ -125,7 +125,7 @@ sealed partial class FigureStates
             home.To(name, Quick, In(posture));
             var rest = FreeState(name, () => From(new(posture), stance => Resting(RestingMotion(stance), posture)), tag);
             if (posture == Postures.Kneeling)
-                rest.To(FigureController.IdleState, 2 * Slow, When.Off(IsKneeling));
+                rest.To("Hostage.GetUp", Quick, When.Off(IsKneeling));
         }
         home.To(Frozen, Slow, IsOnFreeze).To(CoverIdle, Slow, IsInLowCover).To(FigureController.IdleState, Slow);
 
@@ -136,6 +136,7 @@ sealed partial class FigureStates
         FreeState("Cover.Up", () => From(new(), stance => CoverChange(stance)), AnimatorTags.ChangingCover).Then(Home);
         FreeState(Frozen, HandsUp).To(Home, 0, When.Off(IsOnFreeze));
         State("Hostage.Standing", HandsUp);
+        State("Hostage.GetUp", () => From(new(Postures.Kneeling), Reactions.StandUp)).Then(FigureController.IdleState);
 
         for (var index = 1; index <= 4; index++)
         {

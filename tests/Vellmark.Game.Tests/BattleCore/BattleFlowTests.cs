@@ -1,0 +1,148 @@
+using System.Xml.Serialization;
+
+namespace Vellmark.Tests.BattleCore;
+
+public class BattleFlowTests
+{
+    const string Yard = """
+        size: 24x10
+        battle: turns=3
+        walls: edge 8,0:8,5e kind=Wall
+        zones: safe 0,8:1,9
+        cops: 1,1e 2,1e 3,8e
+        objects:
+          - trap 5,1
+          - hostage 4,7
+          - civilian 4,9
+        criminals:
+          - Thug 11,2e
+          - Thug 6,8e
+        """;
+
+    [Fact]
+    public void PhasesAlternateUntilTheTurnsRunOut()
+    {
+        using var fight = new BattleFixture("""
+            size: 8x8
+            battle: turns=3
+            cops: 1,1 2,1
+            """, cop => cop.Stats.Skills.Add(TacticsSkills.Bide));
+        fight.Move(fight.Cop, 7, 7);
+        Assert.Same(fight.Cops[1], fight.Phases.PlayerPhase.SelectedUnit);
+
+        fight.EndTurn();
+        Assert.Equal((3, 2, 2), (fight.Phases.PhaseNumber, fight.Phases.TurnNumber, fight.Phases.TurnsLeft));
+        Assert.Equal([2, 3], fight.Cops.Select(cop => cop.ActionPoints));
+
+        fight.EndTurn();
+        Assert.False(fight.Battle.Mission.GameEnded);
+        fight.EndTurn();
+        Assert.True(fight.Battle.Mission.IsFailed);
+    }
+
+    [Fact]
+    public void AWalkThatHaltsForADiscoveryGoesOnAndPaysOnce()
+    {
+        using var fight = new BattleFixture("""
+            size: 16x10
+            walls: edge 3,0:3,4e kind=Wall
+            cops: 3,2n
+            criminals: Thug 7,2e
+            """);
+        Assert.False(fight.Enemy.IsVisible);
+        fight.Move(fight.Cop, 3, 7);
+        Assert.Contains(fight.Enemy, fight.Phases.PlayerPhase.VisibleDuringTurn);
+        Assert.Equal((7, 1, false), (fight.Cop.GridY, fight.Cop.ActionPoints, fight.Cop.IsMoving));
+    }
+
+    [Fact]
+    public void ATrapEndsAWalkAndAPartnerCarriesTheVictimOut()
+    {
+        using var fight = new BattleFixture("""
+            size: 10x4
+            zones: safe 0,0:0,3
+            cops: 2,1e 1,2e
+            objects: trap 3,1
+            """);
+        var (victim, partner) = (fight.Cops[0], fight.Cops[1]);
+        fight.Move(victim, 6, 1);
+        Assert.Equal((3, InjuryBodyParts.Leg, 1), (victim.GridX, victim.Injury, victim.ActionPoints));
+
+        partner.TeleportToNewCell(2, 1);
+        fight.Await(done => partner.PickUpBody(victim, done));
+        Assert.True(fight.Battle.Grid[3, 1].IsPassable);
+        fight.Move(partner, 1, 1);
+        fight.Await(done => partner.PutDownBody(0, 1, done));
+        Assert.Equal((true, false), (victim.IsInSafeZone, partner.IsCarrying));
+    }
+
+    [Fact]
+    public void ASavedBattleComesBackTheSameInItsSceneAndInANewOne()
+    {
+        TacticsSaveState saved;
+        using (var fight = new BattleFixture(Yard, Arm))
+        {
+            fight.Move(fight.Cops[1], 6, 1);
+            fight.Do(fight.Cops[2], TacticsActions.Taser, fight.Enemies[1]);
+            fight.Await(fight.Battle.Battleground.Hostages[0].SaveHostage);
+            fight.EndTurn();
+            saved = fight.Save();
+
+            // The first cop will be restored to the cell that the second has yet to leave.
+            fight.Move(fight.Cops[0], 1, 3);
+            fight.Cops[1].TeleportToNewCell(1, 1);
+            fight.Phases.PlayerPhase.EndPhase();
+            fight.Battle.LoadFromSavedState(saved);
+
+            Assert.Equal(Xml(saved), Xml(fight.Save()));
+            Assert.Equal((false, true), (fight.Battle.Grid[1, 1].IsPassable, fight.Battle.Grid[1, 3].IsPassable));
+            fight.EndTurn();
+            Assert.Equal((3, 5), (fight.Phases.TurnNumber, fight.Phases.PhaseNumber));
+        }
+
+        using var resumed = new BattleFixture(Yard, Arm, seed: 2, saved: saved);
+        Assert.Equal(Xml(saved), Xml(resumed.Save()));
+        Assert.Equal(WeaponTypes.Taser, resumed.Cop.ActiveWeaponType);
+
+        static void Arm(Employee cop) => cop.Items.Add(TacticsItems.Taser);
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameGunfight()
+    {
+        Assert.Equal(Play(), Play());
+
+        static string Play()
+        {
+            using var fight = new BattleFixture(Yard, cop => cop.Items.AddRange([TacticsItems.Revolver, TacticsItems.RevolverClip]), seed: 7);
+            fight.Do(fight.Cops[2], TacticsActions.ShootHand, fight.Enemies[1]);
+            fight.Move(fight.Cop, 4, 5);
+            fight.EndTurn();
+            return Xml(fight.Save());
+        }
+    }
+
+    [Fact]
+    public void AHordeSquadIsVariedTrainedAndArmedWithKnives()
+    {
+        using var world = GameBoot.StartManagers();
+        StartingSquads.BeginHorde(VellmarkMapLocations.Airport);
+        var squad = GameManager.State.Tactics.Cops;
+
+        Assert.Equal(GameParametersDatabase.Instance.HordeCops, squad.DistinctBy(cop => (cop.Age, cop.Gender)).Count());
+        Assert.All(squad, cop => Assert.Equal(
+            (6, 5, new Employee(cop.Id).Stats.CharacteristicsSum + 5, TacticsItems.Knife),
+            (cop.Stats.Level, cop.Stats.Skills.Distinct().Count(), cop.Stats.CharacteristicsSum, cop.Items.Single().Item)));
+    }
+
+    /// <summary>The record as it is written, less what only animates.</summary>
+    static string Xml(TacticsSaveState state)
+    {
+        var document = new System.Xml.Linq.XDocument();
+        using (var writer = document.CreateWriter())
+            new XmlSerializer(typeof(TacticsSaveState)).Serialize(writer, state);
+        foreach (var element in document.Descendants().Where(element => element.Name.LocalName is "AnimationState" or "Rotation" or "CameraPosition").ToList())
+            element.Remove();
+        return document.ToString();
+    }
+}

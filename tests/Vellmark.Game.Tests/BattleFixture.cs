@@ -1,0 +1,113 @@
+namespace Vellmark.Tests;
+
+/// <summary>A real battle from a few lines of level text, run up to the player's first turn. Any logged error fails the test.</summary>
+/// <example>
+/// <code>
+/// using var fight = new BattleFixture("""
+///     size: 12x6
+///     cops: 1,1e
+///     criminals: Thug 5,1e
+///     """, TacticsItems.Taser);
+/// fight.Move(fight.Cop, 4, 1);
+/// fight.Do(fight.Cop, TacticsActions.Taser, fight.Enemy);
+/// fight.EndTurn();
+/// </code>
+/// </example>
+public sealed class BattleFixture : IDisposable
+{
+    /// <summary>One cop for each start cell, with only these items, no perks and all characteristics at 0.</summary>
+    public BattleFixture(string level, params TacticsItems[] items) : this(level, cop => cop.Items.AddRange(items)) { }
+
+    /// <param name="prepare">Fits out each plain cop before the battle.</param>
+    /// <param name="saved">A battle of this level to restore in place of starting afresh.</param>
+    /// <param name="mission">Runs in place of the script that the level names.</param>
+    public BattleFixture(string level, Action<Employee> prepare, int seed = 1, GameDifficulties difficulty = GameDifficulties.Normal,
+        TacticsSaveState? saved = null, BaseTacticsMission? mission = null)
+    {
+        World = GameBoot.StartManagers(seed: seed);
+        foreach (var flag in typeof(TutorialSettings).GetProperties().Where(flag => flag.CanWrite && flag.PropertyType == typeof(bool)))
+            flag.SetValue(GameSettings.Current.Tutorial, true);
+
+        var parsed = LevelLoader.Parse(level);
+        List<Node> scene = [.. LevelLoader.BuildBattle(parsed, mission)];
+        Battle = scene.Select(node => node.GetInChildren<Battle>()).First(battle => battle is not null)!;
+        Muster(parsed.StartData.CopDataList, prepare, difficulty);
+        GameSaveManager.GameSave.LoadedTacticsState = saved;
+        World.Scene.Load("Fixture", () => scene);
+        AwaitPlayer();
+    }
+
+    public World World { get; }
+    public Battle Battle { get; }
+    public PhaseController Phases => Battle.PhaseController;
+    public IReadOnlyList<Cop> Cops => Phases.PlayerPhase.Cops;
+    public IReadOnlyList<Enemy> Enemies => Battle.Battleground.Enemies;
+    public Cop Cop => Cops[0];
+    public Enemy Enemy => Enemies[0];
+
+    /// <summary>Starts something that takes a callback, and runs the game until it calls back.</summary>
+    public void Await(Action<Action> start)
+    {
+        var done = false;
+        start(() => done = true);
+        World.StepUntil(() => done);
+    }
+
+    /// <summary>Orders a cop to a cell, at the cost that the path has.</summary>
+    public void Move(Cop cop, int x, int y)
+    {
+        Phases.PlayerPhase.SelectUnit(cop);
+        List<CellData> path = [];
+        var length = Battle.Battleground.PathFinder.Search(cop.GridX, cop.GridY, x, y, 2 * cop.MaxMoveDistance, false, path);
+        Assert.NotEmpty(path);
+        Await(done => cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, done));
+    }
+
+    /// <summary>Carries out one of the actions that the cop is offered for the target.</summary>
+    public void Do(Cop cop, TacticsActions kind, TacticsObject target)
+    {
+        Phases.PlayerPhase.SelectUnit(cop);
+        var action = cop.GetActions(target).SelectMany(WithSubActions).First(action => action.ActionType == kind && action.IsAvailable);
+        Await(done => action.Execute(done, doCallout: true));
+
+        static IEnumerable<TacticsAction> WithSubActions(TacticsAction action) => [action, .. action.SubActions ?? []];
+    }
+
+    /// <summary>Lets the criminals take their turn.</summary>
+    public void EndTurn()
+    {
+        World.StepUntil(() => Phases.PlayerPhase.CanEndPhase);
+        Phases.PlayerPhase.EndPhase();
+        AwaitPlayer();
+    }
+
+    public TacticsSaveState Save()
+    {
+        var record = new TacticsSaveState();
+        Battle.SaveState(record);
+        return record;
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Assert.True(World.Log.ErrorCount == 0, string.Join('\n', World.Log.Errors.Take(3)));
+    }
+
+    void Muster(List<CopData> slots, Action<Employee> prepare, GameDifficulties difficulty)
+    {
+        GameManager.NewGame(difficulty);
+        var mission = GameManager.State.Tactics;
+        mission.InitializeMission(Battle.Mission.Location);
+        foreach (var (slot, data) in slots.Zip(EmployeeDatabase.Instance.Items))
+        {
+            var cop = new Employee(data.Id) { Items = [], Stats = new UnitStats() };
+            prepare(cop);
+            mission.AddCop(cop, slot.SlotGroup);
+        }
+        mission.StartMission();
+    }
+
+    void AwaitPlayer() => World.StepUntil(
+        () => Battle.GameStarted && (Battle.Mission.GameEnded || Phases.PlayerPhase is { IsActive: true, IsPrepairing: false }), maxSeconds: 180);
+}
