@@ -1,7 +1,9 @@
 namespace Vellmark.Engine.Animation;
 
 /// <summary>Plays a controller on a node and those below it. An unknown parameter or state is logged as an error.</summary>
-/// <remarks>Parameters and the state may be set while the node is dormant, and outlast being disabled; <see cref="Rebind"/> starts afresh.</remarks>
+/// <remarks>
+/// Parameters and the state may be set while the node is dormant, and outlast being disabled; <see cref="Rebind"/> starts afresh.
+/// </remarks>
 public sealed partial class Animator : Component
 {
     LayerPlayer[] players = [];

@@ -1,6 +1,8 @@
 namespace Vellmark.Engine.Animation;
 
-/// <summary>Parameters and layered state machines. Once an animator uses it, it must not change, and any number of worlds may share it.</summary>
+/// <summary>
+/// Parameters and layered state machines. Once an animator uses it, it must not change, and any number of worlds may share it.
+/// </summary>
 /// <example><code>
 /// var alpha = Animated.Float(value => group.Alpha = value);
 /// var controller = new AnimatorController().Bools("IsVisible");

@@ -1,6 +1,8 @@
 namespace Vellmark.Engine.Animation;
 
-/// <summary>The name of a parameter, state or tag as a hash that is the same in every process. Names and saved hashes convert to it.</summary>
+/// <summary>
+/// The name of a parameter, state or tag as a hash that is the same in every process. Names and saved hashes convert to it.
+/// </summary>
 public readonly struct AnimatorId(int hash, string? name = null) : IEquatable<AnimatorId>
 {
     public int Hash { get; } = hash;

@@ -1,6 +1,8 @@
 namespace Vellmark.Engine.Animation;
 
-/// <summary>Motions laid along a number parameter; the two on either side of its value play in step. The heavier one raises the events.</summary>
+/// <summary>
+/// Motions laid along a number parameter; the two on either side of its value play in step. The heavier one raises the events.
+/// </summary>
 /// <param name="stops">In rising order of value.</param>
 public sealed class Blend(AnimatorId parameter, params (float Value, Motion Motion)[] stops) : Motion
 {

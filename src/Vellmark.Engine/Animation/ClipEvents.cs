@@ -26,5 +26,6 @@ static class ClipEvents
     }
 
     static MethodInfo? Find((Type Type, string Name, int Arguments) key) =>
-        Array.Find(key.Type.GetMethods(AnyInstanceMethod), method => method.Name == key.Name && method.GetParameters().Length == key.Arguments);
+        Array.Find(key.Type.GetMethods(AnyInstanceMethod), method =>
+            method.Name == key.Name && method.GetParameters().Length == key.Arguments);
 }

@@ -1,6 +1,8 @@
 namespace Vellmark.Engine.Animation;
 
-/// <summary>Runs one layer of one animator. A frame is cut at every event and state change, so none is skipped however long it is.</summary>
+/// <summary>
+/// Runs one layer of one animator. A frame is cut at every event and state change, so none is skipped however long it is.
+/// </summary>
 sealed class LayerPlayer(Animator animator, AnimatorLayer layer, int index, int channelCount)
 {
     const int MaxTransitionsPerFrame = 16;

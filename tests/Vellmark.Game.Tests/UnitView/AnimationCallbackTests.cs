@@ -24,7 +24,8 @@ public sealed class AnimationCallbackTests : FigureFixture
         World.StepSeconds(1);
         Assert.True(figure.Animator.IsInState("Idle"));
         Assert.Equal([ItemsInHand.Revolver, ItemsInHand.RifleBack], Shown(figure));
-        Assert.DoesNotContain(figure.Animator.Parameters, entry => entry.Kind == ParameterKind.Trigger && figure.Animator.GetBool(entry.Id));
+        Assert.DoesNotContain(figure.Animator.Parameters, entry =>
+            entry.Kind == ParameterKind.Trigger && figure.Animator.GetBool(entry.Id));
     }
 
     [Fact]

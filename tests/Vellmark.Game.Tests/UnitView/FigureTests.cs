@@ -31,7 +31,8 @@ public sealed class FigureTests : FigureFixture
     [InlineData(WeaponTypes.Revolver, WeaponTypes.Rifle, InjuryBodyParts.None, 3, new[] { ItemsInHand.Rifle })]
     [InlineData(WeaponTypes.Revolver, WeaponTypes.Rifle, InjuryBodyParts.Hand, 4, new[] { ItemsInHand.Rifle })]
     [InlineData(WeaponTypes.Rifle, WeaponTypes.Taser, InjuryBodyParts.Hand, 1, new[] { ItemsInHand.Taser, ItemsInHand.RifleBack })]
-    public void ASwitchEndsWithTheRightItemsAndLayer(WeaponTypes from, WeaponTypes to, InjuryBodyParts injury, int layer, ItemsInHand[] shown)
+    public void ASwitchEndsWithTheRightItemsAndLayer(WeaponTypes from, WeaponTypes to, InjuryBodyParts injury, int layer,
+        ItemsInHand[] shown)
     {
         var figure = SpawnCop(from);
         figure.SetInjury(injury);
@@ -97,7 +98,8 @@ public sealed class FigureTests : FigureFixture
     [Fact]
     public void AGroupGetsEveryMaterialBeforeAnyRepeats()
     {
-        var bodies = Enumerable.Range(0, 6).Select(_ => Figure.Create(new FigureLook(FigureRole.Criminal)).Spawn().FindChild("Body")!).ToList();
+        var bodies = Enumerable.Range(0, 6).Select(_ => Figure.Create(new FigureLook(FigureRole.Criminal)).Spawn().FindChild("Body")!)
+            .ToList();
 
         Assert.All(bodies.Chunk(3), three => Assert.Distinct(three.Select(body => body.Require<MeshRenderer>().Material)));
     }

@@ -61,7 +61,8 @@ public sealed class UnitMovementTests : FigureFixture
         World.StepSeconds(1);
 
         AssertArrived();
-        Assert.All(["turn", "walk", "climb"], part => Assert.Contains(World.Log.Errors, error => error.Message.StartsWith($"The {part} of")));
+        Assert.All(["turn", "walk", "climb"], part =>
+            Assert.Contains(World.Log.Errors, error => error.Message.StartsWith($"The {part} of")));
     }
 
     [Fact]
@@ -120,7 +121,8 @@ public sealed class UnitMovementTests : FigureFixture
     void Walk(EdgeTypes obstacle, bool run = false, bool fast = false, CellData? stopAt = null)
     {
         grid.Edges[grid.GetEdgeIndexBetweenCells(3, 1, 4, 1)] = obstacle;
-        walker.FollowPath([.. Route.Select(at => grid[at.X, at.Y])], run, (_, _) => fast, Enter, null, (cell, answer) => end = (cell, answer), false);
+        walker.FollowPath([.. Route.Select(at => grid[at.X, at.Y])], run, (_, _) => fast, Enter, null, (cell, answer) =>
+            end = (cell, answer), false);
 
         PathActions Enter(CellData from, CellData to)
         {

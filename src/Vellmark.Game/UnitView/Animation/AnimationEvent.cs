@@ -10,7 +10,9 @@ public sealed class AnimationEvent(string name, float timeOut)
 
     public bool IsArmed => callback is not null;
 
-    /// <summary>Arms the slot for a number of events. A callback still waiting is called first. An override can only shorten the wait.</summary>
+    /// <summary>
+    /// Arms the slot for a number of events. A callback still waiting is called first. An override can only shorten the wait.
+    /// </summary>
     public void Set(Action? callback, int numActions = 1, float? overrideTimeOut = null)
     {
         if (this.callback is { } previous)

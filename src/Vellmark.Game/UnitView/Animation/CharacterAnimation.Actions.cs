@@ -10,7 +10,8 @@ public sealed partial class CharacterAnimation
     const float StopAimingTimeOut = 1;
     const float HitSoundRange = 10;
 
-    public void GunAttack(CoverDirections coverDirection, float angleDiff, bool multipleGunshots, Action gunshotCallback, Action? endCallback)
+    public void GunAttack(CoverDirections coverDirection, float angleDiff, bool multipleGunshots, Action gunshotCallback,
+        Action? endCallback)
     {
         actionCallback.Set(Shoot, multipleGunshots ? ShotsInBurst : 1);
         Animator.SetBool(Parameters.IsMultipleShots, multipleGunshots);
@@ -45,7 +46,8 @@ public sealed partial class CharacterAnimation
     }
 
     public void GrenadeAttack(
-        CoverDirections coverDirection, Vector3 targetPosition, float angleDiff, bool doEffects, Action? explosionCallback, Action? endCallback)
+        CoverDirections coverDirection, Vector3 targetPosition, float angleDiff, bool doEffects, Action? explosionCallback,
+        Action? endCallback)
     {
         Aim(coverDirection, angleDiff);
         PlayWithWeaponPutAway(Parameters.GrenadeAttack, Throw, endCallback);

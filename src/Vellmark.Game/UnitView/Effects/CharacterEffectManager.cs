@@ -21,7 +21,8 @@ public sealed class CharacterEffectManager : Component
     public static IEnumerable<Wait> CreateEffects() => SharedCharacterEffects.Current.Create();
 
     public void Reset() =>
-        (TaserWireRootTransform, TaserShockEffectRootTransform) = (Node.FindChildRecursive("TaserWire") ?? Node, Node.FindChildRecursive("Spine1") ?? Node);
+        (TaserWireRootTransform, TaserShockEffectRootTransform) =
+            (Node.FindChildRecursive("TaserWire") ?? Node, Node.FindChildRecursive("Spine1") ?? Node);
 
     public void SetTarget(TacticsObject? taserTarget) => target = taserTarget;
 
@@ -33,7 +34,8 @@ public sealed class CharacterEffectManager : Component
     }
 
     public void PlayTaserShockEffect() =>
-        SharedCharacterEffects.PlayAt(SharedCharacterEffects.Current.TaserShockEffect, TaserShockEffectRootTransform.Position, Quaternion.Identity);
+        SharedCharacterEffects.PlayAt(SharedCharacterEffects.Current.TaserShockEffect, TaserShockEffectRootTransform.Position,
+            Quaternion.Identity);
 
     protected override void OnDisable()
     {

@@ -9,7 +9,8 @@ public static class Figure
     // Meshes never change once modelled, so every world can share them.
     static readonly ConcurrentDictionary<Outfit, Mesh> Bodies = new();
     static readonly ConcurrentDictionary<(Headgear, Color), Mesh> Hats = new();
-    static readonly Material[] Wear = [.. new[] { 1, 0.93f, 0.86f }.Select(shade => Material.Default with { Color = Color.White.Shade(shade) })];
+    static readonly Material[] Wear =
+        [.. new[] { 1, 0.93f, 0.86f }.Select(shade => Material.Default with { Color = Color.White.Shade(shade) })];
 
     /// <summary>A dormant figure with every presentation component wired. A template adds the unit's own component to it.</summary>
     public static Node Create(FigureLook look, string name = "Figure")
@@ -85,7 +86,8 @@ public static class Figure
             Attach(hand, UnitItemsInMesh.NodeName(item), mesh);
             if (item is not (ItemsInHand.Rifle or ItemsInHand.Shotgun))
                 continue;
-            var slung = Attach(chest, UnitItemsInMesh.NodeName(item == ItemsInHand.Rifle ? ItemsInHand.RifleBack : ItemsInHand.ShotgunBack), mesh);
+            var slung = Attach(chest, UnitItemsInMesh.NodeName(item == ItemsInHand.Rifle ? ItemsInHand.RifleBack : ItemsInHand.ShotgunBack),
+                mesh);
             (slung.LocalPosition, slung.LocalRotation) = (new(-0.1f, -0.14f, -0.21f), Angles.Euler(-62, 90, 0));
         }
         if (look.Weapon is FigureWeapon.Ax or FigureWeapon.Knife)
@@ -110,7 +112,8 @@ public static class Figure
         var outfit = Outfit.For(look, variant: 0);
         var prefix = look.IsFemale ? "ladycop" : "cop";
         if (outfit.Headgear != Headgear.None)
-            Attach(head, $"{prefix}_hat", Hats.GetOrAdd((outfit.Headgear, outfit.HatColor), hat => HeadMeshes.Hat(hat.Item1, hat.Item2)), shown: true);
+            Attach(head, $"{prefix}_hat", Hats.GetOrAdd((outfit.Headgear, outfit.HatColor), hat => HeadMeshes.Hat(hat.Item1, hat.Item2)),
+                shown: true);
 
         var shaven = look.Role == FigureRole.Strong || outfit.Headgear is Headgear.Mohawk or Headgear.Balaclava or Headgear.Hood;
         var hairs = Styles($"{prefix}_hairstyle_v", shaven ? [] : look.IsFemale ? HeadMeshes.WomenHair : HeadMeshes.MenHair);

@@ -2,7 +2,9 @@ namespace Vellmark.UnitView;
 
 public static class SkinnedMeshCombine
 {
-    /// <summary>Replaces jointed meshes by a single one below the root, drawn with the first one's material. Null when there are none.</summary>
+    /// <summary>
+    /// Replaces jointed meshes by a single one below the root, drawn with the first one's material. Null when there are none.
+    /// </summary>
     public static MeshRenderer? Combine(IReadOnlyList<MeshRenderer> renderers, Node rootTransform)
     {
         if (renderers.Count == 0)
@@ -29,7 +31,8 @@ public static class SkinnedMeshCombine
         foreach (ref var vertex in vertices.AsSpan())
         {
             var bindPose = renderer.BindPose(vertex.Bone);
-            (vertex.Position, vertex.Normal) = (Vector3.Transform(vertex.Position, bindPose), Vector3.TransformNormal(vertex.Normal, bindPose));
+            (vertex.Position, vertex.Normal) =
+                (Vector3.Transform(vertex.Position, bindPose), Vector3.TransformNormal(vertex.Normal, bindPose));
         }
         return new Mesh(vertices, mesh.Indices);
     }

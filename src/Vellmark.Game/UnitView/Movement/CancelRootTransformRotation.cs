@@ -1,6 +1,8 @@
 namespace Vellmark.UnitView;
 
-/// <summary>For a body whose clips turn and move it along with the root motion: takes that back out, as the unit's root gets it already.</summary>
+/// <summary>
+/// For a body whose clips turn and move it along with the root motion: takes that back out, as the unit's root gets it already.
+/// </summary>
 /// <remarks>The animator must pose this node every frame.</remarks>
 public sealed class CancelRootTransformRotation : Component
 {

@@ -2,7 +2,9 @@ using Parameters = Vellmark.UnitView.AnimatorParameters;
 
 namespace Vellmark.UnitView;
 
-/// <summary>Takes a unit's body along a path of cells, asking at each one whether to go on. The clips decide how far, this class where.</summary>
+/// <summary>
+/// Takes a unit's body along a path of cells, asking at each one whether to go on. The clips decide how far, this class where.
+/// </summary>
 public sealed partial class TacticsUnitController : Component
 {
     const int SmoothingPasses = 2;
@@ -149,7 +151,8 @@ public sealed partial class TacticsUnitController : Component
     static bool NeedsClimb(EdgeTypes edge) => edge is EdgeTypes.WindowOpen or EdgeTypes.LowFence or EdgeTypes.MidFence or EdgeTypes.LowWall;
 
     EdgeTypes EdgeAfter(CellData[] cells, int index) =>
-        battle.Grid.GetEdgeBetweenCells(cells[index].PositionX, cells[index].PositionY, cells[index + 1].PositionX, cells[index + 1].PositionY);
+        battle.Grid.GetEdgeBetweenCells(cells[index].PositionX, cells[index].PositionY, cells[index + 1].PositionX,
+            cells[index + 1].PositionY);
 
     IEnumerable<Wait> Face(Move move, Vector3 target)
     {

@@ -1,6 +1,8 @@
 namespace Vellmark.UnitView;
 
-/// <summary>A stage for looking figures over: the front row switches weapons while a button is held, the back row plays every action.</summary>
+/// <summary>
+/// A stage for looking figures over: the front row switches weapons while a button is held, the back row plays every action.
+/// </summary>
 public sealed class CharacterSetupTestScene : Component
 {
     public const string SceneName = "CharacterSetupTest";
@@ -40,12 +42,14 @@ public sealed class CharacterSetupTestScene : Component
         var scene = stage.Add<CharacterSetupTestScene>();
         for (var place = 0; place < RowLength; place++)
         {
-            var cop = GameAssetBundleManager.LoadPrefab<Cop>(AssetCategory.TacticsShared, place % 2 == 0 ? Cop.MaleTemplate : Cop.FemaleTemplate);
+            var cop = GameAssetBundleManager.LoadPrefab<Cop>(AssetCategory.TacticsShared,
+                place % 2 == 0 ? Cop.MaleTemplate : Cop.FemaleTemplate);
             scene.Units.Add(cop);
             Stand(stage, cop.Node, place, row: -1);
 
             // Out of step with each other, so that several actions are on show at once.
-            var actor = Figure.Create(new FigureLook(FigureRole.Cop)).With(new FigureRehearsal { First = place * FigureRehearsal.Steps.Count / 8 });
+            var actor = Figure.Create(new FigureLook(FigureRole.Cop))
+                .With(new FigureRehearsal { First = place * FigureRehearsal.Steps.Count / 8 });
             Stand(stage, actor, place, row: 1);
         }
         return [SunLight.Create(), stage];

@@ -61,7 +61,8 @@ public sealed class FigureRehearsal : Component
         new($"Shoot {cover}", 2, (figure, back) => figure.GunAttack(cover, 0, false, back, back)),
         new($"Burst {cover}", 4, (figure, back) => figure.GunAttack(cover, 0, true, back, back)),
         new($"Taser {cover}", 2, (figure, back) => figure.TaserAttack(cover, 0, back, back)),
-        new($"Throw {cover}", 2, (figure, back) => figure.GrenadeAttack(cover, figure.Node.ToWorld(Vector3.UnitZ * 4), 0, true, back, back)),
+        new($"Throw {cover}", 2, (figure, back) =>
+            figure.GrenadeAttack(cover, figure.Node.ToWorld(Vector3.UnitZ * 4), 0, true, back, back)),
         new($"Aim {cover}", 2, (figure, back) => figure.StartAiming(cover, 0, back + (() => figure.StopAiming(back)))),
         new($"Peek {cover}", 2, (figure, back) => figure.StartLooking(cover, back + (() => figure.StopLooking(back)))),
     ];

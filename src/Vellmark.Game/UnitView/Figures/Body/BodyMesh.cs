@@ -100,8 +100,10 @@ sealed class BodyMesh
         On(hip).Rod(new(0, 0.03f, 0), new(0, -Thigh - 0.02f, 0), girth, outfit.Trousers, 5, girth * 0.85f);
         // Skirts and coat tails hang from the thighs, so that they follow a stride or a crouch.
         if (skirted || outfit.Has(Garments.Coat))
-            mesh.Frustum(new(0, -0.42f, -0.01f), new Vector2(0.28f, 0.34f) * bulk, new Vector2(0.19f, 0.26f) * bulk, 0.44f, outfit.Top.Shade(0.9f));
-        On(hip + 1).Rod(new(0, 0.04f, 0), new(0, -Shin, 0), girth * 0.85f, skirted ? outfit.Skin : outfit.Trousers.Shade(0.9f), 5, girth * 0.65f);
+            mesh.Frustum(new(0, -0.42f, -0.01f), new Vector2(0.28f, 0.34f) * bulk, new Vector2(0.19f, 0.26f) * bulk, 0.44f,
+                outfit.Top.Shade(0.9f));
+        On(hip + 1).Rod(new(0, 0.04f, 0), new(0, -Shin, 0), girth * 0.85f, skirted ? outfit.Skin : outfit.Trousers.Shade(0.9f), 5,
+            girth * 0.65f);
         On(hip + 2).Frustum(new(0, -0.08f, 0.05f), new(0.14f, 0.28f), new(0.12f, 0.15f), 0.12f, Outfit.Ink, new(0, -0.05f));
     }
 }

@@ -44,7 +44,8 @@ static class HeadMeshes
             Headgear.FlatCap => mesh.Frustum(new(0, 0.2f, 0.05f), new(0.31f, 0.42f), new(0.27f, 0.26f), 0.12f, color, new(0, -0.06f)),
             Headgear.Beanie => mesh.Cylinder(new(0, 0.17f, 0), 0.185f, 0.07f, color.Shade(0.8f))
                 .Cylinder(new(0, 0.24f, 0), 0.175f, 0.14f, color, topRadius: 0.08f),
-            Headgear.WideBrim => mesh.Cylinder(new(0, 0.2f, 0), 0.33f, 0.03f, color).Cylinder(new(0, 0.23f, 0), 0.18f, 0.13f, color.Shade(0.85f), 8, 0.14f),
+            Headgear.WideBrim => mesh.Cylinder(new(0, 0.2f, 0), 0.33f, 0.03f, color)
+                .Cylinder(new(0, 0.23f, 0), 0.18f, 0.13f, color.Shade(0.85f), 8, 0.14f),
             Headgear.Fedora => mesh.Cylinder(new(0, 0.21f, 0.01f), 0.27f, 0.02f, color)
                 .Cylinder(new(0, 0.23f, 0), 0.175f, 0.05f, Color.Hex(0xE0483A))
                 .Cylinder(new(0, 0.28f, 0), 0.17f, 0.13f, color, topRadius: 0.13f),

@@ -1,6 +1,8 @@
 namespace Vellmark.UnitView;
 
-/// <summary>What a hand can hold, with the grip at the origin and the business end along +Z. All are oversized, to read at play zoom.</summary>
+/// <summary>
+/// What a hand can hold, with the grip at the origin and the business end along +Z. All are oversized, to read at play zoom.
+/// </summary>
 static class ItemMeshes
 {
     static readonly Color Steel = Color.Hex(0xB9C0C8);
@@ -21,7 +23,8 @@ static class ItemMeshes
         .Box(Along(0.1f, 0.24f), new(0.085f, 0.1f, 0.07f), Gunmetal).ToMesh();
 
     public static readonly Mesh Rifle = Stock(Wood).Box(Along(0.04f, 0.3f), new(0.06f, 0.07f, 0.5f), Wood)
-        .Rod(Along(0.08f, 0), Along(0.07f, 0.87f), 0.022f, Gunmetal).Rod(Along(0.15f, 0.02f), Along(0.15f, 0.27f), 0.035f, Gunmetal).ToMesh();
+        .Rod(Along(0.08f, 0), Along(0.07f, 0.87f), 0.022f, Gunmetal).Rod(Along(0.15f, 0.02f), Along(0.15f, 0.27f), 0.035f, Gunmetal)
+        .ToMesh();
 
     public static readonly Mesh Shotgun = Stock(Gunmetal).Box(Along(0.06f, 0.1f), new(0.07f, 0.1f, 0.24f), Steel.Shade(0.7f))
         .Rod(Along(0.08f, 0.1f), Along(0.08f, 0.7f), 0.035f, Gunmetal).Box(Along(0.02f, 0.38f), new(0.085f, 0.075f, 0.22f), Wood).ToMesh();
@@ -52,8 +55,10 @@ static class ItemMeshes
         .Rod(Along(0.15f, 0.04f), Along(0.34f, 0.04f), 0.012f, Steel, 4).ToMesh();
 
     /// <summary>In the space of the chest bone.</summary>
-    public static readonly Mesh Vest = new MeshBuilder().Frustum(Along(-0.16f, 0), new(0.43f, 0.32f), new(0.45f, 0.35f), 0.4f, Color.Hex(0x1E2838))
-        .Box(Along(0.14f, 0), new(0.3f, 0.07f, 0.36f), Color.Hex(0xEFE6D2)).Box(Along(-0.06f, 0.17f), new(0.32f, 0.12f, 0.06f), Gunmetal).ToMesh();
+    public static readonly Mesh Vest = new MeshBuilder()
+        .Frustum(Along(-0.16f, 0), new(0.43f, 0.32f), new(0.45f, 0.35f), 0.4f, Color.Hex(0x1E2838))
+        .Box(Along(0.14f, 0), new(0.3f, 0.07f, 0.36f), Color.Hex(0xEFE6D2)).Box(Along(-0.06f, 0.17f), new(0.32f, 0.12f, 0.06f), Gunmetal)
+        .ToMesh();
 
     static Vector3 Along(float up, float forward) => new(0, up, forward);
 
@@ -62,5 +67,6 @@ static class ItemMeshes
     static MeshBuilder Stock(Color color) => Handle(color).Box(Along(0.02f, -0.14f), new(0.06f, 0.12f, 0.26f), color);
 
     static Mesh Blade(float length) => new MeshBuilder().Rod(Along(0, -0.09f), Along(0, 0.09f), 0.028f, Gunmetal, 4)
-        .Prism([Along(0.035f, 0.08f), Along(0.035f, 0.1f + length), Along(-0.05f, length), Along(-0.04f, 0.08f)], new(0.02f, 0, 0), Steel).ToMesh();
+        .Prism([Along(0.035f, 0.08f), Along(0.035f, 0.1f + length), Along(-0.05f, length), Along(-0.04f, 0.08f)], new(0.02f, 0, 0), Steel)
+        .ToMesh();
 }

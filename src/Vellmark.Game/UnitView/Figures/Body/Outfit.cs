@@ -1,7 +1,10 @@
 namespace Vellmark.UnitView;
 
 [Flags]
-enum Garments { None = 0, Uniform = 1, OpenJacket = 2, Coat = 4, Hood = 8, BareArms = 16, Tie = 32, Bandolier = 64, FurCollar = 128, Skirt = 256 }
+enum Garments
+{
+    None = 0, Uniform = 1, OpenJacket = 2, Coat = 4, Hood = 8, BareArms = 16, Tie = 32, Bandolier = 64, FurCollar = 128, Skirt = 256,
+}
 
 enum Headgear { None, PoliceCap, FlatCap, Beanie, WideBrim, Fedora, Balaclava, Mohawk, Bandana, Hood, Blindfold }
 
@@ -41,12 +44,17 @@ sealed record Outfit(Color Top, Color Trousers, Color Trim, Garments Garments, H
     static Outfit Cut(FigureLook look, Color pastel) => (look.Role, look.Weapon) switch
     {
         (FigureRole.Cop, _) => new(Blue, Navy, Navy, Garments.Uniform | Garments.Tie, Headgear.PoliceCap, Navy),
-        (FigureRole.Civilian, _) => new(pastel, Color.Hex(0xA9A08C), Paper, look.IsFemale ? Garments.Skirt : Garments.OpenJacket, default, Ink),
-        (FigureRole.Hostage, _) => new(pastel, Color.Hex(0x8F949C), Leather, look.IsFemale ? Garments.Skirt : Garments.Tie, Headgear.Blindfold, Ink),
-        (FigureRole.Boss, _) => new(Paper, Ink, Blood, Garments.Coat | Garments.FurCollar | Garments.OpenJacket, Headgear.Fedora, Paper, 1.25f),
-        (FigureRole.Leader, _) => new(Blood, Ink, Paper, Garments.Coat | Garments.FurCollar | Garments.OpenJacket, Headgear.Fedora, Ink, 1.1f),
+        (FigureRole.Civilian, _) =>
+            new(pastel, Color.Hex(0xA9A08C), Paper, look.IsFemale ? Garments.Skirt : Garments.OpenJacket, default, Ink),
+        (FigureRole.Hostage, _) =>
+            new(pastel, Color.Hex(0x8F949C), Leather, look.IsFemale ? Garments.Skirt : Garments.Tie, Headgear.Blindfold, Ink),
+        (FigureRole.Boss, _) => new(Paper, Ink, Blood, Garments.Coat | Garments.FurCollar | Garments.OpenJacket, Headgear.Fedora, Paper,
+            1.25f),
+        (FigureRole.Leader, _) => new(Blood, Ink, Paper, Garments.Coat | Garments.FurCollar | Garments.OpenJacket, Headgear.Fedora, Ink,
+            1.1f),
         (FigureRole.Strong, _) => new(Charcoal, Leather, Rust, Garments.BareArms | Garments.Bandolier, Headgear.None, Ink, 1.5f),
-        (FigureRole.Crazy, _) => new(Color.Hex(0xE0782A), Charcoal, Ink, Garments.BareArms | Garments.OpenJacket, Headgear.Mohawk, Color.Hex(0xE0483A), 0.88f),
+        (FigureRole.Crazy, _) => new(Color.Hex(0xE0782A), Charcoal, Ink, Garments.BareArms | Garments.OpenJacket, Headgear.Mohawk,
+            Color.Hex(0xE0483A), 0.88f),
         (_, FigureWeapon.Glock) => new(Rust, Charcoal, Paper, Garments.Hood, Headgear.Beanie, Ink),
         (_, FigureWeapon.Rifle) => new(Leather, Ink, Rust, Garments.Coat, Headgear.Beanie, Rust),
         (_, FigureWeapon.Shotgun) => new(Rust, Leather, Ink, Garments.OpenJacket | Garments.Bandolier, Headgear.WideBrim, Leather, 1.15f),

@@ -35,7 +35,8 @@ static class Skeleton
     {
         var bones = new Node[Count];
         foreach (var (index, (parent, offset)) in Joints.Index())
-            bones[index] = (parent is null ? root : bones[(int)parent]).AddChild(new Node(((Bone)index).ToString()) { LocalPosition = offset });
+            bones[index] = (parent is null ? root : bones[(int)parent])
+                .AddChild(new Node(((Bone)index).ToString()) { LocalPosition = offset });
         return bones;
     }
 }

@@ -16,7 +16,9 @@ sealed class Act
     readonly List<Action<Clip>> marks = [];
     (float Time, Vector3 Hips, Quaternion[] Bones)[]? frames;
 
-    /// <summary>Starts and ends in <paramref name="rest"/>, unless keys stand at those times. Each key is laid over the rest pose.</summary>
+    /// <summary>
+    /// Starts and ends in <paramref name="rest"/>, unless keys stand at those times. Each key is laid over the rest pose.
+    /// </summary>
     public Act(Pose rest, float length, params (float Time, Pose Pose)[] keys)
     {
         Length = length;
@@ -71,7 +73,8 @@ sealed class Act
             for (var step = 1; step < steps; step++)
             {
                 var t = (float)step / steps;
-                var lift = new Pose(LeftFoot: Lift(from.Pose.LeftFoot, to.Pose.LeftFoot, t), RightFoot: Lift(from.Pose.RightFoot, to.Pose.RightFoot, t));
+                var lift = new Pose(LeftFoot: Lift(from.Pose.LeftFoot, to.Pose.LeftFoot, t),
+                    RightFoot: Lift(from.Pose.RightFoot, to.Pose.RightFoot, t));
                 yield return (Mathf.Lerp(from.Time, to.Time, t), Pose.Lerp(from.Pose, to.Pose, Mathf.SmoothStep(t)).Nudged(lift));
             }
             yield return to;

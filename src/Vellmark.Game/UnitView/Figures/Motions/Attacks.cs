@@ -37,7 +37,8 @@ static class Attacks
         var times = Enumerable.Range(0, shots).Select(shot => first + shot * RecoilSeconds).ToList();
         var last = times[^1];
         var act = new Act(stance.Rest, last + 0.62f,
-            [(first - 0.14f, aim), .. times.SelectMany(time => new[] { (time, aim), (time + 0.06f, aim.Nudged(Recoil)) }), (last + 0.3f, aim)]);
+            [(first - 0.14f, aim), .. times.SelectMany(time => new[] { (time, aim), (time + 0.06f, aim.Nudged(Recoil)) }),
+                (last + 0.3f, aim)]);
         times.ForEach(time => act.Effect(time));
         return Twisting(act, until: last + 0.15f).Ends();
     }
@@ -61,13 +62,15 @@ static class Attacks
         return Using(Twisting(act, until: 0.7f), ItemsInHand.Grenade, 0.16f, 1.08f).Effect(0.6f).Ends();
     }
 
-    public static Act Baton(Stance stance, bool overhead) => Using(overhead ? Chop(stance) : Swipe(stance), ItemsInHand.Baton, 0.12f, 0.98f).Ends();
+    public static Act Baton(Stance stance, bool overhead) =>
+        Using(overhead ? Chop(stance) : Swipe(stance), ItemsInHand.Baton, 0.12f, 0.98f).Ends();
 
     public static Act Knife(Stance stance, bool stab) => Using(stab ? Stab(stance) : Swipe(stance), ItemsInHand.Knife, 0.12f, 0.98f).Ends();
 
     public static Act KnifeFromBehind(Stance stance) => Using(Strike(stance,
         windUp: Lunge + new Pose(Chest: (0, 10, 0), Left: (-8, 34, 54), Right: (36, 56, 8), Grip: (-20, 0, 0)),
-        hit: Lunge.Moved((0, 0, 22)) + new Pose(Left: (-12, 24, 46), Right: (8, 22, 58), Grip: (50, -25, 0))), ItemsInHand.Knife, 0.12f, 0.98f).Ends();
+        hit: Lunge.Moved((0, 0, 22)) + new Pose(Left: (-12, 24, 46), Right: (8, 22, 58), Grip: (50, -25, 0))), ItemsInHand.Knife, 0.12f,
+        0.98f).Ends();
 
     public static Act Ax(Stance stance) => Strike(stance,
         windUp: Braced + new Pose(Chest: (-22, 20, 0), Left: (8, 66, -2), Right: (14, 72, -10), Grip: (-150, 0, 0)),

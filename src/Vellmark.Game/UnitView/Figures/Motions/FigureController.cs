@@ -21,7 +21,8 @@ public static class FigureController
         const float Off = Reactions.HelmetComesOff;
         var flight = new Clip(Reactions.HelmetSeconds)
             .Key(Animated.Position(FlyingHelmet), Ease.Linear,
-                (Off, new(0, 1.42f, -0.32f)), (0.25f, new(0.05f, 1.85f, -0.6f)), (0.36f, new(0.1f, 1.9f, -0.85f)), (0.5f, new(0.15f, 1.35f, -1.1f)),
+                (Off, new(0, 1.42f, -0.32f)), (0.25f, new(0.05f, 1.85f, -0.6f)), (0.36f, new(0.1f, 1.9f, -0.85f)),
+                (0.5f, new(0.15f, 1.35f, -1.1f)),
                 (0.68f, new(0.2f, 0.15f, -1.35f)), (0.8f, new(0.25f, 0.3f, -1.5f)), (0.95f, new(0.3f, -0.05f, -1.6f)))
             .Key(Animated.Euler(FlyingHelmet), Ease.Out, (Off, new(-60, 0, 0)), (0.95f, new(-720, 40, 0)));
         var controller = new AnimatorController();

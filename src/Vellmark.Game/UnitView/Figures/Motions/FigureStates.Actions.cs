@@ -33,14 +33,16 @@ sealed partial class FigureStates
         // Comes first among the triggers: an arrest lowers the weapon and steps forward in the same frame.
         foreach (var (name, trigger) in new[] { ("Aim.Stop", StopAiming), ("Look.Stop", StopLooking) })
         {
-            State(name, () => InAnyPosture(stance => new Act(stance.Rest, 0.3f).On(0, nameof(CharacterAnimation.OnLookToInitialDirection)).Ends())).Then(Home);
+            State(name, () => InAnyPosture(stance =>
+                new Act(stance.Rest, 0.3f).On(0, nameof(CharacterAnimation.OnLookToInitialDirection)).Ends())).Then(Home);
             controller.Any(name, 0.3f * CharacterAnimation.NormalSpeed, trigger);
         }
 
         State("Aim.Start", () => FromEachCover((stance, cover) => Raise(stance, Aimed(stance, cover))
             .On(0, nameof(CharacterAnimation.OnLookAtTarget)).On(0.45f, nameof(CharacterAnimation.OnActionLoop)))).Then("Aim.Hold");
         FreeState("Aim.Hold", () => FromEachCover((stance, cover) => Gestures.Breathing(Aimed(stance, cover), depth: 0.5f)));
-        State("Look.Start", () => Peek((stance, pose) => Raise(stance, pose).On(0.45f, nameof(CharacterAnimation.OnLookEnded)))).Then("Look.Hold");
+        State("Look.Start", () => Peek((stance, pose) => Raise(stance, pose).On(0.45f, nameof(CharacterAnimation.OnLookEnded))))
+            .Then("Look.Hold");
         FreeState("Look.Hold", () => Peek((_, pose) => Gestures.Breathing(pose)));
         controller.Any("Aim.Start", Quick, StartAiming).Any("Look.Start", Quick, StartLooking);
 
@@ -49,7 +51,8 @@ sealed partial class FigureStates
         static Act Raise(Stance stance, Pose to) => new(to, 0.45f, (0, stance.Rest), (0.35f, to));
 
         // Someone who is down or stunned stays as he is.
-        static StanceMotion Peek(Func<Stance, Pose, Act> make) => By(Posture, [.. Enum.GetValues<Postures>().Select(posture => ((float)posture,
+        static StanceMotion Peek(Func<Stance, Pose, Act> make) =>
+            By(Posture, [.. Enum.GetValues<Postures>().Select(posture => ((float)posture,
             posture == Postures.Upright
                 ? FromEachCover((stance, cover) => make(stance, Attacks.OutOf(cover, stance.Rest + Poses.Braced + stance.Ready)))
                 : From(new(posture), stance => make(stance, stance.Rest))))]);
@@ -57,15 +60,19 @@ sealed partial class FigureStates
 
     void AddAttacks()
     {
-        Action("Shoot.Burst", () => FromEachCover((stance, cover) => Attacks.Shot(stance, cover, CharacterAnimation.ShotsInBurst, 0)), Shoot, IsMultipleShots);
+        Action("Shoot.Burst", () =>
+            FromEachCover((stance, cover) => Attacks.Shot(stance, cover, CharacterAnimation.ShotsInBurst, 0)), Shoot, IsMultipleShots);
         Action("Shoot.Straight", () => By(ActionAnimIndex, 0, CharacterAnimation.StraightShotVariants - 1,
             style => OnFeet(stance => Attacks.Shot(stance, CoverDirections.Straight, 1, style))), Shoot, When.Is(CoverIndex, 0));
         Action("Shoot.FromCover", () => FromEachCover((stance, cover) => Attacks.Shot(stance, cover, 1, 0)), Shoot);
         Action("Taser.Draw", () => FromEachCover((stance, cover) => Attacks.Taser(stance, cover, alreadyInHand: false)), TaserAttack);
-        Action("Taser.InHand", () => FromEachCover((stance, cover) => Attacks.Taser(stance, cover, alreadyInHand: true)), TaserAttackSimple);
+        Action("Taser.InHand", () =>
+            FromEachCover((stance, cover) => Attacks.Taser(stance, cover, alreadyInHand: true)), TaserAttackSimple);
         Action("Throw", () => FromEachCover(Attacks.Throw), GrenadeAttack);
-        Action("Baton", () => By(ActionAnimIndex, 0, 1, index => From(new(), stance => Attacks.Baton(stance, overhead: index == 0))), BatonAttack);
-        Action("Knife.Front", () => By(ActionAnimIndex, 0, 1, index => From(new(), stance => Attacks.Knife(stance, stab: index == 0))), KnifeAttack);
+        Action("Baton", () => By(ActionAnimIndex, 0, 1, index => From(new(), stance => Attacks.Baton(stance, overhead: index == 0))),
+            BatonAttack);
+        Action("Knife.Front", () =>
+            By(ActionAnimIndex, 0, 1, index => From(new(), stance => Attacks.Knife(stance, stab: index == 0))), KnifeAttack);
         Action("Knife.Back", () => From(new(), Attacks.KnifeFromBehind), KnifeAttackBack);
         Action("Knife.Criminal", () => From(new(), stance => Attacks.Stab(stance).Ends()), EnemyKnifeAttack);
         Action("Ax", () => From(new(), Attacks.Ax), AxAttack);

@@ -178,7 +178,8 @@ sealed partial class FigureStates
             var swinging = Gaits(new(), stance => stance.Holding(new Pose()));
             var armed = By(MoveIndex, (1, swinging), (2, Gaits(new(), stance => stance.Ready)));
             var upright = By(EmptyHanded, (0, armed), (1, swinging));
-            var laden = Gaits(new(Postures.Carrying), stance => new Pose(Chest: (18, 0, 0), Left: stance.Rest.Left, Right: stance.Rest.Right));
+            var laden = Gaits(new(Postures.Carrying), stance =>
+                new Pose(Chest: (18, 0, 0), Left: stance.Rest.Left, Right: stance.Rest.Right));
             return By(Posture, ((float)Postures.Upright, upright), ((float)Postures.Carrying, laden), ((float)Postures.Seated, upright));
         }, AnimatorTags.Moving).To(Home, 0, When.Below(RootMotionSpeed, Still));
         whenFree.Add((Move, [When.Above(RootMotionSpeed, Still), When.IsNot(Posture, (int)Postures.Carried)]));

@@ -5,11 +5,14 @@ namespace Vellmark.UnitView;
 /// <summary>What a figure does with its hands between fights.</summary>
 static class Gestures
 {
-    static readonly Pose AtHolster = new(Chest: (6, 12, -5), Head: (14, 10, 0), Left: (-30, -26, 10), Right: (31, -26, -2), Grip: (85, 0, 0));
-    static readonly Pose OverShoulder = new(Chest: (0, 14, 5), Head: (0, 20, 0), Left: (-24, -20, 20), Right: (26, 44, -14), Grip: (-80, 60, 0));
+    static readonly Pose AtHolster = new(Chest: (6, 12, -5), Head: (14, 10, 0), Left: (-30, -26, 10), Right: (31, -26, -2),
+        Grip: (85, 0, 0));
+    static readonly Pose OverShoulder = new(Chest: (0, 14, 5), Head: (0, 20, 0), Left: (-24, -20, 20), Right: (26, 44, -14),
+        Grip: (-80, 60, 0));
 
     public static Act Breathing(Pose rest, float depth = 1, float length = 3) =>
-        new(rest, length, (length / 2, rest.Nudged(new(Hips: (0, -depth, 0), Chest: (3 * depth, 0, 0), Head: (-2 * depth, 0, 0))))) { Loops = true };
+        new(rest, length, (length / 2,
+            rest.Nudged(new(Hips: (0, -depth, 0), Chest: (3 * depth, 0, 0), Head: (-2 * depth, 0, 0))))) { Loops = true };
 
     public static Act Scanning(Pose rest) =>
         new(rest, 3, (0.75f, rest.Nudged(Glance(-30))), (2.25f, rest.Nudged(Glance(30)))) { Loops = true };
@@ -24,7 +27,8 @@ static class Gestures
         var (first, second) = number switch
         {
             1 => (stance.Rest.Nudged(Glance(-50)), stance.Rest.Nudged(Glance(50))),
-            2 => (new Pose(Chest: (-12, 0, -10), Head: (-12, 0, 0), Left: (-24, 78, -4)), new Pose(Chest: (0, 0, 8), Head: (0, 0, 20), Left: (-14, 40, -14))),
+            2 => (new Pose(Chest: (-12, 0, -10), Head: (-12, 0, 0), Left: (-24, 78, -4)),
+                new Pose(Chest: (0, 0, 8), Head: (0, 0, 20), Left: (-14, 40, -14))),
             3 => (new Pose(Head: (28, -12, 0), Left: (-2, 12, 34)), new Pose(Head: (22, -8, 8), Left: (-2, 16, 32))),
             _ => (new Pose(Head: (14, 0, 10), Left: (-19, 54, -2)), new Pose(Head: (18, 10, 10), Left: (-16, 46, -12))),
         };
@@ -57,7 +61,8 @@ static class Gestures
     public static Act Radio(Stance stance)
     {
         var talking = new Pose(Head: (10, 22, -8), Left: (-30, -22, 6), Right: (14, 30, 22), Grip: (-10, -30, 0));
-        var act = new Act(stance.Rest, 1.5f, (0.15f, AtHolster), (0.4f, talking), (0.75f, talking with { Head = (-2, 14, -4) }), (1.1f, talking), (1.35f, AtHolster));
+        var act = new Act(stance.Rest, 1.5f, (0.15f, AtHolster), (0.4f, talking), (0.75f, talking with { Head = (-2, 14, -4) }),
+            (1.1f, talking), (1.35f, AtHolster));
         return Attacks.Using(act, ItemsInHand.Walkie, 0.15f, 1.35f).Ends();
     }
 
@@ -79,18 +84,22 @@ static class Gestures
 
     public static Act Kick(Stance stance, InteractWithEdgeDirection side) => AtEdge(stance, side,
         new(Hips: (-6, 88, -8), Pelvis: (-8, 0, 0), Chest: (14, 0, 0), Left: (-38, 2, 24), RightFoot: (12, 56, 18)),
-        new(Hips: (-4, 86, 10), Pelvis: (-28, 0, 0), Chest: (14, 0, 0), Head: (12, 0, 0), Left: (-50, 4, 4), RightFoot: (8, 92, 88), Toes: (0, 0, -75)));
+        new(Hips: (-4, 86, 10), Pelvis: (-28, 0, 0), Chest: (14, 0, 0), Head: (12, 0, 0), Left: (-50, 4, 4), RightFoot: (8, 92, 88),
+            Toes: (0, 0, -75)));
 
     public static Act Smash(Stance stance, InteractWithEdgeDirection side) => AtEdge(stance, side,
         Braced + new Pose(Chest: (-8, 36, 0), Head: (0, -44, 0), Left: (-12, 30, 30), Right: (34, 46, -16), Grip: (-100, 0, 0)),
-        Braced + new Pose(Hips: (0, 84, 14), Chest: (14, -36, 0), Head: (10, -20, 0), Left: (-20, 36, 18), Right: (8, 24, 62), Grip: (-60, 0, 0)));
+        Braced + new Pose(Hips: (0, 84, 14), Chest: (14, -36, 0), Head: (10, -20, 0), Left: (-20, 36, 18), Right: (8, 24, 62),
+            Grip: (-60, 0, 0)));
 
     /// <summary>The cop steps up to the criminal, locks the cuffs and steps back.</summary>
     public static Act Handcuff(Stance stance, float distance)
     {
-        var bent = Braced + new Pose(Hips: (0, 68, 0), Pelvis: (26, 0, 0), Chest: (24, 0, 0), Head: (0, 0, 0), Left: (-12, -20, 52), Right: (14, -18, 50));
+        var bent = Braced + new Pose(Hips: (0, 68, 0), Pelvis: (26, 0, 0), Chest: (24, 0, 0), Head: (0, 0, 0), Left: (-12, -20, 52),
+            Right: (14, -18, 50));
         var there = Vector3.UnitZ * distance;
-        return new Act(stance.Rest, 1.3f, (0.18f, new(LeftFoot: (-15, 18, 30))), (0.38f, bent), (0.58f, bent.Nudged(new(Left: (8, 10, -4)))),
+        return new Act(stance.Rest, 1.3f, (0.18f, new(LeftFoot: (-15, 18, 30))), (0.38f, bent),
+            (0.58f, bent.Nudged(new(Left: (8, 10, -4)))),
                 (0.8f, bent.Nudged(new(Right: (-8, 10, -4)))), (1.05f, new(RightFoot: (15, 18, -30))))
             .On(0, nameof(CharacterAnimation.OnLookToInitialDirection))
             .With(clip => clip.RootMotion((0, default, 0), (0.38f, there, 0), (0.85f, there, 0), (1.2f, default, 0)))

@@ -2,7 +2,9 @@ using static Vellmark.UnitView.Poses;
 
 namespace Vellmark.UnitView;
 
-/// <summary>Lifting and putting down bodies and boxes. The load lies one cell ahead, and the two figures' clips are timed to match.</summary>
+/// <summary>
+/// Lifting and putting down bodies and boxes. The load lies one cell ahead, and the two figures' clips are timed to match.
+/// </summary>
 static class Hauling
 {
     const float LiftSeconds = 1.65f;
@@ -21,7 +23,8 @@ static class Hauling
     static readonly Pose HalfLifted = Carried.Moved((0, -62, 42 - Cell)) with { LeftFoot = (-62, 14, -70), RightFoot = (-58, 14, -95) };
 
     public static Act Lift(Stance stance) => Reactions.Become(stance, Postures.Carrying, LiftSeconds,
-        (0.45f, Stooped), (Gripped, Stooped.Moved((0, 0, 6))), (1.3f, Stooped + new Pose(Hips: (0, 56, 26), Left: (-40, 14, 30), Right: (40, 14, 30))));
+        (0.45f, Stooped), (Gripped, Stooped.Moved((0, 0, 6))),
+        (1.3f, Stooped + new Pose(Hips: (0, 56, 26), Left: (-40, 14, 30), Right: (40, 14, 30))));
 
     public static Act BeLifted(Pose from) => new(from, LiftSeconds, (Gripped, from), (1.3f, HalfLifted), (LiftSeconds, OverCarrierBehind));
 
@@ -45,10 +48,12 @@ static class Hauling
             (0.85f, BoxOnGround), (1.4f, BoxHeld)).Effect(0.8f).Ends();
 
     public static Act PutDownBox(Stance stance) =>
-        MovingBox(new Act(stance.Rest, 1.05f, (0, Standing + BoxInArms), (0.55f, Stooped.Moved((0, 0, 14)))), (0, BoxHeld), (0.55f, BoxOnGround)).Ends();
+        MovingBox(new Act(stance.Rest, 1.05f, (0, Standing + BoxInArms), (0.55f, Stooped.Moved((0, 0, 14)))), (0, BoxHeld),
+            (0.55f, BoxOnGround)).Ends();
 
     public static Act DropBox(Stance stance) =>
-        MovingBox(new Act(stance.Rest, 0.75f, (0, Standing + BoxInArms), (0.2f, new(Chest: (-16, 0, 0), Left: (-52, 16, 24), Right: (52, 16, 24)))),
+        MovingBox(new Act(stance.Rest, 0.75f, (0, Standing + BoxInArms),
+            (0.2f, new(Chest: (-16, 0, 0), Left: (-52, 16, 24), Right: (52, 16, 24)))),
             (0, BoxHeld), (0.12f, BoxHeld + new Vector3(0, 0.12f, 0.04f)), (0.42f, BoxOnGround with { Z = 0.55f })).Ends();
 
     static Act MovingBox(Act act, params (float Time, Vector3 Position)[] way) =>

@@ -22,7 +22,8 @@ static class Locomotion
     {
         var length = gait.Stride / 100 / (gait.Speed * Tempo);
         var phases = Enumerable.Range(0, SamplesPerStride + 1).Select(sample => (float)sample / SamplesPerStride);
-        return new Act(Standing, length, [.. phases.Select(phase => (phase * length, MidStride(gait, phase) + upperBody))]) { Loops = true, IsDense = true }
+        return new Act(Standing, length, [.. phases.Select(phase => (phase * length, MidStride(gait, phase) + upperBody))]) { Loops = true,
+            IsDense = true }
             .On(length * 0.05f, nameof(CharacterFootStep.OnLeftStep))
             .On(length * 0.55f, nameof(CharacterFootStep.OnRightStep))
             .With(clip => clip.RootMotion((0, default, 0), (length, Vector3.UnitZ * gait.Stride / 100, 0)));
@@ -35,19 +36,22 @@ static class Locomotion
         var lead = new Pose(Chest: (0, 14 * side, 0), Head: (0, 24 * side, 0));
         Pose Step(int foot) => stance.Rest.Nudged(lead + (foot < 0 ? new Pose(LeftFoot: (-3, 12, 0)) : new Pose(RightFoot: (3, 12, 0))));
         return new Act(stance.Rest, length, onFeet ? [(length * 0.25f, Step(side)), (length * 0.65f, Step(-side))] : [])
-            .With(clip => clip.RootMotion((0, default, 0), (length * 0.15f, default, degrees * 0.1f), (length * 0.85f, default, degrees), (length, default, degrees)));
+            .With(clip => clip.RootMotion((0, default, 0), (length * 0.15f, default, degrees * 0.1f), (length * 0.85f, default, degrees),
+                (length, default, degrees)));
     }
 
     /// <summary>A vault on one hand over a waist-high wall or a window sill.</summary>
     public static Act ClimbLow(Stance stance) => Over(new Act(stance.Rest, 0.95f,
         (0.2f, Braced + new Pose(Hips: (0, 76, 0), Chest: (24, 0, 0), Left: (-24, 0, 46))),
-        (0.45f, new(Hips: (8, 128, 0), Pelvis: (5, -25, 35), Chest: (22, 10, 8), Head: (-10, 10, -30), Left: (-24, -44, 4), Right: (40, 34, 6),
+        (0.45f, new(Hips: (8, 128, 0), Pelvis: (5, -25, 35), Chest: (22, 10, 8), Head: (-10, 10, -30), Left: (-24, -44, 4),
+            Right: (40, 34, 6),
             Grip: (0, 30, 0), LeftFoot: (48, 112, 34), RightFoot: (64, 122, 22))),
         (0.72f, new(Hips: (0, 68, 0), Pelvis: (16, 0, 0), Chest: (18, 0, 0), Left: (-40, -14, 16), Right: (40, -14, 20)))));
 
     public static Act ClimbMid(Stance stance) => Over(new Act(stance.Rest, 1.35f,
         (0.25f, Braced + new Pose(Head: (-20, 0, 0), Left: (-24, 46, 34), Right: (24, 46, 34), Grip: (-60, 0, 0))),
-        (0.5f, new(Hips: (0, 150, -8), Chest: (35, 0, 0), Left: (-26, -18, 22), Right: (26, -18, 22), LeftFoot: (-14, 72, 8), RightFoot: (16, 100, 14))),
+        (0.5f, new(Hips: (0, 150, -8), Chest: (35, 0, 0), Left: (-26, -18, 22), Right: (26, -18, 22), LeftFoot: (-14, 72, 8),
+            RightFoot: (16, 100, 14))),
         (0.75f, new(Hips: (0, 188, 0), Pelvis: (25, -25, 30), Chest: (28, 10, 0), Left: (-20, -44, -8), Right: (40, 10, 10),
             LeftFoot: (36, 160, 26), RightFoot: (60, 172, 14))),
         (1.08f, new(Hips: (0, 58, 0), Pelvis: (22, 0, 0), Chest: (22, 0, 0), Left: (-38, -20, 24), Right: (38, -20, 24)))));
@@ -56,7 +60,8 @@ static class Locomotion
         .On(climb.Length * 0.65f, nameof(CharacterAnimation.OnRotationBlend))
         .On(climb.Length * 0.78f, nameof(CharacterAnimation.OnPositionBlend))
         .With(clip => clip.RootMotion(
-            (0, default, 0), (climb.Length * 0.25f, Vector3.UnitZ * 0.25f, 0), (climb.Length * 0.78f, Vector3.UnitZ * CellData.CellSize, 0)))
+            (0, default, 0), (climb.Length * 0.25f, Vector3.UnitZ * 0.25f, 0),
+            (climb.Length * 0.78f, Vector3.UnitZ * CellData.CellSize, 0)))
         .Ends();
 
     static Pose MidStride(Gait gait, float phase)
@@ -68,7 +73,8 @@ static class Locomotion
         var (left, right) = (Foot(gait, phase, -11), Foot(gait, (phase + 0.5f) % 1, 11));
         var (handHeight, handSwing) = (-34 + 30 * vigour, 20 + 12 * vigour);
         return new Pose(
-            Hips: (0, 86 + bob, 0), Pelvis: (2 + 10 * vigour, 8 * swing, 0), Chest: (2 + 10 * vigour, -18 * swing, 0), Head: (-14 * vigour, 10 * swing, 0),
+            Hips: (0, 86 + bob, 0), Pelvis: (2 + 10 * vigour, 8 * swing, 0), Chest: (2 + 10 * vigour, -18 * swing, 0),
+            Head: (-14 * vigour, 10 * swing, 0),
             Left: (-31, handHeight - 8 * swing * vigour, 6 + 10 * vigour - handSwing * swing),
             Right: (31, handHeight + 8 * swing * vigour, 6 + 10 * vigour + handSwing * swing),
             Grip: (60 - 40 * vigour - 20 * swing, 0, 0), LeftFoot: left.Ankle, RightFoot: right.Ankle, Toes: (left.Pitch, 0, right.Pitch));

@@ -5,7 +5,9 @@ namespace Vellmark.UnitView;
 /// <param name="Pelvis">How the hips are turned.</param>
 /// <param name="Chest">How the chest is turned on the hips.</param>
 /// <param name="Head">How the head is turned on the chest.</param>
-/// <param name="Left">Where the left hand is, from the chest but along the figure's own axes, so that leaning does not spoil an aim.</param>
+/// <param name="Left">
+/// Where the left hand is, from the chest but along the figure's own axes, so that leaning does not spoil an aim.
+/// </param>
 /// <param name="Right">The same for the right hand.</param>
 /// <param name="Grip">Where the thing in the right hand points.</param>
 /// <param name="LeftFoot">Where the left ankle is, from the spot the figure stands on.</param>
@@ -29,7 +31,8 @@ sealed record Pose(
     /// <summary>The same pose facing another way.</summary>
     public Pose Turned(float yaw)
     {
-        var spun = this with { Hips = Spin(Hips), Left = Spin(Left), Right = Spin(Right), LeftFoot = Spin(LeftFoot), RightFoot = Spin(RightFoot) };
+        var spun = this with { Hips = Spin(Hips), Left = Spin(Left), Right = Spin(Right), LeftFoot = Spin(LeftFoot),
+            RightFoot = Spin(RightFoot) };
         return spun.Nudged(new Pose(Pelvis: (0, yaw, 0), Grip: (0, yaw, 0), Toes: (0, yaw, 0)));
 
         Triple? Spin(Triple? point) => point is { } p ? Vector3.Transform(p.Value, Angles.FromYaw(yaw)) : null;

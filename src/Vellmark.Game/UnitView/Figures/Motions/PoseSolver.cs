@@ -32,12 +32,16 @@ static class PoseSolver
         void Leg(Bone hip, Triple ankle, Quaternion foot)
         {
             var reach = ankle.Metres - hips - Vector3.Transform(Offset(hip), pelvis);
-            Limb(local.AsSpan((int)hip), pelvis, reach, Vector3.Cross(reach, Vector3.Transform(Vector3.UnitX, pelvis)), (Thigh, Shin), foot);
+            Limb(local.AsSpan((int)hip), pelvis, reach, Vector3.Cross(reach, Vector3.Transform(Vector3.UnitX, pelvis)), (Thigh, Shin),
+                foot);
         }
     }
 
-    /// <summary>Bends two bones toward <paramref name="side"/> until they span <paramref name="reach"/>, or stretches them along it.</summary>
-    static void Limb(Span<Quaternion> local, Quaternion parent, Vector3 reach, Vector3 side, (float Upper, float Lower) bones, Quaternion tip)
+    /// <summary>
+    /// Bends two bones toward <paramref name="side"/> until they span <paramref name="reach"/>, or stretches them along it.
+    /// </summary>
+    static void Limb(Span<Quaternion> local, Quaternion parent, Vector3 reach, Vector3 side, (float Upper, float Lower) bones,
+        Quaternion tip)
     {
         var (a, b) = bones;
         var distance = Math.Clamp(reach.Length(), 0.1f, (a + b) * 0.999f);
@@ -48,7 +52,8 @@ static class PoseSolver
 
         var hinge = Vector3.Cross(outward, along);
         var (upper, lower) = (Hanging(joint, hinge), Hanging(along * distance - joint, hinge));
-        (local[0], local[1], local[2]) = (Quaternion.Inverse(parent) * upper, Quaternion.Inverse(upper) * lower, Quaternion.Inverse(lower) * tip);
+        (local[0], local[1], local[2]) =
+            (Quaternion.Inverse(parent) * upper, Quaternion.Inverse(upper) * lower, Quaternion.Inverse(lower) * tip);
     }
 
     /// <summary>The rotation that lays a bone along a direction, with its X on the hinge.</summary>

@@ -3,7 +3,9 @@ using static Vellmark.UnitView.Skeleton;
 
 namespace Vellmark.UnitView;
 
-/// <summary>One motion of the figures as each layer plays it: the whole body, and the arms alone for a long gun or a wounded hand.</summary>
+/// <summary>
+/// One motion of the figures as each layer plays it: the whole body, and the arms alone for a long gun or a wounded hand.
+/// </summary>
 sealed record StanceMotion(Motion Body, Motion HurtHand, Motion LongGun, Motion LongGunAndHurtHand)
 {
     static readonly Act HurtArm = new(Poses.Standing + Poses.HurtArm, 0);
@@ -24,14 +26,16 @@ sealed record StanceMotion(Motion Body, Motion HurtHand, Motion LongGun, Motion 
     }
 
     /// <summary>For what is only done standing or crouching.</summary>
-    public static StanceMotion OnFeet(Func<Stance, Act> make) => By(IsInLowCover, (0, From(new(), make)), (1, From(new(Crouched: true), make)));
+    public static StanceMotion OnFeet(Func<Stance, Act> make) =>
+        By(IsInLowCover, (0, From(new(), make)), (1, From(new(Crouched: true), make)));
 
     public static StanceMotion InAnyPosture(Func<Stance, Act> make) => By(Posture, [.. Enum.GetValues<Postures>().Select(posture =>
         ((float)posture, posture == Postures.Upright ? OnFeet(make) : From(new(posture), make)))]);
 
     public static StanceMotion By(AnimatorParameter parameter, params (float Value, StanceMotion Motion)[] stops)
     {
-        return new(Of(motion => motion.Body), Of(motion => motion.HurtHand), Of(motion => motion.LongGun), Of(motion => motion.LongGunAndHurtHand));
+        return new(Of(motion => motion.Body), Of(motion => motion.HurtHand), Of(motion => motion.LongGun),
+            Of(motion => motion.LongGunAndHurtHand));
 
         Blend Of(Func<StanceMotion, Motion> layer) => new(parameter, [.. stops.Select(stop => (stop.Value, layer(stop.Motion)))]);
     }
