@@ -3,7 +3,7 @@ namespace Vellmark.Engine.Text;
 /// <summary>Runs of text broken into lines of at most a given width. Positions start at the top left, with y down.</summary>
 public sealed class TextLayout
 {
-    /// <summary>The side of an inline picture, as a share of the font size.</summary>
+    /// <summary>The height of an inline picture, as a share of the font size.</summary>
     public const float SpriteSize = 1.3f;
 
     const float Slack = 0.05f;
@@ -56,7 +56,7 @@ public sealed class TextLayout
         char.IsControl(character) ? 0 : (style.Face.Advance(character) + style.Tracking) * style.Size;
 
     static IEnumerable<Glyph> Glyphs(TextRun run) => run.Sprite is not null
-        ? [new Glyph(run, '\uFFFC', run.Style.Size * SpriteSize)]
+        ? [new Glyph(run, '\uFFFC', run.Style.Size * SpriteSize * run.SpriteAspect)]
         : run.Text.Where(character => character != '\r').Select(character => new Glyph(run, character, Advance(character, run.Style)));
 
     void AddLine(int start, int end)

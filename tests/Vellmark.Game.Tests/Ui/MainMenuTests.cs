@@ -4,12 +4,13 @@ public sealed class MainMenuTests : IDisposable
 {
     readonly TemporaryFolder folder = new();
     readonly World world;
+    string? expectedError;
 
     public MainMenuTests() => world = StartAtMenu();
 
     public void Dispose()
     {
-        var errors = world.Log.Errors.ToList();
+        var errors = world.Log.Errors.Where(error => error.Message != expectedError).ToList();
         world.Dispose();
         folder.Dispose();
         Assert.Empty(errors);
@@ -71,6 +72,7 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void TheMenuWorksAgainAfterAContinueThatFailed()
     {
+        expectedError = "No save data loaded to continue.";
         MainMenu.InstanceOrNull!.Continue();
         world.StepUntil(() => ScreenFade.FullscreenMessageVisible);
         world.StepSeconds(1);

@@ -45,7 +45,7 @@ public sealed class Label : Graphic, ILayoutContent
     public float PreferredWidth => Natural.Width;
     public float PreferredHeight => WrappedAt(RectTransform.Width).Height;
 
-    List<TextRun> Runs => runs ??= ReadsTags ? RichText.Parse(Text, Style) : [new TextRun(Text, Style)];
+    List<TextRun> Runs => runs ??= ReadsTags ? RichText.Parse(Text, Style).ConvertAll(ShapeSprite) : [new TextRun(Text, Style)];
     TextLayout Natural => natural ??= new TextLayout(Runs, float.PositiveInfinity);
 
     float ILayoutContent.Measure(int axis, RectTransform rect) => axis == 0 ? Natural.Width : WrappedAt(rect.SettledSize.X).Height;
@@ -72,6 +72,10 @@ public sealed class Label : Graphic, ILayoutContent
         }
         return (fitted?.Picture is { } old && old.Layout == layout ? old : new TextPicture(layout), size, scale);
     }
+
+    static TextRun ShapeSprite(TextRun run) => run.Sprite is { } name && UiSystem.Current.InlineSprites?.Invoke(name) is { } sprite
+        ? run with { SpriteAspect = sprite.Size.X / sprite.Size.Y }
+        : run;
 
     // A single line may be taller than its rectangle: most of the excess is leading.
     static bool Fits(TextLayout layout, Vector2 size) =>

@@ -34,9 +34,12 @@ sealed class TextPicture(TextLayout layout)
         var middle = at.Y - style.Size * style.Font.CapHeight / 2;
         if (piece.Run.Sprite is { } name)
         {
-            if (UiSystem.Current.InlineSprites?.Invoke(name) is { } sprite)
-                painter.DrawSprite(sprite, SKRect.Create(at.X, middle - piece.Width / 2, piece.Width, piece.Width),
-                    Color.White.WithAlpha(color.A));
+            // The picture is looked up afresh, as it changes with the input device, and is fitted into the room it was given.
+            if (UiSystem.Current.InlineSprites?.Invoke(name) is not { } sprite)
+                return;
+            var size = sprite.Size * MathF.Min(piece.Width / sprite.Size.X, style.Size * TextLayout.SpriteSize / sprite.Size.Y);
+            var area = SKRect.Create(at.X + (piece.Width - size.X) / 2, middle - size.Y / 2, size.X, size.Y);
+            painter.DrawSprite(sprite, area, Color.White.WithAlpha(color.A));
             return;
         }
 

@@ -7,8 +7,8 @@ public sealed class SmartScrollbarInitializer : Component
     public float ScrollDistance { get; set; } = 16;
 
     public float ScrollWidth { get; set; } = 8;
-    public float TopDistance { get; set; } = 15;
-    public float BottomDistance { get; set; } = 15;
+    public float TopDistance { get; set; } = 24;
+    public float BottomDistance { get; set; } = 24;
     public bool ForceAlwayVisible { get; set; }
     public bool FadeGradient { get; set; }
     public Color FadeGradientColor { get; set; } = Theme.Ink;
