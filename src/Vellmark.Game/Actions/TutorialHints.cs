@@ -18,22 +18,26 @@ public static class TutorialHints
         else
             PointAtBook();
 
-        void PointAtBook()
-        {
-            var window = TutorialMessageWindow.Instance;
-            window.Show(darkenScreen: true);
-            InputManager.SetExclusiveActionId(InputActions.SpellBook);
-            window.FocusObject(battle.TacticsUI.TopPanel.SpellBookButton, centered: false, buttonIsActive: true, OnBookOpened, "");
-            window.ShowMessage(TextDatabase.Localize("Tutorial_SpellBook"), TutorialArrows.TopLeft);
-            window.PointArrowAtFocusedObject(new Vector3(0, 0.25f, 0));
-        }
+        void PointAtBook() =>
+            PointAt(battle.TacticsUI.TopPanel.SpellBookButton, InputActions.SpellBook, "Tutorial_SpellBook", seen => seen.SpellBookTutorial = true);
+    }
 
-        static void OnBookOpened()
+    /// <summary>Singles out a button of the HUD and takes no other input until it is pressed, which completes the lesson.</summary>
+    public static void PointAt(Node button, InputActions action, string textId, Action<TutorialSettings> markSeen)
+    {
+        if (!button.IsActiveInScene)
+            return;
+        var window = TutorialMessageWindow.Instance;
+        window.Show(darkenScreen: true);
+        InputManager.SetExclusiveActionId(action);
+        window.FocusObject(button, buttonIsActive: true, callback: () =>
         {
             InputManager.ReleaseExclusiveActionId();
-            Seen.SpellBookTutorial = true;
+            markSeen(Seen);
             GameSettings.Current.Save();
-        }
+        });
+        window.ShowMessage(LessonText.Localize(textId), TutorialArrows.TopLeft);
+        window.PointArrowAtFocusedObject();
     }
 
     public static void ShowTrade(Battle battle, Action callback) =>

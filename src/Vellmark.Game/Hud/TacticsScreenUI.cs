@@ -19,6 +19,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     public TacticsObjectPinManager ObjectPinManager = null!;
     public UnitOverlayInfoManager UnitOverlayInfo = null!;
     public ObjectsOverlayInfoManager ObjectsOverlayInfo = null!;
+    public TutorialTooltip TutorialTooltip = null!;
 
     /// <summary>Fades with cutscenes.</summary>
     CanvasGroup canvasGroup = null!;

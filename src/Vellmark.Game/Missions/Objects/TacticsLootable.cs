@@ -43,7 +43,7 @@ public sealed class TacticsLootable(Battle battle, TacticsLootableObjectData dat
         if (data.IsNote)
         {
             battle.AddNote(data.Id);
-            NoteWindow.Show(data.Id, battle);
+            TacticsNoteWindow.Show(data.Id, battle);
         }
         if (data.LootIds != "" && LootDatabase.GetName(data.LootIds) is var name && !string.IsNullOrWhiteSpace(name))
             Announce(name);

@@ -1,0 +1,3 @@
+namespace Vellmark.Missions;
+
+public enum TutorialIcons { Tabs, Injury, Investigation, Assault }

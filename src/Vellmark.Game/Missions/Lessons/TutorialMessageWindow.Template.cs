@@ -1,0 +1,24 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Missions;
+
+public sealed partial class TutorialMessageWindow
+{
+    static readonly string[] IconNames = ["Info", "Heart", "Eye", "Target"];
+
+    [Template(AssetCategory.UI)]
+    static Node Build() => Window.Custom<TutorialMessageWindow>(window =>
+    {
+        window.icons = [.. IconNames.Select(name => Icon(name, 64, Theme.Stamp).Hidden())];
+        var slip = Paper(
+            Column(Theme.Unit, Label("TutorialHeading", Theme.PaperHeading.In(Theme.Stamp)), Rule(Theme.Stamp)).Ref(out window.heading),
+            Row([.. window.icons, Label(out window.text, Theme.PaperBody.Sized(28)).Flex()]).Pop(out window.slideAnimator, NextSlide, 1.02f),
+            Buttons(PrimaryButton("UiContinue", window.Proceed)).Ref(out window.progressButton));
+        return Stack(
+                Box(Theme.Scrim, 0).Fill(-Theme.Margin).Ref(out window.darkScreen),
+                PointingArrow.Create(out window.pointingArrow),
+                Element("FocusObjects").Fill().Ref(out window.focusRoot),
+                slip.ShowHide(out window.messageAnimator, MessageVisible).Ref(out window.messagePanel))
+            .Fill(0).Blocking();
+    }, WindowsLayers.Top, scrim: false);
+}

@@ -1,0 +1,67 @@
+namespace Vellmark.Missions;
+
+/// <summary>Leads the player through the first mission, one step of a table at a time. The input controller enforces each step.</summary>
+public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Component
+{
+    /// <summary>The criminals' turn that follows this step is the scripted shoot-out.</summary>
+    public const int ShootOutStep = 38;
+
+    /// <summary>The lesson on chances follows this step.</summary>
+    public const int ChanceStep = 40;
+
+    static readonly WorldLocal<bool> hasTutorialEnded = new();
+
+    TacticsTutorialHint hint = null!;
+    Battle? battle;
+
+    public static bool HasTutorialEnded => hasTutorialEnded.Value;
+
+    public IReadOnlyList<TutorialAction> Actions => actions;
+    public int CurrentIndex { get; private set; } = -1;
+
+    public void Initialize(Battle owner)
+    {
+        (battle, hasTutorialEnded.Value) = (owner, false);
+        owner.TacticsUI.TutorialTooltip.Node.Active = true;
+        hint = TacticsTutorialHint.Create(owner, Node);
+    }
+
+    public void SetTutorialAction(int index)
+    {
+        CurrentIndex = index;
+        if (index == ShootOutStep)
+            (battle!.Mission as BankMission)?.StartEnemyShootOut();
+        battle!.InputManager.SetTutorialAction(actions[index], hint.Cell.Node, hint.Hide, () => OnStepDone(index));
+        hint.Show(actions[index]);
+    }
+
+    public void StopTutorial()
+    {
+        (CurrentIndex, hasTutorialEnded.Value) = (actions.Count, true);
+        battle!.InputManager.ClearTutorialAction();
+        hint.Hide();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CurrentIndex < 0 && battle is { GameStarted: true, CameraController.DoingIntro: false, TacticsUI.ModalUIVisible: false })
+            SetTutorialAction(0);
+    }
+
+    void OnStepDone(int index)
+    {
+        if (index == actions.Count - 1)
+        {
+            StopTutorial();
+            TutorialWithIconWindow.ShowSingle(null, "Tutorial_NextTurn", "NextTurnIcon", null);
+        }
+        else if (index == ChanceStep)
+        {
+            TutorialWithIconWindow.ShowSingle(null, "Bank_DispatchMessage1", "ChanceIcon", () => SetTutorialAction(index + 1));
+        }
+        else
+        {
+            SetTutorialAction(index + 1);
+        }
+    }
+}

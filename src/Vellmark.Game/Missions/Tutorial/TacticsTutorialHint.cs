@@ -1,0 +1,53 @@
+namespace Vellmark.Missions;
+
+/// <summary>Shows the current step: a mark on its cell and a tooltip over it, whenever the player is free to act.</summary>
+public sealed class TacticsTutorialHint(Battle battle) : Component
+{
+    const float TooltipHeight = 2.4f;
+    const float MarkerClearance = 1;
+
+    TutorialAction? action;
+    bool isVisible;
+
+    public TutorialPointOnGrid Cell { get; private set; } = null!;
+
+    TutorialTooltip Tooltip => battle.TacticsUI.TutorialTooltip;
+    TacticsObjectPinManager Pins => battle.TacticsUI.ObjectPinManager;
+
+    bool PlayerIsFree => battle.CameraController is { DoingIntro: false, DoingOutro: false, IsZoomedOut: false }
+        && !battle.TacticsUI.ModalUIVisible && !Pins.AnyPinOpen && !battle.Mission.GameEnded
+        && battle.PhaseController.PlayerPhase is { IsActive: true, SelectedUnit.ActionPoints: > 0 };
+
+    public static TacticsTutorialHint Create(Battle battle, Node parent)
+    {
+        var hint = new TacticsTutorialHint(battle) { Cell = TutorialPointOnGrid.Create() };
+        parent.AddChild(new Node("TutorialHint").With(hint).With(hint.Cell.Node));
+        return hint;
+    }
+
+    public void Show(TutorialAction step)
+    {
+        (action, isVisible) = (step, true);
+        Cell.Node.Position = battle.Grid[step.X, step.Y].PositionWorldSpace3D;
+        Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position + TooltipHeight * Vector3.UnitY, step.Tooltip, step.Description, null);
+    }
+
+    public void Hide() => isVisible = false;
+
+    protected override void OnUpdate()
+    {
+        if (!isVisible || action is null || !PlayerIsFree)
+        {
+            Cell.Hide();
+            Tooltip.Hide();
+            return;
+        }
+
+        // Pins are pooled and made anew whenever the cop's situation changes, so the step's pin is looked up each frame.
+        Tooltip.ParentPin = action.LinkToPin ? Pins.GetPinNear(Cell.Node.Position) : null;
+        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(battle.PhaseController.PlayerPhase.SelectedUnit!);
+        Tooltip.Show(hasMarker ? MarkerClearance : 0);
+        Tooltip.ShowDescription();
+        Cell.Show(showLine: !hasMarker && !action.LinkToPin);
+    }
+}

@@ -1,0 +1,63 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Missions;
+
+/// <summary>What a tutorial step asks for, over its cell or pin. It stays on the screen wherever the camera goes.</summary>
+public sealed class TutorialTooltip : UiComponent
+{
+    const float MaxWidth = 560;
+    const float PinClearance = 56;
+
+    /// <summary>The room that the HUD's panels take at the screen's sides, top and bottom.</summary>
+    static readonly Vector2 ScreenMargin = new(Theme.Margin, 150);
+
+    Node body = null!;
+    Label text = null!, description = null!;
+    Animator animator = null!;
+    Camera? gameCamera;
+    Vector3 position;
+    float verticalOffset;
+
+    public TacticsObjectPin? ParentPin { get; set; }
+    public bool IsVisible { get; private set; }
+
+    public static Node Create(out TutorialTooltip tooltip)
+    {
+        tooltip = new TutorialTooltip();
+        var card = Column(4, Label(out tooltip.text, Theme.PaperHeading.Sized(30)), Label(out tooltip.description, Theme.PaperBody.Sized(24)))
+            .Pad((20, 14)).MaxWidth(MaxWidth).Background(Theme.PaperColor).Border(Theme.Accent, 4).Shadow().Pivot(Anchor.Bottom);
+        return Element(nameof(TutorialTooltip), tooltip).Fill().With(card.ShowHide(out tooltip.animator, scale: 0.9f).Ref(out tooltip.body)).Hidden();
+    }
+
+    public void Initialze(Camera camera, Vector3 point, string title, string details, TacticsObjectPin? pin)
+    {
+        (gameCamera, position, text.Text, description.Text, ParentPin) = (camera, point, title, details, pin);
+        animator.Play("Hidden");
+        HideDescription();
+    }
+
+    public void Show(float offset)
+    {
+        verticalOffset = offset;
+        animator.SetBool(UiAnimators.IsVisible, IsVisible = true);
+    }
+
+    public void Hide() => animator.SetBool(UiAnimators.IsVisible, IsVisible = false);
+
+    public void ShowDescription() => description.Node.Active = description.Text != "";
+
+    public void HideDescription() => description.Node.Active = false;
+
+    public Vector2 GetOverlayPosition(Vector3 point) => gameCamera!.WorldToCanvas(point + verticalOffset * Vector3.UnitY, RectTransform);
+
+    protected override void OnLateUpdate()
+    {
+        if (gameCamera is null || !IsVisible)
+            return;
+        var wanted = ParentPin is { } pin
+            ? RectTransform.ScreenToLocal(pin.RectTransform.ScreenRect.Center) + new Vector2(0, PinClearance)
+            : GetOverlayPosition(position);
+        var (reach, size) = (RectTransform.Size / 2 - ScreenMargin, body.Rect.Size);
+        body.Rect.AnchoredPosition = Vector2.Clamp(wanted, new Vector2(size.X / 2, 0) - reach, reach - size with { X = size.X / 2 });
+    }
+}

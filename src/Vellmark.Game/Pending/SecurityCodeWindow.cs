@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class SecurityCodeWindow
-{
-    public static void Show(string code, Action<bool> callback) => throw new NotImplementedException();
-}
