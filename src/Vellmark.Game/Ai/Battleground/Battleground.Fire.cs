@@ -55,9 +55,8 @@ public sealed partial class Battleground
         foreach (var opening in targetOpenings)
         {
             var distance = opening.DistanceToUnit(shooterX, shooterY);
-            if (distance <= nearest && DoTargeting(shooterX, shooterY, opening.X, opening.Y, shooter.Cover, target.Cover, out var own,
-                out _,
-                range, fenceAndWindowsBlockShot))
+            if (distance <= nearest && DoTargeting(shooterX, shooterY, opening.X, opening.Y, shooter.Cover, target.Cover,
+                out var own, out _, range, fenceAndWindowsBlockShot))
                 (nearest, targetX, targetY, shooterCoverEdge) = (distance, opening.X, opening.Y, own);
         }
         return targetX != -1;

@@ -12,8 +12,8 @@ public sealed partial class Battleground
         opponents.Clear();
         foreach (var enemy in Enemies)
         {
-            if (shooter is Cop || targeting != TargetingTypes.OnlyCops && shooter is Enemy self
-                && Phases.EnemyPhase.AreOpponents(self, enemy))
+            if (shooter is Cop
+                || targeting != TargetingTypes.OnlyCops && shooter is Enemy self && Phases.EnemyPhase.AreOpponents(self, enemy))
                 Consider(enemy);
         }
         if (shooter is Cop || targeting == TargetingTypes.NoCops || opponents.Count > 0)
@@ -58,7 +58,8 @@ public sealed partial class Battleground
     public TacticsUnit? GetBestTargetWithoutMoving(TacticsUnit shooter, bool ignoreUnconcious, TargetingTypes targeting) =>
         GetBestTargetWithoutMoving(shooter, GetOpponents(shooter, ignoreUnconcious, targeting))
         ?? (targeting == TargetingTypes.IgnoreCopsIfPossible
-            ? GetBestTargetWithoutMoving(shooter, ignoreUnconcious, TargetingTypes.OnlyCops) : null);
+            ? GetBestTargetWithoutMoving(shooter, ignoreUnconcious, TargetingTypes.OnlyCops)
+            : null);
 
     public bool HasAnyTargetWithoutMoving(TacticsUnit shooter, TargetingTypes targeting) =>
         GetOpponents(shooter, false, targeting).Exists(target => CanShootNow(shooter, target));

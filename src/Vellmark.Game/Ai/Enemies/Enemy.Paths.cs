@@ -41,8 +41,8 @@ public partial class Enemy
             var interrupted = false;
             bool? wasShotAt = null;
             var ended = false;
-            FollowPath(tempPath, IsAlarmed, ShouldMoveFast, EnterCell, onTurn is null ? null : TurnToNextCell, (_, _) =>
-                ended = true, continuing);
+            FollowPath(tempPath, IsAlarmed, ShouldMoveFast, EnterCell, onTurn is null ? null : TurnToNextCell,
+                (_, _) => ended = true, continuing);
             yield return Wait.Until(() => interrupted ? wasShotAt.HasValue : ended);
             if (!interrupted)
                 break;

@@ -60,8 +60,8 @@ public partial class Enemy
 
         var other = unit as Enemy;
         var isRival = other is not null && Phases.EnemyPhase.AreOpponents(this, other);
-        if (other is not null && (!other.IsActive || other.InitiallyDead
-            || !isRival && other.IsConscious && other.IsFit && !other.IsAlarmed))
+        if (other is not null
+            && (!other.IsActive || other.InitiallyDead || !isRival && other.IsConscious && other.IsFit && !other.IsAlarmed))
             return ActionsToTake.Nothing;
 
         var area = GetObjectsDistanceInVision(unit.GridX, unit.GridY, unit.Cover, unit.IsLyingOnGround, unit is Cop);
@@ -70,8 +70,9 @@ public partial class Enemy
         if (other is not null && (isRival ? other.IsDown : other.AttackedByOtherOpponents))
             return JoinGangFight(other);
 
-        Log.Info(unit is Cop cop ? $"Saw a cop: {cop.Name}" : isRival
-            ? "saw an opponent" : "Saw a dead/stunned/arrested/injured/opponent enemy");
+        Log.Info(unit is Cop cop ? $"Saw a cop: {cop.Name}"
+            : isRival ? "saw an opponent"
+            : "Saw a dead/stunned/arrested/injured/opponent enemy");
         if (isRival)
             Phases.EnemyPhase.ActivateEnemyGroup(other!.GroupId);
         if (isRival && IsCrazy || IsCautious && turnsSinceCautious >= 1 || area == EnemyVisionAreas.Near)

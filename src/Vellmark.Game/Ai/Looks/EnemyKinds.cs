@@ -75,8 +75,11 @@ public static class EnemyKinds
     {
         var emblem = new MeshBuilder().Polygon(Outline(0.2f), Theme.Ink).Polygon(Outline(0.155f), Theme.PaperColor)
             .Polygon(Outline(0.1f), Theme.Danger);
-        var sign = new MeshRenderer(emblem.ToMesh(), Material.Overlay with { DoubleSided = true }) { Shadows = ShadowMode.Off,
-            IgnoreOutline = true };
+        var sign = new MeshRenderer(emblem.ToMesh(), Material.Overlay with { DoubleSided = true })
+        {
+            Shadows = ShadowMode.Off,
+            IgnoreOutline = true,
+        };
         return new Node("Shield") { LocalPosition = Vector3.UnitY * 2.45f }.With(sign, new UnitIcon(sign));
 
         static Vector3[] Outline(float size) =>

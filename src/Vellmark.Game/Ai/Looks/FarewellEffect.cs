@@ -31,11 +31,8 @@ public abstract class FarewellEffect<T> : Component where T : FarewellEffect<T>,
     {
         var material = Material.Unlit with { Blend = BlendMode.Alpha, FogOfWar = false };
         var badge = new MeshRenderer(emblem.ToMesh(), Material.Translucent with { FogOfWar = false }) { Shadows = ShadowMode.Off };
-        var ring = new MeshRenderer(new MeshBuilder().Ring(Vector3.UnitY * 0.06f, 0.75f, 1, ringColor.WithAlpha(0), outer: ringColor)
-            .ToMesh(), material)
-        {
-            Shadows = ShadowMode.Off,
-        };
+        var halo = new MeshBuilder().Ring(Vector3.UnitY * 0.06f, 0.75f, 1, ringColor.WithAlpha(0), outer: ringColor);
+        var ring = new MeshRenderer(halo.ToMesh(), material) { Shadows = ShadowMode.Off };
         var effect = new T();
         var opacity = Animated.Float(alpha => badge.Tint = ring.Tint = Color.White.WithAlpha(alpha));
         var controller = new AnimatorController().Triggers("Play");

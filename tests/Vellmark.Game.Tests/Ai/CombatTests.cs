@@ -1,0 +1,180 @@
+namespace Vellmark.Tests.Ai;
+
+public class CombatTests
+{
+    [Fact]
+    public void AnOffensiveManClosesInAndABladeKills()
+    {
+        using var scene = new Skirmish("5,10 1,28", ["Knifer 12,10w"]);
+        scene.PlayTurnAs(AICombatBehaviours.Offensive);
+        Assert.Equal((6, 10), scene.Enemy.Cell);
+        Assert.True(scene.Cop.IsDead);
+    }
+
+    [Theory]
+    [InlineData(AICombatBehaviours.Passive, 16)]
+    [InlineData(AICombatBehaviours.DontFight, 16)]
+    [InlineData(AICombatBehaviours.Careful, 11)]
+    public void TheCarefulTakeCoverNearTheCopsAndTheRestNearThemselves(AICombatBehaviours role, int column)
+    {
+        using var scene = new Skirmish("7,10 1,28", ["Thug 15,11w"]);
+        scene.SetEdge(16, 10, EdgeDirection.W, EdgeTypes.LowWall);
+        scene.SetEdge(11, 10, EdgeDirection.W, EdgeTypes.LowWall);
+        scene.PlayTurnAs(role);
+        Assert.Equal((column, 10), scene.Enemy.Cell);
+    }
+
+    [Fact]
+    public void AFortifierHoldsHisPostAndAPanickerLeavesHisCellFree()
+    {
+        using var scene = new Skirmish("1,1", ["Thug 20,20 fortify=24,20", "Thug 10,25 panics exit=14,25", "Thug 5,25 panics exit=5,25"]);
+        scene.Phases.RaiseAlarmForAll();
+        scene.PlayEnemyPhase();
+        scene.PlayEnemyPhase();
+        Assert.Equal((24, 20), scene.Enemy.Cell);
+        Assert.Equal([false, true, true], scene.Enemies.Select(enemy => enemy.Disappeared));
+        Assert.True(scene.Ground.Grid[14, 25].IsPassable);
+    }
+
+    [Fact]
+    public void AFreeWalkToHisOwnCellCallsBackAtOnce()
+    {
+        using var scene = new Skirmish("1,1", ["Thug 20,20"]);
+        var arrived = false;
+        scene.Enemy.StartTask(scene.Enemy.MoveToPositionSimple(20, 20, () => arrived = true));
+        Assert.True(arrived);
+    }
+
+    [Fact]
+    public void OverwatchBreaksHisChargeOnTheFirstCellInRange()
+    {
+        using var scene = new Skirmish("5,10e", ["Knifer 20,10w"]);
+        var bullets = scene.Cop.NumBulletsInGun;
+        scene.Phases.RegisterOverwatch(scene.Cop, onlyInAnswer: false);
+        scene.Enemy.SetToAlerted();
+        scene.Run(scene.Enemy.MoveToPositionSimple(6, 10));
+        Assert.True(scene.Cop.NumBulletsInGun < bullets);
+        Assert.Equal((5 + Math.Min(Overwatch.OverwatchShotRange, scene.Cop.CurrentShotRange), 10), scene.Enemy.Cell);
+    }
+
+    [Fact]
+    public void AHostageIsKilledOnceTheWaitAfterTheAlarmIsOver()
+    {
+        using var scene = new Skirmish("1,1", ["Thug 25,25e executes=1 fortify=25,25"], "objects: ['hostage 27,25']");
+        scene.Phases.RaiseAlarmForAll();
+        scene.PlayEnemyPhase();
+        Assert.Equal(0, scene.Ground.HostagesKilled);
+        scene.PlayEnemyPhase();
+        Assert.Equal(1, scene.Ground.HostagesKilled);
+    }
+
+    [Fact]
+    public void RivalGangsFightEachOtherWithoutRaisingTheAlarm()
+    {
+        using var scene = new Skirmish("12,13", ["Madman 14,20e group=1", "RivalThug 19,20e group=2", "Thug 28,2 group=3"]);
+        scene.Phases.EnemyPhase.MakeGroupsOpponets(2, 1);
+        scene.PlayEnemyPhase();
+        scene.PlayEnemyPhase();
+        Assert.True(scene.Enemies[1].IsDead);
+        Assert.False(scene.Phases.AlarmIsRaised);
+    }
+
+    [Fact]
+    public void AStrongManShrugsOffStunsUntilHisShieldIsGone()
+    {
+        using var scene = new Skirmish("5,10", ["Strongman 6,10e"]);
+        for (var hit = 0; hit < GameParametersDatabase.Instance.StrongEnemyShield; hit++)
+        {
+            Assert.True(scene.Enemy.IsConscious);
+            scene.Enemy.GetStunned(2, isTaser: true, scene.Cop, gainXP: false);
+        }
+        Assert.False(scene.Enemy.IsConscious);
+    }
+
+    [Fact]
+    public void TheBossPicksACopInTheOpenThenHisOwnManThenACopInCover()
+    {
+        using var scene = new Skirmish("5,10", ["Varkov 28,10w", "Thug 25,20"]);
+        var boss = Assert.IsType<FinalMissionBoss>(scene.Enemy);
+        Assert.Same(scene.Cop, boss.GetTarget(out _));
+        scene.SetEdge(6, 10, EdgeDirection.W, EdgeTypes.LowWall);
+        Assert.Same(scene.Enemies[1], boss.GetTarget(out _));
+
+        scene.Enemies[1].SetToAlerted();
+        scene.Enemies[1].TeleportToNewCell(29, 29);
+        scene.SetEdge(29, 29, EdgeDirection.S, EdgeTypes.LowWall);
+        Assert.Same(scene.Cop, boss.GetTarget(out var cover));
+        Assert.Equal(CoverTypes.Half, cover);
+    }
+
+    [Fact]
+    public void TheBossNeverMissesTheHeadOfAManInTheOpen()
+    {
+        using var scene = new Skirmish("2,2", ["Varkov 28,10w", "Thug 8,20", "Thug 25,25", "Thug 1,29"], "rooms: ['Hut 1,1:3,3']");
+        scene.Run(scene.Enemy.TurnCoroutine());
+        Assert.Equal([false, true, true, false], scene.Enemies.Select(enemy => enemy.IsDead));
+    }
+
+    [Fact]
+    public void TheBossEscapesInStagesAndThatLosesTheMission()
+    {
+        using var scene = new Skirmish("1,1", ["Varkov 50,38"], size: "102x50");
+        var boss = (FinalMissionBoss)scene.Enemy;
+        Assert.Equal((76, 43), PlayStage(2));
+        Assert.True(boss.IsVisible);
+        for (var turn = 0; turn < 5 && !scene.Battle.Mission.GameEnded; turn++)
+            PlayStage(3);
+        Assert.True(boss.Disappeared && scene.Battle.Mission.IsFailed);
+
+        (int, int) PlayStage(int stage)
+        {
+            (boss.EscapePhase, boss.ActionPoints) = (stage, 1);
+            scene.Run(boss.TurnCoroutine());
+            return boss.Cell;
+        }
+    }
+
+    [Fact]
+    public void CriminalsWhomNobodySeesCostNoWaiting()
+    {
+        float idle;
+        using (var empty = new Skirmish("1,1", ["Thug 18,15e"]))
+            idle = empty.PlayEnemyPhase();
+        using var scene = new Skirmish("1,1", [.. Enumerable.Range(0, 8).Select(i => $"Thug 18,{15 + i}e patrol=26,{15 + i}")]);
+        scene.Enemy.PutInCautiousState(false);
+        var seconds = scene.PlayEnemyPhase();
+        Assert.All(scene.Enemies, enemy => Assert.NotEqual(18, enemy.GridX));
+        Assert.InRange(seconds - idle, 0, 1.5f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void EveryPhaseEndsCleanlyWhereverTheyStand(int batch)
+    {
+        string[] kinds = ["Thug", "Gunman", "Rifleman", "Shotgunner", "MachineGunner", "Knifer", "Madman", "Strongman", "Leader"];
+        EdgeTypes[] obstacles = [EdgeTypes.Wall, EdgeTypes.LowWall, EdgeTypes.LowBlockage, EdgeTypes.HighFence, EdgeTypes.MidFence];
+        foreach (var seed in Enumerable.Range(batch * 25, 25))
+        {
+            var dice = new RandomStream(seed);
+            var cells = Enumerable.Range(0, 400).OrderBy(_ => dice.Value).Select(i => $"{i % 20},{i / 20}{"nesw"[dice.Range(0, 4)]}")
+                .ToArray();
+            using var scene = new Skirmish(string.Join(' ', cells[..4]),
+                [.. cells[4..14].Select(cell => $"{dice.Pick(kinds)} {cell} group={dice.Range(0, 4)}")], size: "20x20", seed: seed);
+            scene.FrameSeconds = 0.1f;
+            scene.Phases.EnemyPhase.MakeGroupsOpponets(0, 1);
+            for (var i = 0; i < 90; i++)
+                scene.SetEdge(dice.Range(0, 20), dice.Range(0, 20), (EdgeDirection)dice.Range(0, 2), dice.Pick(obstacles));
+
+            for (var turn = 0; turn < 5 && !scene.Battle.Mission.GameEnded; turn++)
+            {
+                scene.Ground.RegisterNoise(dice.Range(0, 20), dice.Range(0, 20), NoiseTypes.Loud, 4);
+                if (dice.Pick(scene.Ground.Cops) is { CanUseOverwatch: true } watcher)
+                    scene.Phases.RegisterOverwatch(watcher, onlyInAnswer: false);
+                scene.PlayEnemyPhase();
+                var standing = scene.Ground.Units.Where(unit => unit.BlocksCell).Select(unit => unit.Cell).ToList();
+                Assert.True(standing.Distinct().Count() == standing.Count, $"Two units share a cell with seed {seed}.");
+            }
+        }
+    }
+}
