@@ -60,7 +60,7 @@ static class Locomotion
         .On(climb.Length * 0.65f, nameof(CharacterAnimation.OnRotationBlend))
         .On(climb.Length * 0.78f, nameof(CharacterAnimation.OnPositionBlend))
         .With(clip => clip.RootMotion(
-            (0, default, 0), (climb.Length * 0.25f, Vector3.UnitZ * 0.25f, 0),
+            (0, default, 0), (climb.Length * 0.36f, Vector3.UnitZ * 0.25f, 0),
             (climb.Length * 0.78f, Vector3.UnitZ * CellData.CellSize, 0)))
         .Ends();
 

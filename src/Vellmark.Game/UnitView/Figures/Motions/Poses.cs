@@ -78,7 +78,7 @@ static class Poses
         LeftFoot: (-32, 9, 86), RightFoot: (26, 9, 88), Toes: (-60, 0, -60));
 
     public static readonly Pose DeadOnSide = new(
-        Hips: (0, 20, 5), Pelvis: (0, -90, -90), Chest: (16, 0, 0), Head: (10, 0, -15), Left: (-48, -12, 0), Right: (-52, -13, -44),
+        Hips: (0, 20, 5), Pelvis: (0, -90, 90), Chest: (16, 0, 0), Head: (10, 0, 15), Left: (-48, -12, 0), Right: (-52, -13, -44),
         Grip: (0, -90, 90),
         LeftFoot: (-26, 10, 66), RightFoot: (-4, 8, 82), Toes: (0, -80, 0));
 
