@@ -5,14 +5,15 @@ var runs = new Option<int>("--runs") { Description = "How many runs, with seeds 
 var seed = new Option<int>("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
 var difficulty = new Option<GameDifficulties>("--difficulty");
 var trace = new Option<bool>("--trace") { Description = "Describes every turn on the error stream." };
+var shots = new Option<string>("--shots") { Description = "Plays in a real window and puts pictures of the run in this folder." };
 
 var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
 var idle = new Option<bool>("--idle") { Description = "Ignores the walkthrough and holds the starting ground." };
-var mission = new Command("mission", "Plays levels by their walkthroughs.") { levels, runs, seed, difficulty, idle, trace };
-mission.SetAction(line => Report(
+var mission = new Command("mission", "Plays levels by their walkthroughs.") { levels, runs, seed, difficulty, idle, trace, shots };
+mission.SetAction(line => Report(line, album =>
     from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
     from number in Seeds(line)
-    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle) ? [] : null, Tracer(line))));
+    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle) ? [] : null, Tracer(line), album)));
 
 return new RootCommand("Plays Vellmark as a player does.") { mission }.Parse(args).Invoke();
 
@@ -20,10 +21,11 @@ IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed)
 
 Action<string>? Tracer(ParseResult line) => line.GetValue(trace) ? Console.Error.WriteLine : null;
 
-static int Report(IEnumerable<RunReport> reports)
+int Report(ParseResult line, Func<Album?, IEnumerable<RunReport>> play)
 {
+    using var album = line.GetValue(shots) is { } folder ? new Album(folder) : null;
     var allClean = true;
-    foreach (var report in reports)
+    foreach (var report in play(album))
     {
         Console.WriteLine(report.ToJson());
         foreach (var problem in report.Problems)

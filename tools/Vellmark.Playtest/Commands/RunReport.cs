@@ -18,9 +18,9 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
 
     /// <summary>Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.</summary>
     /// <param name="play">Answers the result.</param>
-    public static RunReport Of(string level, int seed, Func<Host, World> start, Func<Driver, string> play)
+    public static RunReport Of(string level, int seed, Func<Host, World> start, Func<Driver, string> play, Album? album = null)
     {
-        var host = new Host();
+        var host = album?.CreateHost() ?? new Host();
         var problems = new List<string>();
         RunReport report;
         using (var world = start(host))
@@ -28,12 +28,13 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
             string result;
             try
             {
-                result = play(new Driver(world));
+                result = play(new Driver(world) { Album = album });
             }
             catch (Exception error)
             {
                 result = error is StalledException ? "stalled" : "crashed";
                 problems.Add(error is StalledException ? error.Message : error.ToString());
+                album?.Take($"{level}-{seed}-{result}");
             }
             problems.InsertRange(0, World.Current.Log.Errors.Select(entry => entry.ToString()).Distinct().Take(3));
             var turns = Battle.InstanceOrNull is { Initialized: true } battle ? battle.PhaseController.TurnNumber : 0;

@@ -5,6 +5,7 @@ namespace Vellmark.Playtest;
 public sealed partial class Driver(World world, Action<float>? step = null)
 {
     const float Patience = 60;
+    const int HopelessErrorCount = 25;
 
     public World World { get; } = world;
 
@@ -13,6 +14,9 @@ public sealed partial class Driver(World world, Action<float>? step = null)
 
     /// <summary>Points with a finger instead of the mouse.</summary>
     public bool UsesTouch { get; set; }
+
+    /// <summary>Where pictures go, when the run has a window.</summary>
+    public Album? Album { get; init; }
 
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
@@ -25,6 +29,8 @@ public sealed partial class Driver(World world, Action<float>? step = null)
         {
             (step ?? World.Step)(FrameSeconds);
             Stepped?.Invoke();
+            if (World.Log.ErrorCount > HopelessErrorCount)
+                throw new StalledException("The game keeps logging errors.");
         }
     }
 

@@ -8,9 +8,6 @@ public sealed partial class WindowAnswers(Driver driver)
     Node? lastAsker;
     int tries;
 
-    /// <summary>Raised once for each window, before it is answered.</summary>
-    public event Action<Node>? Met;
-
     /// <summary>Presses one thing in the top window, or lets it finish moving. False when there is no window.</summary>
     public bool AnswerOne()
     {
@@ -26,7 +23,7 @@ public sealed partial class WindowAnswers(Driver driver)
         if (tries > MaxTries)
             throw new StalledException($"Nothing closes '{asker}'.");
         if (asker != lastAsker)
-            Met?.Invoke(asker);
+            driver.Album?.Take($"{driver.World.Scene.Name}-{asker.Name}");
         lastAsker = asker;
         if (!AnswerSpecially(asker))
             PressLikeliest(asker);

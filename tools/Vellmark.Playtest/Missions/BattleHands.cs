@@ -39,6 +39,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         }
     }
 
+    public void Photograph(string name) => driver.Album?.Take($"{driver.World.Scene.Name}-{name}");
+
     public bool Select(Cop cop)
     {
         if (Phase.SelectedUnit != cop && cop.CanBeSelectedByPlayer)
@@ -56,6 +58,7 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         if (!Select(cop) || !PressCell(battle.Grid[target.GridX, target.GridY], () => menu.IsVisible))
             return false;
         driver.WaitUntil(() => menu.CompletelyOpen, "the radial menu");
+        Photograph("radial-menu");
         if (menu.Items.FirstOrDefault(item => item.IsActive && item.Action!.ActionType == action) is not { } slot)
         {
             driver.Press(Key.Escape);
@@ -105,6 +108,7 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
             return false;
         BringIntoView(cell.PositionWorldSpace3D + Vector3.UnitY * 0.75f, tolerance: 0.005f);
         driver.Wait(0.3f);
+        Photograph("sniper");
         var button = driver.Find("SniperShoot") ?? driver.Find("SniperScout");
         driver.Click(button ?? driver.Find("SniperBack") ?? throw new StalledException("The sniper has nothing to do and no way out."));
         driver.WaitUntil(() => !Controller.SniperControl.IsControlling, "the sniper to finish");
@@ -179,12 +183,14 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
     {
         var menu = Hud.RadialMenu.BodyPartMenu;
         driver.WaitUntil(() => menu.CompletelyOpen, "the body-part menu");
+        Photograph("body-parts");
         ClickUntil(part.Node, () => menu.Closed);
     }
 
     void Choose(TacticsObjectPin pin, int option)
     {
         driver.Wait(0.3f);
+        Photograph($"pin-{pin.Content.Options.Count}");
         ClickUntil(pin.OptionButton(option), () => !pin.IsOpen);
     }
 

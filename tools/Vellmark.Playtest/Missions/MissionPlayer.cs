@@ -63,6 +63,7 @@ public sealed class MissionPlayer
         if (Hands.IsOver)
             return;
         TurnStarted?.Invoke();
+        Hands.Photograph($"turn-{Battle.PhaseController.TurnNumber:00}");
 
         // A second round lets those who had nothing to do use what the others opened up.
         var phase = Battle.PhaseController.PhaseNumber;

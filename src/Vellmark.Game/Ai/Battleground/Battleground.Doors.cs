@@ -9,6 +9,8 @@ public sealed partial class Battleground
 
     public Node GetDoorOnEdge(int edgeIndex) => doors[edgeIndex].Node;
 
+    public Node GetDoorOrWindowOnEdge(int edgeIndex) => doors.TryGetValue(edgeIndex, out var door) ? door.Node : windows[edgeIndex].Node;
+
     public Node? GetNormalInteractiveDoorOrWindowForUnit(int x, int y) =>
         ClosedDoorAt(x, y) is { IsBackDoor: false } door ? door.Node : ClosedWindowAt(x, y)?.Node;
 

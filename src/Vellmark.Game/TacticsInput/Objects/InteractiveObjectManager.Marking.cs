@@ -59,8 +59,8 @@ public sealed partial class InteractiveObjectManager
         var level = battle.Grid[cop.GridX, cop.GridY].Height;
         foreach (var edge in battle.Grid.EdgesDoorWindow.Where(battle.Grid.IsClosedDoorOrWindow).Except(inReach))
         {
-            if (IsCloseForOutline(Battleground.GetDoorOnEdge(edge), cop) && battle.Grid.GetEdgeGreatestHeight(edge) == level && Battleground.IsEdgeVisible(edge))
-                Outline(Battleground.GetDoorOnEdge(edge));
+            if (IsCloseForOutline(Battleground.GetDoorOrWindowOnEdge(edge), cop) && battle.Grid.GetEdgeGreatestHeight(edge) == level && Battleground.IsEdgeVisible(edge))
+                Outline(Battleground.GetDoorOrWindowOnEdge(edge));
         }
         if (!cop.LegsIsAlright || cop.IsCarrying)
             return;
@@ -68,7 +68,7 @@ public sealed partial class InteractiveObjectManager
         var pinnedHalves = new List<int>();
         foreach (var edge in inReach)
         {
-            Outline(Battleground.GetDoorOnEdge(edge));
+            Outline(Battleground.GetDoorOrWindowOnEdge(edge));
             if (pinnedHalves.Contains(edge))
                 continue;
             pins?.DoPinForDoorsAndWindows(edge);
