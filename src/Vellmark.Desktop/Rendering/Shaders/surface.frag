@@ -68,6 +68,8 @@ void main() {
     outdoors -= room.a * onMap;
     vec3 indoors = max(darkRoom, room.rgb * ambient.a * 0.86) * shading.z + sunColor.rgb * sun * (0.05 + 0.17 * room.r);
     light = mix(indoors, light, outdoors);
+    // Colours drain away in the dark, which keeps a brown room from going black instead of blue.
+    c.rgb = mix(c.rgb, vec3(c.g * 0.7 + 0.3), 0.55 * (1.0 - outdoors) * step(room.r, 0.0));
 #endif
     light += ground.rgb * 2.0 * shading.z * clamp(1.5 - 0.3 * world.y, 0.0, 1.0) * max(1.25 - light.g, 0.2);
     c.rgb *= mix(light, vec3(1.15), shading.w);

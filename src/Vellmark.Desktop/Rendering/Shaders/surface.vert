@@ -34,6 +34,8 @@ void main() {
     mat4 toWorld = model[0];
 #endif
     vec3 p = (toWorld * vec4(position, 1.0)).xyz;
+    // Shadows are cast and looked up as if there were no wind, so that the scenery's can be kept.
+    vec3 still = p;
     if (boneGlowSway.z > 0.0) {
         float lag = dot(p.xz, vec2(0.35, 0.21));
         p += (swing.xyz * sin(swing.w + lag) + crossSwing.xyz * sin(crossSwing.w + lag * 1.7)) * (boneGlowSway.z / 255.0);
@@ -41,11 +43,11 @@ void main() {
 #ifdef ROOM_SHADOW
     float height = max(p.y - extra.w, 0.0);
     vec2 away = p.xz - extra.xz;
-    p = vec3(p.xz + away / max(length(away), 2.5) * height * 0.7, extra.w + 0.03).xzy;
+    p = vec3(p.xz + (away / max(length(away), 2.5) * 0.45 + vec2(0.25, -0.25)) * height, extra.w + 0.03).xzy;
 #endif
 
 #ifdef FROM_SUN
-    gl_Position = sunProjection * vec4(p, 1.0);
+    gl_Position = sunProjection * vec4(still, 1.0);
 #else
     gl_Position = viewProjection * vec4(p, 1.0);
     gl_Position.z -= shift.z * toCamera.w;
@@ -71,7 +73,7 @@ void main() {
     facing = n.xz * 0.12;
 #endif
 #ifdef LIT
-    shadowCoord = (sunProjection * vec4(p + n * toSun.w, 1.0)).xyz * 0.5 + 0.5;
+    shadowCoord = (sunProjection * vec4(still + n * toSun.w, 1.0)).xyz * 0.5 + 0.5;
     shading = vec4(
         pow(max(dot(n, toSun.xyz), 0.0), 0.6),
         1.14 + 0.06 * n.y - 0.07 * n.x - 0.02 * n.z,

@@ -94,7 +94,12 @@ public sealed partial class MeshBuilder
         return vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => indices.AddRange(Mirrors ? [a, c, b] : [a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        if (Mirrors)
+            (b, c) = (c, b);
+        indices.AddRange(a, b, c);
+    }
 
     /// <summary>Adds a copy of a mesh, its bone numbers counted from <see cref="Bone"/>.</summary>
     public MeshBuilder Append(Mesh mesh, Matrix4x4? transform = null, Color? tint = null)

@@ -1,0 +1,82 @@
+namespace Vellmark.Tests.SceneView;
+
+public sealed class FogOfWarTests
+{
+    const int Hall = 1, Vault = 2;
+
+    // From outside the open door the cop sees into the hall but not its near corner, and nothing of the vault.
+    const string Level = """
+        size: 30x12
+        rooms: |
+          building brick
+          hall 4,1:8,9
+          vault 9,1:12,9
+        doors: wood 4,5w open
+        cops: 2,5e
+        criminals: Thug 11,5e
+        """;
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void OneSeenCellRevealsALitRoomUnlessItIsBig(bool lit, bool big, bool cornerVisible)
+    {
+        using var fight = new BattleFixture(Level);
+        var fog = fight.Battle.FogOfWar;
+        fog.BigRoomIds = big ? [Hall] : [];
+        if (!lit)
+            fight.Battle.Battleground.ToggleLight(Hall);
+
+        Assert.Equal((true, cornerVisible, false), (fog.IsCellVisible(4, 5), fog.IsCellVisible(4, 9), fog.IsCellVisible(11, 5)));
+        Assert.Equal((Color.White, Color.White), (fog.Texture[4, 9], fog.Texture[28, 5]));
+        Assert.InRange(fog.Texture[11, 5].R, 0.2f, 0.3f);
+    }
+
+    [Fact]
+    public void AScoutedRoomStaysOpenAcrossASaveUntilItIsCleared()
+    {
+        TacticsSaveState saved;
+        using (var first = new BattleFixture(Level))
+        {
+            first.Battle.FogOfWar.SetSniperVisibleRoom(Vault);
+            saved = first.Save();
+        }
+
+        using var fight = new BattleFixture(Level, _ => { }, saved: saved);
+        Assert.Equal((true, Color.White), (fight.Enemy.IsVisible, fight.Battle.FogOfWar.Texture[11, 5]));
+        fight.Battle.FogOfWar.ClearSniperVisibleRoom();
+        Assert.False(fight.Battle.FogOfWar.IsCellVisible(11, 5));
+        Assert.NotEqual(Color.White, fight.Battle.FogOfWar.Texture[11, 5]);
+    }
+
+    [Fact]
+    public void AWalkLeavesTheFogThatAFullUpdateGives()
+    {
+        using var fight = new BattleFixture(Level);
+        var fog = fight.Battle.FogOfWar;
+        var before = Seen();
+
+        fight.Move(fight.Cop, 6, 11);
+        var walked = Seen();
+        fog.UpdateFogOfWarEverywhere();
+
+        Assert.False(fog.IsRoomVisible(Hall));
+        Assert.NotEqual(before, walked);
+        Assert.Equal(Seen(), walked);
+
+        List<(int, int)> Seen() => [.. new GridBounds(0, 0, 29, 11).Cells().Where(cell => fog.IsCellVisible(cell.X, cell.Y))];
+    }
+
+    [Fact]
+    public void AnApplyWithNothingPendingChangesNothing()
+    {
+        using var fight = new BattleFixture(Level);
+        var fog = fight.Battle.FogOfWar;
+        fog.StartUpdatingForCop(fight.Cop, 11, 4, 2, async: true);
+        fog.CancelAsyncUpdate();
+
+        Assert.Empty(fog.ApplyUpdateForCop());
+        Assert.Equal((true, false), (fog.IsRoomVisible(Hall), fog.IsRoomVisible(Vault)));
+    }
+}
