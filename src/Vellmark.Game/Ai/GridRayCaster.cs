@@ -38,13 +38,17 @@ public sealed class GridRayCaster(BattleGrid grid)
             AddCorner(x, y, rising: (x2 - x1) * (y2 - y1) > 0, reversePriority, hitEdges);
     }
 
-    /// <summary>The grid line met at a step along one axis, and where on the other axis. In cells, so that the border rows are exact.</summary>
+    /// <summary>
+    /// The grid line met at a step along one axis, and where on the other axis. In cells, so that the border rows are exact.
+    /// </summary>
     static (int Line, double Across) Cross(int from, int to, int acrossFrom, int acrossTo, int step) =>
         (to > from ? from + step + 1 : from - step, acrossFrom + (step + 0.5) * (acrossTo - acrossFrom) / Math.Abs(to - from));
 
     static bool IsCorner(double across) => Math.Abs(across - Math.Floor(across) - 0.5) < CornerTolerance;
 
-    /// <summary>Whether two edges of a corner bar the line: a straight wall does, and an L round a cell that the line passes through.</summary>
+    /// <summary>
+    /// Whether two edges of a corner bar the line: a straight wall does, and an L round a cell that the line passes through.
+    /// </summary>
     static bool Bars(EdgePosition a, EdgePosition b, bool rising) => a.Direction == b.Direction || (a.X == b.X == (a.Y == b.Y)) == rising;
 
     void AddCorner(int x, int y, bool rising, bool reversePriority, List<int> hitEdges)

@@ -27,7 +27,9 @@ public sealed class Level(string source, BattleGrid grid, LevelLayout layout)
     public List<string> EnemyPrefabNames { get; } = [];
     public List<string> RandomizedPrefabNames { get; } = [];
 
-    /// <summary>The dormant nodes that stand apart from the merged scenery: named props, anchors and what the start data refers to.</summary>
+    /// <summary>
+    /// The dormant nodes that stand apart from the merged scenery: named props, anchors and what the start data refers to.
+    /// </summary>
     public Node Objects { get; } = new("Objects");
 
     /// <summary>The line that made each record of the start data.</summary>

@@ -15,7 +15,9 @@ public sealed class LevelAudit
     BattleGrid Grid => level.Grid;
     BattleStartData Start => level.StartData;
 
-    /// <summary>All the faults of a level, those of reading it included. It opens the level's doors, so do not play it afterwards.</summary>
+    /// <summary>
+    /// All the faults of a level, those of reading it included. It opens the level's doors, so do not play it afterwards.
+    /// </summary>
     public static List<ContentFault> Run(Level level)
     {
         var audit = new LevelAudit(level);
@@ -62,7 +64,8 @@ public sealed class LevelAudit
             {
                 Report(cell, $"The {cell.Content} at {x},{y} stands in something solid.");
             }
-            else if (cell is { IsPassable: true, Height: not CellHeights.Balcony, Content: not CellContent.EnemyZone } && !reachable.Contains(cell))
+            else if (cell is { IsPassable: true, Height: not CellHeights.Balcony, Content: not CellContent.EnemyZone }
+                && !reachable.Contains(cell))
             {
                 Report(cell, $"No cop can reach the {cell.Content} at {x},{y}.");
             }
@@ -95,7 +98,8 @@ public sealed class LevelAudit
         foreach (var enemy in Start.EnemyDataList)
         {
             var ((x, y), (goalX, goalY)) = (enemy.EnemySource, enemy.Goal);
-            var needsGoal = enemy.Behavior != EnemyBehaviors.Normal && !(enemy.Behavior == EnemyBehaviors.Civilian && (enemy.DoesntEscape || !enemy.DoesntAttack));
+            var needsGoal = enemy.Behavior != EnemyBehaviors.Normal
+                && !(enemy.Behavior == EnemyBehaviors.Civilian && (enemy.DoesntEscape || !enemy.DoesntAttack));
             finder.Search(x, y, goalX, goalY, needsGoal ? int.MaxValue : 0, pathToOccupiedCell: false, path);
             if (needsGoal && path.Count == 0)
                 Report(enemy, $"The criminal at {x},{y} cannot reach his goal at {goalX},{goalY}.");
@@ -112,7 +116,8 @@ public sealed class LevelAudit
             foreach (var kind in enemy.MeshIndex == 0 ? level.RandomizedPrefabNames : [level.EnemyPrefabNames[enemy.MeshIndex - 1]])
                 CheckTemplate(enemy, kind);
         }
-        foreach (var kind in level.RandomizedPrefabNames.Concat(level.EnemyPrefabNames).Where(kind => Start.EnemyDataList.Count == 0 && !HasTemplate(kind)))
+        foreach (var kind in level.RandomizedPrefabNames.Concat(level.EnemyPrefabNames).Where(kind =>
+            Start.EnemyDataList.Count == 0 && !HasTemplate(kind)))
             faults.Add(new ContentFault(level.Source, 1, $"There is no kind '{kind}'."));
         Start.HostageList.ForEach(hostage => CheckTemplate(hostage, hostage.PrefabName));
         Start.CivilianList.ForEach(civilian => CheckTemplate(civilian, civilian.PrefabName));

@@ -7,7 +7,8 @@ public static partial class LevelLoader
     public static Level Read(AssetFile file) => LevelReader.Read(file, KitTemplates.Kit, GameAssetBundleManager.LoadLevelFile);
 
     /// <exception cref="ContentException">The level has faults.</exception>
-    public static Level Load(AssetFile file) => Read(file) is var level && level.Faults.Count == 0 ? level : throw new ContentException(level.Faults);
+    public static Level Load(AssetFile file) =>
+        Read(file) is var level && level.Faults.Count == 0 ? level : throw new ContentException(level.Faults);
 
     /// <summary>A level from a few lines of text.</summary>
     public static Level Parse(string text) => Load(AssetFile.FromText("Level.yaml", text));

@@ -19,8 +19,6 @@ sealed class LevelPlan(Level level, GridBounds area)
 
     readonly float scale = Math.Min(36, LongestSide / Math.Max(area.Width, area.Depth));
     readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Square };
-    readonly SKTypeface typeface = SKTypeface.FromData(SKData.CreateCopy(
-        GameAssetBundleManager.LoadFiles(AssetCategory.Fonts, "").First(file => file.Extension is ".ttf" or ".otf").Bytes));
 
     SKCanvas canvas = null!;
 
@@ -28,7 +26,8 @@ sealed class LevelPlan(Level level, GridBounds area)
 
     public void Save(string path)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)(area.Width * scale) + 2 * Border, (int)(area.Depth * scale) + 2 * Border));
+        using var surface =
+            SKSurface.Create(new SKImageInfo((int)(area.Width * scale) + 2 * Border, (int)(area.Depth * scale) + 2 * Border));
         canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
         var cells = Grid.Cells.Where(cell => area.IsInside(cell.PositionX, cell.PositionY)).ToList();
@@ -53,7 +52,7 @@ sealed class LevelPlan(Level level, GridBounds area)
 
     void Write(string text, SKPoint middle, float size, Color color)
     {
-        using var font = new SKFont(typeface, size);
+        using var font = FontFamily.Plain.Bold.CreateFont(size);
         canvas.DrawText(text, middle.X, middle.Y + size * 0.36f, SKTextAlign.Center, font, Pen(color));
     }
 
@@ -102,7 +101,7 @@ sealed class LevelPlan(Level level, GridBounds area)
 
     void DrawNames()
     {
-        foreach (var prop in level.Layout.Props.Where(prop => scale >= 24 && prop.Piece.Footing != Footing.Decor))
+        foreach (var prop in level.Layout.Props.Where(prop => scale >= 24 && prop.Piece.Footing != Footing.Decor && IsShown(prop)))
         {
             var point = prop.Position / CellData.CellSize;
             Write(prop.Piece.Name[..Math.Min(prop.Piece.Name.Length, 7)], At(point.X - 0.5f, point.Z - 0.5f), scale * 0.28f, Color.White);
@@ -113,6 +112,8 @@ sealed class LevelPlan(Level level, GridBounds area)
             Write($"{room.Id} {room.Name}", At(middle.X - 0.5f, middle.Z), MathF.Max(11, scale * 0.45f), Color.Hex(0x102070));
         }
     }
+
+    bool IsShown(Placement prop) => area.IsInside(LevelLayout.CellOf(prop.Position).X, LevelLayout.CellOf(prop.Position).Y);
 
     void DrawRoute(EnemyData enemy)
     {
@@ -127,13 +128,18 @@ sealed class LevelPlan(Level level, GridBounds area)
     void DrawContent(CellData cell)
     {
         var (enemy, cop) = (level.StartData.GetEnemyDataForCell(cell), level.StartData.GetCopDataForCelll(cell));
-        var (color, label) = enemy is not null ? (enemy.IsActivatedLater ? 0x904090u : 0xE0483A, enemy.IsActivatedLater ? $"w{enemy.WaveNumber}" : $"{enemy.GroupId}")
+        var (color, label) = enemy is not null
+            ? (enemy.IsActivatedLater ? 0x904090u : 0xE0483A, enemy.IsActivatedLater ? $"w{enemy.WaveNumber}" : $"{enemy.GroupId}")
             : cop is not null ? (0x2C6BD8u, cop.SlotGroup == Contracts.Default ? $"{cop.SlotIndex}" : $"c{(int)cop.SlotGroup}")
-            : (0x9A6A00u, cell.Content is CellContent.None or CellContent.SafeZone or CellContent.SafeZoneSpecial or CellContent.EnemyZone ? "" : $"{cell.Content}"[..2]);
+            : (0x9A6A00u,
+                cell.Content is CellContent.None or CellContent.SafeZone or CellContent.SafeZoneSpecial or CellContent.EnemyZone
+                    ? ""
+                    : $"{cell.Content}"[..2]);
         if (label == "")
             return;
         var middle = At(cell.PositionX, cell.PositionY);
-        canvas.DrawLine(middle, At(cell.PositionX + cell.Forward.X * 0.65f, cell.PositionY + cell.Forward.Z * 0.65f), Pen(Color.Hex(color), 0.1f));
+        canvas.DrawLine(middle, At(cell.PositionX + cell.Forward.X * 0.65f, cell.PositionY + cell.Forward.Z * 0.65f),
+            Pen(Color.Hex(color), 0.1f));
         canvas.DrawCircle(middle, MathF.Max(5, scale * 0.38f), paint);
         Write(label, middle, MathF.Max(8, scale * 0.42f), Color.White);
     }

@@ -7,7 +7,8 @@ public sealed partial class Battleground
     readonly List<Node> reachableOpenings = [];
     readonly List<Node> closedOpenings = [];
 
-    public Node GetDoorOnEdge(int edgeIndex) => doors[edgeIndex].Node;
+    /// <summary>The door or window on an edge that has one.</summary>
+    public Node GetDoorOnEdge(int edgeIndex) => doors.TryGetValue(edgeIndex, out var door) ? door.Node : windows[edgeIndex].Node;
 
     public Node GetDoorOrWindowOnEdge(int edgeIndex) => doors.TryGetValue(edgeIndex, out var door) ? door.Node : windows[edgeIndex].Node;
 

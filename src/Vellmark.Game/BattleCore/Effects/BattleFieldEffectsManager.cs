@@ -17,7 +17,8 @@ public sealed class BattleFieldEffectsManager : SceneSingleton<BattleFieldEffect
     public static void AddBlood(int x, int y, bool isLarge, int bloodlossTurnsTillDeath)
     {
         if (InstanceOrNull is { } self && self.battle?.Grid.GetCellBy2DCoords(x, y) is { } cell)
-            self.Place(isLarge, cell.PositionWorldSpace3D + Vector3.UnitY * StainHeight, 1 + Mathf.Clamp01(1 - bloodlossTurnsTillDeath / TurnsOfSmallestStain));
+            self.Place(isLarge, cell.PositionWorldSpace3D + Vector3.UnitY * StainHeight,
+                1 + Mathf.Clamp01(1 - bloodlossTurnsTillDeath / TurnsOfSmallestStain));
     }
 
     public static void AddFootPrint(Vector3 position, Quaternion rotation, bool isLeft)

@@ -6,7 +6,8 @@ public sealed class FootPrint : Component
     public const float Life = 10;
 
     static readonly Mesh Sole = new MeshBuilder()
-        .Floor(new(0, 0, 0.07f), new(0.15f, 0.2f), Color.Hex(0x93A3C0)).Floor(new(0, 0, -0.11f), new(0.12f, 0.1f), Color.Hex(0x93A3C0)).ToMesh();
+        .Floor(new(0, 0, 0.07f), new(0.15f, 0.2f), Color.Hex(0x93A3C0)).Floor(new(0, 0, -0.11f), new(0.12f, 0.1f), Color.Hex(0x93A3C0))
+            .ToMesh();
 
     public MeshRenderer Mesh = null!;
 

@@ -44,9 +44,11 @@ public sealed partial class TacticsDoor : Component
     }
 
     /// <param name="checkEdges">Whatever stands on the edge beside the hinge also stops the leaf half way.</param>
-    public void Open(Vector3 unitPosition, Action? callback, bool checkEdges) => Swing(DoorStates.OpenLeft, unitPosition, callback, checkEdges);
+    public void Open(Vector3 unitPosition, Action? callback, bool checkEdges) =>
+        Swing(DoorStates.OpenLeft, unitPosition, callback, checkEdges);
 
-    public void Break(Vector3 unitPosition, Action? callback, bool checkEdges) => Swing(DoorStates.BreakLeft, unitPosition, callback, checkEdges);
+    public void Break(Vector3 unitPosition, Action? callback, bool checkEdges) =>
+        Swing(DoorStates.BreakLeft, unitPosition, callback, checkEdges);
 
     public void Close(Action? callback)
     {

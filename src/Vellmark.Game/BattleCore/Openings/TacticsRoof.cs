@@ -53,8 +53,10 @@ public sealed class TacticsRoof : Component
     /// <summary>Takes the id of the roof area under the middle of its meshes, and registers with the battle.</summary>
     public void SetupRoofId()
     {
-        var centers = ShadowCasters.Concat(ObjectsToDisable).Select(renderer => renderer.Bounds.Center).DefaultIfEmpty(Node.Position).ToList();
-        if (Battle.InstanceOrNull is not { } battle || battle.Grid.GetCellByWorldCoords(centers.Aggregate(Vector3.Add) / centers.Count) is not { } cell)
+        var centers = ShadowCasters.Concat(ObjectsToDisable).Select(renderer =>
+            renderer.Bounds.Center).DefaultIfEmpty(Node.Position).ToList();
+        if (Battle.InstanceOrNull is not { } battle
+            || battle.Grid.GetCellByWorldCoords(centers.Aggregate(Vector3.Add) / centers.Count) is not { } cell)
             return;
         RoofId = battle.Grid.CellRoofAreas[battle.Grid.GetCellIndex(cell)];
         battle.SetRoof(RoofId, this);

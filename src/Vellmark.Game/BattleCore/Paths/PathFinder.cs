@@ -30,7 +30,9 @@ public sealed class PathFinder(BattleGrid graph)
         return keptLength;
     }
 
-    /// <summary>Fills <paramref name="path"/> from start to goal and returns its cost; 0 and no cells when none is within the limit.</summary>
+    /// <summary>
+    /// Fills <paramref name="path"/> from start to goal and returns its cost; 0 and no cells when none is within the limit.
+    /// </summary>
     /// <param name="pathToOccupiedCell">Lets the goal be occupied, and leaves it out of the path.</param>
     public float Search(CellData start, CellData goal, int maxDistanceInCells, bool pathToOccupiedCell, List<CellData> path)
     {

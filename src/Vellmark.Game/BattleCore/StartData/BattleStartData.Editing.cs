@@ -10,7 +10,8 @@ public sealed partial class BattleStartData
 
     /// <summary>The lists whose records follow a shift or a resize of the grid.</summary>
     IList[] Movable =>
-        [CopDataList, LootDataList, LootableObjectDataList, CameraFeedList, LightSwitchList, HostageList, BombList, SwitchList, EnemySpawnPoints];
+        [CopDataList, LootDataList, LootableObjectDataList, CameraFeedList, LightSwitchList, HostageList, BombList, SwitchList,
+            EnemySpawnPoints];
 
     public void SetCellContract(int x, int y, Contracts contract) => GetOrAdd(ContractDataList, new CellData(x, y)).Contract = contract;
 
@@ -53,10 +54,12 @@ public sealed partial class BattleStartData
     }
 
     public void CollectDoorDataBeforeResize(BattleGrid grid) =>
-        tempDoorData = [.. EdgesOf(grid, EdgeTypesExtensions.IsDoor).Select(edge => GetDoorDataForEdge(edge) ?? new() { EdgeIndex = edge })];
+        tempDoorData =
+            [.. EdgesOf(grid, EdgeTypesExtensions.IsDoor).Select(edge => GetDoorDataForEdge(edge) ?? new() { EdgeIndex = edge })];
 
     public void CollectWindowDataBeforeResize(BattleGrid grid) =>
-        tempWindowData = [.. EdgesOf(grid, EdgeTypesExtensions.IsWindow).Select(edge => GetWindowDataForEdge(edge) ?? new() { EdgeIndex = edge })];
+        tempWindowData =
+            [.. EdgesOf(grid, EdgeTypesExtensions.IsWindow).Select(edge => GetWindowDataForEdge(edge) ?? new() { EdgeIndex = edge })];
 
     /// <summary>Gives the doors and windows their collected settings back, in order, and drops what now lies outside the grid.</summary>
     public void CleanUpAfterResize(BattleGrid grid)
@@ -86,7 +89,8 @@ public sealed partial class BattleStartData
         ContractDataList.RemoveAll(record => record.Contract == Contracts.Default || ContentAt(record.X, record.Y) == CellContent.None);
 
         CellContent ContentAt(int x, int y) => grid.GetCellBy2DCoords(x, y)?.Content ?? CellContent.None;
-        void Keep<T>(List<T> records, CellContent content) where T : CellRecord => records.RemoveAll(record => ContentAt(record.X, record.Y) != content);
+        void Keep<T>(List<T> records, CellContent content) where T : CellRecord =>
+            records.RemoveAll(record => ContentAt(record.X, record.Y) != content);
     }
 
     static IEnumerable<int> EdgesOf(BattleGrid grid, Func<EdgeTypes, bool> kind) =>

@@ -75,20 +75,24 @@ public sealed partial class Kit
         var paints = shape.Word("a colour").Split(',').Select(ToPaint).ToArray();
         var top = shape.Text("top") is { } topColor ? ToPaint(topColor) : (Paint?)null;
         var taper = shape.Text("taper") is { } text ? Statement.Numbers(text, 2, 3) : null;
-        var (sides, rough, seed) = (shape.Int("sides") is { } count ? Math.Clamp(count, 3, 32) : (int?)null, shape.Float("rough"), shape.Seed % 997);
+        var (sides, rough, seed) =
+            (shape.Int("sides") is { } count ? Math.Clamp(count, 3, 32) : (int?)null, shape.Float("rough"), shape.Seed % 997);
         return (mesh, main, copy) =>
         {
             var color = paints[copy % paints.Length].On(main);
             _ = kind switch
             {
-                "box" => mesh.Frustum(default, new(size[0], size[2]), taper is null ? new(size[0], size[2]) : new(taper[0], taper[1]), size[1],
+                "box" => mesh.Frustum(default, new(size[0], size[2]), taper is null
+                    ? new(size[0], size[2])
+                    : new(taper[0], taper[1]), size[1],
                     color, new Vector2(0, taper?.ElementAtOrDefault(2) ?? 0), top?.On(main), bottom: position.Y > 0),
                 "cyl" => mesh.Cylinder(default, size[0], size[1], color, sides ?? 8, size.Length > 2 ? size[2] : null, top?.On(main)),
                 "rod" => mesh.Rod(default, new Vector3(size) - position, size[3], color, sides ?? 4),
                 "blob" => mesh.Blob(default, new Vector3(size), color, rough ?? 0.18f, seed + copy, sides ?? 6),
                 "flat" => mesh.Floor(default, new Vector2(size), color),
                 "disc" => mesh.Disc(default, size[0], color, sides ?? 10),
-                _ => mesh.Quad(new(size[0] / 2, 0, 0), new(size[0] / 2, size[1], 0), new(-size[0] / 2, size[1], 0), new(-size[0] / 2, 0, 0), color),
+                _ => mesh.Quad(new(size[0] / 2, 0, 0), new(size[0] / 2, size[1], 0), new(-size[0] / 2, size[1], 0),
+                    new(-size[0] / 2, 0, 0), color),
             };
         };
     }

@@ -62,13 +62,15 @@ public sealed partial class Kit
                 "surfaces" => head => Surfaces.Define(name, ReadSurface(name, head)),
                 "walls" => head => Walls.Define(name, ReadWall(head)),
                 "props" => head => Props.Define(name, ReadHead(piece, head, onEdge: false)),
-                _ => head => (section == "doors" ? Doors : section == "windows" ? Windows : Fences).Define(name, ReadHead(piece, head, true)),
+                _ => head => (section == "doors" ? Doors : section == "windows" ? Windows : Fences)
+                    .Define(name, ReadHead(piece, head, true)),
             }, Faults);
         }
     }
 
     Surface ReadSurface(string name, Statement head) =>
-        new(name, Statement.Choose<Surface.Patterns>(head.Word("a pattern")), ToColor(head.Word("a colour")), ToColor(head.Word("a colour")))
+        new(name, Statement.Choose<Surface.Patterns>(head.Word("a pattern")), ToColor(head.Word("a colour")),
+            ToColor(head.Word("a colour")))
         {
             Snow = head.Float("snow") ?? 1,
             HasKerb = head.Flag("kerb"),

@@ -25,7 +25,8 @@ public static class KitTemplates
 
     static Kit Load()
     {
-        var files = GameAssetBundleManager.LoadFiles(AssetCategory.TacticsShared, "kit").OrderBy(file => file.Name, StringComparer.Ordinal).ToList();
+        var files = GameAssetBundleManager.LoadFiles(AssetCategory.TacticsShared, "kit").OrderBy(file =>
+            file.Name, StringComparer.Ordinal).ToList();
         return files[0].Share(_ => new Kit(files));
     }
 

@@ -55,5 +55,6 @@ public sealed class Piece(string name)
     }
 
     public IEnumerable<Node> CreateLamps() =>
-        Lamps.Select(lamp => new Node("Lamp") { LocalPosition = lamp.Position }.With(new PointLight { Color = lamp.Color, Range = lamp.Range }));
+        Lamps.Select(lamp =>
+            new Node("Lamp") { LocalPosition = lamp.Position }.With(new PointLight { Color = lamp.Color, Range = lamp.Range }));
 }

@@ -36,7 +36,8 @@ public sealed class LevelLayout
     public ref Tile this[int x, int y] =>
         ref tiles[Math.Clamp(x, Land.X1, Land.X2) - Land.X1 + (Math.Clamp(y, Land.Y1, Land.Y2) - Land.Y1) * Land.Width];
 
-    public static (int X, int Y) CellOf(Vector3 point) => (Mathf.FloorToInt(point.X / CellData.CellSize), Mathf.FloorToInt(point.Z / CellData.CellSize));
+    public static (int X, int Y) CellOf(Vector3 point) =>
+        (Mathf.FloorToInt(point.X / CellData.CellSize), Mathf.FloorToInt(point.Z / CellData.CellSize));
 
     public float FloorAt(int x, int y) => CellData.FloorHeight(this[x, y].Height);
 

@@ -9,7 +9,8 @@ public sealed partial class LevelReader
         {
             var places = statement.Places();
             var model = ReadBuilding(statement, closed: true);
-            places.ForEach(place => AddBlock(new Building(model.Outside, model.Inside, model.Roof, model.RoofColor) { Floors = model.Floors }, place.Area));
+            places.ForEach(place =>
+                AddBlock(new Building(model.Outside, model.Inside, model.Roof, model.RoofColor) { Floors = model.Floors }, place.Area));
         }
         else if (name == "building")
         {
@@ -186,7 +187,8 @@ public sealed partial class LevelReader
         }
 
         static Place Doubled(Place place) =>
-            place with { Area = place.Facing is Side.North or Side.South ? place.Area with { X2 = place.X + 1 } : place.Area with { Y2 = place.Y + 1 } };
+            place with { Area =
+                place.Facing is Side.North or Side.South ? place.Area with { X2 = place.X + 1 } : place.Area with { Y2 = place.Y + 1 } };
     }
 
     void ReadWindow(Statement statement)

@@ -151,10 +151,13 @@ public sealed partial class LevelReader
     }
 
     int ReadRoomId(Statement statement, CellData cell) =>
-        (statement.Text("room") is { } name ? Layout.Rooms.FindLast(room => room.Name == name) : Layout[cell.PositionX, cell.PositionY].Room)?.Id
+        (statement.Text("room") is { } name
+            ? Layout.Rooms.FindLast(room => room.Name == name)
+            : Layout[cell.PositionX, cell.PositionY].Room)?.Id
         ?? throw new StatementException("Name the room it works on: room=NAME.");
 
-    Node NodeNamed(string name) => level.Objects.FindChild(name) ?? throw new StatementException($"No prop or anchor has the name '{name}'.");
+    Node NodeNamed(string name) =>
+        level.Objects.FindChild(name) ?? throw new StatementException($"No prop or anchor has the name '{name}'.");
 
     /// <summary>What a cop works from a cell: a named prop, or else a piece of its own on the side that the cell faces.</summary>
     Node Fixture(Statement statement, CellData cell, Place place, string usual)

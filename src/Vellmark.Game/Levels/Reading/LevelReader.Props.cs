@@ -20,9 +20,13 @@ public sealed partial class LevelReader
                 scatters.Add(() => Scatter(pieces, place, count.Value, order, random));
                 continue;
             }
-            var (width, depth) = Footprint(pieces[0], 0, 0, place.Facing ?? Side.South) is var one && place.Step == 1 ? (one.Width, one.Depth) : (1, 1);
+            var (width, depth) =
+                Footprint(pieces[0], 0, 0, place.Facing ?? Side.South) is var one && place.Step == 1 ? (one.Width, one.Depth) : (1, 1);
+
+            // An unbroken row, such as a counter, is all of one colour.
+            var row = place.Step == 1 && pieces is [{ IsWild: false, Size: (1, 1) } only] ? ColorAt(only, place.X, place.Y) : (Color?)null;
             foreach (var (x, y) in place.Cells().Where(cell => (cell.X - place.X) % width == 0 && (cell.Y - place.Y) % depth == 0))
-                Put(random.Pick(pieces), x, y, place.Facing, place.Nudge, order);
+                Put(random.Pick(pieces), x, y, place.Facing, place.Nudge, order, row);
         }
     }
 
@@ -47,7 +51,8 @@ public sealed partial class LevelReader
     /// <summary>A blocking prop also keeps clear of other things by a cell, so that it never shuts a way.</summary>
     bool HasRoom(Piece piece, GridBounds area, Room? room) =>
         area.Cells().All(cell => Layout[cell.X, cell.Y] is var tile && tile.Room == room && tile.Height != CellHeights.Stairs
-            && tile.Surface.Pattern != Surface.Patterns.Water && (!piece.IsWild || piece.Footing == Footing.Decor || tile.Surface.Pattern == Surface.Patterns.Soft))
+            && tile.Surface.Pattern != Surface.Patterns.Water
+                && (!piece.IsWild || piece.Footing == Footing.Decor || tile.Surface.Pattern == Surface.Patterns.Soft))
         && area.Grown(piece.Footing == Footing.Decor ? 0 : 1).Cells().All(cell => !Layout[cell.X, cell.Y].IsTaken)
         && (piece.Footing == Footing.Decor || area.Cells().All(IsUnused));
 
@@ -55,6 +60,8 @@ public sealed partial class LevelReader
         Grid.GetCellBy2DCoords(cell.X, cell.Y) is not { Content: not CellContent.None } && !waypoints.Contains(cell)
         && Sides.All.All(side => side.EdgeOf(cell.X, cell.Y) is var edge && !Layout.Fences.ContainsKey(edge)
             && Grid.GetEdgeType(Grid.GetEdgeIndex(edge)) == EdgeTypes.None);
+
+    static Color ColorAt(Piece piece, int x, int y) => piece.Colors[(int)(Noise.Hash(x * 5, y * 11 + 1) * 997) % piece.Colors.Length];
 
     static GridBounds Footprint(Piece piece, int x, int y, Side side) => side is Side.North or Side.South
         ? new GridBounds(x, y, x + piece.Size.Width - 1, y + piece.Size.Depth - 1)
@@ -64,7 +71,7 @@ public sealed partial class LevelReader
     Side AwayFromWall(int x, int y) => Sides.All.Cast<Side?>()
         .FirstOrDefault(side => Layout.Walls.ContainsKey(side!.Value.EdgeOf(x, y)))?.Opposite() ?? Side.South;
 
-    Placement Put(Piece piece, int x, int y, Side? facing, Vector2 nudge, PropOrder order)
+    Placement Put(Piece piece, int x, int y, Side? facing, Vector2 nudge, PropOrder order, Color? usual = null)
     {
         var side = facing ?? AwayFromWall(x, y);
         var area = Footprint(piece, x, y, side);
@@ -72,8 +79,9 @@ public sealed partial class LevelReader
             Occupy(piece, area, footing, order.Toggle);
 
         var luck = Noise.Hash(x * 7 + 3, y * 13 + piece.Name.Length);
-        var position = area.Center + new Vector3(nudge.X * CellData.CellSize, Layout.FloorAt(x, y) + order.Lift, nudge.Y * CellData.CellSize);
-        var color = order.Color ?? piece.Colors[(int)(luck * 997) % piece.Colors.Length];
+        var position =
+            area.Center + new Vector3(nudge.X * CellData.CellSize, Layout.FloorAt(x, y) + order.Lift, nudge.Y * CellData.CellSize);
+        var color = order.Color ?? usual ?? ColorAt(piece, x, y);
         var placement = new Placement(piece, position, side.Yaw() + order.Turn + (piece.IsWild ? luck * 3600 : 0), color)
         {
             Scale = order.Scale * (piece.IsWild ? 0.85f + 0.3f * luck : 1),
@@ -95,7 +103,8 @@ public sealed partial class LevelReader
         foreach (var (x, y) in area.Cells())
         {
             if (Layout[x, y].IsTaken && Layout[x, y].Surface.Pattern != Surface.Patterns.Water)
-                throw new StatementException($"The {piece.Name} overlaps {propsByCell.GetValueOrDefault((x, y))?.Piece.Name ?? "a building"} at {x},{y}.");
+                throw new StatementException(
+                    $"The {piece.Name} overlaps {propsByCell.GetValueOrDefault((x, y))?.Piece.Name ?? "a building"} at {x},{y}.");
             foreach (var side in Sides.All)
             {
                 var edge = side.EdgeOf(x, y);
@@ -112,7 +121,8 @@ public sealed partial class LevelReader
         foreach (var (x, y, side) in new Place(area, default, [], 1).Border())
         {
             var present = Grid.GetEdgeType(Grid.GetEdgeIndex(side.EdgeOf(x, y)));
-            if (cover != EdgeTypes.None && (present is EdgeTypes.None or EdgeTypes.Drop || (present == EdgeTypes.LowBlockage && toggle is null)))
+            if (cover != EdgeTypes.None
+                && (present is EdgeTypes.None or EdgeTypes.Drop || (present == EdgeTypes.LowBlockage && toggle is null)))
                 SetEdge(side.EdgeOf(x, y), cover, toggle);
         }
     }

@@ -33,7 +33,8 @@ public sealed partial class LevelReader
         // The camera looks from the south-west, where a tall house would hide the grid.
         var hides = area.X2 < 0 || area.Y2 < 0;
         if (!IsOpenLand(area.Grown(1)) || (hides && area.Grown(3).Cells().Any(cell => Layout.Playable.IsInside(cell.X, cell.Y)))
-            || !area.Grown(3).Cells().Any(cell => Layout[cell.X, cell.Y].Surface.Pattern is Surface.Patterns.Slabs or Surface.Patterns.Cobbles))
+            || !area.Grown(3).Cells().Any(cell =>
+                Layout[cell.X, cell.Y].Surface.Pattern is Surface.Patterns.Slabs or Surface.Patterns.Cobbles))
             return;
         var wall = kit.ToWall(random.Pick(HouseWalls));
         var (roof, color) = random.Value < 0.75f ? (Building.Roofs.Gable, random.Pick(HouseRoofs)) : (Building.Roofs.Flat, "felt");

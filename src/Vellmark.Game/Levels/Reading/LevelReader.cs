@@ -34,7 +34,8 @@ public sealed partial class LevelReader
         if (sections["size"].Count == 0)
             faults.Add(new ContentFault(file.Source, 1, "A level needs a size, such as 'size: 40x30'."));
         Run("size", statement => size = ReadSize(statement));
-        level = new Level(file.Source, new BattleGrid(size.X, size.Y), new LevelLayout(kit, size.X, size.Y)) { Faults = faults, Look = look };
+        level = new Level(file.Source, new BattleGrid(size.X, size.Y), new LevelLayout(kit, size.X, size.Y)) { Faults = faults, Look =
+            look };
 
         Run("script", ReadScript);
         Run("ground", ReadGround);
@@ -92,7 +93,8 @@ public sealed partial class LevelReader
     void CollectStamp(YamlValue stamp, string[] wanted)
     {
         var origins = new List<(int X, int Y)>();
-        stamp["at"].Statements().ForEach(statement => statement.Run(at => origins.AddRange(at.Places().SelectMany(place => place.Cells())), faults));
+        stamp["at"].Statements().ForEach(statement =>
+            statement.Run(at => origins.AddRange(at.Places().SelectMany(place => place.Cells())), faults));
         if (origins.Count == 0)
             stamp.Fault("A stamp needs the cells to put it 'at'.");
         foreach (var (x, y) in origins)
@@ -132,7 +134,9 @@ public sealed partial class LevelReader
         level.RandomizedPrefabNames.AddRange(statement.Text("any")?.Split(',') ?? []);
         level.EnemyPrefabNames.AddRange(statement.Text("kinds")?.Split(',') ?? []);
         if (statement.Text("absent") is { } groups)
-            Grid.ToggleablesToClearOnStartup.ReplaceItems(groups == "none" ? [] : Statement.Numbers(groups, 1, 99).Select(group => (int)group));
+            Grid.ToggleablesToClearOnStartup.ReplaceItems(groups == "none"
+                ? []
+                : Statement.Numbers(groups, 1, 99).Select(group => (int)group));
         if (statement.PlaceOption("intro") is { } start)
             AddAnchor(LevelScene.IntroStart, start, 0);
         if (statement.PlaceOption("introEnd") is { } end)
@@ -142,7 +146,9 @@ public sealed partial class LevelReader
     CellData CellAt(int x, int y) => Grid.GetCellBy2DCoords(x, y) ?? throw new StatementException($"{x},{y} is outside the grid.");
 
     int EdgeAt(EdgePosition edge) =>
-        Grid.GetEdgeIndex(edge) is >= 0 and var index ? index : throw new StatementException($"The edge at {edge.X},{edge.Y} is outside the grid.");
+        Grid.GetEdgeIndex(edge) is >= 0 and var index
+            ? index
+            : throw new StatementException($"The edge at {edge.X},{edge.Y} is outside the grid.");
 
     void FinishGrid()
     {

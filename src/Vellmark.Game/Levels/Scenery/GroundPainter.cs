@@ -43,7 +43,8 @@ public sealed class GroundPainter(LevelLayout layout)
     }
 
     static float Mottle(float x, float y) =>
-        Mathf.Clamp01((Noise.Perlin(x * 0.13f + 40, y * 0.13f + 40) * 0.6f + Noise.Perlin(x * 0.55f + 90, y * 0.55f + 90) * 0.4f - 0.5f) * 2.6f + 0.5f);
+        Mathf.Clamp01((Noise.Perlin(x * 0.13f + 40, y * 0.13f + 40) * 0.6f + Noise.Perlin(x * 0.55f + 90,
+            y * 0.55f + 90) * 0.4f - 0.5f) * 2.6f + 0.5f);
 
     static void Patch(MeshBuilder mesh, float x, float z, float width, float depth, Color near, Color far, float lift = 0) =>
         mesh.Quad(new(x, lift, z), new(x, lift, z + depth), new(x + width, lift, z + depth), new(x + width, lift, z), near, far, far, near);
@@ -62,7 +63,8 @@ public sealed class GroundPainter(LevelLayout layout)
 
     /// <summary>A cell's colour between the two of its surface, under whatever snow lies there.</summary>
     Color Blend(int x, int y, float mix) => Color.Lerp(
-        Color.Lerp(layout[x, y].Surface.Color, layout[x, y].Surface.Second, mix), PropPainter.Snow.Shade(1 - 0.1f * mix), layout.SnowAt(x, y));
+        Color.Lerp(layout[x, y].Surface.Color, layout[x, y].Surface.Second, mix), PropPainter.Snow.Shade(1 - 0.1f * mix),
+            layout.SnowAt(x, y));
 
     /// <summary>The colour at a corner of a cell, shared by all the soft ground that meets there.</summary>
     Color Corner(int x, int y, int right, int up)
@@ -140,7 +142,8 @@ public sealed class GroundPainter(LevelLayout layout)
     {
         var (nextX, nextY) = side.Of(x, y);
         var (own, next, drop) = (layout[x, y], layout[nextX, nextY], LevelOf(x, y) - LevelOf(nextX, nextY));
-        var kerb = next.Surface.HasKerb && !own.Surface.HasKerb && own.Surface.Pattern is Patterns.Slabs or Patterns.Cobbles && own.Room is null;
+        var kerb = next.Surface.HasKerb && !own.Surface.HasKerb && own.Surface.Pattern is Patterns.Slabs or Patterns.Cobbles
+            && own.Room is null;
         if (drop <= 0 && !(kerb && drop == 0))
             return;
         using var scope = mesh.At(Vector3.Zero, side.Yaw());
@@ -148,10 +151,12 @@ public sealed class GroundPainter(LevelLayout layout)
         if (drop > 0)
         {
             var face = own.Surface.Pattern == Patterns.Soft ? Color.Hex(0x6B513A) : Color.Lerp(Concrete, own.Surface.Second, 0.5f);
-            mesh.Quad(new(-Half, -drop, Half), new(Half, -drop, Half), new(Half, 0, Half), new(-Half, 0, Half), face.Shade(0.6f), face.Shade(0.6f), face, face);
+            mesh.Quad(new(-Half, -drop, Half), new(Half, -drop, Half), new(Half, 0, Half), new(-Half, 0, Half), face.Shade(0.6f),
+                face.Shade(0.6f), face, face);
         }
         if (own.Surface.Pattern != Patterns.Soft && next.Height != CellHeights.Stairs)
-            mesh.BoxOn(new Vector3(0, 0, Half - 0.09f), new Vector3(Size - 0.02f, drop > 0 ? 0.02f : 0.07f, 0.2f), stone.Shade(0.75f), stone);
+            mesh.BoxOn(new Vector3(0, 0, Half - 0.09f), new Vector3(Size - 0.02f, drop > 0 ? 0.02f : 0.07f, 0.2f), stone.Shade(0.75f),
+                stone);
     }
 
     void DrawLitter(MeshBuilder mesh, int x, int y)

@@ -43,7 +43,7 @@ public sealed class PropPainter(LevelLayout layout)
             return;
         foreach (ref var vertex in mesh.Vertices[first..])
         {
-            if (vertex.Normal.Y > 0.6f && vertex.Position.Y > prop.Position.Y + 0.25f)
+            if (vertex.Normal.Y > (prop.Piece.IsWild ? 0.41f : 0.6f) && vertex.Position.Y > prop.Position.Y + 0.25f)
                 vertex.Color = Color.Lerp(vertex.Color, Snow, 0.85f);
         }
     }

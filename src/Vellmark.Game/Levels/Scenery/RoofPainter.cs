@@ -20,6 +20,11 @@ public sealed class RoofPainter(LevelLayout layout)
 
     public void DrawBlock(MeshBuilder mesh, Building block)
     {
+        if (block.Roof == Building.Roofs.None)
+        {
+            DrawMass(mesh, block);
+            return;
+        }
         DrawFloors(mesh, block, first: 0);
         DrawRoof(mesh, block);
     }
@@ -36,6 +41,19 @@ public sealed class RoofPainter(LevelLayout layout)
 
     Color Weathered(Color color, float cover) => layout.IsSnowy ? Color.Lerp(color, PropPainter.Snow, cover) : color;
 
+    /// <summary>A block without a roof is solid through: rock, or a heap.</summary>
+    void DrawMass(MeshBuilder mesh, Building block)
+    {
+        foreach (var (x, y) in CellsOf(block))
+        {
+            var (luck, color) = (Noise.Hash(x, y), block.Outside.Color.Shade(0.85f + 0.25f * Noise.Hash(y, x)));
+            var height = block.Floors * WallPainter.Height * (0.8f + 0.4f * Noise.Perlin(x * 0.3f, y * 0.3f)) + 0.4f * luck;
+            mesh.Frustum(CellData.GetCellWorldPos3D(x, y), new Vector2(2 * Half + 0.1f), new Vector2(2 * Half - 0.35f * luck), height,
+                color,
+                new Vector2(luck - 0.5f, 0.5f - luck) * 0.25f, Weathered(color.Shade(1.1f), 0.9f), bottom: false);
+        }
+    }
+
     void DrawFloors(MeshBuilder mesh, Building building, int first)
     {
         var ground = FloorOf(building);
@@ -50,7 +68,9 @@ public sealed class RoofPainter(LevelLayout layout)
                 var along = side is Side.North or Side.South ? x - building.Bounds.X1 : y - building.Bounds.Y1;
                 if (along % 2 == 0)
                     continue;
-                var piece = layout.Kit.Props[floor == 0 && along == 3 ? "false-door" : Noise.Hash(x + floor * 50, y) < 0.3f ? "false-window-lit" : "false-window"];
+                var piece = layout.Kit.Props[floor == 0 && along == 3 ? "false-door" : Noise.Hash(x + floor * 50, y) < 0.3f
+                    ? "false-window-lit"
+                    : "false-window"];
                 mesh.Append(piece.GetMesh(piece.Colors[Math.Abs(building.Bounds.X1) % piece.Colors.Length]));
             }
         }
@@ -78,7 +98,8 @@ public sealed class RoofPainter(LevelLayout layout)
             var middle = CellData.GetCellWorldPos3D(x, y) with { Y = eaves + 0.04f };
             var felt = Weathered(building.RoofColor.Shade(0.93f + 0.12f * Noise.Hash((x + y * 2) / 4, y)), 0.92f);
             using (mesh.At(middle))
-                mesh.Quad(new(-Half, 0, -Half), new(-Half, 0, Half), new(Half, 0, Half), new(Half, 0, -Half), felt.Shade(0.93f), felt, felt, felt.Shade(0.93f));
+                mesh.Quad(new(-Half, 0, -Half), new(-Half, 0, Half), new(Half, 0, Half), new(Half, 0, -Half), felt.Shade(0.93f), felt,
+                    felt, felt.Shade(0.93f));
             if ((x + 3000) % 3 == 0 && (y + 3000) % 3 == 0 && Noise.Hash(x, y + 99) < 0.45f
                 && new GridBounds(x, y, x, y).Grown(1).Cells().All(cell => building.Covers(cell.X, cell.Y)))
             {
@@ -102,8 +123,10 @@ public sealed class RoofPainter(LevelLayout layout)
         var rise = MathF.Min(span * 0.6f, 2.6f);
         using var scope = mesh.At(bounds.Center with { Y = eaves }, alongX ? 0 : 90);
         var end = length + (building.RoofId > 0 ? WallPainter.HalfThickness : 0);
-        mesh.Prism([new(-end, 0, -span), new(-end, rise - 0.05f, 0), new(-end, 0, span)], Vector3.UnitX * 2 * end, building.Outside.Color.Shade(0.92f));
-        mesh.BoxOn(new(length * 0.5f, rise * 0.5f, span * 0.3f), new(0.7f, rise * 0.5f + 0.6f, 0.6f), Color.Hex(0x8A4636), Color.Hex(0x2A2626));
+        mesh.Prism([new(-end, 0, -span), new(-end, rise - 0.05f, 0), new(-end, 0, span)], Vector3.UnitX * 2 * end,
+            building.Outside.Color.Shade(0.92f));
+        mesh.BoxOn(new(length * 0.5f, rise * 0.5f, span * 0.3f), new(0.7f, rise * 0.5f + 0.6f, 0.6f), Color.Hex(0x8A4636),
+            Color.Hex(0x2A2626));
         mesh.Box(new(0, rise + 0.04f, 0), new(2 * (length + Overhang), 0.12f, 0.24f), Weathered(building.RoofColor.Shade(0.75f), 0.8f));
 
         var (rows, columns) = (Mathf.CeilToInt(span / 0.55f), Mathf.CeilToInt(length / 0.7f));
@@ -115,7 +138,8 @@ public sealed class RoofPainter(LevelLayout layout)
                 var (row, column) = (i / columns, i % columns);
                 var color = Weathered(building.RoofColor.Shade(0.92f + 0.16f * Noise.Hash(column + bounds.X1, row)), 0.88f);
                 var dark = color.Shade(layout.IsSnowy ? 0.96f : 0.82f);
-                mesh.Quad(Point(row, column), Point(row + 1, column), Point(row + 1, column + 1), Point(row, column + 1), dark, color, color, dark);
+                mesh.Quad(Point(row, column), Point(row + 1, column), Point(row + 1, column + 1), Point(row, column + 1), dark, color,
+                    color, dark);
             }
             foreach (var column in (ReadOnlySpan<int>)[0, columns])
                 mesh.Rod(Point(0, column), Point(rows, column), 0.09f, Color.Hex(0xD9CBB0), sides: 4);

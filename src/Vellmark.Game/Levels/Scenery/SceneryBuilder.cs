@@ -17,7 +17,8 @@ public sealed class SceneryBuilder(LevelLayout layout)
     public Node Build()
     {
         var root = new Node("Scenery");
-        var placed = layout.Props.Where(prop => !prop.IsOnRoof).Concat(layout.Fences.Values).ToLookup(prop => ChunkOf(LevelLayout.CellOf(prop.Position)));
+        var placed = layout.Props.Where(prop => !prop.IsOnRoof).Concat(layout.Fences.Values).ToLookup(prop =>
+            ChunkOf(LevelLayout.CellOf(prop.Position)));
         var edges = layout.Walls.Keys.ToLookup(edge => ChunkOf((edge.X, edge.Y)));
         foreach (var chunk in new GridBounds(0, 0, (layout.Land.Width - 1) / ChunkSize, (layout.Land.Depth - 1) / ChunkSize).Cells())
         {
@@ -68,7 +69,8 @@ public sealed class SceneryBuilder(LevelLayout layout)
         if (placed.Length + edges.Length == 0)
             return;
 
-        var overhang = placed.Select(prop => Math.Max(prop.Piece.Size.Width, prop.Piece.Size.Depth) * prop.Scale * CellData.CellSizeHalf + 1.5f);
+        var overhang =
+            placed.Select(prop => Math.Max(prop.Piece.Size.Width, prop.Piece.Size.Depth) * prop.Scale * CellData.CellSizeHalf + 1.5f);
         var bounds = BoundsOf(area, floor + TallestProp, overhang.DefaultIfEmpty(1).Max());
         node.Add(new LazyMeshRenderer(bounds, Material.Default, mesh => Array.ForEach(placed, prop => props.Draw(mesh, prop))));
         node.Add(new LazyMeshRenderer(bounds, Material.Translucent, mesh =>

@@ -94,17 +94,20 @@ public sealed class WallPainter(LevelLayout layout)
         switch (material.Pattern)
         {
             case Patterns.Plain:
-                Panel(mesh, low, high, color.Shade(0.86f + 0.14f * Mathf.Clamp01(low.Y / Height)), color.Shade(0.86f + 0.14f * Mathf.Clamp01(high.Y / Height)));
+                Panel(mesh, low, high, color.Shade(0.86f + 0.14f * Mathf.Clamp01(low.Y / Height)),
+                    color.Shade(0.86f + 0.14f * Mathf.Clamp01(high.Y / Height)));
                 break;
             case Patterns.Ribs:
                 for (var rib = Mathf.FloorToInt(low.X / 0.175f); rib * 0.175f < high.X; rib++)
                 {
                     var shade = color.Shade((rib & 1) == 0 ? 1 : 0.85f);
-                    Panel(mesh, low with { X = MathF.Max(low.X, rib * 0.175f) }, high with { X = MathF.Min(high.X, (rib + 1) * 0.175f) }, shade, shade);
+                    Panel(mesh, low with { X = MathF.Max(low.X, rib * 0.175f) }, high with { X = MathF.Min(high.X, (rib + 1) * 0.175f) },
+                        shade, shade);
                 }
                 break;
             default:
-                Panel(mesh, low, high, color.Shade(material.Pattern == Patterns.Boards ? 1.03f : 0.88f), color.Shade(material.Pattern == Patterns.Boards ? 0.84f : 1.02f));
+                Panel(mesh, low, high, color.Shade(material.Pattern == Patterns.Boards ? 1.03f : 0.88f),
+                    color.Shade(material.Pattern == Patterns.Boards ? 0.84f : 1.02f));
                 var length = material.Pattern == Patterns.Bricks ? 0.35f : 0.7f;
                 var start = (Mathf.FloorToInt(Noise.Hash(seed, row) * 4) - 2 + (row & 1) * 0.5f) * length;
                 var odd = color.Shade(0.76f + 0.44f * Noise.Hash(row, seed));

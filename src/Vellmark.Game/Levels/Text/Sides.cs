@@ -16,5 +16,7 @@ public static class Sides
 
     /// <summary>The edge on that side of a cell.</summary>
     public static EdgePosition EdgeOf(this Side side, int x, int y) => new(
-        side == Side.East ? x + 1 : x, side == Side.North ? y + 1 : y, side is Side.North or Side.South ? EdgeDirection.S : EdgeDirection.W);
+        side == Side.East ? x + 1 : x, side == Side.North ? y + 1 : y, side is Side.North or Side.South
+            ? EdgeDirection.S
+            : EdgeDirection.W);
 }

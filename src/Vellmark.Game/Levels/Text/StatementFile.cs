@@ -3,7 +3,9 @@ namespace Vellmark.Levels;
 /// <summary>Reads YAML files whose values are statements, one a line or divided by semicolons.</summary>
 public static class StatementFile
 {
-    /// <summary>Hands each top-level entry to <paramref name="read"/>, and adds the file's faults to the list instead of throwing them.</summary>
+    /// <summary>
+    /// Hands each top-level entry to <paramref name="read"/>, and adds the file's faults to the list instead of throwing them.
+    /// </summary>
     public static void Read(AssetFile file, List<ContentFault> faults, Action<IReadOnlyList<YamlValue>> read)
     {
         try

@@ -17,7 +17,8 @@ public class GridMeshVisualizer : Component
 
     /// <param name="cells">The area by [dx + range, dy + range] from the centre.</param>
     /// <param name="connected">Tells whether two cells that touch only at a corner belong together.</param>
-    public void Generate(bool[,] cells, int centerX, int centerY, int range, Func<int, int, int, int, bool> connected, List<CellData>? stairs = null)
+    public void Generate(bool[,] cells, int centerX, int centerY, int range, Func<int, int, int, int, bool> connected,
+        List<CellData>? stairs = null)
     {
         builder.Clear();
         foreach (var (x, y) in new GridBounds(centerX - range, centerY - range, centerX + range + 1, centerY + range + 1).Cells())

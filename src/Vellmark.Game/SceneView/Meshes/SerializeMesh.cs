@@ -17,12 +17,14 @@ public sealed class SerializeMesh : Component
 
     /// <exception cref="EndOfStreamException">A file ends in the middle of a record.</exception>
     public void Load() =>
-        (Uv, Verticies, Triangles, Colors) = (Read<Vector2>(UVAsset), Read<Vector3>(VerticiesAsset), Read<int>(TrianglesAsset), Read<Color>(ColorsAsset));
+        (Uv, Verticies, Triangles, Colors) =
+            (Read<Vector2>(UVAsset), Read<Vector3>(VerticiesAsset), Read<int>(TrianglesAsset), Read<Color>(ColorsAsset));
 
     public Mesh Rebuild()
     {
         var vertices = Verticies
-            .Select((position, i) => new Vertex(position, default, i < Colors.Length ? Colors[i] : Color.White, Uv.ElementAtOrDefault(i))).ToArray();
+            .Select((position, i) =>
+                new Vertex(position, default, i < Colors.Length ? Colors[i] : Color.White, Uv.ElementAtOrDefault(i))).ToArray();
         RecalculateNormals(vertices, Triangles);
         return new Mesh(vertices, Triangles);
     }
