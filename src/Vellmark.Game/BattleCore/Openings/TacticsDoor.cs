@@ -21,7 +21,8 @@ public sealed partial class TacticsDoor : Component
 
     /// <summary>No standing wall that the leaf could hang from.</summary>
     public static bool EdgeIsNotGood(EdgeTypes kind) =>
-        kind is EdgeTypes.None or EdgeTypes.LowBlockage or EdgeTypes.DoorOpen or EdgeTypes.DoorClosed or EdgeTypes.LowFence or EdgeTypes.LowWall;
+        kind is EdgeTypes.None or EdgeTypes.LowBlockage or EdgeTypes.DoorOpen or EdgeTypes.DoorClosed
+            or EdgeTypes.LowFence or EdgeTypes.LowWall;
 
     /// <param name="direction">The side a back door opens from, as in <see cref="DoorData.Direction"/>.</param>
     public void Initialize(Battle battle, int edgeIndex, bool canBeOpenedFromBehind, int direction, bool isRised)

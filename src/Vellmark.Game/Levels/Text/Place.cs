@@ -7,6 +7,8 @@ namespace Vellmark.Levels;
 /// <param name="Step">Only every so many cells are meant.</param>
 public sealed partial record Place(GridBounds Area, Vector2 Nudge, Side[] Sides, int Step)
 {
+    const string Number = @"(-?\d{1,3}(?:\.\d+)?|-?\.\d+)";
+
     public int X => Area.X1;
     public int Y => Area.Y1;
     public Side? Facing => Sides.Length > 0 ? Sides[0] : null;
@@ -40,7 +42,7 @@ public sealed partial record Place(GridBounds Area, Vector2 Nudge, Side[] Sides,
         from cell in line.Cells().Where((_, i) => i % Step == 0)
         select (cell.X, cell.Y, side);
 
-    [GeneratedRegex(@"^(-?\d{1,3}(?:\.\d+)?|-?\.\d+),(-?\d{1,3}(?:\.\d+)?|-?\.\d+)(?::(-?\d{1,3}),(-?\d{1,3}))?([nesw]{0,4})(?:/([1-9]\d?))?$")]
+    [GeneratedRegex("^" + Number + "," + Number + @"(?::(-?\d{1,3}),(-?\d{1,3}))?([nesw]{0,4})(?:/([1-9]\d?))?$")]
     private static partial Regex Pattern();
 
     bool IsOnStep((int X, int Y) cell) => (cell.X - X) % Step == 0 && (cell.Y - Y) % Step == 0;

@@ -53,6 +53,6 @@ public sealed class PhotoStudioMission : BaseTacticsMissionWithState<PhotoStudio
         DispatchMessageWindow.Show(TextDatabase.Localize("PhotoStudio_DispatchMessage1"), callback);
     }
 
-    [Template(AssetCategory.TacticsShared, CutsceneName)]
+    [Template(AssetCategory.Tactics, CutsceneName)]
     static Node BuildCutscene() => ArrivalCutscene.Build(Van, VanStart);
 }

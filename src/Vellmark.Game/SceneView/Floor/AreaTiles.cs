@@ -6,7 +6,7 @@ public static class AreaTiles
     const int TilePixels = 64;
     const int TileCount = 8;
     const int StairsTile = (int)CellPattern.None;
-    const float Inset = 0.05f, LineWidth = 0.055f, GlowWidth = 0.3f, FillAlpha = 0.1f;
+    const float Inset = 0.05f, LineWidth = 0.075f, GlowWidth = 0.3f, FillAlpha = 0.1f;
 
     /// <summary>A tile's corners in the order of an arrangement's bits: north-west, north-east, south-east, south-west.</summary>
     static readonly Vector2[] Corners = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
