@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json;
 using Vellmark.Playtest;
 
 var runs = new Option<int>("--runs") { Description = "How many runs, with seeds counting up.", DefaultValueFactory = _ => 1 };
@@ -15,7 +16,19 @@ mission.SetAction(line => Report(line, album =>
     from number in Seeds(line)
     select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle) ? [] : null, Tracer(line), album)));
 
-return new RootCommand("Plays Vellmark as a player does.") { mission }.Parse(args).Invoke();
+var frames = new Option<long>("--frames") { Description = "How long each run lasts.", DefaultValueFactory = _ => 20_000 };
+var start = new Option<string>("--level") { Description = "Starts in this level instead of the main menu." };
+var monkey = new Command("monkey", "Gives random input on all devices.") { runs, seed, frames, start, difficulty, shots };
+monkey.SetAction(line => Report(line, album =>
+    Seeds(line).Select(number => MonkeyRun.Play(line.GetValue(start), number, line.GetValue(frames), line.GetValue(difficulty), album))));
+
+var some = new Argument<string[]>("levels") { Description = "Level names; all if none.", Arity = ArgumentArity.ZeroOrMore };
+var bench = new Command("bench", "Measures speed and memory in a real window.") { some };
+bench.SetAction(line => Console.WriteLine(JsonSerializer.Serialize(
+    Benchmark.Measure(line.GetValue(some) is [_, ..] named ? named : MissionLevels.All),
+    new JsonSerializerOptions(JsonSerializerDefaults.Web) { WriteIndented = true })));
+
+return new RootCommand("Plays Vellmark as a player does.") { mission, monkey, bench }.Parse(args).Invoke();
 
 IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
 

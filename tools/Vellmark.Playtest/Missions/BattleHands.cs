@@ -168,11 +168,13 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
     /// <summary>Takes an overwatch shot that is offered, and goes on past a guardian's warning if that is allowed.</summary>
     bool AnswerMenus()
     {
-        if (battle.Initialized && Hud.RadialMenu.BodyPartMenu is { CompletelyOpen: true } parts)
+        if (!battle.Initialized)
+            return false;
+        if (Hud.RadialMenu.BodyPartMenu is { CompletelyOpen: true } parts)
             Shoot(parts.Buttons.Where(button => button.BodyPart != InjuryBodyParts.Head).MaxBy(button => button.Action.Chance)!);
-        else if (battle.Initialized && Hud.RadialMenu.CompletelyOpen || battle.Initialized && Hud.BottomPanel.IsVisible)
+        else if (Hud.RadialMenu.CompletelyOpen || Hud.BottomPanel.IsVisible || Controller.SniperControl.IsControlling && Controller.ExecutingTutorialAction is null)
             driver.Press(Key.Escape);
-        else if (battle.Initialized && Pins.Pins.FirstOrDefault(pin => pin.IsOpen) is { } question)
+        else if (Pins.Pins.FirstOrDefault(pin => pin.IsOpen) is { } question)
             Choose(question, question.Content.Options is [_, { IsEnabled: true }] ? 1 : 0);
         else
             return false;
