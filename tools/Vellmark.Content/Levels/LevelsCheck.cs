@@ -21,9 +21,12 @@ sealed class LevelsCheck : IContentCheck
 
         if (!Enum.TryParse<VellmarkMapLocations>(file.Name, out var location) || MissionDatabase.Instance[location] is not { } mission)
             return faults;
-        var squad = level.StartData.CopDataList.Count(cop => cop.SlotGroup == Contracts.Default);
-        if (squad < mission.MaxCops)
-            faults.Add(new ContentFault(file.Source, 1, $"The briefing sends up to {mission.MaxCops} cops, and only {squad} have a cell."));
+        var groups = mission.Contracts.Where(contract => contract.IsActive).Select(contract => ((Contracts)contract.Index, contract.MaxCops));
+        foreach (var (group, sent) in groups.Prepend((Contracts.Default, mission.MaxCops)))
+        {
+            if (level.StartData.CopDataList.Count(cop => cop.SlotGroup == group) is var cells && cells < sent)
+                faults.Add(new ContentFault(file.Source, 1, $"The briefing sends up to {sent} cops to {group}, and {cells} have a cell."));
+        }
         return faults;
     }
 }

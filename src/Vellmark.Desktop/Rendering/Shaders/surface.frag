@@ -71,7 +71,7 @@ void main() {
     // Colours drain away in the dark, which keeps a brown room from going black instead of blue.
     c.rgb = mix(c.rgb, vec3(c.g * 0.7 + 0.3), 0.55 * (1.0 - outdoors) * step(room.r, 0.0));
 #endif
-    light += ground.rgb * 2.0 * shading.z * clamp(1.5 - 0.3 * world.y, 0.0, 1.0) * max(1.25 - light.g, 0.2);
+    light += ground.rgb * 2.0 * shading.z * clamp(3.6 - 1.49 * world.y, 0.0, 1.0) * max(1.25 - light.g, 0.2);  // lamps stop below the roofs
     c.rgb *= mix(light, vec3(1.15), shading.w);
 #ifdef GROUND_LIGHT
     float haze = mist.x * (0.35 + 0.65 * ground.a) * clamp(1.0 - world.y * mist.y, 0.15, 1.0) * outdoors;
