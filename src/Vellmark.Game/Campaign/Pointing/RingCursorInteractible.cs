@@ -1,0 +1,14 @@
+namespace Vellmark.Campaign;
+
+/// <summary>Something the ring cursor can point at. With a button on the same node it can also be pressed and lifted.</summary>
+public class RingCursorInteractible : UiComponent
+{
+    /// <summary>The ring shows its tooltip while it rests here.</summary>
+    public virtual bool ShowTooltip { get; set; }
+}
+
+public static class RingCursorModifiers
+{
+    /// <summary>Puts a plain button within the ring cursor's reach.</summary>
+    public static Node Pointable(this Node node) => node.With(new RingCursorInteractible());
+}
