@@ -15,6 +15,8 @@ namespace Vellmark.Tests;
 /// </example>
 public sealed class BattleFixture : IDisposable
 {
+    const float PatienceSeconds = 180;
+
     /// <summary>One cop for each start cell, with only these items, no perks and all characteristics at 0.</summary>
     public BattleFixture(string level, params TacticsItems[] items) : this(level, cop => cop.Items.AddRange(items)) { }
 
@@ -50,7 +52,7 @@ public sealed class BattleFixture : IDisposable
     {
         var done = false;
         start(() => done = true);
-        World.StepUntil(() => done);
+        RunUntil(() => done);
     }
 
     /// <summary>Orders a cop to a cell, at the cost that the path has.</summary>
@@ -67,19 +69,25 @@ public sealed class BattleFixture : IDisposable
     public void Do(Cop cop, TacticsActions kind, TacticsObject target)
     {
         Phases.PlayerPhase.SelectUnit(cop);
-        var action = cop.GetActions(target).SelectMany(WithSubActions).First(action => action.ActionType == kind && action.IsAvailable);
+        var action = Offers(cop, target).First(action => action.ActionType == kind);
         Await(done => action.Execute(done, doCallout: true));
-
-        static IEnumerable<TacticsAction> WithSubActions(TacticsAction action) => [action, .. action.SubActions ?? []];
     }
+
+    /// <summary>What the cop can do to the target now; of an action with choices, those.</summary>
+    public static IEnumerable<TacticsAction> Offers(Cop cop, TacticsObject target) => cop.GetActions(target)
+        .Where(IsUsable).SelectMany(action => action.SubActions is { Count: > 0 } choices ? choices.Where(IsUsable) : [action]);
 
     /// <summary>Lets the criminals take their turn.</summary>
     public void EndTurn()
     {
-        World.StepUntil(() => Phases.PlayerPhase.CanEndPhase);
+        RunUntil(() => Phases.PlayerPhase.CanEndPhase);
         Phases.PlayerPhase.EndPhase();
         AwaitPlayer();
     }
+
+    /// <summary>Runs the game until the player is to move, or the mission has ended.</summary>
+    public void AwaitPlayer() => RunUntil(() =>
+        Battle.GameStarted && (Battle.Mission.GameEnded || Phases.PlayerPhase is { IsActive: true, IsPrepairing: false }));
 
     public TacticsSaveState Save()
     {
@@ -91,8 +99,14 @@ public sealed class BattleFixture : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Assert.True(World.Log.ErrorCount == 0, string.Join('\n', World.Log.Errors.Take(3)));
+        Assert.True(World.Log.ErrorCount == 0, string.Join('\n', UpToFirstError()));
     }
+
+    IEnumerable<LogEntry> UpToFirstError() =>
+        World.Log.Entries.TakeWhile(entry => entry.Level != LogLevel.Error).Where(entry => entry.Level == LogLevel.Info).TakeLast(3)
+            .Concat(World.Log.Errors.Take(3));
+
+    static bool IsUsable(TacticsAction action) => action.IsAvailable && action.IsEnabled;
 
     void Muster(List<CopData> slots, Action<Employee> prepare, GameDifficulties difficulty)
     {
@@ -108,6 +122,12 @@ public sealed class BattleFixture : IDisposable
         mission.StartMission();
     }
 
-    void AwaitPlayer() => World.StepUntil(
-        () => Battle.GameStarted && (Battle.Mission.GameEnded || Phases.PlayerPhase is { IsActive: true, IsPrepairing: false }), maxSeconds: 180);
+    void RunUntil(Func<bool> condition)
+    {
+        var deadline = World.Clock.RealNow + PatienceSeconds;
+        while (!condition() && World.Clock.RealNow < deadline)
+            World.StepFrames();
+        if (!condition())
+            Assert.Fail($"The battle has stalled.\n{string.Join('\n', UpToFirstError())}");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using System.Xml.Serialization;
 
 namespace Vellmark.Tests.BattleCore;
@@ -108,6 +109,27 @@ public class BattleFlowTests
     }
 
     [Fact]
+    public void ASlotLoadedInTheCriminalsLastTurnDoesNotLoseTheMission()
+    {
+        using var fight = new BattleFixture(Yard);
+        var (manager, ends) = (fight.Battle.StateManager!, 0);
+        fight.Battle.Mission.OnGameEnded += () => ends++;
+        manager.Save();
+        fight.World.StepUntil(() => !GameSaveManager.IsBusy);
+        fight.Move(fight.Cop, 1, 3);
+        fight.Phases.SetReminingTurns(1);
+        fight.Phases.PlayerPhase.EndPhase();
+        fight.Phases.EnemyPhase.WaitForScriptedEnemy = true;
+        fight.World.StepUntil(() => fight.Phases.EnemyPhase.IsActive);
+        Assert.False(TacticsStateManager.CanSave);
+
+        manager.Load(Assert.Single(GameSaveManager.GameSave.TacticsSlots));
+        fight.AwaitPlayer();
+
+        Assert.Equal((0, 1, 3), (ends, fight.Cop.GridY, fight.Phases.TurnsLeft));
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameGunfight()
     {
         Assert.Equal(Play(), Play());
@@ -138,11 +160,10 @@ public class BattleFlowTests
     /// <summary>The record as it is written, less what only animates.</summary>
     static string Xml(TacticsSaveState state)
     {
-        var document = new System.Xml.Linq.XDocument();
+        var document = new XDocument();
         using (var writer = document.CreateWriter())
             new XmlSerializer(typeof(TacticsSaveState)).Serialize(writer, state);
-        foreach (var element in document.Descendants().Where(element => element.Name.LocalName is "AnimationState" or "Rotation" or "CameraPosition").ToList())
-            element.Remove();
+        document.Descendants().Where(element => element.Name.LocalName is "AnimationState" or "Rotation" or "CameraPosition").Remove();
         return document.ToString();
     }
 }

@@ -74,7 +74,7 @@ public sealed class InventoryTests : IDisposable
         var pictures = TacticsDatabase.Instance;
         Assert.All(Enum.GetValues<TacticsActions>(), action => Assert.NotNull(pictures.GetActionIcon(action)));
         Assert.All(Enum.GetValues<OverlayMarkers>(), marker => Assert.NotNull(pictures.GetMarker(marker)));
-        Assert.All(Enum.GetValues<TacticsItems>().Skip(1), item => Assert.True(item.GetBigImage(true) is { } && item.GetBigImage(false) is { }));
+        Assert.All(Enum.GetValues<TacticsItems>().Skip(1), item => Assert.All([true, false], buy => Assert.NotNull(item.GetBigImage(buy))));
     }
 
     static UnitWeapon Slot(List<TacticsItem> items)

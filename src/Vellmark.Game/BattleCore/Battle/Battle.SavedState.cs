@@ -23,6 +23,9 @@ public sealed partial class Battle
     {
         Mission.StopCoroutines();
         PhaseController.CancelAllOverwatches();
+
+        // Cutting the criminals' phase short counts a turn, which must not be the one that loses the mission.
+        PhaseController.RemoveTurnLimits();
         PhaseController.EnemyPhase.ForceFinishPhase();
         DovrinPoints = state.DovrinPoints;
         Notes.ReplaceItems(state.Notes);
