@@ -47,6 +47,9 @@ public sealed class BattleFixture : IDisposable
     public Cop Cop => Cops[0];
     public Enemy Enemy => Enemies[0];
 
+    /// <summary>How many errors a test of a failure expects in the log.</summary>
+    public int ExpectedErrors { get; init; }
+
     /// <summary>Starts something that takes a callback, and runs the game until it calls back.</summary>
     public void Await(Action<Action> start)
     {
@@ -99,7 +102,7 @@ public sealed class BattleFixture : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Assert.True(World.Log.ErrorCount == 0, string.Join('\n', UpToFirstError()));
+        Assert.True(World.Log.ErrorCount == ExpectedErrors, string.Join('\n', UpToFirstError()));
     }
 
     IEnumerable<LogEntry> UpToFirstError() =>
