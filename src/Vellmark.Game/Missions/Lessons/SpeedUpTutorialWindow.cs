@@ -9,7 +9,7 @@ public sealed class SpeedUpTutorialWindow : BaseWindowSingleton<SpeedUpTutorialW
 
     public static void Show(Action? callback)
     {
-        Instance.text.Text = TextDatabase.Format("Tutorial_SpeedUpMobile", "<sprite=FastForward>");
+        Instance.text.Text = LessonText.Localize("Tutorial_SpeedUpMobile");
         Instance.OpenWithCallback(callback);
     }
 

@@ -1,7 +1,7 @@
 namespace Vellmark.Missions;
 
 /// <summary>The first mission: a robbery in progress, through which the step tutorial leads.</summary>
-public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>
+public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>, ILevelPart
 {
     const int BackDoorEdge = 2967;
     const int CameraHintTurn = 2;
@@ -19,6 +19,8 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>
     protected override bool WinIfAllEnemiesCaught => true;
 
     TacticsCamera Camera => Battle.CameraController;
+
+    public void Wire(LevelScene scene, Battle battle) => battle.TacticsTutorial = battle.Node.Add(new TacticsTutorial(BankLesson.Steps));
 
     public override void Initialize(Battle battle)
     {

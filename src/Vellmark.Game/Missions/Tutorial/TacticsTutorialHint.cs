@@ -7,6 +7,7 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     const float MarkerClearance = 1;
 
     TutorialAction? action;
+    InputDevices? describedDevice;
     bool isVisible;
 
     public TutorialPointOnGrid Cell { get; private set; } = null!;
@@ -27,7 +28,7 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
 
     public void Show(TutorialAction step)
     {
-        (action, isVisible) = (step, true);
+        (action, isVisible, describedDevice) = (step, true, null);
         Cell.Node.Position = battle.Grid[step.X, step.Y].PositionWorldSpace3D;
         Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position + TooltipHeight * Vector3.UnitY, step.Tooltip, step.Description, null);
     }
@@ -47,7 +48,22 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         Tooltip.ParentPin = action.LinkToPin ? Pins.GetPinNear(Cell.Node.Position) : null;
         var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(battle.PhaseController.PlayerPhase.SelectedUnit!);
         Tooltip.Show(hasMarker ? MarkerClearance : 0);
-        Tooltip.ShowDescription();
+        UpdateTexts(action);
         Cell.Show(showLine: !hasMarker && !action.LinkToPin);
+    }
+
+    void UpdateTexts(TutorialAction step)
+    {
+        if (describedDevice != InputManager.CurrentDevice)
+            (describedDevice, Tooltip.Controls) = (InputManager.CurrentDevice, LessonText.Localize(step.ControlsId));
+
+        // A pin or a finger acts without selecting a cell first, so there the description cannot wait for that.
+        var isPointedAt = step.CopIndex == 0 ? battle.InputManager.SniperControl.CursorOverTutorialRoom
+            : step.LinkToPin || describedDevice == InputDevices.TouchScreen ? true
+            : battle.InputManager.SelectedCell is { } cell ? cell == battle.Grid[step.X, step.Y] : (bool?)null;
+        if (isPointedAt == true)
+            Tooltip.ShowDescription();
+        else if (isPointedAt == false)
+            Tooltip.HideDescription();
     }
 }

@@ -1,16 +1,10 @@
 namespace Vellmark.Missions;
 
 /// <summary>One step of the first mission's lesson: this cop, on this cell, does this and nothing else.</summary>
-public sealed class TutorialAction
+/// <param name="TooltipId">The number in the ids of its texts.</param>
+/// <param name="CopIndex">The cop's place in the squad, from 1; 0 is the sniper.</param>
+public sealed record TutorialAction(int TooltipId, int CopIndex, int X, int Y, TacticsActions AllowedAction = TacticsActions.Move)
 {
-    /// <summary>The cop's place in the squad, from 1; 0 is the sniper.</summary>
-    public int CopIndex { get; init; }
-
-    public int X { get; init; }
-    public int Y { get; init; }
-    public TacticsActions AllowedAction { get; init; }
-    public int TooltipId { get; init; }
-
     /// <summary>The action only has to be chosen, and is not carried out.</summary>
     public bool FakeExecution { get; init; }
 
@@ -24,4 +18,9 @@ public sealed class TutorialAction
 
     public string Tooltip => TextDatabase.Localize($"TacticsTutorial{TooltipId}");
     public string Description => TextDatabase.Localize($"TacticsTutorial{TooltipId}Description");
+
+    /// <summary>The id of the text that names the controls.</summary>
+    public string ControlsId => CopIndex == 0 ? "TutorialHowSniper"
+        : LinkToPin ? "TutorialHowPin"
+        : AllowedAction == TacticsActions.Move ? "TutorialHowMove" : "TutorialHowMenu";
 }

@@ -5,14 +5,14 @@ namespace Vellmark.Missions;
 /// <summary>What a tutorial step asks for, over its cell or pin. It stays on the screen wherever the camera goes.</summary>
 public sealed class TutorialTooltip : UiComponent
 {
-    const float MaxWidth = 560;
+    const float MaxWidth = 640;
     const float PinClearance = 56;
 
     /// <summary>The room that the HUD's panels take at the screen's sides, top and bottom.</summary>
     static readonly Vector2 ScreenMargin = new(Theme.Margin, 150);
 
     Node body = null!;
-    Label text = null!, description = null!;
+    Label text = null!, description = null!, controls = null!;
     Animator animator = null!;
     Camera? gameCamera;
     Vector3 position;
@@ -21,10 +21,16 @@ public sealed class TutorialTooltip : UiComponent
     public TacticsObjectPin? ParentPin { get; set; }
     public bool IsVisible { get; private set; }
 
+    /// <summary>The line that says what to press.</summary>
+    public string Controls { get => controls.Text; set => controls.Text = value; }
+
     public static Node Create(out TutorialTooltip tooltip)
     {
         tooltip = new TutorialTooltip();
-        var card = Column(4, Label(out tooltip.text, Theme.PaperHeading.Sized(30)), Label(out tooltip.description, Theme.PaperBody.Sized(24)))
+        var card = Column(4,
+                Label(out tooltip.text, Theme.PaperHeading),
+                Label(out tooltip.description, Theme.PaperBody),
+                Label(out tooltip.controls, Theme.PaperSmall.In(Theme.Stamp).Sized(24)))
             .Pad((20, 14)).MaxWidth(MaxWidth).Background(Theme.PaperColor).Border(Theme.Accent, 4).Shadow().Pivot(Anchor.Bottom);
         return Element(nameof(TutorialTooltip), tooltip).Fill().With(card.ShowHide(out tooltip.animator, scale: 0.9f).Ref(out tooltip.body)).Hidden();
     }
