@@ -47,14 +47,14 @@ public sealed partial class TacticsScreenUI
 
     void ShowFinalArrest()
     {
-        GameManager.State.Stats.OnMissionSuccessful(Battle.Battleground.Cops.All(cop => cop is { IsDead: false, Injury: InjuryBodyParts.None }));
+        GameManager.State.Stats.OnMissionSuccessful(Battle.Battleground.AllCopsIntact);
         GameManager.State.Stats.OnMissionFinished();
-        TacticsMessageWithPictureWindow.ShowSingle("", "FinalMissionArrest_Message", "LawyerMessage", "Proceed", "", () => ScreenFade.FadeOut(() =>
+        TacticsMessageWithPictureWindow.ShowSingle("", "FinalMissionArrest_Message", "LawyerMessage", "Proceed", () => ScreenFade.FadeOut(() =>
         {
             Battle.DisableAllObjects();
             Battle.GetReadyForLevelReload();
             StorySceneObjectPlayer.Show(EndingStory, EndCampaign);
-        }), null);
+        }), "", null);
     }
 
     static void EndCampaign()

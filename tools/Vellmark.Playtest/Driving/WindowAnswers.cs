@@ -49,7 +49,13 @@ public sealed partial class WindowAnswers(Driver driver)
     {
         switch (window.Get<BaseWindow>())
         {
-            case TacticsSpellBookWindow:
+            case TacticsLevelUpWindow levelUp:
+                SpendLevel(levelUp);
+                return true;
+            case TacticsStreetCredWindow when !Driver.UsableControls(window).Any():
+                driver.Step(30);
+                return true;
+            case TacticsSpellBookWindow or TacticsSaveWindow:
                 driver.Press(Key.Escape);
                 return true;
             default:

@@ -51,6 +51,7 @@ public sealed partial class Battleground
     public bool AnyCopCanExitThroughSafeZone { get; set; }
 
     public int ActiveBombs => Bombs.Count(bomb => !bomb.IsDefused);
+    public bool AllCopsIntact => Cops.TrueForAll(cop => cop is { IsDead: false, Injury: InjuryBodyParts.None });
     public int ExplodedBombs => Bombs.Count(bomb => bomb.IsExploded);
     public int HostagesKilled => Hostages.Count(hostage => hostage.IsDead);
     public int HostagesAlive => Hostages.Count - HostagesKilled;

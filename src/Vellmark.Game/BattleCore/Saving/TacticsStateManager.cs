@@ -54,27 +54,31 @@ public sealed class TacticsStateManager(Battle battle)
             GameManager.State.Tactics.SecretSave = manager.Capture();
     }
 
-    /// <summary>Adds a slot to the save file, and returns its record and its JPEG picture before the file is written.</summary>
-    public (TacticsSaveState Record, byte[]? Picture) Save()
+    /// <summary>Fades out and hands over a slot's record. One that cannot be read is reported, and the screen fades in again.</summary>
+    public static void ReadBehindFade(TacticsLazyLoader slot, Action<TacticsSaveState> restore) =>
+        ScreenFade.FadeOut(() => GameSaveManager.GameSave.LoadTacticsState(slot, record =>
+        {
+            if (record is null)
+                GameSaveManager.ReportCorruptSave();
+            else
+                restore(record);
+        }));
+
+    /// <summary>Adds a slot to the save file, and returns it before the file is written.</summary>
+    public TacticsLazyLoader Save()
     {
         var record = GameManager.State.Tactics.AddNewSaveSlot();
         battle.SaveState(record);
         var picture = Host.Current.CaptureJpeg(ScreenshotWidth, ScreenshotHeight);
         GameSaveManager.SaveGame(record, picture, isSaveAndExit: false, isRetry: false, _ => { });
-        return (record, picture);
+        return new TacticsLazyLoader(record, picture);
     }
 
-    /// <summary>Restores a slot behind a fade. One that cannot be read leaves the battle as it is.</summary>
-    public void Load(TacticsLazyLoader slot) => ScreenFade.FadeOut(() => GameSaveManager.GameSave.LoadTacticsState(slot, record =>
+    public void Load(TacticsLazyLoader slot) => ReadBehindFade(slot, record =>
     {
-        if (record is null)
-        {
-            GameSaveManager.ReportCorruptSave();
-            return;
-        }
         battle.LoadFromSavedState(record);
         ScreenFade.FadeIn();
-    }));
+    });
 
     void ShowWindow() => TacticsSaveWindow.Show(battle, Save, Load);
 

@@ -22,7 +22,7 @@ public static class SquadNews
     public static void ShowAbductionMessage(Action? callback)
     {
         Squad.KidnapBestCops();
-        TacticsMessageWithPictureWindow.ShowSingle("AbductionTitle", "AbductionMessage", "AbductionMessage", "Proceed", "", null, callback);
+        TacticsMessageWithPictureWindow.ShowSingle("AbductionTitle", "AbductionMessage", "AbductionMessage", "Proceed", null, "", callback);
     }
 
     /// <summary>After the airport or the construction site: the freed cop's word, if there was one to free.</summary>
@@ -45,7 +45,7 @@ public static class SquadNews
             callback?.Invoke();
             return;
         }
-        TacticsMessageWithPictureWindow.Instance.ShowSingleWithTitleText(
+        TacticsMessageWithPictureWindow.ShowSingleWithTitleText(
             victim.FullName, $"CantSaveEveryoneMessage{lost + 1}", $"CantSaveEveryone{lost + 1}", "Proceed", null, "", callback);
     }
 

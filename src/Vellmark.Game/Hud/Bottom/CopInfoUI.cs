@@ -40,9 +40,6 @@ public sealed class CopInfoUI : UiComponent
             cop.IsDead ? 0 : cop.BloodlossTurnsTillDeath);
         stun.Show(cop.RemainingStunnedTurns > 0 ? pictures.GetMarker(OverlayMarkers.Stun) : null, Colors.Normal, cop.RemainingStunnedTurns);
 
-        var carried = cop.Items.Where(item => item.Item != TacticsItems.None && !item.Item.IsFirearm() && !item.Item.IsArmor())
-            .ToLookup(item => item.Item.IsSpecialItem());
-        items.Fill(carried[false], GameManager.State.Inventory.MaxCopItemSlots);
-        specialItems.Fill(carried[true], SpecialSlots);
+        SlotsContainer.FillWithKit(cop.Items, items, specialItems);
     }
 }

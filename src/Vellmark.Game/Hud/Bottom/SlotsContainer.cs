@@ -13,6 +13,15 @@ public sealed class SlotsContainer(TradeableItem[] slots, bool deactivateEmptySl
         return Widgets.Row(4, cells).Named("Slots");
     }
 
+    /// <summary>Deals what a cop carries, guns and armour aside, to the cells for plain and for special items.</summary>
+    public static void FillWithKit(IEnumerable<TacticsItem> kit, SlotsContainer plain, SlotsContainer special)
+    {
+        var carried = kit.Where(item => item.Item != TacticsItems.None && !item.Item.IsFirearm() && !item.Item.IsArmor())
+            .ToLookup(item => item.Item.IsSpecialItem());
+        plain.Fill(carried[false], GameManager.State.Inventory.MaxCopItemSlots);
+        special.Fill(carried[true], special.Slots.Count);
+    }
+
     /// <summary>Shows the items in order, as far as the usable cells reach, and locks the other cells.</summary>
     public void Fill(IEnumerable<TacticsItem> items, int usable)
     {

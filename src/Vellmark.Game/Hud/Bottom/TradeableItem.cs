@@ -14,11 +14,11 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     public TacticsItem? Item { get; private set; }
     public bool IsLocked => lockIcon.Active;
 
-    public static Node Create()
+    public static Node Create(float size = Size)
     {
         var cell = new TradeableItem();
-        return Box(Theme.InkRaised).Size(Size).Blocking().Named("Item").With(
-            Icon(out cell.icon, 48),
+        return Box(Theme.InkRaised).Size(size).Blocking().Named("Item").With(
+            Icon(out cell.icon, size * 0.75f),
             Icon("Lock", 28, Theme.Line).Ref(out cell.lockIcon),
             NumberLabel.Create(out cell.count, Theme.Number.Sized(22).Outlined).At(Anchor.BottomRight, -4),
             NumberLabel.Create(out cell.coolDown, Theme.Number.Sized(40).Outlined.In(Theme.Accent)))

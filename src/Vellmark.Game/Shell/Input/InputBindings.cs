@@ -22,7 +22,7 @@ public static class InputBindings
         new(NextCop, [Key.E, Key.Tab, Pad.RightShoulder]),
         new(PreviousCop, [Key.Q, Pad.LeftShoulder]),
         new(TacticsInfo, [Key.I, Pad.Back]),
-        new(CopInfoPanel, [Key.C, Pad.North]),
+        new(InputActions.CopInfoPanel, [Key.C, Pad.North]),
         new(SpellBook, [Key.B, Pad.West]),
     ];
 

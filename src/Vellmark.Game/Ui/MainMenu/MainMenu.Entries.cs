@@ -40,7 +40,7 @@ public sealed partial class MainMenu
     {
         if (!Begin())
             return;
-        TacticsMessageWithPictureWindow.Instance.ShowSingleWithTitleText(
+        TacticsMessageWithPictureWindow.ShowSingleWithTitleText(
             TextDatabase.Localize("HordeModeName"), "HordeModeDescription", "HordeMessage", "StartTheGame", StartHorde, "Back", null);
 
         static void StartHorde()

@@ -1,0 +1,52 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Actions;
+
+/// <summary>A slot of the trade window. Its item is passed by a click, or dragged onto a slot of the other cop.</summary>
+/// <param name="used">Told of this slot, and of the slot that it was dropped on to swap with, if any.</param>
+public sealed class TacticsTradeItem(TradeSlotKinds kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
+    : UiComponent, IDragHandler, IDropHandler
+{
+    const float Size = 104;
+
+    Node? ghost;
+
+    public TradeSlotKinds Kind => kind;
+    public TradeableItem Cell { get; private set; } = null!;
+    public TacticsItem? Item => Cell.Item;
+    public TradeSide Side => Node.GetInParents<TradeSide>()!;
+
+    public static TacticsTradeItem Create(TradeSlotKinds kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
+    {
+        var cell = TradeableItem.Create(Size);
+        var slot = new TacticsTradeItem(kind, used) { Cell = cell.Require<TradeableItem>() };
+        cell.Named(kind.ToString()).Clickable(() => used(slot, null)).With(slot);
+        return slot;
+    }
+
+    public bool CanAcceptItem(TacticsTradeItem dragged) => dragged.Kind == kind && dragged.Side != Side && !Cell.IsLocked;
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (Item is not null)
+            ghost = Node.GetInParents<BaseWindow>()!.Node.AddChild(Picture(Item.Icon).Size(Size));
+    }
+
+    public void OnDrag(PointerEvent pointer) => ghost?.Rect.ScreenPosition = pointer.Position;
+
+    public void OnEndDrag(PointerEvent pointer) => DropGhost();
+
+    public void OnDrop(PointerEvent pointer)
+    {
+        if (pointer.Dragged?.Get<TacticsTradeItem>() is { Item: { } item } dragged && CanAcceptItem(dragged))
+            used(dragged, item.Item.IsStackable() ? null : this);
+    }
+
+    protected override void OnDisable() => DropGhost();
+
+    void DropGhost()
+    {
+        ghost?.Destroy();
+        ghost = null;
+    }
+}

@@ -1,0 +1,57 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Actions;
+
+/// <summary>Two cops' equipment side by side. What has changed hands reaches the cops when the window closes.</summary>
+public sealed class TacticsTradeWindow : BaseWindowSingleton<TacticsTradeWindow>
+{
+    TradeSide left = null!, right = null!;
+    ItemTrade trade = null!;
+
+    /// <param name="callback">Told whether anything changed hands.</param>
+    public void Show(Cop leftCop, Cop rightCop, Action<bool> callback)
+    {
+        InputManager.CurrentMapCategory = InputMapCategories.Default;
+        trade = new ItemTrade(leftCop.Items, rightCop.Items, GameManager.State.Inventory.MaxCopItemSlots);
+        OpenWithCallback(() =>
+        {
+            Equip(leftCop, trade.Left);
+            Equip(rightCop, trade.Right);
+            callback(trade.Changed);
+        });
+        left.ShowCop(leftCop);
+        right.ShowCop(rightCop);
+        ShowItems();
+    }
+
+    static void Equip(Cop cop, List<TacticsItem> items)
+    {
+        cop.Items.ReplaceItems(items.Where(item => item.Item != TacticsItems.None));
+        cop.SetupWeapons();
+    }
+
+    [Template(AssetCategory.UI)]
+    static Node Build() => Window.Dialog<TacticsTradeWindow>("TradeTitle", window => Column(Theme.WideGap,
+        Row(Theme.WideGap,
+            TradeSide.Create(out window.left, window.OnSlotUsed).Named("Left"),
+            Column(0, Icon("ArrowRight", 48, Theme.Muted), Icon("ArrowLeft", 48, Theme.Muted)),
+            TradeSide.Create(out window.right, window.OnSlotUsed).Named("Right")),
+        Row(Label("TradeHint", Theme.Small).Flex(), PrimaryButton("TradeDone", window.Close).Shortcut(InputActions.Cancel))), width: 0);
+
+    void OnSlotUsed(TacticsTradeItem slot, TacticsTradeItem? droppedOn)
+    {
+        if (!CompletelyOpen)
+            return;
+        if (slot.Kind is TradeSlotKinds.SmallWeapon or TradeSlotKinds.BigWeapon)
+            trade.Exchange(left.WeaponIn(slot.Kind), right.WeaponIn(slot.Kind));
+        else
+            trade.Exchange(slot.Item, droppedOn?.Item);
+        ShowItems();
+    }
+
+    void ShowItems()
+    {
+        left.ShowItems(trade.Left);
+        right.ShowItems(trade.Right);
+    }
+}

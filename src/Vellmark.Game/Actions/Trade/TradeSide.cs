@@ -1,0 +1,55 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Actions;
+
+/// <summary>One cop's half of the trade window.</summary>
+public sealed class TradeSide : UiComponent
+{
+    const int ItemSlots = 6;
+    static readonly Color DeadTint = Color.Hex(0x606060);
+
+    TacticsTradeItem smallWeapon = null!, bigWeapon = null!;
+    SlotsContainer items = null!, specialItems = null!;
+    Image portrait = null!;
+    Label firstName = null!, surname = null!;
+
+    public static Node Create(out TradeSide side, Action<TacticsTradeItem, TacticsTradeItem?> used)
+    {
+        side = new TradeSide
+        {
+            smallWeapon = TacticsTradeItem.Create(TradeSlotKinds.SmallWeapon, used),
+            bigWeapon = TacticsTradeItem.Create(TradeSlotKinds.BigWeapon, used),
+        };
+        return Column(Theme.Padding,
+            Row(Theme.Padding, PortraitFrame.Create(out side.portrait, 128),
+                Column(0, Label(out side.firstName, Theme.Caption), Label(out side.surname, Theme.Title)).Flex()),
+            Row(Captioned("TradeWeapons", Row(Theme.Unit, side.smallWeapon.Node, side.bigWeapon.Node)), Spacer(),
+                Slots("TradeSpecialItems", TradeSlotKinds.SpecialItem, ItemTrade.SpecialSlots, out side.specialItems)),
+            Slots("TradeItems", TradeSlotKinds.Item, ItemSlots, out side.items)).With(side);
+
+        Node Slots(string captionId, TradeSlotKinds kind, int count, out SlotsContainer container)
+        {
+            TradeableItem[] cells = [.. Enumerable.Range(0, count).Select(_ => TacticsTradeItem.Create(kind, used).Cell)];
+            container = new SlotsContainer(cells, deactivateEmptySlots: false);
+            return Captioned(captionId, Row(Theme.Unit, [.. cells.Select(cell => cell.Node)]));
+        }
+    }
+
+    public TacticsItem? WeaponIn(TradeSlotKinds kind) => (kind == TradeSlotKinds.SmallWeapon ? smallWeapon : bigWeapon).Item;
+
+    public void ShowCop(Cop cop)
+    {
+        var employee = cop.EmployeeData;
+        (portrait.Sprite, firstName.Text, surname.Text) = (employee.PortraitBig, employee.FirstName, employee.Surname);
+        portrait.Color = cop.IsDead ? DeadTint : cop.BloodlossTurnsTillDeath > 0 ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
+    }
+
+    public void ShowItems(List<TacticsItem> carried)
+    {
+        smallWeapon.Cell.Initialize(carried.GetItem(TacticsItems.Glock) ?? carried.GetItem(TacticsItems.Revolver));
+        bigWeapon.Cell.Initialize(carried.GetItem(TacticsItems.Rifle) ?? carried.GetItem(TacticsItems.Shotgun));
+        SlotsContainer.FillWithKit(carried, items, specialItems);
+    }
+
+    static Node Captioned(string captionId, Node slots) => Column(Theme.Unit, Label(captionId, Theme.Caption), slots);
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.Actions;
+
+public enum TradeSlotKinds { SmallWeapon, BigWeapon, Item, SpecialItem }

@@ -1,0 +1,119 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Hud;
+
+/// <summary>A story message of one or more pages, each with its own picture.</summary>
+public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<TacticsMessageWithPictureWindow>
+{
+    const float FadeDuration = 0.6f;
+    const float PictureWidth = 864;
+    const float PictureHeight = 486;
+    const float MinTextHeight = 72;
+    const float MaxTextHeight = 240;
+
+    Label title = null!, text = null!, pageNumber = null!;
+    Image picture = null!, nextPicture = null!;
+    ScrollView scroll = null!;
+    UITextLocalizer proceedText = null!, backText = null!;
+    Node backButton = null!;
+    Action? closeCallback;
+    bool proceed;
+
+    /// <param name="backTextId">Empty for a message that can only be proceeded through.</param>
+    /// <param name="closeCallback">Runs when the window has closed, either way.</param>
+    public static void Show(string titleId, string[] messageIds, string[] pictureIds, string proceedTextId, Action? proceedCallback,
+        string backTextId, Action? closeCallback)
+    {
+        var window = Instance;
+        window.Open();
+        window.SetTitle(string.IsNullOrWhiteSpace(titleId) ? "" : TextDatabase.Localize(titleId));
+        window.proceedText.TextId = proceedTextId;
+        window.backButton.Active = backTextId.Length > 0;
+        if (window.backButton.Active)
+            window.backText.TextId = backTextId;
+        window.closeCallback = closeCallback;
+        window.StartTask(window.TurnPages(messageIds, pictureIds, proceedCallback));
+    }
+
+    public static void ShowSingle(string titleId, string messageId, string pictureId, string proceedTextId, Action? proceedCallback,
+        string backTextId, Action? closeCallback) =>
+        Show(titleId, [messageId], [pictureId], proceedTextId, proceedCallback, backTextId, closeCallback);
+
+    public static void ShowSingleWithTitleText(string titleText, string messageId, string pictureId, string proceedTextId,
+        Action? proceedCallback, string backTextId, Action? closeCallback)
+    {
+        ShowSingle("", messageId, pictureId, proceedTextId, proceedCallback, backTextId, closeCallback);
+        Instance.SetTitle(titleText);
+    }
+
+    /// <summary>Ends with the last page's proceed.</summary>
+    public static IEnumerable<Wait> ShowCoroutine(string titleId, string[] messageIds, string[] pictureIds, string proceedTextId,
+        Action? proceedCallback, string backTextId, Action? closeCallback)
+    {
+        yield return Wait.ForCallback(done =>
+            Show(titleId, messageIds, pictureIds, proceedTextId, done + proceedCallback, backTextId, closeCallback));
+    }
+
+    /// <summary>Ignored until the window is open, for it could not be closed before.</summary>
+    public void Proceed() => proceed = CompletelyOpen;
+
+    protected override void OnClose()
+    {
+        picture.Sprite = nextPicture.Sprite = null;
+        MainMenu.InstanceOrNull?.OtherScreenOpen = false;
+        Callbacks.Fire(ref closeCallback);
+    }
+
+    [Template(AssetCategory.UI)]
+    static Node Build() => Window.Sheet<TacticsMessageWithPictureWindow>(null, window => Column(
+        Label(out window.title, Theme.PaperTitle),
+        Box(Theme.Ink).Height(PictureHeight).Clipped(Theme.Radius / 2)
+            .With(Picture(out window.picture, ImageFit.Cover).Fill(), Picture(out window.nextPicture, ImageFit.Cover).Fill()),
+        Scroll(Column(Label(out window.text, Theme.PaperBody))).Height(MinTextHeight).As(out window.scroll),
+        Row(Label(out window.pageNumber, Theme.Number.Sized(24).In(Theme.PaperSmall.Color)), Spacer(),
+            Button("Back", window.Close).As(out window.backText).Shortcut(InputActions.Cancel).Ref(out window.backButton),
+            PrimaryButton("Proceed", window.Proceed).As(out window.proceedText))), width: PictureWidth + 96);
+
+    static Sprite? LoadPicture(string id) => GameAssetBundleManager.Load<Sprite>(AssetCategory.Messages, id);
+
+    void SetTitle(string heading) => (title.Text, title.Node.Active) = (heading, heading.Length > 0);
+
+    IEnumerable<Wait> TurnPages(string[] messageIds, string[] pictureIds, Action? proceeded)
+    {
+        // One height serves all pages, so that the button stays under the pointer.
+        scroll.Node.Height(Math.Clamp(messageIds.Max(MeasureText), MinTextHeight, MaxTextHeight));
+        (picture.Sprite, nextPicture.Alpha, text.Alpha) = (LoadPicture(pictureIds[0]), 0, 1);
+        SetPage(0);
+        for (var page = 0; page < messageIds.Length; page++)
+        {
+            if (page > 0)
+                yield return Wait.For(CrossFade(page));
+            proceed = false;
+            yield return Wait.Until(() => proceed);
+        }
+        proceeded?.Invoke();
+        Close();
+
+        void SetPage(int page)
+        {
+            (text.Text, scroll.VerticalPosition) = (TextDatabase.Localize(messageIds[page]), 1);
+            pageNumber.Text = messageIds.Length > 1 ? $"{page + 1} / {messageIds.Length}" : "";
+        }
+
+        IEnumerable<Wait> CrossFade(int page)
+        {
+            nextPicture.Sprite = LoadPicture(pictureIds[page]);
+            yield return Wait.For(Tween.Over(FadeDuration / 2, t => (nextPicture.Alpha, text.Alpha) = (t / 2, 1 - t)));
+            SetPage(page);
+            yield return Wait.For(Tween.Over(FadeDuration / 2, t => (nextPicture.Alpha, text.Alpha) = (0.5f + t / 2, t)));
+            (picture.Sprite, nextPicture.Alpha) = (nextPicture.Sprite, 0);
+        }
+    }
+
+    float MeasureText(string id)
+    {
+        text.Text = TextDatabase.Localize(id);
+        Node.Rect.LayOutNow();
+        return text.PreferredHeight + Theme.Unit;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
-{
-    public void Show(Battle battle) => throw new NotImplementedException();
-}
