@@ -1,3 +1,5 @@
+using Vellmark.Playtest;
+
 namespace Vellmark.Tests;
 
 /// <summary>A real battle from a few lines of level text, run up to the player's first turn. Any logged error fails the test.</summary>
@@ -49,6 +51,15 @@ public sealed class BattleFixture : IDisposable
 
     /// <summary>How many errors a test of a failure expects in the log.</summary>
     public int ExpectedErrors { get; init; }
+
+    /// <summary>For giving orders through the input devices, from the moment that the game takes them.</summary>
+    public (Driver Driver, BattleHands Hands) ByHand()
+    {
+        var driver = new Driver(World);
+        var hands = new BattleHands(driver, new WindowAnswers(driver), Battle);
+        hands.Settle();
+        return (driver, hands);
+    }
 
     /// <summary>Starts something that takes a callback, and runs the game until it calls back.</summary>
     public void Await(Action<Action> start)

@@ -61,17 +61,14 @@ public sealed partial class TacticsScreenUI
     {
         foreach (var achievement in WonByDifficulty[..((int)GameManager.State.Difficulty + 1)])
             AchievementsManager.UnlockAchievement(achievement);
-        GameManager.GameOver();
-        GameLevelManager.LoadLevel("Credits", CheckpointTypes.None, null);
+        GameLevelManager.LeaveGame("Credits");
     }
 
     void Leave()
     {
-        var isHorde = Battle.Mission.IsHordeMode;
-        if (isHorde)
-            GameManager.GameOver();
+        if (Battle.Mission.IsHordeMode)
+            GameLevelManager.LeaveGame(MainMenu.SceneName);
         else
-            ScreenFade.ToggleCarAnimation(true);
-        GameLevelManager.LoadLevel(isHorde ? "MainMenu" : "VellmarkMap", CheckpointTypes.None, null);
+            GameLevelManager.LoadLevel(GameLevelManager.MapScene);
     }
 }

@@ -30,6 +30,9 @@ public static class GameLevelManager
         CoroutineScheduler.RunCoroutine(Load(levelName, checkpoint, beforeLoadCallback));
     }
 
+    /// <summary>Drops the campaign on the way to a scene outside it: at the last moment, since the old scene runs on behind the fade.</summary>
+    public static void LeaveGame(string levelName) => LoadLevel(levelName, beforeLoadCallback: GameManager.GameOver);
+
     public static void LoadNewGame(GameDifficulties difficulty) =>
         LoadLevel(VellmarkMapLocations.Bank.GetSceneName(), beforeLoadCallback: () => NextGameDifficulty = difficulty);
 

@@ -32,7 +32,7 @@ public sealed class Monkey
 
     static RawInput Input => RawInput.Current;
 
-    /// <summary>Goes on until that frame, or until it has made the game quit.</summary>
+    /// <summary>Goes on until that frame, whatever it tells the game about quitting.</summary>
     public void Play(long lastFrame)
     {
         while (!IsDone())
@@ -41,7 +41,12 @@ public sealed class Monkey
             {
                 driver.UsesTouch ^= dice.Next(12) == 0;
                 Host.Current.HasFocus = dice.Next(400) > 0;
-                Any(antics)();
+
+                // Left to itself it would be out of the game within seconds.
+                if (WindowManager.TopMostWindow is ConfirmationWindowNonSingleton && dice.Next(20) > 0)
+                    driver.Press(Key.Escape);
+                else
+                    Any(antics)();
             }
             Host.Current.HasFocus = true;
             Input.ReleaseAll();
@@ -50,7 +55,7 @@ public sealed class Monkey
                 TakeOver();
         }
 
-        bool IsDone() => Time.Frame >= lastFrame || Host.Current.QuitRequested;
+        bool IsDone() => Time.Frame >= lastFrame;
     }
 
     /// <summary>In a battle a whole sensible turn is played, which also takes the monkey to states that it would never reach alone.</summary>

@@ -26,9 +26,8 @@ public sealed class GameOverWindow : BaseWindowSingleton<GameOverWindow>
 
     public void GoToMainMenu() => ScreenFade.FadeOut(() =>
     {
-        GameManager.GameOver();
         MusicManager.InstanceOrNull?.StopMusic(0);
-        GameLevelManager.LoadLevel(MainMenu.SceneName);
+        GameLevelManager.LeaveGame(MainMenu.SceneName);
     });
 
     protected override void OnOpen()

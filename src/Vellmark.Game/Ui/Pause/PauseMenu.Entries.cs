@@ -63,7 +63,7 @@ public sealed partial class PauseMenu
     void DoGoToMainMenu() => Leave(() =>
     {
         CleanUpToGoToMainMenu();
-        GameLevelManager.LoadLevel(MainMenu.SceneName);
+        GameLevelManager.LeaveGame(MainMenu.SceneName);
     });
 
     void Leave(Action whenBlack)
@@ -77,7 +77,6 @@ public sealed partial class PauseMenu
     void CleanUpToGoToMainMenu()
     {
         ResetForNextScene();
-        GameManager.GameOver();
         InputManager.ReleaseExclusiveActionId();
         MusicManager.InstanceOrNull?.StopMusic(0);
     }

@@ -65,6 +65,7 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         confirmationWindow.Close();
         Close();
         CleanUpToGoToMainMenu();
+        GameManager.GameOver();
         Resume();
     }
 

@@ -1,0 +1,107 @@
+using static Vellmark.Actions.TacticsActions;
+
+namespace Vellmark.Tests;
+
+public sealed class CombatActionTests
+{
+    static readonly TacticsItems[] Kit =
+        [TacticsItems.Revolver, TacticsItems.Baton, TacticsItems.Taser, TacticsItems.Knife, TacticsItems.StunGrenade, TacticsItems.RevolverClip];
+
+    [Theory]
+    [InlineData(Arrest)]
+    [InlineData(Taser)]
+    [InlineData(FreezeOrder)]
+    [InlineData(OrderToSurrender)]
+    [InlineData(ShootHead)]
+    [InlineData(ShootHand)]
+    public void ARolledActionCostsAPointEitherWayAndPaysExperienceOnlyForSuccess(TacticsActions kind)
+    {
+        var outcomes = new HashSet<bool>();
+        for (var seed = 1; outcomes.Count < 2; seed++)
+        {
+            Assert.True(seed < 40, "Only one outcome ever happened.");
+            using var fight = Start(seed, distance: kind == Arrest ? 1 : 4);
+            var (cop, enemy) = (fight.Cop, fight.Enemy);
+            var (points, bullets, experience) = (cop.ActionPoints, cop.NumBulletsInGun, cop.XP);
+
+            fight.Do(cop, kind, enemy);
+
+            var success = enemy is { IsDead: true } or { IsArrested: true } or { RemainingStunnedTurns: > 0 } or { RemainingFreezeTurns: > 0 }
+                or { Injury: InjuryBodyParts.Hand };
+            outcomes.Add(success);
+            Assert.Equal(points - 1, cop.ActionPoints);
+            Assert.Equal(kind is ShootHead or ShootHand ? bullets - 1 : bullets, cop.NumBulletsInGun);
+            Assert.True(success || cop.XP == experience);
+            Assert.False(cop.IsExecutingAction);
+        }
+    }
+
+    [Fact]
+    public void AStunnedCriminalIsArrestedForCertain()
+    {
+        using var fight = Start();
+
+        fight.Do(fight.Cop, Baton, fight.Enemy);
+        Assert.Equal(1, Offer(fight, Arrest).Chance);
+        fight.Do(fight.Cop, Arrest, fight.Enemy);
+
+        Assert.True(fight.Enemy.IsArrested);
+        Assert.True(fight.Cop.XP > 0);
+        Assert.False(fight.Phases.AlarmIsRaised);
+    }
+
+    [Fact]
+    public void ATaserNeedsTimeToCharge()
+    {
+        using var fight = Start();
+
+        fight.Do(fight.Cop, Taser, fight.Enemy);
+
+        Assert.False(Offer(fight, Taser).IsEnabled);
+    }
+
+    [Fact]
+    public void AGrenadeStunsWhoeverItReachesAndACancelledOneIsKept()
+    {
+        using var fight = new BattleFixture("size: 60x5\ncops: 1,2e\ncriminals: Thug 6,2e 6,3e; Thug 58,2e deaf", Kit);
+        var (driver, hands) = fight.ByHand();
+
+        hands.Act(fight.Cop, fight.Cop, StunGrenade);
+        driver.WaitUntil(() => fight.Battle.InputManager.IsThrowingGrenade, "the aiming");
+        driver.Click(fight.Battle.CameraController.GameCamera.WorldToScreen(fight.Battle.Grid[5, 2].PositionWorldSpace3D));
+        driver.Press(Engine.Input.Key.Escape);
+        hands.Settle();
+        Assert.Equal((2, true), (fight.Cop.ActionPoints, fight.Cop.Items.Contains(TacticsItems.StunGrenade)));
+
+        Assert.True(hands.Act(fight.Cop, fight.Cop, StunGrenade) && hands.ChooseCell(fight.Battle.Grid[5, 2]));
+        hands.Settle();
+        Assert.Equal([true, true, false], fight.Enemies.Select(enemy => enemy.RemainingStunnedTurns > 0));
+        Assert.False(fight.Cop.Items.Contains(TacticsItems.StunGrenade));
+    }
+
+    [Fact]
+    public void InvisibilityIsNotOfferedWhileACriminalIsOnAlert()
+    {
+        using var fight = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 6,2e", Kit);
+        fight.Battle.DovrinPoints = 1000;
+        Assert.True(SpellBookActions.Invisibility.CanBeUsed(fight.Battle));
+
+        fight.Move(fight.Cop, 8, 2);
+
+        Assert.True(fight.Enemy.IsInAlert);
+        Assert.False(SpellBookActions.Invisibility.CanBeUsed(fight.Battle));
+        SpellBookActions.Invisibility.Execute(fight.Battle);
+        Assert.Equal(1000, fight.Battle.DovrinPoints);
+    }
+
+    /// <summary>A criminal with his back to the cop, and a second far away so that the battle goes on.</summary>
+    static BattleFixture Start(int seed = 1, int distance = 1) =>
+        new($"size: 60x5\ncops: 1,2e 1,0e\ncriminals: Thug {1 + distance},2e; Thug 58,2e deaf", cop =>
+        {
+            cop.Items.AddRange(Kit);
+            cop.Stats.Skills.Add(TacticsSkills.OrderToSurrender);
+        }, seed);
+
+    static TacticsAction Offer(BattleFixture fight, TacticsActions kind) =>
+        fight.Cop.GetActions(fight.Enemy).First(action => action.ActionType == kind);
+}

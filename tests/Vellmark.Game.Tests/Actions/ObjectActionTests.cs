@@ -1,0 +1,62 @@
+using Vellmark.Playtest;
+
+namespace Vellmark.Tests;
+
+/// <summary>The actions that start from pins, ordered by real clicks.</summary>
+public sealed class ObjectActionTests
+{
+    const string Yard = "size: 60x9\ncops: 3,4e 3,2e\ncriminals: Thug 58,2e deaf\nzones: safe 0,6:1,8\n";
+
+    [Fact]
+    public void ABoxCarriedToTheSafeZoneAndASearchedSafeBecomeLoot()
+    {
+        using var fight = new BattleFixture(Yard + "props: safe 6,6s\nobjects: box 7,4 loot=LOOT_TV; search 6,6 loot=LOOT_CASH");
+
+        Pursue(fight, "use 6,6\ncarry 7,4");
+
+        Assert.Equal(["LOOT_CASH", "LOOT_TV"], fight.Phases.PlayerPhase.CollectedLoot);
+    }
+
+    [Fact]
+    public void AHostageIsFreedAndABombDefused()
+    {
+        using var fight = new BattleFixture(Yard + "objects: hostage 7,4; bomb 9,6");
+
+        Pursue(fight, "use 7,4\nuse 9,6");
+
+        Assert.True(fight.Battle.Battleground.GetBomb(9, 6)!.IsDefused);
+    }
+
+    [Theory]
+    [InlineData("", TacticsItems.None, false)]
+    [InlineData("locked", TacticsItems.LockPick, false)]
+    [InlineData("locked", TacticsItems.None, true)]
+    public void ALockedDoorIsPickedQuietlyOrBrokenLoudly(string doorLock, TacticsItems tool, bool isHeard)
+    {
+        using var fight = new BattleFixture($"""
+            size: 14x9
+            cops: 3,4e
+            rooms: building brick; hall 6,2:9,6; back 10,2:12,6
+            doors: wood 6,4w {doorLock}
+            criminals: Thug 10,4e
+            """, tool == TacticsItems.None ? [] : [tool]);
+        var (_, hands) = fight.ByHand();
+        var door = fight.Battle.Grid.GetEdgeIndexBetweenCells(5, 4, 6, 4);
+        fight.Move(fight.Cop, 5, 4);
+
+        Assert.True(hands.UsePin(fight.Cop, fight.Battle.Grid.GetEdgeByIndex(door).GetWorldPosition3D(), option: isHeard ? 1 : 0));
+        fight.World.StepUntil(() => !fight.Battle.Grid.IsClosedDoorOrWindow(door) && !fight.Cop.IsExecutingAction);
+
+        Assert.Equal(isHeard, fight.Enemy.IsInAlert);
+    }
+
+    static void Pursue(BattleFixture fight, string walkthrough)
+    {
+        var driver = new Driver(fight.World);
+        var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.Parse(walkthrough));
+        player.Hands.Settle();
+        for (var turn = 0; turn < 10 && player.CurrentGoal is not null; turn++)
+            player.PlayTurn();
+        Assert.Null(player.CurrentGoal);
+    }
+}

@@ -1,0 +1,21 @@
+using Vellmark.Playtest;
+
+namespace Vellmark.Tests;
+
+public sealed class MissionTests
+{
+    [Fact]
+    public void AMissionIsPlayedToItsEndAndItsSeedDecidesEverything()
+    {
+        var report = MissionRun.Play("PhotoStudio", seed: 1);
+
+        Assert.Empty(report.Problems);
+        Assert.Contains(report.Result, (string[])["won", "lost"]);
+        Assert.Equal(report.ToJson(), MissionRun.Play("PhotoStudio", seed: 1).ToJson());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("PhotoStudio")]
+    public void RandomInputBreaksNothing(string? level) => Assert.Empty(MonkeyRun.Play(level, seed: 1, frames: 6000).Problems);
+}

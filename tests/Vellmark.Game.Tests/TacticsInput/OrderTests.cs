@@ -1,0 +1,147 @@
+using Vellmark.Playtest;
+
+namespace Vellmark.Tests;
+
+public sealed class OrderTests : IDisposable
+{
+    const int Pad = 0;
+
+    readonly BattleFixture fight = new("""
+        size: 60x9
+        cops: 3,4e 3,6e
+        rooms: building brick; hall 6,2:10,6
+        doors: wood 6,4w
+        criminals: Thug 7,4e; Thug 58,2e deaf
+        """, TacticsItems.Revolver, TacticsItems.RevolverClip, TacticsItems.Baton);
+
+    readonly Driver driver;
+    readonly BattleHands hands;
+
+    public OrderTests() => (driver, hands) = fight.ByHand();
+
+    BattleGrid Grid => fight.Battle.Grid;
+    TacticsInputManager Controller => fight.Battle.InputManager;
+
+    public void Dispose() => fight.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APointerSelectsMovesOpensStunsArrestsAndEndsTheTurn(bool touch)
+    {
+        driver.UsesTouch = touch;
+        var cop = fight.Cops[1];
+
+        Assert.True(hands.Move(cop, Grid[5, 4]));
+        Assert.True(hands.UsePin(cop, Grid.GetEdgeByIndex(Grid.GetEdgeIndexBetweenCells(5, 4, 6, 4)).GetWorldPosition3D()));
+        EndTurn();
+        Assert.True(hands.Move(cop, Grid[6, 4]));
+        Assert.True(hands.Act(cop, fight.Enemy, TacticsActions.Baton));
+        EndTurn();
+        Assert.True(hands.Act(cop, fight.Enemy, TacticsActions.Arrest));
+        hands.Settle();
+
+        Assert.True(fight.Enemy.IsArrested);
+    }
+
+    [Fact]
+    public void AGamepadDoesTheSameAndShootsAtABodyPart()
+    {
+        RawInput.Current.ConnectGamepad(Pad);
+        Press(GamepadButton.RightShoulder);
+        Press(GamepadButton.RightShoulder);
+        Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
+
+        PressAt(Grid[5, 4].PositionWorldSpace3D);
+        hands.Settle();
+        Assert.Equal((5, 4), (fight.Cop.GridX, fight.Cop.GridY));
+
+        var badge = fight.Battle.TacticsUI.ObjectPinManager.Pins.Single(pin => pin.IsInteractive).Badge;
+        PressAt(fight.Battle.CameraController.GameCamera.ScreenToGround(Driver.CentreOf(badge), 0));
+        Press(GamepadButton.South);
+        hands.Settle();
+        Assert.False(Grid.IsClosedDoorOrWindow(Grid.GetEdgeIndexBetweenCells(5, 4, 6, 4)));
+
+        Press(GamepadButton.RightTrigger, seconds: 1.5f);
+        hands.Settle();
+        Assert.Equal(2, fight.Phases.TurnNumber);
+
+        var bullets = fight.Cop.NumBulletsInGun;
+        PressAt(fight.Enemy.GridWorldPosition3D);
+        Press(GamepadButton.South);
+        Press(GamepadButton.South);
+        hands.Settle();
+        Assert.Equal(bullets - 1, fight.Cop.NumBulletsInGun);
+    }
+
+    [Fact]
+    public void NothingRestartsTimeUnderThePauseMenuAndNoClickGetsThroughIt()
+    {
+        var cell = fight.Battle.CameraController.GameCamera.WorldToScreen(Grid[0, 8].PositionWorldSpace3D);
+        driver.Press(Key.F10);
+        driver.Wait(0.5f);
+
+        driver.Press(Key.LeftShift);
+        driver.Click(cell);
+        driver.UsesTouch = true;
+        driver.Click(cell, holdSeconds: 1);
+        Assert.Equal(0, Time.Scale);
+
+        driver.Click("Resume");
+        hands.Settle();
+        Assert.Equal((1, 3, 4), (Time.Scale, fight.Cop.GridX, fight.Cop.GridY));
+    }
+
+    [Fact]
+    public void BackingOutOfTheBodyPartMenuCostsNothing()
+    {
+        using var open = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 5,2e", TacticsItems.Revolver, TacticsItems.RevolverClip);
+        var (keys, mouse) = open.ByHand();
+        var bullets = open.Cop.NumBulletsInGun;
+
+        Assert.True(mouse.Act(open.Cop, open.Enemy, TacticsActions.Gun));
+        for (var i = 0; i < 2; i++)
+        {
+            keys.Wait(0.5f);
+            keys.Press(open.Battle.TacticsUI.ModalUIVisible ? Key.Escape : Key.J);
+        }
+        mouse.Settle();
+
+        Assert.Equal((2, bullets), (open.Cop.ActionPoints, open.Cop.NumBulletsInGun));
+        Assert.True(mouse.Move(open.Cop, open.Battle.Grid[2, 2]));
+    }
+
+    void EndTurn()
+    {
+        hands.Settle();
+        hands.EndTurn();
+        hands.Settle();
+    }
+
+    void Press(GamepadButton button, float seconds = 0.05f)
+    {
+        RawInput.Current.SetGamepadButton(Pad, button, true);
+        driver.Wait(seconds);
+        RawInput.Current.SetGamepadButton(Pad, button, false);
+        driver.Wait(0.6f);
+    }
+
+    /// <summary>Steers the cursor there with the stick and confirms.</summary>
+    void PressAt(Vector3 point)
+    {
+        var view = fight.Battle.CameraController.GameCamera.Node;
+        driver.WaitUntil(() =>
+        {
+            var offset = (point - Controller.SelectedCellPosition).Flat();
+            var up = view.Up.Flat();
+            var stick = offset.Length() < 0.3f
+                ? Vector2.Zero
+                : Vector2.Normalize(new Vector2(Vector3.Dot(offset, view.Right), Vector3.Dot(offset, up) / up.LengthSquared()));
+            RawInput.Current.SetGamepadAxis(Pad, GamepadAxis.LeftX, stick.X);
+            RawInput.Current.SetGamepadAxis(Pad, GamepadAxis.LeftY, stick.Y);
+            return stick == Vector2.Zero;
+        }, "the cursor", 10);
+        driver.Step(2);
+        Press(GamepadButton.South);
+    }
+}
