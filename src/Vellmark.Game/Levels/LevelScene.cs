@@ -15,6 +15,16 @@ public sealed class LevelScene(Level level) : SceneSingleton<LevelScene>
     /// <summary>Has a level that lacks any of these refused when it loads, rather than when the script reaches for them.</summary>
     public void Require(params string[] names) => Array.ForEach(names, name => _ = this[name]);
 
+    /// <summary>Likewise for anything else that the script counts on; <paramref name="what"/> names it for the level's author.</summary>
+    public void Require(bool isThere, string what)
+    {
+        if (!isThere)
+            throw new ContentException(new ContentFault(level.Source, 1, $"The script needs {what}."));
+    }
+
+    public void RequireSwitches(params string[] ids) =>
+        Array.ForEach(ids, id => Require(level.StartData.SwitchList.Exists(lever => lever.Id == id), $"a switch with the id {id}"));
+
     public Node? Find(string name) => level.Objects.FindChild(name);
 
     public IEnumerable<Node> FindAll(string name) => level.Objects.Children.Where(node => node.Name == name);

@@ -1,0 +1,84 @@
+namespace Vellmark.Missions;
+
+/// <summary>Ground the gang's plane before it leaves and free its passenger, in either order.</summary>
+public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionState>, ILevelPart
+{
+    const string SabotageSwitchId = "SabotagePlane", FixPlaneSwitchId = "PlaneFixed";
+    const int WarningTurns = 2;
+
+    static readonly Color FogColor = new(0.75f, 0.75f, 0.75f, 0.25f);
+
+    public override VellmarkMapLocations Location => VellmarkMapLocations.Airport;
+    public override string TurnLimitTextId => "RemaingTurns";
+
+    protected override bool HostagesMustKeptAlive => false;
+
+    public void Wire(LevelScene scene, Battle battle)
+    {
+        scene.RequireSwitches(SabotageSwitchId, FixPlaneSwitchId);
+        scene.Require(battle.StartData.HostageList.Count > 0, "a hostage");
+        scene.Require(battle.MaxTurns > 0, "a turn limit");
+    }
+
+    public override void Initialize(Battle battle)
+    {
+        base.Initialize(battle);
+        battle.CameraController.Rain.SetFog(true);
+        battle.CameraController.Rain.SetFogColor(FogColor);
+        Battleground.Hostages[0].KidnappedCopName = MissionData?.KidnappedCop?.FullName;
+        MarkObjectiveAsTimeLimited(ObjectiveTypes.Main1);
+        GiveContractItem(Contracts.Contract1, TacticsItems.RepairKit);
+    }
+
+    public override void OnSwitchUsed(string switchId, Action callback)
+    {
+        if (switchId == SabotageSwitchId && !State.SabotagePlane)
+        {
+            State.SabotagePlane = true;
+            Phases.RemoveTurnLimits();
+            MarkObjectiveSuccessful(ObjectiveTypes.Main1);
+            if (!State.SaveHostage)
+            {
+                DispatchMessageWindow.Show(TextDatabase.Localize("Airport_DispatchMessage2"), callback);
+                return;
+            }
+            EndTheGame(true);
+        }
+        else if (switchId == FixPlaneSwitchId)
+        {
+            State.PlaneFixed = true;
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
+        }
+        callback();
+    }
+
+    public override void OnKillHostage(Hostage hostage)
+    {
+        MarkObjectiveFailed(ObjectiveTypes.Main2);
+        EndTheGame(false);
+    }
+
+    protected override void OnCheckMissionState()
+    {
+        base.OnCheckMissionState();
+        if (GameEnded)
+            return;
+        if (!State.SaveHostage && Battleground.Hostages[0].IsSaved)
+        {
+            State.SaveHostage = true;
+            MarkObjectiveSuccessful(ObjectiveTypes.Main2);
+            if (State.SabotagePlane)
+                EndTheGame(true);
+            else
+                DispatchMessageWindow.Show(TextDatabase.Localize("Airport_DispatchMessage3"));
+        }
+
+        // A second message would replace the one on screen, so the warning waits for a later check.
+        if (State is { SabotagePlane: false, AirplaneMessageShown: false } && Phases.TurnsLeft <= WarningTurns
+            && !DispatchMessageWindow.AnyIsOpen)
+        {
+            State.AirplaneMessageShown = true;
+            DispatchMessageWindow.Show(TextDatabase.Localize("Airport_DispatchMessage1"));
+        }
+    }
+}

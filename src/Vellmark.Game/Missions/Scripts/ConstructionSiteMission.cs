@@ -1,0 +1,93 @@
+namespace Vellmark.Missions;
+
+/// <summary>Bombs are ticking on a building site. Defusing them stops the clock; only freeing the hostage wins.</summary>
+public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<ConstructionSiteMissionState>, ILevelPart
+{
+    const string ExplosivesLootId = "LOOT_EXPLOSIVES";
+    const int WarningTurns = 2;
+
+    TacticsLootBox? explosivesLootBox;
+
+    public override VellmarkMapLocations Location => VellmarkMapLocations.ConstructionSite;
+    public override string TurnLimitTextId => "RemaingTurns";
+
+    protected override bool HostagesMustKeptAlive => false;
+    protected override bool DeactivatedBombsIsWin => false;
+
+    public void Wire(LevelScene scene, Battle battle)
+    {
+        scene.Require(battle.StartData is { HostageList.Count: > 0, BombList.Count: > 0 }, "a hostage and bombs");
+        scene.Require(battle.StartData.LootDataList.Exists(box => box.LootId == ExplosivesLootId), $"a box of {ExplosivesLootId}");
+        scene.Require(battle.MaxTurns > 0, "a turn limit");
+    }
+
+    public override void Initialize(Battle battle)
+    {
+        base.Initialize(battle);
+        Battleground.Hostages[0].KidnappedCopName = MissionData?.KidnappedCop?.FullName;
+        MarkObjectiveAsTimeLimited(ObjectiveTypes.Main1);
+        explosivesLootBox = Battleground.LootBoxes.Find(box => box.Data.LootId == ExplosivesLootId);
+    }
+
+    public override void LoadFromState(TacticsSaveState state)
+    {
+        base.LoadFromState(state);
+        Battleground.Bombs.ForEach(bomb => bomb.IsExploded = false);
+    }
+
+    protected override void OnCheckMissionState()
+    {
+        base.OnCheckMissionState();
+        if (GameEnded)
+            return;
+        if (Battleground.ActiveBombs == 0)
+        {
+            MarkObjectiveSuccessful(ObjectiveTypes.Main1);
+            Phases.RemoveTurnLimits();
+        }
+        if (explosivesLootBox is { IsDamaged: true })
+            MarkObjectiveFailed(ObjectiveTypes.Contract1);
+
+        if (Battleground.Hostages[0].IsSaved)
+        {
+            MarkObjectiveSuccessful(ObjectiveTypes.Main2);
+            EndTheGame(true);
+        }
+        else if (Battleground.HostagesKilled > 0)
+        {
+            MarkObjectiveFailed(ObjectiveTypes.Main2);
+            EndTheGame(false);
+        }
+        else
+        {
+            HandOverExplosives();
+            ReportOnBombs();
+        }
+    }
+
+    protected override void OnMissionEnded() => HandOverExplosives();
+
+    /// <summary>The crate goes back to its owner, and is not the squad's to sell.</summary>
+    void HandOverExplosives()
+    {
+        if (Phases.PlayerPhase.CollectedLoot.Remove(ExplosivesLootId))
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
+    }
+
+    /// <summary>One message at a time: a second would replace the one on screen.</summary>
+    void ReportOnBombs()
+    {
+        if (DispatchMessageWindow.AnyIsOpen)
+            return;
+        if (!State.BombMessage && Battleground.ActiveBombs > 0 && Phases.TurnsLeft <= WarningTurns)
+        {
+            State.BombMessage = true;
+            DispatchMessageWindow.Show(TextDatabase.Localize("ConstructionSite_DispatchMessage1"));
+        }
+        else if (!State.BombMessage2 && Battleground.ActiveBombs == 1)
+        {
+            State.BombMessage2 = true;
+            DispatchMessageWindow.Show(TextDatabase.Localize("ConstructionSite_DispatchMessage2"));
+        }
+    }
+}
