@@ -15,6 +15,6 @@ public static class TacticsInfoContractItem
                 ? ("Check", "ContractDone", Theme.Success) : ("Close", "ContractFailed", Theme.Danger);
             row.With(Icon(icon, 28, color), Label(textId, Theme.Caption.In(color)));
         }
-        return row.Named(state.Objective.ToString()).Clickable(() => BriefingContractWindow.ShowInTactics(contract));
+        return row.Named(state.Objective.ToString()).Clickable(() => BriefingContractWindow.Instance.ShowInTactics(contract));
     }
 }

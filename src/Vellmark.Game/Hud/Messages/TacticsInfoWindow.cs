@@ -35,7 +35,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
             notes.AddChild(TacticsNoteItem.Create(id));
     }
 
-    public void ShowObjectives() => BriefingObjectivesWindow.Show(mission);
+    public void ShowObjectives() => BriefingObjectivesWindow.Instance.Show(mission);
 
     protected override void OnClose()
     {

@@ -6,6 +6,7 @@ namespace Vellmark.Ui;
 public sealed class MapWindowManager : SceneSingleton<MapWindowManager>
 {
     const float BottomStrip = 180;
+    const float CounterOffset = 864;
 
     readonly Dictionary<WindowsLayers, Node> roots = [];
     Node overlayCardOnHighestLayer = null!;
@@ -28,7 +29,7 @@ public sealed class MapWindowManager : SceneSingleton<MapWindowManager>
             manager.roots[layer] = canvas.AddChild(Element($"{layer}WindowsRoot").Fill());
         return canvas.With(
             Row(Theme.Unit, Icon("Cop"), Label(out manager.copsRemainingSlotsText, Theme.Number)).Pad((Theme.Gap, Theme.Unit))
-                .Background(Theme.Ink).At(Anchor.BottomRight, -Theme.Margin, BottomStrip + Theme.Gap).Hidden()
+                .Background(Theme.Ink).At(Anchor.Bottom, CounterOffset, BottomStrip + Theme.Gap).Hidden()
                 .Named("CopsRemainingSlots").Ref(out manager.copsRemainingSlots),
             Element("OverlayCardRoot").Fill().Ref(out manager.overlayCardOnHighestLayer));
     }

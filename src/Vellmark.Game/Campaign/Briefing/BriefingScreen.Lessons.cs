@@ -1,0 +1,150 @@
+using static Vellmark.Campaign.VellmarkMapLocations;
+
+namespace Vellmark.Campaign;
+
+// Every step waits for the briefing to have the focus again, so it goes on however its window was closed.
+public sealed partial class BriefingScreen
+{
+    const int FirstTiredDay = 2;
+    const int ContactsTasers = 2;
+
+    static readonly Vector2 OverThePage = new(0, 120);
+    static readonly Vector2 OverTheBench = new(0, -340);
+
+    /// <summary>The first lessons are running, and the shop must wait.</summary>
+    public bool DoingTutorials { get; private set; }
+
+    /// <summary>Lessons or messages of this opening are still to come.</summary>
+    public bool IsIntroducing { get; private set; }
+
+    static TutorialSettings Taught => GameSettings.Current.Tutorial;
+    static GameMessages Told => GameManager.State.Messasge;
+    static TutorialMessageWindow Slip => TutorialMessageWindow.Instance;
+
+    Wait Answered => Wait.Until(() => HasFocus && !CheckForOverlay());
+
+    IEnumerable<Wait> Introduce()
+    {
+        IsIntroducing = true;
+        yield return Answered;
+        DoingTutorials = true;
+        if (Location == Railways && !Told.SniperTheftShown)
+        {
+            Told.SniperTheftShown = true;
+            yield return Tell("SniperLeaveMessageTitle", "SniperLeaveMessage", "SniperThiefMessage");
+        }
+        if (!Taught.BriefingTutorial)
+            yield return Wait.For(TeachBriefing());
+        if (!Taught.EquipmentTutorial)
+            yield return Wait.For(TeachEquipment());
+        DoingTutorials = false;
+        if (!Taught.ContractTutorial && data.Contracts.Count > 0)
+            yield return Wait.For(TeachContracts());
+        if (!Taught.TiredCopTutorial && GameManager.State.Day >= FirstTiredDay)
+        {
+            Remember(taught => taught.TiredCopTutorial = true);
+            TutorialWithPictureWindow.ShowSingle("Tutorial_TiredCops", "Tutorial_TiredCops", null);
+            yield return Answered;
+        }
+        if (!Taught.InjuryTutorial && GameManager.State.Employees.GetFirstInjured() is { } injured)
+            yield return Wait.For(TeachHealing(injured));
+        yield return Wait.For(TellStory());
+        IsIntroducing = false;
+    }
+
+    IEnumerable<Wait> TeachBriefing()
+    {
+        yield return OpenSlip();
+        Slip.FocusObject(Pages.CurrentPage.Node, buttonIsActive: true, activeButtonName: Contract.DetailsButton,
+            callback: () => Remember(taught => taught.BriefingTutorial = true));
+        Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left, OverTheBench);
+        yield return Answered;
+    }
+
+    IEnumerable<Wait> TeachEquipment()
+    {
+        yield return OpenSlip();
+        bench.SetParent(MapWindowManager.OverlayCardRoot);
+        Cursor.ForceVisible = true;
+        Slip.ToggleProgressButton(false);
+        Slip.ShowMessage(LessonText.Localize("Tutorial_Equipments"), position: OverThePage);
+        yield return Wait.Until(() => CopDetailedInfoWindow.AnyIsOpen || !Slip.CompletelyOpen);
+        if (Slip.CompletelyOpen)
+            Slip.Close();
+        LowerBench();
+        yield return Answered;
+        Remember(taught => taught.EquipmentTutorial = true);
+    }
+
+    IEnumerable<Wait> TeachContracts()
+    {
+        Pages.NextPage();
+        yield return OpenSlip();
+        foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"])
+            yield return Wait.ForCallback(read => Slip.ShowMessage(LessonText.Localize(id), TutorialArrows.Left, OverTheBench, read));
+        Remember(taught => taught.ContractTutorial = true);
+        Slip.Close();
+        yield return Answered;
+    }
+
+    IEnumerable<Wait> TeachHealing(Employee injured)
+    {
+        MessageWithPortraitWindow.ShowCop(LessonText.Localize("Tutorial_Healing1"), injured, null);
+        yield return Answered;
+        CopDetailedInfoWindow.Instance.Show(injured, null);
+        yield return Answered;
+        Remember(taught => taught.InjuryTutorial = true);
+    }
+
+    IEnumerable<Wait> TellStory()
+    {
+        if (Location.IsSideMission())
+        {
+            PhotoStudioChoiceWindow.Instance.Show(Location, null);
+            yield return Answered;
+        }
+        if (Location is PhotoStudio or Estate && !Told.NewSniperMessage)
+        {
+            Told.NewSniperMessage = true;
+            MessageWithPortraitWindow.ShowSniper(TextDatabase.Localize("NewSniperMessage"), null);
+            yield return Answered;
+        }
+        if (Location == Mines && !Told.ContactMessage1)
+        {
+            Told.ContactMessage1 = true;
+            GameManager.State.Inventory.Items.AddRange(Enumerable.Repeat(TacticsItems.Taser, ContactsTasers));
+            yield return Tell("", "Mine_MessageFromContact", "MessageFromContact1");
+        }
+        if (Location == Mall && !Told.ContactMessage2)
+        {
+            Told.ContactMessage2 = true;
+            yield return Tell("", "Mall_MessageFromContact", "MessageFromContact2");
+        }
+    }
+
+    Wait Tell(string titleId, string messageId, string pictureId)
+    {
+        TacticsMessageWithPictureWindow.ShowSingle(titleId, messageId, pictureId, "Proceed", null, "", null);
+        return Answered;
+    }
+
+    static Wait OpenSlip() => Wait.ForCallback(opened => Slip.Show(darkenScreen: false, thinSlides: true, opened));
+
+    static void Remember(Action<TutorialSettings> mark)
+    {
+        mark(Taught);
+        GameSettings.Current.Save();
+    }
+
+    void EndLessons()
+    {
+        DoingTutorials = IsIntroducing = false;
+        LowerBench();
+    }
+
+    void LowerBench()
+    {
+        bench.SetParent(benchParent);
+        Cursor.ForceVisible = false;
+    }
+}

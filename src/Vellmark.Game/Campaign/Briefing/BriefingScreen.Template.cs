@@ -1,0 +1,112 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Campaign;
+
+public sealed partial class BriefingScreen
+{
+    public const string ProceedButton = "BriefingProceed";
+    public const string EquipButton = "BriefingEquip";
+
+    /// <summary>Left free for the city map's bar.</summary>
+    const float TopBarHeight = 96;
+
+    const float BenchHeight = 272;
+    const float BenchLeft = -928;
+    const float ListWidth = 1368;
+    const float SideButtonWidth = 224;
+    const float ProceedFillSpeed = 2;
+
+    Node bench = null!, equipButton = null!, benchParent = null!;
+    Image backdrop = null!;
+    Label hint = null!, selectedCopName = null!, slotsAvailable = null!;
+    Button proceed = null!;
+    FillButton proceedFill = null!;
+    Animator proceedAnimator = null!;
+    InputDevices hintDevice;
+    int hintPage;
+
+    public UnifiedBriefingScreen Pages { get; private set; } = null!;
+    public OverlayCardList CardList { get; } = new();
+    public RoundCursor Cursor { get; private set; } = null!;
+
+    protected override void OnUpdate()
+    {
+        var isInFront = WindowManager.TopMostWindow == this && !CheckForOverlay();
+        MapWindowManager.CopsRemainingCount?.Active = isInFront;
+        proceedAnimator.SetBool(UiAnimators.IsVisible, Pages.ShowContinueButton && !CopDetailedInfoWindow.AnyIsOpen);
+        proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
+        if ((hintDevice, hintPage) != (InputManager.CurrentDevice, Pages.PageIndex))
+            ShowHint();
+    }
+
+    [Template(AssetCategory.UI)]
+    static Node Build() => Window.Custom<BriefingScreen>(window => window.BuildContent(), WindowsLayers.Map)
+        .Gradient(Theme.InkRaised, Theme.Ink)
+        .Set<UIGroupNavigation>(navigation => navigation.Enabled = false);
+
+    Node BuildContent()
+    {
+        var pages = UnifiedBriefingScreen.Build(out var control);
+        var ring = RoundCursor.Build(this, out RoundCursor cursor, "BriefingCardTip");
+        (Pages, Cursor) = (control, cursor);
+        Map.SquadChanged += OnSlotsChanged;
+
+        var cards = Row(Theme.Unit).Pad(Theme.Unit).Background(Theme.InkRaised).Blocking().Named("CardList").With(CardList)
+            .Size(ListWidth, EmployeeCard.CardSize.Y + Theme.Gap);
+        var equip = Column(Theme.Unit,
+            Label(out selectedCopName, Theme.Heading.Sized(24).Centered),
+            Button(EquipButton, OpenInventory).Shortcut(InputActions.Action1).Pointable()).Width(SideButtonWidth).Hidden();
+        bench = Stack(OnBench(cards, 0), OnBench(equip.Ref(out equipButton), ListWidth + Theme.Gap)).Fill().Named("Bench");
+
+        var advice = Row(12, Icon("Info", 32), Label(out hint, Theme.Body).Flex()).Size(ListWidth, 48);
+        return benchParent = Stack(
+            Picture(out backdrop, ImageFit.Cover).Fill().Floating().Faded(0.14f),
+            Stack(pages).Fill(new Insets(0, TopBarHeight, 0, BenchHeight)),
+            Box(Theme.Ink, 0).Across(Anchor.Bottom).Height(BenchHeight).With(Rule().Across(Anchor.Top).Height(2)),
+            OnBench(advice, 0, 216),
+            OnBench(Label(out slotsAvailable, Theme.Caption.RightAligned).Width(2 * SideButtonWidth - 128), ListWidth + Theme.Gap, 208),
+            OnBench(BuildProceedButton(), ListWidth + SideButtonWidth + Theme.WideGap),
+            bench,
+            ring).Fill();
+    }
+
+    Node BuildProceedButton()
+    {
+        var node = PrimaryButton(ProceedButton).Size(SideButtonWidth + 8, 112).As(out proceed).Shortcut(InputActions.Action4).Pointable()
+            .With(Box(Color.White.WithAlpha(0.5f)).Fill().Floating().As(out Image overlay));
+        node.With(proceedFill = new FillButton { FillOverlay = overlay, FillSpeed = ProceedFillSpeed, OnActivated = Proceed });
+        node.Set<UIButtonActionActivator>(key => (key.DoClick, key.OnButtonDown, key.OnButtonUp) =
+            (false, proceedFill.OnButtonDown, proceedFill.OnButtonUp));
+        return node.ShowHide(out proceedAnimator);
+    }
+
+    /// <summary>Places a node by its lower left corner, from that of the bench.</summary>
+    static Node OnBench(Node node, float x, float y = Theme.Padding) => node.At(Anchor.Bottom, BenchLeft + x, y).Pivot(Anchor.BottomLeft);
+
+    void OnSlotsChanged()
+    {
+        var isFull = !Map.CanAcceptMoreCops();
+        MapWindowManager.CopsRemainingCountText?.Text = $"{Map.Cops}/{data.MaxCops}";
+        slotsAvailable.Text = TextDatabase.Localize(isFull ? "BriefingSquadFull" : "BriefingSquadCount");
+        slotsAvailable.Color = isFull ? Theme.Success : Theme.PaperColor;
+        ShowHint();
+    }
+
+    /// <summary>Says what to do next, or what holds the mission back.</summary>
+    void ShowHint()
+    {
+        (hintDevice, hintPage) = (InputManager.CurrentDevice, Pages.PageIndex);
+        var shown = Map.Contracts.ElementAtOrDefault(Pages.PageIndex - 1);
+        var unstaffed = Map.Contracts.FirstOrDefault(contract => !contract.CanProceed);
+        var hasRoom = Map.CanAcceptMoreCops() && CardList.Cards.Any(card => card.Employee is { IsHealthy: true });
+        var id = SelectedCopCard?.Employee is { Injured: true } ? "BriefingHintInjured"
+            : shown is { IsAccepted: false } ? "BriefingHintContract"
+            : unstaffed is not null && unstaffed != shown ? "BriefingHintUnstaffed"
+            : unstaffed is not null && !hasRoom ? "BriefingHintMakeRoom"
+            : shown is not null && (!hasRoom || shown.Slots.All(slot => slot.Card is not null)) ? "BriefingHintTurnBack"
+            : !hasRoom ? "BriefingHintReady"
+            : SelectedCopCard is { IsOnResourceSlot: false } ? "BriefingHintPickSlot"
+            : "BriefingHintDrag";
+        hint.Text = LessonText.Localize(id).Replace("{0}", unstaffed?.Data.Name);
+    }
+}

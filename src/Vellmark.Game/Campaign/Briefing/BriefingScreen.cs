@@ -1,0 +1,149 @@
+namespace Vellmark.Campaign;
+
+/// <summary>The screen between the city map and a mission, where contracts are taken and cops are given their places.</summary>
+public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
+{
+    const string MusicName = "Briefing";
+
+    MissionData data = null!;
+    Action? closeCallback;
+    AudioSource? music;
+    bool clearsSlots, hasSetOut;
+
+    public VellmarkMapLocations Location { get; private set; } = VellmarkMapLocations.None;
+    public ResourceCard? SelectedCopCard { get; private set; }
+    public BriefingMap Map => Pages.Map;
+    public override bool HasFocus => !hasSetOut && base.HasFocus;
+
+    static TacticsState Mission => GameManager.State.Tactics;
+
+    /// <param name="onClose">Runs at every closing.</param>
+    /// <param name="comesFromShop">Keeps the squad and the contracts of the last showing.</param>
+    public void Show(VellmarkMapLocations location, Action? onClose, bool comesFromShop)
+    {
+        // A visit to the shop that did not lead back here has left its squad in the slots.
+        var resumes = comesFromShop && location == Location;
+        if (!resumes)
+            Map.Clear();
+        (Location, closeCallback, data, clearsSlots) = (location, onClose, MissionDatabase.Instance[location], false);
+        Open();
+        Mission.InitializeMission(location, resumes);
+        CardList.Open();
+        Pages.Init(data);
+        backdrop.Sprite = data.Map;
+        InputManager.SetMapCategory(InputMapCategories.Map);
+    }
+
+    /// <summary>Puts a card into the main job's first free slot, unless the squad is full.</summary>
+    public bool AddResource(ResourceCard card)
+    {
+        if (!Map.CanAcceptMoreCops())
+            return false;
+        Map.Objectives.AddCop(card);
+        return true;
+    }
+
+    public void SelectCopCard(ResourceCard? card)
+    {
+        SelectedCopCard = card;
+        equipButton.Active = card?.Employee is not null;
+        selectedCopName.Text = card?.Employee?.FullName ?? "";
+        ShowHint();
+    }
+
+    public void OpenInventory()
+    {
+        if (SelectedCopCard?.Employee is { } cop && !CheckForOverlay())
+            CopDetailedInfoWindow.Instance.Show(cop, null);
+    }
+
+    public void Proceed()
+    {
+        if (!Map.CanProceed || !HasFocus || DragDropManager.IsDragging || CheckForOverlay())
+            proceedFill.ResetFill();
+        else if (!XboxOneStreamingInstall.IsFullyInstalled)
+            RefuseWhileInstalling();
+        else if (Mission.Cops.FindAll(cop => cop.Items.Count == 0) is { Count: > 0 } unequipped)
+            UnequippedCopsWindow.Instance.Show(unequipped, Answer);
+        else
+            LoadMissionLevel();
+
+        void Answer(bool confirmed)
+        {
+            if (confirmed)
+                LoadMissionLevel();
+            else
+                proceedFill.ResetFill();
+        }
+    }
+
+    /// <summary>Whether a page's details lie over the screen.</summary>
+    public bool CheckForOverlay() => Pages.CurrentPage.DetailsAreShown;
+
+    public override void Close()
+    {
+        if (!DragDropManager.IsDragging)
+            base.Close();
+    }
+
+    /// <summary>Goes back to the map, giving up the squad and the contracts.</summary>
+    public void CloseWithHomeButton()
+    {
+        if (CheckForOverlay())
+            return;
+        Close();
+        clearsSlots = Closing;
+    }
+
+    protected override void OnOpen()
+    {
+        StartTask(Introduce());
+        if (music.IsAlive())
+            return;
+        music = SoundEffectManager.PlaySound(GameAssetBundleManager.Load<AudioClip>(AssetCategory.Music, MusicName), isUI: false);
+        if (music is null)
+            return;
+        (music.Output, music.Loop) = (MusicManager.Instance.MusicChannel, true);
+        VellmarkMap.AmbientSoundVolume = 0;
+    }
+
+    protected override void OnClose()
+    {
+        if (clearsSlots)
+            Map.Clear();
+        EndLessons();
+        SelectCopCard(null);
+        CardList.Close();
+        MapWindowManager.CopsRemainingCount?.Active = false;
+        VellmarkMap.InstanceOrNull?.AllowMapMovement();
+        InputManager.SetMapCategory(InputMapCategories.Default);
+        closeCallback?.Invoke();
+        if (!ShopWindow.AnyIsOpen)
+            StopMusic();
+    }
+
+    protected override void OnDestroy() => StopMusic();
+
+    public void StopMusic()
+    {
+        SoundEffectManager.FadeOut(music.OrNull());
+        music = null;
+        VellmarkMap.AmbientSoundVolume = 1;
+    }
+
+    void RefuseWhileInstalling() => ScreenFade.ShowFullScreenMessage("StreamingInstallMessage", "Ok", null, _ =>
+    {
+        ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn());
+        proceedFill.ResetFill();
+    });
+
+    void LoadMissionLevel()
+    {
+        // The squad must not change while the screen fades.
+        hasSetOut = true;
+        Node.AddChild(Widgets.Stack().Fill().Blocking());
+        StopMusic();
+        Mission.StartMission();
+        GameLevelManager.LoadLevel(Location.GetSceneName());
+    }
+}

@@ -1,0 +1,43 @@
+namespace Vellmark.Campaign;
+
+/// <summary>One page of the briefing, for the main job or for a contract, with a sheet of details that opens over the screen.</summary>
+public sealed partial class Contract : UiComponent
+{
+    Node detailedInfo = null!;
+
+    public bool DetailsAreShown => detailedInfo.Active;
+
+    public void Init(MissionData data)
+    {
+        photo.Sprite = data.Map;
+        // The bookshop's second objective is for the squad to come upon.
+        missionSummary.Fill(data, withSecondObjective: data.Location != VellmarkMapLocations.BookStore);
+        missionDetails.Fill(data);
+    }
+
+    public void Init(MissionContractData data)
+    {
+        contractSummary.Fill(data);
+        contractDetails.Fill(data);
+        staffing.Text = TextDatabase.Localize(
+            data.MaxCops == 0 ? "ContractNeedsNoCops" : data.Item == TacticsItems.None ? "ContractTakesCops" : "ContractNeedsCop");
+    }
+
+    public void ShowDetails()
+    {
+        detailedInfo.SetParent(Node.GetInParents<BriefingScreen>()!.Node);
+        detailedInfo.Active = true;
+        UiSounds.Play("UIWindowOpen");
+    }
+
+    public void ShowBasics() => detailedInfo.Active = false;
+
+    protected override void OnDisable() => ShowBasics();
+
+    // Late, so that "back" sees the details still open and leaves the briefing alone.
+    protected override void OnLateUpdate()
+    {
+        if (DetailsAreShown && InputManager.GetButtonDown(InputActions.Cancel) && BriefingScreen.Instance.HasFocus)
+            ShowBasics();
+    }
+}

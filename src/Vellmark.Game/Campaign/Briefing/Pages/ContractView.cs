@@ -1,0 +1,71 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Campaign;
+
+/// <summary>A contract on paper: the client's photograph, the goal, the pay and the stakes; in full, also the client's own words.</summary>
+public sealed class ContractView
+{
+    const float PhotoWidth = 320;
+    const float PhotoHeight = 400;
+    const float DescriptionHeight = 150;
+    const float StakesWidth = 300;
+
+    Image background = null!, portrait = null!, failArrow = null!;
+    Label name = null!, job = null!, title = null!, goal = null!, rewards = null!, credSuccess = null!, credFail = null!;
+    Label? description;
+    ScrollView? scroll;
+
+    public Node Photo { get; private set; } = null!;
+
+    /// <param name="footer">Goes under the terms, at the bottom.</param>
+    public static Node Build(out ContractView view, bool inFull, Node footer)
+    {
+        var own = view = new ContractView();
+        own.Photo = Stack(Picture(out own.background, ImageFit.Cover).Fill(), Picture(out own.portrait, ImageFit.Cover).Fill())
+            .Size(PhotoWidth, PhotoHeight).Background(Theme.InkRaised, 0).Clipped().Named("Client");
+        var client = Column(0, own.Photo, Space(Theme.Unit),
+            Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered));
+        var terms = Column(Theme.Unit, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink));
+        if (inFull)
+        {
+            terms.AddChild(Scroll(Column(Label(out own.description, Theme.PaperBody with { Italic = true })))
+                .Height(DescriptionHeight).As(out own.scroll));
+        }
+        terms.With(
+            Label(out own.goal, Theme.PaperBody),
+            Row(Section("Rewards", Label(out own.rewards, Theme.PaperBody.Sized(24))).Flex(),
+                Section("StreetCred",
+                    Stake(Icon("ArrowUp", 28, Theme.InkRaised), out own.credSuccess, "ContractIfDone"),
+                    Stake(Icon("ArrowDown", 28, Theme.Stamp).As(out own.failArrow), out own.credFail, "ContractIfFailed")).Width(StakesWidth))
+                .Align(Anchor.TopLeft),
+            Spacer(),
+            footer);
+        return Row(Theme.WideGap + Theme.Unit, client.Width(PhotoWidth), terms.Flex()).StretchChildren();
+    }
+
+    public void Fill(MissionContractData data)
+    {
+        (background.Sprite, portrait.Sprite) = (data.Background, data.Portrait);
+        (name.Text, job.Text, title.Text) = (data.Name, data.Job, data.ShortDescription);
+        goal.Text = $"<b>{TextDatabase.Localize("Goal")}</b>: {data.Goal}";
+        rewards.Text = string.Join('\n', RewardLines(data).Select(line => "• " + line));
+        (credSuccess.Text, credFail.Text) = ($"+{data.StreetCredToSucceed}", GameUtilities.FormatStreetCred(data.StreetCredToFail));
+        failArrow.Node.Rolled(data.StreetCredToFail < 0 ? 0 : 180);
+        description?.Text = data.LongDescription;
+        scroll?.Offset = Vector2.Zero;
+    }
+
+    static IEnumerable<string> RewardLines(MissionContractData data)
+    {
+        if (ContractRewardDatabase.Instance.GetRewardForContract(data.MissionId, data.Index) is not { } reward)
+            return [];
+        string[] lines =
+            [data.RewardDescription, reward.Money > 0 ? GameUtilities.FormatMoney(reward.Money) : "", .. reward.Items.Select(item => item.Title)];
+        return lines.Where(line => !string.IsNullOrWhiteSpace(line));
+    }
+
+    static Node Section(string headingId, params Node[] lines) => Column(0, [Label(headingId, Theme.Caption.In(Theme.Stamp)), .. lines]);
+
+    static Node Stake(Node arrow, out Label amount, string captionId) =>
+        Row(Theme.Unit, arrow, Label(out amount, Theme.Number.Sized(28).In(Theme.Ink)).Width(36), Label(captionId, Theme.PaperSmall));
+}

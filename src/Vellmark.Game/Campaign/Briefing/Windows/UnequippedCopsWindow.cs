@@ -1,0 +1,37 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Campaign;
+
+/// <summary>Asks whether cops who carry nothing are really to be sent out.</summary>
+public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWindow>
+{
+    public const string AcceptButton = "UnequippedCopsAccept";
+
+    Node grid = null!;
+    bool accepted;
+
+    /// <param name="callback">Told at any closing whether the player confirmed.</param>
+    public void Show(IEnumerable<Employee> cops, Action<bool> callback)
+    {
+        accepted = false;
+        grid.DestroyChildren();
+        foreach (var cop in cops)
+        {
+            grid.AddChild(EmployeeCard.Build(out var card));
+            card.Initialize(cop);
+        }
+        OpenWithCallback(() => callback(accepted));
+    }
+
+    public void Accept()
+    {
+        accepted |= CompletelyOpen;
+        Close();
+    }
+
+    [Template(AssetCategory.UI)]
+    static Node Build() => Window.Dialog<UnequippedCopsWindow>("UnequippedCopsTitle", window => Column(Theme.Padding,
+        Label("UnequippedCopsMessage"),
+        Row(Theme.Unit).Align(Anchor.Center).Ref(out window.grid),
+        Buttons(Button("UiBack", window.Close).Shortcut(InputActions.Cancel), PrimaryButton(AcceptButton, window.Accept))), width: 920);
+}

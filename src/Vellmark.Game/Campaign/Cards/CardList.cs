@@ -1,0 +1,35 @@
+namespace Vellmark.Campaign;
+
+/// <summary>A row of cards on its own node: the most experienced cop first, and the sniper last.</summary>
+public class CardList : SimpleFocusGroup
+{
+    readonly List<ResourceCard> cards = [];
+
+    public IReadOnlyList<ResourceCard> Cards => cards;
+
+    /// <summary>Adds a new card at the end.</summary>
+    public ResourceCard AddCopCard(Employee cop)
+    {
+        Node.AddChild(ResourceCard.Build(out var card));
+        card.InitializeEmployee(cop);
+        card.List = this;
+        cards.Add(card);
+        return card;
+    }
+
+    public void RemoveCard(ResourceCard card) => cards.Remove(card);
+
+    public void PutBack(ResourceCard card)
+    {
+        cards.Add(card);
+        card.PlaceUnder(Node);
+        SortCards();
+    }
+
+    public void SortCards()
+    {
+        cards.Sort((a, b) => Comparer<Employee>.Default.Compare(b.Employee, a.Employee));
+        foreach (var (place, card) in cards.Index())
+            card.Node.SiblingIndex = place;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vellmark.Campaign;
+
+/// <summary>The briefing's bench: it owns a card for every cop of the roster, wherever that card is.</summary>
+public sealed class OverlayCardList : CardList
+{
+    static readonly WorldLocal<OverlayCardList?> instance = new();
+
+    readonly List<ResourceCard> allCards = [];
+
+    /// <summary>Null until a briefing has been shown in this scene.</summary>
+    public static OverlayCardList? Instance => instance.Value.OrNull();
+
+    public IReadOnlyList<ResourceCard> AllCards => allCards;
+
+    /// <summary>Brings the cards in line with the roster.</summary>
+    public void Open()
+    {
+        (instance.Value, IsActive) = (this, true);
+        var roster = GameManager.State.Employees.Employees;
+        foreach (var card in allCards.FindAll(card => !roster.Contains(card.Employee!)))
+        {
+            card.TakeOut();
+            allCards.Remove(card);
+            card.Node.DestroyNow();
+        }
+        allCards.AddRange([.. roster.Where(cop => !allCards.Exists(card => cop.Equals(card.Employee))).Select(AddCopCard)]);
+        UpdateCards();
+        SortCards();
+    }
+
+    public void Close() => IsActive = false;
+
+    public void UpdateCards() => allCards.ForEach(card => card.CheckForChanges());
+}

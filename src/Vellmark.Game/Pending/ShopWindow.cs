@@ -1,0 +1,5 @@
+namespace Vellmark;
+
+public class ShopWindow : BaseWindowSingleton<ShopWindow>
+{
+}
