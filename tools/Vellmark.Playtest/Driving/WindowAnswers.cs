@@ -58,6 +58,20 @@ public sealed partial class WindowAnswers(Driver driver)
             case TacticsSpellBookWindow or TacticsSaveWindow:
                 driver.Press(Key.Escape);
                 return true;
+            case SecurityCodeWindow keypad:
+                driver.Click("Trash", window);
+                foreach (var digit in keypad.Code)
+                    driver.Click($"Key{digit}", window);
+                driver.Click("LockOpen", window);
+                return true;
+            case MechanicalLockWindow dial:
+                foreach (var (wheel, digit) in dial.Digits.Zip(dial.Code.Reverse()))
+                {
+                    for (var turn = 0; turn < 10 && wheel.Value != digit - '0'; turn++, driver.Wait(0.2f))
+                        driver.Click("ArrowUp", wheel.Node);
+                }
+                driver.Click("LockOpen", window);
+                return true;
             default:
                 return false;
         }

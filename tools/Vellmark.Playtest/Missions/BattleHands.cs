@@ -39,6 +39,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         }
     }
 
+    public void Pause(float seconds) => driver.Wait(seconds);
+
     public void Photograph(string name) => driver.Album?.Take($"{driver.World.Scene.Name}-{name}");
 
     public bool Select(Cop cop)

@@ -4,6 +4,7 @@ namespace Vellmark.Playtest;
 public sealed class TutorialFollower(BattleHands hands, Battle battle)
 {
     const int MaxTries = 3;
+    const float ReadingSeconds = 1;
 
     public void FollowAllSteps()
     {
@@ -11,7 +12,9 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
         for (var tries = 0; !hands.IsOver && battle.InputManager.ExecutingTutorialAction is { } step;)
         {
             if (tries == MaxTries)
-                throw new StalledException($"The tutorial's step {step.AllowedAction} at {step.X},{step.Y} cannot be done.");
+                throw new StalledException($"The tutorial's step {step.TooltipId}, {step.AllowedAction} at {step.X},{step.Y} cannot be done.");
+            hands.Pause(ReadingSeconds);
+            hands.Photograph($"step-{step.TooltipId:00}");
             Follow(step);
             hands.Settle();
             tries = battle.InputManager.ExecutingTutorialAction == step ? tries + 1 : 0;

@@ -11,7 +11,7 @@ public abstract class LockWindow<T>(string sounds) : BaseWindowSingleton<T> wher
     Button yesButton = null!;
     bool accepted;
 
-    protected string Code { get; private set; } = "";
+    public string Code { get; private set; } = "";
     protected abstract bool ShowsCode { get; }
 
     public static void Show(string code, Action<bool> callback)

@@ -17,17 +17,17 @@ public static class BankLesson
 
         // The yard.
         new(4, Reyl, 12, 16),
-        new(5, Reyl, 12, 17, Arrest),
-        new(6, Okoye, 15, 17),
+        new(5, Reyl, 12, 17, Baton),
+        new(6, Okoye, 14, 17),
         new(7, Okoye, 16, 21, Taser),
         new(8, Lund, 16, 20),
 
         // The staff door.
         new(9, Lund, 16, 21, Arrest),
-        new(10, Okoye, 17, 19),
-        new(11, Okoye, 18, 19, OpenDoorWindow) { LinkToPin = true },
-        new(12, Reyl, 17, 18),
-        new(13, Lund, 17, 20),
+        new(10, Reyl, 12, 17, Arrest),
+        new(11, Okoye, 17, 19),
+        new(12, Okoye, 18, 19, OpenDoorWindow) { LinkToPin = true },
+        new(13, Reyl, 17, 18) { ForceEndTurn = true },
 
         // The watched path.
         new(14, Okoye, 22, 19),

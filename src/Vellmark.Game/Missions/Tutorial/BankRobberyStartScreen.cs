@@ -26,5 +26,5 @@ public sealed class BankRobberyStartScreen : BaseWindowSingleton<BankRobberyStar
             Label("BankTitlePlace", Theme.Display),
             Box(Theme.Accent, 2).Size(160, 6),
             Label("BankTitleEvent", Theme.Body.Sized(32)))
-        .Align(Anchor.Center));
+        .Align(Anchor.Center).Pad(Theme.WideGap).Background(Theme.Ink.WithAlpha(0.85f), 0).Across(Anchor.Bottom, 96), scrim: false);
 }

@@ -5,8 +5,10 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
 {
     const float TooltipHeight = 2.4f;
     const float MarkerClearance = 1;
+    const float ScopeClearance = 2;
+    const float CameraWeight = 0.9f;
 
-    TutorialAction? action;
+    TutorialAction? action, framedStep;
     InputDevices? describedDevice;
     bool isVisible;
 
@@ -17,7 +19,7 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
 
     bool PlayerIsFree => battle.CameraController is { DoingIntro: false, DoingOutro: false, IsZoomedOut: false }
         && !battle.TacticsUI.ModalUIVisible && !Pins.AnyPinOpen && !battle.Mission.GameEnded
-        && battle.PhaseController.PlayerPhase is { IsActive: true, SelectedUnit.ActionPoints: > 0 };
+        && battle.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false, SelectedUnit.ActionPoints: > 0 };
 
     public static TacticsTutorialHint Create(Battle battle, Node parent)
     {
@@ -44,12 +46,26 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
             return;
         }
 
-        // Pins are pooled and made anew whenever the cop's situation changes, so the step's pin is looked up each frame.
+        // Pins are pooled and made anew whenever the cop's situation changes, which a new step may have done.
+        var cop = battle.PhaseController.PlayerPhase.SelectedUnit!;
+        if (action.LinkToPin && Tooltip.ParentPin is not { Node.Active: true })
+            battle.InputManager.InteractiveObjects.UpdateForCop(cop, forced: true);
         Tooltip.ParentPin = action.LinkToPin ? Pins.GetPinNear(Cell.Node.Position) : null;
-        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(battle.PhaseController.PlayerPhase.SelectedUnit!);
-        Tooltip.Show(hasMarker ? MarkerClearance : 0);
+        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(cop);
+        if (action.CopIndex > 0)
+            Reveal(action, cop);
+        Tooltip.Show(action.CopIndex == 0 ? ScopeClearance : hasMarker ? MarkerClearance : 0);
         UpdateTexts(action);
         Cell.Show(showLine: !hasMarker && !action.LinkToPin);
+    }
+
+    /// <summary>Keeps the roof off the step's cell, and brings the camera there once, wherever the start of the turn has left it.</summary>
+    void Reveal(TutorialAction step, Cop cop)
+    {
+        battle.Battleground.GetRoof(battle.Battleground.RoofIdAt(step.X, step.Y))?.SetVisibility(false);
+        if (framedStep != step)
+            battle.CameraController.SetTarget(cop.Node, Cell.Node, CameraWeight, Vector2.Zero, autoReset: true, null);
+        framedStep = step;
     }
 
     void UpdateTexts(TutorialAction step)

@@ -34,6 +34,11 @@ public sealed partial class TacticsInputManager
                 TacticsCallOuts.Refuse(cop);
                 return;
             }
+            if (step.LinkToPin)
+            {
+                Pins.GetPinNear(cell.PositionWorldSpace3D)?.Open();
+                return;
+            }
             cop.SetTutorialAction(step.AllowedAction);
         }
 

@@ -19,7 +19,12 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
         Options = [Option("Action_DiffuseBomb", () => ActionAt<DiffuseBombTacticsAction>(bomb.GridX, bomb.GridY))],
     });
 
-    public void DoPinForCop(Cop other) => PinUnit(other, TacticsObjectPinIcons.Interact);
+    public void DoPinForCop(Cop other)
+    {
+        // It would cover the squares next to it, one of which a tutorial step may want pressed.
+        if (Battle.InputManager.ExecutingTutorialAction is not { LinkToPin: false })
+            PinUnit(other, TacticsObjectPinIcons.Interact);
+    }
 
     public void DoPinForEnemy(Enemy enemy)
     {
