@@ -37,16 +37,16 @@ public static class InputBindings
         new(Action3, [Key.Z, Pad.LeftTrigger]),
         new(Action4, [Key.V, Pad.RightTrigger]),
         new(ShowDetails, [Key.F, Pad.RightStick]),
+        new(MapHorizontal, [Key.D, RightX, Touch(TouchController.ControllerIds.Horizontal)], Key.A),
+        new(Mapvertical, [Key.W, RightY, Touch(TouchController.ControllerIds.Vertical)], Key.S),
+        new(InputActions.Shop, [Key.B, Pad.Back]),
     ];
 
     static readonly Row[] Map =
     [
-        new(MapHorizontal, [Key.D, RightX, Touch(TouchController.ControllerIds.Horizontal)], Key.A),
-        new(Mapvertical, [Key.W, RightY, Touch(TouchController.ControllerIds.Vertical)], Key.S),
         new(SelectBuilding, [Key.Enter, Pad.South, Touch(TouchController.ControllerIds.Tap)]),
         new(Calls, [Key.L, Pad.LeftStick]),
         new(Messages, [Key.M, Pad.Back]),
-        new(InputActions.Shop, [Key.B, Pad.North]),
     ];
 
     static readonly Row[] Tactics =

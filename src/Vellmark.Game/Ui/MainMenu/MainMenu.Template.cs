@@ -21,6 +21,7 @@ public sealed partial class MainMenu
         var services = Row(Theme.Unit,
             IconButton("Trophy", menu.OpenAchievements).Named("Achievements"),
             IconButton("Cloud", menu.OpenCloudSave).Named("CloudSave"),
+            StreamerWindowActivator.Build(),
             IconButton("Info", InfoPanelHandler.ClickInfo).Ref(out menu.infoButton));
         var buttons = Column(Theme.Padding, entries, services.Pad((Theme.Padding, 0))).Width(440).At(Anchor.TopLeft, -Theme.Padding, -250)
             .Named("MenuButtons").Navigable().As(out menu.mainGroup).ShowHide(out menu.menuButtons, slide: new Vector2(-48, 0)).Hidden();

@@ -1,0 +1,78 @@
+namespace Vellmark.Campaign;
+
+/// <summary>The story as the city map tells it between missions.</summary>
+public static class DayMessages
+{
+    const string Proceed = "Proceed";
+
+    static GameMessages Told => GameManager.State.Messasge;
+    static TutorialSettings Taught => GameSettings.Current.Tutorial;
+
+    public static void TellWhatFollowed(VellmarkMapLocations mission)
+    {
+        switch (mission)
+        {
+            case VellmarkMapLocations.Railways:
+                ExplainSaves(() => DispatchMessageWindow.Show(TextDatabase.Localize("AfterRailwayStation_DispatchMessageOnMainMap")));
+                break;
+            case VellmarkMapLocations.Estate when GameManager.State.Employees.KidnappedEmployees.Count == 0:
+                SquadNews.ShowAbductionMessage(null);
+                break;
+            case VellmarkMapLocations.Airport or VellmarkMapLocations.ConstructionSite:
+                SquadNews.ShowSavedCopMessage(() => SquadNews.ShowAbductedCopDeath(null));
+                break;
+            case VellmarkMapLocations.Casino:
+                TacticsMessageWithPictureWindow.ShowSingle(
+                    "RidiculousDeathTitle", "RidiculousDeathMessage", "RidiculousDeath", Proceed, null, "", null);
+                break;
+        }
+    }
+
+    public static void TellOfTheHunt(Action then) => TacticsMessageWithPictureWindow.Show("TheHuntForVarkovTitle",
+        ["TheHuntForVarkovMessage1", "TheHuntForVarkovMessage2"], ["TheHuntForVarkov1", "TheHuntForVarkov2"], Proceed, then, "", null);
+
+    /// <summary>The first visit to the shop brings the squad its money.</summary>
+    public static void TellOfTheBudget()
+    {
+        if (Told.ShopMessageShown)
+            return;
+        Told.ShopMessageShown = true;
+        GameManager.State.GiveInitialMoeny();
+        TacticsMessageWithPictureWindow.ShowSingle(
+            "OperationsBudgetTitle", "OperationsBudgetMessage", "OperationsBudgetMessage", Proceed, ExplainStreetCred, "", null);
+    }
+
+    public static void TellOfTheSnipersLeaving()
+    {
+        if (Told.SniperLeaveMessage)
+            return;
+        Told.SniperLeaveMessage = true;
+        MessageWithPortraitWindow.ShowSniper(TextDatabase.Localize("SniperIsLeavingMessage"), null);
+    }
+
+    static void ExplainSaves(Action then)
+    {
+        if (Taught.SaveEraseTutorial)
+        {
+            then();
+            return;
+        }
+        TutorialMessageWindow.Instance.ShowSimpleMessage(LessonText.Localize("Tutorial_SaveErase"), () =>
+        {
+            Taught.SaveEraseTutorial = true;
+            GameSettings.Current.Save();
+            then();
+        });
+    }
+
+    static void ExplainStreetCred()
+    {
+        if (Taught.StreetCredTutorial)
+            return;
+        TutorialWithIconWindow.ShowSingle("StreetCredTitle", "StreetCredMessage", "StreetCredIcon", () =>
+        {
+            Taught.StreetCredTutorial = true;
+            GameSettings.Current.Save();
+        });
+    }
+}

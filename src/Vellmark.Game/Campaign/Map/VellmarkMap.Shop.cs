@@ -1,0 +1,63 @@
+namespace Vellmark.Campaign;
+
+public sealed partial class VellmarkMap
+{
+    static readonly Vector3 ShopArrowOffset = new(0, 0.25f, 0);
+
+    bool doingShopTutorials, isPointingAtShop;
+
+    /// <summary>The cop whose window made way for the shop.</summary>
+    public Employee? LastCopInventory { get; private set; }
+
+    /// <summary>The place whose briefing made way for the shop.</summary>
+    public VellmarkMapLocations LastBriefingLocation { get; private set; } = VellmarkMapLocations.None;
+
+    public void ShowShop()
+    {
+        DisableMapMovement();
+        if (DragDropManager.IsDragging || ShopWindow.AnyIsOpen || TutorialMessageWindow.AnyIsOpen && !doingShopTutorials)
+            return;
+        LastCopInventory = OpenCopWindow?.Cop;
+        LastBriefingLocation = OpenBriefing?.Location ?? VellmarkMapLocations.None;
+        OpenCopWindow?.Close();
+        OpenBriefing?.Close();
+        ShopWindow.Instance.Show(DayMessages.TellOfTheBudget, ReturnFromShop, DayMessages.TellOfTheSnipersLeaving);
+    }
+
+    // The first visit ends with the sniper's farewell instead.
+    void ReturnFromShop()
+    {
+        if (!GameManager.State.Messasge.SniperLeaveMessage)
+            return;
+        if (LastBriefingLocation != VellmarkMapLocations.None)
+            BriefingScreen.Instance.Show(LastBriefingLocation, null, comesFromShop: true);
+        if (LastCopInventory is { } cop)
+            CopDetailedInfoWindow.Instance.Show(cop, null);
+    }
+
+    // Every campaign must be led to the shop, since that is where it gets its money.
+    void DoDay1Messages()
+    {
+        GameSettings.Current.Tutorial.Shop1Tutorial = false;
+        DayMessages.TellOfTheHunt(DoShopButtonTutorial);
+    }
+
+    void DoShopButtonTutorial()
+    {
+        if (GameSettings.Current.Tutorial.Shop1Tutorial)
+            return;
+        doingShopTutorials = isPointingAtShop = true;
+        var lesson = TutorialMessageWindow.Instance;
+        lesson.Show(darkenScreen: false, thinSlides: true, () =>
+        {
+            lesson.FocusObject(ShopButton.Node, buttonIsActive: true, callback: () =>
+            {
+                isPointingAtShop = false;
+                GameSettings.Current.Tutorial.Shop1Tutorial = true;
+                GameSettings.Current.Save();
+            });
+            lesson.ShowMessage(LessonText.Localize("Tutorial_Shop2"));
+            lesson.PointArrowAtFocusedObject(ShopArrowOffset);
+        });
+    }
+}

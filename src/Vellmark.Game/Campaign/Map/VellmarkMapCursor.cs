@@ -1,0 +1,4 @@
+namespace Vellmark.Campaign;
+
+/// <summary>The city map's ring cursor.</summary>
+public sealed class VellmarkMapCursor : RoundCursor;
