@@ -5,9 +5,12 @@ namespace Vellmark.Missions;
 /// <summary>The base of the record in which a level's script keeps the facts of its story. Saves name the derived record's type.</summary>
 [XmlInclude(typeof(AirportMissionState))]
 [XmlInclude(typeof(BankMissionState))]
+[XmlInclude(typeof(BigRiftMissionState))]
 [XmlInclude(typeof(BookStoreMissionState))]
 [XmlInclude(typeof(ConstructionSiteMissionState))]
+[XmlInclude(typeof(EstateMissionState))]
 [XmlInclude(typeof(MinesMissionState))]
 [XmlInclude(typeof(PhotoStudioMissionState))]
+[XmlInclude(typeof(RailwayMissionState))]
 [XmlInclude(typeof(TestSceneMissionState))]
 public class BaseTacticsMissionState;

@@ -98,11 +98,15 @@ public sealed partial class LevelReader
     void ReadHeight(Statement statement)
     {
         var height = Statement.Choose<CellHeights>(statement.Word("raised, stairs, balcony or ground"));
+
+        // A floor that a prop provides, such as a wagon's deck, leaves the ground as it is.
+        var isProp = statement.Flag("deck");
         foreach (var place in statement.Places())
         {
             foreach (var (x, y) in place.Cells())
             {
-                Layout[x, y].Height = height;
+                if (!isProp)
+                    Layout[x, y].Height = height;
                 Grid.GetCellBy2DCoords(x, y)?.Height = height;
                 if (height != CellHeights.Stairs)
                     continue;

@@ -49,7 +49,9 @@ public sealed partial class LevelReader
         if (kind == "blocked")
         {
             var toggle = statement.Int("toggle");
-            foreach (var (x, y) in statement.Places().SelectMany(place => place.Cells()))
+
+            // What is solid already stays so when the group goes.
+            foreach (var (x, y) in statement.Places().SelectMany(place => place.Cells()).Where(cell => CellAt(cell.X, cell.Y).IsPassable))
                 Block(x, y, toggle);
             return;
         }

@@ -30,7 +30,7 @@ public abstract class BaseTacticsCutscene : Component
     public event Action<int>? OnCutsceneEvent;
 
     /// <summary>While any cutscene plays, the HUD, the input and the cops' overwatch hold back.</summary>
-    public static bool Playing { get => playing.Value; private set => playing.Value = value; }
+    public static bool Playing { get => playing.Value; internal set => playing.Value = value; }
 
     public static void ToggleCells(Battle battle, int groupId, bool toggle)
     {

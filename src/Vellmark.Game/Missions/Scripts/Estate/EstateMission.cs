@@ -1,0 +1,111 @@
+namespace Vellmark.Missions;
+
+/// <summary>Take both the accounts and the steward, on grounds that two gangs are fighting over.</summary>
+public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMissionState>, ILevelPart
+{
+    const string DocumentsId = "DOCUMENTS1";
+    const string ReporterId = "Contract4";
+    const string ClueLootId = "Some loot";
+    const int RivalGroup = 100;
+
+    static readonly (int X, int Y) ForemanCell = (85, 75);
+
+    static readonly Dictionary<string, ObjectiveTypes> ContractFinds = new()
+    {
+        ["LOOT_EVIDENCE"] = ObjectiveTypes.Contract1,
+        ["LOOT_HARMONICA"] = ObjectiveTypes.Contract3,
+        ["Estate_Contract5Loot"] = ObjectiveTypes.Contract5,
+    };
+
+    Civilian? constructionHostage;
+    Hostage? contract4Hostage;
+
+    public override VellmarkMapLocations Location => VellmarkMapLocations.Estate;
+
+    protected override bool CaughtLeaderIsWin => false;
+
+    public override void Initialize(Battle battle)
+    {
+        base.Initialize(battle);
+        LoadCutscene<TacticsCutscene>(GangCutsceneName, loaded => reinforcementCutscene = loaded);
+        LoadCutscene<TacticsCutscene>(RivalsCutsceneName, loaded => reinforcementCutscene2 = loaded);
+        if (Tactics.HasAcceptedContract(Contracts.Contract2))
+            constructionHostage = Battleground.Civilians.Find(civilian => (civilian.GridX, civilian.GridY) == ForemanCell);
+        if (constructionHostage is not null)
+            HostageCutscene.Initialize(battle, constructionHostage);
+        contract4Hostage = Battleground.Hostages.Find(hostage => hostage.Id == ReporterId);
+        for (var group = 0; group < RivalGroup; group++)
+            EnemyPhase.MakeGroupsOpponets(RivalGroup, group);
+        Boat.Initialize(battle);
+        GiveContractItem(Contracts.Contract1, TacticsItems.Key);
+    }
+
+    public override void OnGameStart() => Teach(Lessons.ZoomTutorial, () => Lessons.ZoomTutorial = true, done =>
+    {
+        if (InputManager.UsingGamepad)
+            TutorialWithPictureWindow.ShowSingle("Tutorial_ZoomOutController", "Tutorial_ZoomOutController", done);
+        else
+            TutorialWithIconWindow.ShowSingle(null, "Tutorial_ZoomOutMobile", "Zoomout", done);
+    });
+
+    public override bool OnLootCollected(TacticsLootable loot)
+    {
+        if (ContractFinds.TryGetValue(loot.Data.Id, out var contract))
+        {
+            MarkObjectiveSuccessful(contract);
+            return false;
+        }
+        if (loot.Data.Id != DocumentsId)
+            return true;
+        State.GotDocuments = true;
+        Achieve(ObjectiveTypes.Main1);
+        return false;
+    }
+
+    public override void OnCivilianUncovered(Civilian civilian)
+    {
+        if (State.OpenedFirstClue)
+            return;
+        State.OpenedFirstClue = true;
+        MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
+        ShortNotesPanel.ScheduleNote(TextDatabase.Localize("Estate_FoundLoot"));
+        Phases.PlayerPhase.CollectedLoot.Add(ClueLootId);
+    }
+
+    protected override void OnAlarm(Enemy enemy, Action callback) => DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
+
+    protected override void OnCheckMissionState()
+    {
+        base.OnCheckMissionState();
+        if (GameEnded)
+            return;
+        if (Phases.TurnNumber + WarningTurns == CutsceneTurn)
+            DispatchOnce(ref State.ReinforcementWarningShown, "Estate_DispatchMessage1");
+        CheckTheContracts();
+
+        var mustBeCarriedOut = GameManager.State.Difficulty == GameDifficulties.Hard;
+        if (!State.GotEstateLeader && EnemyPhase.Leader is { } leader && (mustBeCarriedOut ? leader.IsInSafeZone : leader.IsArrested))
+        {
+            State.GotEstateLeader = true;
+            Achieve(ObjectiveTypes.Main2);
+        }
+    }
+
+    void CheckTheContracts()
+    {
+        State.PickedUpHostage |= constructionHostage is { IsBeingCarried: true };
+        if (constructionHostage is { IsDead: true })
+            MarkObjectiveFailed(ObjectiveTypes.Contract2);
+        else if (constructionHostage is { IsInSafeZone: true })
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract2);
+        if (contract4Hostage is { IsSaved: true })
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract4);
+    }
+
+    void Achieve(ObjectiveTypes objective)
+    {
+        MarkObjectiveSuccessful(objective);
+        if (State is { GotDocuments: true, GotEstateLeader: true })
+            EndTheGame(true);
+    }
+}
