@@ -1,0 +1,214 @@
+using Vellmark.Playtest;
+using static Vellmark.Campaign.VellmarkMapLocations;
+using static Vellmark.Tests.Campaign.BriefingFixture;
+
+namespace Vellmark.Tests.Campaign;
+
+public sealed class BriefingTests
+{
+    static TacticsState Mission => GameManager.State.Tactics;
+    static IReadOnlyList<ResourceCard> Bench => Screen.CardList.Cards;
+    static List<ResourceSlot> MainSlots => [.. Screen.Map.Objectives.Slots];
+    static bool CanSetOut => Screen.Node.Find(BriefingScreen.ProceedButton)!.Require<Button>().IsInteractable;
+
+    [Theory]
+    [InlineData(false, 1280, 720)]
+    [InlineData(true, 1024, 768)]
+    [InlineData(false, 2560, 1080)]
+    public void TheFittestCopsGoIntoTheLevelWithTheirContract(bool byTouch, int width, int height)
+    {
+        using var briefing = new BriefingFixture(Airport, screen: new Vector2(width, height), prepare: game => game.Employees.BestCop!.Injured = true);
+        briefing.Driver.UsesTouch = byTouch;
+        var fittest = GameManager.State.Employees.Employees.Where(cop => cop.IsHealthy).OrderDescending().Take(5).ToList();
+
+        briefing.Hands.Play(1);
+        briefing.Driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle");
+
+        Assert.Equal([.. fittest[1..], fittest[0]], Mission.Cops);
+        Assert.Equal(Contracts.Contract1, Mission.CopGroups[^1]);
+        Assert.Equal(fittest.Select(cop => cop.Id).Order(), Battle.Instance.Battleground.Cops.Select(cop => cop.EmployeeData.Id).Order());
+    }
+
+    [Fact]
+    public void AGamepadAloneTakesAContractStaffsTheSquadAndSetsOut()
+    {
+        using var briefing = new BriefingFixture(Airport, prepare: game => game.Employees.Employees.ForEach(cop => cop.Items.Add(new(TacticsItems.Baton))));
+        var pad = new RingHands(briefing.Driver, Screen.Cursor);
+        var (first, second) = (Bench[0], Bench[1]);
+
+        pad.Drag(first.Node, MainSlots[1].Node);
+        pad.Press(GamepadButton.RightShoulder);
+        pad.Click(briefing.Driver.Find(Contract.AcceptButton)!);
+        pad.Click(second.Node);
+        pad.Click(Screen.Map.Contracts[0].Slots.First().Node);
+        pad.Press(GamepadButton.LeftShoulder);
+        Assert.Equal([first.Employee!, second.Employee!], Mission.Cops);
+
+        pad.Click(briefing.Driver.Find(BriefingScreen.ProceedButton)!);
+        Assert.False(GameLevelManager.IsLoading);
+        pad.Press(GamepadButton.RightTrigger, holdSeconds: 0.8f);
+        briefing.Driver.WaitUntil(() => briefing.World.Scene.Name == nameof(Airport), "the level");
+    }
+
+    [Fact]
+    public void AnItemContractHoldsTheMissionBackFromItsAcceptanceUntilItIsStaffedOrDeclined()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        Assert.False(CanSetOut);
+        briefing.Hands.Staff(Screen.Map.Objectives, 1);
+        Assert.True(CanSetOut);
+
+        briefing.Hands.Accept(1);
+        Assert.False(Screen.Map.CanProceed);
+        briefing.Driver.Click(Contract.DeclineButton);
+        Assert.True(Screen.Map.CanProceed);
+
+        briefing.Hands.Accept(1);
+        briefing.Hands.Staff(Screen.Map.Contracts[0], 1);
+        Assert.True(Screen.Map.CanProceed);
+        briefing.Driver.Click(Contract.DeclineButton);
+        Assert.Equal([Contracts.Default], Mission.CopGroups);
+        Assert.False(Mission.HasAcceptedContract(Contracts.Contract1));
+    }
+
+    [Fact]
+    public void AFullSquadTakesNoMoreCardsButStillSwapsThem()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Hands.Prepare([2], copsPerContract: 2);
+        var (squad, spare) = (Mission.Cops.ToList(), Bench[0]);
+
+        briefing.Driver.Drag(spare.Node, MainSlots[4].Node);
+        Assert.Equal(squad, Mission.Cops);
+
+        briefing.Driver.Drag(MainSlots[0].Node, MainSlots[1].Node);
+        Assert.Equal([squad[1], squad[0], .. squad[2..]], Mission.Cops);
+
+        briefing.Driver.Drag(spare.Node, MainSlots[0].Node);
+        Assert.Equal([spare.Employee!, squad[0], .. squad[2..]], Mission.Cops);
+        Assert.Equal(squad[1], Bench[0].Employee);
+    }
+
+    [Fact]
+    public void TheSquadAndItsContractsOutlastAVisitToTheShopAndNothingElse()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Hands.Accept(2);
+        briefing.Hands.TurnTo(0);
+        briefing.Hands.Staff(Screen.Map.Objectives, 2);
+
+        briefing.Reopen(Estate, comesFromShop: true);
+        briefing.Hands.TurnTo(2);
+        briefing.Hands.Staff(Screen.Map.Contracts[1], 1);
+        Assert.Equal([Contracts.Default, Contracts.Default, Contracts.Contract2], Mission.CopGroups);
+
+        briefing.Reopen(Mall, comesFromShop: false);
+        Assert.Empty(Mission.Cops);
+        Assert.DoesNotContain(Screen.Map.Contracts, contract => contract.IsAccepted);
+        Assert.Equal(GameManager.State.Employees.Count, Bench.Count);
+    }
+
+    [Fact]
+    public void BackClosesTheDetailsFirstAndThenGivesUpTheSquad()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Hands.Prepare([1]);
+        briefing.Driver.Click(Contract.DetailsButton);
+        Screen.CloseWithHomeButton();
+        Assert.True(Screen.CompletelyOpen);
+
+        briefing.Driver.Press(Key.Escape);
+        Screen.CloseWithHomeButton();
+        briefing.Driver.WaitUntil(() => Screen.CompletelyClosed, "the briefing to close");
+        Assert.Empty(Mission.Cops);
+        Assert.False(Mission.HasAcceptedContract(Contracts.Contract1));
+    }
+
+    [Fact]
+    public void EmptyHandedCopsAreQueriedAndBackingOutLeavesTheBriefingUsable()
+    {
+        using var briefing = new BriefingFixture(Mines, prepare: game => game.Employees.BestCop!.Items.Clear());
+        briefing.Hands.Staff(Screen.Map.Objectives, 1);
+        briefing.Driver.Click(BriefingScreen.ProceedButton);
+        briefing.Driver.WaitUntil(() => UnequippedCopsWindow.Instance.HasFocus, "the question");
+        briefing.Driver.Press(Key.Escape);
+        briefing.Hands.Settle();
+        Assert.False(GameLevelManager.IsLoading);
+        briefing.Hands.Proceed();
+    }
+
+    [Fact]
+    public void TheClientsMedkitIsLentByEitherButtonAndTakenBackFromWhoeverHoldsIt()
+    {
+        using var briefing = new BriefingFixture(TrailerPark, prepare: game => game.Employees.Employees.ForEach(cop => cop.Items.Clear()));
+        var (storage, cop) = (GameManager.State.Inventory.Items, GameManager.State.Employees[0]);
+        briefing.Hands.Accept(1);
+        Assert.True(storage.Remove(TacticsItems.MedKitBig));
+        cop.Items.Add(new TacticsItem(TacticsItems.MedKitBig));
+        briefing.Driver.Click(Contract.DeclineButton);
+        Assert.False(cop.Items.Contains(TacticsItems.MedKitBig));
+
+        briefing.Driver.Click("Client");
+        briefing.Driver.WaitUntil(() => BriefingContractWindow.Instance.HasFocus, "the contract's window");
+        briefing.Driver.Click(Contract.AcceptButton);
+        briefing.Hands.Settle();
+        Assert.Equal([TacticsItems.MedKitBig], storage);
+        Assert.NotNull(briefing.Driver.Find(Contract.DeclineButton));
+    }
+
+    [Fact]
+    public void RandomDragsNeverStrandACardAndTheMissionAlwaysMirrorsTheSlots()
+    {
+        using var briefing = new BriefingFixture(Estate, prepare: game => game.Employees[2].Injured = true);
+        briefing.Hands.Prepare([1, 2]);
+        var (random, cards) = (new Random(7), Screen.CardList.AllCards);
+        for (var i = 0; i < 200; i++)
+        {
+            var places = Screen.Node.GetAllInChildren<RingCursorInteractible>().Where(place => place is ResourceCard or ResourceSlot).ToList();
+            var to = random.Next(4) > 0
+                ? Driver.CentreOf(places[random.Next(places.Count)].Node)
+                : new Vector2(random.Next(-100, 1380), random.Next(-100, 820));
+            var turnsPageMidway = random.Next(5) == 0;
+            Action turn = () => RawInput.Current.SetKey(random.Next(3) == 0 ? Key.Right : Key.Left, DragDropManager.IsDragging);
+            briefing.Driver.Stepped += turnsPageMidway ? turn : null;
+            briefing.Driver.Drag(Driver.CentreOf(places[random.Next(places.Count)].Node), to);
+            briefing.Driver.Stepped -= turn;
+            RawInput.Current.ReleaseAll();
+
+            var placed = Screen.Map.Contracts.Prepend<BriefingSlotGroup>(Screen.Map.Objectives).SelectMany(job => job.Cops).ToList();
+            Assert.False(DragDropManager.IsDragging);
+            Assert.All(cards, card => Assert.True(card.Slot?.Card == card ^ (Bench.Contains(card) && card.Node.Parent == Screen.CardList.Node)));
+            Assert.Equal(cards.Count, placed.Count + Bench.Count);
+            Assert.Equal(placed, Mission.Cops);
+            Assert.True(placed.Count <= 6 && placed.TrueForAll(cop => cop.IsHealthy));
+        }
+    }
+
+    [Fact]
+    public void TheFirstLessonsComeInOrderAndGoOnWhenTheDetailsAreClosedByKey()
+    {
+        using var briefing = new BriefingFixture(Railways, isNewcomer: true);
+        var (driver, taught) = (briefing.Driver, GameSettings.Current.Tutorial);
+        driver.WaitUntil(() => TacticsMessageWithPictureWindow.AnyIsOpen, "the news of the sniper");
+        while (!Screen.CheckForOverlay())
+            Assert.True(new WindowAnswers(driver).AnswerOne());
+        driver.WaitUntil(() => Screen.HasFocus, "the slip to close");
+        Assert.Equal((true, false, true), (taught.BriefingTutorial, taught.EquipmentTutorial, Screen.DoingTutorials));
+
+        driver.Press(Key.Escape);
+        driver.WaitUntil(() => Screen.Cursor.ForceVisible, "the lesson on equipment");
+        briefing.Hands.Settle();
+        Assert.Equal((true, true, false), (taught.EquipmentTutorial, taught.ContractTutorial, taught.TiredCopTutorial));
+        Assert.Equal((1, false), (Screen.Pages.PageIndex, Screen.DoingTutorials));
+        briefing.Hands.Prepare([1]);
+        Assert.Equal(4, Mission.Cops.Count);
+    }
+
+    [Fact]
+    public void TheContactSendsHisTasersOnce()
+    {
+        using var briefing = new BriefingFixture(Mines, prepare: game => game.Messasge.ContactMessage1 = false);
+        briefing.Reopen(Mines, comesFromShop: false);
+        Assert.Equal([TacticsItems.Taser, TacticsItems.Taser], GameManager.State.Inventory.Items);
+    }
+}
