@@ -1,0 +1,73 @@
+namespace Vellmark.Campaign;
+
+/// <summary>Shows the shared cop tooltip over its node: a hint once the pointer has rested there, the details while a button is held.</summary>
+public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : UiComponent, IPointerEnterHandler, IPointerExitHandler,
+    ISelectHandler, IDeselectHandler
+{
+    const float Delay = 0.5f;
+    const float TooltipRise = 20;
+
+    static readonly WorldLocal<CopTooltipBase?> shared = new();
+
+    bool mouseOver, isSelected, isShowing;
+    float restedFor;
+
+    public bool IsEnabled { get; set; } = true;
+
+    public void OnPointerEnter(PointerEvent pointer) => mouseOver = !pointer.IsTouch;
+
+    public void OnPointerExit(PointerEvent pointer) => mouseOver = false;
+
+    public void OnSelect() => isSelected = true;
+
+    public void OnDeselect() => isSelected = false;
+
+    protected override void OnDisable()
+    {
+        mouseOver = isSelected = false;
+        Hide();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsEnabled || DragDropManager.IsDragging || card.Employee is not { } cop || !(mouseOver || isSelected && InputManager.UsingGamepad))
+        {
+            Hide();
+            return;
+        }
+        restedFor += Time.RealDelta;
+        var wantsDetails = InputManager.UsingGamepad ? InputManager.GetButton(InputActions.ShowDetails) : InputManager.GetMouseButton(1);
+        if (restedFor <= Delay && !wantsDetails && !isShowing)
+            return;
+
+        isShowing = true;
+        var tooltip = PlaceTooltip();
+        tooltip.ShowInputHint();
+        if (wantsDetails)
+            tooltip.ShowDetails(cop);
+        else
+            tooltip.HideDetails(cop);
+    }
+
+    void Hide()
+    {
+        if (isShowing && shared.Value.OrNull() is { } tooltip)
+        {
+            tooltip.HideDetails(card.Employee);
+            tooltip.HideInputHint(card.Employee);
+        }
+        (isShowing, restedFor) = (false, 0);
+    }
+
+    CopTooltipBase PlaceTooltip()
+    {
+        if (shared.Value.OrNull() is not { } tooltip)
+        {
+            Widgets.Screen("CopTooltip", CanvasOrder.Windows + 1, CopTooltipBase.Build(out tooltip)).Spawn();
+            shared.Value = tooltip;
+        }
+        var (own, room) = (RectTransform.ScreenRect, Host.Current.ScreenSize - tooltip.RectTransform.Size * tooltip.Node.Scale.Y);
+        tooltip.RectTransform.ScreenPosition = Vector2.Min(new Vector2(own.Min.X, own.Max.Y + TooltipRise * Node.Scale.Y), room);
+        return tooltip;
+    }
+}

@@ -1,0 +1,128 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Campaign;
+
+/// <summary>What a cop can be given: the squad's stock, and what the other cops carry. Pressing an entry hands it over.</summary>
+public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
+{
+    const float StickScrollSpeed = 900;
+
+    readonly ItemsAnimatedGrid guns = new(), armor = new(), items = new();
+    readonly List<StorageItemButton> made = [];
+    ScrollView scroll = null!;
+    Image frame = null!;
+    Node noItemsMessage = null!;
+    CopDetailedInfoInventoryPanel inventoryPanel = null!;
+
+    public IEnumerable<BaseItemButton> Buttons => guns.Items.Concat(armor.Items).Concat(items.Items);
+
+    /// <summary>Nothing changes hands while a question about an item is open, or still closing.</summary>
+    public bool HasFocus => Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
+
+    static List<TacticsItems> Stock => GameManager.State.Inventory.Items;
+
+    public static Node Build(out CopDetailedInfoStoragePanel panel)
+    {
+        var own = panel = new CopDetailedInfoStoragePanel();
+        var sections = Column(Section("StorageGuns", own.guns), Section("StorageArmor", own.armor), Section("StorageItems", own.items));
+        return Panel(
+                Header(Label("StorageTitle", Theme.Heading)),
+                Scroll(sections).Flex().As(out own.scroll).Set<GamepadScrolling>(stick => stick.PixelsPerSecond = StickScrollSpeed),
+                Label("StorageEmpty", Theme.Body.Centered.In(Theme.Muted)).Across(Anchor.Center, margin: Theme.WideGap).Floating()
+                    .Ref(out own.noItemsMessage))
+            .As(out own.frame).Named("Storage").With(own);
+
+        static Node Section(string titleId, ItemsAnimatedGrid grid) =>
+            Column(Theme.Unit, Label(titleId, Theme.Caption), Element(nameof(ItemsAnimatedGrid), grid));
+    }
+
+    public void Initialize(CopDetailedInfoInventoryPanel inventory, IEnumerable<Employee> units, Employee selectedCop)
+    {
+        inventoryPanel = inventory;
+        made.ForEach(button => button.Node.Active = false);
+        Array.ForEach([guns, armor, items], grid => grid.Clear());
+        Stock.ForEach(kind => AddItem(kind, null, animate: false));
+        foreach (var cop in units.Where(cop => !cop.Equals(selectedCop)))
+        {
+            foreach (var kind in cop.Items.SelectMany(item => item.GetBasicItems()))
+                AddItem(kind, cop, animate: false);
+        }
+        UpdateItemLists();
+        scroll.Offset = Vector2.Zero;
+    }
+
+    /// <summary>Adds what a cop has taken off to the stock.</summary>
+    public void Store(TacticsItems kind)
+    {
+        Stock.Add(kind);
+        AddItem(kind, null, animate: true);
+        UpdateItemLists();
+    }
+
+    public void OnDrop(PointerEvent pointer) => DragDropIcon.OnDrop(Node);
+
+    protected override void OnLateUpdate() => frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
+
+    ItemsAnimatedGrid GridOf(TacticsItems kind) => kind.IsFirearm() ? guns : kind.IsArmor() ? armor : items;
+
+    void AddItem(TacticsItems kind, Employee? owner, bool animate)
+    {
+        if (owner is null && kind.IsStackable() && items.Items.FirstOrDefault(other => other.Kind == kind && other.Owner is null) is { } stack)
+        {
+            stack.Count++;
+            return;
+        }
+        var button = made.Find(spare => !spare.Node.Active) ?? MakeButton();
+        button.Initialize(new TacticsItem(kind), owner, AddItemToCop);
+        (button.Node.Active, button.Node.Alpha) = (true, animate ? 0 : 1);
+        GridOf(kind).AddItem(button, animate);
+    }
+
+    StorageItemButton MakeButton()
+    {
+        made.Add(new StorageItemButton());
+        BaseItemButton.Build(made[^1]);
+        return made[^1];
+    }
+
+    void AddItemToCop(BaseItemButton button)
+    {
+        var kind = button.Kind;
+        if (!HasFocus || !inventoryPanel.Loadout.CanAdd(kind))
+            return;
+        if (button.Owner is not { } owner)
+        {
+            if (Stock.Remove(kind))
+                HandOver(button);
+            return;
+        }
+        OtherCopItemConfirmationWindow.Instance.ShowCop(owner, accepted =>
+        {
+            if (accepted && owner.Items.Remove(kind))
+                HandOver(button);
+        });
+    }
+
+    void HandOver(BaseItemButton button)
+    {
+        inventoryPanel.AddItem(button.Kind);
+        if (button.Count > 1)
+        {
+            button.Count--;
+            return;
+        }
+        GridOf(button.Kind).RemoveItem(button);
+        button.HideButton(() =>
+        {
+            button.Node.Active = false;
+            UpdateItemLists();
+        });
+    }
+
+    void UpdateItemLists()
+    {
+        foreach (var grid in (ItemsAnimatedGrid[])[guns, armor, items])
+            grid.Node.Parent!.Active = grid.Count > 0;
+        noItemsMessage.Active = !Buttons.Any();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vellmark.Campaign;
+
+public sealed class ShopBuyItem : ShopItem
+{
+    protected override bool ToBuy => true;
+}

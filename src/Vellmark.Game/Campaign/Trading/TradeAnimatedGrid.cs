@@ -1,0 +1,53 @@
+namespace Vellmark.Campaign;
+
+/// <summary>The shop's rows in equal cells, three across or on a narrow screen two. After a trade the rest close up.</summary>
+public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
+{
+    const float CellHeight = 104;
+    const float Spacing = 12;
+    const float NarrowAspect = 1.6f;
+
+    /// <summary>Long enough for the rows that went to fade.</summary>
+    const float Delay = 0.25f;
+
+    public int VisibleCount => Cells.Count(row => row.IsVisible);
+
+    public void AddItem(ShopItem row)
+    {
+        Insert(Count, row);
+        PlaceAtOnce();
+    }
+
+    public void SortItems()
+    {
+        Cells.ReplaceItems([.. Cells.Order()]);
+        PlaceAtOnce();
+    }
+
+    /// <summary>Waits a moment, drops the hidden rows and slides the others together.</summary>
+    public IEnumerable<Wait> ShowVisible()
+    {
+        yield return Wait.RealSeconds(Delay);
+        Cells.ForEach(row => row.Node.Active = row.IsVisible);
+        Cells.RemoveAll(row => !row.IsVisible);
+        Slide();
+    }
+
+    protected override (Vector2[] Places, float Height) LayOut(float width)
+    {
+        var screen = Host.Current.ScreenSize;
+        var columns = screen.X / screen.Y < NarrowAspect ? 2 : 3;
+        var step = new Vector2((width + Spacing) / columns, -(CellHeight + Spacing));
+        var (places, cell) = (new Vector2[Count], 0);
+        foreach (var (index, row) in Cells.Index())
+        {
+            row.Node.Size(row.NumCells * step.X - Spacing, CellHeight);
+            places[index] = new Vector2(cell % columns, cell / columns) * step;
+            cell += row.NumCells;
+        }
+        return (places, Count == 0 ? 0 : CellHeight - places[^1].Y);
+    }
+
+    // Keys and gamepad move between neighbours, and those have changed.
+    protected override void OnPlaced() => Node.GetInParents<UIGroupNavigation>()?.SetDirty();
+}

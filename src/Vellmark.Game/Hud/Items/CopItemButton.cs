@@ -1,0 +1,51 @@
+using static Vellmark.Hud.InventorySlotAcceptedItems;
+
+namespace Vellmark.Hud;
+
+/// <summary>One slot of a cop's inventory. It lights up while something that it would take is dragged.</summary>
+public class CopItemButton(InventorySlotAcceptedItems acceptedItems) : BaseItemButton, IDropHandler
+{
+    const float PointedAtGlow = 0.3f;
+
+    Image highlight = null!;
+
+    public InventorySlotAcceptedItems AcceptedItems => acceptedItems;
+
+    public override int Size => acceptedItems == BigWeapons ? 2 : 1;
+
+    protected override Sprite? Placeholder => acceptedItems switch
+    {
+        BigWeapons => new TacticsItem(TacticsItems.Rifle).Icon,
+        SmallWeapons => new TacticsItem(TacticsItems.Revolver).Icon,
+        Helmet => new TacticsItem(TacticsItems.Helmet).Icon,
+        BodyArmor => new TacticsItem(TacticsItems.BodyArmor).Icon,
+        _ => null,
+    };
+
+    public virtual bool CanAcceptItem(TacticsItems item) =>
+        !IsLocked && (IsEmpty ? item.GetSlot() == acceptedItems : item == Kind && item.IsStackable() || Item!.Takes(item));
+
+    public void OnDrop(PointerEvent pointer)
+    {
+        if (!IsLocked && acceptedItems != None)
+            DragDropIcon.OnDrop(Node);
+    }
+
+    /// <summary>Dropping that button here would do something.</summary>
+    protected virtual bool Welcomes(BaseItemButton dragged) => dragged is StorageItemButton && CanAcceptItem(dragged.Kind);
+
+    protected override void OnDropped(Node target)
+    {
+        if (target.Get<CopDetailedInfoStoragePanel>() is not null)
+            OnClick();
+    }
+
+    protected override void OnCreate() => Node.AddChild(Widgets.Box(Color.Clear).Border(Theme.Success, 3).Fill().As(out highlight));
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        highlight.Enabled = Dragged is { } dragged && Welcomes(dragged);
+        highlight.Color = Theme.Success.WithAlpha(IsPointedAt ? PointedAtGlow : 0);
+    }
+}

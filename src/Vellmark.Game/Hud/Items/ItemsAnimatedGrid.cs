@@ -1,0 +1,40 @@
+namespace Vellmark.Hud;
+
+/// <summary>Wraps item buttons of one or two cells into rows: the storage's own first, then other cops', each in the order of items.</summary>
+public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
+{
+    const float RowStep = BaseItemButton.CellSize + BaseItemButton.CellGap;
+
+    public void AddItem(BaseItemButton button, bool animate)
+    {
+        var index = Cells.FindIndex(other => Rank(other).CompareTo(Rank(button)) > 0);
+        Insert(index < 0 ? Count : index, button);
+        if (animate)
+            Slide(button);
+        else
+            PlaceAtOnce();
+    }
+
+    /// <summary>Closes the gap; the button itself stays where it is.</summary>
+    public void RemoveItem(BaseItemButton button)
+    {
+        Cells.Remove(button);
+        Slide();
+    }
+
+    protected override (Vector2[] Places, float Height) LayOut(float width)
+    {
+        var (places, next) = (new Vector2[Count], Vector2.Zero);
+        foreach (var (index, button) in Cells.Index())
+        {
+            var step = button.Size * RowStep;
+            if (next.X > 0 && next.X + step - BaseItemButton.CellGap > width)
+                next = new Vector2(0, next.Y - RowStep);
+            places[index] = next;
+            next.X += step;
+        }
+        return (places, BaseItemButton.CellSize - next.Y);
+    }
+
+    static (bool, int) Rank(BaseItemButton button) => (button.Owner is not null, button.Kind.GetOrder());
+}

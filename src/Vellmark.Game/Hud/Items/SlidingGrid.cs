@@ -1,0 +1,88 @@
+namespace Vellmark.Hud;
+
+/// <summary>A grid that places its cells itself, so that they can slide to new places. It is as wide as it is given and sets its height.</summary>
+public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
+{
+    const float SlideSeconds = 0.25f;
+
+    /// <summary>How much faster the first cell slides than the last.</summary>
+    const float Lead = 0.5f;
+
+    TaskHandle? slide;
+    float? placedForWidth;
+
+    public int Count => Cells.Count;
+    public IReadOnlyList<T> Items => Cells;
+
+    protected List<T> Cells { get; } = [];
+
+    /// <summary>Forgets the cells, which are left as they are.</summary>
+    public void Clear()
+    {
+        Cells.Clear();
+        PlaceAtOnce();
+    }
+
+    /// <summary>The cells' top left corners, measured from the grid's, and the grid's height.</summary>
+    protected abstract (Vector2[] Places, float Height) LayOut(float width);
+
+    protected void Insert(int index, T cell)
+    {
+        cell.Node.Floating().At(Anchor.TopLeft).SetParent(Node);
+        cell.Node.LocalScale = Vector3.One;
+        Cells.Insert(index, cell);
+    }
+
+    /// <summary>Puts everything in its place before the next picture.</summary>
+    protected void PlaceAtOnce()
+    {
+        slide?.Stop();
+        placedForWidth = null;
+    }
+
+    /// <summary>Slides the cells on from wherever they are.</summary>
+    /// <param name="newcomer">Appears in its place instead.</param>
+    protected void Slide(T? newcomer = null)
+    {
+        slide?.Stop();
+        if (IsRunning && placedForWidth is { } width)
+            slide = StartTask(Steps(width));
+
+        IEnumerable<Wait> Steps(float width)
+        {
+            var (places, height) = LayOut(width);
+            var starts = Cells.Select((cell, i) => cell == newcomer ? places[i] : cell.RectTransform.AnchoredPosition).ToArray();
+            var startHeight = RectTransform.SizeDelta.Y;
+            for (var t = 0f; t < 1;)
+            {
+                t = Mathf.Clamp01(t + Time.RealDelta / SlideSeconds);
+                for (var i = 0; i < Count; i++)
+                {
+                    var pace = 1 + Lead * (1 - Mathf.SmoothStep(i / MathF.Max(1, Count - 1)));
+                    Cells[i].RectTransform.AnchoredPosition = Vector2.Lerp(starts[i], places[i], Mathf.Clamp01(pace * t));
+                }
+                Node.Height(Mathf.Lerp(startHeight, height, t));
+                yield return Wait.NextFrame;
+            }
+            OnPlaced();
+        }
+    }
+
+    /// <summary>The cells have come to rest.</summary>
+    protected virtual void OnPlaced() { }
+
+    protected override void OnDisable() => PlaceAtOnce();
+
+    protected override void OnLateUpdate()
+    {
+        if (placedForWidth == RectTransform.Width)
+            return;
+        slide?.Stop();
+        placedForWidth = RectTransform.Width;
+        var (places, height) = LayOut(RectTransform.Width);
+        for (var i = 0; i < Count; i++)
+            Cells[i].RectTransform.AnchoredPosition = places[i];
+        Node.Height(height);
+        OnPlaced();
+    }
+}
