@@ -75,6 +75,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     public void UpdateAfterLoad()
     {
         (gameEnded, announcedSide) = (false, TeamSide.Player);
+        StartGame();
         TopPanel.UpdateAfterLoad();
         BottomPanel.SmallPanel.ForceUpdate();
         RadialMenu.BodyPartMenu.Hide();

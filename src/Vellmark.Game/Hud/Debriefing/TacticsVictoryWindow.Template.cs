@@ -19,8 +19,8 @@ public sealed partial class TacticsVictoryWindow
         Stack(
             Picture(out window.banner, ImageFit.Cover).Fill(),
             Stack().Gradient(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.9f)).Height(200).Across(Anchor.Bottom),
-            Column(0, Label(out window.missionTitle, Theme.Heading.Outlined), Label(out window.heading, Theme.Display))
-                .Across(Anchor.Bottom, Theme.Unit, Theme.WideGap)).Height(BannerHeight).Clipped(Theme.Radius),
+            Row(Label(out window.heading, Theme.Display.Sized(72)), Label(out window.missionTitle, Theme.Heading.RightAligned).Flex())
+                .Across(Anchor.Bottom, 4, Theme.WideGap)).Height(BannerHeight).Clipped(Theme.Radius),
         Row().Ref(out window.figures),
         Buttons(
             PrimaryButton("UiContinue", window.Close).Ref(out window.continueButton),

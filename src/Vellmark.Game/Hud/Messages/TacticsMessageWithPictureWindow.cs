@@ -31,6 +31,7 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
         window.backButton.Active = backTextId.Length > 0;
         if (window.backButton.Active)
             window.backText.TextId = backTextId;
+        window.Node.Require<UIGroupNavigation>().SelectedChildIndex = window.backButton.Active ? 1 : 0;
         window.closeCallback = closeCallback;
         window.StartTask(window.TurnPages(messageIds, pictureIds, proceedCallback));
     }

@@ -19,7 +19,7 @@ public sealed class LevelUpPanel : SimpleFocusGroup
     public static Node Create(out LevelUpPanel panel, string titleId)
     {
         panel = new LevelUpPanel();
-        return Column(Theme.Padding, Label(titleId, Theme.Title.Centered), Row(Theme.Padding).Align(Anchor.Center).Ref(out panel.list))
+        return Column(Theme.Padding, Label(titleId, Theme.Title.Centered), Row().Align(Anchor.Center).Ref(out panel.list))
             .Named(titleId).With(panel).Navigable().ShowHide(out panel.animator, scale: 0.9f);
     }
 
@@ -35,7 +35,7 @@ public sealed class LevelUpPanel : SimpleFocusGroup
             Stack(Picture(choice.Icon).Size(128)).Height(144),
             Literal(choice.Title, Theme.Heading.Centered.In(Theme.Accent)),
             Literal(choice.Description, Theme.Body.Sized(24).Centered))
-        .Pad(Theme.WideGap).Size(400, 440).Named(choice.Name).Clickable(() => Pick(choice));
+        .Pad(Theme.Padding).Size(360, 440).Named(choice.Name).Clickable(() => Pick(choice));
 
     void Pick(LevelUpChoice choice)
     {

@@ -37,7 +37,8 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
     static Node Build() => Window.Custom<TacticsLevelUpWindow>(window => Stack(
         CopInfoPanel.Create(out window.infoPanel),
         LevelUpPanel.Create(out window.perksPanel, "LevelUpPickPerk").At(Anchor.Center, 0, ChoicesHeight),
-        LevelUpPanel.Create(out window.statsPanel, "LevelUpPickCharacteristic").At(Anchor.Center, 0, ChoicesHeight)).Fill());
+        LevelUpPanel.Create(out window.statsPanel, "LevelUpPickCharacteristic").At(Anchor.Center, 0, ChoicesHeight)).Fill(),
+        scrim: false);
 
     IEnumerable<Wait> CountExperience(Cop cop)
     {

@@ -1,0 +1,144 @@
+using Vellmark.Playtest;
+using static Vellmark.BattleCore.TacticsItems;
+
+namespace Vellmark.Tests.Hud;
+
+public class DebriefingTests
+{
+    const string Yard = """
+        size: 12x6
+        cops: 1,1e 1,3e 1,4e
+        criminals: Thug 10,1e
+        """;
+
+    const int Fee = 250;
+
+    static GameState Campaign => GameManager.State;
+
+    [Fact]
+    public void AWonMissionReachesTheCampaignExactlyOnce()
+    {
+        using var fight = new BattleFixture(Yard, cop => cop.Items.AddRange([Taser, Baton]), mission: new ContractJob());
+        var (hero, wounded, fallen) = (fight.Cops[0], fight.Cops[1], fight.Cops[2]);
+        var (money, cred, stock) = (Campaign.Money, Campaign.StreetCred, Campaign.Inventory.Items.ToList());
+        var valuable = LootDatabase.Instance.Items.First(loot => loot.SellPrice < GameParametersDatabase.Instance.MoneyShareThreshold);
+        GameSettings.Current.Tutorial.SkillPointTutorial = false;
+        hero.GainXP(2100, ActionCategory.Stealthy);
+        fight.Await(done => wounded.TakeDamage(InjuryBodyParts.Leg, gunshot: true, fight.Enemy, done));
+        fight.Await(done => fallen.TakeDamage(InjuryBodyParts.Head, gunshot: true, fight.Enemy, done));
+        fight.Phases.PlayerPhase.CollectedLoot.Add(valuable.Id);
+        fight.Phases.PlayerPhase.CollectedItems.Add(Knife);
+        fight.Battle.Mission.MarkObjectiveSuccessful(ObjectiveTypes.Contract2);
+        fight.Battle.Mission.WinTheGame();
+
+        var seen = AnswerUntil(fight, () => GameLevelManager.IsLoading);
+        Campaign.Tactics.FinishTheMission();
+
+        Assert.Equal([typeof(TacticsVictoryWindow), typeof(TacticsLevelUpWindow), typeof(TutorialMessageWindow),
+            typeof(TacticsStreetCredWindow), typeof(TacticsCollectedLootWindow), typeof(TacticsRewardsWindow)], seen);
+        var stats = OnRoster(hero)!.Stats;
+        Assert.Equal((hero.XP, 3, 2, 2), (stats.XP, stats.Level, stats.Skills.Distinct().Count(), stats.CharacteristicsSum));
+        Assert.Equal((wounded.XP, true), (OnRoster(wounded)!.Stats.XP, OnRoster(wounded)!.Injured));
+        Assert.Null(OnRoster(fallen));
+
+        var contracts = MissionDatabase.Instance["Estate"]!.Contracts;
+        var (failed, done) = (contracts[0], contracts[1]);
+        var reward = ContractRewardDatabase.Instance.GetRewardForContract("Estate", done.Index)!;
+        Assert.Equal(money + Fee + reward.Money + valuable.SellPrice, Campaign.Money);
+        Assert.Equal(cred + failed.StreetCredToFail + done.StreetCredToSucceed, Campaign.StreetCred);
+        stock.AddRange([Taser, Baton, Taser, Baton, Taser, Baton, Knife]);
+        stock.AddRange(reward.Items.SelectMany(entry => Enumerable.Repeat(entry.Item, entry.Count)));
+        Assert.Equal(stock.Order(), Campaign.Inventory.Items.Order());
+        Assert.Empty(Campaign.Loot);
+
+        static Employee? OnRoster(Cop cop) => Campaign.Employees.Employees.Find(cop.EmployeeData.Equals);
+    }
+
+    [Fact]
+    public void GivingUpALostMissionKeepsNothingOfIt()
+    {
+        using var fight = new BattleFixture(Yard, _ => { }, mission: new ContractJob());
+        var (driver, money) = (new Driver(fight.World), Campaign.Money);
+        fight.Cop.GainXP(500, ActionCategory.Violent);
+        fight.Battle.Mission.LoseTheGame();
+        driver.WaitUntil(() => WindowManager.TopMostWindow is TacticsVictoryWindow { CompletelyOpen: true }, "the result");
+        Assert.Equal(["Retry", "ResultToMap"], Driver.UsableControls(TacticsVictoryWindow.Instance.Node).Select(control => control.Node.Name));
+
+        driver.Click("ResultToMap");
+        driver.Wait(0.5f);
+        AnswerUntil(fight, () => GameLevelManager.IsLoading);
+
+        Assert.Equal((money, 0, VellmarkMapLocations.None), (Campaign.Money, fight.Cop.EmployeeData.Stats.XP, Campaign.Tactics.Location));
+    }
+
+    [Theory]
+    [InlineData(9, 3, 10)]
+    [InlineData(-8, -5, -10)]
+    public void StreetCredIsStoredHoweverEarlyItsWindowCloses(int before, int change, int after)
+    {
+        using var fight = new BattleFixture(Yard);
+        (Campaign.StreetCred, Campaign.MoneyShareStreetCredChange) = (before, change);
+        fight.Await(done =>
+        {
+            TacticsStreetCredWindow.ShowSpecificChange(done);
+            CoroutineScheduler.InvokeWhen(() => TacticsStreetCredWindow.Instance.CompletelyOpen, TacticsStreetCredWindow.Instance.Close);
+        });
+        Assert.Equal((after, 0), (Campaign.StreetCred, Campaign.MoneyShareStreetCredChange));
+    }
+
+    [Theory]
+    [InlineData(ActionCategory.Violent, TacticsSkills.AimedShot, TacticsSkills.Fortification)]
+    [InlineData(ActionCategory.Stealthy, TacticsSkills.OrderToSurrender, TacticsSkills.Bide)]
+    public void PerksOfferedSuitTheCopUntilNoneAreLeft(ActionCategory category, TacticsSkills first, TacticsSkills second)
+    {
+        using var world = GameBoot.StartManagers();
+        var stats = new UnitStats();
+        Assert.Equal([first, second], LevelUpOffers.Perks(stats, category));
+        while (LevelUpOffers.Perks(stats, category) is [var perk, ..])
+            stats.Skills.Add(perk);
+        Assert.Equal(TacticsSkillsExtensions.SkillsList(), stats.Skills.Order());
+    }
+
+    [Fact]
+    public void APictureMessageIgnoresProceedsWhileItOpensOrTurnsAPage()
+    {
+        using var fight = new BattleFixture(Yard);
+        var (proceeded, closed) = (0, 0);
+        TacticsMessageWithPictureWindow.Show("", ["Back", "Retry"], ["TemporaryPrison", "LawyerMessage"], "Proceed", () => proceeded++,
+            "", () => closed++);
+        var window = TacticsMessageWithPictureWindow.Instance;
+        foreach (var seconds in new[] { 1, 0.1f, 1 })
+        {
+            window.Proceed();
+            fight.World.StepSeconds(seconds);
+        }
+        Assert.Equal((0, 0), (proceeded, closed));
+
+        window.Proceed();
+        fight.World.StepSeconds(1);
+        Assert.Equal((1, 1), (proceeded, closed));
+    }
+
+    /// <returns>The kinds of window that came up, in order.</returns>
+    static List<Type> AnswerUntil(BattleFixture fight, Func<bool> done)
+    {
+        var driver = new Driver(fight.World);
+        var (answers, seen) = (new WindowAnswers(driver), new List<Type?>());
+        driver.Stepped += () => seen.Add(WindowManager.TopMostWindow?.GetType());
+        driver.WaitUntil(() => done() || answers.AnswerOne() && done(), "the debriefing to end", 120);
+        return [.. seen.OfType<Type>().Distinct()];
+    }
+
+    sealed class ContractJob : BaseTacticsMission
+    {
+        public override VellmarkMapLocations Location => VellmarkMapLocations.Estate;
+
+        public override void Initialize(Battle battle)
+        {
+            Tactics.AddContract(Contracts.Contract1);
+            Tactics.AddContract(Contracts.Contract2);
+            Tactics.MoneyReward = Fee;
+            base.Initialize(battle);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using SkiaSharp;
+using static Vellmark.Campaign.VellmarkMapLocations;
+
+namespace Vellmark.Tests.Hud;
+
+public class SavingInBattleTests
+{
+    [Theory]
+    [InlineData(PhotoStudio)]
+    public void EveryTurnOfAPlayedBattleComesBackTheSameInANewWorld(VellmarkMapLocations location)
+    {
+        List<(byte[] File, string[] Record)> saves = [];
+        using (var game = SavedCampaign.Begin(location))
+        {
+            game.Player.TurnStarted += () =>
+            {
+                var record = game.Save();
+                saves.Add((SavedCampaign.SaveFile, record));
+            };
+            game.Player.Play();
+        }
+
+        Assert.True(saves.Count > 2);
+        foreach (var (file, record) in saves)
+        {
+            using var resumed = SavedCampaign.Continue(file);
+            SavedCampaign.AssertSame(record, resumed.Save());
+        }
+    }
+
+    [Fact]
+    public void ContinueResumesABattleThatWasSavedAndLeft()
+    {
+        byte[] file;
+        string[] left;
+        using (var game = SavedCampaign.Begin(PhotoStudio))
+        {
+            game.Save();
+            game.Player.PlayTurn();
+            game.Driver.Wait(2);
+            game.Pause();
+            left = game.Snapshot();
+            PauseMenu.Instance.SaveAndExit();
+            game.ConfirmIfAsked();
+            game.Driver.WaitUntil(() => MainMenu.InstanceOrNull is not null, "the main menu");
+            file = SavedCampaign.SaveFile;
+        }
+
+        using var resumed = SavedCampaign.Continue(file);
+        SavedCampaign.AssertSame(left, resumed.Snapshot());
+        resumed.Player.PlayTurn();
+        Assert.Equal(3, resumed.Player.Battle.PhaseController.TurnNumber);
+    }
+
+    [Fact]
+    public void EachSlotShowsItsOwnPictureAndSavePointsRunOut()
+    {
+        SKColor[] pictures = [SKColors.Red, SKColors.Lime, SKColors.Blue];
+        byte[] file;
+        using (var game = SavedCampaign.Begin(PhotoStudio, GameDifficulties.Hard))
+        {
+            GameManager.State.Tactics.SavePoints = pictures.Length;
+            foreach (var picture in pictures)
+            {
+                game.Screen.Showing = picture;
+                game.Save();
+            }
+            file = SavedCampaign.SaveFile;
+        }
+
+        using var resumed = SavedCampaign.Continue(file);
+        resumed.OpenSaveWindow();
+        var shown = TacticsSaveWindow.Instance.Node.GetAllInChildren<Image>().Where(image => image.Node.Name == "Screenshot");
+        Assert.Equal([0, 120, 240], shown.Select(image => HueOf(image.Sprite!)));
+
+        TacticsSaveWindow.Instance.AddSaveSlot();
+        resumed.ConfirmIfAsked();
+        resumed.Driver.Wait(2);
+        Assert.Equal((0, pictures.Length), (GameManager.State.Tactics.SavePoints, GameSaveManager.GameSave.TacticsSlots.Count));
+
+        static int HueOf(Sprite sprite)
+        {
+            using var bitmap = new SKBitmap(4, 4);
+            using var canvas = new SKCanvas(bitmap);
+            sprite.Draw(canvas, SKRect.Create(4, 4), null);
+            return (int)MathF.Round(bitmap.GetPixel(2, 2).Hue / 10) * 10 % 360;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACorruptSlotChangesNothingAndASoundOneStillLoads(bool afterDefeat)
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        var saved = game.Save();
+        game.Player.PlayTurn();
+        GameSaveManager.GameSave.TacticsSlots.Add(new TacticsLazyLoader(new byte[64], new() { Data = new(8, 32) }));
+        game.ExpectedErrors = 1;
+        if (afterDefeat)
+            game.Player.Battle.Mission.LoseTheGame();
+        game.Driver.Wait(8);
+        var before = game.Snapshot();
+
+        Load(age: 0);
+        Assert.True(ScreenFade.FullscreenMessageVisible);
+        game.Answers.AnswerOne();
+        game.Driver.Wait(2);
+        SavedCampaign.AssertSame(before, game.Snapshot());
+
+        Load(age: 1);
+        SavedCampaign.AssertSame(saved, game.Snapshot());
+        game.Player.PlayTurn();
+        Assert.Equal(2, game.Player.Battle.PhaseController.TurnNumber);
+
+        // In battle the strip starts on the tile for a new save.
+        void Load(int age)
+        {
+            game.Driver.Click(afterDefeat ? "ResultLoad" : "Save");
+            game.Driver.Wait(0.5f);
+            game.Load(afterDefeat ? age : age + 1);
+        }
+    }
+}
