@@ -22,6 +22,9 @@ public sealed partial class Node(string name = "")
         get;
         set
         {
+            // Also inside a branch that is switched off, whose layout would otherwise wake up stale.
+            if (field != value)
+                MarkStructureChanged();
             field = value;
             RefreshActivity();
         }

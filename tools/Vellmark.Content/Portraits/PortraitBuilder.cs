@@ -26,7 +26,7 @@ sealed class PortraitBuilder : IContentBuilder
                 yield return Asset(AssetCategory.Portraits, cop.Name + ending + "T", cop.Tired(layers["eyes/tired"]), frame);
         }
         foreach (var client in clients)
-            yield return Asset(AssetCategory.Tactics, client.Name, client, PortraitFrame.ByEnding["B"]);
+            yield return Asset(AssetCategory.Tactics, client.Name, client, PortraitFrame.ByEnding["S"]);
 
         BuiltAsset Asset(AssetCategory category, string name, Portrait portrait, PortraitFrame frame) =>
             BuiltAsset.Made(category, $"composed/{name}.svg", [file, .. portrait.Layers], () =>

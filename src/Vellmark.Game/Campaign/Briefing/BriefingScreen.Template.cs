@@ -64,7 +64,7 @@ public sealed partial class BriefingScreen
             Stack(pages).Fill(new Insets(0, TopBarHeight, 0, BenchHeight)),
             Box(Theme.Ink, 0).Across(Anchor.Bottom).Height(BenchHeight).With(Rule().Across(Anchor.Top).Height(2)),
             OnBench(advice, 0, 216),
-            OnBench(Label(out slotsAvailable, Theme.Caption.RightAligned).Width(2 * SideButtonWidth - 128), ListWidth + Theme.Gap, 208),
+            OnBench(Label(out slotsAvailable, Theme.Caption.RightAligned).Width(2 * SideButtonWidth - 120), ListWidth + Theme.Gap, 210),
             OnBench(BuildProceedButton(), ListWidth + SideButtonWidth + Theme.WideGap),
             bench,
             ring).Fill();
@@ -99,7 +99,7 @@ public sealed partial class BriefingScreen
         var shown = Map.Contracts.ElementAtOrDefault(Pages.PageIndex - 1);
         var unstaffed = Map.Contracts.FirstOrDefault(contract => !contract.CanProceed);
         var hasRoom = Map.CanAcceptMoreCops() && CardList.Cards.Any(card => card.Employee is { IsHealthy: true });
-        var id = SelectedCopCard?.Employee is { Injured: true } ? "BriefingHintInjured"
+        var id = SelectedCopCard?.Employee is { Injured: true } || !hasRoom && Map.Cops == 0 ? "BriefingHintInjured"
             : shown is { IsAccepted: false } ? "BriefingHintContract"
             : unstaffed is not null && unstaffed != shown ? "BriefingHintUnstaffed"
             : unstaffed is not null && !hasRoom ? "BriefingHintMakeRoom"

@@ -28,7 +28,7 @@ public partial class RoundCursor
         {
             own.toolTipId = toolTipId;
             own.ring.AddChild(Row(Label(out own.toolTipText, Theme.Small.In(Theme.PaperColor))).Pad((12, 6)).Background(Theme.Ink)
-                .Border(Theme.Line).At(Anchor.Top, 0, 24).Pivot(Anchor.Bottom).Floating().ShowHide(out own.toolTip));
+                .Border(Theme.Line).At(Anchor.Right, -16).Pivot(Anchor.Left).Floating().ShowHide(out own.toolTip));
         }
         return Stack(own.ring).Fill().Floating().Named(typeof(T).Name).With(own, new Canvas { SortingOrder = CanvasOrder.Tutorial + 1 });
     }

@@ -19,8 +19,10 @@ public sealed partial class Contract : UiComponent
     {
         contractSummary.Fill(data);
         contractDetails.Fill(data);
-        staffing.Text = TextDatabase.Localize(
-            data.MaxCops == 0 ? "ContractNeedsNoCops" : data.Item == TacticsItems.None ? "ContractTakesCops" : "ContractNeedsCop");
+        // A contract without slots has room for the client's own words.
+        staffing.Text = data.MaxCops == 0
+            ? $"<i>{data.LongDescription}</i>\n\n{TextDatabase.Localize("ContractNeedsNoCops")}"
+            : TextDatabase.Localize(data.Item == TacticsItems.None ? "ContractTakesCops" : "ContractNeedsCop");
     }
 
     public void ShowDetails()

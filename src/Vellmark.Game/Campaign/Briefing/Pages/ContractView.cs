@@ -7,7 +7,7 @@ public sealed class ContractView
 {
     const float PhotoWidth = 320;
     const float PhotoHeight = 400;
-    const float DescriptionHeight = 150;
+    const float DescriptionHeight = 144;
     const float StakesWidth = 300;
 
     Image background = null!, portrait = null!, failArrow = null!;
@@ -25,7 +25,7 @@ public sealed class ContractView
             .Size(PhotoWidth, PhotoHeight).Background(Theme.InkRaised, 0).Clipped().Named("Client");
         var client = Column(0, own.Photo, Space(Theme.Unit),
             Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered));
-        var terms = Column(Theme.Unit, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink));
+        var terms = Column(12, Column(4, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink)));
         if (inFull)
         {
             terms.AddChild(Scroll(Column(Label(out own.description, Theme.PaperBody with { Italic = true })))
@@ -37,9 +37,8 @@ public sealed class ContractView
                 Section("StreetCred",
                     Stake(Icon("ArrowUp", 28, Theme.InkRaised), out own.credSuccess, "ContractIfDone"),
                     Stake(Icon("ArrowDown", 28, Theme.Stamp).As(out own.failArrow), out own.credFail, "ContractIfFailed")).Width(StakesWidth))
-                .Align(Anchor.TopLeft),
-            Spacer(),
-            footer);
+                .StretchChildren(),
+            Stack(footer.Across(Anchor.Bottom)).Flex());
         return Row(Theme.WideGap + Theme.Unit, client.Width(PhotoWidth), terms.Flex()).StretchChildren();
     }
 
@@ -64,7 +63,8 @@ public sealed class ContractView
         return lines.Where(line => !string.IsNullOrWhiteSpace(line));
     }
 
-    static Node Section(string headingId, params Node[] lines) => Column(0, [Label(headingId, Theme.Caption.In(Theme.Stamp)), .. lines]);
+    static Node Section(string headingId, params Node[] lines) =>
+        Column(0, [Label(headingId, Theme.Caption.In(Theme.Stamp)), .. lines]).Pad((Theme.Gap, Theme.Unit)).Background(Theme.PaperShade);
 
     static Node Stake(Node arrow, out Label amount, string captionId) =>
         Row(Theme.Unit, arrow, Label(out amount, Theme.Number.Sized(28).In(Theme.Ink)).Width(36), Label(captionId, Theme.PaperSmall));

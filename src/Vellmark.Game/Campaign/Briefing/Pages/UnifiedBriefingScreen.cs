@@ -9,7 +9,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     public const string PreviousButton = "PreviousPage";
 
     const int MaxContracts = 5;
-    const float PreviewAlpha = 0.25f;
+    const float PreviewShade = 0.72f;
     const float PreviewScale = 0.8f;
     const float PreviewOffset = 1290;
     const float TurnButtonOffset = 812;
@@ -111,7 +111,8 @@ public sealed class UnifiedBriefingScreen : UiComponent
         // A page fills in its texts and colours when it wakes.
         var page = pages[PageIndex + side].Node;
         page.Active = true;
-        previews.AddChild(page.CopyVisuals().At(Anchor.Center, side * PreviewOffset).Faded(PreviewAlpha)).LocalScale = new Vector3(PreviewScale);
+        var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset).With(Box(Theme.Ink.WithAlpha(PreviewShade), 2).Fill(-1));
+        previews.AddChild(preview).LocalScale = new Vector3(PreviewScale);
     }
 
     void ShowIndicators()
