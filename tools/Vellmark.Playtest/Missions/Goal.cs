@@ -47,6 +47,18 @@ public abstract partial record Goal
             cop, player.Tactician.AtLarge.Where(Which).SelectMany(enemy => player.Tactician.Beside(cop, enemy.GridX, enemy.GridY)));
     }
 
+    /// <summary>No unarmed bystander is left: those who have not run by themselves are led out.</summary>
+    public sealed record Evacuate : Goal
+    {
+        public override bool IsReached(MissionPlayer player) => !Bystanders(player).Any();
+
+        public override bool Pursue(MissionPlayer player, Cop cop) => Bystanders(player).Any(one => player.Tactician.Detain(cop, one))
+            || player.Tactician.Advance(cop, Bystanders(player).SelectMany(one => player.Tactician.Beside(cop, one.GridX, one.GridY)));
+
+        static IEnumerable<Enemy> Bystanders(MissionPlayer player) =>
+            player.Battle.Battleground.Enemies.Where(enemy => enemy is { IsUnarmedCivilian: true, IsUp: true, IsArrested: false });
+    }
+
     /// <summary>Stands fast for some turns.</summary>
     public sealed record Hold(int Turns) : Goal
     {

@@ -74,7 +74,7 @@ public sealed class RouteMap
         if (grid.AreConnected(from, to))
             return grid.Cost(from, to);
         var edge = grid.GetEdgeIndexBetweenCells(from.PositionX, from.PositionY, to.PositionX, to.PositionY);
-        if (!grid.IsClosedDoorOrWindow(edge) || cop.IsCarrying && grid.Edges[edge] != EdgeTypes.DoorClosed || OptionFor(edge, from) is not { } option)
+        if (!grid.IsClosedDoorOrWindow(edge) || cop.IsCarrying || OptionFor(edge, from) is not { } option)
             return float.PositiveInfinity;
         return (grid.Edges[edge] == EdgeTypes.DoorClosed ? DoorCost : WindowCost) + (option == 1 ? LoudCost : 0);
     }

@@ -29,6 +29,9 @@ public sealed partial class Tactician
             .MaxBy(enemy => enemy.IsStrong ? 100 : enemy.MaxShotRange) is { } target
         && hands.Snipe(CellOf(target));
 
+    /// <summary>Cuffs someone who is in reach, whatever the odds.</summary>
+    public bool Detain(Cop cop, Enemy enemy) => enemy.IsVisible && Try(cop, enemy, TacticsActions.Arrest, 0);
+
     static bool IsHelpless(Enemy enemy) => enemy.RemainingStunnedTurns > 0 || enemy.RemainingFreezeTurns > 0 || enemy.Injury != InjuryBodyParts.None;
 
     static bool MayKill(Enemy enemy) => enemy is { CanBeKilled: true, IsLeader: false, IsLookoutGuy: false, IsMissionUnit: false };

@@ -31,6 +31,7 @@ public static class Walkthrough
             ["catch", "near", var x, var y, var range] =>
                 new Goal.Catch(enemy => CellData.DistanceInCells(enemy.GridX, enemy.GridY, N(x), N(y)) <= N(range)),
             ["wait", var turns] => new Goal.Hold(N(turns)),
+            ["evacuate"] => new Goal.Evacuate(),
             ["leave"] => new Goal.Leave(),
             _ => throw new FormatException($"Not a walkthrough line: {string.Join(' ', words)}"),
         };
