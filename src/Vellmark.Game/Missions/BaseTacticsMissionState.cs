@@ -7,10 +7,13 @@ namespace Vellmark.Missions;
 [XmlInclude(typeof(BankMissionState))]
 [XmlInclude(typeof(BigRiftMissionState))]
 [XmlInclude(typeof(BookStoreMissionState))]
+[XmlInclude(typeof(CasinoMissionState))]
 [XmlInclude(typeof(ConstructionSiteMissionState))]
 [XmlInclude(typeof(EstateMissionState))]
+[XmlInclude(typeof(MallMissionState))]
 [XmlInclude(typeof(MinesMissionState))]
 [XmlInclude(typeof(PhotoStudioMissionState))]
 [XmlInclude(typeof(RailwayMissionState))]
 [XmlInclude(typeof(TestSceneMissionState))]
+[XmlInclude(typeof(TrailerParkMissionState))]
 public class BaseTacticsMissionState;

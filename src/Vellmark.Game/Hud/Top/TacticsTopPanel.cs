@@ -16,6 +16,8 @@ public sealed partial class TacticsTopPanel : UiComponent
     PlayerBattlePhase Phase => battle.PhaseController.PlayerPhase;
     bool IsFirstMission => battle.Mission.Location == VellmarkMapLocations.Bank;
 
+    public bool CanSave { get => saveButton.Require<Button>().Interactable; set => saveButton.Require<Button>().Interactable = value; }
+
     public void Initialize(Battle owner)
     {
         battle = owner;

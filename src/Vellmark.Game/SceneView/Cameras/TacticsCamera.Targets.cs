@@ -44,6 +44,14 @@ public sealed partial class TacticsCamera
         yield return Wait.ForCallback(arrived => SetTarget(target, offsetScreenSpace, autoReset, arrived, smoothTimeOverride));
     }
 
+    /// <summary>Waits until the target is reached, or until something else has claimed the camera.</summary>
+    public Wait Visit(Node target, bool autoReset = false, float smoothTimeOverride = 0)
+    {
+        Action arrived = () => { };
+        SetTarget(target, default, autoReset, arrived, smoothTimeOverride);
+        return Wait.While(() => reachTargetCallback == arrived && targetFollow == target);
+    }
+
     public void SetTargetImmediate(Node target, Vector2 offsetScreenSpace = default)
     {
         SetOffset(offsetScreenSpace);

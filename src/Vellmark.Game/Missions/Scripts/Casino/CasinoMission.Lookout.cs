@@ -1,0 +1,80 @@
+namespace Vellmark.Missions;
+
+// The roll calls between the man at the radio and the lookout, and how they end.
+public sealed partial class CasinoMission
+{
+    const int TurnsBetweenRollCalls = 3;
+    const int LastRollCall = 3;
+    const int Question = 1, Answer = 2, Acknowledgement = 3;
+    const float RadioCameraSmoothing = 0.3f;
+    const float SilenceSeconds = 1;
+
+    /// <summary>The cop who holds the lookout at gunpoint.</summary>
+    Cop? Keeper => Battleground.Cops.Find(cop => cop.IsLookingAfterLookoutGuy);
+
+    bool LookoutIsHeld => lookoutEnemy is { RemainingFreezeTurns: not 0, IsConscious: true };
+    bool LookoutIsFree => lookoutEnemy is { RemainingFreezeTurns: 0, IsConscious: true, IsActiveOnGround: true };
+    bool LookoutCanAnswer => lookoutEnemy is { IsConscious: true, IsActiveOnGround: true, Injury: not InjuryBodyParts.Leg };
+
+    IEnumerable<Wait> KeepInTouch()
+    {
+        if (lookoutEnemy.IsDead || LookoutIsFree || casinoEnemy is not { IsConscious: true, IsActiveOnGround: true })
+            yield break;
+        if (State.FreezeRollCallsTurns % TurnsBetweenRollCalls == 0)
+            yield return Wait.For(DoPhoningIn());
+        State.FreezeRollCallsTurns++;
+    }
+
+    IEnumerable<Wait> DoPhoningIn()
+    {
+        State.FreezeRollCalls++;
+        OutlineEffectManager.SetOutline(casinoEnemy.Node, null, Theme.Accent, handledManually: true);
+        yield return Wait.For(DoRadio(casinoEnemy, Question));
+        if (LookoutCanAnswer)
+        {
+            yield return Wait.For(DoRadio(lookoutEnemy, Answer));
+            yield return Wait.For(State.FreezeRollCalls < LastRollCall ? DoRadio(casinoEnemy, Acknowledgement) : KillLookoutGuy());
+        }
+        else
+        {
+            yield return Wait.Seconds(SilenceSeconds);
+            yield return Wait.ForCallback(done => Phases.RaiseAlarm(casinoEnemy, lookoutEnemy.GridX, lookoutEnemy.GridY, done));
+        }
+        OutlineEffectManager.ClearOutline(casinoEnemy.Node);
+    }
+
+    IEnumerable<Wait> DoRadio(Enemy speaker, int phase)
+    {
+        yield return Battle.CameraController.Visit(speaker.Node, autoReset: true, RadioCameraSmoothing);
+        TacticsCallOuts.CasinoCall($"CasinoCall{State.FreezeRollCalls}-{phase}");
+        yield return Wait.ForCallback(speaker.CharacterAnimation.DoRadio);
+    }
+
+    /// <summary>He shouts his warning without waiting to be asked.</summary>
+    IEnumerable<Wait> LookoutCallsOut()
+    {
+        State.FreezeRollCalls = LastRollCall;
+        yield return Wait.For(DoRadio(lookoutEnemy, Answer));
+        yield return Wait.For(KillLookoutGuy());
+    }
+
+    IEnumerable<Wait> KillLookoutGuy()
+    {
+        if (Keeper is not { } keeper)
+            yield break;
+        keeper.WantsToLeave = lookoutEnemy.KilledByCopLookingForHim = true;
+        var isHit = false;
+        yield return Wait.ForCallback(done => keeper.DoAction(TacticsActions.ShootHead, lookoutEnemy, OnFired, done));
+        yield return Wait.Until(() => isHit);
+        yield return Wait.For(RaiseTheAlarm(keeper));
+
+        float OnFired(bool rolled)
+        {
+            keeper.VerticalAim.StopAiming();
+            if (keeper.NumBulletsInGun > 0)
+                Gunfire.Fire(keeper, rolled ? VibrationTypes.SmallHit2 : VibrationTypes.SmallHit, isHushed: true);
+            lookoutEnemy.TakeDamage(InjuryBodyParts.Head, true, keeper, () => isHit = true);
+            return 0;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vellmark.Missions;
+
+// The locked doors, and the fire alarm that opens them.
+public sealed partial class MallMission
+{
+    const float LookSeconds = 1;
+
+    static readonly int[] DrugDoors = [3232, 3222];
+
+    /// <summary>The edges of the doors that the fire alarm opens, in the order the camera visits them.</summary>
+    public int[] CombinationDoorsIndices = [7249, 6469, 6443, 6144, 8929, 10259];
+
+    SwitchData fireAlarmSwitch = null!;
+    bool isPointingOut;
+
+    IEnumerable<Wait> SoundTheFireAlarm(Action callback)
+    {
+        State.FireAlarmUsed = true;
+        foreach (var enemy in Battleground.Enemies.Where(enemy => enemy is { GroupId: ConcourseGroup, IsConscious: true }))
+            enemy.PutInCautiousState(true);
+        foreach (var index in CombinationDoorsIndices.Where(index => Battle.Grid.GetEdgeType(index) == EdgeTypes.DoorClosed))
+        {
+            var edge = Battle.Grid.GetEdgeByIndex(index);
+            Battleground.OpenDoorOrWindow(index, edge.X, edge.Y, null, extendedRange: false, updateFogOfWar: true);
+        }
+
+        var bell = SoundEffectManager.PlaySound("MallAlarm", isUI: false, randomizeVolume: false);
+        bell?.Loop = true;
+        foreach (var index in CombinationDoorsIndices)
+            yield return Battle.CameraController.Visit(Battleground.GetDoorOnEdge(index), autoReset: true);
+        if (Phases.PlayerPhase.SelectedUnit is { } cop)
+            yield return Battle.CameraController.Visit(cop.Node, autoReset: true);
+        SoundEffectManager.FadeOut(bell);
+        callback();
+    }
+
+    void PointOutDiscoveries()
+    {
+        if (!State.FireAlarmMessageShown && Battleground.IsObjectVisible(fireAlarmSwitch.X, fireAlarmSwitch.Y))
+        {
+            State.FireAlarmMessageShown = true;
+            StartTask(PointOut("Mall_DispatchMessage2", [fireAlarmSwitch.SwitchObject!]));
+        }
+        if (!State.DrugDoorMessageShown && DrugDoors.Any(Battleground.IsEdgeVisible))
+        {
+            State.DrugDoorMessageShown = true;
+            StartTask(PointOut("Mall_DispatchMessage4", [.. DrugDoors.Select(Battleground.GetDoorOnEdge)]));
+        }
+    }
+
+    IEnumerable<Wait> PointOut(string textId, Node[] things)
+    {
+        yield return Wait.Until(() => !isPointingOut && SquadIsAtRest);
+        isPointingOut = true;
+        Battle.InputManager.DisableInputAndVisualization();
+        Array.ForEach(things, thing => OutlineEffectManager.SetOutline(thing, null, Theme.Accent, handledManually: true));
+        yield return Battle.CameraController.Visit(things[0]);
+        yield return Wait.Seconds(LookSeconds);
+        yield return Dispatch(textId);
+        Array.ForEach(things, OutlineEffectManager.ClearOutline);
+        Battle.InputManager.ResumeInputAndVisualization();
+        Battle.CameraController.ResetTarget();
+        isPointingOut = false;
+    }
+}

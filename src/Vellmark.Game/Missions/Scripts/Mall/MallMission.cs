@@ -1,0 +1,144 @@
+namespace Vellmark.Missions;
+
+/// <summary>Plant a charge in the depot and get everyone out. The gang's help comes on a set turn, unless the guards' alarm is cut.</summary>
+public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissionState>, ILevelPart
+{
+    const string CutsceneName = "MallCutscene1";
+    const string Bus = "GangBus", BusStart = "BusFrom";
+    const string FireAlarm = "FireAlarmSwitch", GuardAlarm = "GuardAlarm", BombSite = "BombMall";
+    const string PenicillinLootId = "MALL_PENICILLIN", FirryColaLootId = "MALL_FIRRYCOLA";
+    const int EntranceGroup = 1, ConcourseGroup = 2;
+    const int BusCells = 0, BusWave = 0;
+    const int ExtraTurnsBelowHard = 8;
+    const int SideEntryAdviceTurn = 3;
+
+    /// <summary>The turn on Hard, until <see cref="Initialize"/> has allowed for the difficulty.</summary>
+    public int ReinforcementTurn = 9;
+
+    BaseTacticsCutscene? reinforcementCutscene;
+    bool copsInMainEntry;
+    bool isDetonating;
+
+    public override VellmarkMapLocations Location => VellmarkMapLocations.Mall;
+
+    bool HelpComesThisTurn => Phases.TurnNumber == ReinforcementTurn && !State.GuardAlarmUsed;
+
+    public void Wire(LevelScene scene, Battle battle)
+    {
+        scene.Require(Bus, BusStart);
+        scene.RequireSwitches(FireAlarm, GuardAlarm, BombSite);
+        foreach (var edge in CombinationDoorsIndices.Concat(DrugDoors))
+            scene.Require(battle.Grid.GetEdgeType(edge).IsDoor(), $"a door at {battle.Grid.GetEdgeByIndex(edge)}");
+    }
+
+    public override void Initialize(Battle battle)
+    {
+        base.Initialize(battle);
+        fireAlarmSwitch = battle.StartData.SwitchList.First(data => data.Id == FireAlarm);
+        LoadCutscene<BaseTacticsCutscene>(CutsceneName, loaded => reinforcementCutscene = loaded);
+        Battleground.Cops.ForEach(cop => cop.Items.Add(TacticsItems.Explosives));
+        copsInMainEntry = Tactics.CopGroups.Contains(Contracts.Default);
+        if (copsInMainEntry)
+            Phases.RaiseAlarmForGroup(EntranceGroup);
+        if (GameManager.State.Difficulty != GameDifficulties.Hard)
+            ReinforcementTurn += ExtraTurnsBelowHard;
+    }
+
+    public override void OnPlayerTurnStarted()
+    {
+        if (!copsInMainEntry && Phases.TurnNumber == SideEntryAdviceTurn)
+            Dispatch("Mall_DispatchMessage12");
+        else if (HelpComesThisTurn)
+            Dispatch("Mall_DispatchMessage3");
+    }
+
+    public override IEnumerable<Wait> PreEnemyCoroutine()
+    {
+        if (!HelpComesThisTurn || State.ReinforcementsArrived)
+            yield break;
+        State.ReinforcementsArrived = true;
+        if (reinforcementCutscene is not null)
+            yield return Wait.For(reinforcementCutscene.Play(Battle, BusCells));
+        EnemyPhase.ActivateInactiveEnemies(BusWave);
+    }
+
+    public override void OnSwitchUsed(string switchId, Action callback)
+    {
+        switch (switchId)
+        {
+            case FireAlarm:
+                StartTask(SoundTheFireAlarm(callback));
+                return;
+            case GuardAlarm:
+                State.GuardAlarmUsed = true;
+                break;
+            case BombSite:
+                State.BombPlanted = Battleground.AnyCopCanExitThroughSafeZone = true;
+                Dispatch("Mall_DispatchMessage5");
+                break;
+        }
+        callback();
+    }
+
+    public override bool OnLootCollected(TacticsLootable loot)
+    {
+        if (loot.Data.Id == "Contract2VHS")
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract2);
+        else if (loot.Data.Id == "Contract3Jewelery")
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract4);
+        return true;
+    }
+
+    public override void LoadFromState(TacticsSaveState state)
+    {
+        base.LoadFromState(state);
+        reinforcementCutscene?.LoadState(Battle, BusCells, State.ReinforcementsArrived);
+        isPointingOut = false;
+    }
+
+    protected override void OnCheckMissionState()
+    {
+        // Each death in the blast asks for a check, which would find no able cop and call the mission lost.
+        if (isDetonating)
+            return;
+        HandOverContractLoot();
+        CheckSafeZone();
+        if (GameEnded)
+            return;
+        if (copsInMainEntry && !State.Group1MessageShown && EnemyPhase.GetNumActiveEnemiesInGroup(EntranceGroup) == 0)
+        {
+            State.Group1MessageShown = true;
+            Dispatch("Mall_DispatchMessage1");
+        }
+        PointOutDiscoveries();
+        base.OnCheckMissionState();
+    }
+
+    protected override void OnMissionEnded() => HandOverContractLoot();
+
+    [Template(AssetCategory.Tactics, CutsceneName)]
+    static Node BuildCutscene() => DriveCutscene.Build(new Drive(Bus, BusStart, Seconds: 3.5f));
+
+    /// <summary>What goes to a client is not the squad's to sell.</summary>
+    void HandOverContractLoot()
+    {
+        var loot = Phases.PlayerPhase.CollectedLoot;
+        if (loot.Remove(PenicillinLootId))
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
+        if (loot.Remove(FirryColaLootId))
+            MarkObjectiveSuccessful(ObjectiveTypes.Contract3);
+    }
+
+    /// <summary>The charge goes off once all who can walk are out, and takes whoever was left behind.</summary>
+    void CheckSafeZone()
+    {
+        if (!State.BombPlanted || Phases.PlayerPhase is not { AllCopsAreDeadOrBadlyHurt: false, AllAbleCopsAreInSafeZone: true })
+            return;
+        MarkObjectiveSuccessful(ObjectiveTypes.Main1);
+        isDetonating = true;
+        foreach (var cop in Battleground.Cops.Where(cop => cop is { IsDead: false, IsInSafeZone: false, Disappeared: false }))
+            cop.Kill(showMarkers: false);
+        isDetonating = false;
+        EndTheGame(true);
+    }
+}

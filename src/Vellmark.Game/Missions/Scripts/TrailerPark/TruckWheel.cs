@@ -1,0 +1,18 @@
+namespace Vellmark.Missions;
+
+/// <summary>Turns about its Z axis by the distance it travels along its parent's left.</summary>
+public sealed class TruckWheel : Component
+{
+    public float Radius = 1;
+
+    Vector3 lastPosition;
+    float angle;
+
+    protected override void OnLateUpdate()
+    {
+        var position = Node.Position.Flat();
+        angle += Vector3.Dot(position - lastPosition, -Node.Parent!.Right) / Radius;
+        Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        lastPosition = position;
+    }
+}
