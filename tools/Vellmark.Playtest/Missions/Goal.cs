@@ -70,6 +70,14 @@ public abstract partial record Goal
         public override bool Pursue(MissionPlayer player, Cop cop) => false;
     }
 
+    /// <summary>Stands fast until that turn has come.</summary>
+    public sealed record HoldUntil(int Turn) : Goal
+    {
+        public override bool IsReached(MissionPlayer player) => player.Battle.PhaseController.TurnNumber >= Turn;
+
+        public override bool Pursue(MissionPlayer player, Cop cop) => false;
+    }
+
     /// <summary>Everyone who can walk goes out through a safe zone.</summary>
     public sealed record Leave : Goal
     {

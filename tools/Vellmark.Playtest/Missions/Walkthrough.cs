@@ -32,6 +32,7 @@ public static class Walkthrough
                 new Goal.Catch(enemy => CellData.DistanceInCells(enemy.GridX, enemy.GridY, N(x), N(y)) <= N(range)),
             ["wait", var turns] => new Goal.Hold(N(turns)),
             ["evacuate"] => new Goal.Evacuate(),
+            ["wait", "until", var turn] => new Goal.HoldUntil(N(turn)),
             ["leave"] => new Goal.Leave(),
             _ => throw new FormatException($"Not a walkthrough line: {string.Join(' ', words)}"),
         };

@@ -134,5 +134,5 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
     }
 
     [Template(AssetCategory.Tactics, CutsceneName)]
-    static Node BuildCutscene() => ArrivalCutscene.Build(Van, VanStart);
+    static Node BuildCutscene() => DriveCutscene.Build(new Drive(Van, VanStart));
 }

@@ -54,5 +54,5 @@ public sealed class PhotoStudioMission : BaseTacticsMissionWithState<PhotoStudio
     }
 
     [Template(AssetCategory.Tactics, CutsceneName)]
-    static Node BuildCutscene() => ArrivalCutscene.Build(Van, VanStart);
+    static Node BuildCutscene() => DriveCutscene.Build(new Drive(Van, VanStart));
 }

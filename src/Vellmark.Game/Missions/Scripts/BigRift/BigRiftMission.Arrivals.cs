@@ -17,8 +17,14 @@ public sealed partial class BigRiftMission
     /// <summary>Set from the moment the sequence starts, which is long before the state says that it has played.</summary>
     TaskHandle? reinforcements;
 
-    public void Wire(LevelScene scene, Battle battle) =>
+    public void Wire(LevelScene scene, Battle battle)
+    {
         scene.Require([.. NorthDrives.Concat(EastDrives).Concat(BackupDrives).SelectMany(drive => new[] { drive.Prop, drive.Way })]);
+        foreach (var group in new[] { FightingGroup, RivalGroup, OfficeGroup })
+            scene.Require(battle.StartData.EnemyDataList.Exists(enemy => enemy.GroupId == group), $"criminals of group {group}");
+        var zones = battle.Grid.SafeZoneCells.Select(index => battle.Grid.Cells[index].Content).Distinct();
+        scene.Require(zones.SequenceEqual([CellContent.SafeZoneSpecial]), "a special safe zone and no other");
+    }
 
     public override IEnumerable<Wait> PreEnemyCoroutine()
     {

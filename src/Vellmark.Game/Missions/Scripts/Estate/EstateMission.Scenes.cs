@@ -22,6 +22,13 @@ public sealed partial class EstateMission
     public void Wire(LevelScene scene, Battle battle)
     {
         scene.Require([.. GangDrives.Concat(RivalDrives).SelectMany(drive => new[] { drive.Prop, drive.Way })]);
+        var start = battle.StartData;
+        scene.Require(start.CivilianList.Exists(civilian => (civilian.X, civilian.Y) == ForemanCell), $"the foreman at {ForemanCell}");
+        scene.Require(start.HostageList.Exists(hostage => hostage.Id == ReporterId), $"a hostage with the id {ReporterId}");
+        foreach (var id in ContractFinds.Keys.Append(DocumentsId))
+            scene.Require(start.LootableObjectDataList.Exists(spot => spot.Id == id), $"something to search with the id {id}");
+        foreach (var group in new[] { ShoreGuards, ForemanGuards, RivalGroup })
+            scene.Require(start.EnemyDataList.Exists(enemy => enemy.GroupId == group), $"criminals of group {group}");
         Boat = EstateBoatCutscene.Fit(scene);
         HostageCutscene = Node.AddChild(EstateHostageCutscene.Build(scene)).Require<EstateHostageCutscene>();
     }

@@ -12,18 +12,35 @@ public sealed partial class RailwayCutscene
 
     public static Node Build(LevelScene level)
     {
+        RequireOf(level);
         var node = new Node("TrainCutscene");
         var scene = node.Add(new RailwayCutscene
         {
             TrainCameraShake = new Vector3(0.05f), StopSound = node.AddSound("TrainStop"), MissSound = node.AddSound("TrainMiss"),
             platformView = level["PlatformView"], carView = level["CarView"],
         });
-        var controller = new AnimatorController().Triggers("PlayTrainStop", "PlayTrainMiss", "PlayEscape", "TrainOnStation", "HideTrain", "RedLights");
+        var controller = new AnimatorController()
+            .Triggers("PlayTrainStop", "PlayTrainMiss", "PlayEscape", "TrainOnStation", "HideTrain", "RedLights");
         scene.AnimateTrain(controller, level);
         AnimateSignal(controller.AddLayer(), level["SignalGreen"], level["SignalRed"]);
         scene.AnimateCar(controller.AddLayer(), level);
         scene.Animator = node.Add(new Animator(controller));
         return node;
+    }
+
+    static void RequireOf(LevelScene scene)
+    {
+        var (level, criminals) = (scene.Level, scene.Level.StartData.EnemyDataList);
+        scene.Require(level.Grid.CellsToBeToggledIds.Contains(TrackCells) && !level.Grid.ToggleablesToClearOnStartup.Contains(TrackCells),
+            $"the track as toggle group {TrackCells}, present from the start");
+        scene.Require(criminals.Exists(enemy => enemy.WaveNumber == LeaderWave), $"criminals of wave {LeaderWave}");
+        foreach (var id in TracksideRooms)
+            scene.Require(level.Layout.Rooms.Exists(room => room.Id == id), $"a room with the id {id}");
+        foreach (var ((x, y), _) in WarningShots)
+        {
+            var guard = criminals.Find(enemy => enemy.EnemySource == new EnemyData.Cell(x, y));
+            scene.Require(guard is { WaveNumber: GuardsWave, GroupId: GuardsGroup }, $"a guard of group {GuardsGroup} and wave {GuardsWave} at {x},{y}");
+        }
     }
 
     static void AnimateSignal(AnimatorLayer layer, Node clear, Node danger)
@@ -60,7 +77,8 @@ public sealed partial class RailwayCutscene
             car.Active = done < 1;
         });
         layer.State(InitialState, new Clip(0).Hold(progress, 0)).To(ActionState, 0, "PlayEscape");
-        layer.State(ActionState, new Clip(EscapeSeconds).Key(progress, Ease.In, (0.6f, 0), (EscapeSeconds, 1)).Event(EscapeSeconds, OnAnimationEnded));
+        layer.State(ActionState, new Clip(EscapeSeconds).Key(progress, Ease.In, (0.6f, 0), (EscapeSeconds, 1))
+            .Event(EscapeSeconds, OnAnimationEnded));
         layer.State(FinalState, new Clip(0).Hold(progress, 1));
     }
 }

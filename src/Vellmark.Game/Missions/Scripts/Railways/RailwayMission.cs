@@ -24,6 +24,10 @@ public sealed partial class RailwayMission : BaseTacticsMissionWithState<Railway
 
     public void Wire(LevelScene scene, Battle battle)
     {
+        var start = battle.StartData;
+        scene.Require(start.SwitchList.Count > 0, "a lever");
+        scene.Require(start.LootDataList.Exists(box => box.Visual == TacticsLootBoxVisuals.Arcade), "an arcade machine");
+        scene.Require(start.EnemyDataList.Exists(enemy => enemy.Behavior == EnemyBehaviors.Civilian), "porters");
         TrainCutscene = Node.AddChild(RailwayCutscene.Build(scene)).Require<RailwayCutscene>();
         signalView = Node.AddChild(new Node("SignalView") { LocalPosition = SignalPosition });
     }
