@@ -11,6 +11,13 @@ public sealed partial class WindowAnswers(Driver driver)
     /// <summary>Presses one thing in the top window, or lets it finish moving. False when there is no window.</summary>
     public bool AnswerOne()
     {
+        if (CenteredTooltip.InstanceOrNull is { IsTooltipOpened: true })
+        {
+            driver.Click(Host.Current.ScreenSize / 2);
+            driver.Wait(2 * Theme.FadeSeconds);
+            return true;
+        }
+
         var asker = ScreenFade.FullscreenMessageVisible ? ScreenFade.Instance.Node : WindowManager.TopMostWindow?.Node;
         if (asker is null || asker.Get<BaseWindow>() is { CompletelyOpen: false })
         {

@@ -6,6 +6,9 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
     const int MaxTries = 3;
     const float ReadingSeconds = 1;
 
+    /// <summary>Raised once for each step, before it is followed.</summary>
+    public event Action<TutorialAction>? StepShown;
+
     public void FollowAllSteps()
     {
         hands.Settle();
@@ -15,7 +18,11 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
                 throw new StalledException($"The tutorial's step {step.TooltipId}, {step.AllowedAction} at {step.X},{step.Y} cannot be done.");
             hands.Pause(ReadingSeconds);
             hands.Photograph($"step-{step.TooltipId:00}");
-            Follow(step);
+            if (tries == 0)
+                StepShown?.Invoke(step);
+            hands.Settle();
+            if (!hands.IsOver && battle.InputManager.ExecutingTutorialAction == step)
+                Follow(step);
             hands.Settle();
             tries = battle.InputManager.ExecutingTutorialAction == step ? tries + 1 : 0;
         }

@@ -30,6 +30,9 @@ public sealed class Monkey
         Input.ConnectGamepad(Pad);
     }
 
+    /// <summary>It sometimes gets past the question that guards the way out of a mission.</summary>
+    public bool MayLeave { get; init; } = true;
+
     static RawInput Input => RawInput.Current;
 
     /// <summary>Goes on until that frame, whatever it tells the game about quitting.</summary>
@@ -43,7 +46,7 @@ public sealed class Monkey
                 Host.Current.HasFocus = dice.Next(400) > 0;
 
                 // Left to itself it would be out of the game within seconds.
-                if (WindowManager.TopMostWindow is ConfirmationWindowNonSingleton && dice.Next(20) > 0)
+                if (WindowManager.TopMostWindow is ConfirmationWindowNonSingleton && (!MayLeave || dice.Next(20) > 0))
                     driver.Press(Key.Escape);
                 else
                     Any(antics)();

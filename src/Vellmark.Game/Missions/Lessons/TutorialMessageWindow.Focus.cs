@@ -28,6 +28,10 @@ public sealed partial class TutorialMessageWindow
         var copy = focusRoot.AddChild(obj.CopyVisuals().Floating());
         copy.LocalScale = centered ? new Vector3(2) : obj.Scale / focusRoot.Scale;
         copy.Position = centered ? focusRoot.ToWorld(CenteredPosition) : obj.Position;
+
+        // The element, or this window, may still be sliding in.
+        if (!centered)
+            copy.EachFrame(() => copy.Position = obj.IsAlive() ? obj.Position : copy.Position);
         if (buttonIsActive)
         {
             var twin = obj.SelfAndDescendants().Zip(copy.SelfAndDescendants()).First(pair => pair.First == button!.Node).Second;

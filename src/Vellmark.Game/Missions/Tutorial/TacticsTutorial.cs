@@ -9,14 +9,19 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
     /// <summary>The lesson on chances follows this step.</summary>
     public const int ChanceStep = 40;
 
+    const float SignPause = 0.5f;
+
     static readonly WorldLocal<bool> hasTutorialEnded = new();
 
     TacticsTutorialHint hint = null!;
     Battle? battle;
+    int signIndex = -1;
 
     public static bool HasTutorialEnded => hasTutorialEnded.Value;
 
-    public IReadOnlyList<TutorialAction> Actions => actions;
+    /// <summary>Labels with a show-and-hide animator, for <see cref="ShowNextHintOnGround"/>. The Bank does without.</summary>
+    public IReadOnlyList<Node> Signs { get; init; } = [];
+
     public int CurrentIndex { get; private set; } = -1;
 
     public void Initialize(Battle owner)
@@ -24,6 +29,8 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
         (battle, hasTutorialEnded.Value) = (owner, false);
         owner.TacticsUI.TutorialTooltip.Node.Active = true;
         hint = TacticsTutorialHint.Create(owner, Node);
+        foreach (var (i, sign) in Signs.Index())
+            sign.Require<Label>().Text = TextDatabase.Localize($"TacticsTutorialText{i}");
     }
 
     public void SetTutorialAction(int index)
@@ -40,6 +47,19 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
         (CurrentIndex, hasTutorialEnded.Value) = (actions.Count, true);
         battle!.InputManager.ClearTutorialAction();
         hint.Hide();
+    }
+
+    /// <summary>Takes the current sign down and puts the next up once it is the player's move.</summary>
+    public IEnumerable<Wait> ShowNextHintOnGround()
+    {
+        ShowSign(false);
+        yield return Wait.Seconds(SignPause);
+        yield return Wait.Until(() => battle!.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false });
+        yield return Wait.Seconds(SignPause);
+        signIndex++;
+        ShowSign(true);
+
+        void ShowSign(bool visible) => Signs.ElementAtOrDefault(signIndex)?.Require<Animator>().SetBool(UiAnimators.IsVisible, visible);
     }
 
     protected override void OnUpdate()

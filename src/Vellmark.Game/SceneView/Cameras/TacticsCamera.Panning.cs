@@ -54,8 +54,9 @@ public sealed partial class TacticsCamera
 
     void Pan()
     {
+        // The tutorial holds the scope still, but only once it is over the room.
         if (!InputEnabled || PanningWasDisabled || WindowManager.AnyWindowOpen
-            || SniperActive && battle!.InputManager.ExecutingTutorialAction is not null)
+            || SniperActive && battle!.InputManager is { ExecutingTutorialAction: not null, SniperControl.CursorOverTutorialRoom: true })
         {
             return;
         }

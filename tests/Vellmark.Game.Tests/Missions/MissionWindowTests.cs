@@ -1,0 +1,105 @@
+using Vellmark.Tests.Ui;
+
+namespace Vellmark.Tests.Missions;
+
+public sealed class MissionWindowTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+    readonly List<bool> answers = [];
+
+    public MissionWindowTests()
+    {
+        GameManager.NewGame(GameDifficulties.Easy);
+        GameManager.State.Tactics.InitializeMission(VellmarkMapLocations.Railways);
+        MapWindowManager.Create().Spawn();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void TheKeypadOpensOnlyToTheExactCode()
+    {
+        SecurityCodeWindow.Show("042", answers.Add);
+        Click("Key4", "Key2", "LockOpen", "Trash", "Key0", "Key4", "Key2", "Key7", "Key7", "LockOpen");
+        Assert.Equal("0427", SecurityCodeWindow.Instance.Combination);
+        Assert.Empty(answers);
+
+        Click("Erase", "LockOpen");
+        SecurityCodeWindow.Show("042", answers.Add);
+        Click("UiCancel");
+        Assert.Equal([true, false], answers);
+    }
+
+    [Fact]
+    public void TheWheelsWrapAndAreReadAsANumber()
+    {
+        MechanicalLockWindow.Show("91", answers.Add);
+        world.StepSeconds(1);
+        world.Press(Key.Right, Key.Right, Key.Down, Key.Enter);
+        Assert.Empty(answers);
+        Click("ArrowUp", "LockOpen");
+        Assert.Equal([true], answers);
+    }
+
+    [Fact]
+    public void TheFirstMissionsLockGivesAHintInsteadOfClosing()
+    {
+        GameManager.State.Tactics.InitializeMission(VellmarkMapLocations.Bank);
+        SecurityCodeWindow.Show("1", answers.Add);
+        Click("UiCancel", "UiContinue", "Key1", "LockOpen");
+        Assert.Equal([true], answers);
+    }
+
+    [Theory]
+    [InlineData("CollectedLootSell", 0)]
+    [InlineData("CollectedLootKeep", 3)]
+    public void SeizedGoodsAreEitherSoldOrStashed(string button, int stashed)
+    {
+        var campaign = GameManager.State;
+        var goods = LootDatabase.Instance.Items.Where(loot => loot.SellPrice > 0).OrderBy(loot => loot.SellPrice).ToList();
+        var (money, worth) = (campaign.Money, 2 * goods[0].SellPrice + goods[1].SellPrice);
+        campaign.Tactics.CollectedLoot.AddRange([goods[0].Id, goods[1].Id, goods[0].Id]);
+        TacticsCollectedLootWindow.Show(() => answers.Add(true));
+        Assert.Equal(2, TacticsCollectedLootWindow.Instance.Node.SelfAndDescendants().Count(node => node.Name == nameof(CollectedLootItem)));
+
+        Click(button);
+        Assert.Equal((stashed, stashed == 0 ? money + worth : money), (campaign.Loot.Count, campaign.Money));
+        Assert.Empty(campaign.Tactics.CollectedLoot);
+        Assert.Single(answers);
+    }
+
+    [Fact]
+    public void ALessonAskedForDuringAnotherFollowsIt()
+    {
+        TutorialWithIconWindow.Show(null, ["Tutorial_Trade", "Tutorial_Boss"], ["TradeIcon", "CrownIcon"], () => answers.Add(true));
+        TutorialWithIconWindow.ShowSingle(null, "Tutorial_SafeZones", "SafeZoneIcon", () => answers.Add(false));
+        Click("UiContinue");
+        Assert.Empty(answers);
+        Click("UiContinue", "UiContinue");
+        Assert.Equal([true, false], answers);
+    }
+
+    [Fact]
+    public void OnlyTheFocusedButtonWorksAndItPressesTheRealOne()
+    {
+        var row = Widgets.Row(Widgets.Button("UiNo", () => answers.Add(false)), Widgets.Button("UiYes", () => answers.Add(true))).At(Anchor.TopLeft);
+        Widgets.Screen("Hud", CanvasOrder.Hud, row).Spawn();
+        var (window, completed) = (TutorialMessageWindow.Instance, 0);
+        window.Show(darkenScreen: true);
+        window.FocusObject(row, buttonIsActive: true, callback: () => completed++, activeButtonName: "UiYes");
+        window.ShowMessage("Press it.");
+
+        Click("UiNo", "UiYes");
+        Assert.Equal([true], answers);
+        Assert.Equal((1, false), (completed, window.IsOpen));
+    }
+
+    void Click(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            world.StepSeconds(0.7f);
+            world.Click(name);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Vellmark.Playtest;
+
+namespace Vellmark.Tests.Playthroughs;
+
+public class BankTutorialTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewcomerIsLedFromNewGameThroughTheShootOutAndWins(bool touch)
+    {
+        using var world = GameBoot.Start(seed: 1);
+        var driver = new Driver(world) { UsesTouch = touch };
+        var windows = new WindowAnswers(driver);
+        driver.WaitUntil(() => !windows.AnswerOne() && driver.Find("NewGame") is not null, "the main menu");
+        driver.Wait(1);
+        driver.Click("NewGame");
+        driver.Wait(1);
+        driver.Click(nameof(GameDifficulties.Easy));
+        var player = new MissionPlayer(driver, windows, Walkthrough.For("Bank"));
+        var (battle, runaway) = (player.Battle, (Enemy)player.StartedOn(33, 24)!);
+
+        List<TutorialAction> shown = [];
+        var follower = new TutorialFollower(player.Hands, battle);
+        follower.StepShown += step =>
+        {
+            shown.Add(step);
+            Assert.True(battle.TacticsUI.TutorialTooltip.IsVisible, $"Step {step.TooltipId} shows no hint.");
+            var afterShootOut = shown.Count > TacticsTutorial.ShootOutStep + 1;
+            Assert.Equal(afterShootOut, battle.PhaseController.AlarmIsRaised);
+            Assert.Equal(afterShootOut, runaway.Disappeared);
+            Assert.Equal([afterShootOut, false, afterShootOut], battle.Battleground.Cops.Select(cop => cop.Injury != InjuryBodyParts.None));
+        };
+        follower.FollowAllSteps();
+        Assert.Equal(BankLesson.Steps, shown);
+        Assert.Equal(EdgeTypes.DoorClosed, battle.Grid.Edges[battle.Grid.GetEdgeIndex(Side.West.EdgeOf(43, 24))]);
+
+        player.Play();
+        Assert.True(battle.Mission.IsSuccessfull);
+        Assert.Empty(world.Log.Errors);
+        Assert.Empty(TextDatabase.Instance.MissingIds);
+    }
+
+    [Fact]
+    public void RandomInputAtEveryStepNeverLeavesItStuck() => Assert.Empty(Pester(seed: 4).Problems);
+
+    [Fact]
+    public void ItCanBeFollowedWithAGamepadAlone()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle");
+        new GamepadPupil(driver, Battle.Instance).FollowAllSteps();
+        Assert.Equal(InjuryBodyParts.None, Battle.Instance.Battleground.Cops[0].Injury);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void ALostFightGoesBackToTheEndOfTheLesson()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var (battle, runaway) = (player.Battle, player.StartedOn(33, 24)!);
+        new TutorialFollower(player.Hands, battle).FollowAllSteps();
+
+        battle.Mission.LoseTheGame();
+        player.Hands.Settle();
+        Assert.False(battle.Mission.GameEnded);
+        Assert.True(runaway.Disappeared);
+        Assert.False(battle.TacticsUI.TutorialTooltip.IsVisible);
+        player.Hands.EndTurn();
+        Assert.Empty(world.Log.Errors);
+    }
+
+    static RunReport Pester(int seed) => RunReport.Of("Bank", seed, host => GameBoot.Start(host, seed, "Bank"), driver =>
+    {
+        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var (follower, monkey) = (new TutorialFollower(player.Hands, player.Battle), new Monkey(driver, seed) { MayLeave = false });
+        follower.StepShown += _ =>
+        {
+            monkey.Play(Time.Frame + 150);
+            for (var presses = 0; PauseMenu.IsVisible && presses < 10; presses++, driver.Wait(0.5f))
+                driver.Press(Key.Escape);
+        };
+        follower.FollowAllSteps();
+        Assert.True(TacticsTutorial.HasTutorialEnded);
+        return "ended";
+    });
+}
