@@ -8,9 +8,10 @@ public sealed record FontFamily(string Name, FontFace Regular, FontFace Bold, fl
     public static FontFamily Plain { get; } = new("Inter", Embedded("Inter-Regular"), Embedded("Inter-Bold"), 0.73f);
     public static FontFamily Condensed { get; } = new("Oswald", Embedded("Oswald-Medium"), Embedded("Oswald-Bold"), 0.81f);
 
-    /// <summary>The built-in family whose name begins the given one, or null.</summary>
-    public static FontFamily? Find(string name) =>
-        Array.Find([Plain, Condensed], family => name.StartsWith(family.Name, StringComparison.OrdinalIgnoreCase));
+    /// <summary>The built-in family whose name begins the given one, or null. "Heading" stands for the condensed one.</summary>
+    public static FontFamily? Find(string name) => name == "Heading"
+        ? Condensed
+        : Array.Find([Plain, Condensed], family => name.StartsWith(family.Name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>A family of one weight from a font file; null when the bytes are no font.</summary>
     public static FontFamily? FromBytes(string name, byte[] bytes)

@@ -5,7 +5,6 @@ public sealed partial class TacticsScreenUI
     const float FinalOutroSeconds = 7;
     const float OutroSeconds = 5;
     const float DebriefingDelay = 3;
-    const string EndingStory = "S01";
 
     static readonly Achievements[] WonByDifficulty = [Achievements.WonOnEasy, Achievements.WonOnNormal, Achievements.WonOnHard];
 
@@ -53,7 +52,7 @@ public sealed partial class TacticsScreenUI
         {
             Battle.DisableAllObjects();
             Battle.GetReadyForLevelReload();
-            StorySceneObjectPlayer.Show(EndingStory, EndCampaign);
+            StorySceneObjectPlayer.Show(StoryScript.EndingId, EndCampaign);
         }), "", null);
     }
 
@@ -61,7 +60,7 @@ public sealed partial class TacticsScreenUI
     {
         foreach (var achievement in WonByDifficulty[..((int)GameManager.State.Difficulty + 1)])
             AchievementsManager.UnlockAchievement(achievement);
-        GameLevelManager.LeaveGame("Credits");
+        GameLevelManager.LeaveGame(CreditsScreen.SceneName);
     }
 
     void Leave()

@@ -58,9 +58,13 @@ public static class GameAssetBundleManager
     /// <summary>Opens a story scene's own bundle, which stays open until <see cref="UnloadStoryScene"/>.</summary>
     public static AsyncOp<T> LoadStorySceneAsync<T>(string id) where T : class
     {
+        if (!Bundles.AssetBundleExists(BundleOfStory(id)))
+            return new AsyncOp<T> { IsDone = true };
         Bundles.LoadAssetBundle(BundleOfStory(id));
         return Remember(Bundles.LoadAssetAsync<T>(BundleOfStory(id), id));
     }
+
+    public static T? LoadStoryAsset<T>(string id, string assetName) where T : class => Bundles.LoadAsset<T>(BundleOfStory(id), assetName);
 
     public static void UnloadStoryScene(string id) => Bundles.UnloadAssetBundle(BundleOfStory(id));
 

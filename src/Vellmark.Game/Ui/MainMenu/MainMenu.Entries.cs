@@ -53,7 +53,7 @@ public sealed partial class MainMenu
     public void LoadCredits()
     {
         if (Begin())
-            GameLevelManager.LoadLevel("Credits");
+            GameLevelManager.LoadLevel(CreditsScreen.SceneName);
     }
 
     public void ShowOptions()

@@ -1,0 +1,3 @@
+namespace Vellmark.Campaign;
+
+public sealed class CreditsDatabase : BaseDatabase<CreditsDatabase, CreditsData>;

@@ -1,0 +1,3 @@
+namespace Vellmark.Campaign;
+
+public enum StoryFrameEntryAnimations { Fade, Vertical, Horizontal }

@@ -1,0 +1,3 @@
+namespace Vellmark.Campaign;
+
+public enum StorySceneActions { Text, NextFrame, NextPage, HideText, StartVibration, StopVibration }

@@ -1,0 +1,3 @@
+namespace Vellmark.Campaign;
+
+public enum StorySceneVideoActions { Text, HideText, StartVibration, StopVibration }

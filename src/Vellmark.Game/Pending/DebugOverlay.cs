@@ -1,6 +1,0 @@
-namespace Vellmark;
-
-public class DebugOverlay
-{
-    public static bool IsVisible => false;
-}

@@ -1,0 +1,71 @@
+namespace Vellmark.Persistence;
+
+// The commands that keep something of their own between presses.
+public sealed partial class DebugOverlay
+{
+    readonly List<Node> toggleObjects = [];
+    Vector2? defaultResolution;
+    int renderScale = 100;
+    int achievement;
+    int score = 12;
+    bool fpsVisible;
+
+    public static void ToggleShadow()
+    {
+        GameSettings.Current.Shadows ^= true;
+        GameSettings.Current.ApplyGraphicsOptions();
+    }
+
+    public static void ToggleShadowResolution()
+    {
+        var settings = GameSettings.Current;
+        if (!Enum.IsDefined(settings.ShadowsResolution))
+            Log.Error($"Unknown ShadowsResolution '{settings.ShadowsResolution}'. Setting to low");
+        settings.ShadowsResolution = settings.ShadowsResolution == ShadowsResolution.Low ? ShadowsResolution.High : ShadowsResolution.Low;
+        settings.ApplyGraphicsOptions();
+    }
+
+    public static void UnlockTestAchievement(string name)
+    {
+        const int AllSteps = 101;
+        Log.Info("DebugOverlay::UnlockAchievement");
+        Log.Info("Achievement to unlock: " + name);
+        MobilePlatformServiceManager.Instance.UpdateAchievementSteps(Enum.Parse<Achievements>(name), AllSteps);
+    }
+
+    public static void OpenStoryScene(string id, bool isFilm)
+    {
+        if (BaseStoryScene.AnyStoryVisible)
+            return;
+        Hide();
+        if (isFilm)
+            StorySceneVideoPlayer.Show(id, () => ScreenFade.FadeIn());
+        else
+            StorySceneObjectPlayer.Show(id, () => ScreenFade.FadeIn());
+    }
+
+    public void ChangeRenderScale()
+    {
+        renderScale = renderScale switch { 100 => 75, 75 => 50, _ => 100 };
+        var size = (defaultResolution ??= Host.Current.ScreenSize) * renderScale / 100;
+        Host.Current.SetResolution((int)MathF.Round(size.X), (int)MathF.Round(size.Y), fullScreen: true);
+    }
+
+    public void ToggleParticleEffects()
+    {
+        var switchingOn = toggleObjects.Count > 0;
+        if (!switchingOn)
+            toggleObjects.AddRange(World.Current.Scene.Root.GetAllInChildren<ParticleSystem>().Select(system => system.Node));
+        toggleObjects.FindAll(node => !node.IsDestroyed).ForEach(node => node.Active = switchingOn);
+        if (switchingOn)
+            toggleObjects.Clear();
+    }
+
+    public void UnlockAchievement() => AchievementsManager.UnlockAchievement((Achievements)(achievement++ % Enum.GetValues<Achievements>().Length));
+
+    public void SendTestScore()
+    {
+        Log.Error("Sending score to leaderboards: " + score);
+        LeaderboardsManager.UploadScore(Leaderboards.HordeTurnsSurvived, score++, [3, 4, 5]);
+    }
+}

@@ -1,0 +1,100 @@
+using Vellmark.Engine.Video;
+using Vellmark.Playtest;
+
+namespace Vellmark.Tests;
+
+public sealed class StoryTests : IDisposable
+{
+    readonly Driver driver = new(GameBoot.StartManagers());
+    bool closed;
+
+    public void Dispose()
+    {
+        driver.World.Dispose();
+        Assert.Empty(driver.World.Log.Errors);
+    }
+
+    [Fact]
+    public void TheEndingRunsThroughItsLinesAndClosesByItself()
+    {
+        var lines = new HashSet<string>();
+        StorySceneObjectPlayer.Show(StoryScript.EndingId, () => closed = true);
+        driver.Stepped += () => lines.UnionWith(Subtitles());
+
+        driver.WaitUntil(() => closed, "the end", 75);
+
+        Assert.Superset(StorySceneDatabase.Instance.GetSceneData(StoryScript.EndingId).Select(line => TextDatabase.Localize(line.Id)).ToHashSet(), lines);
+        Assert.False(BaseStoryScene.AnyStoryVisible);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.F10)]
+    public void APausedStoryGoesOnAtItsOwnSpeedAndOnlyALongHoldSkipsIt(Key pause)
+    {
+        StorySceneObjectPlayer.Show(StoryScript.EndingId, () => closed = true);
+        driver.Wait(4);
+        PauseMenu.Instance.Open();
+        driver.Wait(1);
+        Assert.Equal(0, Time.Scale);
+        driver.Press(pause);
+        driver.Wait(1);
+        Assert.Equal(1, Time.Scale);
+
+        driver.Click(Vector2.One, holdSeconds: 1.5f);
+        driver.Wait(4);
+        Assert.False(closed);
+        driver.Click(Vector2.One, holdSeconds: 2.2f);
+        driver.WaitUntil(() => closed, "the skip", 4);
+    }
+
+    [Fact]
+    public void AnUnknownStorySaysSoAndStillCallsBack()
+    {
+        StorySceneObjectPlayer.Show("S99", () => closed = true);
+        driver.WaitUntil(() => ScreenFade.FullscreenMessageVisible, "the message");
+
+        var windows = new WindowAnswers(driver);
+        driver.WaitUntil(() => !windows.AnswerOne() && closed, "the callback", 10);
+    }
+
+    [Theory]
+    [InlineData("V01", VideoPlayback.Standard, true)]
+    [InlineData("V01", VideoPlayback.Safe, true)]
+    [InlineData("V99", VideoPlayback.Safe, false)]
+    public void AFilmPlaysWithItsSubtitlesAndAMissingOneEndsAtOnce(string id, VideoPlayback setting, bool exists)
+    {
+        var subtitled = false;
+        GameSettings.Current.Video = setting;
+        StorySceneVideoPlayer.Show(id, () => closed = true);
+        driver.Stepped += () => subtitled |= Subtitles().Contains(TextDatabase.Localize("V01_0002"));
+
+        driver.WaitUntil(() => closed, "the end", exists ? 15 : 4);
+
+        Assert.Equal(exists, subtitled);
+    }
+
+    [Fact]
+    public void AFilmSurvivesItsFileAndACutFileIsRefused()
+    {
+        var file = new MjpegMovie(4, 2, 0.05f, [new byte[] { 1, 2, 3 }, new byte[] { 4, 5 }]).Write();
+
+        var movie = MjpegMovie.Read(file);
+
+        Assert.Equal((4, 2, 0.1f), (movie.Width, movie.Height, movie.Length));
+        Assert.Equal([[1, 2, 3], [4, 5]], movie.Frames.Select(frame => frame.ToArray()));
+        Assert.Throws<InvalidDataException>(() => MjpegMovie.Read(file.AsMemory(..^60)));
+    }
+
+    [Fact]
+    public void TheCreditsEndInTheMainMenuAndAreRemembered()
+    {
+        GameLevelManager.LoadLevel(CreditsScreen.SceneName);
+
+        driver.WaitUntil(() => driver.World.Scene.Name == MainMenu.SceneName, "the menu", 70);
+
+        Assert.True(GameSettings.Current.CreditsEnabled);
+    }
+
+    IEnumerable<string> Subtitles() => driver.World.Scene.Find<StorySceneSubtitle>()?.Node.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
+}

@@ -1,0 +1,44 @@
+using Vellmark.Playtest;
+
+namespace Vellmark.Tests;
+
+public sealed class DebugOverlayTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyADeveloperGetsTheOverlayAndItsKeys(bool isDeveloper)
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = isDeveloper });
+        var driver = new Driver(world);
+
+        RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
+        driver.Press(Key.F7);
+
+        Assert.Equal((isDeveloper, isDeveloper), (DebugOverlay.IsVisible, Time.Scale > 1));
+    }
+
+    [Fact]
+    public void TheCheatsReachTheCampaignAndTheBattle()
+    {
+        using var world = GameBoot.Start(new Host { IsDeveloper = true }, seed: 1, "PhotoStudio");
+        var driver = new Driver(world);
+        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        player.Hands.Settle();
+        var (state, cops) = (GameManager.State, player.Battle.Battleground.Cops);
+        var (money, items) = (state.Money, state.Inventory.Items.Count);
+
+        foreach (var command in (string[])["Plus", "Give all items", "Give all loot", "Injure a cop", "Save a huge campaign", "Save a huge battle", "Win"])
+        {
+            RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
+            driver.Wait(0.5f);
+            driver.Click(command, DebugOverlay.Instance!.Node);
+        }
+
+        Assert.Equal(money + 100, state.Money);
+        Assert.True(state.Inventory.Items.Count > items && state.Loot.Count > 0 && player.Battle.Mission.IsSuccessfull);
+        Assert.Single(cops, cop => cop.Injury == InjuryBodyParts.Torso);
+        Assert.Equal(2, world.Log.Entries.Count(entry => entry.Message == "Success!"));
+        Assert.Empty(world.Log.Errors);
+    }
+}
