@@ -9,7 +9,7 @@ public sealed partial class BriefingScreen
     const int ContactsTasers = 2;
 
     static readonly Vector2 OverThePage = new(0, 120);
-    static readonly Vector2 OverTheBench = new(0, -340);
+    static readonly Vector2 UnderThePage = new(400, -400);
 
     /// <summary>The first lessons are running, and the shop must wait.</summary>
     public bool DoingTutorials { get; private set; }
@@ -55,9 +55,10 @@ public sealed partial class BriefingScreen
     IEnumerable<Wait> TeachBriefing()
     {
         yield return OpenSlip();
-        Slip.FocusObject(Pages.CurrentPage.Node, buttonIsActive: true, activeButtonName: Contract.DetailsButton,
+        Slip.FocusObject(Pages.CurrentPage.Node.Find(Contract.DetailsButton)!, buttonIsActive: true,
             callback: () => Remember(taught => taught.BriefingTutorial = true));
-        Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left, OverTheBench);
+        Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left, UnderThePage);
+        Slip.PointArrowAtFocusedObject();
         yield return Answered;
     }
 
@@ -65,7 +66,7 @@ public sealed partial class BriefingScreen
     {
         yield return OpenSlip();
         bench.SetParent(MapWindowManager.OverlayCardRoot);
-        Cursor.ForceVisible = true;
+        Cursor.ForceVisible = lessonShade.Active = true;
         Slip.ToggleProgressButton(false);
         Slip.ShowMessage(LessonText.Localize("Tutorial_Equipments"), position: OverThePage);
         yield return Wait.Until(() => CopDetailedInfoWindow.AnyIsOpen || !Slip.CompletelyOpen);
@@ -81,7 +82,7 @@ public sealed partial class BriefingScreen
         Pages.NextPage();
         yield return OpenSlip();
         foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"])
-            yield return Wait.ForCallback(read => Slip.ShowMessage(LessonText.Localize(id), TutorialArrows.Left, OverTheBench, read));
+            yield return Wait.ForCallback(read => Slip.ShowMessage(LessonText.Localize(id), TutorialArrows.Left, UnderThePage, read));
         Remember(taught => taught.ContractTutorial = true);
         Slip.Close();
         yield return Answered;
@@ -145,6 +146,6 @@ public sealed partial class BriefingScreen
     void LowerBench()
     {
         bench.SetParent(benchParent);
-        Cursor.ForceVisible = false;
+        Cursor.ForceVisible = lessonShade.Active = false;
     }
 }

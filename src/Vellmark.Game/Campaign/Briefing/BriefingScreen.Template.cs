@@ -16,7 +16,8 @@ public sealed partial class BriefingScreen
     const float SideButtonWidth = 224;
     const float ProceedFillSpeed = 2;
 
-    Node bench = null!, equipButton = null!, benchParent = null!;
+    readonly UIFocusGroup benchFocus = new();
+    Node bench = null!, equipButton = null!, benchParent = null!, advice = null!, lessonShade = null!;
     Image backdrop = null!;
     Label hint = null!, selectedCopName = null!, slotsAvailable = null!;
     Button proceed = null!;
@@ -33,6 +34,7 @@ public sealed partial class BriefingScreen
     {
         var isInFront = WindowManager.TopMostWindow == this && !CheckForOverlay();
         MapWindowManager.CopsRemainingCount?.Active = isInFront;
+        (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || Cursor.ForceVisible && !PauseMenu.IsVisible);
         proceedAnimator.SetBool(UiAnimators.IsVisible, Pages.ShowContinueButton && !CopDetailedInfoWindow.AnyIsOpen);
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
         if ((hintDevice, hintPage) != (InputManager.CurrentDevice, Pages.PageIndex))
@@ -56,9 +58,9 @@ public sealed partial class BriefingScreen
         var equip = Column(Theme.Unit,
             Label(out selectedCopName, Theme.Heading.Sized(24).Centered),
             Button(EquipButton, OpenInventory).Shortcut(InputActions.Action1).Pointable()).Width(SideButtonWidth).Hidden();
-        bench = Stack(OnBench(cards, 0), OnBench(equip.Ref(out equipButton), ListWidth + Theme.Gap)).Fill().Named("Bench");
+        bench = Stack(OnBench(cards, 0), OnBench(equip.Ref(out equipButton), ListWidth + Theme.Gap)).Fill().Named("Bench").With(benchFocus);
 
-        var advice = Row(12, Icon("Info", 32), Label(out hint, Theme.Body).Flex()).Size(ListWidth, 48);
+        advice = Row(12, Icon("Info", 32), Label(out hint, Theme.Body).Flex()).Size(ListWidth, 48);
         return benchParent = Stack(
             Picture(out backdrop, ImageFit.Cover).Fill().Floating().Faded(0.14f),
             Stack(pages).Fill(new Insets(0, TopBarHeight, 0, BenchHeight)),
@@ -66,6 +68,7 @@ public sealed partial class BriefingScreen
             OnBench(advice, 0, 216),
             OnBench(Label(out slotsAvailable, Theme.Caption.RightAligned).Width(2 * SideButtonWidth - 120), ListWidth + Theme.Gap, 210),
             OnBench(BuildProceedButton(), ListWidth + SideButtonWidth + Theme.WideGap),
+            Box(Theme.Scrim, 0).Fill().Hidden().Ref(out lessonShade),
             bench,
             ring).Fill();
     }
