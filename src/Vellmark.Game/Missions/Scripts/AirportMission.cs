@@ -70,7 +70,7 @@ public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionS
             if (State.SabotagePlane)
                 EndTheGame(true);
             else
-                DispatchMessageWindow.Show(TextDatabase.Localize("Airport_DispatchMessage3"));
+                Dispatch("Airport_DispatchMessage3");
         }
 
         // A second message would replace the one on screen, so the warning waits for a later check.
@@ -78,7 +78,7 @@ public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionS
             && !DispatchMessageWindow.AnyIsOpen)
         {
             State.AirplaneMessageShown = true;
-            DispatchMessageWindow.Show(TextDatabase.Localize("Airport_DispatchMessage1"));
+            Dispatch("Airport_DispatchMessage1");
         }
     }
 }

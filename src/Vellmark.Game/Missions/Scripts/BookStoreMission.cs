@@ -71,7 +71,10 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
     {
         base.LoadFromState(state);
         cutscene?.LoadState(Battle, VanCells, State.ReinforcementsArrived);
-        SetGatesShut(GetObjectiveStatus(ObjectiveTypes.Main1) != ObjectiveStates.Successful);
+
+        // A battle saved before the prisoner had finished hears him again, or the yard would stay shut for good.
+        State.InterrogatedGangMember &= GetObjectiveStatus(ObjectiveTypes.Main1) == ObjectiveStates.Successful;
+        SetGatesShut(!State.InterrogatedGangMember);
     }
 
     protected override void OnCheckMissionState()
@@ -107,7 +110,9 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
     {
         var squad = Phases.PlayerPhase;
         State.InterrogatedGangMember = true;
-        yield return Wait.While(() => squad.AnyUnitExecutingAction);
+
+        // The arrest may bring up a lesson, which has to be over first.
+        yield return Wait.While(() => squad.AnyUnitExecutingAction || WindowManager.AnyWindowOpen);
 
         View.ClearLimits();
         SetGatesShut(false);

@@ -82,12 +82,12 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
         if (!State.BombMessage && Battleground.ActiveBombs > 0 && Phases.TurnsLeft <= WarningTurns)
         {
             State.BombMessage = true;
-            DispatchMessageWindow.Show(TextDatabase.Localize("ConstructionSite_DispatchMessage1"));
+            Dispatch("ConstructionSite_DispatchMessage1");
         }
         else if (!State.BombMessage2 && Battleground.ActiveBombs == 1)
         {
             State.BombMessage2 = true;
-            DispatchMessageWindow.Show(TextDatabase.Localize("ConstructionSite_DispatchMessage2"));
+            Dispatch("ConstructionSite_DispatchMessage2");
         }
     }
 }
