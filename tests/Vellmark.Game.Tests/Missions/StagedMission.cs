@@ -77,7 +77,11 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
     {
         var done = false;
         Mission.OnSwitchUsed(id, () => done = true);
-        Driver.WaitUntil(() => done, $"the switch {id}");
+        while (!done)
+        {
+            Driver.WaitUntil(() => done || WindowManager.AnyWindowOpen, $"the switch {id}");
+            Hands.Settle();
+        }
         Check();
     }
 

@@ -5,6 +5,9 @@ public static class DriveCutscene
 {
     const float BrakingDip = 2.5f, SettleSeconds = 0.3f, LingerSeconds = 0.6f, SirenHeight = 2.6f;
 
+    /// <summary>Gives the camera time to get there.</summary>
+    const float LeadInSeconds = 1;
+
     /// <summary>The camera waits where the first vehicle stops. Event 0 is raised when the last one has stopped.</summary>
     public static Node Build(params Drive[] drives)
     {
@@ -12,13 +15,13 @@ public static class DriveCutscene
         var node = new Node();
         var view = node.AddChild(new Node("View") { LocalPosition = level[drives[0].Prop].Position });
         var scene = node.Add(new TacticsCutscene { CameraPosition = view });
-        var arrival = drives.Max(drive => drive.Delay + drive.Seconds);
+        var arrival = LeadInSeconds + drives.Max(drive => drive.Delay + drive.Seconds);
         var (before, action, after) = (new Clip(0), new Clip(arrival + LingerSeconds), new Clip(0));
         foreach (var drive in drives)
         {
-            var clock = Animate(level, drive);
+            var (clock, start) = (Animate(level, drive), LeadInSeconds + drive.Delay);
             before.Hold(clock, -1);
-            action.Key(clock, Ease.Linear, (0, -drive.Delay), (action.Length, action.Length - drive.Delay));
+            action.Key(clock, Ease.Linear, (0, -start), (action.Length, action.Length - start));
             after.Hold(clock, action.Length);
         }
 

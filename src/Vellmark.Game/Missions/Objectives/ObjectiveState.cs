@@ -31,7 +31,7 @@ public sealed class ObjectiveState
     public ObjectiveStates State => IsFailed ? ObjectiveStates.Failed : IsSuccessful ? ObjectiveStates.Successful : ObjectiveStates.NoteCompleted;
     public bool IsDecided => IsFailed || IsSuccessful;
 
-    public string Text => IsTimeLimited && !IsDecided && Objective != ObjectiveTypes.Extra
+    public string Text => IsTimeLimited && !IsDecided
         ? $"{Goal} ({string.Format(TextDatabase.Localize("RemaingTurns"), Battle?.PhaseController.TurnsLeft)})"
         : Goal;
 

@@ -49,6 +49,8 @@ public sealed class EstateHostageCutscene : BaseTacticsCutscene
             Log.Error("Construction hostage is not set.");
             yield break;
         }
+        Playing = true;
+        yield return Wait.For(battle.CameraController.SetTargetCoroutine(CameraPosition));
         Sound.PlayAsEffect();
         var (ground, fog) = (battle.Battleground, battle.FogOfWar);
         var roof = ground.GetRoof(ground.RoofIdAt(hostage.GridX, hostage.GridY)) is { IsVisible: true } shown ? shown : null;

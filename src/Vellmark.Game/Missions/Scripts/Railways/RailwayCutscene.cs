@@ -38,9 +38,19 @@ public sealed partial class RailwayCutscene : BaseTacticsCutscene
 
     public void ShowRedLights() => Animator.SetTrigger("RedLights");
 
-    public void PutTrainOnStation() => Restore("TrainOnStation", isTrackBlocked: false);
+    public void PutTrainOnStation()
+    {
+        Restore("TrainOnStation");
+        ToggleCells(battle, TrackCells, false);
+    }
 
-    public void HideTrain() => Restore("HideTrain", isTrackBlocked: true);
+    public void HideTrain()
+    {
+        Restore("HideTrain");
+
+        // Only once the units are restored, or those still on the wagons would be pushed off them and leave their cells open.
+        StartTask(Wait.NextFrame.Then(() => ToggleCells(battle, TrackCells, true)));
+    }
 
     /// <summary>Sets the signal and the car as a saved battle had them, which may be earlier than they stand now.</summary>
     public void RestoreProps(bool isSignalRed, bool hasCarLeft)
@@ -98,13 +108,12 @@ public sealed partial class RailwayCutscene : BaseTacticsCutscene
         playingTrain = false;
     }
 
-    void Restore(string trigger, bool isTrackBlocked)
+    void Restore(string trigger)
     {
         StopSound.Stop();
         MissSound.Stop();
         StopAllTasks();
         StopShaking();
-        ToggleCells(battle, TrackCells, isTrackBlocked);
         Animator.SetTrigger(trigger);
         (Playing, callback) = (false, null);
     }

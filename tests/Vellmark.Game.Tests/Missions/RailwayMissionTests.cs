@@ -1,0 +1,99 @@
+namespace Vellmark.Tests.Missions;
+
+public sealed class RailwayMissionTests
+{
+    const int TrainTurn = 16;
+
+    static readonly Contracts[] Squad = [Contracts.Default, Contracts.Default];
+
+    [Fact]
+    public void WithoutTheLeverThereIsOneWarningAndTheTrainPasses()
+    {
+        using var halt = Stage();
+        halt.Battle.PhaseController.TurnNumber = TrainTurn - 2;
+        halt.EndTurns(2);
+        Assert.Equal((1, false), (halt.TimesTold("Railways_DispatchMessage1"), halt.Mission.GameEnded));
+        halt.EndTurns();
+        Assert.True(halt.Mission.IsFailed);
+    }
+
+    [Fact]
+    public void ALeverPulledInTheLastTurnStopsTheTrainAndALoadTakesItAwayAgain()
+    {
+        TacticsSaveState after;
+        using (var halt = Stage())
+        {
+            var before = halt.Save();
+            StopTheTrain(halt);
+            Assert.Equal((true, true, true), Scenery(halt));
+            Assert.All([(40, 46), (42, 46)], cell => Assert.IsType<Enemy>(halt.Ground.GetObjectInCell(cell.Item1, cell.Item2)));
+            Assert.Equal((1, false), (halt.TimesTold("Railways_DispatchMessage2"), halt.Battle.PhaseController.HasTurnLimit));
+            halt.Check();
+            Assert.Equal(ObjectiveStates.Successful, halt.Mission.GetObjectiveStatus(ObjectiveTypes.Optional));
+            after = halt.Save();
+
+            halt.Load(before);
+            halt.Driver.World.StepFrames();
+            Assert.Equal((false, false, false), Scenery(halt));
+            Assert.DoesNotContain(new GridBounds(38, 47, 73, 49).Cells(), cell => halt.Battle.Grid.IsCellPassable(cell.X, cell.Y));
+            StopTheTrain(halt);
+            Assert.IsType<Enemy>(halt.Ground.GetObjectInCell(40, 46));
+        }
+
+        using var restored = new StagedMission<RailwayMission>(VellmarkMapLocations.Railways, Squad, saved: after);
+        Assert.Equal((true, true, true), Scenery(restored));
+        Assert.Equal(0, restored.TimesTold("Railways_DispatchMessage2"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CrossingTheLastWagonFlushesOutThePaymasterWhoMustBeTakenAlive(bool isArrested)
+    {
+        using var halt = Stage();
+        StopTheTrain(halt);
+        var leader = halt.Battle.PhaseController.EnemyPhase.Leader!;
+        halt.Put(halt.Cop, 69, 46);
+        Assert.False(leader.IsActive);
+        halt.Hands.Move(halt.Cop, halt.Battle.Grid[69, 50]);
+        halt.Hands.Settle();
+        Assert.Equal((true, 1), (leader.IsActive, halt.TimesTold("Railways_DispatchMessage3")));
+        halt.Load(halt.Save());
+        Assert.False(LevelScene.Instance["GetawayCar"].Active);
+
+        if (isArrested)
+            leader.Arrest(halt.Cop);
+        else
+            leader.Kill();
+        halt.Check();
+        Assert.Equal((isArrested, !isArrested), (halt.Mission.IsSuccessfull, halt.Mission.IsFailed));
+    }
+
+    [Fact]
+    public void TheArcadeMachineFulfilsTheContractAndADeadPorterFailsTheOptionalGoal()
+    {
+        using var halt = Stage();
+        halt.Ground.LootBoxes.Single(box => box.Data.Visual == TacticsLootBoxVisuals.Arcade).CollectLoot();
+        halt.Ground.Enemies.First(enemy => enemy.IsUnarmedCivilian).Kill();
+        halt.UseSwitch("Lever");
+        Assert.Equal([ObjectiveStates.Successful, ObjectiveStates.Successful, ObjectiveStates.Failed],
+            new[] { ObjectiveTypes.Main1, ObjectiveTypes.Contract1, ObjectiveTypes.Optional }.Select(halt.Mission.GetObjectiveStatus));
+    }
+
+    static (bool Train, bool RedSignal, bool DeckIsWalkable) Scenery(StagedMission<RailwayMission> halt) =>
+        (LevelScene.Instance["Train"].Active, LevelScene.Instance["SignalRed"].Active, halt.Battle.Grid.IsCellPassable(50, 48));
+
+    static void StopTheTrain(StagedMission<RailwayMission> halt)
+    {
+        halt.Battle.PhaseController.TurnNumber = TrainTurn;
+        halt.UseSwitch("Lever");
+        halt.EndTurns();
+    }
+
+    static StagedMission<RailwayMission> Stage()
+    {
+        var halt = new StagedMission<RailwayMission>(VellmarkMapLocations.Railways, Squad);
+        halt.ClearCriminals(spare: enemy => enemy.IsUnarmedCivilian);
+        return halt;
+    }
+}
