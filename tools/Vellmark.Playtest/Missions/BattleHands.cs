@@ -176,8 +176,10 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
             Shoot(parts.Buttons.Where(button => button.BodyPart != InjuryBodyParts.Head).MaxBy(button => button.Action.Chance)!);
         else if (Hud.RadialMenu.CompletelyOpen || Hud.BottomPanel.IsVisible || Controller.SniperControl.IsControlling && Controller.ExecutingTutorialAction is null)
             driver.Press(Key.Escape);
-        else if (Camera.IsZoomedOut && !Controller.InputDisabled && Phase.IsActive)
+        else if (Camera.IsZoomedOut && !Controller.InputDisabled)
             ZoomBackIn();
+        else if (Pins.Pins.Any(pin => pin is { IsOpen: true, Content.Options: [{ IsEnabled: false }, ..] }))
+            driver.Press(Key.Escape);
         else if (Pins.Pins.FirstOrDefault(pin => pin.IsOpen) is { } question)
             Choose(question, question.Content.Options is [_, { IsEnabled: true }] ? 1 : 0);
         else
