@@ -6,7 +6,8 @@ namespace Vellmark.Tests.Campaign;
 sealed class BriefingFixture : IDisposable
 {
     /// <param name="isNewcomer">Leaves all lessons and messages still to be shown.</param>
-    public BriefingFixture(VellmarkMapLocations location, bool isNewcomer = false, Action<GameState>? prepare = null, Vector2? screen = null)
+    public BriefingFixture(VellmarkMapLocations location, bool isNewcomer = false, Action<GameState>? prepare = null,
+        Vector2? screen = null)
     {
         World = GameBoot.StartManagers(new Host { ScreenSize = screen ?? new Vector2(1280, 720) });
         GameManager.NewGame(GameDifficulties.Normal);

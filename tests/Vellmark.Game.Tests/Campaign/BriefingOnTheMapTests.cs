@@ -41,7 +41,8 @@ public sealed class BriefingOnTheMapTests : IDisposable
         map.OpenBriefing(Estate);
         briefing.Prepare([1, 4]);
         var squad = Mission.Cops.ToList();
-        Assert.True(GameSettings.Current.Tutorial is { TiredCopTutorial: true, InjuryTutorial: true } && GameManager.State.Messasge.NewSniperMessage);
+        Assert.True(GameSettings.Current.Tutorial is { TiredCopTutorial: true, InjuryTutorial: true });
+        Assert.True(GameManager.State.Messasge.NewSniperMessage);
 
         map.OpenShop();
         map.GoBack();

@@ -17,7 +17,8 @@ public sealed class BriefingTests
     [InlineData(false, 2560, 1080)]
     public void TheFittestCopsGoIntoTheLevelWithTheirContract(bool byTouch, int width, int height)
     {
-        using var briefing = new BriefingFixture(Airport, screen: new Vector2(width, height), prepare: game => game.Employees.BestCop!.Injured = true);
+        using var briefing = new BriefingFixture(Airport, screen: new Vector2(width, height),
+            prepare: game => game.Employees.BestCop!.Injured = true);
         briefing.Driver.UsesTouch = byTouch;
         var fittest = GameManager.State.Employees.Employees.Where(cop => cop.IsHealthy).OrderDescending().Take(5).ToList();
 
@@ -32,7 +33,8 @@ public sealed class BriefingTests
     [Fact]
     public void AGamepadAloneTakesAContractStaffsTheSquadAndSetsOut()
     {
-        using var briefing = new BriefingFixture(Airport, prepare: game => game.Employees.Employees.ForEach(cop => cop.Items.Add(new(TacticsItems.Baton))));
+        using var briefing = new BriefingFixture(Airport,
+            prepare: game => game.Employees.Employees.ForEach(cop => cop.Items.Add(new(TacticsItems.Baton))));
         var pad = new RingHands(briefing.Driver, Screen.Cursor);
         var (first, second) = (Bench[0], Bench[1]);
 
@@ -164,7 +166,8 @@ public sealed class BriefingTests
         var (random, cards) = (new Random(7), Screen.CardList.AllCards);
         for (var i = 0; i < 200; i++)
         {
-            var places = Screen.Node.GetAllInChildren<RingCursorInteractible>().Where(place => place is ResourceCard or ResourceSlot).ToList();
+            var places = Screen.Node.GetAllInChildren<RingCursorInteractible>()
+                .Where(place => place is ResourceCard or ResourceSlot).ToList();
             var to = random.Next(4) > 0
                 ? Driver.CentreOf(places[random.Next(places.Count)].Node)
                 : new Vector2(random.Next(-100, 1380), random.Next(-100, 820));
@@ -177,7 +180,8 @@ public sealed class BriefingTests
 
             var placed = Screen.Map.Contracts.Prepend<BriefingSlotGroup>(Screen.Map.Objectives).SelectMany(job => job.Cops).ToList();
             Assert.False(DragDropManager.IsDragging);
-            Assert.All(cards, card => Assert.True(card.Slot?.Card == card ^ (Bench.Contains(card) && card.Node.Parent == Screen.CardList.Node)));
+            Assert.All(cards, card =>
+                Assert.True(card.Slot?.Card == card ^ (Bench.Contains(card) && card.Node.Parent == Screen.CardList.Node)));
             Assert.Equal(cards.Count, placed.Count + Bench.Count);
             Assert.Equal(placed, Mission.Cops);
             Assert.True(placed.Count <= 6 && placed.TrueForAll(cop => cop.IsHealthy));

@@ -57,7 +57,7 @@ public sealed class ContentToolTests : IDisposable
             Write(file.Source["content/".Length..], file.Text);
         var text = File.ReadAllText(Path.Combine(content.Root, path));
         Write(path, text.Replace(sound, faulty));
-        return text[..text.IndexOf(sound, StringComparison.Ordinal)].Count('\n') + 1;
+        return text.AsSpan(0, text.IndexOf(sound, StringComparison.Ordinal)).Count('\n') + 1;
     }
 
     void Write(string path, string text)

@@ -7,9 +7,6 @@ public sealed partial class BriefingScreen
     public const string ProceedButton = "BriefingProceed";
     public const string EquipButton = "BriefingEquip";
 
-    /// <summary>Left free for the city map's bar.</summary>
-    const float TopBarHeight = 96;
-
     const float BenchHeight = 272;
     const float BenchLeft = -928;
     const float ListWidth = 1368;
@@ -63,7 +60,7 @@ public sealed partial class BriefingScreen
         advice = Row(12, Icon("Info", 32), Label(out hint, Theme.Body).Flex()).Size(ListWidth, 48);
         return benchParent = Stack(
             Picture(out backdrop, ImageFit.Cover).Fill().Floating().Faded(0.14f),
-            Stack(pages).Fill(new Insets(0, TopBarHeight, 0, BenchHeight)),
+            Stack(pages).Fill(new Insets(0, VellmarkMap.TopBarHeight, 0, BenchHeight)),
             Box(Theme.Ink, 0).Across(Anchor.Bottom).Height(BenchHeight).With(Rule().Across(Anchor.Top).Height(2)),
             OnBench(advice, 0, 216),
             OnBench(Label(out slotsAvailable, Theme.Caption.RightAligned).Width(2 * SideButtonWidth - 120), ListWidth + Theme.Gap, 210),

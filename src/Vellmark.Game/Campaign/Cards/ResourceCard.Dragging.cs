@@ -64,5 +64,6 @@ public sealed partial class ResourceCard : IDragHandler
             SetDragging(false);
     }
 
-    void SetDragging(bool dragging) => (IsDragging, DragDropManager.IsDragging, canvasGroup.BlocksRaycasts) = (dragging, dragging, !dragging);
+    void SetDragging(bool dragging) =>
+        (IsDragging, DragDropManager.IsDragging, canvasGroup.BlocksRaycasts) = (dragging, dragging, !dragging);
 }

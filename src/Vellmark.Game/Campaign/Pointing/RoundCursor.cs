@@ -1,6 +1,6 @@
 namespace Vellmark.Campaign;
 
-/// <summary>The gamepad's stand-in for a mouse: the stick moves it, and submit presses or lifts. Otherwise it follows the pointer.</summary>
+/// <summary>The gamepad's stand-in for a mouse: the stick moves it, submit presses or lifts. Otherwise it follows the pointer.</summary>
 public partial class RoundCursor : UiComponent
 {
     const float RestingScale = 0.5f;
@@ -101,7 +101,8 @@ public partial class RoundCursor : UiComponent
             return;
         pointer.Hit = EventSystem.Current.HitAt(pointer.Position);
         var found = pointer.Hit?.GetInParents<RingCursorInteractible>();
-        ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging && InputManager.CurrentDevice != InputDevices.TouchScreen;
+        ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
+            && InputManager.CurrentDevice != InputDevices.TouchScreen;
         // A mouse or a finger is announced by the event system already.
         PointAt(InputManager.UsingGamepad ? found : null);
         if (!InputManager.UsingGamepad && found?.Node.Get<Button>() is { IsInteractable: true })

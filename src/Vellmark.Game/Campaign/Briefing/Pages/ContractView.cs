@@ -36,7 +36,8 @@ public sealed class ContractView
             Row(Section("Rewards", Label(out own.rewards, Theme.PaperBody.Sized(24))).Flex(),
                 Section("StreetCred",
                     Stake(Icon("ArrowUp", 28, Theme.InkRaised), out own.credSuccess, "ContractIfDone"),
-                    Stake(Icon("ArrowDown", 28, Theme.Stamp).As(out own.failArrow), out own.credFail, "ContractIfFailed")).Width(StakesWidth))
+                    Stake(Icon("ArrowDown", 28, Theme.Stamp).As(out own.failArrow), out own.credFail, "ContractIfFailed"))
+                    .Width(StakesWidth))
                 .StretchChildren(),
             Stack(footer.Across(Anchor.Bottom)).Flex());
         return Row(Theme.WideGap + Theme.Unit, client.Width(PhotoWidth), terms.Flex()).StretchChildren();
@@ -58,8 +59,8 @@ public sealed class ContractView
     {
         if (ContractRewardDatabase.Instance.GetRewardForContract(data.MissionId, data.Index) is not { } reward)
             return [];
-        string[] lines =
-            [data.RewardDescription, reward.Money > 0 ? GameUtilities.FormatMoney(reward.Money) : "", .. reward.Items.Select(item => item.Title)];
+        var money = reward.Money > 0 ? GameUtilities.FormatMoney(reward.Money) : "";
+        string[] lines = [data.RewardDescription, money, .. reward.Items.Select(item => item.Title)];
         return lines.Where(line => !string.IsNullOrWhiteSpace(line));
     }
 

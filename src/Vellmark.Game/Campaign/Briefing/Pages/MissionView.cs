@@ -22,7 +22,8 @@ public sealed class MissionView
             Objective(out own.objective1),
             Objective(out own.objective2));
         return inFull
-            ? column.With(Space(2), Scroll(Column(Label(out own.description, Theme.PaperBody))).Height(DescriptionHeight).As(out own.scroll))
+            ? column.With(Space(2),
+                Scroll(Column(Label(out own.description, Theme.PaperBody))).Height(DescriptionHeight).As(out own.scroll))
             : column;
     }
 

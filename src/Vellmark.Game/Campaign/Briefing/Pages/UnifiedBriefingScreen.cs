@@ -121,7 +121,8 @@ public sealed class UnifiedBriefingScreen : UiComponent
         {
             indicator.Node.Active = page <= LastPage;
             indicator.Node.LocalScale = new Vector3(1, page == PageIndex ? 2 : 1, 1);
-            indicator.Color = page == 0 ? Theme.Accent : page <= LastPage && Map.Contracts[page - 1].IsAccepted ? Theme.Success : Theme.Muted;
+            indicator.Color = page == 0 ? Theme.Accent
+                : page <= LastPage && Map.Contracts[page - 1].IsAccepted ? Theme.Success : Theme.Muted;
         }
     }
 }

@@ -34,7 +34,8 @@ public abstract class BriefingSlotGroup : RingCursorInteractible, IDropHandler, 
 
     protected override void OnDisable() => mouseOver = false;
 
-    protected override void OnUpdate() => (well.BorderColor, well.BorderWidth) = (Theme.Accent, mouseOver && DragDropManager.IsDragging ? 4 : 0);
+    protected override void OnUpdate() =>
+        (well.BorderColor, well.BorderWidth) = (Theme.Accent, mouseOver && DragDropManager.IsDragging ? 4 : 0);
 
     protected void ShowSlots(int count)
     {
