@@ -8,6 +8,12 @@ public sealed partial class WindowAnswers(Driver driver)
     Node? lastAsker;
     int tries;
 
+    /// <summary>Which answer, from 1 to 3, the town gets about its share of seized money.</summary>
+    public int MoneyShare { get; set; } = 1;
+
+    /// <summary>Which answer, from 1 to 3, the photographer gets about his fee.</summary>
+    public int StudioFee { get; set; } = 2;
+
     /// <summary>Presses one thing in the top window, or lets it finish moving. False when there is no window.</summary>
     public bool AnswerOne()
     {
@@ -56,6 +62,18 @@ public sealed partial class WindowAnswers(Driver driver)
     {
         switch (window.Get<BaseWindow>())
         {
+            case MoneyShareWindow:
+                driver.Click($"Choice{MoneyShare}", window);
+                return true;
+            case PhotoStudioChoiceWindow:
+                driver.Click($"Choice{StudioFee}", window);
+                return true;
+            case ShopWindow:
+                driver.Click("Home");
+                return true;
+            case MapLocationWindow or StreamerPasswordWindow:
+                driver.Click("UiBack", window);
+                return true;
             case TacticsLevelUpWindow levelUp:
                 SpendLevel(levelUp);
                 return true;

@@ -7,8 +7,9 @@ public static class MapRoute
 {
     const float DotsToABlock = 6;
     const float BlockWidth = 120;
-    const float DotRadius = 5;
-    const float Rim = 2.5f;
+    const float DotAhead = 5.5f;
+    const float DotBehind = 3.5f;
+    const float Rim = 2;
 
     public static Node Build(TownPlan.Road road)
     {
@@ -16,12 +17,13 @@ public static class MapRoute
         return Widgets.Painted(painter =>
         {
             var isTravelled = GameManager.StateOrNull?.CompletedMissions.Contains(road.To) == true;
+            var (radius, color) = isTravelled ? (DotBehind, Theme.Squad) : (DotAhead, Theme.Accent);
             var scale = painter.Size / TownPlan.Size;
             foreach (var dot in dots)
             {
                 var centre = new SKPoint(painter.Bounds.MidX + dot.X * scale.X, painter.Bounds.MidY - dot.Y * scale.Y);
-                painter.Canvas.DrawCircle(centre, DotRadius + Rim, painter.Fill(Theme.Ink));
-                painter.Canvas.DrawCircle(centre, DotRadius, painter.Fill(isTravelled ? Theme.Squad : Theme.Accent));
+                painter.Canvas.DrawCircle(centre, radius + Rim, painter.Fill(Theme.Ink));
+                painter.Canvas.DrawCircle(centre, radius, painter.Fill(color));
             }
         }).Fill().Named($"{road.From}-{road.To}");
     }

@@ -29,7 +29,8 @@ public sealed partial class VellmarkMap
         map.townPicture = picture;
         map.Paths = [.. TownPlan.Roads.Select(road => new MapPath(road.From, road.To, background.AddChild(MapRoute.Build(road).Hidden())))];
         map.Pins = [.. TownPlan.Places.Select(place => VellmarkMapPin.Build(place, background.Rect).Hidden().Require<VellmarkMapPin>())];
-        return Stack([background, .. map.Pins.Select(pin => pin.Node)]).Fill().Named("Town").With(map.movement);
+        return Stack([background, .. map.Pins.Select(pin => pin.Node)]).Fill(new Insets(0, TopBarHeight, 0, 0))
+            .Named("Town").With(map.movement);
     }
 
     static Node BuildTopBar(VellmarkMap map) => Row(Theme.WideGap,

@@ -81,6 +81,11 @@ public sealed partial class VellmarkMap : PriorityFocusGroup
         if (!GameManager.GameInitialized)
             return;
         SetStreetCred(GameManager.State.StreetCred);
+
+        // An abandoned briefing leaves its mission half prepared, and no window would release the map after that.
+        if (HasFocus)
+            AllowMapMovement();
+
         var (briefing, copWindow, shop) = (OpenBriefing, OpenCopWindow, OpenShop);
         var page = (BaseWindow?)copWindow ?? (BaseWindow?)briefing ?? shop;
         var pageOffersShop = briefing is not { DoingTutorials: true } && (briefing is { HasFocus: true } || copWindow is { HasFocus: true });

@@ -46,8 +46,8 @@ public sealed class VellmarkMapPin : RingCursorInteractible
                 Label($"{location}_LOCATION", Theme.Heading.Sized(46).Centered).Set<Label>(title => title.Wrap = false))
             .Pad((28, 10)).Background(Theme.Ink, 14).At(Anchor.Top, 0, Theme.Gap).Pivot(Anchor.Bottom).Floating().Ref(out pin.nameplate);
         var photo = Stack(
-            Box(Theme.Accent, 6).Size(64).Rolled(45).At(Anchor.Bottom, 0, 44).Pivot(Anchor.Center).As(out pin.tip),
             Box(Theme.Accent, 20).Size(264, 224).Shadow(40).At(Anchor.Top).As(out pin.frame),
+            Box(Theme.Accent, 6).Size(64).Rolled(45).At(Anchor.Bottom, 0, 40).Pivot(Anchor.Center).As(out pin.tip),
             Picture(out pin.Image, ImageFit.Cover).Size(240, 200).Clipped(12).At(Anchor.Top, 0, -12),
             Disc(Theme.Success, 104).Border(Theme.Ink, 8).With(Icon("Check", 68, Theme.Ink)).At(Anchor.TopRight, 36, 36).Ref(out pin.tick),
             nameplate).Size(264, 260).At(Anchor.Bottom).Ref(out pin.photo);

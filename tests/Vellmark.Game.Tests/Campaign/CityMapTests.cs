@@ -1,0 +1,219 @@
+using Vellmark.Playtest;
+using static Vellmark.Campaign.VellmarkMapLocations;
+using static Vellmark.Tests.Campaign.MapFixture;
+
+namespace Vellmark.Tests.Campaign;
+
+public class CityMapTests
+{
+    static GameState State => MapFixture.Campaign;
+    static Node Town => VellmarkMap.Instance.Node.GetInChildren<VellmarkMapMovementController>()!.Node;
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void EachDayOpensItsPlacesInFullViewAndLeadsToTheirBriefings(int width, int height)
+    {
+        using var map = new MapFixture(screen: new Vector2(width, height));
+        (VellmarkMapLocations Won, int Day, VellmarkMapLocations[] Open)[] days =
+        [
+            (Bank, 1, [Railways]), (Railways, 2, [Estate, PhotoStudio]), (PhotoStudio, 2, [Estate]), (Estate, 3, [BigRift, BookStore]),
+            (BigRift, 4, [Airport]), (Airport, 5, [Mines]), (Mines, 6, [Mall, PhotoStudioSnowy]), (Mall, 7, [TrailerPark]),
+            (TrailerPark, 8, [Casino]), (Casino, 9, [FinalMission]),
+        ];
+        foreach (var (won, day, open) in days)
+        {
+            map.Win(won);
+            Assert.Equal(day, State.Day);
+            Assert.Equal(open, MapHands.OpenPlaces());
+            var pins = VellmarkMap.Instance.Pins.Where(pin => pin.Node.Active).ToList();
+            Assert.Distinct(pins.Select(pin => pin.PercentageFromMiddle));
+            Assert.All(pins.Where(pin => pin.IsOpen), pin => Assert.True(Driver.IsReachable(pin.Node), $"{pin.Location} is out of view."));
+            var roadsAhead = VellmarkMap.Instance.Paths.Where(road => road.Path.Active).Select(road => road.Location2);
+            Assert.Equal(open.Order(), roadsAhead.Except(State.CompletedMissions).Order());
+
+            map.Hands.OpenBriefing(open[^1]);
+            new BriefingHands(map.Driver, map.Answers).Settle();
+            Assert.Equal(open[^1], BriefingScreen.Instance.Location);
+            map.Hands.GoBack();
+        }
+    }
+
+    [Theory]
+    [InlineData(BigRift, Airport, 0)]
+    [InlineData(BookStore, ConstructionSite, 1)]
+    public void OneOfTwoKidnappedCopsComesHomeHoweverOftenTheGameIsContinued(VellmarkMapLocations trail, VellmarkMapLocations rescue, int freed)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank, Railways, Estate);
+        var victims = Squad.KidnappedEmployees.ConvertAll(cop => cop.Id);
+        Assert.Equal(2, victims.Count);
+        map.Continue();
+        Assert.Equal(victims, Squad.KidnappedEmployees.Select(cop => cop.Id));
+
+        map.Win(trail);
+        map.Continue();
+        Assert.Equal([rescue], MapHands.OpenPlaces());
+        Assert.Equal(victims, Squad.KidnappedEmployees.Select(cop => cop.Id));
+
+        map.Win(rescue);
+        AssertSettled();
+        map.Continue();
+        AssertSettled();
+
+        void AssertSettled()
+        {
+            Assert.Empty(Squad.KidnappedEmployees);
+            Assert.Single(Squad.Employees, cop => cop.Id == victims[freed]);
+            Assert.Equal([victims[1 - freed]], Squad.DeadEmployeesIds);
+            Assert.Equal([Mines], MapHands.OpenPlaces());
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false, 10, 0)]
+    [InlineData(0, false, 5, 0)]
+    [InlineData(0, true, 4, 1)]
+    [InlineData(-9, false, 4, 1)]
+    public void CopsJoinAndLeaveOnceADay(int cred, bool oneResigns, int hired, int left)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        Squad.Employees.RemoveRange(5, Squad.Count - 5);
+        (Squad[0].WantsToLeave, State.StreetCred) = (oneResigns, cred);
+        map.Win(Railways);
+        Assert.Equal(cred < 0, VellmarkMap.Instance.RespectIcon.Node.LocalRotation != Quaternion.Identity);
+        Assert.Equal((hired, left), (Squad.Count, Squad.LeftEmployeesIds.Count));
+        map.Continue();
+        Assert.Equal((hired, left), (Squad.Count, Squad.LeftEmployeesIds.Count));
+    }
+
+    [Fact]
+    public void TheFirstMorningLeadsToTheShopWhichPaysTheBudgetOnce()
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var budget = State.Money;
+        Assert.True(budget > 0 && State.Messasge.SniperLeaveMessage);
+        map.Continue();
+        Assert.Equal(budget, State.Money);
+
+        State.Money = 7;
+        map.Hands.OpenBriefing(Railways);
+        new BriefingHands(map.Driver, map.Answers).Settle();
+        map.Hands.OpenShop();
+        map.Driver.Wait(1);
+        map.Hands.GoBack();
+        map.Driver.WaitUntil(() => BriefingScreen.Instance.HasFocus, "the briefing to come back");
+        Assert.Equal(7, State.Money);
+    }
+
+    [Theory]
+    [InlineData(GameDifficulties.Normal, 1, 10, 2, 0)]
+    [InlineData(GameDifficulties.Normal, 1, 14, 4, 0)]
+    [InlineData(GameDifficulties.Normal, 2, 1000, 500, 1)]
+    [InlineData(GameDifficulties.Hard, 2, 1000, 850, 1)]
+    [InlineData(GameDifficulties.Easy, 3, 1000, 0, -2)]
+    [InlineData(GameDifficulties.Hard, 3, 1000, 0, -3)]
+    public void TheTownsShareIsPaidOnceHoweverOftenItIsClicked(GameDifficulties difficulty, int choice, int amount, int paid, int cred)
+    {
+        using var map = new MapFixture(difficulty);
+        MapWindowManager.Create().Spawn();
+        State.Money = amount;
+        List<int> reported = [];
+        MoneyShareWindow.Instance.Show(amount, reported.Add);
+        map.Driver.Wait(1);
+        var answer = Driver.CentreOf(map.Driver.Find($"Choice{choice}")!);
+        map.Driver.Click(answer);
+        map.Driver.Click(answer);
+        map.Driver.Wait(1);
+        Assert.Equal([choice], reported);
+        Assert.Equal((amount - paid, cred), (State.Money, State.MoneyShareStreetCredChange));
+    }
+
+    [Theory]
+    [InlineData(1, 1800, -2)]
+    [InlineData(3, 0, 1)]
+    public void ThePhotographersFeeBecomesTheMissionsReward(int choice, int money, int cred)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank, Railways);
+        map.Answers.StudioFee = choice;
+        map.Hands.OpenBriefing(PhotoStudio);
+        new BriefingHands(map.Driver, map.Answers).Settle();
+        Assert.Equal((money, cred), (State.Tactics.MoneyReward, State.Tactics.StreetCred));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DraggingPansTheTownUpToItsEdgeAndWindowsGiveItBack(bool byTouch)
+    {
+        using var map = new MapFixture();
+        map.Driver.UsesTouch = byTouch;
+        map.Win(Bank, Railways);
+        map.Hands.OpenBriefing(Estate);
+        new BriefingHands(map.Driver, map.Answers).Settle();
+        map.Hands.GoBack();
+        map.Driver.Click(nameof(PhotoStudio));
+        map.Hands.GetThroughTheMorning();
+
+        for (var drags = 0; drags < 4; drags++)
+            map.Driver.Drag(new Vector2(1100, 100), new Vector2(100, 600));
+        var picture = Town.Children[0].Rect.ScreenRect;
+        Assert.Equal(1280, picture.Max.X, 1f);
+        Assert.Equal(0, picture.Min.Y, 1f);
+    }
+
+    [Fact]
+    public void AGamepadPansTheTownAndOpensABriefing()
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var ring = new RingHands(map.Driver, map.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!);
+        var start = Town.Rect.AnchoredPosition;
+        RawInput.Current.SetGamepadAxis(0, GamepadAxis.RightX, 1);
+        map.Driver.Wait(0.3f);
+        RawInput.Current.SetGamepadAxis(0, GamepadAxis.RightX, 0);
+        map.Driver.Wait(0.5f);
+        Assert.True(Town.Rect.AnchoredPosition.X < start.X - 100);
+
+        ring.Click(map.Driver.Find(nameof(Railways))!);
+        map.Driver.Wait(1);
+        ring.Press(GamepadButton.South);
+        map.Driver.WaitUntil(() => BriefingScreen.Instance.CompletelyOpen, "the briefing");
+    }
+
+    [Fact]
+    public void OnlyTheExactWordBringsGuestsIntoANewGame()
+    {
+        using var map = new MapFixture();
+        map.Load(MainMenu.SceneName);
+        Assert.Equal("Lucky", Try("horseshoe"));
+        GameManager.NewGame(GameDifficulties.Easy);
+        Assert.Contains(Squad.Employees, cop => cop.IsInvincible);
+        Assert.Null(Try("Horseshoe"));
+        Assert.True(StreamerPasswordWindow.AnyIsOpen);
+
+        string? Try(string word)
+        {
+            map.Driver.Wait(2);
+            map.Driver.Click("GuestCops");
+            map.Driver.Wait(1);
+            RawInput.Current.TypeText(word);
+            map.Driver.Step();
+            map.Driver.Press(Key.Enter);
+            map.Driver.Wait(1);
+            return InfluencerDatabase.InfluencerId;
+        }
+    }
+
+    [Fact]
+    public void EveryPlaceHasItsThreePictures()
+    {
+        using var map = new MapFixture();
+        Assert.All(Enum.GetValues<VellmarkMapLocations>().Except([None]), place => Assert.True(place.GetImage() is not null
+            && GameAssetBundleManager.HasAsset(AssetCategory.Locations, $"{place}_IMAGE") && MissionDatabase.Instance[place].Map is not null));
+    }
+}
