@@ -21,7 +21,8 @@ public class TradeTests
         Assert.Equal(allowed, trade.Exchange(giver[0], full.GetItem(taken)));
 
         Assert.Equal((allowed, allowed), (trade.Changed, trade.Right.Contains(giver[0])));
-        Assert.Equal(giver.Concat(full).Select(item => item.Item).Order(), trade.Left.Concat(trade.Right).Select(item => item.Item).Order());
+        Assert.Equal(giver.Concat(full).Select(item => item.Item).Order(),
+            trade.Left.Concat(trade.Right).Select(item => item.Item).Order());
     }
 
     [Fact]

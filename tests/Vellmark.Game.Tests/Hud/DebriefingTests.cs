@@ -62,13 +62,33 @@ public class DebriefingTests
         fight.Cop.GainXP(500, ActionCategory.Violent);
         fight.Battle.Mission.LoseTheGame();
         driver.WaitUntil(() => WindowManager.TopMostWindow is TacticsVictoryWindow { CompletelyOpen: true }, "the result");
-        Assert.Equal(["Retry", "ResultToMap"], Driver.UsableControls(TacticsVictoryWindow.Instance.Node).Select(control => control.Node.Name));
+        Assert.Equal(["Retry", "ResultToMap"],
+            Driver.UsableControls(TacticsVictoryWindow.Instance.Node).Select(control => control.Node.Name));
 
         driver.Click("ResultToMap");
         driver.Wait(0.5f);
         AnswerUntil(fight, () => GameLevelManager.IsLoading);
 
         Assert.Equal((money, 0, VellmarkMapLocations.None), (Campaign.Money, fight.Cop.EmployeeData.Stats.XP, Campaign.Tactics.Location));
+    }
+
+    [Fact]
+    public void ALevelIsSpentWithTheKeysAlone()
+    {
+        using var fight = new BattleFixture(Yard);
+        var (driver, stats) = (new Driver(fight.World), fight.Cop.EmployeeData.Stats);
+        fight.Cop.GainXP(1000, ActionCategory.Violent);
+        TacticsLevelUpWindow.Show(fight.Cop, () => { });
+
+        for (var pick = 0; pick < 2; pick++)
+        {
+            driver.WaitUntil(() => TacticsLevelUpWindow.Instance.Offer is not null, "an offer");
+            driver.Wait(0.5f);
+            driver.Press(Vellmark.Engine.Input.Key.Right);
+            driver.Press(Vellmark.Engine.Input.Key.Enter);
+        }
+
+        Assert.Equal((TacticsSkills.Fortification, 1), (Assert.Single(stats.Skills), stats.Shooting));
     }
 
     [Theory]

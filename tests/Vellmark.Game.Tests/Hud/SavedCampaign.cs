@@ -24,10 +24,10 @@ sealed class SavedCampaign : IDisposable
 
     public static byte[] SaveFile => File.ReadAllBytes(StandardStorageService.GetSaveFilePath());
 
-    public static SavedCampaign Begin(VellmarkMapLocations location, GameDifficulties difficulty = GameDifficulties.Easy)
+    public static SavedCampaign Begin(VellmarkMapLocations location)
     {
         var game = new SavedCampaign();
-        GameManager.NewGame(difficulty);
+        GameManager.NewGame(GameDifficulties.Easy);
         StartingSquads.BeginTest(location);
         GameManager.State.IsPractice = false;
         GameLevelManager.LoadLevel(location.GetSceneName());
@@ -53,6 +53,9 @@ sealed class SavedCampaign : IDisposable
         var xml = XDocument.Load(new MemoryStream(GameSerializationUtils.ToXml(record)));
         xml.Descendants("LayerState").Remove();
         xml.Descendants("ParameterState").Where(parameter => parameter.Element("Type")!.Value != "Bool").Remove();
+
+        // A load counts whatever loot is in view as spotted, which only spares the player a call-out.
+        xml.Descendants("HasBeenSpotted").Remove();
         return [.. xml.Descendants().Where(leaf => !leaf.HasElements).Select(leaf => $"{PathOf(leaf)}={Rounded(leaf.Value)}")];
 
         // An angle goes through a quaternion and back.

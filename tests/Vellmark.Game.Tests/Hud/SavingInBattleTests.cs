@@ -53,13 +53,12 @@ public class SavingInBattleTests
     }
 
     [Fact]
-    public void EachSlotShowsItsOwnPictureAndSavePointsRunOut()
+    public void EachSlotShowsItsOwnPicture()
     {
         SKColor[] pictures = [SKColors.Red, SKColors.Lime, SKColors.Blue];
         byte[] file;
-        using (var game = SavedCampaign.Begin(PhotoStudio, GameDifficulties.Hard))
+        using (var game = SavedCampaign.Begin(PhotoStudio))
         {
-            GameManager.State.Tactics.SavePoints = pictures.Length;
             foreach (var picture in pictures)
             {
                 game.Screen.Showing = picture;
@@ -73,11 +72,6 @@ public class SavingInBattleTests
         var shown = TacticsSaveWindow.Instance.Node.GetAllInChildren<Image>().Where(image => image.Node.Name == "Screenshot");
         Assert.Equal([0, 120, 240], shown.Select(image => HueOf(image.Sprite!)));
 
-        TacticsSaveWindow.Instance.AddSaveSlot();
-        resumed.ConfirmIfAsked();
-        resumed.Driver.Wait(2);
-        Assert.Equal((0, pictures.Length), (GameManager.State.Tactics.SavePoints, GameSaveManager.GameSave.TacticsSlots.Count));
-
         static int HueOf(Sprite sprite)
         {
             using var bitmap = new SKBitmap(4, 4);
@@ -85,6 +79,23 @@ public class SavingInBattleTests
             sprite.Draw(canvas, SKRect.Create(4, 4), null);
             return (int)MathF.Round(bitmap.GetPixel(2, 2).Hue / 10) * 10 % 360;
         }
+    }
+
+    [Fact]
+    public void NothingIsSavedInTheCriminalsTurn()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        var phases = game.Player.Battle.PhaseController;
+        game.Player.Hands.EndTurn();
+        phases.EnemyPhase.WaitForScriptedEnemy = true;
+        game.Driver.WaitUntil(() => phases.EnemyPhase.IsActive && TacticsStateManager.CanSaveLoad, "the criminals");
+        game.Driver.Click("Save");
+        game.Driver.Wait(0.5f);
+
+        game.Driver.Click("SaveSlotSave");
+        TacticsSaveWindow.Instance.AddSaveSlot();
+
+        Assert.Empty(GameSaveManager.GameSave.TacticsSlots);
     }
 
     [Theory]

@@ -41,7 +41,8 @@ public sealed class TradeSide : UiComponent
     {
         var employee = cop.EmployeeData;
         (portrait.Sprite, firstName.Text, surname.Text) = (employee.PortraitBig, employee.FirstName, employee.Surname);
-        portrait.Color = cop.IsDead ? DeadTint : cop.BloodlossTurnsTillDeath > 0 ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
+        portrait.Color = cop.IsDead ? DeadTint
+            : cop.BloodlossTurnsTillDeath > 0 ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
     }
 
     public void ShowItems(List<TacticsItem> carried)

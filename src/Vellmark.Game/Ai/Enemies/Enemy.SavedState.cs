@@ -57,7 +57,13 @@ public partial class Enemy
             AnimationLibrary.Animator.Play("Idle");
         Cover.Update();
         SetupWeapons();
-        OverrideVisibility(saved.VisbilityOverride);
+
+        // Setting a weapon up draws it, but a man who is down or cuffed has dropped his.
+        AnimationLibrary.Items.LoadFromSavedState(saved);
+
+        // The call passes over one whose wave has not come yet.
+        overrideVisibility = saved.VisbilityOverride;
+        OverrideVisibility(overrideVisibility);
         RefreshLook();
         UpdateIcon();
     }

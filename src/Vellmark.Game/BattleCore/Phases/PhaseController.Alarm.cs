@@ -26,7 +26,8 @@ public sealed partial class PhaseController
             return true;
         if (!IsAlarmed(enemy.GroupId))
             return false;
-        enemy.SetToAlerted();
+        if (enemy is { IsConscious: true, IsArrested: false })
+            enemy.SetToAlerted();
         return true;
     }
 

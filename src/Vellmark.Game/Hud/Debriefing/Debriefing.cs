@@ -39,5 +39,6 @@ public static class Debriefing
     }
 
     static Node Background() => Screen("DebriefingBackground", CanvasOrder.Menus,
-        Picture(GameAssetBundleManager.Load<Sprite>(AssetCategory.TacticsShared, "DebriefingBackground"), ImageFit.Cover).Fill().Blocking());
+        Picture(GameAssetBundleManager.Load<Sprite>(AssetCategory.TacticsShared, "DebriefingBackground"), ImageFit.Cover)
+            .Fill().Blocking());
 }

@@ -49,7 +49,7 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
         if (loading)
             music?.Stop();
         else
-            CoroutineScheduler.RunCoroutine(Debrief());
+            battle.TacticsUI.StartTask(Debrief());
     }
 
     void Confirm(string question, Action confirmed) => ConfirmationWindow.Instance.Show(question, yes =>

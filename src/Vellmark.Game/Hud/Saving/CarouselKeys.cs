@@ -11,8 +11,9 @@ public sealed class CarouselKeys(GenericCarousel carousel) : Component
     {
         var axis = InputManager.GetAxisRaw(InputActions.Horizontal);
         var direction = MathF.Abs(axis) > PushThreshold ? MathF.Sign(axis) : 0;
+        var step = direction != heldDirection && direction != 0 ? direction : PageKeys.Step;
         if (PageKeys.Reach(Node.GetInParents<BaseWindow>()))
-            carousel.SelectElement(carousel.SelectedElementIndex + (direction != heldDirection && direction != 0 ? direction : PageKeys.Step));
+            carousel.SelectElement(carousel.SelectedElementIndex + step);
         heldDirection = direction;
     }
 }

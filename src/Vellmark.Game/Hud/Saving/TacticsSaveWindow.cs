@@ -21,7 +21,8 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
     bool IsIdle => CompletelyOpen && !doingAction;
 
     /// <param name="save">Saves the battle and returns the new slot; null where only loading is offered.</param>
-    public static void Show(Battle battle, Func<TacticsLazyLoader>? save, Action<TacticsLazyLoader> load) => Instance.Fill(battle, save, load);
+    public static void Show(Battle battle, Func<TacticsLazyLoader>? save, Action<TacticsLazyLoader> load) =>
+        Instance.Fill(battle, save, load);
 
     public void AddSaveSlot()
     {

@@ -37,7 +37,8 @@ public sealed class CopInfoPanel : UiComponent
     public void Initialize(Cop shown)
     {
         cop = shown;
-        (portrait.Sprite, firstName.Text, surname.Text) = (cop.EmployeeData.PortraitBig, cop.EmployeeData.FirstName, cop.EmployeeData.Surname);
+        var employee = cop.EmployeeData;
+        (portrait.Sprite, firstName.Text, surname.Text) = (employee.PortraitBig, employee.FirstName, employee.Surname);
         badge.Show(currentLevel = Stored.Level);
         DrawBar(Stored.XP, GrowthEnd);
         UpdateStats();

@@ -15,7 +15,8 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
     bool isRaised;
 
     /// <summary>The panel that waits for a pick, if one does.</summary>
-    public LevelUpPanel? Offer => perksPanel is { IsVisible: true, IsEnabled: true } ? perksPanel : statsPanel.IsVisible ? statsPanel : null;
+    public LevelUpPanel? Offer =>
+        perksPanel is { IsVisible: true, IsEnabled: true } ? perksPanel : statsPanel.IsVisible ? statsPanel : null;
 
     /// <summary>Hands the cop's equipment in as well. Calls back at once for one who is dead or has learnt nothing.</summary>
     public static void Show(Cop cop, Action callback)
