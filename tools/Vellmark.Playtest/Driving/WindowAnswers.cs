@@ -80,7 +80,8 @@ public sealed partial class WindowAnswers(Driver driver)
             case TacticsStreetCredWindow when !Driver.UsableControls(window).Any():
                 driver.Step(30);
                 return true;
-            case TacticsSpellBookWindow or TacticsSaveWindow:
+            case TacticsSpellBookWindow or TacticsSaveWindow or PauseMenu:
+            case ConfirmationWindowNonSingleton when PauseMenu.IsVisible:
                 driver.Press(Key.Escape);
                 return true;
             case SecurityCodeWindow keypad:

@@ -35,7 +35,7 @@ public sealed class Monkey
 
     static RawInput Input => RawInput.Current;
 
-    /// <summary>Goes on until that frame, whatever it tells the game about quitting.</summary>
+    /// <summary>Goes on until that frame, or until it has quit the game.</summary>
     public void Play(long lastFrame)
     {
         while (!IsDone())
@@ -58,7 +58,7 @@ public sealed class Monkey
                 TakeOver();
         }
 
-        bool IsDone() => Time.Frame >= lastFrame;
+        bool IsDone() => Time.Frame >= lastFrame || Host.Current.QuitRequested;
     }
 
     /// <summary>In a battle a whole sensible turn is played, which also takes the monkey to states that it would never reach alone.</summary>
@@ -67,7 +67,8 @@ public sealed class Monkey
         driver.WaitUntil(() => !GameLevelManager.IsLoading, "the level to load");
         if (Battle.InstanceOrNull is not { Initialized: true } battle)
         {
-            driver.WaitUntil(() => Driver.UsableControls(driver.World.Scene.Root).Any() || Battle.InstanceOrNull is not null, "a control", 180);
+            driver.WaitUntil(() => Driver.UsableControls(driver.World.Scene.Root).Any() || Battle.InstanceOrNull is not null
+                || Host.Current.QuitRequested, "a control", 180);
             return;
         }
         if (player?.Battle != battle)
