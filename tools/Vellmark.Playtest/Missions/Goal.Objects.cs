@@ -10,6 +10,11 @@ public abstract partial record Goal
         public override bool IsReached(MissionPlayer player)
         {
             var ground = player.Battle.Battleground;
+
+            // The key has died with the cop who had it.
+            if (ground.GetSwitchOnCell(X, Y)?.NeededItem is { } key and not TacticsItems.None
+                && !ground.Cops.Exists(cop => !cop.IsDead && cop.Items.Contains(key)))
+                return true;
             return (switchWasUsed || ground.GetSwitchOnCell(X, Y) is not { CanBeUsed: true })
                 && ground.GetBomb(X, Y) is not { IsDefused: false }
                 && ground.GetLootableOnCell(X, Y) is not { IsLooted: false }

@@ -23,8 +23,13 @@ public sealed class PropPainter(LevelLayout layout)
         }
 
         var half = Vector3.Max(bounds.Extents.Flat() - new Vector3(0.06f, 0, 0.06f), Vector3.Zero);
-        ReadOnlySpan<Vector3> corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
         var middle = bounds.Center.Flat() + lift;
+
+        // Wings and jibs reach beyond the footprint, but do not touch the ground there.
+        var footprint = new Vector3(prop.Piece.Size.Width, 0, prop.Piece.Size.Depth) * CellData.CellSizeHalf;
+        if (half.X > footprint.X + Spread || half.Z > footprint.Z + Spread)
+            (half, middle) = (Vector3.Min(half, footprint - new Vector3(Spread, 0, Spread)), lift);
+        ReadOnlySpan<Vector3> corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
         mesh.Floor(middle, half.XZ() * 2, dark);
         for (var i = 0; i < corners.Length; i++)
         {

@@ -44,14 +44,35 @@ public sealed class RoofPainter(LevelLayout layout)
     /// <summary>A block without a roof is solid through: rock, or a heap.</summary>
     void DrawMass(MeshBuilder mesh, Building block)
     {
+        var rock = block.Outside.Color;
         foreach (var (x, y) in CellsOf(block))
         {
-            var (luck, color) = (Noise.Hash(x, y), block.Outside.Color.Shade(0.85f + 0.25f * Noise.Hash(y, x)));
-            var height = block.Floors * WallPainter.Height * (0.8f + 0.4f * Noise.Perlin(x * 0.3f, y * 0.3f)) + 0.4f * luck;
-            mesh.Frustum(CellData.GetCellWorldPos3D(x, y), new Vector2(2 * Half + 0.1f), new Vector2(2 * Half - 0.35f * luck), height,
-                color,
-                new Vector2(luck - 0.5f, 0.5f - luck) * 0.25f, Weathered(color.Shade(1.1f), 0.9f), bottom: false);
+            var (southWest, northWest, northEast, southEast) = (Crest(x, y), Crest(x, y + 1), Crest(x + 1, y + 1), Crest(x + 1, y));
+            if (Noise.Hash(y, x) < 0.5f)
+                (southWest, northWest, northEast, southEast) = (northWest, northEast, southEast, southWest);
+            mesh.Triangle(southWest, northWest, northEast, Top(x, y)).Triangle(southWest, northEast, southEast, Top(y, x));
         }
+        foreach (var (x, y, side) in Outline(block))
+        {
+            var (left, right) = side switch
+            {
+                Side.South => (Crest(x, y), Crest(x + 1, y)),
+                Side.East => (Crest(x + 1, y), Crest(x + 1, y + 1)),
+                Side.North => (Crest(x + 1, y + 1), Crest(x, y + 1)),
+                _ => (Crest(x, y + 1), Crest(x, y)),
+            };
+            var luck = Noise.Hash(x + 7, y);
+            var knob = Vector3.Lerp(CellData.GetCellWorldPos3D(x, y), (left + right) / 2, 1.12f) with { Y = left.Y * (0.3f + 0.4f * luck) };
+            ReadOnlySpan<Vector3> rim = [left.Flat(), left, right, right.Flat()];
+            for (var i = 0; i < rim.Length; i++)
+                mesh.Triangle(rim[i], rim[(i + 1) % rim.Length], knob, rock.Shade(0.8f + 0.25f * Noise.Hash(x * 4 + i, y)));
+        }
+
+        // A cell's south-west corner. Its height depends on the place alone, so that neighbouring blocks meet without a seam.
+        Vector3 Crest(int x, int y) => CellData.GetCellWorldPos3D(x, y) + new Vector3(-Half,
+            block.Floors * WallPainter.Height * (0.8f + 0.4f * Noise.Perlin(x * 0.3f, y * 0.3f)) + 0.5f * Noise.Hash(x, y), -Half);
+
+        Color Top(int a, int b) => Weathered(rock.Shade(1 + 0.15f * Noise.Hash(a + 3, b)), 0.9f);
     }
 
     void DrawFloors(MeshBuilder mesh, Building building, int first)
