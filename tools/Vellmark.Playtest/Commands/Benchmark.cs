@@ -37,7 +37,11 @@ public static class Benchmark
         var clock = Stopwatch.StartNew();
         using var world = Start(window, level);
         var frames = new List<double>();
-        var driver = new Driver(world, seconds => frames.Add(Milliseconds(() => world.Step(seconds)))) { FrameSeconds = WorldStepping.FrameSeconds };
+        var driver = new Driver(world, seconds => frames.Add(Milliseconds(() => world.Step(seconds))))
+        {
+            FrameSeconds = WorldStepping.FrameSeconds,
+            WatchingFrameSeconds = WorldStepping.FrameSeconds,
+        };
         var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For(level));
         window.Present();
         var loadSeconds = clock.Elapsed.TotalSeconds;

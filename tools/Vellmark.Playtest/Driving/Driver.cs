@@ -12,6 +12,9 @@ public sealed partial class Driver(World world, Action<float>? step = null)
     /// <summary>Long frames make a long game quick; the rules must not care.</summary>
     public float FrameSeconds { get; set; } = 1 / 30f;
 
+    /// <summary>The still longer frames of merely watching.</summary>
+    public float WatchingFrameSeconds { get; init; } = 0.1f;
+
     /// <summary>Points with a finger instead of the mouse.</summary>
     public bool UsesTouch { get; set; }
 
@@ -26,13 +29,11 @@ public sealed partial class Driver(World world, Action<float>? step = null)
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            (step ?? World.Step)(FrameSeconds);
-            Stepped?.Invoke();
-            if (World.Log.ErrorCount > HopelessErrorCount)
-                throw new StalledException("The game keeps logging errors.");
-        }
+            RunFrame(FrameSeconds);
     }
+
+    /// <summary>One frame in which the player only watches.</summary>
+    public void Watch() => RunFrame(WatchingFrameSeconds);
 
     public void Wait(float seconds) => Step(Mathf.CeilToInt(seconds / FrameSeconds));
 
@@ -75,6 +76,14 @@ public sealed partial class Driver(World world, Action<float>? step = null)
         for (var i = 1; i <= steps; i++)
             PointerMove(Vector2.Lerp(from, to, i / (float)steps));
         PointerUp(to);
+    }
+
+    void RunFrame(float seconds)
+    {
+        (step ?? World.Step)(seconds);
+        Stepped?.Invoke();
+        if (World.Log.ErrorCount > HopelessErrorCount)
+            throw new StalledException("The game keeps logging errors.");
     }
 
     void PointerDown(Vector2 point)

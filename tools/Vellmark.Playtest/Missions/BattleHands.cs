@@ -35,7 +35,7 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
                 throw new StalledException($"The game never came back to the player. {Describe()}");
             calmFrames = IsPlayersMove ? calmFrames + 1 : 0;
             if (!windows.AnswerOne() && !AnswerMenus())
-                driver.Step();
+                driver.Watch();
         }
     }
 
