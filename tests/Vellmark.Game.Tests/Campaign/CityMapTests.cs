@@ -132,6 +132,31 @@ public class CityMapTests
         Assert.Equal((amount - paid, cred), (State.Money, State.MoneyShareStreetCredChange));
     }
 
+    [Fact]
+    public void SellingRichLootAfterAContinueAsksForTheShareAndMovesTheStreetCred()
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        State.Loot.AddRange(LootDatabase.Instance.Items.OrderByDescending(loot => loot.SellPrice).Take(3).Select(loot => loot.Id));
+        map.Win(Railways);
+        map.Continue();
+        GameSettings.Current.Tutorial.Shop2Tutorial = true;
+        var (money, cred) = (State.Money, State.StreetCred);
+        map.Hands.OpenShop();
+        map.Driver.Click("ShopSellTab");
+        map.Driver.Wait(1);
+        foreach (var row in ShopWindow.Instance.Node.GetAllInChildren<ShopSellItem>().Where(row => row.LootId is not null).ToList())
+            map.Driver.Click(row.Node);
+        map.Driver.Click("ShopSellButton");
+        map.Driver.WaitUntil(() => MoneyShareWindow.AnyIsOpen, "the question of the share");
+        var proceeds = State.Money - money;
+
+        map.Answers.MoneyShare = 2;
+        map.Hands.GetThroughTheMorning();
+        Assert.Equal(money + proceeds / 2f, State.Money, 0.5f);
+        Assert.Equal((cred + 1, 0), (State.StreetCred, State.MoneyShareStreetCredChange));
+    }
+
     [Theory]
     [InlineData(1, 1800, -2)]
     [InlineData(3, 0, 1)]

@@ -10,7 +10,7 @@ public sealed partial class VellmarkMap
     static IEnumerable<Node> Build()
     {
         var map = new VellmarkMap();
-        var town = BuildTown(map);
+        var town = Stack(BuildTown(map)).Fill(new Insets(0, TopBarHeight, 0, 0));
         var windows = MapWindowManager.Create().With(new SafeAreaRoot { Map = map.movement });
         windows.AddChild(BuildTopBar(map).Hidden().Ref(out map.topBar));
         yield return windows.With(RoundCursor.Build(map, out VellmarkMapCursor cursor));
@@ -29,8 +29,7 @@ public sealed partial class VellmarkMap
         map.townPicture = picture;
         map.Paths = [.. TownPlan.Roads.Select(road => new MapPath(road.From, road.To, background.AddChild(MapRoute.Build(road).Hidden())))];
         map.Pins = [.. TownPlan.Places.Select(place => VellmarkMapPin.Build(place, background.Rect).Hidden().Require<VellmarkMapPin>())];
-        return Stack([background, .. map.Pins.Select(pin => pin.Node)]).Fill(new Insets(0, TopBarHeight, 0, 0))
-            .Named("Town").With(map.movement);
+        return Stack([background, .. map.Pins.Select(pin => pin.Node)]).Fill().Named("Town").With(map.movement);
     }
 
     static Node BuildTopBar(VellmarkMap map) => Row(Theme.WideGap,

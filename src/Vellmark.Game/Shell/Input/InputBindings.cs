@@ -37,13 +37,15 @@ public static class InputBindings
         new(Action3, [Key.Z, Pad.LeftTrigger]),
         new(Action4, [Key.V, Pad.RightTrigger]),
         new(ShowDetails, [Key.F, Pad.RightStick]),
-        new(MapHorizontal, [Key.D, RightX, Touch(TouchController.ControllerIds.Horizontal)], Key.A),
-        new(Mapvertical, [Key.W, RightY, Touch(TouchController.ControllerIds.Vertical)], Key.S),
+        new(MapHorizontal, [Key.D, RightX], Key.A),
+        new(Mapvertical, [Key.W, RightY], Key.S),
         new(InputActions.Shop, [Key.B, Pad.Back]),
     ];
 
     static readonly Row[] Map =
     [
+        new(MapHorizontal, [Touch(TouchController.ControllerIds.Horizontal)]),
+        new(Mapvertical, [Touch(TouchController.ControllerIds.Vertical)]),
         new(SelectBuilding, [Key.Enter, Pad.South, Touch(TouchController.ControllerIds.Tap)]),
         new(Calls, [Key.L, Pad.LeftStick]),
         new(Messages, [Key.M, Pad.Back]),
