@@ -16,7 +16,8 @@ public sealed class AirportMissionTests
     public void EitherTaskPointsToTheOtherAndTheSecondWinsEvenAfterALoad(bool planeFirst, string reminder)
     {
         using var fight = new BattleFixture(Apron);
-        Action[] tasks = [() => fight.Work(3, 3), () => fight.Battle.Battleground.Hostages[0].SaveHostage(fight.Battle.Mission.CheckMissionState)];
+        var hostage = fight.Battle.Battleground.Hostages[0];
+        Action[] tasks = [() => fight.Work(3, 3), () => hostage.SaveHostage(fight.Battle.Mission.CheckMissionState)];
 
         tasks[planeFirst ? 0 : 1]();
         fight.ExpectDispatch(reminder);

@@ -10,14 +10,16 @@ public sealed class MinesMission : BaseTacticsMissionWithState<MinesMissionState
     const int CopsWithCharges = 3;
     const int TurnsAfterAlarm = 10;
 
-    static readonly TacticsItems[] GunsAndAmmunition = [Glock, GlockClip, Revolver, RevolverClip, Rifle, RifleBullet, Shotgun, ShotgunBullet];
+    static readonly TacticsItems[] GunsAndAmmunition =
+        [Glock, GlockClip, Revolver, RevolverClip, Rifle, RifleBullet, Shotgun, ShotgunBullet];
 
     Enemy? deadBody;
 
     public override VellmarkMapLocations Location => VellmarkMapLocations.Mines;
     public override string TurnLimitTextId => "RemaingTurns";
 
-    bool WorkersAreOut => EnemyPhase.Enemies.All(enemy => enemy.Behavior != EnemyBehaviors.Civilian || enemy.IsArrested || enemy.Disappeared);
+    bool WorkersAreOut =>
+        EnemyPhase.Enemies.All(enemy => enemy.Behavior != EnemyBehaviors.Civilian || enemy.IsArrested || enemy.Disappeared);
 
     public void Wire(LevelScene scene, Battle battle)
     {
