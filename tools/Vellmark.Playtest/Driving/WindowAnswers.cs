@@ -80,7 +80,7 @@ public sealed partial class WindowAnswers(Driver driver)
             case TacticsStreetCredWindow when !Driver.UsableControls(window).Any():
                 driver.Step(30);
                 return true;
-            case TacticsSpellBookWindow or TacticsSaveWindow or PauseMenu:
+            case TacticsSpellBookWindow or TacticsSaveWindow or PauseMenu or CopDetailedInfoWindow:
             case ConfirmationWindowNonSingleton when PauseMenu.IsVisible:
                 driver.Press(Key.Escape);
                 return true;

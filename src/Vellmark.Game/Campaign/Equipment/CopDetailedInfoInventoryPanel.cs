@@ -76,15 +76,9 @@ public sealed class CopDetailedInfoInventoryPanel : UiComponent
 
     void Fill(CopItemButton cell, TacticsItem? item, int count, bool isLocked)
     {
-        cell.ClearItem();
+        cell.Initialize(item, null, RemoveItem);
+        cell.Count = count;
         if (isLocked)
-        {
             cell.Lock();
-        }
-        else if (item is not null)
-        {
-            cell.Initialize(item, null, RemoveItem);
-            cell.Count = count;
-        }
     }
 }

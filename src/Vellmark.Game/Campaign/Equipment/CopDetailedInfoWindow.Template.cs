@@ -4,9 +4,9 @@ namespace Vellmark.Campaign;
 
 public sealed partial class CopDetailedInfoWindow
 {
-    const float PageWidth = 1856;
+    const float PageWidth = 1880;
     const float PageHeight = 944;
-    const float DossierWidth = 448;
+    const float DossierWidth = 400;
 
     public CopDetailedInfoStoragePanel StoragePanel = null!;
     public CopDetailedInfoInventoryPanel InventoryPanel = null!;
@@ -24,11 +24,11 @@ public sealed partial class CopDetailedInfoWindow
 
         // The gamepad works this window through the ring, not by a selection.
         root.Require<UIGroupNavigation>().Remove();
-        return root.With(DragDropIcon.Create(), RoundCursor.Build<RoundCursor>(own, out _));
+        return root.OnAction(InputActions.Cancel, own.GoBack).With(DragDropIcon.Create(), RoundCursor.Build<RoundCursor>(own, out _));
     }
 
     Node Page() => Column(
-        Row(CopDetailedInfoNavigation.Build(this, out Navigation), Spacer(), Button("UiBack", GoBack).Shortcut(InputActions.Cancel).Pointable()),
+        CopDetailedInfoNavigation.Build(this, out Navigation),
         Row(Theme.Padding, Dossier(), Equipment(), CopDetailedInfoStoragePanel.Build(out StoragePanel).Flex()).StretchChildren().Flex())
         .Size(PageWidth, PageHeight);
 

@@ -44,6 +44,13 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
 
     public void ShowTest() => Show(GameManager.State.Employees.Employees.GetRandomItem());
 
+    /// <summary>Closes the window, unless the press is meant for a drag or a tooltip.</summary>
+    public void GoBack()
+    {
+        if (!cancelIsTaken && HasFocus)
+            Close();
+    }
+
     public override void Close()
     {
         OverlayCardList.Instance?.UpdateCards();
@@ -67,12 +74,6 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
     // Noted a frame ahead: whoever takes the cancel may hear of it before the window does.
     protected override void OnLateUpdate() =>
         cancelIsTaken = DragDropManager.IsDragging || CenteredTooltip.InstanceOrNull is { IsTooltipOpened: true };
-
-    void GoBack()
-    {
-        if (!cancelIsTaken && HasFocus)
-            Close();
-    }
 
     void Initialize()
     {

@@ -54,7 +54,8 @@ public sealed class HealingWindow : BaseWindowSingleton<HealingWindow>
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<HealingWindow>("HealingTitle", window => Column(Theme.Padding,
-        Row(Theme.WideGap, EmployeeCard.Build(out window.card), Label(out window.message).Flex()),
+        Row(Theme.WideGap, EmployeeCard.Build(out window.card).Blocking().With(new EmployeeCardTooltipActivator(window.card)),
+            Label(out window.message).Flex()),
         Row(Theme.Padding,
             Choice(MedKit.GetBigImage(toBuy: true), "HealingMedkitNote", "HealingMedkitsOwned", out window.medKits,
                 Button("MedkitButton", window.UseMedkit).As(out window.medkitButton)),

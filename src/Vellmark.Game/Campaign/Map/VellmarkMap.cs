@@ -53,6 +53,8 @@ public sealed partial class VellmarkMap : PriorityFocusGroup
             return;
         if (OpenShop is { HasFocus: true } shop)
             shop.Close();
+        else if (OpenCopWindow is { } copWindow)
+            copWindow.GoBack();
         else if (OpenBriefing is { HasFocus: true } briefing)
             briefing.CloseWithHomeButton();
     }
@@ -89,7 +91,7 @@ public sealed partial class VellmarkMap : PriorityFocusGroup
         var (briefing, copWindow, shop) = (OpenBriefing, OpenCopWindow, OpenShop);
         var page = (BaseWindow?)copWindow ?? (BaseWindow?)briefing ?? shop;
         var pageOffersShop = briefing is not { DoingTutorials: true } && (briefing is { HasFocus: true } || copWindow is { HasFocus: true });
-        HomeButton.Interactable = briefing is { HasFocus: true } || shop is { HasFocus: true };
+        HomeButton.Interactable = page is { HasFocus: true } || shop is { HasFocus: true };
         ShopButton.Interactable = shop is null && (HasFocus || pageOffersShop || isPointingAtShop);
         ShopButtonActivator.FocusGroup = HomeButtonActivator.FocusGroup = (UIFocusGroup?)page ?? this;
         KeepTopBarOver(shop is { Closing: false } ? shop : page);

@@ -27,6 +27,8 @@ public abstract class ShopItem : AnimatedGridItem, IComparable<ShopItem>
 
     protected abstract bool ToBuy { get; }
 
+    int Order => IsExtraInventory ? int.MinValue : LootId is null ? Item.GetOrder() : int.MaxValue;
+
     /// <summary>Gives a row its look.</summary>
     public Node Build()
     {
@@ -60,8 +62,6 @@ public abstract class ShopItem : AnimatedGridItem, IComparable<ShopItem>
     /// <summary>The extension first, then items in their usual order, then loot by its id.</summary>
     public int CompareTo(ShopItem? other) => other is null ? 1
         : Order == other.Order ? string.CompareOrdinal(LootId, other.LootId) : Order.CompareTo(other.Order);
-
-    int Order => IsExtraInventory ? int.MinValue : LootId is null ? Item.GetOrder() : int.MaxValue;
 
     /// <summary>What stands to the right of the price.</summary>
     protected virtual Node BuildAside() => Space(0);

@@ -66,9 +66,7 @@ public sealed class ShopWindow : BaseWindowSingleton<ShopWindow>
         Column(Theme.Padding,
             Row(Theme.Unit,
                 ShopHeaderButton.Build("ShopBuyTab", InputActions.Previous, window.ShowBuyPanel, out window.buyHeader),
-                ShopHeaderButton.Build("ShopSellTab", InputActions.Next, window.ShowSellPanel, out window.sellHeader),
-                Spacer(),
-                Button("UiBack", window.Close).Shortcut(InputActions.Cancel).NoFocus()),
+                ShopHeaderButton.Build("ShopSellTab", InputActions.Next, window.ShowSellPanel, out window.sellHeader)),
             Stack(window.BuyPanel.Build(), window.SellPanel.Build()).Flex())
             .Pad((40, Theme.Padding)).Width(CounterWidth).Background(Theme.Ink, 0)).StretchChildren().Fill(), WindowsLayers.Default);
 

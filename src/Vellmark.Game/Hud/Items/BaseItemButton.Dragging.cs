@@ -9,16 +9,13 @@ public abstract partial class BaseItemButton : IDragHandler
     public bool IsDragging { get; private set; }
 
     /// <summary>A drag lifts a gun's attachment or clip before the gun itself.</summary>
-    protected virtual bool DragBasicElement => true;
-
-    TacticsItems LiftedPart => DragBasicElement ? Item!.GetFirstBasicItemToRemove() : Kind;
+    TacticsItems LiftedPart => Item!.GetFirstBasicItemToRemove();
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         if (IsEmpty || IsLocked || !Visible || DragDropManager.IsDragging)
             return;
-        var picture = DragBasicElement ? TacticsDatabase.Instance.GetActionIcon(LiftedPart.GetAction()) : icon.Sprite;
-        DragDropIcon.BeginDrag(Node, icon, picture, target =>
+        DragDropIcon.BeginDrag(Node, icon, TacticsDatabase.Instance.GetActionIcon(LiftedPart.GetAction()), target =>
         {
             CancelDrag();
             OnDropped(target);

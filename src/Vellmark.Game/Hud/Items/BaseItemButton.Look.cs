@@ -18,7 +18,6 @@ public abstract partial class BaseItemButton
     Image icon = null!, ownerFace = null!;
     Node lockIcon = null!, loadedIcon = null!, notLoadedIcon = null!;
     NumberLabel countText = null!;
-    float cellSize;
 
     /// <summary>The faint picture of what belongs in the cell while it is empty.</summary>
     protected virtual Sprite? Placeholder => null;
@@ -27,18 +26,16 @@ public abstract partial class BaseItemButton
     protected virtual bool ShowsEmptyGun => true;
 
     /// <summary>Gives a button its cell.</summary>
-    /// <param name="extras">Drawn over the item.</param>
-    public static Node Build(BaseItemButton button, float size = CellSize, params Node[] extras)
+    public static Node Build(BaseItemButton button)
     {
-        button.cellSize = size;
         var node = Stack(
-                Icon(out button.icon, size * 0.72f),
-                Icon("Lock", size * 0.36f, Theme.Line).Ref(out button.lockIcon),
-                Icon(out button.ownerFace, size * 0.4f).At(Anchor.TopLeft, 3, -3),
+                Icon(out button.icon, CellSize * 0.72f),
+                Icon("Lock", CellSize * 0.36f, Theme.Line).Ref(out button.lockIcon),
+                Icon(out button.ownerFace, CellSize * 0.4f).At(Anchor.TopLeft, 3, -3),
                 Mark("Check", Theme.Success).Ref(out button.loadedIcon),
                 Mark("Close", Theme.Danger).Ref(out button.notLoadedIcon),
                 NumberLabel.Create(out button.countText, Theme.Number.Sized(28).Outlined).At(Anchor.BottomRight, -Theme.Unit, 2))
-            .With(extras).Size(size).Named(button.GetType().Name).Clickable(button.OnClick)
+            .Size(CellSize).Named(button.GetType().Name).Clickable(button.OnClick)
             .With(button, new HoldToDescribe(button.Describe), new CanvasGroup());
         button.ClearItem();
         return node;
@@ -57,7 +54,7 @@ public abstract partial class BaseItemButton
         (lockIcon.Active, ownerFace.Sprite) = (IsLocked, Owner?.PortraitOutline);
         var isGun = shown is not null && shown.Item.IsFirearm();
         (loadedIcon.Active, notLoadedIcon.Active) = (isGun && shown!.Bullets > 0, isGun && shown!.Bullets == 0 && ShowsEmptyGun);
-        Node.Width(Size * cellSize + (Size - 1) * CellGap).Require<ControlLook>().Style = Owner is null ? OwnStyle : DifferentOwnerStyle;
+        Node.Width(Size * CellSize + (Size - 1) * CellGap).Require<ControlLook>().Style = Owner is null ? OwnStyle : DifferentOwnerStyle;
         Node.Require<Button>().Interactable = !IsEmpty && !IsLocked;
     }
 

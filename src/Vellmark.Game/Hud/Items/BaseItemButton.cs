@@ -14,7 +14,16 @@ public abstract partial class BaseItemButton : RingCursorInteractible, IPointerE
 
     public bool IsLocked { get; private set; }
     public bool Visible { get; private set; }
-    public int Count { get; set => Change(ref field, value); }
+
+    public int Count
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateIcon();
+        }
+    }
 
     public TacticsItems Kind => IsEmpty ? TacticsItems.None : Item!.Item;
     public bool IsEmpty => Item is null or { Item: TacticsItems.None } || Count == 0;
@@ -27,9 +36,8 @@ public abstract partial class BaseItemButton : RingCursorInteractible, IPointerE
     public void Initialize(TacticsItem? item, Employee? owner, Action<BaseItemButton>? onClick)
     {
         CancelDrag();
-        (Item, Owner, clickCallback, Visible, Count) = (item, owner, onClick, true, item is null ? 0 : 1);
-        IsLocked &= item is not null;
-        UpdateIcon();
+        (Item, Owner, clickCallback, Visible, IsLocked) = (item, owner, onClick, true, false);
+        Count = item is null ? 0 : 1;
         UpdateTooltip();
     }
 
@@ -102,11 +110,5 @@ public abstract partial class BaseItemButton : RingCursorInteractible, IPointerE
             return null;
         var state = TextDatabase.Localize(Item!.Bullets > 0 ? "InventoryGunLoaded" : "InventoryGunNotLoaded");
         return (Kind.IsFirearm() ? $"{Kind.GetName()} ({state})" : Kind.GetName(), Kind.GetDescription());
-    }
-
-    void Change(ref int stored, int value)
-    {
-        stored = value;
-        UpdateIcon();
     }
 }

@@ -3,7 +3,7 @@ using static Vellmark.Hud.InventorySlotAcceptedItems;
 namespace Vellmark.Hud;
 
 /// <summary>One slot of a cop's inventory. It lights up while something that it would take is dragged.</summary>
-public class CopItemButton(InventorySlotAcceptedItems acceptedItems) : BaseItemButton, IDropHandler
+public sealed class CopItemButton(InventorySlotAcceptedItems acceptedItems) : BaseItemButton, IDropHandler
 {
     const float PointedAtGlow = 0.3f;
 
@@ -22,7 +22,7 @@ public class CopItemButton(InventorySlotAcceptedItems acceptedItems) : BaseItemB
         _ => null,
     };
 
-    public virtual bool CanAcceptItem(TacticsItems item) =>
+    public bool CanAcceptItem(TacticsItems item) =>
         !IsLocked && (IsEmpty ? item.GetSlot() == acceptedItems : item == Kind && item.IsStackable() || Item!.Takes(item));
 
     public void OnDrop(PointerEvent pointer)
@@ -30,9 +30,6 @@ public class CopItemButton(InventorySlotAcceptedItems acceptedItems) : BaseItemB
         if (!IsLocked && acceptedItems != None)
             DragDropIcon.OnDrop(Node);
     }
-
-    /// <summary>Dropping that button here would do something.</summary>
-    protected virtual bool Welcomes(BaseItemButton dragged) => dragged is StorageItemButton && CanAcceptItem(dragged.Kind);
 
     protected override void OnDropped(Node target)
     {
@@ -45,7 +42,7 @@ public class CopItemButton(InventorySlotAcceptedItems acceptedItems) : BaseItemB
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        highlight.Enabled = Dragged is { } dragged && Welcomes(dragged);
+        highlight.Enabled = Dragged is StorageItemButton dragged && CanAcceptItem(dragged.Kind);
         highlight.Color = Theme.Success.WithAlpha(IsPointedAt ? PointedAtGlow : 0);
     }
 }

@@ -28,7 +28,7 @@ public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
         var tooltip = new CenteredTooltip();
         var note = Paper(Label(out tooltip.title, Theme.PaperHeading), Rule(Theme.Ink), Icon(out tooltip.picture, 160), Label(out tooltip.content, Theme.PaperBody));
         return Stack(
-            Box(Theme.Scrim.WithAlpha(0.4f), 0).Fill().OnClick(tooltip.Close).NoFocus().Named("CloseTooltip").With(note.Width(640))
+            Box(Theme.Scrim.WithAlpha(0.4f), 0).Fill().OnClick(tooltip.Close).NoFocus().Pointable().Named("CloseTooltip").With(note.Width(640))
                 .ShowHide(out tooltip.animator, scale: 0.9f, moved: note).Hidden().Ref(out tooltip.view))
             .Fill().Named(nameof(CenteredTooltip)).With(tooltip);
     }

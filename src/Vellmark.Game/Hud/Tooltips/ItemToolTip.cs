@@ -59,7 +59,7 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             return;
 
         // Towards the middle of the screen from its element, where there is always room.
-        var at = (Node.Rect.ScreenToNormalized(anchor.Rect.ScreenPosition) - new Vector2(0.5f)) * Node.Rect.Size;
+        var at = (Node.Rect.ScreenToNormalized(anchor.Rect.ScreenRect.Center) - new Vector2(0.5f)) * Node.Rect.Size;
         var inwards = new Vector2(at.X > 0 ? -1 : 1, at.Y > 0 ? -1 : 1);
         panel.Rect.Pivot = (Vector2.One - inwards) / 2;
         panel.Rect.AnchoredPosition = at + inwards * new Vector2(anchor.Rect.Size.X / 2 + Theme.Unit, Theme.Gap);

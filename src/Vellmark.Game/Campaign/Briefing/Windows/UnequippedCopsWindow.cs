@@ -17,7 +17,7 @@ public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWin
         grid.DestroyChildren();
         foreach (var cop in cops)
         {
-            grid.AddChild(EmployeeCard.Build(out var card));
+            grid.AddChild(EmployeeCard.Build(out var card).Blocking().With(new EmployeeCardTooltipActivator(card)));
             card.Initialize(cop);
         }
         OpenWithCallback(() => callback(accepted));

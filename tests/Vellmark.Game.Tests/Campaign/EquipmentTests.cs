@@ -1,0 +1,234 @@
+using Vellmark.Playtest;
+using static Vellmark.BattleCore.TacticsItems;
+using static Vellmark.Tests.Campaign.OutfittingFixture;
+using Keys = Vellmark.Engine.Input.Key;
+using Slot = Vellmark.Hud.InventorySlotAcceptedItems;
+
+namespace Vellmark.Tests.Campaign;
+
+public sealed class EquipmentTests
+{
+    [Theory]
+    [InlineData("Revolver RevolverClip RevolverClip RevolverClip", "Revolver+RevolverClip RevolverClip RevolverClip")]
+    [InlineData("Glock Revolver Rifle Shotgun Helmet Helmet", "Glock Rifle Helmet")]
+    [InlineData("Silencer Glock Silencer Rifle RifleScope RifleBullet", "Silencer Glock+Silencer Rifle+RifleBullet+RifleScope")]
+    [InlineData("GlockClip Baton Taser Knife GlockClip RifleBullet", "GlockClip Baton Taser GlockClip")]
+    [InlineData("Baton Taser Knife LockPick Glock GlockClip GlockClip", "Baton Taser Knife Glock+GlockClip")]
+    [InlineData("Baton Taser Knife LockPick Baton Taser Knife", "Baton Taser Knife LockPick Baton Taser", true)]
+    [InlineData("Revolver Rifle RevolverClip", "RevolverClip", false, VellmarkMapLocations.Mines)]
+    public void ItemsGoWhereTheyFitAndTheRestStayInStorage(string offered, string carried, bool hasBelts = false,
+        VellmarkMapLocations mission = VellmarkMapLocations.Railways)
+    {
+        using var squad = new OutfittingFixture();
+        TacticsItems[] kinds = [.. offered.Split(' ').Select(Enum.Parse<TacticsItems>)];
+        OwnOnly(kinds);
+        (State.Inventory.BoughtExtraInventory, State.Tactics.Location) = (hasBelts, mission);
+        var cop = squad.Open(Cops[0]);
+
+        Array.ForEach(kinds, kind => squad.Equipment.Give(cop, kind));
+
+        Assert.Equal(carried, string.Join(' ', cop.Items.Select(item => string.Join('+', item.GetBasicItems()))));
+        Assert.Equal(kinds.Order(), Owned);
+    }
+
+    [Theory]
+    [InlineData(InputDevices.MouseAndKeyboard)]
+    [InlineData(InputDevices.TouchScreen)]
+    [InlineData(null)]
+    public void ARifleIsPutTogetherAndTakenApartByDragsAndPressesOnEveryDevice(InputDevices? pointer)
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Rifle, RifleBullet, RifleScope);
+        var cop = squad.Open(Cops[0]);
+        squad.Driver.UsesTouch = pointer == InputDevices.TouchScreen;
+        var ring = pointer is null ? new RingHands(squad.Driver, CopWindow.Node.GetInChildren<RoundCursor>()!) : null;
+        var (slot, storage) = (Cell(Slot.BigWeapons), CopWindow.StoragePanel.Node);
+
+        Drag(squad.Equipment.Stored(Rifle), Cell(Slot.SmallWeapons));
+        Assert.Empty(cop.Items);
+        Drag(squad.Equipment.Stored(Rifle), slot);
+        Drag(squad.Equipment.Stored(RifleScope), slot);
+        Press(squad.Equipment.Stored(RifleBullet));
+        Drag(slot, Cell(Slot.AllOther));
+        Assert.Equal([Rifle, RifleBullet, RifleScope], Assert.Single(cop.Items).GetBasicItems());
+
+        Drag(slot, storage);
+        Press(slot);
+        Drag(slot, storage);
+        Assert.Equal([RifleScope, RifleBullet, Rifle], Stock);
+
+        void Drag(Node from, Node to) => Do(() => squad.Driver.Drag(from, to), () => ring!.Drag(from, to));
+
+        void Press(Node node) => Do(() => squad.Driver.Click(node), () => ring!.Click(node));
+
+        void Do(Action byPointer, Action byRing)
+        {
+            (ring is null ? byPointer : byRing)();
+            squad.Driver.Wait(1);
+        }
+    }
+
+    [Theory]
+    [InlineData("UiYes")]
+    [InlineData("UiNo")]
+    public void AnotherCopsGunIsTakenOnlyAfterAskingAndLeavesHimItsParts(string answer)
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly();
+        var (taker, owner) = (Cops[0], Cops[1]);
+        owner.Items.Add(new TacticsItem(Rifle) { Attachment = RifleScope });
+        owner.Items[0].LoadAmmunition();
+        squad.Open(taker);
+
+        squad.Driver.Click(squad.Equipment.Stored(Rifle, owner));
+        squad.Driver.Wait(1);
+        squad.Driver.Click(answer);
+        squad.Equipment.Settle();
+
+        Assert.Equal(answer == "UiYes" ? [Rifle] : [], PartsOf(taker));
+        Assert.Equal(answer == "UiYes" ? [RifleBullet, RifleScope] : [Rifle, RifleBullet, RifleScope], PartsOf(owner));
+    }
+
+    [Fact]
+    public void TheKeysGoRoundTheMissionsCopsAndThenTheReserveByExperience()
+    {
+        using var squad = new OutfittingFixture();
+        Cops.RemoveRange(3, Cops.Count - 3);
+        var (novice, veteran, sent) = (Cops[0], Cops[1], Cops[2]);
+        (novice.Stats.XP, veteran.Stats.XP, sent.Stats.XP) = (500, 3000, 1200);
+        State.Tactics.AddCop(sent);
+        CopWindow.Show(null);
+        Assert.False(CopWindow.IsOpen);
+        squad.Open(sent);
+
+        var visited = new[] { Keys.E, Keys.E, Keys.E, Keys.Q }.Select(key =>
+        {
+            squad.Driver.Press(key);
+            return CopWindow.Cop;
+        });
+
+        Assert.Equal([veteran, novice, sent, novice], visited.ToList());
+    }
+
+    [Fact]
+    public void CancelClosesADescriptionBeforeItClosesTheWindow()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Taser);
+        squad.Open(Cops[0]);
+
+        squad.Driver.Click(squad.Equipment.Stored(Taser), holdSeconds: 0.8f);
+        Assert.True(CenteredTooltip.Instance.IsTooltipOpened);
+        squad.Driver.Press(Keys.Escape);
+
+        Assert.False(CenteredTooltip.Instance.IsTooltipOpened);
+        Assert.True(CopWindow.HasFocus);
+        Assert.Equal([Taser], Stock);
+        squad.Equipment.Close();
+    }
+
+    [Fact]
+    public void HealingUsesTheStoredMedkitThenACarriedOneThenTheVetAtTheSquadsPrice()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(MedKitBig);
+        Cops[2].Items.Add(MedKitBig);
+        var cop = Cops[0];
+        var price = GameParametersDatabase.Instance.HealPrice * GameParametersDatabase.Instance.PricePercentage(3) / 100;
+        (State.StreetCred, State.Money) = (3, 2 * price - 1);
+
+        Assert.Equal((false, 0, 1, 2 * price - 1), Heal());
+        Assert.Equal((false, 0, 0, 2 * price - 1), Heal());
+        Assert.Equal((false, 0, 0, price - 1), Heal());
+        Assert.Equal((true, 0, 0, price - 1), Heal());
+
+        squad.Driver.Click("Heal");
+        squad.Driver.Wait(1);
+        squad.Driver.Click("VetButton");
+        Assert.Equal((true, price - 1), (cop.Injured, State.Money));
+
+        (bool Injured, int Stored, int Owned, int Money) Heal()
+        {
+            cop.Injured = true;
+            squad.Open(cop);
+            squad.Equipment.HealTheWounded();
+            return (cop.Injured, Stock.Count, Owned.Count, State.Money);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AMonkeyOnAllDevicesLeavesNoErrorAndNoDragBehind(int seed)
+    {
+        using var squad = new OutfittingFixture();
+        var monkey = new Monkey(squad.Driver, seed) { MayLeave = false };
+        (State.Money, Cops[0].Injured) = (2000, true);
+
+        // It soon finds the way out, so it is put back often.
+        for (var visit = 0; visit < 30 && VellmarkMap.InstanceOrNull is not null && !GameLevelManager.IsLoading; visit++)
+        {
+            squad.Map.GetThroughTheMorning();
+            if (visit % 2 == 0)
+                squad.Open(Cops[0]);
+            else
+                squad.Map.OpenShop();
+            monkey.Play(Time.Frame + 80);
+            squad.Driver.Wait(1);
+            Assert.False(DragDropManager.IsDragging);
+            Assert.True(State.Money >= 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void RandomDragsDropsAndCancelsNeitherMakeNorLoseAnItem(int seed, bool usesTouch)
+    {
+        using var squad = new OutfittingFixture();
+        var (dice, driver) = (new Random(seed), squad.Driver);
+        driver.UsesTouch = usesTouch;
+        Stock.AddRange([Rifle, RifleBullet, RifleBullet, RifleScope, Glock, GlockClip, Silencer, Shotgun, ShotgunBullet]);
+        var (owned, arrangements) = (Owned, new HashSet<string>());
+        squad.Open(Cops[0]);
+
+        for (var move = 0; move < 600; move++)
+        {
+            if (!CopWindow.IsOpen)
+                squad.Open(Cops[dice.Next(Cops.Count)]);
+
+            // Now and then a key falls in the middle of the gesture.
+            var interruption = dice.Next(40) switch { 0 => Keys.Escape, 1 => Keys.Z, < 6 => Keys.E, _ => (Keys?)null };
+            var frames = dice.Next(1, 7);
+            driver.Stepped += Interrupt;
+            if (dice.Next(2) == 0)
+                driver.Click(Somewhere());
+            else
+                driver.Drag(Somewhere(), Somewhere());
+            driver.Step(dice.Next(8));
+            driver.Stepped -= Interrupt;
+
+            Assert.Equal(owned, Owned);
+            Assert.False(DragDropManager.IsDragging);
+            var shown = CopWindow.StoragePanel.Buttons.SelectMany(button => Enumerable.Repeat(button.Kind, button.Count));
+            Assert.Equal(owned, shown.Concat(PartsOf(CopWindow.Cop)).Order());
+            arrangements.Add(string.Join(' ', Stock));
+
+            void Interrupt()
+            {
+                if (--frames != 0 || interruption is not { } key)
+                    return;
+                RawInput.Current.SetKey(key, true);
+                RawInput.Current.SetKey(key, false);
+            }
+        }
+        Assert.True(arrangements.Count > 50, "Too few moves did anything.");
+
+        Vector2 Somewhere()
+        {
+            var targets = WindowManager.TopMostWindow?.Node.GetAllInChildren<Button>().Where(button => Driver.IsReachable(button.Node)).ToList();
+            return targets is { Count: > 0 } ? Driver.CentreOf(targets[dice.Next(targets.Count)].Node) : Vector2.One;
+        }
+    }
+}

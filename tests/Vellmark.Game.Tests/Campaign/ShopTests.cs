@@ -1,0 +1,184 @@
+using Vellmark.Playtest;
+using static Vellmark.BattleCore.TacticsItems;
+using static Vellmark.Tests.Campaign.OutfittingFixture;
+
+namespace Vellmark.Tests.Campaign;
+
+public sealed class ShopTests
+{
+    static ShopWindow Window => ShopWindow.Instance;
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(2520, 1080, false)]
+    public void ANewcomerShopsHealsAndEquipsAndStaffsTheMissionWithThoseCops(int width, int height, bool usesTouch)
+    {
+        using var squad = new OutfittingFixture(isNewcomer: true, new Vector2(width, height));
+        var briefing = new BriefingHands(squad.Driver, squad.Answers);
+        squad.Driver.UsesTouch = usesTouch;
+        State.Loot.AddRange(["LOOT_TV", "DOCUMENTS1"]);
+        Cops[0].Injured = true;
+        while (!ShopWindow.AnyIsOpen && Time.RealNow < 60)
+        {
+            squad.Answers.AnswerOne();
+            squad.Driver.Step();
+        }
+
+        squad.Shop.SellAllLoot();
+        Assert.Equal([RevolverClip, Helmet], squad.Shop.Buy([RevolverClip, Rifle, Helmet], reserve: HealingWindow.Price));
+        squad.Map.GoBack();
+        squad.Map.GetThroughTheMorning();
+        squad.Map.OpenBriefing(VellmarkMapLocations.Railways);
+        briefing.Settle();
+        briefing.OpenEquipment(BriefingScreen.Instance.CardList.Cards[0]);
+        squad.Equipment.HealTheWounded();
+        squad.Equipment.HandOut([.. Cops], LockPick);
+        squad.Map.OpenShop();
+        squad.Map.GoBack();
+        squad.Equipment.Settle();
+        squad.Map.GoBack();
+        briefing.Prepare([]);
+
+        Assert.Equal(["DOCUMENTS1"], State.Loot);
+        Assert.All(Cops, cop => Assert.False(cop.Injured));
+        Assert.Contains(State.Tactics.Cops, cop => cop.Items.Contains(LockPick));
+        Assert.Contains(State.Tactics.Cops, cop => cop.Items.Contains(Baton) && cop.Items.GetItem(Revolver) is { Bullets: > 0 });
+    }
+
+    [Fact]
+    public void BuyingIsRefusedADollarShortAndEmptiesTheShopForTheExactSum()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly();
+        State.Shop.Items = [Helmet, Baton, Baton];
+        var tuning = GameParametersDatabase.Instance;
+        var sum = tuning.ShopPriceExtraInventory + tuning.ShopPriceHelmet + 2 * tuning.ShopPriceBaton;
+        (State.StreetCred, State.Money) = (0, sum - 1);
+        squad.Map.OpenShop();
+        Window.BuyPanel.Rows.ToList().ForEach(squad.Shop.Tick);
+
+        squad.Driver.Click("ShopBuyButton");
+        Assert.Empty(Stock);
+        State.Money++;
+        squad.Driver.Step();
+        squad.Driver.Click("ShopBuyButton");
+        squad.Driver.Click("ShopBuyButton");
+
+        Assert.Equal([Helmet, Baton, Baton], Stock);
+        Assert.Equal((0, true, 0), (State.Money, State.Inventory.BoughtExtraInventory, State.Shop.Items.Count));
+        Assert.True(squad.World.Scene.Root.Find("ShopNothingToBuy")!.IsShown);
+    }
+
+    [Fact]
+    public void ACarriedGunIsSoldPartByPart()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Silencer);
+        var cop = Cops[0];
+        cop.Items.Add(new TacticsItem(Glock) { Attachment = Silencer });
+        cop.Items[0].LoadAmmunition();
+        State.Money = 0;
+        squad.Map.OpenShop();
+
+        squad.Shop.Sell(row => row.Owner == cop && row.Item != GlockClip);
+
+        Assert.Equal([GlockClip], PartsOf(cop));
+        Assert.Equal([Silencer], Stock);
+        Assert.Equal((Glock.GetBasePrice() + Silencer.GetBasePrice()) / 2, State.Money);
+    }
+
+    [Theory]
+    [InlineData("LOOT_CAMERA", true)]
+    [InlineData("Some loot", false)]
+    public void ASaleAtTheThresholdAsksForAShareAndGreedRaisesPrices(string besideGold, bool asks)
+    {
+        using var squad = new OutfittingFixture();
+        (State.Loot, State.StreetCred) = (["LOOT_GOLD", besideGold], 0);
+        squad.Map.OpenShop();
+        squad.Shop.ShowTab("ShopSellTab");
+        Window.SellPanel.Rows.Where(row => row.LootId is not null).ToList().ForEach(squad.Shop.Tick);
+
+        squad.Driver.Click("ShopSellButton");
+        squad.Driver.Wait(1);
+        Assert.Equal(asks, MoneyShareWindow.AnyIsOpen);
+        if (asks)
+            squad.Driver.Click("Choice3");
+        squad.Driver.Wait(1);
+        squad.Shop.ShowTab("ShopBuyTab");
+
+        Assert.Equal(asks, Window.BuyPanel.Rows.First(row => row.Item == Helmet).Price > Helmet.GetBasePrice());
+    }
+
+    [Fact]
+    public void AGamepadTicksRowsFarDownTheListAndPays()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly();
+        (State.Money, State.Shop.Items) = (1000, [.. Enumerable.Repeat(Baton, 36), RevolverClip]);
+        RawInput.Current.ConnectGamepad(0);
+        squad.Driver.Step();
+
+        Press(GamepadButton.Back);
+        Assert.True(Window.BuyPanel.HasFocus);
+        Press(GamepadButton.RightShoulder);
+        Assert.True(Window.SellPanel.HasFocus);
+        Press(GamepadButton.LeftShoulder, GamepadButton.DpadRight);
+        Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 12)]);
+        Assert.True(Driver.IsReachable(EventSystem.Current.Selected!));
+        Press(GamepadButton.South, GamepadButton.West, GamepadButton.East);
+
+        Assert.Equal([RevolverClip], Stock);
+        Assert.False(Window.IsOpen);
+
+        void Press(params GamepadButton[] buttons)
+        {
+            foreach (var button in buttons)
+            {
+                RawInput.Current.SetGamepadButton(0, button, true);
+                RawInput.Current.SetGamepadButton(0, button, false);
+                squad.Driver.Wait(0.6f);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void InRandomTradingEveryDollarMatchesWhatChangedHands(int seed)
+    {
+        using var squad = new OutfittingFixture();
+        var (dice, driver, trades) = (new Random(seed), squad.Driver, 0);
+        (State.Money, State.Inventory.BoughtExtraInventory, State.Loot) = (1500, true, ["LOOT_TV", "LOOT_TV", "LOOT_PC"]);
+        Cops[0].Items.Add(new TacticsItem(Glock) { Attachment = Silencer });
+        Cops[0].Items[^1].LoadAmmunition();
+
+        // Buying turns money into goods at one price and selling turns them back at another; nothing else may change this sum.
+        var worth = Worth();
+        for (var move = 0; move < 300; move++)
+        {
+            if (!ShopWindow.AnyIsOpen)
+                squad.Map.OpenShop();
+            var money = State.Money;
+
+            // No sale is large enough for the town to take its share.
+            var isLarge = Window.SellPanel.TotalPrice >= GameParametersDatabase.Instance.MoneyShareThreshold;
+            var controls = Driver.UsableControls(Window.Node).Where(control => !isLarge || control.Node.Name != "ShopSellButton").ToList();
+            var confirm = controls.Find(control => control.Node.Name is "ShopBuyButton" or "ShopSellButton");
+            if (dice.Next(30) == 0)
+                driver.Press(Engine.Input.Key.Escape);
+            else if (controls.Count > 0)
+                driver.Click(Driver.CentreOf((confirm is not null && dice.Next(3) == 0 ? confirm : controls[dice.Next(controls.Count)]).Node));
+            if (dice.Next(6) == 0)
+                driver.Press(dice.Next(2) == 0 ? Engine.Input.Key.Q : Engine.Input.Key.E);
+
+            Assert.Equal(worth, Worth());
+            Assert.True(State.Money >= 0);
+            trades += State.Money == money ? 0 : 1;
+        }
+        Assert.True(trades > 10, "Too few moves did anything.");
+
+        static int Worth() => State.Money + State.Loot.Sum(LootDatabase.Instance.GetSellPrice) + Owned.Sum(kind => kind.GetSellPriceForShopItem())
+            - State.Shop.Items.Sum(kind => kind.GetBuyPriceForShopItem() - kind.GetSellPriceForShopItem());
+    }
+}

@@ -1,0 +1,79 @@
+namespace Vellmark.Playtest;
+
+/// <summary>Trades in the open shop by clicks. <see cref="MapHands"/> opens and leaves it.</summary>
+public sealed class ShopHands(Driver driver, WindowAnswers answers)
+{
+    /// <summary>Until the rows that are left have closed up.</summary>
+    const float CloseUpSeconds = 0.6f;
+
+    static ShopWindow Shop => ShopWindow.Instance;
+
+    /// <summary>Answers every message and lesson, until the shop is the player's.</summary>
+    public void Settle() => answers.AnswerAllOver(Shop);
+
+    /// <summary>Sells all loot that is worth anything, in one sale, and gives the town its fair share if asked.</summary>
+    public void SellAllLoot() => Sell(row => row is { LootId: not null, Price: > 0 });
+
+    public void Sell(Func<ShopSellItem, bool> unwanted)
+    {
+        ShowTab("ShopSellTab");
+        foreach (var row in Shop.SellPanel.Rows.Where(unwanted).ToList())
+            Tick(row);
+        Confirm(Shop.SellPanel.TotalPrice, "ShopSellButton");
+    }
+
+    /// <summary>Buys one piece for each entry, the earlier first, passing over what is sold out or too dear. Tells what it got.</summary>
+    /// <param name="reserve">Money that is not to be spent.</param>
+    public List<TacticsItems> Buy(IEnumerable<TacticsItems> wishes, int reserve = 0)
+    {
+        ShowTab("ShopBuyTab");
+        List<TacticsItems> bought = [.. wishes.Where(kind => TickIfAffordable(row => row.Item == kind, reserve))];
+        Confirm(Shop.BuyPanel.TotalPrice, "ShopBuyButton");
+        return bought;
+    }
+
+    /// <summary>Buys the inventory extension, if it is still on offer and the money is there.</summary>
+    public void BuyExtension(int reserve = 0)
+    {
+        ShowTab("ShopBuyTab");
+        TickIfAffordable(row => row.IsExtraInventory, reserve);
+        Confirm(Shop.BuyPanel.TotalPrice, "ShopBuyButton");
+    }
+
+    public void ShowTab(string name)
+    {
+        Settle();
+        driver.Click(name, Shop.Node);
+        driver.Album?.Take(name);
+    }
+
+    public void Tick(ShopItem row)
+    {
+        driver.ScrollTo(row.Node);
+        driver.Click(row.Node);
+        Settle();
+    }
+
+    bool TickIfAffordable(Func<ShopItem, bool> wanted, int reserve)
+    {
+        var left = GameManager.State.Money - reserve - Shop.BuyPanel.TotalPrice;
+        if (Shop.BuyPanel.Rows.FirstOrDefault(row => !row.IsSelected && wanted(row) && row.Price <= left) is not { } found)
+            return false;
+        Tick(found);
+        return true;
+    }
+
+    void Confirm(int total, string button)
+    {
+        if (total == 0)
+            return;
+        driver.Click(button, Shop.Node);
+        if (MoneyShareWindow.AnyIsOpen)
+        {
+            driver.WaitUntil(() => MoneyShareWindow.Instance.HasFocus, "the question about the money");
+            driver.Click(Driver.UsableControls(MoneyShareWindow.Instance.Node).First().Node);
+        }
+        driver.Wait(CloseUpSeconds);
+        Settle();
+    }
+}
