@@ -81,7 +81,8 @@ public sealed class EstateMissionTests
         Assert.All(["GangTruck", "RivalVan"], name => Assert.True(LevelScene.Instance[name].Active));
     }
 
-    static Civilian Foreman(StagedMission<EstateMission> estate) => estate.Ground.Civilians.Single(civilian => civilian.CoverObject is null);
+    static Civilian Foreman(StagedMission<EstateMission> estate) =>
+        estate.Ground.Civilians.Single(civilian => civilian.CoverObject is null);
 
     static StagedMission<EstateMission> Stage(GameDifficulties difficulty = GameDifficulties.Easy)
     {

@@ -62,7 +62,7 @@ public sealed partial class Civilian : TacticsUnit
     /// <returns>Whether the civilian has just come into view.</returns>
     public bool UpdateVisibility()
     {
-        if (overrideVisibility is not null || IsVisible == (!isCovered && Battle.Battleground.IsObjectVisible(this)))
+        if (overrideVisibility is not null || Disappeared || IsVisible == (!isCovered && Battle.Battleground.IsObjectVisible(this)))
             return false;
         IsVisible = !IsVisible;
         if (IsVisible)

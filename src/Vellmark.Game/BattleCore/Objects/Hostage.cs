@@ -54,7 +54,7 @@ public sealed partial class Hostage : TacticsObject
     /// <returns>Whether that has just happened.</returns>
     public bool UpdateVisibility()
     {
-        if (overrideVisibility is not null || IsVisible || !Battle.Battleground.IsObjectVisible(this))
+        if (overrideVisibility is not null || Disappeared || IsVisible || !Battle.Battleground.IsObjectVisible(this))
             return false;
         IsVisible = true;
         Battle.StartTask(ShowBlinkingOutline(OutlineColor));

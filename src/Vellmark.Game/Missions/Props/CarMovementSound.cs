@@ -20,7 +20,9 @@ public sealed class CarMovementSound : Component
     /// <summary>With the sounds of an ordinary car.</summary>
     public static CarMovementSound Create() => new()
     {
-        SlowSound = CutsceneSound.Load("CarSlowLoop"), FastSound = CutsceneSound.Load("CarFastLoop"), StopSound = CutsceneSound.Load("CarStop"),
+        SlowSound = CutsceneSound.Load("CarSlowLoop"),
+        FastSound = CutsceneSound.Load("CarFastLoop"),
+        StopSound = CutsceneSound.Load("CarStop"),
     };
 
     protected override void OnEnable() => lastPosition = Node.Position.Flat();
@@ -53,7 +55,9 @@ public sealed class CarMovementSound : Component
 
     void UpdateSounds(float speed)
     {
-        var (slow, fast) = speed > FastSpeedThreshold ? (-1, 1) : speed > StopSpeedThreshold ? (1, -1) : (-StoppingFadeRate, -StoppingFadeRate);
+        var (slow, fast) = speed > FastSpeedThreshold ? (-1, 1)
+            : speed > StopSpeedThreshold ? (1, -1)
+            : (-StoppingFadeRate, -StoppingFadeRate);
         Fade(slowSource, slow);
         Fade(fastSource, fast);
         if (speed > 2 * StopSpeedThreshold)

@@ -39,7 +39,8 @@ public sealed class SirenAnimation : Component
 
         Animated<float> AddLight(Color color, float side)
         {
-            var light = node.AddChild(new Node("Light") { LocalPosition = Vector3.UnitX * side }).Add(new PointLight { Range = LightRange });
+            var light = node.AddChild(new Node("Light") { LocalPosition = Vector3.UnitX * side })
+                .Add(new PointLight { Range = LightRange });
             return Animated.Float(strength => light.Color = color.Shade(strength));
         }
     }

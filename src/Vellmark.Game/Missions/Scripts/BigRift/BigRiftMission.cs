@@ -56,7 +56,8 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
             return;
         }
         CheckTheWatchman();
-        if (allAreDown && State is { AnyVellmarkArrested: true, Cutscene2Played: false } && Phases.CurrentSide == TeamSide.Player && AnyCopIsAble)
+        if (allAreDown && State is { AnyVellmarkArrested: true, Cutscene2Played: false }
+            && Phases.CurrentSide == TeamSide.Player && AnyCopIsAble)
             reinforcements ??= StartTask(BringReinforcements());
         else
             base.OnCheckMissionState();
@@ -64,7 +65,8 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
 
     void LookForAWitness(bool allAreDown)
     {
-        var witnesses = Battleground.Enemies.FindAll(enemy => enemy is { IsActive: true, GroupId: FightingGroup or OfficeGroup, IsDown: false });
+        var witnesses = Battleground.Enemies.FindAll(enemy =>
+            enemy is { IsActive: true, GroupId: FightingGroup or OfficeGroup, IsDown: false });
         State.AnyVellmarkArrested = witnesses.Exists(enemy => enemy.IsArrested);
         if (State.AnyVellmarkArrested)
             MarkObjectiveSuccessful(ObjectiveTypes.Main2);

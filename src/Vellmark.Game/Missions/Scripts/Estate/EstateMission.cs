@@ -72,7 +72,8 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
         Phases.PlayerPhase.CollectedLoot.Add(ClueLootId);
     }
 
-    protected override void OnAlarm(Enemy enemy, Action callback) => DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
+    protected override void OnAlarm(Enemy enemy, Action callback) =>
+        DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
 
     protected override void OnCheckMissionState()
     {

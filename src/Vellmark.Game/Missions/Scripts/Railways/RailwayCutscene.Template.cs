@@ -39,7 +39,8 @@ public sealed partial class RailwayCutscene
         foreach (var ((x, y), _) in WarningShots)
         {
             var guard = criminals.Find(enemy => enemy.EnemySource == new EnemyData.Cell(x, y));
-            scene.Require(guard is { WaveNumber: GuardsWave, GroupId: GuardsGroup }, $"a guard of group {GuardsGroup} and wave {GuardsWave} at {x},{y}");
+            scene.Require(guard is { WaveNumber: GuardsWave, GroupId: GuardsGroup },
+                $"a guard of group {GuardsGroup} and wave {GuardsWave} at {x},{y}");
         }
     }
 
@@ -62,7 +63,8 @@ public sealed partial class RailwayCutscene
         controller.State(InitialState, new Clip(0).Hold(offset, Approach));
         controller.State(FinalState, new Clip(0).Hold(offset, 0));
         controller.State("Stopping", new Clip(StopSeconds).Tween(offset, Approach, 0, Ease.Out).Event(StopSeconds, OnAnimationEnded));
-        controller.State("Passing", new Clip(MissSeconds).Tween(offset, Approach, RunOut, Ease.Linear).Event(MissSeconds, OnAnimationEnded));
+        controller.State("Passing", new Clip(MissSeconds).Tween(offset, Approach, RunOut, Ease.Linear)
+            .Event(MissSeconds, OnAnimationEnded));
         controller.Any("Stopping", 0, "PlayTrainStop").Any("Passing", 0, "PlayTrainMiss")
             .Any(FinalState, 0, "TrainOnStation").Any(InitialState, 0, "HideTrain");
     }

@@ -108,7 +108,8 @@ public sealed partial class RailwayMission : BaseTacticsMissionWithState<Railway
             TrainCutscene.HideTrain();
     }
 
-    protected override void OnAlarm(Enemy enemy, Action callback) => DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
+    protected override void OnAlarm(Enemy enemy, Action callback) =>
+        DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
 
     protected override void OnCheckMissionState()
     {
