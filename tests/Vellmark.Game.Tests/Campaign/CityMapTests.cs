@@ -43,7 +43,8 @@ public class CityMapTests
     [Theory]
     [InlineData(BigRift, Airport, 0)]
     [InlineData(BookStore, ConstructionSite, 1)]
-    public void OneOfTwoKidnappedCopsComesHomeHoweverOftenTheGameIsContinued(VellmarkMapLocations trail, VellmarkMapLocations rescue, int freed)
+    public void OneOfTwoKidnappedCopsComesHomeHoweverOftenTheGameIsContinued(
+        VellmarkMapLocations trail, VellmarkMapLocations rescue, int freed)
     {
         using var map = new MapFixture();
         map.Win(Bank, Railways, Estate);
@@ -234,11 +235,22 @@ public class CityMapTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RandomInputBreaksNothing(int seed)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank, Railways);
+        new Monkey(map.Driver, seed) { MayLeave = false }.Play(Time.Frame + 4000);
+    }
+
     [Fact]
     public void EveryPlaceHasItsThreePictures()
     {
         using var map = new MapFixture();
         Assert.All(Enum.GetValues<VellmarkMapLocations>().Except([None]), place => Assert.True(place.GetImage() is not null
-            && GameAssetBundleManager.HasAsset(AssetCategory.Locations, $"{place}_IMAGE") && MissionDatabase.Instance[place].Map is not null));
+            && GameAssetBundleManager.HasAsset(AssetCategory.Locations, $"{place}_IMAGE")
+            && MissionDatabase.Instance[place].Map is not null));
     }
 }

@@ -10,14 +10,17 @@ public sealed class MapHands(Driver driver, WindowAnswers answers)
 
     /// <summary>The places whose pins can be pressed, the main line's first.</summary>
     public static List<VellmarkMapLocations> OpenPlaces() =>
-        [.. Map.Pins.Where(pin => pin.Node.Active && pin.IsOpen).Select(pin => pin.Location).OrderBy(place => (place.IsSideMission(), place))];
+        [.. Map.Pins.Where(pin => pin.Node.Active && pin.IsOpen).Select(pin => pin.Location)
+            .OrderBy(place => (place.IsSideMission(), place))];
 
     /// <summary>Waits for the map, then answers every message until the map itself has the focus.</summary>
     public void GetThroughTheMorning()
     {
         do
-            driver.WaitUntil(() => IsAtRest() || VellmarkMap.InstanceOrNull is not null && WindowManager.AnyWindowOpen, "the city map", MorningPatience);
+            driver.WaitUntil(() => IsAtRest() || IsAsking(), "the city map", MorningPatience);
         while (answers.AnswerOne() || !IsAtRest());
+
+        static bool IsAsking() => VellmarkMap.InstanceOrNull is not null && WindowManager.AnyWindowOpen;
 
         static bool IsAtRest() => VellmarkMap.InstanceOrNull is { HasToldTheNews: true, HasFocus: true } && !ScreenFade.IsFading;
     }

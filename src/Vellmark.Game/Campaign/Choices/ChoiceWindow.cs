@@ -36,7 +36,8 @@ public abstract class ChoiceWindow<T> : BaseWindowSingleton<T> where T : ChoiceW
     /// <summary>An answer's button, with what it does to the squad's street cred.</summary>
     protected Node Answer(int number, out Label text, out Action<int> showCred)
     {
-        var row = Row(Label(out text, Theme.Body).Flex(), Icon("StreetCred", 36).As(out Image thumb), Label(out var cred, Theme.Number).Width(48));
+        var row = Row(
+            Label(out text, Theme.Body).Flex(), Icon("StreetCred", 36).As(out Image thumb), Label(out var cred, Theme.Number).Width(48));
         showCred = change =>
         {
             cred.Text = GameUtilities.FormatStreetCred(change);

@@ -2,7 +2,7 @@ using static Vellmark.Campaign.VellmarkMapLocations;
 
 namespace Vellmark.Campaign;
 
-/// <summary>Where things are on the picture of the town, counted in its street blocks: A runs down to the right, B down to the left.</summary>
+/// <summary>Where things are on the town's picture, in street blocks: A runs down to the right, B down to the left.</summary>
 public static class TownPlan
 {
     public sealed record Road(VellmarkMapLocations From, VellmarkMapLocations To, params (int A, int B)[] Turns)

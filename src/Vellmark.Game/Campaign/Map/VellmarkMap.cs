@@ -90,7 +90,8 @@ public sealed partial class VellmarkMap : PriorityFocusGroup
 
         var (briefing, copWindow, shop) = (OpenBriefing, OpenCopWindow, OpenShop);
         var page = (BaseWindow?)copWindow ?? (BaseWindow?)briefing ?? shop;
-        var pageOffersShop = briefing is not { DoingTutorials: true } && (briefing is { HasFocus: true } || copWindow is { HasFocus: true });
+        var pageOffersShop = briefing is not { DoingTutorials: true }
+            && (briefing is { HasFocus: true } || copWindow is { HasFocus: true });
         HomeButton.Interactable = page is { HasFocus: true } || shop is { HasFocus: true };
         ShopButton.Interactable = shop is null && (HasFocus || pageOffersShop || isPointingAtShop);
         ShopButtonActivator.FocusGroup = HomeButtonActivator.FocusGroup = (UIFocusGroup?)page ?? this;
