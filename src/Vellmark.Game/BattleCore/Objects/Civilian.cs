@@ -65,7 +65,7 @@ public sealed partial class Civilian : TacticsUnit
         if (overrideVisibility is not null || Disappeared || IsVisible == (!isCovered && Battle.Battleground.IsObjectVisible(this)))
             return false;
         IsVisible = !IsVisible;
-        if (IsVisible)
+        if (IsVisible && IsActiveOnGround)
             Battle.StartTask(ShowBlinkingOutline(OutlineColor));
         return IsVisible;
     }

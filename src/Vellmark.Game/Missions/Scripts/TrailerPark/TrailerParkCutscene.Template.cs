@@ -17,23 +17,25 @@ public sealed partial class TrailerParkCutscene
         var scene = node.Add(new TrailerParkCutscene
         {
             Gate = level["ParkGate"],
-            CameraPosition = truck.AddChild(new Node("View") { LocalPosition = Vector3.UnitZ * 4 }),
+            CameraPosition = node.AddChild("View"),
         });
         var (arrival, drive) = (new Route(Route.Anchors(level, "TruckArrival")), new Route(Route.Anchors(level, "TruckDrive")));
         var shut = scene.Gate.LocalPosition;
         var gate = Animated.Float(open => scene.Gate.LocalPosition = shut + Vector3.UnitX * GateTravel * open);
 
         // 0 to 1 is the way to the roadblock, 1 to 2 the way on.
-        var place = Animated.Float(done => (done <= 1 ? arrival : drive).Place(truck, done <= 1 ? done : done - 1));
+        var (place, view) = (Along(truck), Along(scene.CameraPosition));
 
         (string Name, Clip Clip)[] states =
         [
-            (ResetToStart, new Clip(0).Hold(place, 0).Hold(gate, 0)),
-            (TruckAtBlockage, new Clip(0).Hold(place, 1).Hold(gate, 0)),
-            (TruckInPark, new Clip(0).Hold(place, 2).Hold(gate, 0)),
+            (ResetToStart, new Clip(0).Hold(place, 0).Hold(view, 0).Hold(gate, 0)),
+            (TruckAtBlockage, new Clip(0).Hold(place, 1).Hold(view, 1).Hold(gate, 0)),
+            (TruckInPark, new Clip(0).Hold(place, 2).Hold(view, 2).Hold(gate, 0)),
             (TruckStopsAtBlockage, new Clip(ArrivalSeconds + 1.2f).Key(place, Ease.Out, (0, 0), (ArrivalSeconds, 1)).Hold(gate, 0)
+                .Key(view, Ease.Out, (0, 0.2f), (ArrivalSeconds, 1))
                 .Event(ArrivalSeconds + 0.3f, () => scene.OnAnimationEvent(0)).Event(ArrivalSeconds + 1.1f, scene.OnAnimationEnded)),
             (TruckGoesIntoPark, new Clip(DriveSeconds + 1).Key(place, (0, 1), (DriveSeconds, 2))
+                .Key(view, (0, 1), (DriveSeconds - 2 * CameraLag, 2))
                 .Key(gate, (GateOpensAt, 0), (GateOpensAt + GateSeconds, 1), (DriveSeconds - GateSeconds, 1), (DriveSeconds, 0))
                 .Event(GateOpensAt, scene.PlayGateSound).Event(DriveSeconds - 3, scene.ZoomIn)
                 .Event(DriveSeconds - 0.4f, () => ScreenFade.FadeOut()).Event(DriveSeconds + 0.9f, scene.OnAnimationEnded)),
@@ -46,6 +48,8 @@ public sealed partial class TrailerParkCutscene
         }
         scene.Animator = node.Add(new Animator(controller));
         return scene;
+
+        Animated<float> Along(Node mover) => Animated.Float(done => (done <= 1 ? arrival : drive).Place(mover, done <= 1 ? done : done - 1));
     }
 
     static Node BuildTruck()

@@ -9,6 +9,9 @@ public sealed partial class TrailerParkCutscene : BaseTacticsCutscene
     const float SlowZoomIn = 0.5f, SlowZoomOut = 0.1f, UsualZoomSpeed = 5;
     const float GateRange = 50;
 
+    /// <summary>The seconds by which the camera trails its target on the drive; the target runs ahead to make up for it.</summary>
+    const float CameraLag = 1;
+
     public Node Gate = null!;
     public string GateSound = "ParkGate";
 
@@ -32,7 +35,7 @@ public sealed partial class TrailerParkCutscene : BaseTacticsCutscene
         var camera = (battle = running).CameraController;
         Playing = true;
         Animator.SetTrigger(TruckGoesIntoPark);
-        SetCameraToCutscene(running, immediately: false, 1);
+        SetCameraToCutscene(running, immediately: false, CameraLag);
         yield return Wait.Seconds(SecondsBeforeZoomingOut);
         (camera.ZoomOutSpeed, camera.IsZoomedOut) = (SlowZoomOut, true);
         yield return Wait.While(() => Playing);

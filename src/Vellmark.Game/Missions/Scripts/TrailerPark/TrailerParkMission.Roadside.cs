@@ -78,6 +78,7 @@ public sealed partial class TrailerParkMission
 
         // Whatever felled the last man has given the input back by now.
         input.DisableInputAndVisualization();
+        defaultCops.ForEach(cop => cop.ToggleRenderers(false));
         Battle.CameraController.ClearLimits();
         yield return Wait.For(Cutscene.PlayGettingInsideThePark(Battle));
         BaseTacticsCutscene.Playing = true;
@@ -105,6 +106,7 @@ public sealed partial class TrailerParkMission
         {
             var slot = Battle.StartData.GetCopDataForSlotIndex(Contracts.Default, FirstParkSlot + i)!;
             cop.MoveToPositionInstantly(slot.X, slot.Y);
+            cop.ToggleRenderers(true);
         }
         Battleground.Cops.ForEach(cop => cop.ActionPoints = cop.MaxActionPointsCount);
         Battleground.GetRoof(Battleground.RoofIdAt(defaultCops[0].GridX, defaultCops[0].GridY))?.SetVisibility(false);
