@@ -20,7 +20,7 @@ public class CityMapTests
         [
             (Bank, 1, [Railways]), (Railways, 2, [Estate, PhotoStudio]), (PhotoStudio, 2, [Estate]), (Estate, 3, [BigRift, BookStore]),
             (BigRift, 4, [Airport]), (Airport, 5, [Mines]), (Mines, 6, [Mall, PhotoStudioSnowy]), (Mall, 7, [TrailerPark]),
-            (TrailerPark, 8, [Casino]), (Casino, 9, [FinalMission]),
+            (TrailerPark, 8, [Casino]), (Casino, 9, [VellmarkMapLocations.FinalMission]),
         ];
         foreach (var (won, day, open) in days)
         {

@@ -25,7 +25,7 @@ public static class VellmarkMapLocationsExtensions
                 : [Mall],
             Mall => [TrailerPark],
             TrailerPark => [Casino],
-            Casino => [FinalMission],
+            Casino => [VellmarkMapLocations.FinalMission],
             _ => [],
         };
     }
@@ -43,7 +43,7 @@ public static class VellmarkMapLocationsExtensions
         Mall or PhotoStudioSnowy => 6,
         TrailerPark => 7,
         Casino => 8,
-        FinalMission => LastDay,
+        VellmarkMapLocations.FinalMission => LastDay,
         _ => 0,
     };
 

@@ -32,7 +32,7 @@ public static class TownPlan
         [Mall] = (3, -3),
         [TrailerPark] = (7, -1),
         [Casino] = (5, 2),
-        [FinalMission] = (3, -6),
+        [VellmarkMapLocations.FinalMission] = (3, -6),
     };
 
     public static IReadOnlyList<Road> Roads { get; } =
@@ -50,7 +50,7 @@ public static class TownPlan
         new(Mines, PhotoStudioSnowy, (1, -5), (1, 3)),
         new(Mall, TrailerPark, (5, -3), (5, -1)),
         new(TrailerPark, Casino, (7, 2)),
-        new(Casino, FinalMission, (5, -6)),
+        new(Casino, VellmarkMapLocations.FinalMission, (5, -6)),
     ];
 
     /// <summary>From the back to the front.</summary>

@@ -1,0 +1,3 @@
+namespace Vellmark.Missions;
+
+public enum HordeLootTypes { None, Weapon, Ammo, DovrinPoints, Equipment }

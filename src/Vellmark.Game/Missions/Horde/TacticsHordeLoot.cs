@@ -1,0 +1,81 @@
+using static Vellmark.BattleCore.TacticsItems;
+
+namespace Vellmark.Missions;
+
+/// <summary>A spot where horde mode puts out supplies, again and again.</summary>
+public sealed partial class TacticsHordeLoot : SpottableObject
+{
+    const int Points = 100;
+    const int ItemSlots = 6;
+
+    static readonly TacticsItems[] Guns = [Glock, Revolver, Rifle, Shotgun];
+    static readonly TacticsItems[] Equipment = [BodyArmor, Helmet, StunGrenade, Taser, MedKitBig, MedKitSmall];
+
+    public HordeLootTypes LootType { get; private set; }
+
+    /// <summary>What is on offer; null for points and for a free spot.</summary>
+    public TacticsItem? Item { get; private set; }
+
+    public bool IsSpawned => LootType != HordeLootTypes.None;
+    public Vector3 Center => Renderers[0].Bounds.Center;
+
+    public override string Name => Item?.Item.GetName() ?? (IsSpawned ? TextDatabase.Localize("PointsAvailable") : "");
+
+    static GameParametersDatabase Tuning => GameParametersDatabase.Instance;
+
+    public void Initialize(TacticsHordeLootData data, Battle battle) => Initialize(battle, battle.Grid[data.X, data.Y]);
+
+    public void Spawn(HordeLootTypes lootType) => Spawn(lootType, lootType switch
+    {
+        HordeLootTypes.Weapon => RandomGun(),
+        HordeLootTypes.Ammo => RandomGun().GetAmmunitionItem(),
+        HordeLootTypes.Equipment => RandomEquipment(),
+        HordeLootTypes.DovrinPoints => None,
+        _ => throw new ArgumentException($"invalid loot type: {lootType}"),
+    });
+
+    public void Spawn(HordeLootTypes lootType, TacticsItems kind)
+    {
+        (LootType, Item) = (lootType, kind == None ? null : new TacticsItem(kind));
+        if (kind.IsFirearm())
+            Item!.LoadAmmunition();
+        Node.Require<MeshRenderer>().Mesh = KitTemplates.Kit.Props[$"supplies-{lootType.ToString().ToLowerInvariant()}"].GetMesh(Color.White);
+        Reveal();
+    }
+
+    public bool CanCollect(Cop cop) => Item is not { Item: var kind } || kind.IsFirearm() || kind is BodyArmor or Helmet
+        || cop.Items.GetItemSlotCount() < ItemSlots || cop.Items.Contains(kind);
+
+    public void Collect(Cop cop)
+    {
+        if (Item is { } item)
+        {
+            HandOver(item, cop);
+            TacticsLootable.Announce(Name);
+        }
+        else
+        {
+            UnitOverlayInfoManager.AddPointsMarker(cop, Points, PointsMarkerIcons.DovrinPoints);
+            Battle.DovrinPoints += Points;
+        }
+        (LootType, Item, IsVisible) = (HordeLootTypes.None, null, false);
+        Battle.PhaseController.PlayerPhase.HordeLootCount++;
+    }
+
+    /// <returns>Whether it has just come into view.</returns>
+    public bool UpdateVisibility()
+    {
+        var wasVisible = IsVisible;
+        IsVisible = IsSpawned && Battle.Battleground.IsObjectVisible(this);
+        return IsVisible && !wasVisible;
+    }
+
+    static TacticsItems RandomGun() =>
+        Guns[GameUtilities.GetRandom([Tuning.HordeGlockChance, Tuning.HordeRevolverChance, Tuning.HordeRifleChance, Tuning.HordeShotgunChance])];
+
+    static TacticsItems RandomEquipment() => Equipment[GameUtilities.GetRandom(
+    [
+        Tuning.HordeBodyArmorChance, Tuning.HordeHelmetChance, Tuning.HordeGrenadeChance, Tuning.HordeTaserChance,
+        Tuning.HordeBigMedkitChance, Tuning.HordeSmallMedkitChance,
+    ])];
+}
