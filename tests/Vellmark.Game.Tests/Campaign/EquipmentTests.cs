@@ -227,7 +227,8 @@ public sealed class EquipmentTests
 
         Vector2 Somewhere()
         {
-            var targets = WindowManager.TopMostWindow?.Node.GetAllInChildren<Button>().Where(button => Driver.IsReachable(button.Node)).ToList();
+            var targets = WindowManager.TopMostWindow?.Node.GetAllInChildren<Button>()
+                .Where(button => Driver.IsReachable(button.Node)).ToList();
             return targets is { Count: > 0 } ? Driver.CentreOf(targets[dice.Next(targets.Count)].Node) : Vector2.One;
         }
     }

@@ -49,7 +49,8 @@ sealed class OutfittingFixture : IDisposable
         State.Inventory.Items = [.. stock];
     }
 
-    public static Node Cell(InventorySlotAcceptedItems slot) => CopWindow.InventoryPanel.Cells.First(cell => cell.AcceptedItems == slot).Node;
+    public static Node Cell(InventorySlotAcceptedItems slot) =>
+        CopWindow.InventoryPanel.Cells.First(cell => cell.AcceptedItems == slot).Node;
 
     public Employee Open(Employee cop)
     {

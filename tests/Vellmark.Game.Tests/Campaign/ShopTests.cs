@@ -12,7 +12,7 @@ public sealed class ShopTests
     [InlineData(1280, 720, false)]
     [InlineData(1024, 768, true)]
     [InlineData(2520, 1080, false)]
-    public void ANewcomerShopsHealsAndEquipsAndStaffsTheMissionWithThoseCops(int width, int height, bool usesTouch)
+    public void ANewcomerShopsHealsAndEquipsAndTheCopsArriveWithTheirGear(int width, int height, bool usesTouch)
     {
         using var squad = new OutfittingFixture(isNewcomer: true, new Vector2(width, height));
         var briefing = new BriefingHands(squad.Driver, squad.Answers);
@@ -38,12 +38,15 @@ public sealed class ShopTests
         squad.Map.GoBack();
         squad.Equipment.Settle();
         squad.Map.GoBack();
-        briefing.Prepare([]);
+        briefing.Play();
+        squad.Driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle");
 
         Assert.Equal(["DOCUMENTS1"], State.Loot);
         Assert.All(Cops, cop => Assert.False(cop.Injured));
-        Assert.Contains(State.Tactics.Cops, cop => cop.Items.Contains(LockPick));
-        Assert.Contains(State.Tactics.Cops, cop => cop.Items.Contains(Baton) && cop.Items.GetItem(Revolver) is { Bullets: > 0 });
+        var arrived = Battle.Instance.Battleground.Cops;
+        Assert.Equal(State.Tactics.Cops.Count, arrived.Count);
+        Assert.All(arrived, cop => Assert.Equal(PartsOf(cop.EmployeeData), cop.Items.SelectMany(item => item.GetBasicItems())));
+        Assert.Contains(arrived, cop => cop.Items.Contains(Baton) && cop.Items.GetItem(Revolver) is { Bullets: > 0 });
     }
 
     [Fact]
@@ -168,7 +171,7 @@ public sealed class ShopTests
             if (dice.Next(30) == 0)
                 driver.Press(Engine.Input.Key.Escape);
             else if (controls.Count > 0)
-                driver.Click(Driver.CentreOf((confirm is not null && dice.Next(3) == 0 ? confirm : controls[dice.Next(controls.Count)]).Node));
+                driver.Click(Driver.CentreOf(((dice.Next(3) == 0 ? confirm : null) ?? controls[dice.Next(controls.Count)]).Node));
             if (dice.Next(6) == 0)
                 driver.Press(dice.Next(2) == 0 ? Engine.Input.Key.Q : Engine.Input.Key.E);
 
@@ -178,7 +181,8 @@ public sealed class ShopTests
         }
         Assert.True(trades > 10, "Too few moves did anything.");
 
-        static int Worth() => State.Money + State.Loot.Sum(LootDatabase.Instance.GetSellPrice) + Owned.Sum(kind => kind.GetSellPriceForShopItem())
+        static int Worth() => State.Money + State.Loot.Sum(LootDatabase.Instance.GetSellPrice)
+            + Owned.Sum(kind => kind.GetSellPriceForShopItem())
             - State.Shop.Items.Sum(kind => kind.GetBuyPriceForShopItem() - kind.GetSellPriceForShopItem());
     }
 }

@@ -1,6 +1,6 @@
 namespace Vellmark.Campaign;
 
-/// <summary>Shows the shared cop tooltip over its node: a hint once the pointer has rested there, the details while a button is held.</summary>
+/// <summary>Shows the shared cop tooltip: a hint once the pointer has rested here, the details while a button is held.</summary>
 public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : UiComponent, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IDeselectHandler
 {
@@ -30,7 +30,8 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : UiComponen
 
     protected override void OnUpdate()
     {
-        if (!IsEnabled || DragDropManager.IsDragging || card.Employee is not { } cop || !(mouseOver || isSelected && InputManager.UsingGamepad))
+        var isPointedAt = mouseOver || isSelected && InputManager.UsingGamepad;
+        if (!IsEnabled || !isPointedAt || DragDropManager.IsDragging || card.Employee is not { } cop)
         {
             Hide();
             return;

@@ -6,6 +6,7 @@ namespace Vellmark.Campaign;
 public static class MapPage
 {
     public static Node Build<T>(Func<T, Node> content, WindowsLayers layer) where T : BaseWindow, new() => Window.Custom<T>(
-        window => Stack(content(window)).Fill(new Insets(0, VellmarkMap.TopBarHeight, 0, 0)).Gradient(Theme.InkRaised, Theme.Ink).Blocking(),
+        window => Stack(content(window)).Fill(new Insets(0, VellmarkMap.TopBarHeight, 0, 0))
+            .Gradient(Theme.InkRaised, Theme.Ink).Blocking(),
         layer, scrim: false);
 }

@@ -21,11 +21,12 @@ public sealed class CopDetailedInfoInventoryPanel : UiComponent
     public static Node Build(out CopDetailedInfoInventoryPanel panel)
     {
         var own = panel = new CopDetailedInfoInventoryPanel();
-        var perkRow = Row(Theme.Unit,
-            [.. Enum.GetValues<TacticsSkills>().Where(skill => skill != TacticsSkills.None).Select(skill => CopPerkItem.Build(skill, PerkSize))]);
+        var skills = Enum.GetValues<TacticsSkills>().Where(skill => skill != TacticsSkills.None);
+        var perkRow = Row(Theme.Unit, [.. skills.Select(skill => CopPerkItem.Build(skill, PerkSize))]);
         own.perks = [.. perkRow.GetAllInChildren<CopPerkItem>(includeInactive: true)];
         return Column(Theme.Padding,
-            Section("EquipmentGear", CellRow(own.gearCells), Label("EquipmentGunsLocked", Theme.Small.In(Theme.Accent)).Ref(out own.gunsLockedNote)),
+            Section("EquipmentGear", CellRow(own.gearCells),
+                Label("EquipmentGunsLocked", Theme.Small.In(Theme.Accent)).Ref(out own.gunsLockedNote)),
             Section("EquipmentPockets", CellRow(own.itemCells), Label("EquipmentPocketsLocked", Theme.Small).Ref(out own.cellsLockedNote)),
             Section("EquipmentPerks", perkRow)).With(own);
 
@@ -46,8 +47,9 @@ public sealed class CopDetailedInfoInventoryPanel : UiComponent
     {
         if (!Loadout.CanAdd(kind))
             return false;
+        var fitting = kind.IsAmmunition() ? "LoadingGunInventory" : "AttachingSilencerOrScope";
         if (Loadout.GunFor(kind) is not null)
-            SoundEffectManager.PlaySound(kind.IsAmmunition() ? "LoadingGunInventory" : "AttachingSilencerOrScope", isUI: false, randomizeVolume: true);
+            SoundEffectManager.PlaySound(fitting, isUI: false, randomizeVolume: true);
         Loadout.Add(kind);
         InitializeItems();
         return true;

@@ -67,7 +67,8 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
 
     void AddItem(TacticsItems kind, Employee? owner, bool animate)
     {
-        if (owner is null && kind.IsStackable() && items.Items.FirstOrDefault(other => other.Kind == kind && other.Owner is null) is { } stack)
+        if (owner is null && kind.IsStackable()
+            && items.Items.FirstOrDefault(other => other.Kind == kind && other.Owner is null) is { } stack)
         {
             stack.Count++;
             return;

@@ -35,8 +35,8 @@ public sealed partial class CopDetailedInfoWindow
     Node Dossier() => Paper(
         Stack(
             Picture(out portrait, ImageFit.Cover).Fill(),
-            Row(Theme.Unit, Icon("Clock", 28), Label("EquipmentTired", Theme.Caption.In(Theme.PaperColor))).Pad((12, 6)).Background(Theme.Ink)
-                .At(Anchor.TopLeft, Theme.Unit, -Theme.Unit).Ref(out tiredNote),
+            Row(Theme.Unit, Icon("Clock", 28), Label("EquipmentTired", Theme.Caption.In(Theme.PaperColor))).Pad((12, 6))
+                .Background(Theme.Ink).At(Anchor.TopLeft, Theme.Unit, -Theme.Unit).Ref(out tiredNote),
             Column(Button(nameof(Heal), Heal, ButtonStyle.Primary, "Heart").Shortcut(InputActions.Action1).Pointable())
                 .Across(Anchor.Bottom, Theme.Gap, Theme.Gap).Ref(out healButtonRoot)).Clipped(Theme.Radius / 2).Flex(),
         CopDossier.Build(out dossier)).Pad(Theme.Padding).Width(DossierWidth);

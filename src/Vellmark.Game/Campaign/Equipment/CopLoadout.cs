@@ -16,7 +16,8 @@ public sealed class CopLoadout(Employee cop)
         .GroupBy(item => item.Item.IsStackable() ? (object)item.Item : item);
 
     /// <summary>The gun or armour in a slot.</summary>
-    public TacticsItem? ItemIn(InventorySlotAcceptedItems slot) => IsLocked(slot) ? null : cop.Items.Find(item => item.Item.GetSlot() == slot);
+    public TacticsItem? ItemIn(InventorySlotAcceptedItems slot) =>
+        IsLocked(slot) ? null : cop.Items.Find(item => item.Item.GetSlot() == slot);
 
     public static bool IsLocked(InventorySlotAcceptedItems slot) => slot is BigWeapons or SmallWeapons && GunsAreLocked;
 

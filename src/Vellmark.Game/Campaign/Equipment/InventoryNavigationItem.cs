@@ -20,7 +20,8 @@ public sealed class InventoryNavigationItem : RingCursorInteractible
     {
         var entry = new InventoryNavigationItem();
         Column(4,
-                Stack(Icon(out entry.face, FaceSize), EmployeeCard.Badge("Heart", Theme.Danger).At(Anchor.TopRight).Ref(out entry.injuredIcon)),
+                Stack(Icon(out entry.face, FaceSize),
+                    EmployeeCard.Badge("Heart", Theme.Danger).At(Anchor.TopRight).Ref(out entry.injuredIcon)),
                 Box(Theme.Line, 2).Height(6).As(out entry.itemBar))
             .Pad(6).Named("Cop").Clickable(() => onClick(entry.Cop)).With(entry);
         return entry;

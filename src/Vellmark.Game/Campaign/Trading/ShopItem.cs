@@ -33,7 +33,8 @@ public abstract class ShopItem : AnimatedGridItem, IComparable<ShopItem>
     public Node Build()
     {
         var row = Row(12,
-            Stack(Icon(out picture, PictureSize), Disc(Theme.Success, 32).With(Icon("Check", 22, Theme.Ink)).At(Anchor.TopLeft).Ref(out tick)),
+            Stack(Icon(out picture, PictureSize),
+                Disc(Theme.Success, 32).With(Icon("Check", 22, Theme.Ink)).At(Anchor.TopLeft).Ref(out tick)),
             Column(2,
                 Label(out title, Theme.Heading.Sized(26)),
                 Row(Theme.Unit, Label(out priceText, Theme.Number.Sized(26).In(Theme.Accent)), Spacer(), BuildAside())).Flex(),

@@ -111,7 +111,8 @@ public abstract class ShopPanel<TRow> : SimpleFocusGroup where TRow : ShopItem, 
     void UpdateTotal()
     {
         (shownBudget, budgetText.Text) = (State.Money, GameUtilities.FormatMoney(State.Money));
-        (totalPriceText.Text, totalPriceText.Color) = (GameUtilities.FormatMoney(TotalPrice), CanDoTransaction ? Color.White : Theme.Danger);
+        totalPriceText.Text = GameUtilities.FormatMoney(TotalPrice);
+        totalPriceText.Color = CanDoTransaction ? Color.White : Theme.Danger;
         shopButton.Interactable = TotalPrice > 0 && CanDoTransaction;
     }
 }

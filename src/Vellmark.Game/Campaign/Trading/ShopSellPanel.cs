@@ -56,5 +56,6 @@ public sealed class ShopSellPanel(Action onStreetCredChanged) : ShopPanel<ShopSe
         itemGrid.Node.Parent!.Active = itemGrid.Count > 0;
     }
 
-    static Node Section(string titleId, TradeAnimatedGrid grid) => Column(Theme.Unit, Label(titleId, Theme.Caption), Element(titleId, grid));
+    static Node Section(string titleId, TradeAnimatedGrid grid) =>
+        Column(Theme.Unit, Label(titleId, Theme.Caption), Element(titleId, grid));
 }

@@ -1,6 +1,6 @@
 namespace Vellmark.Hud;
 
-/// <summary>Wraps item buttons of one or two cells into rows: the storage's own first, then other cops', each in the order of items.</summary>
+/// <summary>Wraps item buttons into rows: the storage's own first, then other cops', each in the order of items.</summary>
 public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
 {
     const float RowStep = BaseItemButton.CellSize + BaseItemButton.CellGap;

@@ -1,6 +1,6 @@
 namespace Vellmark.Hud;
 
-/// <summary>A grid that places its cells itself, so that they can slide to new places. It is as wide as it is given and sets its height.</summary>
+/// <summary>A grid whose cells slide to new places. It is given its width and sets its own height.</summary>
 public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
 {
     const float SlideSeconds = 0.25f;

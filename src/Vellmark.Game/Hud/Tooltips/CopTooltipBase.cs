@@ -19,7 +19,8 @@ public sealed class CopTooltipBase : UiComponent
         var own = tooltip = new CopTooltipBase();
         var sheet = Stack(
             Row(Label(out own.hintText, Theme.PaperSmall)).Pad((Theme.Gap, Theme.Unit)).At(Anchor.BottomLeft).Floating().Ref(out own.hint),
-            CopDossier.Build(out own.dossier).Pad(Theme.Gap).Width(DetailsWidth).At(Anchor.BottomLeft).Floating().Faded(0).Ref(out own.details));
+            CopDossier.Build(out own.dossier).Pad(Theme.Gap).Width(DetailsWidth).At(Anchor.BottomLeft).Floating()
+                .Faded(0).Ref(out own.details));
         own.hintText.Wrap = false;
         return sheet.Background(Theme.PaperColor).Clipped(Theme.Radius).Pivot(Anchor.BottomLeft).Floating().Faded(0).Hidden()
             .Named(nameof(CopTooltipBase)).With(own);
