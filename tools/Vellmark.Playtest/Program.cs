@@ -7,6 +7,7 @@ var seed = new Option<int>("--seed") { Description = "The first run's seed.", De
 var difficulty = new Option<GameDifficulties>("--difficulty");
 var trace = new Option<bool>("--trace") { Description = "Describes every turn on the error stream." };
 var shots = new Option<string>("--shots") { Description = "Plays in a real window and puts pictures of the run in this folder." };
+var folder = new Argument<string>("folder");
 
 var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
 var idle = new Option<bool>("--idle") { Description = "Ignores the walkthrough and holds the starting ground." };
@@ -15,6 +16,14 @@ mission.SetAction(line => Report(line, album =>
     from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
     from number in Seeds(line)
     select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle) ? [] : null, Tracer(line), album)));
+
+var branch = new Option<CampaignRun.Branch>("--branch") { Description = "The trail to follow after the kidnapping." };
+var campaign = new Command("campaign", "Plays from New Game to the credits.") { runs, seed, difficulty, branch, trace, shots };
+campaign.SetAction(line => Report(line, album =>
+    Seeds(line).Select(number => CampaignRun.Play(number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album))));
+
+var gallery = new Command("shots", "Photographs every screen, window and level in a real window.") { folder, seed };
+gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed))));
 
 var frames = new Option<long>("--frames") { Description = "How long each run lasts.", DefaultValueFactory = _ => 20_000 };
 var start = new Option<string>("--level") { Description = "Starts in this level instead of the main menu." };
@@ -28,7 +37,7 @@ bench.SetAction(line => Console.WriteLine(JsonSerializer.Serialize(
     Benchmark.Measure(line.GetValue(some) is [_, ..] named ? named : MissionLevels.All),
     new JsonSerializerOptions(JsonSerializerDefaults.Web) { WriteIndented = true })));
 
-return new RootCommand("Plays Vellmark as a player does.") { mission, monkey, bench }.Parse(args).Invoke();
+return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench }.Parse(args).Invoke();
 
 IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
 
@@ -36,7 +45,7 @@ Action<string>? Tracer(ParseResult line) => line.GetValue(trace) ? Console.Error
 
 int Report(ParseResult line, Func<Album?, IEnumerable<RunReport>> play)
 {
-    using var album = line.GetValue(shots) is { } folder ? new Album(folder) : null;
+    using var album = (line.GetValue(shots) ?? line.GetValue(folder)) is { } path ? new Album(path) : null;
     var allClean = true;
     foreach (var report in play(album))
     {

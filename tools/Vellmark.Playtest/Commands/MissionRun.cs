@@ -11,18 +11,9 @@ public static class MissionRun
         RunReport.Of(level, seed, host => GameBoot.Start(host, seed, level, difficulty), driver =>
         {
             var player = new MissionPlayer(driver, new WindowAnswers(driver), walkthrough ?? Walkthrough.For(level));
-            player.TurnStarted += () => trace?.Invoke(Describe(player));
+            player.TurnStarted += () => trace?.Invoke(player.Describe());
             player.Play();
-            trace?.Invoke(Describe(player));
+            trace?.Invoke(player.Describe());
             return player.Battle.Mission switch { { IsSuccessfull: true } => "won", { IsFailed: true } => "lost", _ => "ended" };
         }, album);
-
-    static string Describe(MissionPlayer player)
-    {
-        var (phases, ground) = (player.Battle.PhaseController, player.Battle.Battleground);
-        var cops = ground.Cops.Select(cop =>
-            $"{cop.GridX},{cop.GridY}{(cop.IsDead ? " dead" : cop.IsInSafeZone ? " out" : cop.Injury != InjuryBodyParts.None ? $" {cop.Injury}" : "")}");
-        return $"turn {phases.TurnNumber}{(phases.AlarmIsRaised ? " alarm" : "")}: {player.Tactician.AtLarge.Count()} at large, "
-            + $"{phases.EnemyPhase.EnemiesArrested} arrested; cops {string.Join(" | ", cops)}; {player.CurrentGoal?.GetType().Name}";
-    }
 }

@@ -14,7 +14,7 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     public IReadOnlyList<string> Problems { get; private init; } = [];
 
     [System.Text.Json.Serialization.JsonIgnore]
-    public bool IsClean => Errors == 0 && Result is not ("stalled" or "crashed");
+    public bool IsClean => Problems.Count == 0;
 
     /// <summary>Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.</summary>
     /// <param name="play">Answers the result.</param>
@@ -37,6 +37,7 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
                 album?.Take($"{level}-{seed}-{result}");
             }
             problems.InsertRange(0, World.Current.Log.Errors.Select(entry => entry.ToString()).Distinct().Take(3));
+            problems.AddRange(MissingContent());
             var turns = Battle.InstanceOrNull is { Initialized: true } battle ? battle.PhaseController.TurnNumber : 0;
             report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, HashState()) { Problems = problems };
         }
@@ -46,6 +47,11 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+
+    /// <summary>The game passes over a missing text, picture or sound with a warning; a playtest must not.</summary>
+    static IEnumerable<string> MissingContent() => World.Current.Log.Entries
+        .Select(entry => entry.Message).Where(message => message.StartsWith("There is no", StringComparison.Ordinal))
+        .Concat(TextDatabase.Instance.MissingIds.Select(id => $"There is no text '{id}'.")).Distinct();
 
     static string HashState()
     {

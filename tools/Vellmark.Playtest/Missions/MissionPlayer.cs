@@ -87,6 +87,15 @@ public sealed class MissionPlayer
         }
     }
 
+    public string Describe()
+    {
+        var (phases, ground) = (Battle.PhaseController, Battle.Battleground);
+        var cops = ground.Cops.Select(cop =>
+            $"{cop.GridX},{cop.GridY}{(cop.IsDead ? " dead" : cop.IsInSafeZone ? " out" : cop.Injury != InjuryBodyParts.None ? $" {cop.Injury}" : "")}");
+        return $"turn {phases.TurnNumber}{(phases.AlarmIsRaised ? " alarm" : "")}: {Tactician.AtLarge.Count()} at large, "
+            + $"{phases.EnemyPhase.EnemiesArrested} arrested; cops {string.Join(" | ", cops)}; {CurrentGoal?.GetType().Name}";
+    }
+
     bool GiveOrder(Cop cop) => Try(() => Tactician.Tend(cop)) || Try(() => Tactician.Fight(cop))
         || Try(() => CurrentGoal?.Pursue(this, cop) == true) || Try(() => Tactician.TakeCover(cop));
 

@@ -31,6 +31,7 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
         enemy.Arrest(Cop);
         Mark(enemy, OverlayMarkers.Arrest);
         yield return Wait.ForCallback(moment => enemy.AnimationLibrary.Arrest(moment, null));
+        PlayAt(enemy.Node.Position, "Handcuffs");
         StopAiming();
         yield return Wait.ForCallback(done => Animation.FinishArrest(!IsRightNextCell(enemy, Cop), done));
         Cop.Node.Position = Cop.GridWorldPosition3D;

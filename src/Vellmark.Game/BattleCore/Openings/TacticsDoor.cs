@@ -54,6 +54,7 @@ public sealed partial class TacticsDoor : Component
     public void Close(Action? callback)
     {
         this.callback = callback;
+        SoundEffectManager.PlaySound3D("DoorClose", Node.Position);
         Animator.SetTrigger(nameof(DoorStates.Close));
         SetState(DoorStates.Close);
     }
@@ -115,6 +116,8 @@ public sealed partial class TacticsDoor : Component
     void Swing(DoorStates first, Vector3 unitPosition, Action? done, bool checkEdges)
     {
         callback = done;
+        if (first == DoorStates.OpenLeft && battle.GameStarted)
+            SoundEffectManager.PlaySound3D("DoorOpen", Node.Position);
         var left = Angles.Between(Node.Position - unitPosition, Node.Forward) < 90;
         var (cell, sideEdge) = GetSide(left);
         var halfWay = cell is { IsPassable: false } || (checkEdges && Grid.GetEdgeType(sideEdge) != EdgeTypes.None);

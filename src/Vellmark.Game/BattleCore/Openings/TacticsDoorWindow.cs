@@ -37,12 +37,14 @@ public sealed partial class TacticsDoorWindow : Component
 
     public void Open(Action? callback)
     {
+        Sound("TacticsOpenWindow");
         (this.callback, State) = (callback, WindowStates.Open);
         Animator.SetTrigger("Open");
     }
 
     public void Break(Action? callback)
     {
+        Sound("WindowBreak");
         if (windowBreak.Value is { IsDestroyed: false } shards)
         {
             shards.SetParent(Node);
@@ -98,5 +100,12 @@ public sealed partial class TacticsDoorWindow : Component
             default:
                 throw new ArgumentException("Invalid State");
         }
+    }
+
+    void Sound(string name)
+    {
+        // A restored battle replays its windows behind the fade.
+        if (!ScreenFade.IsFading)
+            SoundEffectManager.PlaySound3D(name, Node.Position);
     }
 }

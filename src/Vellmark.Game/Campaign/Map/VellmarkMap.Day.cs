@@ -35,7 +35,7 @@ public sealed partial class VellmarkMap
         ScreenFade.FadeInEnabled = true;
         ScreenFade.FadeIn();
         WindowManager.OnFocusGroupOpened(this);
-        (AmbientSound.Output, topBar.Active) = (SoundEffectManager.FXAudioChannel, true);
+        (AmbientSound.Output, topBar.Active) = (MusicManager.Instance.MusicChannel, true);
         AmbientSound.Play();
 
         DayMessages.TellWhatFollowed(campaign.CompletedMissions.LastOrDefault(None));

@@ -16,7 +16,7 @@ public sealed partial class VellmarkMap
         yield return windows.With(RoundCursor.Build(map, out VellmarkMapCursor cursor));
         map.movement.Cursor = cursor;
 
-        var ambience = GameAssetBundleManager.Load<AudioClip>(AssetCategory.Sounds, "MapAmbience");
+        var ambience = SoundUtility.Load(AssetCategory.Music, "Map");
         yield return Screen(GameLevelManager.MapScene, CanvasOrder.Background, town)
             .With(map, map.AmbientSound = new AudioSource { Clip = ambience, Loop = true });
         yield return Tooltips.Create();

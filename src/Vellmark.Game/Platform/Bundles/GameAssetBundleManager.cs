@@ -34,8 +34,13 @@ public static class GameAssetBundleManager
     /// <summary>
     /// A <see cref="Sprite"/>, <see cref="Template"/>, <see cref="AssetFile"/> or any type with a decoder; null when absent.
     /// </summary>
-    public static T? Load<T>(AssetCategory category, string? assetName) where T : class =>
-        Bundles.LoadAsset<T>(BundleOf(category), assetName);
+    public static T? Load<T>(AssetCategory category, string? assetName) where T : class
+    {
+        var asset = Bundles.LoadAsset<T>(BundleOf(category), assetName);
+        if (asset is null && typeof(T) == typeof(Sprite) && !string.IsNullOrEmpty(assetName))
+            Log.Warning($"There is no picture '{assetName}' in {category}.");
+        return asset;
+    }
 
     public static T? LoadScriptableObject<T>(AssetCategory category, string assetName) where T : class => Load<T>(category, assetName);
 

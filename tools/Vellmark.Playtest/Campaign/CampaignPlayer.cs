@@ -1,0 +1,132 @@
+using static Vellmark.BattleCore.TacticsItems;
+
+namespace Vellmark.Playtest;
+
+/// <summary>Plays from the main menu's New Game to the credits, with only what the campaign itself provides.</summary>
+/// <param name="branch">The trail to follow when there are two.</param>
+public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, Action<string>? trace = null)
+{
+    const int MaxAttempts = 12;
+
+    /// <summary>A win that cost more cops than the attempts so far allow is played again, as most players would.</summary>
+    const int AttemptsPerAcceptedDeath = 2;
+
+    /// <summary>In order of need; what there is no money for is passed over.</summary>
+    static readonly TacticsItems[] Wishes =
+    [
+        BodyArmor, Helmet, BodyArmor, Taser, Baton, Baton, RevolverClip, RevolverClip, GlockClip, GlockClip, Glock, Revolver, MedKitBig,
+        MedKitSmall, LockPick, Helmet, BodyArmor, Rifle, RifleBullet, RifleBullet, RifleBullet, Silencer, Helmet, Taser, StunGrenade,
+    ];
+
+    readonly WindowAnswers answers = new(driver);
+
+    static GameState Campaign => GameManager.State;
+
+    MapHands Map => new(driver, answers);
+
+    /// <summary>Tells whether it got to the credits.</summary>
+    public bool Play(GameDifficulties difficulty)
+    {
+        driver.Click(WhenShown("NewGame"));
+        driver.WaitUntil(() => DifficultyChoiceWindow.InstanceOrNull is { CompletelyOpen: true }, "the difficulties");
+        driver.Click(difficulty.ToString());
+        for (var place = VellmarkMapLocations.Bank; Fight(place); place = PrepareNextMission())
+        {
+            AnswerUntil(() => driver.World.Scene.Name is GameLevelManager.MapScene or CreditsScreen.SceneName, "the debriefing to end");
+            if (driver.World.Scene.Name == CreditsScreen.SceneName)
+                return driver.TryWaitUntil(() => driver.World.Scene.Name == MainMenu.SceneName, 90);
+        }
+        return false;
+    }
+
+    Node WhenShown(string control)
+    {
+        AnswerUntil(() => driver.Find(control) is not null && !ScreenFade.IsFading, $"'{control}'");
+        driver.Album?.Take(driver.World.Scene.Name);
+        return driver.Find(control)!;
+    }
+
+    void AnswerUntil(Func<bool> condition, string what) =>
+        driver.WaitUntil(() => condition() || answers.AnswerOne() && condition(), what, seconds: 300);
+
+    bool Fight(VellmarkMapLocations place)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            driver.WaitUntil(() => driver.World.Scene.Name == place.GetSceneName() && Battle.InstanceOrNull is { Mission.GameEnded: false }, $"{place}");
+            var player = new MissionPlayer(driver, answers, Walkthrough.For(place.GetSceneName()));
+            player.Play();
+            var (won, dead) = (player.Battle.Mission.IsSuccessfull, player.Battle.Battleground.Cops.Count(cop => cop.IsDead));
+            trace?.Invoke($"{place}, attempt {attempt}: {(won ? "won" : "lost")} at {player.Describe()}");
+            if (won && (dead <= attempt / AttemptsPerAcceptedDeath || place is VellmarkMapLocations.Bank or VellmarkMapLocations.FinalMission))
+                return true;
+            if (attempt == MaxAttempts)
+                return won;
+            Retry(player);
+        }
+    }
+
+    void Retry(MissionPlayer player)
+    {
+        if (player.Hands.IsOver)
+            AnswerUntil(() => WindowManager.TopMostWindow is TacticsVictoryWindow, "the result");
+        else
+            driver.Press(Engine.Input.Key.F10);
+        ChooseAndConfirm("Retry");
+        driver.WaitUntil(() => player.Battle.IsDestroyed || player.Hands.IsPlayersMove && !GameLevelManager.IsLoading, "the mission to start again");
+    }
+
+    void ChooseAndConfirm(string control)
+    {
+        driver.WaitUntil(() => WindowManager.TopMostWindow is { CompletelyOpen: true }, "the window to open");
+        driver.Click(control);
+        driver.Wait(0.5f);
+        answers.AnswerOne();
+        driver.Wait(0.5f);
+    }
+
+    VellmarkMapLocations PrepareNextMission()
+    {
+        Map.GetThroughTheMorning();
+        driver.Album?.Take($"{GameLevelManager.MapScene}-day-{Campaign.Day}");
+        if (Campaign.Day % 2 == 0)
+            QuitAndContinue();
+        var place = MapHands.OpenPlaces().MaxBy(open => open.IsSideMission() ? 2 : open == branch ? 1 : 0);
+        var briefing = new BriefingHands(driver, answers);
+        Map.OpenBriefing(place);
+        briefing.Settle();
+        Trade();
+        briefing.Settle();
+
+        var equipment = new EquipmentHands(driver, answers);
+        briefing.OpenEquipment(BriefingScreen.Instance.CardList.Cards.First(card => card.Employee is not null));
+        equipment.HealTheWounded();
+        equipment.Close();
+
+        briefing.Prepare([]);
+        var squad = BriefingScreen.Instance.Map.Objectives;
+        briefing.OpenEquipment(squad.Slots.First().Card!);
+        equipment.HandOut([.. squad.Cops]);
+        equipment.Close();
+        trace?.Invoke($"day {Campaign.Day}: {squad.Cops.Count()} of {Campaign.Employees.Employees.Count} cops, ${Campaign.Money}, cred {Campaign.StreetCred}");
+        briefing.Proceed();
+        return place;
+    }
+
+    void Trade()
+    {
+        var shop = new ShopHands(driver, answers);
+        Map.OpenShop();
+        shop.SellAllLoot();
+        shop.Buy(Wishes, reserve: HealingWindow.Price * Campaign.Employees.Employees.Count(cop => cop.Injured));
+        Map.GoBack();
+    }
+
+    void QuitAndContinue()
+    {
+        driver.Press(Engine.Input.Key.F10);
+        ChooseAndConfirm("MainMenu");
+        driver.Click(WhenShown("Continue"));
+        Map.GetThroughTheMorning();
+    }
+}

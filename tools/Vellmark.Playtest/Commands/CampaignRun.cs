@@ -1,0 +1,14 @@
+namespace Vellmark.Playtest;
+
+public static class CampaignRun
+{
+    /// <summary>The two trails that the campaign forks into after the kidnapping.</summary>
+    public enum Branch { Rift, Books }
+
+    public static RunReport Play(int seed, GameDifficulties difficulty, Branch branch, Action<string>? trace = null, Album? album = null) =>
+        RunReport.Of("campaign", seed, host => GameBoot.Start(host, seed), driver =>
+        {
+            var trail = branch == Branch.Rift ? VellmarkMapLocations.BigRift : VellmarkMapLocations.BookStore;
+            return new CampaignPlayer(driver, trail, trace).Play(difficulty) ? "won" : "lost";
+        }, album);
+}

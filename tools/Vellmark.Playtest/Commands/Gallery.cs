@@ -1,0 +1,28 @@
+namespace Vellmark.Playtest;
+
+/// <summary>Photographs the whole game: the menu's windows, a campaign with all that it opens, and the levels off its path.</summary>
+public static class Gallery
+{
+    static readonly string[] MenuEntries = ["Options", "Achievements", "CloudSave", "HordeMode"];
+    static readonly string[] LevelsOffThePath = ["BookStore", "ConstructionSite", "HordeMode"];
+
+    public static IEnumerable<RunReport> Fill(Album album, int seed)
+    {
+        yield return RunReport.Of(MainMenu.SceneName, seed, host => GameBoot.Start(host, seed), driver =>
+        {
+            foreach (var entry in MenuEntries)
+            {
+                driver.WaitUntil(() => driver.Find(entry) is not null && !ScreenFade.IsFading, "the main menu");
+                driver.Click(entry);
+                driver.Wait(1);
+                album.Take($"{MainMenu.SceneName}-{entry}");
+                driver.Press(Key.Escape);
+                driver.Wait(1);
+            }
+            return "ended";
+        }, album);
+        yield return CampaignRun.Play(seed, GameDifficulties.Easy, CampaignRun.Branch.Rift, album: album);
+        foreach (var level in LevelsOffThePath)
+            yield return MissionRun.Play(level, seed, album: album);
+    }
+}
