@@ -24,6 +24,7 @@ public abstract partial class TacticsAction
     /// <summary>Ends the cop's aim at a criminal and returns him to his cover.</summary>
     protected IEnumerable<Wait> StandDown(Enemy enemy, bool success)
     {
+        Cop.VerticalAim.StopAiming();
         yield return Wait.ForCallback(Animation.StopAiming);
         yield return Wait.ForCallback(done => Cop.FinishAction(enemy, success, done));
     }
@@ -44,6 +45,7 @@ public abstract partial class TacticsAction
         yield return StandEnemyIfNeeded(leader);
         Cop.Freeze(leader);
         yield return Wait.Seconds(FreezePause);
+        leader.VerticalAim.StopAiming();
         yield return Wait.ForCallback(leader.AnimationLibrary.StopAiming);
         yield return Finish(success: false);
     }

@@ -51,6 +51,17 @@ public sealed class CombatActionTests
     }
 
     [Fact]
+    public void AFailedArrestSendsTheCopBackIntoCover()
+    {
+        using var fight = new BattleFixture("size: 12x5\ncops: 1,2e\nwalls: low-wall 1,2n\ncriminals: Thug 2,2e", Kit);
+        fight.Cop.OverrideActionChance = 0;
+
+        fight.Do(fight.Cop, Arrest, fight.Enemy);
+
+        Assert.Equal((false, true), (fight.Enemy.IsArrested, fight.Cop.AnimationLibrary.InLowCover));
+    }
+
+    [Fact]
     public void ATaserNeedsTimeToCharge()
     {
         using var fight = Start();

@@ -50,6 +50,32 @@ public sealed class ObjectActionTests
         Assert.Equal(isHeard, fight.Enemy.IsInAlert);
     }
 
+    [Fact]
+    public void ACopWorksALightSwitchAConsoleAndABackDoorFromHisOwnMenu()
+    {
+        using var fight = new BattleFixture("""
+            size: 16x9
+            cops: 4,2e 4,4e 4,6e
+            rooms: building brick; hall 6,2:9,6; back 10,2:12,6
+            doors: wood 5,6e back
+            objects: light 5,2e room=back; camera 5,4e room=back
+            criminals: Thug 11,4e deaf
+            """);
+        var (_, hands) = fight.ByHand();
+        var (ground, room) = (fight.Battle.Battleground, fight.Battle.Grid.GetRoomId(11, 4));
+        var wasLit = ground.IsLightOn(room);
+
+        foreach (var (cop, kind) in fight.Cops.Zip([TacticsActions.LightSwitch, TacticsActions.CameraFeed, TacticsActions.OpenBackDoor]))
+            Assert.True(hands.Move(cop, fight.Battle.Grid[5, cop.GridY]) && hands.Act(cop, cop, kind));
+        hands.Settle();
+
+        Assert.Equal((!wasLit, 1), (ground.IsLightOn(room), fight.Enemy.OutlineCount));
+        Assert.False(fight.Battle.Grid.IsClosedDoorOrWindow(fight.Battle.Grid.GetEdgeIndexBetweenCells(5, 6, 6, 6)));
+        Assert.All(fight.Cops, cop => Assert.Equal(0, cop.ActionPoints));
+        fight.EndTurn();
+        Assert.Equal(0, fight.Enemy.OutlineCount);
+    }
+
     static void Pursue(BattleFixture fight, string walkthrough)
     {
         var driver = new Driver(fight.World);

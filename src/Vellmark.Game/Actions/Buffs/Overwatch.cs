@@ -12,6 +12,7 @@ public sealed class Overwatch
     readonly Action? copOverwatchCallback;
     readonly bool isReturnFire;
     TaskHandle? sequence;
+    OutlineEffect? outline;
     TacticsActions? chosenShot;
     bool canceled;
 
@@ -79,6 +80,7 @@ public sealed class Overwatch
     {
         canceled = true;
         sequence?.Stop();
+        outline?.ClearOutline();
         Cop.DoingOverwatch = false;
     }
 
@@ -104,7 +106,7 @@ public sealed class Overwatch
         copOverwatchCallback?.Invoke();
         yield return Wait.Seconds(AnnounceSeconds);
 
-        var outline = OutlineEffectManager.SetOutline(enemy.Node, null, enemy.OutlineColor, handledManually: true);
+        outline = OutlineEffectManager.SetOutline(enemy.Node, null, enemy.OutlineColor, handledManually: true);
         yield return Frame(enemy);
         InputManager.CurrentMapCategory = InputMapCategories.Default;
         Log.Info("Showing radial menu");

@@ -64,6 +64,10 @@ public static class SpellBookActionsExtensions
             case XRay: phases.EnemyPhase.XRay(true); break;
             default: phases.PlayerPhase.AddBuffToAllCops(action); break;
         }
+
+        // Points gained or given up change what the cop's pins can offer.
+        if (battle.InputManager.CanPlayerAct)
+            battle.InputManager.InteractiveObjects.UpdateForCop(phases.PlayerPhase.SelectedUnit, forced: true);
     }
 
     /// <summary>The effect needs surprise, and the squad has lost it.</summary>

@@ -13,6 +13,8 @@ public sealed class SpellBookItem(SpellBookActions action) : SubmitButtonBase<Sp
 
     public bool IsHighlighted { set => (frame.BorderColor, frame.BorderWidth) = value ? (Theme.Accent, 4) : (Theme.Line, 2); }
 
+    public Action<SpellBookItem>? OnClickCallback { get; set; }
+
     public static Node Create(SpellBookActions action)
     {
         var item = new SpellBookItem(action);
@@ -21,7 +23,8 @@ public sealed class SpellBookItem(SpellBookActions action) : SubmitButtonBase<Sp
                 Label(out item.Title, Theme.Heading.Sized(26).Centered).Size(184, 68),
                 Row(Theme.Unit, Widgets.Icon("Points", 28, Theme.Accent), Label(out item.cost, Theme.Number.In(Color.White))),
                 Label(out item.Description).Hidden())
-            .Align(Anchor.Center).Size(208, 256).Background(Theme.InkRaised).As(out item.frame).OnClick(null).NoFocus().Named(action.ToString()).With(item);
+            .Align(Anchor.Center).Size(208, 256).Background(Theme.InkRaised).As(out item.frame)
+            .OnClick(item.OnClicked).NoFocus().Named(action.ToString()).With(item);
     }
 
     public void Initialize(Battle owner, UIFocusGroup focusGroup, Action submitCallback)
@@ -31,6 +34,8 @@ public sealed class SpellBookItem(SpellBookActions action) : SubmitButtonBase<Sp
     }
 
     public string GetDescription() => Description.Text;
+
+    public void OnClicked() => OnClickCallback?.Invoke(this);
 
     protected override void Initialize(SpellBookActions type)
     {

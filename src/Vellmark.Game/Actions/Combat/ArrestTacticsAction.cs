@@ -23,7 +23,7 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
         Begin();
         SignalPerk();
         yield return Roll(Cop, ActionType, enemy, rolled => success = rolled);
-        yield return success ? Wait.For(Cuff(enemy)) : Fumble(enemy);
+        yield return Wait.For(success ? Cuff(enemy) : Fumble(enemy));
     }
 
     IEnumerable<Wait> Cuff(Enemy enemy)
@@ -32,7 +32,8 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
         Mark(enemy, OverlayMarkers.Arrest);
         yield return Wait.ForCallback(moment => enemy.AnimationLibrary.Arrest(moment, null));
         PlayAt(enemy.Node.Position, "Handcuffs");
-        StopAiming();
+        Cop.VerticalAim.StopAiming();
+        Animation.StopAiming(null);
         yield return Wait.ForCallback(done => Animation.FinishArrest(!IsRightNextCell(enemy, Cop), done));
         Cop.Node.Position = Cop.GridWorldPosition3D;
         yield return Wait.ForCallback(done => Cop.FinishAction(enemy, true, done));
@@ -40,17 +41,10 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
         yield return Finish();
     }
 
-    Wait Fumble(Enemy enemy)
+    IEnumerable<Wait> Fumble(Enemy enemy)
     {
-        StopAiming();
-        var finish = Finish(success: false);
         Fail(enemy);
-        return finish;
-    }
-
-    void StopAiming()
-    {
-        Cop.VerticalAim.StopAiming();
-        Animation.StopAiming(null);
+        yield return Wait.For(StandDown(enemy, success: false));
+        yield return Finish(success: false);
     }
 }

@@ -95,9 +95,14 @@ public sealed partial class TacticsSniperControl : Component
         var wantsOut = InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right)
             || Camera.IsDoingZoom || battle.TacticsUI.InteractingWithTopButtons;
         if (wantsOut && TutorialStep is null)
+        {
             StartTask(FinishSniper());
-        else
-            Aim();
+            return;
+        }
+        Aim();
+
+        // The mouse cursor keeps out of the scope, but is needed for the buttons.
+        CustomCursor.IsVisible = CrossHair.CanShoot || CrossHair.CanScout || !battle.TacticsUI.CursorOnMap;
     }
 
     IEnumerable<Wait> ShootAt(Enemy enemy)
@@ -130,6 +135,7 @@ public sealed partial class TacticsSniperControl : Component
     void HoldStill()
     {
         sniperIsBusy = true;
+        CustomCursor.FadeOut();
         Camera.SetTarget(cameraTarget!, Vector2.Zero, false, null, FollowSmoothTime);
     }
 

@@ -5,9 +5,10 @@ namespace Vellmark.Actions;
 /// <summary>A slot of the trade window. Its item is passed by a click, or dragged onto a slot of the other cop.</summary>
 /// <param name="used">Told of this slot, and of the slot that it was dropped on to swap with, if any.</param>
 public sealed class TacticsTradeItem(TradeSlotKinds kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
-    : UiComponent, IDragHandler, IDropHandler
+    : UiComponent, IDragHandler, IDropHandler, IPointerEnterHandler, IPointerExitHandler
 {
     const float Size = 104;
+    const float WelcomeScale = 1.12f;
 
     Node? ghost;
 
@@ -36,13 +37,26 @@ public sealed class TacticsTradeItem(TradeSlotKinds kind, Action<TacticsTradeIte
 
     public void OnEndDrag(PointerEvent pointer) => DropGhost();
 
+    public void OnPointerEnter(PointerEvent pointer) => Node.LocalScale = new Vector3(Accepted(pointer) is null ? 1 : WelcomeScale);
+
+    public void OnPointerExit(PointerEvent pointer) => Node.LocalScale = Vector3.One;
+
     public void OnDrop(PointerEvent pointer)
     {
-        if (pointer.Dragged?.Get<TacticsTradeItem>() is { Item: { } item } dragged && CanAcceptItem(dragged))
+        Node.LocalScale = Vector3.One;
+        if (Accepted(pointer) is { Item: { } item } dragged)
             used(dragged, item.Item.IsStackable() ? null : this);
     }
 
-    protected override void OnDisable() => DropGhost();
+    protected override void OnDisable()
+    {
+        Node.LocalScale = Vector3.One;
+        DropGhost();
+    }
+
+    /// <summary>The slot that the pointer is dragging an item from, if it could be dropped here.</summary>
+    TacticsTradeItem? Accepted(PointerEvent pointer) =>
+        pointer.Dragged?.Get<TacticsTradeItem>() is { Item: not null } dragged && CanAcceptItem(dragged) ? dragged : null;
 
     void DropGhost()
     {

@@ -24,6 +24,8 @@ public sealed class TacticsTradeWindow : BaseWindowSingleton<TacticsTradeWindow>
         ShowItems();
     }
 
+    public static bool HasFreeSlots(IEnumerable<TacticsTradeItem> slots) => slots.Any(slot => slot is { Item: null, Cell.IsLocked: false });
+
     static void Equip(Cop cop, List<TacticsItem> items)
     {
         cop.Items.ReplaceItems(items.Where(item => item.Item != TacticsItems.None));

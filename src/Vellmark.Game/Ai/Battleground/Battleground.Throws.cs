@@ -83,7 +83,7 @@ public sealed partial class Battleground
         {
             WeaponTypes.Revolver => thrower.Items.Contains(TacticsItems.RevolverClip),
             WeaponTypes.Glock => thrower.Items.Contains(TacticsItems.GlockClip),
-            var other => other == WeaponTypes.Taser,
+            _ => false,
         };
 
     static bool StopsThrow(EdgeTypes kind) =>

@@ -46,11 +46,18 @@ public sealed partial class Cop
         });
     }
 
-    public override void OnTurnEnded()
+    /// <summary>Takes back the grey of a cop who has spent his points.</summary>
+    public void ShowAsReady()
     {
         SetColor(Color.White);
+        CarryingUnit?.SetColor(Color.White);
         CarryingLoot?.SetColor(Color.White);
         ClearDoneOutline();
+    }
+
+    public override void OnTurnEnded()
+    {
+        ShowAsReady();
         UsedPatience = HasActionPoints && HasSkill(TacticsSkills.Bide);
         if (HasOverwatchBuff || CanUseReturnFire)
             Battle.PhaseController.RegisterOverwatch(this, onlyInAnswer: !HasOverwatchBuff);

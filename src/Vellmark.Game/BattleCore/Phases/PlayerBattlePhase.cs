@@ -159,6 +159,7 @@ public sealed partial class PlayerBattlePhase : BattlePhase
         if (!cop.IsConscious)
             return;
         cop.ActionPoints++;
+        cop.ShowAsReady();
         UnitOverlayInfoManager.AddMarker(cop, OverlayMarkers.DovrinSpirit);
     }
 

@@ -21,7 +21,7 @@ public sealed class TacticsSniperCard : SquadCard
     {
         (battle, clickCallback) = (owner, onClick);
         var inBank = owner.Mission.Location == VellmarkMapLocations.Bank;
-        Portrait.Sprite = GameAssetBundleManager.Load<Sprite>(AssetCategory.Portraits, inBank ? "Sniper" : "NewSniper");
+        Portrait.Sprite = GameAssetBundleManager.Load<Sprite>(AssetCategory.Portraits, inBank ? "SNIPERS_BANK" : "SNIPERS");
         Caption.Text = TextDatabase.Localize(inBank ? "SniperCardTitle1" : "SniperCardTitle2");
     }
 

@@ -60,9 +60,9 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
     public void HidePath()
     {
         previous = null;
+        SetActionPoints(0);
         if (!line.Enabled)
             return;
-        SetActionPoints(0);
         line.Enabled = false;
         HideGhosts();
     }

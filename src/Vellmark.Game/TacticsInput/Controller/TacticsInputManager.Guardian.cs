@@ -72,9 +72,13 @@ public sealed partial class TacticsInputManager
         int? option = null;
         var pin = Pins.AddPin();
         pin.InitializeGuardian(cop.Node.Position, ignoreContinueOption: ExecutingTutorialAction is not null, chosen => option = chosen);
-        yield return Wait.Until(() => option is not null);
+        var question = pin.Content;
+
+        // The whole-map view takes every pin away, and then the cop stays where he is.
+        yield return Wait.Until(() => option is not null || !IsAsking());
         Camera.ResetTarget();
-        Pins.HidePin(pin);
+        if (IsAsking())
+            Pins.HidePin(pin);
 
         cop.IsMoving = cop.IsExecutingAction = false;
         cop.UpdateBeingWatched();
@@ -83,6 +87,8 @@ public sealed partial class TacticsInputManager
             DoCopMovement(cop, cost);
         else
             InteractiveObjects.UpdateForCop(SelectedCop, forced: true);
+
+        bool IsAsking() => ReferenceEquals(pin.Content, question) && Pins.Pins.Contains(pin);
 
         Wait Show(TacticsUnit unit) => Wait.ForCallback(arrived => Camera.SetTarget(unit.Node, Vector2.Zero, false, arrived));
     }

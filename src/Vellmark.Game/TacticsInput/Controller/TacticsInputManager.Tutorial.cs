@@ -34,7 +34,10 @@ public sealed partial class TacticsInputManager
     {
         if (ExecutingTutorialAction is not null)
             DispatchMessageWindow.Show(TextDatabase.Localize("TacticsAfterSniperTutorial"), tutorialActionDoneCallback);
-        ResumeInputAndVisualization();
+
+        // A cutscene that the shot set off hands control back when it is over.
+        if (!(InputDisabled && BaseTacticsCutscene.Playing))
+            ResumeInputAndVisualization();
     }
 
     void SelectTutorialCop()

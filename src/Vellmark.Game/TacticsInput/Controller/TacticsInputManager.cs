@@ -117,6 +117,7 @@ public sealed partial class TacticsInputManager : Component
         var isNewStep = ExecutingTutorialAction != previousTutorial && cop is { CanExecuteActions: true, IsExecutingAction: false };
         if (startingSniperTutorial || !(isNewCop || isNewStep))
             return;
+        previousUnit?.ActionPointToSpend = 0;
         (previousUnit, previousTutorial) = (cop, ExecutingTutorialAction);
 
         if (cop is null)

@@ -59,8 +59,9 @@ public sealed partial class InteractiveObjectManager
         var level = battle.Grid[cop.GridX, cop.GridY].Height;
         foreach (var edge in battle.Grid.EdgesDoorWindow.Where(battle.Grid.IsClosedDoorOrWindow).Except(inReach))
         {
-            if (IsCloseForOutline(Battleground.GetDoorOrWindowOnEdge(edge), cop) && battle.Grid.GetEdgeGreatestHeight(edge) == level && Battleground.IsEdgeVisible(edge))
-                Outline(Battleground.GetDoorOrWindowOnEdge(edge));
+            var opening = Battleground.GetDoorOrWindowOnEdge(edge);
+            if (IsCloseForOutline(opening, cop) && battle.Grid.GetEdgeGreatestHeight(edge) == level && Battleground.IsEdgeVisible(edge))
+                Outline(opening);
         }
         if (!cop.LegsIsAlright || cop.IsCarrying)
             return;

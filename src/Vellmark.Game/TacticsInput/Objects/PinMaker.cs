@@ -127,8 +127,8 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     PinOption Option(string textId, Func<TacticsAction> findAction, bool enabled = true, Action<Func<TacticsAction>>? run = null) =>
         new(Text(textId), () =>
         {
-            // The choice arrives a moment after the click, by when the turn may be over.
-            if (Battle.PhaseController.PlayerPhase.IsActive && cop is { CanExecuteActions: true, IsExecutingAction: false })
+            // The choice arrives a moment after the click, by when the turn may be over or another cop in command.
+            if (Battle.PhaseController.PlayerPhase.SelectedUnit == cop && cop is { CanExecuteActions: true, IsExecutingAction: false })
                 (run ?? Execute)(findAction);
         })
         {

@@ -1,0 +1,101 @@
+using static Vellmark.BattleCore.TacticsItems;
+
+namespace Vellmark.Tests;
+
+/// <summary>What cops do for one another, and what the sniper and the action book do for them, ordered by real clicks.</summary>
+public sealed class SupportActionTests
+{
+    const string Yard = "size: 60x9\ncops: 3,4e 4,4e\ncriminals: Thug 58,2e deaf\n";
+
+    [Theory]
+    [InlineData(1, MedKitBig, InjuryBodyParts.None)]
+    [InlineData(2, MedKitSmall, InjuryBodyParts.Torso)]
+    public void OnlyTheBigKitGetsADownedCopUpButEitherStopsHisBleeding(int option, TacticsItems kit, InjuryBodyParts woundAfter)
+    {
+        using var fight = new BattleFixture(Yard, MedKitBig, MedKitSmall);
+        var patient = fight.Cops[1];
+        fight.Await(done => patient.TakeDamage(InjuryBodyParts.Torso, true, fight.Enemy, done));
+        fight.EndTurn();
+        var (_, hands) = fight.ByHand();
+
+        Assert.True(hands.UsePin(fight.Cop, patient.GridWorldPosition3D, option));
+        hands.Settle();
+
+        Assert.Equal((woundAfter, 0), (patient.Injury, patient.BloodlossTurnsTillDeath));
+        Assert.Equal((1, false), (fight.Cop.ActionPoints, fight.Cop.Items.Contains(kit)));
+    }
+
+    [Theory]
+    [InlineData(Revolver, 1)]
+    [InlineData(Taser, 0)]
+    public void AClipReachesOnlyACopWhoseGunItFits(TacticsItems weapon, int thrown)
+    {
+        using var fight = new BattleFixture("size: 60x9\ncops: 3,4e 6,4e\ncriminals: Thug 58,2e deaf", weapon);
+        var (_, hands) = fight.ByHand();
+        var experience = fight.Cop.XP;
+        fight.Cop.Items.Add(RevolverClip);
+
+        Assert.True(hands.Act(fight.Cop, fight.Cop, TacticsActions.ThrowClip) && hands.ChooseCell(fight.Battle.Grid[6, 4]));
+        hands.Settle();
+
+        Assert.Equal([1 - thrown, thrown], fight.Cops.Select(cop => cop.Items.GetItemCount(RevolverClip)));
+        Assert.Equal((2, thrown > 0), (fight.Cop.ActionPoints, fight.Cop.XP > experience));
+    }
+
+    [Theory]
+    [InlineData(TacticsActions.Trade)]
+    [InlineData(TacticsActions.ThrowClip)]
+    public void ACancelledChoiceOfTargetLeavesTheCopAbleToAct(TacticsActions kind)
+    {
+        using var fight = new BattleFixture(Yard, Revolver, RevolverClip, RevolverClip, Rifle);
+        var (driver, hands) = fight.ByHand();
+
+        Assert.True(hands.Act(fight.Cop, fight.Cop, kind));
+        driver.WaitUntil(() => fight.Battle.InputManager.IsDoingAreaAction, "the choice of a target");
+        driver.Press(Engine.Input.Key.Escape);
+
+        Assert.True(hands.Act(fight.Cop, fight.Cop, TacticsActions.SwitchWeapon));
+        hands.Settle();
+        Assert.Equal((2, WeaponTypes.Rifle), (fight.Cop.ActionPoints, fight.Cop.ActiveWeaponType));
+    }
+
+    [Fact]
+    public void TheSniperScoutsARoomForOneTurnAndShootsOnceHeIsReadyAgain()
+    {
+        using var fight = new BattleFixture("""
+            size: 30x20
+            cops: 8,10e
+            rooms: building brick; hall 14,12:17,15
+            criminals: Thug 13,8e deaf; Thug 16,14e deaf
+            """, Revolver);
+        var (_, hands) = fight.ByHand();
+        var hidden = fight.Enemies[1];
+
+        Assert.True(hands.Snipe(fight.Battle.Grid[15, 13]));
+        Assert.Equal((true, false), (hidden.IsVisible, fight.Battle.InputManager.SniperCanBeSelected));
+        fight.EndTurn();
+        Assert.False(hidden.IsVisible);
+
+        for (var turn = 1; turn < GameParametersDatabase.Instance.SniperCooldown; turn++)
+            fight.EndTurn();
+        hands.Settle();
+        Assert.True(hands.Snipe(fight.Battle.Grid[13, 8]));
+        Assert.True(fight.Enemy.IsDead);
+    }
+
+    [Fact]
+    public void HasteGivesASpentCopHisPinsBack()
+    {
+        using var fight = new BattleFixture("size: 60x9\ncops: 3,4e\ncriminals: Thug 58,2e deaf\nobjects: box 6,4 loot=LOOT_TV");
+        var (_, hands) = fight.ByHand();
+        fight.Move(fight.Cop, 4, 4);
+        fight.Move(fight.Cop, 5, 4);
+        fight.Battle.DovrinPoints = 1000;
+
+        SpellBookActions.Haste.Execute(fight.Battle);
+
+        Assert.True(hands.UsePin(fight.Cop, fight.Battle.Grid[6, 4].PositionWorldSpace3D));
+        hands.Settle();
+        Assert.True(fight.Cop.IsCarrying);
+    }
+}

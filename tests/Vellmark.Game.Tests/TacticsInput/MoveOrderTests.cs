@@ -1,0 +1,46 @@
+namespace Vellmark.Tests;
+
+public sealed class MoveOrderTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void AWalkCostsWhatItsPreviewShowed(int beyondOneMove, int cost)
+    {
+        using var fight = new BattleFixture("size: 60x9\ncops: 1,4e 1,1e\ncriminals: Thug 58,2e deaf");
+        var (_, hands) = fight.ByHand();
+        var (cop, preview) = (fight.Cop, fight.Battle.InputManager.PathVisualizer);
+        var goal = fight.Battle.Grid[1 + cop.MaxMoveDistance + beyondOneMove, 4];
+
+        Assert.True(hands.PressCell(goal, () => preview.ActionPoints > 0));
+        Assert.Equal((cost, cost, 1), (preview.ActionPoints, cop.ActionPointToSpend, cop.GridX));
+        Assert.True(hands.Select(fight.Cops[1]));
+        Assert.Equal(0, cop.ActionPointToSpend);
+
+        Assert.True(hands.Move(cop, goal));
+        hands.Settle();
+        Assert.Equal((2 - cost, goal.PositionX), (cop.ActionPoints, cop.GridX));
+    }
+
+    [Theory]
+    [InlineData("Option0", false)]
+    [InlineData("Option1", true)]
+    [InlineData(null, false)]
+    public void AGuardianAsksBeforeACopWalksIntoViewAndNoAnswerStopsHim(string? answer, bool walks)
+    {
+        using var fight = new BattleFixture("size: 20x14\ncops: 5,8e 5,9e\ncriminals: Thug 6,5e");
+        var (driver, hands) = fight.ByHand();
+        var hud = fight.Battle.TacticsUI;
+
+        Assert.True(hands.Move(fight.Cop, fight.Battle.Grid[8, 5]));
+        driver.WaitUntil(() => hud.ObjectPinManager.AnyPinOpen, "the guardian's question");
+        driver.Wait(0.3f);
+        if (answer is null)
+            hud.ToggleZoom();
+        else
+            driver.Click(answer);
+        hands.Settle();
+
+        Assert.Equal(walks ? (false, 1) : (true, 2), (fight.Cop is { GridX: 5, GridY: 8 }, fight.Cop.ActionPoints));
+    }
+}
