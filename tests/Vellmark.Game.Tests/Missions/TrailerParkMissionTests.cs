@@ -66,7 +66,8 @@ public sealed class TrailerParkMissionTests
             park.Check();
         }
         Assert.Equal((survives, !survives), (park.Mission.IsSuccessfull, park.Mission.IsFailed));
-        Assert.Equal(survives ? ObjectiveStates.Successful : ObjectiveStates.Failed, park.Mission.GetObjectiveStatus(ObjectiveTypes.Contract1));
+        var rescue = survives ? ObjectiveStates.Successful : ObjectiveStates.Failed;
+        Assert.Equal(rescue, park.Mission.GetObjectiveStatus(ObjectiveTypes.Contract1));
         Assert.Equal(ObjectiveStates.Successful, park.Mission.GetObjectiveStatus(ObjectiveTypes.Contract2));
     }
 

@@ -66,7 +66,8 @@ public sealed partial class CasinoMission : BaseTacticsMissionWithState<CasinoMi
     public override bool ShouldPauseForMission(Cop cop)
     {
         var room = Battle.Grid.GetRoomId(cop.GridX, cop.GridY);
-        return !State.IsAlarmRised && room != 0 && (lookoutEnemy.RemainingFreezeTurns != 0 ? room == CountingRoom : room <= LastEntranceRoom);
+        return !State.IsAlarmRised && room != 0
+            && (lookoutEnemy.RemainingFreezeTurns != 0 ? room == CountingRoom : room <= LastEntranceRoom);
     }
 
     public override void CopMissionPause(Cop cop, Action callback) => Run(LookoutIsHeld ? LookoutCallsOut() : RaiseTheAlarm(cop), callback);

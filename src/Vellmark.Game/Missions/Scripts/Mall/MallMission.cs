@@ -1,6 +1,6 @@
 namespace Vellmark.Missions;
 
-/// <summary>Plant a charge in the depot and get everyone out. The gang's help comes on a set turn, unless the guards' alarm is cut.</summary>
+/// <summary>Plant a charge in the depot and get everyone out. Help comes on a set turn, unless the guards' alarm is cut.</summary>
 public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissionState>, ILevelPart
 {
     const string CutsceneName = "MallCutscene1";

@@ -49,7 +49,8 @@ public sealed partial class TrailerParkCutscene
         scene.Animator = node.Add(new Animator(controller));
         return scene;
 
-        Animated<float> Along(Node mover) => Animated.Float(done => (done <= 1 ? arrival : drive).Place(mover, done <= 1 ? done : done - 1));
+        Animated<float> Along(Node mover) =>
+            Animated.Float(done => (done <= 1 ? arrival : drive).Place(mover, done <= 1 ? done : done - 1));
     }
 
     static Node BuildTruck()

@@ -26,8 +26,8 @@ public sealed partial class TrailerParkMission : BaseTacticsMissionWithState<Tra
         Church = scene[nameof(Church)];
         Cutscene = TrailerParkCutscene.Build(scene);
         scene.Level.Objects.AddChild(Cutscene.Node);
-        scene.Require(battle.StartData.EnemyDataList.Count(data => data is { WaveNumber: TruckWave, OnlyNormalDifficulty: false }) >= CrewPosts.Length,
-            $"{CrewPosts.Length} criminals of wave {TruckWave}");
+        var crew = battle.StartData.EnemyDataList.Count(data => data is { WaveNumber: TruckWave, OnlyNormalDifficulty: false });
+        scene.Require(crew >= CrewPosts.Length, $"{CrewPosts.Length} criminals of wave {TruckWave}");
         scene.Require(battle.StartData.GetCopDataForSlotIndex(Contracts.Default, 2 * FirstParkSlot - 1) is not null,
             "a start cell in the park for each one at the roadside");
     }
