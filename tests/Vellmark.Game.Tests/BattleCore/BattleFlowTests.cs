@@ -130,6 +130,26 @@ public class BattleFlowTests
     }
 
     [Fact]
+    public void ALoadLeavesNothingBehindOfTheTurnsItUndoes()
+    {
+        using var fight = new BattleFixture("""
+            size: 30x4
+            cops: 1,1e
+            objects: hostage 27,1
+            """);
+        var (hostage, saved) = (fight.Battle.Battleground.Hostages[0], fight.Save());
+        hostage.OverrideVisibility(true);
+        fight.Cop.AddConvergenceBonus(CoverTypes.None);
+
+        fight.Battle.LoadFromSavedState(saved);
+
+        Assert.Equal((false, 0), (hostage.IsVisible, fight.Cop.ConvergenceBonus));
+        fight.Cop.TeleportToNewCell(22, 1);
+        fight.Move(fight.Cop, 24, 1);
+        Assert.True(hostage.IsVisible);
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameGunfight()
     {
         Assert.Equal(Play(), Play());

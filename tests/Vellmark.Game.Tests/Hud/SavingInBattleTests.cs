@@ -132,4 +132,24 @@ public class SavingInBattleTests
             game.Load(afterDefeat ? age : age + 1);
         }
     }
+
+    [Fact]
+    public void ALoadAfterADefeatBringsBackWhatTheEndingTookOffTheScreen()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        var (battle, camera) = (game.Player.Battle, game.Player.Battle.CameraController);
+        var before = (camera.HighlightEffect.HighlightColor, camera.Snow.Rate);
+        game.Save();
+        battle.Mission.LoseTheGame();
+        game.Driver.Wait(8);
+
+        game.Driver.Click("ResultLoad");
+        game.Driver.Wait(0.5f);
+        game.Load(0);
+
+        var cop = battle.PhaseController.PlayerPhase.SelectedUnit!;
+        Assert.Equal(before, (camera.HighlightEffect.HighlightColor, camera.Snow.Rate));
+        Assert.Equal(1, OutlineEffectManager.Alpha);
+        Assert.Contains(battle.TacticsUI.Node.GetAllInChildren<UnitOverlayInfo>(), plate => plate.IsShowing && plate.Obj == cop);
+    }
 }

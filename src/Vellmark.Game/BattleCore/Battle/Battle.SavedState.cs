@@ -63,6 +63,8 @@ public sealed partial class Battle
         PhaseController.PlayerPhase.IsPrepairing = false;
         TacticsUI.TopPanel.IsVisible = false;
         CameraController.CameraBlur.OverrideBlurred = false;
+        CameraController.HighlightEffect.HighlightColor = CameraController.HighlightEffect.DefaultColor;
+        CameraController.CancelOutro();
         CameraController.ResetZoom();
         OutlineEffectManager.ResetOutlineAlpha();
         StartTheGame();

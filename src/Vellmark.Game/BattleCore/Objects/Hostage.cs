@@ -109,6 +109,9 @@ public sealed partial class Hostage : TacticsObject
         var saved = (HostageState)state;
         saved.AnimationState.ApplyAnimatorState(Animator);
         (IsDead, IsSaved) = (saved.IsDead, saved.IsSaved);
+
+        // Left over from an execution that the load undoes, it would keep the hostage from ever being found.
+        overrideVisibility = null;
     }
 
     protected override void OnUpdate() => onActionEnded.CheckForTimeOut();

@@ -29,6 +29,13 @@ public partial class TacticsObject
         authored.ReplaceItems(renderers.Select(renderer => (renderer.Tint, renderer.Shadows)));
     }
 
+    /// <summary>For a template's builder: merges the jointed meshes into one, which is drawn in a single call.</summary>
+    public void CombineMeshes()
+    {
+        SkinnedMeshCombine.Combine([.. renderers.OfType<MeshRenderer>().Where(mesh => mesh.Bones.Count > 0)], Node);
+        GetRenderers();
+    }
+
     /// <summary>Tints every mesh; a fully transparent colour switches them off.</summary>
     public void SetColor(Color color)
     {

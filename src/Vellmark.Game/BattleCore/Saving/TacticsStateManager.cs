@@ -6,6 +6,8 @@ public sealed class TacticsStateManager(Battle battle)
     const int ScreenshotWidth = 960;
     const int ScreenshotHeight = 540;
 
+    Camera? screenshotCamera;
+
     /// <summary>A new slot may be added right now.</summary>
     public static bool CanSave => Current?.CanDoSave == true;
 
@@ -69,7 +71,7 @@ public sealed class TacticsStateManager(Battle battle)
     {
         var record = GameManager.State.Tactics.AddNewSaveSlot();
         battle.SaveState(record);
-        var picture = Host.Current.CaptureJpeg(ScreenshotWidth, ScreenshotHeight);
+        var picture = GetScreenshot();
         GameSaveManager.SaveGame(record, picture, isSaveAndExit: false, isRetry: false, _ => { });
         return new TacticsLazyLoader(record, picture);
     }
@@ -79,6 +81,20 @@ public sealed class TacticsStateManager(Battle battle)
         battle.LoadFromSavedState(record);
         ScreenFade.FadeIn();
     });
+
+    /// <summary>The same view as a slot's picture, through a plain camera that has none of the game camera's effects.</summary>
+    public byte[] GetPlainScreenshot()
+    {
+        var view = battle.CameraController.GameCamera;
+        var own = screenshotCamera ??= view.Node.AddChild("ScreenshotCamera").Add(new Camera { Enabled = false, Background = Color.Black });
+        (own.OrthographicSize, own.LayerMask, own.Near, own.Far) = (view.OrthographicSize, view.LayerMask, view.Near, view.Far);
+        own.Enabled = true;
+        var picture = GetScreenshot();
+        own.Enabled = false;
+        return picture;
+    }
+
+    static byte[] GetScreenshot() => Host.Current.CaptureJpeg(ScreenshotWidth, ScreenshotHeight);
 
     void ShowWindow() => TacticsSaveWindow.Show(battle, Save, Load);
 

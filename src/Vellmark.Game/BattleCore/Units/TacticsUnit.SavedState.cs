@@ -30,6 +30,9 @@ public partial class TacticsUnit
         IsExecutingAction = IsMoving = false;
         UnitController.StopImmediately();
 
+        // Neither is saved, and neither may reach back from the turns that the load undoes.
+        (ConvergenceBonus, OverrideActionChance) = (0, null);
+
         ActionPoints = saved.ActionPoints;
         Injury = saved.Injury;
         BloodlossTurnsTillDeath = saved.BloodlossTurnsTillDeath;

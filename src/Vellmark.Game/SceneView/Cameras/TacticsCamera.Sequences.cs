@@ -7,6 +7,8 @@ public sealed partial class TacticsCamera
 
     const float OutroZoom = 1.5f;
 
+    float? snowBeforeOutro;
+
     public bool DoingIntro { get; private set; }
     public bool DoingOutro { get; private set; }
 
@@ -46,14 +48,19 @@ public sealed partial class TacticsCamera
     /// <summary>Pulls the view back at the end of a mission.</summary>
     public IEnumerable<Wait> OutroCoroutine(float duration, float snowRate)
     {
-        DoingOutro = true;
+        (DoingOutro, snowBeforeOutro) = (true, Snow.Rate);
         yield return Wait.For(Over(duration, progress =>
         {
+            if (!DoingOutro)
+                return;
             ShowAtZoom(Mathf.Lerp(1, OutroZoom, Mathf.SmoothStep(progress)));
             Snow.Rate = Mathf.Lerp(SnowDuringPlay, 1, 4 * progress) * snowRate;
         }));
         DoingOutro = false;
     }
+
+    /// <summary>For a mission that goes on after all: the outro lets go of the view, and the snow thins again.</summary>
+    public void CancelOutro() => (DoingOutro, Snow.Rate, snowBeforeOutro) = (false, snowBeforeOutro ?? Snow.Rate, null);
 
     static IEnumerable<Wait> Over(float duration, Action<float> show)
     {

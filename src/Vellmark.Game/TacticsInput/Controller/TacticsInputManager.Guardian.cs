@@ -54,6 +54,7 @@ public sealed partial class TacticsInputManager
         if (SelectedCop is { } cop)
             Battleground.UpdateGridForCharacter(cop);
         ResetForCurrentCop(battle.Grid.GetCellBy2DCoords(state.SelectedCellX, state.SelectedCellY));
+        isHighlightStale = true;
     }
 
     IEnumerable<Wait> DoCopWatch(Cop cop, Cop guardian, Enemy enemy, int cost)

@@ -16,6 +16,9 @@ public sealed partial class TacticsInputManager
     ];
 
     CellData? previousSelectedCell;
+
+    /// <summary>A load takes the outline and the name plate off the selected cell, though the cell may stay the same.</summary>
+    bool isHighlightStale;
     float cellMovementSpeed = CursorMinSpeed;
 
     /// <summary>The cell that a press acts on.</summary>
@@ -74,8 +77,9 @@ public sealed partial class TacticsInputManager
             SelectedCellPosition = hit;
         }
 
-        if (SelectedCell != previousSelectedCell)
+        if (SelectedCell != previousSelectedCell || isHighlightStale)
             InteractiveObjects.HighlightObjectOnCursor(SelectedCell);
+        isHighlightStale = false;
     }
 
     void MoveSelectedCell(Vector2 direction)
