@@ -32,6 +32,8 @@ public sealed class RailwayMissionTests
             Assert.Equal(ObjectiveStates.Successful, halt.Mission.GetObjectiveStatus(ObjectiveTypes.Optional));
             after = halt.Save();
 
+            // In the middle of the deck there is no cell to push him to.
+            halt.Put(halt.Cop, 50, 48);
             halt.Load(before);
             halt.Driver.World.StepFrames();
             Assert.Equal((false, false, false), Scenery(halt));
