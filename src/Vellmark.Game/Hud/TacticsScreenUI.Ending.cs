@@ -48,12 +48,15 @@ public sealed partial class TacticsScreenUI
     {
         GameManager.State.Stats.OnMissionSuccessful(Battle.Battleground.AllCopsIntact);
         GameManager.State.Stats.OnMissionFinished();
-        TacticsMessageWithPictureWindow.ShowSingle("", "FinalMissionArrest_Message", "LawyerMessage", "Proceed", () => ScreenFade.FadeOut(() =>
+        TacticsMessageWithPictureWindow.ShowSingle(
+            "", "FinalMissionArrest_Message", "LawyerMessage", "Proceed", () => ScreenFade.FadeOut(PlayEnding), "", null);
+
+        void PlayEnding()
         {
             Battle.DisableAllObjects();
             Battle.GetReadyForLevelReload();
             StorySceneObjectPlayer.Show(StoryScript.EndingId, EndCampaign);
-        }), "", null);
+        }
     }
 
     static void EndCampaign()

@@ -21,13 +21,15 @@ public sealed partial class TacticsScreenUI
                 edges,
                 ShortNotesPanel.Create(),
                 Icon("FastForward", 96).Pulse().At(Anchor.Top, 0, -200).Hidden().Ref(out hud.speedUpIcon),
-                Button("HudZoomIn", hud.ToggleZoom, ButtonStyle.Primary, "Map").NoFocus().At(Anchor.Bottom, 0, 64).Hidden().Ref(out hud.unzoomButton),
+                Button("HudZoomIn", hud.ToggleZoom, ButtonStyle.Primary, "Map").NoFocus().At(Anchor.Bottom, 0, 64)
+                    .Hidden().Ref(out hud.unzoomButton),
                 SniperCrossHair.Create(out hud.CrossHair),
                 TutorialTooltip.Create(out hud.TutorialTooltip),
                 RadialMenu.Create(out hud.RadialMenu),
                 TacticsBanner.Create(out hud.Banner))
             .Faded(0).As(out hud.canvasGroup).OnAction(InputActions.ZoomOut, hud.ToggleZoom);
 
-        return new Node("TacticsUI").With(hud, new TacticsUIHandler { TacticsUI = hud }).With(screen, MapWindowManager.Create(), Tooltips.Create());
+        return new Node("TacticsUI").With(hud, new TacticsUIHandler { TacticsUI = hud })
+            .With(screen, MapWindowManager.Create(), Tooltips.Create());
     }
 }

@@ -52,9 +52,11 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
 
     TacticsInputManager Controller => Battle.InputManager;
     TacticsCamera Camera => Battle.CameraController;
+    bool CanZoom => Battle.GameStarted && !gameEnded && !isSniperActive && !Controller.InputDisabled;
 
     bool BlocksPause => Battle is not { Initialized: true } || RadialMenu.IsVisible || Banner.IsVisible || BottomPanel.IsVisible
-        || ObjectPinManager.AnyPinOpen || Controller.SniperControl.IsControlling || Controller.IsDoingAreaAction || Controller.InputDisabled;
+        || ObjectPinManager.AnyPinOpen || Controller.SniperControl.IsControlling || Controller.IsDoingAreaAction
+        || Controller.InputDisabled;
 
     public void Initialize(Battle battle)
     {
@@ -76,6 +78,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     {
         (gameEnded, announcedSide) = (false, TeamSide.Player);
         StartGame();
+        Camera.HighlightEffect.HighlightColor = Camera.HighlightEffect.DefaultColor;
         TopPanel.UpdateAfterLoad();
         BottomPanel.SmallPanel.ForceUpdate();
         RadialMenu.BodyPartMenu.Hide();
@@ -106,7 +109,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     /// <summary>Switches between the play view and the whole map.</summary>
     public void ToggleZoom()
     {
-        if (Controller.InputDisabled || !Battle.GameStarted || RadialMenu.IsVisible)
+        if (!CanZoom || RadialMenu.IsVisible)
             return;
         Controller.ToggleZoom();
         if (Camera.IsZoomedOut)
@@ -153,7 +156,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     {
         Fade(canvasGroup, IsVisible && !BaseTacticsCutscene.Playing && !ForceUIOff, FadeSpeed);
         Fade(panels, Battle.GameStarted && !gameEnded && !isSniperActive && !Camera.IsZoomedOut, 2 * FadeSpeed);
-        unzoomButton.Active = Camera.IsZoomedOut && !Controller.InputDisabled;
+        unzoomButton.Active = Camera.IsZoomedOut && CanZoom;
     }
 
     void ShowBanner()

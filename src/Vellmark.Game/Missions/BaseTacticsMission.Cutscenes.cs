@@ -14,7 +14,7 @@ public partial class BaseTacticsMission
         cutscenes.ForEach(cutscene => cutscene.StopAllTasks());
     }
 
-    /// <summary>Loads a cutscene's template and puts it at the world's origin. One that fails to load is logged and never delivered.</summary>
+    /// <summary>Loads a cutscene and puts it at the world's origin. One that fails to load is logged and never delivered.</summary>
     protected void LoadCutscene<T>(string name, Action<T> callback) where T : BaseTacticsCutscene
     {
         loadingCutsceneCount++;

@@ -47,7 +47,7 @@ public partial class BaseTacticsMission
         Present(objective);
     }
 
-    /// <summary>If the contract was accepted, hands an item to the first cop who stands on one of its start cells, else to the first cop.</summary>
+    /// <summary>If the contract was accepted, hands an item to a cop on one of its start cells, else to the first cop.</summary>
     protected void GiveContractItem(Contracts contract, TacticsItems item)
     {
         if (!Tactics.HasAcceptedContract(contract))

@@ -1,6 +1,6 @@
 namespace Vellmark.Missions;
 
-/// <summary>The base of every level's script: its objectives, the default ways to win and lose, and the hooks that the battle calls.</summary>
+/// <summary>The base of every level's script: its objectives, the default ways to win and lose, and the battle's hooks.</summary>
 /// <remarks>A hook that takes a callback must call it exactly once; play waits until it does.</remarks>
 public partial class BaseTacticsMission : Component
 {

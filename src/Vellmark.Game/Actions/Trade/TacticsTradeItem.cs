@@ -4,7 +4,7 @@ namespace Vellmark.Actions;
 
 /// <summary>A slot of the trade window. Its item is passed by a click, or dragged onto a slot of the other cop.</summary>
 /// <param name="used">Told of this slot, and of the slot that it was dropped on to swap with, if any.</param>
-public sealed class TacticsTradeItem(TradeSlotKinds kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
+public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
     : UiComponent, IDragHandler, IDropHandler, IPointerEnterHandler, IPointerExitHandler
 {
     const float Size = 104;
@@ -12,12 +12,12 @@ public sealed class TacticsTradeItem(TradeSlotKinds kind, Action<TacticsTradeIte
 
     Node? ghost;
 
-    public TradeSlotKinds Kind => kind;
+    public InventorySlotAcceptedItems Kind => kind;
     public TradeableItem Cell { get; private set; } = null!;
     public TacticsItem? Item => Cell.Item;
     public TradeSide Side => Node.GetInParents<TradeSide>()!;
 
-    public static TacticsTradeItem Create(TradeSlotKinds kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
+    public static TacticsTradeItem Create(InventorySlotAcceptedItems kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
     {
         var cell = TradeableItem.Create(Size);
         var slot = new TacticsTradeItem(kind, used) { Cell = cell.Require<TradeableItem>() };
@@ -29,6 +29,7 @@ public sealed class TacticsTradeItem(TradeSlotKinds kind, Action<TacticsTradeIte
 
     public void OnBeginDrag(PointerEvent pointer)
     {
+        Node.Require<HoldToDescribe>().IsPointerStillClicking = false;
         if (Item is not null)
             ghost = Node.GetInParents<BaseWindow>()!.Node.AddChild(Picture(Item.Icon).Size(Size));
     }

@@ -44,7 +44,7 @@ public sealed class TacticsTradeWindow : BaseWindowSingleton<TacticsTradeWindow>
     {
         if (!CompletelyOpen)
             return;
-        if (slot.Kind is TradeSlotKinds.SmallWeapon or TradeSlotKinds.BigWeapon)
+        if (slot.Kind is InventorySlotAcceptedItems.SmallWeapons or InventorySlotAcceptedItems.BigWeapons)
             trade.Exchange(left.WeaponIn(slot.Kind), right.WeaponIn(slot.Kind));
         else
             trade.Exchange(slot.Item, droppedOn?.Item);

@@ -17,17 +17,17 @@ public sealed class TradeSide : UiComponent
     {
         side = new TradeSide
         {
-            smallWeapon = TacticsTradeItem.Create(TradeSlotKinds.SmallWeapon, used),
-            bigWeapon = TacticsTradeItem.Create(TradeSlotKinds.BigWeapon, used),
+            smallWeapon = TacticsTradeItem.Create(InventorySlotAcceptedItems.SmallWeapons, used),
+            bigWeapon = TacticsTradeItem.Create(InventorySlotAcceptedItems.BigWeapons, used),
         };
         return Column(Theme.Padding,
             Row(Theme.Padding, PortraitFrame.Create(out side.portrait, 128),
                 Column(0, Label(out side.firstName, Theme.Caption), Label(out side.surname, Theme.Title)).Flex()),
             Row(Captioned("TradeWeapons", Row(Theme.Unit, side.smallWeapon.Node, side.bigWeapon.Node)), Spacer(),
-                Slots("TradeSpecialItems", TradeSlotKinds.SpecialItem, ItemTrade.SpecialSlots, out side.specialItems)),
-            Slots("TradeItems", TradeSlotKinds.Item, ItemSlots, out side.items)).With(side);
+                Slots("TradeSpecialItems", InventorySlotAcceptedItems.Specials, ItemTrade.SpecialSlots, out side.specialItems)),
+            Slots("TradeItems", InventorySlotAcceptedItems.AllOther, ItemSlots, out side.items)).With(side);
 
-        Node Slots(string captionId, TradeSlotKinds kind, int count, out SlotsContainer container)
+        Node Slots(string captionId, InventorySlotAcceptedItems kind, int count, out SlotsContainer container)
         {
             TradeableItem[] cells = [.. Enumerable.Range(0, count).Select(_ => TacticsTradeItem.Create(kind, used).Cell)];
             container = new SlotsContainer(cells, deactivateEmptySlots: false);
@@ -35,7 +35,8 @@ public sealed class TradeSide : UiComponent
         }
     }
 
-    public TacticsItem? WeaponIn(TradeSlotKinds kind) => (kind == TradeSlotKinds.SmallWeapon ? smallWeapon : bigWeapon).Item;
+    public TacticsItem? WeaponIn(InventorySlotAcceptedItems kind) =>
+        (kind == InventorySlotAcceptedItems.SmallWeapons ? smallWeapon : bigWeapon).Item;
 
     public void ShowCop(Cop cop)
     {

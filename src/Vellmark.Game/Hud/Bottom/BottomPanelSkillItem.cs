@@ -14,7 +14,8 @@ public sealed class BottomPanelSkillItem(TacticsSkills skill) : UiComponent
     {
         var item = new BottomPanelSkillItem(skill);
         return Box(Theme.InkRaised).Border(Theme.InkLight).Size(56).Named(skill.ToString()).With(Icon(out item.icon, 40)).With(item)
-            .OnClick(() => CenteredTooltip.Instance.ShowToolTip(skill.GetAction().GetName(), skill.GetAction().GetDescription(), null)).NoFocus()
+            .OnClick(() => CenteredTooltip.Instance.ShowToolTip(skill.GetAction().GetName(), skill.GetAction().GetDescription(), null))
+            .NoFocus()
             .OnHover(item.ShowTooltipInternal, () => ItemToolTip.InstanceOrNull?.Hide(item.Node));
     }
 

@@ -19,7 +19,8 @@ public sealed class BottomSmallPanel : UiComponent
     public static Node Create(out BottomSmallPanel small, Action onClick)
     {
         small = new BottomSmallPanel();
-        var heading = Row(Theme.Unit, Box(Theme.Accent, 2).Size(6, 28).As(out small.bar), Label(out small.copName, Theme.Heading.Sized(28)).Flex(),
+        var heading = Row(Theme.Unit, Box(Theme.Accent, 2).Size(6, 28).As(out small.bar),
+            Label(out small.copName, Theme.Heading.Sized(28)).Flex(),
             Hint(InputActions.CopInfoPanel, "HudCopDetails"));
         return Panel(Column(Theme.Unit, heading, CopInfoUI.Create(out small.kit, showsEmptySlots: false)).Ref(out small.content))
             .Pad((Theme.Gap, 12)).Named("CopBar").OnClick(onClick).NoFocus().Faded(0).With(small);
@@ -51,7 +52,8 @@ public sealed class BottomSmallPanel : UiComponent
         if (battle is null)
             return;
         var step = FadeSpeed * Time.RealDelta;
-        var isWanted = SelectedCop is not null && battle is { Mission.GameEnded: false, TacticsUI: { RadialMenu.IsVisible: false, BottomPanel.IsVisible: false } }
+        var isWanted = SelectedCop is not null
+            && battle is { Mission.GameEnded: false, TacticsUI: { RadialMenu.IsVisible: false, BottomPanel.IsVisible: false } }
             && battle.PhaseController.CurrentSide == TeamSide.Player && !WindowManager.AnyWindowOpen;
         Node.Alpha = Mathf.MoveTowards(Node.Alpha, isWanted ? 1 : 0, step);
         Node.Require<CanvasGroup>().BlocksRaycasts = isWanted;

@@ -32,7 +32,8 @@ public sealed class CopInfoUI : UiComponent
         gunInfo.UpdateInfo(cop, Colors);
         helmet.Show(pictures.GetActionIcon(TacticsActions.Helmet), cop.HasHelmet ? Color.White : off);
         armor.Show(
-            cop is { HasBodyArmor: true, BodyArmorPoints: 1 } ? pictures.GetMarker(OverlayMarkers.ArmorDamaged) : pictures.GetActionIcon(TacticsActions.Armor),
+            cop is { HasBodyArmor: true, BodyArmorPoints: 1 }
+                ? pictures.GetMarker(OverlayMarkers.ArmorDamaged) : pictures.GetActionIcon(TacticsActions.Armor),
             cop.BodyArmorPoints > 0 ? Color.White : off);
 
         injury.Show(UnitOverlayInfoManager.MarkerOf(cop.Injury) is { } wound ? pictures.GetMarker(wound) : null, Color.White);

@@ -34,7 +34,8 @@ public sealed class TacticsBottomPanel : UiComponent
     {
         var panel = bottom = new TacticsBottomPanel();
         var sheet = Panel(
-            Row(Theme.WideGap, TacticsSelectedCopInfoPanel.Create(out panel.record), IconButton("Close", panel.Hide).NoFocus().At(Anchor.TopRight).Floating()),
+            Row(Theme.WideGap, TacticsSelectedCopInfoPanel.Create(out panel.record),
+                IconButton("Close", panel.Hide).NoFocus().At(Anchor.TopRight).Floating()),
             Rule(),
             CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true));
         return Stack(
@@ -69,7 +70,11 @@ public sealed class TacticsBottomPanel : UiComponent
         InputManager.CurrentMapCategory = InputMapCategories.Default;
     }
 
-    public void Hide() => (inputUsed, OtherCopToShow) = (InputTypes.None, null);
+    public void Hide()
+    {
+        (inputUsed, OtherCopToShow) = (InputTypes.None, null);
+        CenteredTooltip.InstanceOrNull?.Close();
+    }
 
     public void ShowOtherCop(Cop cop)
     {
@@ -88,9 +93,10 @@ public sealed class TacticsBottomPanel : UiComponent
     protected override void OnUpdate()
     {
         var isHeld = InputManager.GetButton(InputActions.CopInfoPanel);
+        var isCancelled = InputManager.GetButtonDown(InputActions.Cancel) && !CenteredTooltip.TakesKeys;
         if (!IsVisible && isHeld)
             Show(InputTypes.Controller);
-        else if (IsVisible && (!CanBeShown || (inputUsed == InputTypes.Controller ? !isHeld : InputManager.GetButtonDown(InputActions.Cancel))))
+        else if (IsVisible && (!CanBeShown || (inputUsed == InputTypes.Controller ? !isHeld : isCancelled)))
             Hide();
 
         animator.SetBool(UiAnimators.IsVisible, IsVisible);

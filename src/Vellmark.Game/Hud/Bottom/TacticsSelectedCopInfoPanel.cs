@@ -26,7 +26,7 @@ public sealed class TacticsSelectedCopInfoPanel
                 Label(out panel.copName, Theme.Title.Sized(40)),
                 Row(Label(out panel.level, Theme.Heading.Sized(26).In(Theme.Muted)),
                     Row(Theme.Unit, Icon("Eye", 28), Label("HudWatchesOthers", Theme.Small)).Ref(out panel.watchIcon)),
-                Row(Theme.Padding, [.. ((Characteristics[])[Characteristics.Strength, Characteristics.Shooting, Characteristics.Speed]).Select(panel.CreateRow)]),
+                Row(Theme.Padding, [.. LevelUpOffers.Characteristics.Select(panel.CreateRow)]),
                 perks));
     }
 
@@ -48,6 +48,7 @@ public sealed class TacticsSelectedCopInfoPanel
     {
         var pips = new Image[PipsPerRow];
         rows.Add((kind, pips));
-        return Row(4, [Label(kind.ToString(), Theme.Caption), Space(4), .. Enumerable.Range(0, PipsPerRow).Select(i => Disc(Theme.InkLight, 16).As(out pips[i]))]);
+        return Row(4,
+            [Label(kind.ToString(), Theme.Caption), Space(4), .. Enumerable.Range(0, PipsPerRow).Select(i => Disc(Theme.InkLight, 16).As(out pips[i]))]);
     }
 }

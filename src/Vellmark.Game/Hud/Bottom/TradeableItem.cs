@@ -9,6 +9,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
 
     Image icon = null!;
     Node lockIcon = null!;
+    LoadedMark loadedMark = null!;
     NumberLabel count = null!, coolDown = null!;
 
     public TacticsItem? Item { get; private set; }
@@ -20,6 +21,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
         return Box(Theme.InkRaised).Size(size).Blocking().Named("Item").With(
             Icon(out cell.icon, size * 0.75f),
             Icon("Lock", 28, Theme.Line).Ref(out cell.lockIcon),
+            LoadedMark.Create(out cell.loadedMark),
             NumberLabel.Create(out cell.count, Theme.Number.Sized(22).Outlined).At(Anchor.BottomRight, -4),
             NumberLabel.Create(out cell.coolDown, Theme.Number.Sized(40).Outlined.In(Theme.Accent)))
             .With(cell, new HoldToDescribe(() => cell.Item is { } item ? (item.Item.GetName(), item.Item.GetDescription()) : null));
@@ -29,6 +31,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     {
         (Item, icon.Sprite, lockIcon.Active) = (item, item?.Icon, false);
         icon.Alpha = item is { CoolDown: > 0 } ? 0.3f : 1;
+        loadedMark.Show(LoadedMark.IsLoaded(item));
         count.Show(item is not null && stack > 1 ? stack : null);
         coolDown.Show(item is { CoolDown: > 0 } ? item.CoolDown : null);
     }
@@ -44,7 +47,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     public void OnPointerEnter(PointerEvent pointer)
     {
         if (Item is not null && !pointer.IsTouch)
-            ItemToolTip.InstanceOrNull?.ShowItem(Node, Item.Item.ToString());
+            ItemToolTip.InstanceOrNull?.ShowItem(Node, Item.Item.ToString(), isLoaded: LoadedMark.IsLoaded(Item));
     }
 
     public void OnPointerExit(PointerEvent pointer) => ItemToolTip.InstanceOrNull?.Hide(Node);

@@ -11,7 +11,8 @@ public sealed class UnitStatusIcon : UiComponent
     public static Node Create(out UnitStatusIcon status)
     {
         status = new UnitStatusIcon();
-        return Stack(Icon(out status.icon, 44), NumberLabel.Create(out status.number, Theme.Number.Sized(24).Outlined).At(Anchor.BottomRight))
+        return Stack(Icon(out status.icon, 44),
+            NumberLabel.Create(out status.number, Theme.Number.Sized(24).Outlined).At(Anchor.BottomRight))
             .Size(48).With(status);
     }
 

@@ -40,8 +40,7 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
     public void GoToMap() => Confirm(TextDatabase.Localize("TacticsGoBackToMapMessage"), () =>
     {
         Tactics.Clear();
-        ScreenFade.ToggleCarAnimation(true);
-        GameLevelManager.LoadLevel("VellmarkMap", CheckpointTypes.None, null);
+        GameLevelManager.LoadLevel(GameLevelManager.MapScene);
     });
 
     protected override void OnClose()

@@ -16,7 +16,8 @@ public abstract partial class BaseItemButton
     static readonly ButtonStyle DifferentOwnerStyle = OwnStyle with { Fill = Color.Hex(0x3A2A30), Border = Theme.Stamp };
 
     Image icon = null!, ownerFace = null!;
-    Node lockIcon = null!, loadedIcon = null!, notLoadedIcon = null!;
+    Node lockIcon = null!;
+    LoadedMark loadedMark = null!;
     NumberLabel countText = null!;
 
     /// <summary>The faint picture of what belongs in the cell while it is empty.</summary>
@@ -32,15 +33,12 @@ public abstract partial class BaseItemButton
                 Icon(out button.icon, CellSize * 0.72f),
                 Icon("Lock", CellSize * 0.36f, Theme.Line).Ref(out button.lockIcon),
                 Icon(out button.ownerFace, CellSize * 0.4f).At(Anchor.TopLeft, 3, -3),
-                Mark("Check", Theme.Success).Ref(out button.loadedIcon),
-                Mark("Close", Theme.Danger).Ref(out button.notLoadedIcon),
+                LoadedMark.Create(out button.loadedMark),
                 NumberLabel.Create(out button.countText, Theme.Number.Sized(28).Outlined).At(Anchor.BottomRight, -Theme.Unit, 2))
             .Size(CellSize).Named(button.GetType().Name).Clickable(button.OnClick)
             .With(button, new HoldToDescribe(button.Describe), new CanvasGroup());
         button.ClearItem();
         return node;
-
-        static Node Mark(string icon, Color color) => Disc(color, 26).With(Icon(icon, 18, Theme.Ink)).At(Anchor.BottomRight, -6, 6);
     }
 
     /// <summary>Shows the item as it is now.</summary>
@@ -52,8 +50,7 @@ public abstract partial class BaseItemButton
         icon.Node.LocalScale = new Vector3(Size == 1 ? 1 : LongGunScale);
         countText.Show(count > 1 ? count : null);
         (lockIcon.Active, ownerFace.Sprite) = (IsLocked, Owner?.PortraitOutline);
-        var isGun = shown is not null && shown.Item.IsFirearm();
-        (loadedIcon.Active, notLoadedIcon.Active) = (isGun && shown!.Bullets > 0, isGun && shown!.Bullets == 0 && ShowsEmptyGun);
+        loadedMark.Show(ShowsEmptyGun || shown is { Bullets: > 0 } ? LoadedMark.IsLoaded(shown) : null);
         Node.Width(Size * CellSize + (Size - 1) * CellGap).Require<ControlLook>().Style = Owner is null ? OwnStyle : DifferentOwnerStyle;
         Node.Require<Button>().Interactable = !IsEmpty && !IsLocked;
     }

@@ -98,7 +98,7 @@ public abstract partial class BaseItemButton : RingCursorInteractible, IPointerE
     {
         var isWanted = IsPointedAt && !DragDropManager.IsDragging && InputManager.CurrentDevice != InputDevices.TouchScreen;
         if (isWanted && Visible && !IsEmpty && !IsLocked)
-            ItemToolTip.InstanceOrNull?.ShowItem(Node, Kind.ToString(), Owner?.Id, Kind.IsFirearm() ? Item!.Bullets > 0 : null);
+            ItemToolTip.InstanceOrNull?.ShowItem(Node, Kind.ToString(), Owner?.Id, LoadedMark.IsLoaded(Item));
         else
             ItemToolTip.InstanceOrNull?.Hide(Node);
     }

@@ -2,7 +2,7 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Hud;
 
-/// <summary>The mission's goals under the top panel. One line always names the next; the whole list shows after a change or on request.</summary>
+/// <summary>The mission's goals. One line always names the next; the whole list shows after a change or on request.</summary>
 public sealed class ObjectivesPanel : UiComponent
 {
     const float ShowAfterChange = 3;
@@ -47,7 +47,8 @@ public sealed class ObjectivesPanel : UiComponent
         contractsTitle.Active = contractsRoot.Active = contractsRoot.Children.Count > 0;
         items.ForEach(item => item.UpdateFromObjective());
         nextGoal.Text = items.Select(item => item.Objective)
-            .FirstOrDefault(goal => goal is { IsHidden: false, IsDecided: false, IsContract: false, Objective: not ObjectiveTypes.Optional })?.Text ?? "";
+            .FirstOrDefault(goal => goal is { IsHidden: false, IsDecided: false, IsContract: false, Objective: not ObjectiveTypes.Optional })
+            ?.Text ?? "";
     }
 
     public void UpdateItemsWithAnimation(ObjectiveTypes objective)
@@ -62,8 +63,8 @@ public sealed class ObjectivesPanel : UiComponent
 
     protected override void OnUpdate()
     {
-        var isAllowed = battle is { GameStarted: true, Mission: { IsHordeMode: false, GameEnded: false, Location: not VellmarkMapLocations.Bank } }
-            && !BaseTacticsCutscene.Playing && !WindowManager.AnyWindowOpen;
+        var isAllowed = battle?.Mission is { IsHordeMode: false, GameEnded: false, Location: not VellmarkMapLocations.Bank }
+            && battle.GameStarted && !BaseTacticsCutscene.Playing && !WindowManager.AnyWindowOpen;
         showDelay = InputManager.GetButton(InputActions.Objectives) ? ShowAfterRelease : showDelay - Time.Delta;
         list.Alpha = Mathf.MoveTowards(list.Alpha, isAllowed && showDelay > 0 ? 1 : 0, FadeSpeed * Time.RealDelta);
         summary.Active = isAllowed && list.Alpha == 0 && nextGoal.Text != "";

@@ -9,6 +9,10 @@ public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
     Image picture = null!;
     Animator animator = null!;
     Node view = null!;
+    long closedInFrame = -1;
+
+    /// <summary>The note is up, or went down in this frame, so that the cancel which closes it does nothing else.</summary>
+    public static bool TakesKeys => InstanceOrNull is { } note && (note.IsTooltipOpened || note.closedInFrame == Time.Frame);
 
     public bool IsTooltipOpened { get; private set; }
 
@@ -18,17 +22,24 @@ public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
         view.Active = IsTooltipOpened = true;
     }
 
-    public void Close() => IsTooltipOpened = false;
+    public void Close()
+    {
+        if (IsTooltipOpened)
+            (IsTooltipOpened, closedInFrame) = (false, Time.Frame);
+    }
 
     public void ShowDebugTooolTip() => ShowToolTip(
-        "My Test ToolTip", "This is a test ToolTip. It shouldn't be displayed in-game. You can click anywhere to close it. Enjoy! ;)", null);
+        "My Test ToolTip", "This is a test ToolTip. It shouldn't be displayed in-game. You can click anywhere to close it. Enjoy! ;)",
+            null);
 
     internal static Node Create()
     {
         var tooltip = new CenteredTooltip();
-        var note = Paper(Label(out tooltip.title, Theme.PaperHeading), Rule(Theme.Ink), Icon(out tooltip.picture, 160), Label(out tooltip.content, Theme.PaperBody));
+        var note = Paper(Label(out tooltip.title, Theme.PaperHeading), Rule(Theme.Ink), Icon(out tooltip.picture, 160),
+            Label(out tooltip.content, Theme.PaperBody));
         return Stack(
-            Box(Theme.Scrim.WithAlpha(0.4f), 0).Fill().OnClick(tooltip.Close).NoFocus().Pointable().Named("CloseTooltip").With(note.Width(640))
+            Box(Theme.Scrim.WithAlpha(0.4f), 0).Fill().OnClick(tooltip.Close).NoFocus().Pointable()
+                .Named("CloseTooltip").With(note.Width(640))
                 .ShowHide(out tooltip.animator, scale: 0.9f, moved: note).Hidden().Ref(out tooltip.view))
             .Fill().Named(nameof(CenteredTooltip)).With(tooltip);
     }

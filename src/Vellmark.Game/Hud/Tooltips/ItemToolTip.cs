@@ -22,7 +22,7 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             owner.Text = $"{TextDatabase.Localize("ItemTooltipOwner")} {TextDatabase.Localize($"{ownerId}_SURNAME")}";
     }
 
-    /// <summary>Shows the item after a second, so that running the pointer down the shop's list does not flash one tooltip after another.</summary>
+    /// <summary>Shows the item after a second, so that running down the shop's list does not flash one after another.</summary>
     public void ShowShopItem(Node item, string itemId)
     {
         ShowItem(item, itemId);
@@ -49,7 +49,8 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             Label(out tooltip.owner, Theme.Small),
             Label("InventoryGunLoaded", Theme.Caption.In(Theme.Success)).Ref(out tooltip.loaded),
             Label("InventoryGunNotLoaded", Theme.Caption.In(Theme.Danger)).Ref(out tooltip.notLoaded));
-        return Stack(card.Width(400).Border(Theme.Line).Shadow().Hidden().Ref(out tooltip.panel)).Fill().Named(nameof(ItemToolTip)).With(tooltip);
+        return Stack(card.Width(400).Border(Theme.Line).Shadow().Hidden().Ref(out tooltip.panel))
+            .Fill().Named(nameof(ItemToolTip)).With(tooltip);
     }
 
     protected override void OnLateUpdate()

@@ -12,15 +12,15 @@ public abstract class SquadCard : UiComponent
 
     Image frame = null!, namePanel = null!;
     Button button = null!;
-    Color accent = Theme.Accent;
+    HudColors colors = HudColors.Blend(0);
 
     /// <summary>The player may change who is in command.</summary>
     protected static bool AcceptsClicks(Battle battle) =>
         battle.InputManager is { ExecutingTutorialAction: null, InputDisabled: false, IsDoingAreaAction: false }
-        && battle.PhaseController is { CurrentSide: TeamSide.Player, PlayerPhase: { IsPrepairing: false, SelectedUnit: not { IsExecutingAction: true } } }
-        && !battle.TacticsUI.ModalUIExceptUnitListVisible;
+        && battle.PhaseController.PlayerPhase is { IsPrepairing: false, SelectedUnit: not { IsExecutingAction: true } }
+        && battle.PhaseController.CurrentSide == TeamSide.Player && !battle.TacticsUI.ModalUIExceptUnitListVisible;
 
-    public void SetDynamicColor(Color color) => accent = color;
+    public void SetDynamicColor(HudColors blend) => colors = blend;
 
     /// <param name="footer">What goes under the name.</param>
     /// <param name="overlays">What lies over the portrait.</param>
@@ -28,7 +28,8 @@ public abstract class SquadCard : UiComponent
     {
         var card = Column(4,
             Stack(Picture(out Portrait, ImageFit.Cover).Fill()).Height(96).Clipped(4).Background(Theme.InkLight, 4).With(overlays),
-            Stack(Label(out Caption, Theme.Heading.Sized(20).Centered.In(Color.White)).Fill()).Height(28).Background(Theme.Ink, 4).As(out namePanel),
+            Stack(Label(out Caption, Theme.Heading.Sized(20).Centered.In(Color.White)).Fill())
+                .Height(28).Background(Theme.Ink, 4).As(out namePanel),
             footer.Height(14));
         (Caption.Wrap, Caption.MinScale, Caption.VerticalAlign) = (false, 0.7f, 0.5f);
         return card.Pad(6).Width(Width).Background(Theme.Ink).Shadow(12).As(out frame).OnClick(onClick).NoFocus().As(out button).With(this);
@@ -36,8 +37,8 @@ public abstract class SquadCard : UiComponent
 
     protected void Show(bool isInCommand, bool isUsable)
     {
-        (frame.BorderColor, frame.BorderWidth) = isInCommand ? (accent, 4) : (button.IsHovered ? Theme.PaperColor : Theme.Line, 2);
-        (namePanel.Color, Caption.Color) = isInCommand ? (accent, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
+        (frame.BorderColor, frame.BorderWidth) = isInCommand ? (colors.Normal, 4) : (button.IsHovered ? colors.Pale : Theme.Line, 2);
+        (namePanel.Color, Caption.Color) = isInCommand ? (colors.Normal, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
         Node.Alpha = isUsable ? 1 : 0.5f;
     }
 }

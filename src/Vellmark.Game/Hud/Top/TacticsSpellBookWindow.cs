@@ -56,11 +56,12 @@ public sealed class TacticsSpellBookWindow : BaseWindowSingleton<TacticsSpellBoo
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<TacticsSpellBookWindow>(null, window =>
     {
-        var strip = GenericCarousel.Build(out window.carousel).Height(320);
+        var strip = GenericCarousel.Build(out window.carousel).Height(320).With(new CarouselKeys(window.carousel));
         window.items = [.. Enum.GetValues<SpellBookActions>().Select(action =>
             window.carousel.ElementsContainer.AddChild(SpellBookItem.Create(action).With(new CarouselElement())).Require<SpellBookItem>())];
         return Column(
-            Row(Header(Label("SpellBookTitle", Theme.Title)).Flex(), Icon("Points", 44, Theme.Accent), Label(out window.points, Theme.Title)),
+            Row(Header(Label("SpellBookTitle", Theme.Title)).Flex(),
+                Icon("Points", 44, Theme.Accent), Label(out window.points, Theme.Title)),
             strip,
             PageIndicatorBar.Build(out window.pages),
             Label(out window.descriptionBar, Theme.Body.Centered).Height(104),

@@ -31,13 +31,15 @@ public sealed partial class TacticsTopPanel
                 .Ref(out top.alarmMark),
             Row(Theme.Unit,
                 Label("HudWave", Theme.Caption), NumberLabel.Create(out top.waves, Theme.Number.Sized(26)),
-                Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26))).Ref(out top.hordeCounters),
+                Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26)))
+                    .Ref(out top.hordeCounters),
             Label(out top.side, Theme.Heading.Sized(26).In(Color.White)),
             Label(out top.turn, Theme.Heading.Sized(26)));
 
         return Stack(
             Row(Theme.Unit, TacticsSniperCard.Create(out top.sniperCard)).Align(Anchor.TopLeft).At(Anchor.TopLeft).Ref(out top.cardsRoot),
-            Column(Theme.Gap, buttons, status.Pad((Theme.Gap, 6)).Background(Theme.Ink.WithAlpha(0.9f)).Border(Theme.Line).As(out top.statusBar))
+            Column(Theme.Gap, buttons,
+                status.Pad((Theme.Gap, 6)).Background(Theme.Ink.WithAlpha(0.9f)).Border(Theme.Line).As(out top.statusBar))
                 .Align(Anchor.TopRight).At(Anchor.TopRight).Ref(out top.controls)).Fill().Named("TopPanel").With(top);
     }
 }

@@ -1,6 +1,6 @@
 namespace Vellmark.Hud;
 
-/// <summary>The top of the HUD: the squad's cards, its points, the mission's buttons and counters, all in the colour of the alarm.</summary>
+/// <summary>The top of the HUD: the squad's cards, its points, the mission's buttons and counters, in the colour of the alarm.</summary>
 public sealed partial class TacticsTopPanel : UiComponent
 {
     readonly List<TacticsUnitCard> cards = [];
@@ -48,7 +48,8 @@ public sealed partial class TacticsTopPanel : UiComponent
     public void ShowSpellBook()
     {
         if (battle is { Initialized: true, InputManager: { InputDisabled: false, IsDoingAreaAction: false } } && !IsFirstMission
-            && Phase is { IsActive: true, IsPrepairing: false } && !battle.TacticsUI.RadialMenu.IsVisible && !TacticsSpellBookWindow.AnyIsOpen)
+            && Phase is { IsActive: true, IsPrepairing: false } && !battle.TacticsUI.RadialMenu.IsVisible
+            && !TacticsSpellBookWindow.AnyIsOpen)
             TacticsSpellBookWindow.Instance.Show(battle);
     }
 
@@ -108,8 +109,8 @@ public sealed partial class TacticsTopPanel : UiComponent
         var colors = HudColors.Blend(alarmColorFactor = alarm);
         battle.TacticsUI.BottomPanel.SetDynamicColor(colors);
         statusBar.BorderColor = colors.Dark;
-        cards.ForEach(card => card.SetDynamicColor(colors.Normal));
-        sniperCard.SetDynamicColor(colors.Normal);
+        cards.ForEach(card => card.SetDynamicColor(colors));
+        sniperCard.SetDynamicColor(colors);
     }
 
     void OnCardSelected(TacticsUnitCard card)

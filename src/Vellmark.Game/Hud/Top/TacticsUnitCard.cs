@@ -21,7 +21,8 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     public static TacticsUnitCard Create(Node parent, Cop cop, Action<TacticsUnitCard> onClick)
     {
         var card = new TacticsUnitCard(cop, onClick);
-        var pips = Row(4, [.. Enumerable.Range(0, MaxPips).Select(i => Box(Theme.Squad, 3).Size(22, 10).As(out card.pips[i]))]).Align(Anchor.Center);
+        var pips = Row(4, [.. Enumerable.Range(0, MaxPips).Select(i => Box(Theme.Squad, 3).Size(22, 10).As(out card.pips[i]))])
+            .Align(Anchor.Center);
         parent.AddChild(card.Compose(card.TrySelectCard, pips,
             Disc(Theme.Ink, 28).At(Anchor.TopRight, -2, -2).With(Icon("Eye", 20, Theme.PaperColor)).Ref(out card.radioIcon),
             MarkerBadge.Create(out card.bleeding, 44).At(Anchor.BottomLeft, 2, 2),
@@ -50,7 +51,8 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     {
         if (!Battle.Initialized)
             return;
-        var isInCommand = Cop.IsSelected && !Battle.InputManager.SniperControl.IsControlling && Battle.PhaseController.CurrentSide == TeamSide.Player;
+        var isInCommand = Cop.IsSelected && !Battle.InputManager.SniperControl.IsControlling
+            && Battle.PhaseController.CurrentSide == TeamSide.Player;
         Show(isInCommand, Cop.ActionPoints > 0);
         radioIcon.Active = Cop is { CanWatchOtherCops: true, IsConscious: true };
         UpdateActionPoints();
@@ -59,7 +61,8 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
         bleeding.Node.Active = !Cop.IsDead && Cop.BloodlossTurnsTillDeath > 0;
         if (bleeding.Node.Active)
             bleeding.Show(StatusLook.Bleeding, Cop.BloodlossTurnsTillDeath, Cop.BloodlossTurns);
-        Portrait.Color = Cop.IsDead ? Color.White.Shade(0.3f) : Cop.Injury != InjuryBodyParts.None ? new Color(1, 0.55f, 0.5f) : Color.White;
+        Portrait.Color = Cop.IsDead ? Color.White.Shade(0.3f)
+            : Cop.Injury != InjuryBodyParts.None ? new Color(1, 0.55f, 0.5f) : Color.White;
     }
 
     void UpdateActionPoints()

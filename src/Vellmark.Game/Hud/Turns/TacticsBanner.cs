@@ -36,7 +36,8 @@ public sealed class TacticsBanner : UiComponent
         Theme.Squad.Shade(0.55f), callback);
 
     public void ShowEnemyTurn(Action callback) =>
-        Show(EnemyTurnOverrideText ?? TextDatabase.Localize("TacticsEnemyTurn"), BlackEnemyTurnBanner ? Color.Black : Theme.Danger.Shade(0.6f), callback);
+        Show(EnemyTurnOverrideText ?? TextDatabase.Localize("TacticsEnemyTurn"),
+            BlackEnemyTurnBanner ? Color.Black : Theme.Danger.Shade(0.6f), callback);
 
     public void CancelCallbacks() => endCallback = null;
 

@@ -5,7 +5,8 @@ public static class CutsceneSound
 {
     public static AudioClip? Load(string name) => SoundUtility.Load(AssetCategory.Sounds, name);
 
-    public static AudioSource AddSound(this Node node, string name) => node.Add(new AudioSource { Clip = Load(name), PlayOnEnable = false });
+    public static AudioSource AddSound(this Node node, string name) =>
+        node.Add(new AudioSource { Clip = Load(name), PlayOnEnable = false });
 
     public static void PlayAsEffect(this AudioSource source)
     {

@@ -19,7 +19,8 @@ public sealed partial class TutorialMessageWindow
     /// <summary>Lifts a copy of an element above the darkening.</summary>
     /// <param name="buttonIsActive">One button of the copy presses the real one, runs the callback and closes the window.</param>
     /// <param name="activeButtonName">That button's name; the first button when empty.</param>
-    public void FocusObject(Node obj, bool centered = false, bool buttonIsActive = false, Action? callback = null, string activeButtonName = "")
+    public void FocusObject(Node obj, bool centered = false, bool buttonIsActive = false, Action? callback = null,
+        string activeButtonName = "")
     {
         var button = obj.GetAllInChildren<Button>().FirstOrDefault(found => activeButtonName == "" || found.Node.Name == activeButtonName);
         if (buttonIsActive && button is null)
@@ -93,7 +94,8 @@ public sealed partial class TutorialMessageWindow
         yield return Wait.Until(() => !copy.IsAlive() || copy.Alpha >= 1);
         while (focus.IsCentered && copy.IsAlive() && Vector3.Distance(copy.Position, source.Position) > GlideSnapDistance)
         {
-            copy.Position = Spring.SmoothDamp(copy.Position, source.Position, ref velocity, GlideSeconds, float.PositiveInfinity, Time.RealDelta);
+            copy.Position = Spring.SmoothDamp(
+                copy.Position, source.Position, ref velocity, GlideSeconds, float.PositiveInfinity, Time.RealDelta);
             yield return Wait.NextFrame;
         }
         yield return Wait.For(Fade(copy, 0));

@@ -12,7 +12,8 @@ public sealed partial class TutorialMessageWindow
         window.icons = [.. IconNames.Select(name => Icon(name, 64, Theme.Stamp).Hidden())];
         var slip = Paper(
             Column(Theme.Unit, Label("TutorialHeading", Theme.PaperHeading.In(Theme.Stamp)), Rule(Theme.Stamp)).Ref(out window.heading),
-            Row([.. window.icons, Label(out window.text, Theme.PaperBody.Sized(28)).Flex()]).Pop(out window.slideAnimator, NextSlide, 1.02f),
+            Row([.. window.icons, Label(out window.text, Theme.PaperBody.Sized(28)).Flex()])
+                .Pop(out window.slideAnimator, NextSlide, 1.02f),
             Buttons(PrimaryButton("UiContinue", window.Proceed)).Ref(out window.progressButton));
         return Stack(
                 Box(Theme.Scrim, 0).Fill(-Theme.Margin).Ref(out window.darkScreen),

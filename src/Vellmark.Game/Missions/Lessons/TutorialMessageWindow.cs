@@ -35,7 +35,7 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
         messageAnimator.Play("Hidden");
     }
 
-    /// <summary>Shows a localised text; the callback runs once the player has confirmed it. The arrow names do not move the panel.</summary>
+    /// <summary>Shows a localised text; the callback runs once it is confirmed. The arrow does not move the panel.</summary>
     /// <param name="position">The panel's place, in design units from the middle of the screen.</param>
     public void ShowMessage(string text, TutorialArrows arrow = TutorialArrows.None, Vector2 position = default, Action? callback = null)
     {

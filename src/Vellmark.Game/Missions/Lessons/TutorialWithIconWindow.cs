@@ -13,7 +13,8 @@ public sealed class TutorialWithIconWindow : BaseWindowSingleton<TutorialWithIco
     public static void Show(string? titleId, string[] messageIds, string[] iconIds, Action? callback) =>
         Instance.pages.Show(Instance, messageIds, iconIds, callback, () => Instance.SetTitle(titleId));
 
-    public static void ShowSingle(string? titleId, string messageId, string iconId, Action? callback) => Show(titleId, [messageId], [iconId], callback);
+    public static void ShowSingle(string? titleId, string messageId, string iconId, Action? callback) =>
+        Show(titleId, [messageId], [iconId], callback);
 
     public static IEnumerable<Wait> ShowCoroutine(string? titleId, string[] messageIds, string[] iconIds)
     {

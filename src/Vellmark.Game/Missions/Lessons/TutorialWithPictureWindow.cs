@@ -7,7 +7,8 @@ public sealed class TutorialWithPictureWindow : BaseWindowSingleton<TutorialWith
 {
     readonly TutorialPages pages = new();
 
-    public static void Show(string[] messageIds, string[] imageIds, Action? callback) => Instance.pages.Show(Instance, messageIds, imageIds, callback);
+    public static void Show(string[] messageIds, string[] imageIds, Action? callback) =>
+        Instance.pages.Show(Instance, messageIds, imageIds, callback);
 
     public static void ShowSingle(string messageId, string imageId, Action? callback) => Show([messageId], [imageId], callback);
 

@@ -23,7 +23,8 @@ public sealed class MechanicalLockWindow() : LockWindow<MechanicalLockWindow>("M
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<MechanicalLockWindow>("CombinationTitle", window => Column(Theme.Padding,
-            Row([.. Enumerable.Range(0, DigitCount).Reverse().Select(i => CombinationItem.Create(out window.Digits[i], window).Named($"Wheel{i}"))])
+            Row([.. Enumerable.Range(0, DigitCount).Reverse()
+                .Select(i => CombinationItem.Create(out window.Digits[i], window).Named($"Wheel{i}"))])
                 .Align(Anchor.Center),
             window.Choices()), width: 600)
         // Up and down roll the wheels, so they cannot also move the selection.

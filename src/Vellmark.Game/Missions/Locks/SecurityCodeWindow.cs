@@ -39,7 +39,8 @@ public sealed class SecurityCodeWindow() : LockWindow<SecurityCodeWindow>("Elect
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<SecurityCodeWindow>("KeypadTitle", window => Column(Theme.Padding,
-        Stack(Label(out window.display, Theme.Display.Centered with { Tracking = 0.3f })).Height(136).Background(Color.Hex(0x080B11)).Border(Theme.Line),
+        Stack(Label(out window.display, Theme.Display.Centered with { Tracking = 0.3f }))
+            .Height(136).Background(Color.Hex(0x080B11)).Border(Theme.Line),
         Grid(3, new Vector2(152, 80), 12,
         [
             .. "123456789".Select(window.DigitKey),

@@ -28,7 +28,8 @@ public sealed class ObjectiveState
 
     public Contracts Contract => Objective.GetContract();
     public bool IsContract => Contract != Contracts.Default;
-    public ObjectiveStates State => IsFailed ? ObjectiveStates.Failed : IsSuccessful ? ObjectiveStates.Successful : ObjectiveStates.NoteCompleted;
+    public ObjectiveStates State =>
+        IsFailed ? ObjectiveStates.Failed : IsSuccessful ? ObjectiveStates.Successful : ObjectiveStates.NoteCompleted;
     public bool IsDecided => IsFailed || IsSuccessful;
 
     public string Text => IsTimeLimited && !IsDecided

@@ -7,7 +7,7 @@ public sealed partial class TacticsBomb : SpottableObject
     static readonly Vector3 ChurchOffset = new(0, 0, -0.9f);
 
     public bool IsDefused { get; private set; }
-    public bool IsExploded { get; set; }
+    public bool IsExploded { get; private set; }
     public Vector3 MeshCenter { get; private set; }
 
     public override bool CanUnitStopOnCell => true;
@@ -24,7 +24,8 @@ public sealed partial class TacticsBomb : SpottableObject
 
     public void Exploded() => IsExploded = true;
 
-    public void LoadFromSavedState(bool isDefused) => (IsDefused, Node.Active) = (isDefused, !isDefused);
+    /// <summary>An explosion ends the mission, so no saved battle has had one.</summary>
+    public void LoadFromSavedState(bool isDefused) => (IsDefused, IsExploded, Node.Active) = (isDefused, false, !isDefused);
 
     /// <returns>Whether it has just come into view.</returns>
     public bool UpdateVisibility(Cop? cop) => !IsVisible && Battle.Battleground.IsObjectVisible(this) && Reveal();

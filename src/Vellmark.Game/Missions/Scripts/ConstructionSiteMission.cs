@@ -29,12 +29,6 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
         explosivesLootBox = Battleground.LootBoxes.Find(box => box.Data.LootId == ExplosivesLootId);
     }
 
-    public override void LoadFromState(TacticsSaveState state)
-    {
-        base.LoadFromState(state);
-        Battleground.Bombs.ForEach(bomb => bomb.IsExploded = false);
-    }
-
     protected override void OnCheckMissionState()
     {
         base.OnCheckMissionState();

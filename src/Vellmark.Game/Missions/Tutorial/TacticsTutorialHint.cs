@@ -19,7 +19,8 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
 
     bool PlayerIsFree => battle.CameraController is { DoingIntro: false, DoingOutro: false, IsZoomedOut: false }
         && !battle.TacticsUI.ModalUIVisible && !Pins.AnyPinOpen && !battle.Mission.GameEnded
-        && battle.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false, SelectedUnit.ActionPoints: > 0 };
+        && battle.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false }
+        && battle.PhaseController.PlayerPhase.SelectedUnit is { ActionPoints: > 0 };
 
     public static TacticsTutorialHint Create(Battle battle, Node parent)
     {
@@ -32,7 +33,8 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     {
         (action, isVisible, describedDevice) = (step, true, null);
         Cell.Node.Position = battle.Grid[step.X, step.Y].PositionWorldSpace3D;
-        Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position + TooltipHeight * Vector3.UnitY, step.Tooltip, step.Description, null);
+        Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position + TooltipHeight * Vector3.UnitY,
+            step.Tooltip, step.Description, null);
     }
 
     public void Hide() => isVisible = false;

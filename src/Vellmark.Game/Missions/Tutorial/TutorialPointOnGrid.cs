@@ -13,7 +13,8 @@ public sealed class TutorialPointOnGrid : Component
 
     public static TutorialPointOnGrid Create()
     {
-        var ring = new MeshBuilder().Ring(new Vector3(0, 0.05f, 0), 0.5f, 0.64f, Color.White, 32).Disc(new Vector3(0, 0.05f, 0), 0.2f, Color.White, 16);
+        var ring = new MeshBuilder().Ring(new Vector3(0, 0.05f, 0), 0.5f, 0.64f, Color.White, 32)
+            .Disc(new Vector3(0, 0.05f, 0), 0.2f, Color.White, 16);
         var rod = new MeshBuilder().Rod(Vector3.Zero, new Vector3(0, 2.4f, 0), 0.025f, Color.White);
         var point = new TutorialPointOnGrid { mark = Shape(ring), line = Shape(rod) };
         new Node("TutorialPoint").With(point).With(new Node("Mark").With(point.mark), new Node("Line").With(point.line));

@@ -32,7 +32,8 @@ public sealed class TutorialTooltip : UiComponent
                 Label(out tooltip.description, Theme.PaperBody),
                 Label(out tooltip.controls, Theme.PaperSmall.In(Theme.Stamp).Sized(24)))
             .Pad((20, 14)).MaxWidth(MaxWidth).Background(Theme.PaperColor).Border(Theme.Accent, 4).Shadow().Pivot(Anchor.Bottom);
-        return Element(nameof(TutorialTooltip), tooltip).Fill().With(card.ShowHide(out tooltip.animator, scale: 0.9f).Ref(out tooltip.body)).Hidden();
+        return Element(nameof(TutorialTooltip), tooltip).Fill()
+            .With(card.ShowHide(out tooltip.animator, scale: 0.9f).Ref(out tooltip.body)).Hidden();
     }
 
     public void Initialze(Camera camera, Vector3 point, string title, string details, TacticsObjectPin? pin)

@@ -33,7 +33,8 @@ public sealed class DispatchMessageWindow : BaseWindowSingleton<DispatchMessageW
             Picture(GameAssetBundleManager.Load<Sprite>(AssetCategory.Portraits, "DispatcherB")).Size(208, 260).Clipped(Theme.Radius),
             Column(
                 Header(Label("DispatchTitle", Theme.Heading)),
-                Scroll(Column(Label(out window.message, Theme.Body.Sized(28))).Pad((Theme.Gap, 0))).Height(ScrollViewMaxHeight).As(out window.scroll),
+                Scroll(Column(Label(out window.message, Theme.Body.Sized(28))).Pad((Theme.Gap, 0)))
+                    .Height(ScrollViewMaxHeight).As(out window.scroll),
                 Buttons(PrimaryButton("DispatchAcknowledge", window.Close).Shortcut(InputActions.Cancel, showGlyph: false))).Flex())
         .Align(Anchor.TopLeft), WindowsLayers.Top, width: 1080);
 }

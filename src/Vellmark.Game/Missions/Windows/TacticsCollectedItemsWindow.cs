@@ -18,7 +18,8 @@ public sealed class TacticsCollectedItemsWindow : BaseWindowSingleton<TacticsCol
         }
         Instance.OpenWithCallback(callback);
         foreach (var item in items)
-            Instance.itemGrid.AddChild(Card(Row(Picture(LootDatabase.GetItemImage($"{item}", toBuy: false)).Size(56), Literal(item.GetName()))));
+            Instance.itemGrid.AddChild(
+                Card(Row(Picture(LootDatabase.GetItemImage($"{item}", toBuy: false)).Size(56), Literal(item.GetName()))));
     }
 
     protected override void OnClose() => itemGrid.DestroyChildren();

@@ -54,7 +54,8 @@ public sealed class TacticsCollectedLootWindow : BaseWindowSingleton<TacticsColl
         Scroll(Column(Theme.Unit).Ref(out window.itemGrid)).Height(376).As(out window.scroll),
         Row(Label("CollectedLootHint", Theme.Small).Flex(), Label("CollectedLootTotal", Theme.Caption),
             Label(out window.totalPriceText, Theme.Title.In(Theme.Success))),
-        Buttons(Button("CollectedLootKeep", window.Close).Shortcut(InputActions.Cancel), PrimaryButton("CollectedLootSell", window.SellAll))));
+        Buttons(Button("CollectedLootKeep", window.Close).Shortcut(InputActions.Cancel),
+            PrimaryButton("CollectedLootSell", window.SellAll))));
 
     /// <returns>What the row is worth.</returns>
     int AddItem(string id, int count)

@@ -55,7 +55,7 @@ public sealed partial class TacticsInputManager
     void HoldForSpeed(float landedAt)
     {
         if (spedUp || IsPaused || Time.RealNow - landedAt <= SpeedHoldSeconds || SniperControl.SniperActive || Hud.BottomPanel.IsVisible
-            || battle.Mission.GameEnded || WindowManager.AnyWindowOpen)
+            || battle.Mission.GameEnded || WindowManager.AnyWindowOpen || !Hud.CursorOnMap)
             return;
         Speed.SetGameSpeed(HighGameSpeed);
         Speed.LockSpeed();

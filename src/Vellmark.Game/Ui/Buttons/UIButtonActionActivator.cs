@@ -21,7 +21,7 @@ public sealed class UIButtonActionActivator : Component
     public Action? OnButtonUp { get; set; }
 
     public bool HasFocus => (!OnlyIfSelected || EventSystem.Current.Selected == (SelectableTarget ?? Node))
-        && (FocusGroup?.HasFocus ?? !WindowManager.AnyWindowOpen);
+        && (FocusGroup?.HasFocus ?? !WindowManager.AnyWindowOpen) && !CenteredTooltip.TakesKeys;
 
     public bool IsDown => HearsDevice && InputManager.GetButtonDown(Actions[0]);
     public bool IsPressed => HearsDevice && Array.Exists(Actions, static action => InputManager.GetButton(action));

@@ -41,7 +41,7 @@ public sealed class PauseMenuActivator : SceneSingleton<PauseMenuActivator>
     {
         var cancelled = InputManager.GetButtonDown(InputActions.Cancel);
         var asked = cancelled
-            ? !InputManager.UsingGamepad && WindowManager.LastWindowClosing is null
+            ? !InputManager.UsingGamepad && !CenteredTooltip.TakesKeys && WindowManager.LastWindowClosing is null
             && WindowManager.TopMostWindow is not { StopsTime: true }
             : InputManager.GetButtonDown(InputActions.Menu);
         if (asked && CanShowPauseMenu)

@@ -1,4 +1,4 @@
-namespace Vellmark.Hud;
+namespace Vellmark.Ui;
 
 /// <summary>Steps a window's carousel with the page keys, the arrows or the stick, one element to a push.</summary>
 public sealed class CarouselKeys(GenericCarousel carousel) : Component

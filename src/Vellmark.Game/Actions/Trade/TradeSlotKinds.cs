@@ -1,3 +1,0 @@
-namespace Vellmark.Actions;
-
-public enum TradeSlotKinds { SmallWeapon, BigWeapon, Item, SpecialItem }

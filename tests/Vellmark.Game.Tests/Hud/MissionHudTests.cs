@@ -1,0 +1,129 @@
+using Vellmark.Playtest;
+
+namespace Vellmark.Tests.Hud;
+
+public sealed class MissionHudTests : IDisposable
+{
+    const int Pad = 0;
+
+    readonly BattleFixture fight = new("""
+        size: 60x9
+        cops: 3,4e 3,6e
+        criminals: Thug 58,2e deaf
+        """, TacticsItems.Revolver, TacticsItems.RevolverClip, TacticsItems.RevolverClip, TacticsItems.Baton);
+
+    readonly Driver driver;
+    readonly BattleHands hands;
+
+    public MissionHudTests() => (driver, hands) = fight.ByHand();
+
+    TacticsScreenUI Hud => fight.Battle.TacticsUI;
+
+    public void Dispose() => fight.Dispose();
+
+    [Fact]
+    public void AGamepadLeafsThroughTheOrdersAndPaysOnce()
+    {
+        fight.Battle.DovrinPoints = 1000;
+        RawInput.Current.ConnectGamepad(Pad);
+        Press(GamepadButton.West);
+
+        Press(GamepadButton.DpadRight);
+        Press(GamepadButton.RightShoulder);
+        Press(GamepadButton.RightShoulder);
+        Press(GamepadButton.South, pause: 0);
+        TacticsSpellBookWindow.Instance.Validate();
+        hands.Settle();
+
+        Assert.Equal(1000 - SpellBookActions.Haste.GetCost(fight.Battle), fight.Battle.DovrinPoints);
+    }
+
+    [Fact]
+    public void ATapDoesNotEndTheTurnButAHoldDoes()
+    {
+        driver.UsesTouch = true;
+        driver.Click(Hud.EndTurn.Node, holdSeconds: 0.5f);
+        driver.Wait(2);
+        Assert.True(fight.Phases.PlayerPhase.IsActive);
+
+        driver.Click(Hud.EndTurn.Node, holdSeconds: 1.2f);
+        Assert.True(Hud.Banner.IsVisible);
+        Assert.False(fight.Phases.EnemyPhase.IsActive);
+        hands.Settle();
+        Assert.Equal(2, fight.Phases.TurnNumber);
+    }
+
+    [Fact]
+    public void TheBarShowsTheKitOfTheCopWhoseCardWasClicked()
+    {
+        var other = Hud.TopPanel.Cards.First(card => !card.Cop.IsSelected);
+        other.Cop.Items.Add(TacticsItems.Taser);
+
+        driver.Click(other.Node);
+        driver.Wait(1);
+
+        Assert.True(other.Cop.IsSelected);
+        Assert.Equal([TacticsItems.RevolverClip, TacticsItems.Baton, TacticsItems.Taser],
+            Hud.BottomPanel.SmallPanel.Node.GetAllInChildren<TradeableItem>().Select(cell => cell.Item?.Item).OfType<TacticsItems>());
+    }
+
+    [Fact]
+    public void EachCancelClosesOneThing()
+    {
+        driver.Click("CopBar");
+        driver.Wait(0.5f);
+        driver.Click(nameof(TacticsSkills.AimedShot));
+        Assert.Equal((true, true, false), Showing());
+
+        Assert.Equal((false, true, false), Cancel());
+        Assert.Equal((false, false, false), Cancel());
+        driver.Click(Hud.BottomPanel.SmallPanel.Node.GetInChildren<TradeableItem>()!.Node, holdSeconds: 0.7f);
+        Assert.Equal((true, false, false), Showing());
+        Assert.Equal((false, false, false), Cancel());
+        Assert.Equal((false, false, true), Cancel());
+
+        (bool Note, bool Sheet, bool Pause) Showing() =>
+            (CenteredTooltip.Instance.IsTooltipOpened, Hud.BottomPanel.IsVisible, PauseMenu.IsVisible);
+
+        (bool, bool, bool) Cancel()
+        {
+            driver.Press(Key.Escape);
+            driver.Wait(0.5f);
+            return Showing();
+        }
+    }
+
+    [Fact]
+    public void SpeedingUpEndsWithThePressThoughTheMissionEndedUnderIt()
+    {
+        fight.Battle.InvokeAction(fight.Battle.Mission.LoseTheGame, 0.5f);
+
+        driver.Click(Hud.Node.GetInChildren<SpeedUpButton>()!.Node, holdSeconds: 3);
+        driver.Step();
+
+        Assert.True(TacticsVictoryWindow.AnyIsOpen);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void ALoadAfterDefeatBringsTheSilhouettesBack()
+    {
+        var (saved, silhouettes) = (fight.Save(), fight.Battle.CameraController.HighlightEffect);
+        fight.Battle.Mission.LoseTheGame();
+        driver.Wait(1);
+        Assert.Equal(Color.Clear, silhouettes.HighlightColor);
+
+        fight.Battle.RestoreGameForLoading();
+        fight.Battle.LoadFromSavedState(saved);
+
+        Assert.Equal(silhouettes.DefaultColor, silhouettes.HighlightColor);
+    }
+
+    void Press(GamepadButton button, float pause = 0.6f)
+    {
+        RawInput.Current.SetGamepadButton(Pad, button, true);
+        driver.Step(2);
+        RawInput.Current.SetGamepadButton(Pad, button, false);
+        driver.Wait(pause);
+    }
+}
