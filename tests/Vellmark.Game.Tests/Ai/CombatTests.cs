@@ -92,6 +92,31 @@ public class CombatTests
     }
 
     [Fact]
+    public void AManWhoBledToDeathUnseenCanBeCarriedOff()
+    {
+        using var fight = new BattleFixture("size: 30x30\ncops: 1,1\ncriminals: ['Thug 20,20 fortify=20,20', 'Thug 29,1 group=1']");
+        (fight.Enemy.Injury, fight.Enemy.BloodlossTurnsTillDeath) = (InjuryBodyParts.Leg, 1);
+        fight.EndTurn();
+        fight.World.StepUntil(() => !fight.Enemy.AnimationLibrary.IsAwaitingCallback);
+        Assert.True(fight.Enemy.IsDead);
+        fight.Cop.TeleportToNewCell(19, 20);
+        fight.Await(done => fight.Cop.PickUpBody(fight.Enemy, done));
+    }
+
+    [Fact]
+    public void TheBossWithdrawsOutOfSightWithAMessage()
+    {
+        using var fight = new BattleFixture("size: 60x50\ncops: 50,32\ncriminals: Varkov 50,38");
+        var boss = (FinalMissionBoss)fight.Enemy;
+        boss.EscapePhase = 1;
+        var turn = boss.StartTask(boss.TurnCoroutine());
+        fight.World.StepUntil(() => WindowManager.AnyWindowOpen);
+        Assert.Equal((FinalMissionBoss.Hideout, false, false), (boss.Cell, boss.IsVisible, turn.IsDone));
+        fight.ByHand();
+        fight.World.StepUntil(() => turn.IsDone);
+    }
+
+    [Fact]
     public void TheBossPicksACopInTheOpenThenHisOwnManThenACopInCover()
     {
         using var scene = new Skirmish("5,10", ["Varkov 28,10w", "Thug 25,20"]);

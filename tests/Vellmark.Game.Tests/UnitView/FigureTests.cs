@@ -74,6 +74,20 @@ public sealed class FigureTests : FigureFixture
         Assert.Empty(World.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    public void AFigureBendsDownToATargetButNeverUp(float targetHeight, bool bends)
+    {
+        var aim = SpawnCop().Node.Require<CharacterVerticalAim>();
+        aim.StartAiming(new Node("Target") { LocalPosition = new(0, targetHeight, 1.4f) }.Spawn());
+        World.StepUntil(() => Time.Now > 1.5f);
+        Assert.Equal(bends, aim.Spine.Forward.Y < -0.4f);
+        aim.StopAiming();
+        World.StepUntil(() => !aim.Enabled);
+        Assert.InRange(aim.Spine.Forward.Y, -0.2f, 0.2f);
+    }
+
     [Fact]
     public void TheTaserWireShocksOnceAndIsGoneAfterTwoSeconds()
     {

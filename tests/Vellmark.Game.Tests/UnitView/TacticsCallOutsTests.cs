@@ -13,4 +13,21 @@ public sealed class TacticsCallOutsTests
         EmployeeDatabase.Instance.Items = [new EmployeeData { Id = "Speaker", Gender = gender, Age = age }];
         Assert.Equal(clip, TacticsCallOuts.GetFileName(new Employee("Speaker"), "Freeze", 2));
     }
+
+    [Fact]
+    public void OnABusyChannelSmallTalkIsDroppedAndNewsWaitsItsTurn()
+    {
+        using var fight = new BattleFixture("size: 30x30\ncops: 1,1\ncriminals: Thug 25,25");
+        Assert.Equal([false, true], [FollowsAnotherLine(TacticsCallOuts.Refuse), FollowsAnotherLine(TacticsCallOuts.AlarmState)]);
+
+        bool FollowsAnotherLine(Action<Cop> say)
+        {
+            TacticsCallOuts.ResetSoundTimings();
+            TacticsCallOuts.Confirmation(fight.Cop);
+            var freeAt = Time.Now + TacticsCallOuts.TimeTillSoundStop;
+            say(fight.Cop);
+            fight.World.StepUntil(() => Time.Now > freeAt + 0.1f);
+            return TacticsCallOuts.IsSoundPlaying;
+        }
+    }
 }

@@ -10,8 +10,6 @@ public sealed partial class Battleground
     /// <summary>The door or window on an edge that has one.</summary>
     public Node GetDoorOnEdge(int edgeIndex) => doors.TryGetValue(edgeIndex, out var door) ? door.Node : windows[edgeIndex].Node;
 
-    public Node GetDoorOrWindowOnEdge(int edgeIndex) => doors.TryGetValue(edgeIndex, out var door) ? door.Node : windows[edgeIndex].Node;
-
     public Node? GetNormalInteractiveDoorOrWindowForUnit(int x, int y) =>
         ClosedDoorAt(x, y) is { IsBackDoor: false } door ? door.Node : ClosedWindowAt(x, y)?.Node;
 
@@ -55,7 +53,7 @@ public sealed partial class Battleground
     {
         reachableOpenings.Clear();
         foreach (var edge in GetInteractiveDoorsWindowsIndicesForUnitExtendedRange(x, y))
-            reachableOpenings.Add(doors.TryGetValue(edge, out var door) ? door.Node : windows[edge].Node);
+            reachableOpenings.Add(GetDoorOnEdge(edge));
         return reachableOpenings;
     }
 

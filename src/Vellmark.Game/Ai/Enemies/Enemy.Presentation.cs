@@ -47,7 +47,7 @@ public partial class Enemy
         if (visible)
         {
             numMovesInvisible = 0;
-            StartTask(ShowBlinkingOutline(OutlineColor));
+            Blink();
         }
         if (DoingTurn && Phases.EnemyPhase.IsActive)
         {
@@ -85,7 +85,7 @@ public partial class Enemy
         }
         SetMarker(OverlayMarkers.Alarmed, alarmed && !IsEscaping);
         SetMarker(OverlayMarkers.Suspicious, marked && IsVisible && (CheckingSuspicious || IsCautious) && !IsInAlert);
-        if (IsLookoutGuy)
+        if (IsLookoutGuy && IsActiveOnGround)
             lookoutOutline ??= AddOutline();
     }
 
@@ -153,6 +153,9 @@ public partial class Enemy
         Cover.Update();
         SetLowCoverPose(Cover.IsInHalfCover, Cover.SuggestedDirection);
     }
+
+    // Not a task of his own: those stop with his turn, and the outline would stay.
+    void Blink() => Battle.StartTask(ShowBlinkingOutline(OutlineColor));
 
     OutlineEffect? AddOutline() => OutlineEffectManager.SetOutline(Node, null, OutlineColor, true);
 

@@ -51,6 +51,8 @@ public partial class Enemy
         goingBack = saved.GoingBack;
         CombatBehaviour = saved.CombatBehaviour;
         IsEscaping = saved.IsEscaping;
+        (shield, killHostageWaitTurns) = (Tuning.StrongEnemyShield, 0);
+        KilledByCopLookingForHim &= IsDead;
 
         AnimationLibrary.SetSuspicious(IsCautious, true);
         if (IsActiveOnGround && IsFit)

@@ -15,6 +15,8 @@ public partial class Enemy
             if (field == value)
                 return;
             field = value;
+            if (value)
+                Log.Info("UpdateViewCone: ViewConeVisible = true");
             ShowView(ref longView, ViewCones.Long, value, MaxViewDistance + 0.1f);
         }
     }

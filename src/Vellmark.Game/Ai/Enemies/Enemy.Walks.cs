@@ -106,7 +106,7 @@ public partial class Enemy
         AnimationLibrary.CancelIdleAnimation();
         var earlierOverride = overrideVisibility;
         if (!IsVisible || earlierOverride == true)
-            StartTask(ShowBlinkingOutline(OutlineColor));
+            Blink();
         OverrideVisibility(true);
         yield return CameraOnMe(autoReset: earlierOverride != true);
 

@@ -123,6 +123,7 @@ public partial class Enemy : TacticsUnit
         if (FightsHandToHand)
         {
             items.SetWeapons(WeaponTypes.EmptyHanded);
+            items.MeleeWeapon?.Active = !IsArrested;
             return;
         }
         var weapon = HasLongGun ? BigWeapon : SmallWeapon;
@@ -130,6 +131,10 @@ public partial class Enemy : TacticsUnit
             ? items.HasItemInHand(ItemsInHand.Rifle) ? TacticsItems.Rifle : TacticsItems.Shotgun
             : items.HasItemInHand(ItemsInHand.Glock) ? TacticsItems.Glock : TacticsItems.Revolver);
         ActiveWeapon = weapon;
+
+        // The rules give everyone a gun, but a bystander must not run as if he held one.
+        if (IsUnarmedCivilian)
+            AnimationLibrary.Animator.SetFloat(AnimatorParameters.EmptyHanded, 1);
     }
 
     /// <summary>Brings in a criminal who has been waiting for his wave.</summary>

@@ -82,17 +82,14 @@ public sealed class FinalMissionBoss : Enemy
         (opponent as Enemy)?.OverrideVisibility(true);
         yield return Wait.For(AttackOpponent(opponent, bodyPart, targetCameraWeight: 1));
         yield return CameraOnMe();
-        if (opponent is not Enemy ownMan)
-            yield break;
-
-        if (Phases.PlayerPhase.GetCalloutCop(-1, -1) is { } witness)
-            TacticsCallOuts.Varkov(witness);
-        if (ownMan.IsDead)
+        if (opponent is Enemy)
+            TacticsCallOuts.Varkov(Phases.PlayerPhase.GetCalloutCop(-1, -1));
+        if (opponent.IsDead)
         {
             yield return Wait.ForCallback(AnimationLibrary.DoCrossAnimation);
             yield return Wait.Seconds(1);
         }
-        ownMan.OverrideVisibility(null);
+        (opponent as Enemy)?.OverrideVisibility(null);
     }
 
     IEnumerable<Wait> Withdraw()

@@ -142,7 +142,7 @@ public sealed partial class EnemyBattlePhase : BattlePhase
 
     public void LoadFromSavedState(PhaseTacticsState state)
     {
-        WaitForScriptedEnemy = false;
+        (WaitForScriptedEnemy, maxOffensiveUnits) = (false, Battle.MaxOffensiveEnemies);
         foreach (var (enemy, saved) in enemies.Zip(state.Enemies))
             enemy.LoadFromSavedState(saved);
         IsActive = false;

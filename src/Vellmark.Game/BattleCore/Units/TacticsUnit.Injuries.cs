@@ -157,8 +157,8 @@ public partial class TacticsUnit
 
     void BleedOutUnwatched()
     {
-        CharacterAnimation.Animator.Enabled = CharacterAnimation.Enabled = true;
+        // His animation stays on even if nobody sees him: whoever finds the body may pick it up.
         Kill(showMarkers: true);
-        CharacterAnimation.Death(false, () => CharacterAnimation.Enabled = IsVisible || VisibleOutlineCount > 0);
+        CharacterAnimation.Death(false, null);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class InteractiveObjectManager
         var level = battle.Grid[cop.GridX, cop.GridY].Height;
         foreach (var edge in battle.Grid.EdgesDoorWindow.Where(battle.Grid.IsClosedDoorOrWindow).Except(inReach))
         {
-            var opening = Battleground.GetDoorOrWindowOnEdge(edge);
+            var opening = Battleground.GetDoorOnEdge(edge);
             if (IsCloseForOutline(opening, cop) && battle.Grid.GetEdgeGreatestHeight(edge) == level && Battleground.IsEdgeVisible(edge))
                 Outline(opening);
         }
@@ -69,7 +69,7 @@ public sealed partial class InteractiveObjectManager
         var pinnedHalves = new List<int>();
         foreach (var edge in inReach)
         {
-            Outline(Battleground.GetDoorOrWindowOnEdge(edge));
+            Outline(Battleground.GetDoorOnEdge(edge));
             if (pinnedHalves.Contains(edge))
                 continue;
             pins?.DoPinForDoorsAndWindows(edge);

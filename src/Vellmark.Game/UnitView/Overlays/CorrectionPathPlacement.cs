@@ -9,7 +9,8 @@ public sealed class CorrectionPathPlacement : UiComponent
     public Vector2 PercentageFromMiddle { get; init; }
 
     protected override void OnStart() =>
-        background = Node.Parent?.Parent?.FindChild("Background")?.Rect ?? throw new InvalidOperationException($"'{Node}' has no background.");
+        background = Node.Parent?.Parent?.FindChild("Background")?.Rect
+            ?? throw new InvalidOperationException($"'{Node}' has no background.");
 
     protected override void OnUpdate()
     {

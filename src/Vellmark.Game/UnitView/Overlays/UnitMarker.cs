@@ -65,7 +65,8 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
     internal static UnitMarker Create(UnitOverlayInfoManager manager)
     {
         var marker = new UnitMarker(manager);
-        manager.Node.AddChild(Stack(MarkerBadge.Create(out marker.badge, 64), Label(out marker.points, Theme.Number.Sized(36).Outlined.Centered)))
+        manager.Node.AddChild(Stack(
+            MarkerBadge.Create(out marker.badge, 64), Label(out marker.points, Theme.Number.Sized(36).Outlined.Centered)))
             .Named(nameof(UnitMarker)).Hidden().With(marker);
         marker.points.Wrap = false;
         return marker;

@@ -47,7 +47,8 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
     /// <summary>Anything at all shows over the cop.</summary>
     public static bool HasPermanentMarker(Cop cop) => Find(cop.Node) is not null;
 
-    public static void GetAllPermanentMarkers(Node target, List<OverlayMarkers> kinds) => kinds.ReplaceItems(Find(target)?.PermanentMarkers ?? []);
+    public static void GetAllPermanentMarkers(Node target, List<OverlayMarkers> kinds) =>
+        kinds.ReplaceItems(Find(target)?.PermanentMarkers ?? []);
 
     public static void AddBloodlossMarker(Node target, int from, int to, int full, Action? callback) =>
         CountDown(target, StatusLook.Bleeding, from, to, full, callback);
