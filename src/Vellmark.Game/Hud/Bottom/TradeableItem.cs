@@ -15,6 +15,9 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     public TacticsItem? Item { get; private set; }
     public bool IsLocked => lockIcon.Active;
 
+    /// <summary>In battle a long gun fires its owner's loose rounds, so only a pistol is loaded or empty by itself.</summary>
+    bool? IsLoaded => Item?.Item.OccupiesOneCell() == true ? LoadedMark.IsLoaded(Item) : null;
+
     public static Node Create(float size = Size)
     {
         var cell = new TradeableItem();
@@ -31,7 +34,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     {
         (Item, icon.Sprite, lockIcon.Active) = (item, item?.Icon, false);
         icon.Alpha = item is { CoolDown: > 0 } ? 0.3f : 1;
-        loadedMark.Show(LoadedMark.IsLoaded(item));
+        loadedMark.Show(IsLoaded);
         count.Show(item is not null && stack > 1 ? stack : null);
         coolDown.Show(item is { CoolDown: > 0 } ? item.CoolDown : null);
     }
@@ -47,7 +50,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     public void OnPointerEnter(PointerEvent pointer)
     {
         if (Item is not null && !pointer.IsTouch)
-            ItemToolTip.InstanceOrNull?.ShowItem(Node, Item.Item.ToString(), isLoaded: LoadedMark.IsLoaded(Item));
+            ItemToolTip.InstanceOrNull?.ShowItem(Node, Item.Item.ToString(), isLoaded: IsLoaded);
     }
 
     public void OnPointerExit(PointerEvent pointer) => ItemToolTip.InstanceOrNull?.Hide(Node);
