@@ -11,6 +11,9 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>How far behind a surface counts as hidden; a heel sunk into the ground is not.</summary>
     const float SilhouetteGap = 0.35f;
 
+    /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
+    const float OutlineGap = 0.06f;
+
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
     static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
 
@@ -72,6 +75,13 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         gl.StencilFunc(StencilFunction.Notequal, stencilMark++ % byte.MaxValue + 1, byte.MaxValue);
     }
 
+    /// <summary>Until the offset is switched off, what is drawn counts as that much nearer than it is.</summary>
+    void PullForward(float distance, Camera camera)
+    {
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(0, -distance / (camera.Far - camera.Near) * DepthSteps);
+    }
+
     // Before the highlighted objects themselves, so that none counts as hidden by its own limbs.
     void DrawSilhouettes(Camera camera)
     {
@@ -79,8 +89,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             return;
         PaintEachPixelOnce();
         gl.DepthFunc(DepthFunction.Greater);
-        gl.Enable(EnableCap.PolygonOffsetFill);
-        gl.PolygonOffset(0, -SilhouetteGap / (camera.Far - camera.Near) * DepthSteps);
+        PullForward(SilhouetteGap, camera);
         foreach (var item in lists.Highlighted)
             painter.Fill(item, camera.HighlightColor);
         gl.Disable(EnableCap.PolygonOffsetFill);
@@ -129,15 +138,29 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         }
     }
 
-    // The shape is marked in the stencil and then drawn shifted every way, which leaves only the rim.
     void DrawOutline(Outline outline, Camera camera)
     {
         if (outline.Color.A <= 0)
             return;
+        PaintEachPixelOnce();
+        if (outline.HiddenOpacity < 1)
+        {
+            gl.Enable(EnableCap.DepthTest);
+            PullForward(OutlineGap, camera);
+            DrawRim(outline, outline.Color, camera);
+            gl.Disable(EnableCap.PolygonOffsetFill);
+            gl.Disable(EnableCap.DepthTest);
+        }
+        DrawRim(outline, outline.Color.WithAlpha(outline.Color.A * outline.HiddenOpacity), camera);
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    // The shape is marked in the stencil and then drawn shifted every way, which leaves only the rim.
+    void DrawRim(Outline outline, Color color, Camera camera)
+    {
         var copies = gpu.IsSoftware ? 4 : 8;
         var width = 2 * outline.Width / OutlineReferenceHeight;
         var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / copies, 0);
-        PaintEachPixelOnce();
         for (var rim = 0; rim < 2; rim++)
         {
             foreach (var renderer in outline.Renderers)
@@ -148,10 +171,9 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
                 if (rim == 0)
                     LayDepth(item);
                 else
-                    painter.Fill(item, outline.Color, ShaderFeatures.Outline, spread, copies);
+                    painter.Fill(item, color, ShaderFeatures.Outline, spread, copies);
             }
         }
-        gl.Disable(EnableCap.StencilTest);
     }
 
     void DrawOverdraw()

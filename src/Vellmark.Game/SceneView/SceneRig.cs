@@ -37,23 +37,24 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
         root.With(new TacticsWind { Amplitude = 0.04f * look.Wind }, new TacticsWallFade { FadeMinAlpha = 0.35f });
         root.Add(new OutlineEffectManager());
 
+        var lighting = root.Add(new TacticsLighting
+        {
+            SunLight = sun,
+            ChangeLightByTurns = look.ChangeLightByTurns,
+            LightCycles =
+                [Preset(look, 0, look.Time), .. look.Later.OrderBy(step => step.Key).Select(step => Preset(look, step.Key, step.Value))],
+        });
         return root.Add(new SceneRig
         {
             Camera = BuildCamera(root, look, focus),
-            Lighting = root.Add(new TacticsLighting
-            {
-                SunLight = sun,
-                ChangeLightByTurns = look.ChangeLightByTurns,
-                LightCycles =
-                    [Preset(look, 0, look.Time), .. look.Later.OrderBy(step => step.Key).Select(step => Preset(look, step.Key, step.Value))],
-            }),
+            Lighting = lighting,
             FogOfWar = root.Add(new TacticsFogOfWar { InvisibleAreaColor = new Color(0.24f, 0.27f, 0.33f) }),
             RoomLighting = root.Add(new TacticsRoomLighting { RoomLightColor = look.RoomLight }),
             Fog = root.Add(new TacticsFog
             {
                 FogAmount = look.Mist * 0.6f, FogHeight = 2.5f, FogSpeed = new(0.008f, 0.003f), FogSpeed2 = new(0.02f, 0),
             }),
-            Lightning = BuildStorm(root.AddChild("Storm"), look, sun),
+            Lightning = BuildStorm(root.AddChild("Storm"), look, sun, lighting),
             Culling = root.Add(new TacticsCulling()),
         });
     }
@@ -110,7 +111,7 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
         return controller;
     }
 
-    static LightningEffect BuildStorm(Node node, SceneLook look, SunLight sun)
+    static LightningEffect BuildStorm(Node node, SceneLook look, SunLight sun, TacticsLighting lighting)
     {
         if (look.Rain > 0)
             node.Add(new AudioSource
@@ -119,7 +120,7 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
             });
         return node.Add(new LightningEffect
         {
-            Light = sun, LightningEnabled = look.Lightning, LightningSounds = ["Thunder1", "Thunder2"],
+            Light = sun, Lighting = lighting, LightningEnabled = look.Lightning, LightningSounds = ["Thunder1", "Thunder2"],
             MinTimeBetween = 9, MaxTimeBetween = 22,
         });
     }

@@ -25,6 +25,16 @@ public sealed class SceneLookTests : IDisposable
         Assert.Equal((dusk.LightIntensity, dusk.AmbientLight), (SunLight.Main!.Intensity, RenderSettings.Current.Ambient));
     }
 
+    [Fact]
+    public void AFlashDoesNotUndoALightRestoredDuringIt()
+    {
+        rig.Lightning.LightningEnabled = true;
+        world.StepUntil(() => SunLight.Main!.Intensity > rig.Lighting.LightCycles[0].LightIntensity);
+        rig.Lighting.LoadFromSavedState(new TacticsSaveState { CurrentLightCycle = 2 });
+        world.StepSeconds(1.1f);
+        Assert.Equal(rig.Lighting.LightCycles[2].AmbientLight, RenderSettings.Current.Ambient);
+    }
+
     [Theory]
     [InlineData(-4, 0)]
     [InlineData(1, 1)]

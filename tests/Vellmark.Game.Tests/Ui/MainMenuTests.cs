@@ -55,18 +55,10 @@ public sealed class MainMenuTests : IDisposable
     {
         RawInput.Current.ConnectGamepad(1);
         world.StepSeconds(0.5f);
-        foreach (var button in new[] { GamepadButton.DpadDown, GamepadButton.DpadDown, GamepadButton.South })
-            Tap(button);
+        world.Press(GamepadButton.DpadDown, GamepadButton.DpadDown, GamepadButton.South);
         Assert.True(OptionsMenu.AnyIsOpen);
-        Tap(GamepadButton.East);
+        world.Press(GamepadButton.East);
         Assert.Equal("Options", EventSystem.Current.Selected?.Name);
-
-        void Tap(GamepadButton button)
-        {
-            RawInput.Current.SetGamepadButton(1, button, true);
-            RawInput.Current.SetGamepadButton(1, button, false);
-            world.StepSeconds(0.5f);
-        }
     }
 
     [Fact]
@@ -82,6 +74,38 @@ public sealed class MainMenuTests : IDisposable
         world.Click("Options");
 
         Assert.True(OptionsMenu.AnyIsOpen);
+    }
+
+    [Fact]
+    public void AfterAGameOverTheCalendarShowsAndLoadsAnEarlierDay()
+    {
+        GameManager.NewGame(GameDifficulties.Normal);
+        GameManager.State.Tactics.Location = VellmarkMapLocations.None;
+        foreach (var day in new[] { 1, 2, 3 })
+        {
+            var saved = false;
+            (GameManager.State.Day, GameManager.State.Money) = (day, day * 6250);
+            GameSaveManager.SaveGame(callback: success => saved = success);
+            world.StepUntil(() => saved);
+        }
+        GameOverWindow.Instance.Show("Lost", null);
+        world.StepSeconds(0.5f);
+        world.Press(Key.Enter);
+        world.StepUntil(() => !GameManager.GameInitialized && world.Scene.Root.Find("MenuButtons") is { Active: true });
+        world.StepSeconds(1);
+
+        world.Click("Load");
+        world.Click("Day2");
+        world.Click("Day4");
+        Assert.Contains(GameLoadWindow.Instance.Node.GetAllInChildren<Label>(), label => label.Text == "12,500");
+        world.Click("LoadDay");
+        world.Click("No");
+        Assert.True(MainMenu.InstanceOrNull!.OtherScreenOpen);
+        world.Click("LoadDay");
+        world.Click("Yes");
+        world.StepUntil(() => world.Scene.Name == GameLevelManager.MapScene);
+
+        Assert.Equal((2, 2), (GameManager.State.Day, GameSaveManager.GameSave.LastProgress!.HeaderData.Day));
     }
 
     World StartAtMenu()

@@ -17,6 +17,17 @@ public static class UiDriving
         world.StepSeconds(SettleSeconds);
     }
 
+    /// <summary>On the gamepad with id 1.</summary>
+    public static void Press(this World world, params GamepadButton[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            RawInput.Current.SetGamepadButton(1, button, true);
+            RawInput.Current.SetGamepadButton(1, button, false);
+            world.StepSeconds(SettleSeconds);
+        }
+    }
+
     public static void Press(this World world, params Key[] keys)
     {
         foreach (var key in keys)

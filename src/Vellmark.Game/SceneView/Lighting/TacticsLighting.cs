@@ -19,6 +19,12 @@ public sealed class TacticsLighting : Component
     public float LightChangeDuration { get; set; } = 4;
     public int CurrentIndex { get; private set; }
 
+    /// <summary>The preset in force, or where a blend stands.</summary>
+    public TacticsLightingData Present { get; private set; } = new();
+
+    /// <summary>The preset that <see cref="CollectDayLight"/> and <see cref="ApplyDayLight"/> work on while a level is being lit.</summary>
+    public int TestIndex { get; set; }
+
     bool CanChange => blend is not { IsDone: false } && CurrentIndex < LightCycles.Count - 1;
 
     /// <summary>The listener is told the present light at once.</summary>
@@ -48,6 +54,10 @@ public sealed class TacticsLighting : Component
         if (CanChange)
             blend = StartTask(BlendToNext());
     }
+
+    public void CollectDayLight() => LightCycles.ElementAtOrDefault(TestIndex)?.CollectData(SunLight);
+
+    public void ApplyDayLight() => LightCycles.ElementAtOrDefault(TestIndex)?.Apply(SunLight);
 
     public void SaveState(TacticsSaveState state)
     {
@@ -83,7 +93,7 @@ public sealed class TacticsLighting : Component
 
     void Show(TacticsLightingData light)
     {
-        light.Apply(SunLight);
+        (Present = light).Apply(SunLight);
         UpdateListeners(light.LightIntensity, light.LightColor, light.AmbientLight);
     }
 

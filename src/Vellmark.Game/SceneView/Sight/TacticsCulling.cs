@@ -30,6 +30,17 @@ public sealed class TacticsCulling : Component
     public void Add(Node target, float radius = 1, Vector3 offset = default, bool onGround = false) =>
         Objects.Add(new ObjectCulling(target, onGround ? (target.Position + offset).Flat() : target.Position + offset, radius));
 
+    public void HideItem(int index) => Objects[index].Target.Active = false;
+
+    /// <summary>Gathers each object's renderers again, after its meshes have changed.</summary>
+    public void GetRenderers()
+    {
+        foreach (var entry in Objects.Where(entry => entry.Target.IsAlive()))
+            entry.Renderers?.ReplaceItems(entry.Target.GetAllInChildren<Renderer>(includeInactive: true));
+    }
+
+    public void CleanupRenderers(Renderer rendererToRemove) => Objects.ForEach(entry => entry.Renderers?.Remove(rendererToRemove));
+
     protected override void OnLateUpdate()
     {
         if (Camera.Main is not { } camera)

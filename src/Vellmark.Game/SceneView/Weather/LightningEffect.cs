@@ -9,6 +9,7 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
     TaskHandle? flash;
 
     public required SunLight Light { get; init; }
+    public required TacticsLighting Lighting { get; init; }
     public float MinTimeBetween { get; set; } = 5;
     public float MaxTimeBetween { get; set; } = 10;
     public bool LightningEnabled { get; set; } = true;
@@ -33,25 +34,24 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
         flash = StartTask(Flash());
     }
 
-    // The light to return to is taken afresh for each flash, because the level's presets may have moved on.
     IEnumerable<Wait> Flash()
     {
-        var calm = new TacticsLightingData();
-        calm.CollectData(Light);
         var strength = Rng.Looks.Range(0.75f, 1.25f);
         if (LightningSounds.Count > 0)
             SoundEffectManager.PlaySound(Rng.Looks.Pick(LightningSounds), isUI: false)?.Volume = strength * ThunderVolume;
         for (var elapsed = 0f; elapsed < 1;)
         {
             elapsed += Time.Delta;
-            Brighten(calm, Curve.Evaluate(elapsed) * strength);
+            Brighten(Curve.Evaluate(elapsed) * strength);
             yield return Wait.NextFrame;
         }
-        Brighten(calm, 0);
+        Brighten(0);
     }
 
-    void Brighten(TacticsLightingData calm, float amount)
+    // The level's light is read afresh each frame, because a blend or a restore may move it on during the flash.
+    void Brighten(float amount)
     {
+        var calm = Lighting.Present;
         Light.Color = Color.Lerp(calm.LightColor, Color.White, amount);
         Light.Intensity = (amount + 1) * calm.LightIntensity;
         RenderSettings.Current.Ambient = Color.Lerp(calm.AmbientLight, Color.Black, amount);

@@ -60,8 +60,9 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
         mission1.Text = (found?.Mission1 ?? VellmarkMapLocations.Bank).GetTitle();
         mission2.Node.Active = found is not null && point.Mission2 >= 0;
         mission2.Text = mission2.Node.Active ? point.Mission2.GetTitle() : "";
-        (money.Text, dovrinPoints.Text, savePoints.Text) = ($"{point.Money:N0}", $"{point.DovrinPoints}", $"{point.SavePoints}");
-        streetCred.Text = $"{point.StreetCred:+0;-0;0}";
+        money.Text = GameUtilities.FormatMoneyWithoutSign(point.Money);
+        streetCred.Text = GameUtilities.FormatStreetCred(point.StreetCred);
+        (dovrinPoints.Text, savePoints.Text) = ($"{point.DovrinPoints}", $"{point.SavePoints}");
         streetCredIcon.Rolled(point.StreetCred < 0 ? 180 : 0);
     }
 }

@@ -9,11 +9,13 @@ public sealed class OptionsList : Selectable, ISubmitHandler
 {
     const float SlideSeconds = 0.1f;
     const float SlideDistance = 48;
+    const float ReleasedBelow = 0.25f;
 
     readonly List<Func<string>> items = [];
     Label value = null!;
     Button[] arrows = [];
     float slide;
+    bool sidewaysHeld;
 
     public event Action? ValueChanged;
 
@@ -72,13 +74,20 @@ public sealed class OptionsList : Selectable, ISubmitHandler
     public override void OnMove(MoveDirection direction)
     {
         if (direction is MoveDirection.Up or MoveDirection.Down)
+        {
             base.OnMove(direction);
-        else
+        }
+        else if (!sidewaysHeld)
+        {
+            // One step a push: the values wrap round, so repeating would throw a volume from silence to full.
+            sidewaysHeld = true;
             Step(direction == MoveDirection.Left ? -1 : 1);
+        }
     }
 
     protected override void OnUpdate()
     {
+        sidewaysHeld &= MathF.Abs(InputManager.GetAxisRaw(InputActions.Horizontal)) >= ReleasedBelow;
         slide = Mathf.MoveTowards(slide, 0, Time.RealDelta / SlideSeconds);
         (value.RectTransform.AnchoredPosition, value.Alpha) = (new Vector2(slide * SlideDistance, 0), 1 - MathF.Abs(slide));
     }

@@ -106,6 +106,7 @@ public sealed partial class PauseMenu
                 window,
                 OptionsInPauseMenu.Build().As(out pause.optionsWindow),
                 ConfirmationWindowNonSingleton.Build().As(out pause.confirmationWindow))
+            .With(pause.blur = new ScreenBlurEffect { SortingOrder = CanvasOrder.PauseMenu })
             .Set<Canvas>(canvas => canvas.VisibleOnFullscreen = true);
     }
 }

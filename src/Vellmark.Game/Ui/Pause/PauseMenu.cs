@@ -8,6 +8,7 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
     ConfirmationWindowNonSingleton confirmationWindow = null!;
     OptionsInPauseMenu optionsWindow = null!;
     Animator backdrop = null!;
+    ScreenBlurEffect blur = null!;
     Node retryButton = null!;
     Button saveLoadButton = null!;
     InputMapCategories initialCategory;
@@ -40,7 +41,7 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         retryButton.Active = mission is not null && mission.Location != VellmarkMapLocations.Bank;
         saveLoadButton.Node.Active = mission is { IsHordeMode: false };
         saveLoadButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
-        backdrop.SetBool(UiAnimators.IsVisible, visible.Value = true);
+        backdrop.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = true);
         base.Open();
 
         // Whatever held the speed up has let go by the time the menu closes, or will set it again.
@@ -83,7 +84,7 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
 
     void Resume()
     {
-        backdrop.SetBool(UiAnimators.IsVisible, visible.Value = false);
+        backdrop.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = false);
         InputManager.SetMapCategory(initialCategory);
         InputManager.MouseInputAllowed = mouseInputAllowed;
         SetSpeed(gameSpeedBuffer);

@@ -10,9 +10,9 @@ public static class UiAnimators
     /// </summary>
     /// <param name="moved">What slides and grows, when not the node itself.</param>
     /// <param name="states">The names of the two resting states; "Hidden" and "Visible" unless given.</param>
-    public static Node ShowHide(this Node node, out Animator animator, string parameter = IsVisible, Vector2 slide = default, float scale =
-        1,
-        float seconds = Theme.FadeSeconds, bool visible = false, Node? moved = null, (string Hidden, string Visible)? states = null)
+    public static Node ShowHide(this Node node, out Animator animator, string parameter = IsVisible, Vector2 slide = default,
+        float scale = 1, float seconds = Theme.FadeSeconds, bool visible = false, Node? moved = null,
+        (string Hidden, string Visible)? states = null)
     {
         var (group, target, offset) = (node.GetOrAdd<CanvasGroup>(), moved ?? node, Vector2.Zero);
         var (hidden, shown) = states ?? ("Hidden", "Visible");
@@ -54,8 +54,8 @@ public static class UiAnimators
     /// <summary>
     /// On a trigger the node fades in, stays and fades out, as a banner does. It is unseen otherwise and never catches the pointer.
     /// </summary>
-    public static Node Flash(this Node node, out Animator animator, string trigger, float seconds = 1.2f, Action? middle =
-        null, Action? end = null)
+    public static Node Flash(this Node node, out Animator animator, string trigger, float seconds = 1.2f,
+        Action? middle = null, Action? end = null)
     {
         var (group, fade) = (node.GetOrAdd<CanvasGroup>(), MathF.Min(Theme.FadeSeconds, seconds / 2));
         (group.Alpha, group.BlocksRaycasts) = (0, false);

@@ -19,8 +19,10 @@ public static partial class WidgetModifiers
         {
             (control as Button)?.Clicked += onClick;
             node.Dress(panel => panel.RaycastTarget = true);
-            var look = new ControlLook { Control = control, Panel = node.Require<Image>(), Content = content, Style =
-                style ?? ButtonStyle.Normal };
+            var look = new ControlLook
+            {
+                Control = control, Panel = node.Require<Image>(), Content = content, Style = style ?? ButtonStyle.Normal,
+            };
             return node.With(control, look, new ButtonClickSound());
         }
 

@@ -9,15 +9,13 @@ public static class Window
     public const float DialogWidth = 840;
 
     /// <summary>A centred panel of ink, as tall as its content. A width of 0 fits the content too.</summary>
-    public static Node Dialog<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default, float width =
-        DialogWidth)
-        where T : BaseWindow, new() =>
+    public static Node Dialog<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default,
+        float width = DialogWidth) where T : BaseWindow, new() =>
         Custom<T>(window => DialogFrame(Titled(titleId, Theme.Title, content(window))).Width(width), layer);
 
     /// <summary>A centred sheet of paper, for briefings and notes.</summary>
-    public static Node Sheet<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default, float width =
-        DialogWidth)
-        where T : BaseWindow, new() =>
+    public static Node Sheet<T>(string? titleId, Func<T, Node> content, WindowsLayers layer = WindowsLayers.Default,
+        float width = DialogWidth) where T : BaseWindow, new() =>
         Custom<T>(window => SheetFrame(titleId, content(window)).Width(width), layer);
 
     /// <summary>An opaque page over the whole screen; the content fills what the title leaves.</summary>

@@ -6,9 +6,12 @@ namespace Vellmark.Ui;
 public sealed class TickerString : UiComponent
 {
     const float PauseSeconds = 1;
+    const float FadeWidth = 24;
 
     Label running = null!;
     Label copy = null!;
+    Node startFade = null!;
+    Node endFade = null!;
     float elapsed;
 
     public float Speed { get; set; } = 80;
@@ -17,12 +20,19 @@ public sealed class TickerString : UiComponent
     public string Text { get => running.Text; set => running.Text = copy.Text = value; }
 
     /// <summary>The frame; it needs a width, or a column to fill.</summary>
-    public static Node Build(out TickerString ticker, TextStyle style)
+    /// <param name="background">What the text fades into where it is cut off; ink unless given.</param>
+    public static Node Build(out TickerString ticker, TextStyle style, Color? background = null)
     {
+        var solid = background ?? Theme.Ink;
         ticker = new TickerString();
         return Element("Ticker", ticker).Height(style.Size * style.LineHeight).Clipped().With(
             Label(out ticker.running, style).At(Anchor.Left).Floating(),
-            Label(out ticker.copy, style).At(Anchor.Left).Floating().Hidden());
+            Label(out ticker.copy, style).At(Anchor.Left).Floating().Hidden(),
+            Fade(Anchor.Left, solid, solid.WithAlpha(0)).Ref(out ticker.startFade),
+            Fade(Anchor.Right, solid.WithAlpha(0), solid).Ref(out ticker.endFade));
+
+        static Node Fade(Vector2 edge, Color left, Color right) =>
+            Stack().Gradient(left, right, horizontal: true).Down(edge).Width(FadeWidth).Floating().Hidden();
     }
 
     public void ResetToStart() => elapsed = 0;
@@ -37,5 +47,6 @@ public sealed class TickerString : UiComponent
         running.RectTransform.AnchoredPosition = new Vector2(x, rise);
         copy.RectTransform.AnchoredPosition = new Vector2(0, rise - height);
         copy.Node.Active = rise > 0;
+        (startFade.Active, endFade.Active) = (excess > 0 && x < 0 && rise == 0, excess > 0 && x > -excess);
     }
 }

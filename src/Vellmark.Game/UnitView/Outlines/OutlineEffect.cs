@@ -4,6 +4,9 @@ namespace Vellmark.UnitView;
 /// <remarks>None is ever reused, so clearing one twice cannot take away somebody else's.</remarks>
 public sealed class OutlineEffect
 {
+    /// <summary>Most of a door or window lies inside its wall, and a full line round that would only confuse.</summary>
+    const float HiddenOpeningOpacity = 0.16f;
+
     readonly Outline outline = new();
     readonly Node? additional;
     readonly TacticsUnit? unit;
@@ -20,6 +23,8 @@ public sealed class OutlineEffect
             OutlinedObject = null;
             return;
         }
+        if (obj.Get<TacticsDoor>() is not null || obj.Get<TacticsDoorWindow>() is not null)
+            outline.HiddenOpacity = HiddenOpeningOpacity;
         owner.Add(outline);
         unit = obj.Get<TacticsUnit>();
         unit?.OutlineCount += 1;

@@ -1,0 +1,4 @@
+namespace Vellmark.SceneView;
+
+/// <summary>Marks grass.</summary>
+public sealed class TacticsGrassOffset : Component;

@@ -1,0 +1,157 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Tests.Ui;
+
+public sealed class WidgetTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+
+    public WidgetTests() => RawInput.Current.ConnectGamepad(1);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void AContextMenuMovesToTheRowClickedAndGivesTheListBackWhenItCloses()
+    {
+        List<string> chosen = [];
+        Node[] rows = [ListRow("First"), ListRow("Second")];
+        Show(Column(rows).Width(300).Navigable());
+
+        world.Click("First");
+        Assert.False(rows[1].Require<Button>().Interactable);
+        world.Click("Second");
+        world.Click("UiOk");
+        world.StepSeconds(0.5f);
+        Assert.Equal(["Second"], chosen);
+
+        world.Click("First");
+        world.Press(Key.Enter);
+        world.StepSeconds(0.5f);
+        Assert.Equal(["Second", "First"], chosen);
+
+        world.Press(GamepadButton.South, GamepadButton.East);
+        Assert.Equal((2, "First", true), (chosen.Count, EventSystem.Current.Selected?.Name, rows[1].Require<Button>().Interactable));
+        Assert.False(WindowManager.IsShowing(UIElementPriority.Top));
+
+        Node ListRow(string name) => Button("UiYes").Named(name)
+            .With(ListItemContextMenu.Build(out var menu, ("UiOk", () => chosen.Add(name))))
+            .With(new ListItemWithContextMenu { ContextMenu = menu });
+    }
+
+    [Fact]
+    public void TabsGoOnFromThePageThatWasClickedAndStopAtTheEnd()
+    {
+        Node[] headers = [Button("UiYes"), Button("UiNo"), Button("UiOk")];
+        UITab[] tabs = [.. headers.Select(header => Space(100).Add(new UITab { Button = header.Require<Button>() }))];
+        Show(Column(Row(headers), Stack([.. tabs.Select(tab => tab.Node)])).With(new TabManager { Tabs = tabs }));
+        Assert.Equal([true, false, false], tabs.Select(tab => tab.Node.Active));
+
+        world.Click("UiNo");
+        world.Press(GamepadButton.RightShoulder);
+        Assert.Equal([false, false, true], tabs.Select(tab => tab.Node.Active));
+        world.Press(GamepadButton.RightShoulder, GamepadButton.LeftShoulder);
+        Assert.Equal([true, false, true], headers.Select(header => header.Require<Button>().Interactable));
+    }
+
+    [Fact]
+    public void AFillButtonFiresOnceAfterAWholeHoldOfTheGamepad()
+    {
+        var fired = 0;
+        var bar = Bar(out var overlay, Theme.Accent).Width(200);
+        var fill = new FillButton { FillOverlay = overlay, OnActivated = () => fired++ };
+        Show(bar.With(fill, new UIButtonActionActivator { OnButtonDown = fill.OnButtonDown, OnButtonUp = fill.OnButtonUp }));
+
+        foreach (var (held, seconds, expected) in new[] { (true, 0.7f, 0), (false, 1, 0), (true, 0.7f, 0), (true, 3, 1) })
+        {
+            RawInput.Current.SetGamepadButton(1, GamepadButton.South, held);
+            world.StepSeconds(seconds);
+            Assert.Equal(expected, fired);
+        }
+    }
+
+    [Fact]
+    public void AHeldKeySpeedsATurboButtonUpButStepsAnOptionOnce()
+    {
+        var clicks = 0;
+        var row = OptionsList.Build(out var option, "OptionMusicVolume").Width(800);
+        option.SetItems(Enumerable.Range(0, 100).Select(value => $"{value}"));
+        Show(Column(row, Button("UiOk", () => clicks++).With(new TurboButton { ActivationKey = ArrowKeys.Right })).Navigable());
+
+        RawInput.Current.SetKey(Key.Right, true);
+        world.StepSeconds(0.5f);
+        Assert.InRange(clicks, 2, 5);
+        world.StepSeconds(1);
+        Assert.InRange(clicks, 15, 40);
+        Assert.Equal(1, option.CurrentIndex);
+
+        RawInput.Current.SetKey(Key.Right, false);
+        world.StepSeconds(0.1f);
+        world.Press(Key.Right);
+        Assert.Equal(2, option.CurrentIndex);
+    }
+
+    [Fact]
+    public void ACardGrowsUnderThePointerAndDarkensWhenDisabled()
+    {
+        var card = new CardButton();
+        Show(Stack(Box(Color.Clear).Fill().As(out card.Overlay)).Size(200).Blocking().With(card).Named("Card"));
+        world.Click("Card");
+        Assert.Equal(1.1f, card.Node.LocalScale.X, 0.001f);
+
+        card.Interactable = false;
+        world.StepSeconds(0.5f);
+        Assert.Equal((1, Color.Black.WithAlpha(0.4f)), (card.Node.LocalScale.X, card.Overlay!.Color));
+    }
+
+    [Fact]
+    public void TheStickPicksTheNearerOfTwoButtonsInItsDirection()
+    {
+        Show(Stack(At("Start", 0, 0), At("Far", 600, 0), At("Near", 300, 40), At("Above", 0, 300))
+            .With(new UIDirectionNavigation { SupportKeyboardInput = true }));
+        foreach (var (key, expected) in new[] { (Key.Right, "Near"), (Key.Right, "Far"), (Key.Left, "Near"), (Key.Up, "Above") })
+        {
+            world.Press(key);
+            Assert.Equal(expected, EventSystem.Current.Selected?.Name);
+        }
+
+        static Node At(string name, float x, float y) => Button("UiOk").At(Anchor.Center, x, y).Named(name);
+    }
+
+    [Fact]
+    public void ATickerRunsToTheEndOfAWideCaptionAndStartsOver()
+    {
+        var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);
+        ticker.Text = "A caption far too wide for its frame";
+        var text = frame.Children[0].Rect;
+        Show(frame);
+        Assert.Equal(Vector2.Zero, text.AnchoredPosition);
+
+        world.StepUntil(() => text.AnchoredPosition.Y > 0);
+        Assert.Equal(frame.Rect.ScreenRect.Max.X, text.ScreenRect.Max.X, 1f);
+        world.StepUntil(() => text.AnchoredPosition == Vector2.Zero, 2);
+    }
+
+    [Fact]
+    public void AnInlineQuestionAcceptsBeforeItsResultAndClosesAfterIt()
+    {
+        List<string> calls = [];
+        Show(ConfirmationMessage.Build().As(out ConfirmationMessage message));
+        message.Show("Sure?", "Done.", () => calls.Add("accepted"), () => calls.Add("closed"));
+        world.StepSeconds(0.5f);
+        world.Click("UiYes");
+        Assert.Equal(["accepted"], calls);
+        world.Click("UiOk");
+        Assert.Equal(["accepted", "closed"], calls);
+        Assert.Null(InputManager.ExclusiveFocusHolder);
+    }
+
+    void Show(Node widget)
+    {
+        Screen("Widgets", CanvasOrder.Hud, widget).Spawn();
+        world.StepSeconds(0.5f);
+    }
+}
