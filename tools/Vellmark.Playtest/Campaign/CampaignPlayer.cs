@@ -81,8 +81,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         driver.WaitUntil(() => WindowManager.TopMostWindow is { CompletelyOpen: true }, "the window to open");
         driver.Click(control);
         driver.Wait(0.5f);
-        answers.AnswerOne();
-        driver.Wait(0.5f);
+        driver.Click("Yes");
     }
 
     VellmarkMapLocations PrepareNextMission()

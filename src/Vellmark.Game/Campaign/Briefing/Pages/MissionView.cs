@@ -32,7 +32,7 @@ public sealed class MissionView
         location.Text = data.LocationText;
         heading.Text = description is null ? data.ShortDescription : data.Title;
         Show(objective1, data.Objective1);
-        Show(objective2, withSecondObjective ? data.Objective2 : "");
+        Show(objective2, withSecondObjective && data.MainObjectiveCount > 1 ? data.Objective2 : "");
         description?.Text = data.LongDescription;
         scroll?.Offset = Vector2.Zero;
 
