@@ -10,12 +10,12 @@ var shots = new Option<string>("--shots") { Description = "Plays in a real windo
 var folder = new Argument<string>("folder");
 
 var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
-var idle = new Option<bool>("--idle") { Description = "Ignores the walkthrough and holds the starting ground." };
+var idle = new Option<bool>("--idle") { Description = "Gives no orders and only ends its turns." };
 var mission = new Command("mission", "Plays levels by their walkthroughs.") { levels, runs, seed, difficulty, idle, trace, shots };
 mission.SetAction(line => Report(line, album =>
     from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
     from number in Seeds(line)
-    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle) ? [] : null, Tracer(line), album)));
+    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album)));
 
 var branch = new Option<CampaignRun.Branch>("--branch") { Description = "The trail to follow after the kidnapping." };
 var campaign = new Command("campaign", "Plays from New Game to the credits.") { runs, seed, difficulty, branch, trace, shots };

@@ -71,4 +71,29 @@ public abstract partial record Goal
             return player.Tactician.Advance(cop, beside, inAHurry: true);
         }
     }
+
+    /// <summary>Empties the horde's crates that are near and of use, for ever.</summary>
+    public sealed record Scavenge : Goal
+    {
+        const float Near = 14;
+
+        public override bool IsReached(MissionPlayer player) => false;
+
+        public override bool Pursue(MissionPlayer player, Cop cop)
+        {
+            var ground = player.Battle.Battleground;
+            var crates = ground.HordeLoot.FindAll(crate =>
+                crate.IsSpawned && crate.CanCollect(cop) && cop.GetCellDistanceTo(crate) <= Near && IsOfUse(crate.Item?.Item, cop));
+            if (crates.Exists(crate => cop.GetCellDistanceTo(crate) < 2 && player.Hands.UsePin(cop, crate.Center, within: 0.3f)))
+                return true;
+            var guns = crates.FindAll(crate => crate.LootType == HordeLootTypes.Weapon);
+            return player.Tactician.Advance(
+                cop, (guns.Count > 0 ? guns : crates).SelectMany(crate => player.Tactician.Beside(cop, crate.GridX, crate.GridY)));
+        }
+
+        static bool IsOfUse(TacticsItems? offer, Cop cop) => offer is not { } kind
+            || (kind.IsFirearm() ? cop.NumBulletsInGun == 0 && !cop.CanReload
+                : kind.IsAmmunition() ? cop.Items.Exists(held => held.Item.IsFirearm() && held.Item.GetAmmunitionItem() == kind)
+                : !cop.Items.Contains(kind));
+    }
 }

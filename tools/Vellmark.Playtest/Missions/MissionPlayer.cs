@@ -27,6 +27,9 @@ public sealed class MissionPlayer
     /// <summary>The player gives up after this many turns.</summary>
     public int MaxTurns { get; init; } = 120;
 
+    /// <summary>Gives no orders, to show that a level does not win itself.</summary>
+    public bool IsIdle { get; init; }
+
     /// <summary>Raised when a turn of the player's begins.</summary>
     public event Action? TurnStarted;
 
@@ -67,8 +70,9 @@ public sealed class MissionPlayer
 
         // A second round lets those who had nothing to do use what the others opened up.
         var phase = Battle.PhaseController.PhaseNumber;
-        Tactician.CallSniper();
-        foreach (var cop in Squad.Concat(Squad).ToList())
+        if (!IsIdle)
+            Tactician.CallSniper();
+        foreach (var cop in IsIdle ? [] : Squad.Concat(Squad).ToList())
         {
             for (var order = 0; order < MaxOrdersPerCop && StillOurTurn() && cop.CanBeSelectedByPlayer && cop.ActionPoints > 0; order++)
             {

@@ -34,6 +34,7 @@ public static class Walkthrough
             ["evacuate"] => new Goal.Evacuate(),
             ["wait", "until", var turn] => new Goal.HoldUntil(N(turn)),
             ["leave"] => new Goal.Leave(),
+            ["scavenge"] => new Goal.Scavenge(),
             _ => throw new FormatException($"Not a walkthrough line: {string.Join(' ', words)}"),
         };
 

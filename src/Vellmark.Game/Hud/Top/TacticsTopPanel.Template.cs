@@ -29,10 +29,10 @@ public sealed partial class TacticsTopPanel
         var status = Row(
             Row(Theme.Unit, Icon("Warning", 28, Theme.Danger), Label("HudAlarm", Theme.Heading.Sized(26).In(Theme.Danger))).Pulse().Hidden()
                 .Ref(out top.alarmMark),
-            Row(Theme.Unit,
-                Label("HudWave", Theme.Caption), NumberLabel.Create(out top.waves, Theme.Number.Sized(26)),
-                Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26)))
-                    .Ref(out top.hordeCounters),
+            Row(
+                Row(Theme.Unit, Label("HudWave", Theme.Caption), NumberLabel.Create(out top.waves, Theme.Number.Sized(26))),
+                Row(Theme.Unit, Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26))))
+                .Ref(out top.hordeCounters),
             Label(out top.side, Theme.Heading.Sized(26).In(Color.White)),
             Label(out top.turn, Theme.Heading.Sized(26)));
 

@@ -30,7 +30,9 @@ public sealed partial class HordeModeMission
         List<EnemySpawnPointData> points = [.. Battle.StartData.EnemySpawnPoints];
         for (var spawned = 0; spawned < numEnemiesToSpawn && points.PopRandomItem() is { } point;)
         {
-            if (!EnemySpawnTooClose(point) && EnemyPhase.SpawnEnemy(new(point) { MeshIndex = specials.TryDequeue(out var kind) ? kind : 0 }) is not null)
+            if (EnemySpawnTooClose(point))
+                continue;
+            if (EnemyPhase.SpawnEnemy(new(point) { MeshIndex = specials.TryDequeue(out var kind) ? kind : 0 }) is not null)
                 spawned++;
         }
         Phases.RaiseAlarmForAll();

@@ -1,6 +1,6 @@
 namespace Vellmark.Missions;
 
-/// <summary>Takes the horde's level from a thunderstorm through falling leaves to a blizzard, a step with each of the first five waves.</summary>
+/// <summary>Takes the level from a thunderstorm through falling leaves to a blizzard, over the first five waves.</summary>
 public sealed class HordeModeWeather(Battle battle) : Component
 {
     /// <summary>Entries of the game's music list.</summary>

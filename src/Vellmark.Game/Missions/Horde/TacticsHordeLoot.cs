@@ -39,7 +39,8 @@ public sealed partial class TacticsHordeLoot : SpottableObject
         (LootType, Item) = (lootType, kind == None ? null : new TacticsItem(kind));
         if (kind.IsFirearm())
             Item!.LoadAmmunition();
-        Node.Require<MeshRenderer>().Mesh = KitTemplates.Kit.Props[$"supplies-{lootType.ToString().ToLowerInvariant()}"].GetMesh(Color.White);
+        var crate = KitTemplates.Kit.Props[$"supplies-{lootType.ToString().ToLowerInvariant()}"];
+        Node.Require<MeshRenderer>().Mesh = crate.GetMesh(Color.White);
         Reveal();
     }
 
@@ -50,8 +51,9 @@ public sealed partial class TacticsHordeLoot : SpottableObject
     {
         if (Item is { } item)
         {
-            HandOver(item, cop);
+            // Named first: a clip that goes straight into the gun is blanked.
             TacticsLootable.Announce(Name);
+            HandOver(item, cop);
         }
         else
         {
@@ -70,8 +72,11 @@ public sealed partial class TacticsHordeLoot : SpottableObject
         return IsVisible && !wasVisible;
     }
 
-    static TacticsItems RandomGun() =>
-        Guns[GameUtilities.GetRandom([Tuning.HordeGlockChance, Tuning.HordeRevolverChance, Tuning.HordeRifleChance, Tuning.HordeShotgunChance])];
+    // The spot is in the scene before the battle is set up, and must be able to fade out from its first frame.
+    protected override void OnCreate() => Reset();
+
+    static TacticsItems RandomGun() => Guns[GameUtilities.GetRandom(
+        [Tuning.HordeGlockChance, Tuning.HordeRevolverChance, Tuning.HordeRifleChance, Tuning.HordeShotgunChance])];
 
     static TacticsItems RandomEquipment() => Equipment[GameUtilities.GetRandom(
     [

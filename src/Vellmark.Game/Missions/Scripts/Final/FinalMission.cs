@@ -1,6 +1,6 @@
 namespace Vellmark.Missions;
 
-/// <summary>Varkov holds the yard with his rifle until the squad is across it, then waits indoors for his helicopter and runs for it.</summary>
+/// <summary>Varkov covers the yard until the squad is across it, then waits indoors for his helicopter and runs for it.</summary>
 public sealed class FinalMission : BaseTacticsMissionWithState<FinalMissionState>, ILevelPart
 {
     /// <summary>A cop east of this column starts the escape.</summary>
@@ -25,7 +25,8 @@ public sealed class FinalMission : BaseTacticsMissionWithState<FinalMissionState
     {
         scene.Require(Helicopter, Approach);
         scene.Require(battle.EnemyPrefabNames.Contains("Varkov"), "Varkov among the criminals");
-        foreach (var (x, y) in new[] { FinalMissionBoss.Hideout, FinalMissionBoss.BackExit, FinalMissionBoss.Yard, FinalMissionBoss.Chopper })
+        (int, int)[] escape = [FinalMissionBoss.Hideout, FinalMissionBoss.BackExit, FinalMissionBoss.Yard, FinalMissionBoss.Chopper];
+        foreach (var (x, y) in escape)
             scene.Require(battle.Grid.GetCellBy2DCoords(x, y) is { IsPassable: true }, $"a free cell at {x},{y} for Varkov's escape");
     }
 

@@ -53,7 +53,10 @@ public sealed partial class FinalMissionHelicopter
         });
 
         static MeshRenderer Blur(float radius) =>
-            new(new MeshBuilder().Cylinder(default, radius, 0.01f, BlurColor, 28).ToMesh(), Material.Translucent) { Shadows = ShadowMode.Off };
+            new(new MeshBuilder().Cylinder(default, radius, 0.01f, BlurColor, 28).ToMesh(), Material.Translucent)
+            {
+                Shadows = ShadowMode.Off,
+            };
 
         static AudioSource Sound(string name, bool loops) => new()
         {
