@@ -15,6 +15,7 @@ public sealed unsafe class DesktopHost : Host
     {
         this.window = window;
         ScreenSize = window.PixelSize;
+        Graphics = window.Graphics;
         SystemLanguage = PreferredLanguage() ?? SystemLanguage;
     }
 

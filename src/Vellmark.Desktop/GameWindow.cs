@@ -60,6 +60,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The name that the graphics driver gives itself.</summary>
     public string RendererName => gl.GetStringS(StringName.Renderer);
 
+    internal GraphicsDevice Graphics => new(
+        RendererName, "OpenGL", gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Version),
+        gl.GetStringS(StringName.ShadingLanguageVersion));
+
     internal (int Width, int Height) DisplaySize
     {
         get

@@ -13,6 +13,8 @@ public partial class Host
     /// <summary>The command line chose the window's size, which then holds over the one in the settings.</summary>
     public bool IsWindowSizeGiven { get; init; }
 
+    public GraphicsDevice Graphics { get; protected init; } = new("None", "None", "None", "", "");
+
     public virtual bool IsFullScreen { get; set; }
     public virtual bool CursorVisible { get; set; } = true;
 

@@ -8,6 +8,7 @@ public static class GameLevelManager
     const float OverlaySeconds = 1;
 
     static readonly WorldLocal<bool> loading = new();
+    static readonly WorldLocal<bool> testStart = new();
     static readonly WorldLocal<GameDifficulties> nextDifficulty = new();
 
     /// <summary>From the request until the new scene is let in.</summary>
@@ -15,6 +16,9 @@ public static class GameLevelManager
 
     /// <summary>The difficulty chosen for a new game; the first mission takes it and sets it back.</summary>
     public static GameDifficulties NextGameDifficulty { get => nextDifficulty.Value; set => nextDifficulty.Value = value; }
+
+    /// <summary>A level was opened directly and no new game has been asked for since, so even the first mission is practice.</summary>
+    public static ref bool IsTestStart => ref testStart.Value;
 
     /// <param name="beforeLoadCallback">Runs in the dark, while the old scene still stands.</param>
     public static void LoadLevel(string levelName, CheckpointTypes checkpoint = CheckpointTypes.None, Action? beforeLoadCallback = null)
@@ -30,11 +34,14 @@ public static class GameLevelManager
         CoroutineScheduler.RunCoroutine(Load(levelName, checkpoint, beforeLoadCallback));
     }
 
-    /// <summary>Drops the campaign on the way to a scene outside it: at the last moment, since the old scene runs on behind the fade.</summary>
+    /// <summary>Drops the campaign on the way out of it: last of all, since the old scene runs on behind the fade.</summary>
     public static void LeaveGame(string levelName) => LoadLevel(levelName, beforeLoadCallback: GameManager.GameOver);
 
     public static void LoadNewGame(GameDifficulties difficulty) =>
-        LoadLevel(VellmarkMapLocations.Bank.GetSceneName(), beforeLoadCallback: () => NextGameDifficulty = difficulty);
+        LoadLevel(VellmarkMapLocations.Bank.GetSceneName(),
+            beforeLoadCallback: () => (NextGameDifficulty, IsTestStart) = (difficulty, false));
+
+    public static void LoadTestStart(string levelName) => LoadLevel(levelName, beforeLoadCallback: () => IsTestStart = true);
 
     /// <summary>Loads the scene that a saved campaign goes on in: its unfinished mission, or else the city map.</summary>
     public static void LoadGameLevel(GameState state) =>

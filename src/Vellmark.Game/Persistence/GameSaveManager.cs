@@ -3,8 +3,6 @@ namespace Vellmark.Persistence;
 /// <summary>Saves and loads the campaign, showing the save indicator and offering a retry when the storage fails.</summary>
 public static class GameSaveManager
 {
-    const int RetryChoice = 1;
-
     sealed record Request(GameState Campaign, TacticsSaveState? Battle, byte[]? Screenshot, bool IsSaveAndExit, Action<bool>? Callback);
 
     static readonly WorldLocal<GameProgressSave> gameSave = new(() => new());
@@ -49,7 +47,7 @@ public static class GameSaveManager
                 return;
             }
             var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
-            OfferRetry(message, "Continue", () => LoadData(callback), giveUp: () =>
+            ScreenFade.OfferRetry(message, "Continue", () => LoadData(callback), giveUp: () =>
             {
                 corrupted.Value = true;
                 callback?.Invoke();
@@ -90,7 +88,8 @@ public static class GameSaveManager
             return;
         }
         var message = result == StorageResults.NotEnoughSpace ? "SaveErrorMessageNotEnoughSpace" : "SaveErrorMessage";
-        OfferRetry(message, "ContinueWithoutSave", () => SaveOldest(isRetry: true), () => ScreenFade.FadeIn(() => Finish(saved: false)));
+        ScreenFade.OfferRetry(message, "ContinueWithoutSave",
+            retry: () => SaveOldest(isRetry: true), giveUp: () => ScreenFade.FadeIn(() => Finish(saved: false)));
     }
 
     static void Finish(bool saved)
@@ -100,10 +99,4 @@ public static class GameSaveManager
             SaveOldest(isRetry: false);
         request.Callback?.Invoke(saved);
     }
-
-    static void OfferRetry(string messageId, string giveUpId, Action retry, Action giveUp) => ScreenFade.ShowFullScreenMessage(
-        TextDatabase.Localize(messageId),
-        TextDatabase.Localize("Retry"),
-        TextDatabase.Localize(giveUpId),
-        choice => ScreenFade.HideFullScreenMessage(choice == RetryChoice ? retry : giveUp));
 }

@@ -151,4 +151,18 @@ public sealed class SavingTests : SaveFixture
         Assert.Equal([4], Days);
         Assert.Empty(Save.TacticsSlots);
     }
+
+    [Fact]
+    public void TheFirstMissionIsPracticeUnlessANewGameLedToIt()
+    {
+        GameLevelManager.LoadTestStart("Bank");
+        World.StepUntil(() => Battle.InstanceOrNull is { Initialized: true });
+        var practice = State;
+        GameManager.State = new GameState();
+
+        GameLevelManager.LoadNewGame(GameDifficulties.Hard);
+        World.StepUntil(() => GameManager.StateOrNull is { Difficulty: GameDifficulties.Hard });
+
+        Assert.Equal((true, false), (practice.IsPractice, State.IsPractice));
+    }
 }

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Vellmark.Content;
 
@@ -12,7 +11,7 @@ public sealed record BuiltAsset(string Bundle, string Path, IReadOnlyList<AssetF
     public string Fingerprint => field ??=
         Convert.ToHexString(SHA256.HashData([.. Inputs.SelectMany(input => SHA256.HashData(input.Bytes))]), 0, 8);
 
-    public string Guid => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Path)), 0, 16);
+    public string Guid => BundleContent.GuidOf(Path);
 
     /// <summary>An authored file that goes into a category as it is.</summary>
     public static BuiltAsset Copy(AssetCategory category, string path, AssetFile file) => In(category, path, [file], () => file.Bytes);

@@ -15,22 +15,31 @@ sealed partial class NamesInCodeCheck : IContentCheck
                 foreach (var id in TextUse().Matches(line).Select(use => use.Groups["id"].Value)
                     .Where(id => !TextDatabase.Instance.ContainsId(id)))
                     yield return new(source, index + 1, $"There is no text '{id}'.");
-                foreach (var use in AssetUse().Matches(line).Where(use => !Exists(use)))
-                    yield return new(source, index + 1, $"There is no {use.Groups["category"]} asset '{use.Groups["name"]}'.");
+                foreach (var (category, name) in AssetsIn(line).Where(asset => !Exists(asset.Category, asset.Name)))
+                    yield return new(source, index + 1, $"There is no {category} asset '{name}'.");
             }
         }
     }
 
-    static bool Exists(Match use)
-    {
-        var (category, name) = (Enum.Parse<AssetCategory>(use.Groups["category"].Value), use.Groups["name"].Value);
-        return GameAssetBundleManager.Load<AssetFile>(category, name) is not null
-            || GameAssetBundleManager.Load<Template>(category, name) is not null;
-    }
+    static IEnumerable<(AssetCategory Category, string Name)> AssetsIn(string line) =>
+    [
+        .. AssetUse().Matches(line).Select(use => (Enum.Parse<AssetCategory>(use.Groups["category"].Value), use.Groups["name"].Value)),
+        .. SoundUse().Matches(line).Select(use => (AssetCategory.Sounds, use.Groups["name"].Value)),
+        .. IconUse().Matches(line).Select(use => (AssetCategory.UI, use.Groups["name"].Value)),
+    ];
 
-    [GeneratedRegex("""\b(Localize|TextDatabase\.Format)\("(?<id>[^"]+)"[,)]""")]
+    static bool Exists(AssetCategory category, string name) => GameAssetBundleManager.Load<AssetFile>(category, name) is not null
+        || GameAssetBundleManager.Load<Template>(category, name) is not null;
+
+    [GeneratedRegex("""\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\("(?<id>[^"]+)"[,)]""")]
     private static partial Regex TextUse();
 
     [GeneratedRegex("""\(AssetCategory\.(?<category>\w+), "(?<name>[^"]+)"\)(?<!LoadFiles.*|HasAsset.*)""")]
     private static partial Regex AssetUse();
+
+    [GeneratedRegex("""\b(PlaySound|PlaySound3D|UiSounds\.Play|AddSound)\("(?<name>[^"]+)"[,)]""")]
+    private static partial Regex SoundUse();
+
+    [GeneratedRegex("""\b(Icon|IconButton|UiArt\.Load)\("(?<name>[^"]+)"[,)]""")]
+    private static partial Regex IconUse();
 }

@@ -27,6 +27,7 @@ public static class StartingSquads
         GameLevelManager.NextGameDifficulty = GameDifficulties.Easy;
         GameManager.GameOver();
         GameManager.NewGame(difficulty);
+        GameManager.State.IsPractice = GameLevelManager.IsTestStart;
         Mission.InitializeMission(VellmarkMapLocations.Bank, false);
         foreach (var id in FirstMissionIds.Select(InfluencerDatabase.GetReplacementId))
             Mission.AddCop(GameManager.State.Employees.Employees.First(cop => cop.Id == id), Contracts.Default);

@@ -4,8 +4,6 @@ namespace Vellmark.Persistence;
 public sealed partial class DebugOverlay
 {
     readonly List<Node> toggleObjects = [];
-    Vector2? defaultResolution;
-    int renderScale = 100;
     int achievement;
     int score = 12;
     bool fpsVisible;
@@ -44,12 +42,8 @@ public sealed partial class DebugOverlay
             StorySceneObjectPlayer.Show(id, () => ScreenFade.FadeIn());
     }
 
-    public void ChangeRenderScale()
-    {
-        renderScale = renderScale switch { 100 => 75, 75 => 50, _ => 100 };
-        var size = (defaultResolution ??= Host.Current.ScreenSize) * renderScale / 100;
-        Host.Current.SetResolution((int)MathF.Round(size.X), (int)MathF.Round(size.Y), fullScreen: true);
-    }
+    public static void ChangeRenderScale() =>
+        Host.Current.RenderScale = Host.Current.RenderScale switch { 1 => 0.75f, 0.75f => 0.5f, _ => 1 };
 
     public void ToggleParticleEffects()
     {
@@ -61,11 +55,12 @@ public sealed partial class DebugOverlay
             toggleObjects.Clear();
     }
 
-    public void UnlockAchievement() => AchievementsManager.UnlockAchievement((Achievements)(achievement++ % Enum.GetValues<Achievements>().Length));
+    public void UnlockAchievement() =>
+        AchievementsManager.UnlockAchievement((Achievements)(achievement++ % Enum.GetValues<Achievements>().Length));
 
     public void SendTestScore()
     {
-        Log.Error("Sending score to leaderboards: " + score);
+        Log.Info("Sending score to leaderboards: " + score);
         LeaderboardsManager.UploadScore(Leaderboards.HordeTurnsSurvived, score++, [3, 4, 5]);
     }
 }

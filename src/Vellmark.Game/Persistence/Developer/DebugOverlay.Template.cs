@@ -14,10 +14,14 @@ public sealed partial class DebugOverlay
         if (!Host.Current.IsDeveloper)
             return new Node(nameof(DebugOverlay));
         var overlay = new DebugOverlay();
-        var panel = Row(Section("Game", overlay.GameCommands()), Section("Graphics", overlay.GraphicsCommands()), Section("Go and test", overlay.Tests()))
+        var panel = Row(
+                Section("Game", overlay.GameCommands()), Section("Graphics", overlay.GraphicsCommands()),
+                Section("Go and test", overlay.Tests()))
             .Align(Anchor.Top).Pad(Theme.Padding).Background(Theme.Ink, 0).Blocking().Down(Anchor.Right).Width(PanelWidth)
-            .Navigable().ShowHide(out overlay.animator, slide: new Vector2(PanelWidth, 0)).With(overlay);
-        var counter = Live(() => overlay.fpsVisible ? $"{1 / Time.RealDelta:0} fps" : "", Theme.Number.Outlined).At(Anchor.Top, 0, -Theme.Unit);
+            .Navigable().ShowHide(out overlay.animator, slide: new Vector2(PanelWidth, 0))
+            .With(overlay, new EventTrigger { PointerExited = OnMouseExit });
+        var counter = Live(() => overlay.fpsVisible ? $"{1 / Time.RealDelta:0} fps" : "", Theme.Number.Outlined)
+            .At(Anchor.Top, 0, -Theme.Unit);
         return Screen(nameof(DebugOverlay), CanvasOrder.Developer, DebugPhoneNotchOverlay.Create(), counter, panel)
             .Set<Canvas>(canvas => canvas.VisibleOnFullscreen = true);
     }
@@ -33,11 +37,18 @@ public sealed partial class DebugOverlay
 
     static string OnOff(bool isOn) => isOn ? "ON" : "OFF";
 
+    static string RenderScaleText()
+    {
+        var size = Host.Current.ScreenSize * Host.Current.RenderScale;
+        return $"Render Scale: {Host.Current.RenderScale * 100:0}% ({size.X:0} x {size.Y:0})";
+    }
+
     /// <summary>Steps through some names; pressing the name does something with it.</summary>
     static Node Chooser(string verb, Func<IReadOnlyList<string>> names, Action<string> run)
     {
         var index = 0;
-        return Row(4, IconButton("ArrowLeft", () => index--, RowHeight), Command(() => $"{verb} {Chosen()}", () => run(Chosen())).Named(verb).Flex(),
+        return Row(4, IconButton("ArrowLeft", () => index--, RowHeight),
+            Command(() => $"{verb} {Chosen()}", () => run(Chosen())).Named(verb).Flex(),
             IconButton("ArrowRight", () => index++, RowHeight));
 
         string Chosen() => IsVisible && names() is [_, ..] all ? all[(int)Mathf.Repeat(index, all.Count)] : "";
@@ -48,7 +59,8 @@ public sealed partial class DebugOverlay
 
     Node[] GameCommands() =>
     [
-        Row(4, IconButton("Minus", DebugMoneyChanger.Subtract, RowHeight), Live(() => DebugMoneyChanger.Value, Theme.Number.Centered).Flex(),
+        Row(4, IconButton("Minus", DebugMoneyChanger.Subtract, RowHeight),
+            Live(() => DebugMoneyChanger.Value, Theme.Number.Centered).Flex(),
             IconButton("Plus", DebugMoneyChanger.Add, RowHeight)),
         Command("Give all items", DebugCheats.GiveAllItems),
         Command("Give all loot", DebugCheats.GiveAllLoot),
@@ -69,18 +81,19 @@ public sealed partial class DebugOverlay
     [
         Command(() => $"Toggle UI: {OnOff(!TacticsScreenUI.ForceUIOff)}", () => TacticsScreenUI.ForceUIOff ^= true),
         Command(() => $"Toggle FPS: {OnOff(fpsVisible)}", () => fpsVisible ^= true),
-        Command(() => $"Post effects: {OnOff(GraphicsQualityManager.PostEffectsEnabled)}", () => GraphicsQualityManager.PostEffectsEnabled ^= true),
+        Command(() => $"Post effects: {OnOff(GraphicsQualityManager.PostEffectsEnabled)}",
+            () => GraphicsQualityManager.PostEffectsEnabled ^= true),
         Command(() => $"Shadows: {OnOff(GameSettings.Current.Shadows)}", ToggleShadow),
         Command(() => $"Shadow Resolution: {GameSettings.Current.ShadowsResolution}", ToggleShadowResolution),
         Command(() => $"Anti Aliasing: {RenderSettings.Current.AntiAliasing}", () => RenderSettings.Current.AntiAliasing ^= true),
-        Command(() => $"Render Scale: {renderScale}% ({Host.Current.ScreenSize.X} x {Host.Current.ScreenSize.Y})", ChangeRenderScale),
+        Command(RenderScaleText, ChangeRenderScale),
         Command(() => $"Particles: {OnOff(toggleObjects.Count == 0)}", ToggleParticleEffects),
     ];
 
     Node[] Tests() =>
     [
         Chooser("Level", () => [.. Enum.GetValues<VellmarkMapLocations>().Select(place => place.GetSceneName()).Distinct()
-            .Where(level => GameAssetBundleManager.LoadLevelFile(level) is not null)], level => GameLevelManager.LoadLevel(level)),
+            .Where(level => GameAssetBundleManager.LoadLevelFile(level) is not null)], GameLevelManager.LoadTestStart),
         Chooser("Comic", () => Stories(films: false), id => OpenStoryScene(id, isFilm: false)),
         Chooser("Film", () => Stories(films: true), id => OpenStoryScene(id, isFilm: true)),
         Command("Credits", () => GameLevelManager.LoadLevel(CreditsScreen.SceneName)),

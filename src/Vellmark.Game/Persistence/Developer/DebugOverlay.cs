@@ -60,7 +60,8 @@ public sealed partial class DebugOverlay : PriorityFocusGroup
         if (isShown)
         {
             visibleTime += Time.RealDelta;
-            if (!host.HasFocus || mouseX <= host.ScreenSize.X / 4 || letGoOfActivationKeys && isPressing && visibleTime > LeastVisibleSeconds)
+            if (!host.HasFocus || mouseX <= host.ScreenSize.X / 4
+                || letGoOfActivationKeys && isPressing && visibleTime > LeastVisibleSeconds)
                 Hide();
             letGoOfActivationKeys |= !isPressing;
         }
@@ -78,6 +79,12 @@ public sealed partial class DebugOverlay : PriorityFocusGroup
 
     static bool IsPressingTheButton() => InputManager.GetButton(InputActions.Next) && InputManager.GetButton(InputActions.Previous)
         || InputManager.GetButton(InputActions.NextCop) && InputManager.GetButton(InputActions.PreviousCop);
+
+    static void OnMouseExit()
+    {
+        if (InputManager.CurrentDevice == InputDevices.MouseAndKeyboard)
+            Hide();
+    }
 
     static void ToggleSpeed(float speed) => Speed.SetGameSpeed(Speed.CurrentSpeed == 1 ? speed : Speed.BaseGameSpeed);
 

@@ -9,9 +9,8 @@ public static class AchievementsManager
 
     /// <summary>Reports one step, which unlocks any achievement that is not counted.</summary>
     public static void UnlockAchievement(Achievements achievement) =>
-        MobilePlatformServiceManager.InstanceOrNull?.UpdateAchievementSteps(achievement, 1);
+        MobilePlatformServiceManager.InstanceOrNull?.UnlockAchievement(achievement);
 
-    /// <summary>Asks the registered services only, of which the desktop has none.</summary>
     public static bool HasUnlockedAchievement(Achievements achievement) =>
         services.Value.Exists(service => service.HasUnlockedAchievement(achievement));
 

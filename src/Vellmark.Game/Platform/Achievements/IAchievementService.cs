@@ -1,6 +1,6 @@
 namespace Vellmark.Platform;
 
-/// <summary>A further store or console that keeps achievements of its own.</summary>
+/// <summary>A platform, store or console that keeps achievements.</summary>
 public interface IAchievementService
 {
     void UnlockAchievement(Achievements achievement);

@@ -3,7 +3,7 @@ using Orv;
 namespace Vellmark.Platform;
 
 /// <summary>Signs the platform's user in at start-up, and reports that user's achievements.</summary>
-public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatformServiceManager>
+public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatformServiceManager>, IAchievementService
 {
     TaskHandle? showAchievements;
 
@@ -22,7 +22,7 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
         var started = false;
         var achievements = Enum.GetValues<Achievements>()
             .ToDictionary(each => each.ToString(), each => new AchievementConfiguration(each.ToString(), each.TotalSteps()));
-        yield return Wait.For(RuntimeSettings.Platform.InitUserManager(achievements, success => started = success));
+        yield return Wait.For(RuntimeSettings.Current.Platform.InitUserManager(achievements, success => started = success));
         if (!started)
         {
             Log.Error("UserManager.Init failed!");
@@ -37,6 +37,7 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
             yield return Wait.For(SignIn(MainProfile));
         Log.Info("Init user manager done");
         MainProfile?.RequestAchievements();
+        AchievementsManager.RegisterService(this);
     }
 
     /// <summary>Signs a profile in, or the default user; a failure is remembered, so that the next start does not ask again.</summary>
@@ -73,6 +74,14 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
 
     public void UpdateAchievementSteps(Achievements achievement, int steps) =>
         UpdateAchievementSteps(achievement, (uint)Math.Max(0, steps));
+
+    public void UnlockAchievement(Achievements achievement) => UpdateAchievementSteps(achievement, 1);
+
+    public bool HasUnlockedAchievement(Achievements achievement) => MainProfile?.GetAchievement($"{achievement}") is { IsUnlocked: true };
+
+    public void ResetAchievements() => MainProfile?.ResetAchievements();
+
+    public void SetGameProgress(float completionPercent) { }
 
     /// <summary>Opens the list of achievements, signing in first if need be.</summary>
     public void ShowAchievementUI()

@@ -5,6 +5,8 @@ namespace Vellmark.Platform;
 /// <summary>The templates and scenes that are written in code. They load as if they lay in their category's bundle.</summary>
 public static class DeclaredAssets
 {
+    const string TemplateExtension = ".prefab";
+
     static readonly Assembly Game = typeof(DeclaredAssets).Assembly;
 
     static readonly (TemplateAttribute Attribute, MethodInfo Method)[] Builders = [.. Declarations.Find<TemplateAttribute>(Game)];
@@ -26,8 +28,30 @@ public static class DeclaredAssets
         .Where(builder => GameAssetBundleManager.BundleOf(builder.Attribute.Category) == bundleName)
         .SelectMany(builder => Family(builder.Method)));
 
-    public static Template? FindTemplate(string bundleName, string name) =>
-        Templates(bundleName).FirstOrDefault(template => template.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    /// <summary>A template by its plain name or its path.</summary>
+    public static Template? FindTemplate(string bundleName, string name)
+    {
+        name = name.EndsWith(TemplateExtension, StringComparison.Ordinal) ? Path.GetFileNameWithoutExtension(name) : name;
+        return Templates(bundleName).FirstOrDefault(template => template.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    }
+
+    public static string PathOf(AssetCategory category, string template) =>
+        $"{GameAssetBundleManager.FolderOf(category)}/{template}{TemplateExtension}";
+
+    public static string PathOfScene(string name) => $"Assets/Scenes/{name}.scene";
+
+    /// <summary>The path and bundle of the template or scene with a guid.</summary>
+    public static (string Path, string Bundle)? Locate(string guid)
+    {
+        var templates =
+            from category in GameAssetBundleManager.Categories
+            let bundle = GameAssetBundleManager.BundleOf(category)
+            from template in Templates(bundle)
+            select (Path: PathOf(category, template.Name), Bundle: bundle);
+        var scenes = Scenes.Value.Select(scene => (Path: PathOfScene(scene.Key), Bundle: GameAssetBundleManager.CoreScenesBundle));
+        return scenes.Concat(templates).FirstOrDefault(asset => BundleContent.GuidOf(asset.Path) == guid) is { Path: not null } found
+            ? found : null;
+    }
 
     public static Func<IEnumerable<Node>>? FindScene(string name) =>
         Scenes.Value[name].FirstOrDefault()?.CreateDelegate<Func<IEnumerable<Node>>>();

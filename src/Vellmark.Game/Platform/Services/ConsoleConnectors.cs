@@ -5,6 +5,8 @@ namespace Vellmark.Platform;
 public static class XboxOneConnector
 {
     public static bool IsConstrainedOrMiniGuideUp => false;
+
+    public static void RegisterSuspensionEvent() { }
 }
 
 public static class XboxOneStreamingInstall

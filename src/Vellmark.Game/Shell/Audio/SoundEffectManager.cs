@@ -9,7 +9,10 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
     readonly Stack<AudioSource> pool = new();
 
     public static AudioMixerGroup? FXAudioChannel => AudioManager.InstanceOrNull?.FxGroup;
-    public static AudioMixerGroup? UIAudioChannel => AudioManager.InstanceOrNull?.UiGroup;
+
+    /// <summary>The pause menu is heard over the game that it turns down.</summary>
+    public static AudioMixerGroup? UIAudioChannel =>
+        PauseMenu.IsVisible ? AudioManager.InstanceOrNull?.PauseMenuGroup : AudioManager.InstanceOrNull?.UiGroup;
 
     public static AudioSource? PlaySound(string soundName, bool isUI = true, bool randomizeVolume = false) =>
         PlaySound(Load(soundName), isUI, randomizeVolume);

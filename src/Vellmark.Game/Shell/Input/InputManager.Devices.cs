@@ -2,6 +2,10 @@ namespace Vellmark.Shell;
 
 public sealed partial class InputManager
 {
+    const float SteeringThreshold = 0.4f;
+
+    Node? selectedObject;
+
     /// <summary>For development: forces a device in place of the one detected.</summary>
     public InputDevices? DeviceOverride { get; set; }
 
@@ -55,6 +59,16 @@ public sealed partial class InputManager
     }
 
     protected override void OnStart() => SwitchTo(CurrentDevice);
+
+    // Steering away from a control ends its hover, so that a mouse left lying on it keeps no second highlight or tooltip up.
+    protected override void OnUpdate()
+    {
+        var steering = MathF.Max(MathF.Abs(GetAxisRaw(InputActions.Horizontal)), MathF.Abs(GetAxisRaw(InputActions.Vertical)));
+        var selected = EventSystem.Current.Selected;
+        if (CurrentMapCategory != InputMapCategories.Tactics && steering > SteeringThreshold && selectedObject != selected)
+            UiEvents.Send<IPointerExitHandler>(selectedObject, static handler => handler.OnPointerExit(EventSystem.Current.Pointer));
+        selectedObject = selected;
+    }
 
     protected override void OnDestroy()
     {

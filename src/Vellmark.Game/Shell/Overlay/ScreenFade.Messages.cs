@@ -28,6 +28,11 @@ public sealed partial class ScreenFade
         });
     }
 
+    /// <summary>Reports a failure of the storage, and lets the player try again or go on without.</summary>
+    public static void OfferRetry(string messageId, string giveUpId, Action retry, Action giveUp) => ShowFullScreenMessage(
+        TextDatabase.Localize(messageId), TextDatabase.Localize("Retry"), TextDatabase.Localize(giveUpId),
+        choice => HideFullScreenMessage(choice == 1 ? retry : giveUp));
+
     public static void ShowTestMessage() => ShowFullScreenMessage("Message", "Close", null, _ => HideFullScreenMessage(() => FadeIn()));
 
     /// <summary>The screen stays black; the caller fades in when it is ready.</summary>

@@ -104,13 +104,16 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     void FadeInEnded()
     {
         (fadeInEnded, fadeOutEnded, carAnimationRoot.Active) = (true, false, false);
-        Interlocked.Exchange(ref fadeInCallback, null)?.Invoke();
+        Callbacks.Fire(ref fadeInCallback);
+        // A message whose fade to black was turned round would never show, and nothing takes input until it has.
+        if (messageVisible && fadeOutCallback is not null)
+            Begin(fadingIn: false);
     }
 
     void FadeOutEnded()
     {
         (fadeInEnded, fadeOutEnded) = (false, true);
-        Interlocked.Exchange(ref fadeOutCallback, null)?.Invoke();
+        Callbacks.Fire(ref fadeOutCallback);
     }
 
     void CreateCar()

@@ -9,8 +9,6 @@ public sealed partial class GameSettings
     /// <summary>Seconds of game time by which a save is put off while another runs.</summary>
     const float RetryDelay = 15;
 
-    const int RetryChoice = 1;
-
     static readonly XmlSerializer Serializer = new(typeof(GameSettings));
     static readonly WorldLocal<bool> loaded = new();
 
@@ -99,12 +97,8 @@ public sealed partial class GameSettings
             return;
         }
         var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
-        OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () => done(null));
+        ScreenFade.OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () => done(null));
     });
-
-    static void OfferRetry(string messageId, string giveUpId, Action retry, Action giveUp) => ScreenFade.ShowFullScreenMessage(
-        TextDatabase.Localize(messageId, true), TextDatabase.Localize("Retry", true), TextDatabase.Localize(giveUpId, true),
-        choice => ScreenFade.HideFullScreenMessage(choice == RetryChoice ? retry : giveUp));
 
     void PutOff(Action<StorageResults>? done)
     {
@@ -129,7 +123,7 @@ public sealed partial class GameSettings
     void Write(bool isRetry, Action<StorageResults> done) => GameStorageManager.SaveSettings(ToBytes(), isRetry, result =>
     {
         if (result != StorageResults.Success)
-            OfferRetry("SaveErrorMessage", "ContinueWithoutSave", retry: () => Write(true, done), giveUp: () => Finish(fadeIn: true));
+            ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => Write(true, done), giveUp: () => Finish(fadeIn: true));
         else
             Finish(fadeIn: isRetry);
 

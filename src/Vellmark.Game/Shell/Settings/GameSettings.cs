@@ -51,6 +51,10 @@ public sealed partial class GameSettings
 
     public bool AzertyKeyboard => Language == SystemLanguage.French;
 
+    public static bool ShouldDisableGamepad() => false;
+
+    public static bool ShouldForceSafeVideoPlayback() => false;
+
     public void ApplyAudioOptions() => AudioManager.ApplySettings(SFXVolume, MusicVolume, CutscenesVolume);
 
     public void ApplyOtherOptions()

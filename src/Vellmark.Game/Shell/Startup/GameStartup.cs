@@ -18,6 +18,8 @@ public sealed class GameStartup : Component
         new Node(nameof(GameStartup)).With(new GameStartup(route)),
     ];
 
+    protected override void OnCreate() => XboxOneConnector.RegisterSuspensionEvent();
+
     protected override void OnStart() => StartTask(Run());
 
     IEnumerable<Wait> Run()

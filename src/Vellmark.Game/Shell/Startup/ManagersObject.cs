@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vellmark.Shell;
 
 /// <summary>The root of the managers that outlive every scene. Only the first one in a world stays.</summary>
@@ -7,10 +5,8 @@ public sealed class ManagersObject : SceneSingleton<ManagersObject>
 {
     static readonly Func<Node>[] Declared =
     [
-        .. typeof(ManagersObject).Assembly.GetTypes().OrderBy(type => type.Name, StringComparer.Ordinal)
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(method => method.IsDefined(typeof(PersistentManagerAttribute)))
-            .Select(method => method.CreateDelegate<Func<Node>>()),
+        .. Declarations.Find<PersistentManagerAttribute>(typeof(ManagersObject).Assembly)
+            .Select(declared => declared.Method.CreateDelegate<Func<Node>>()),
     ];
 
     public static Node Build() => new Node("Managers").With(new ManagersObject());

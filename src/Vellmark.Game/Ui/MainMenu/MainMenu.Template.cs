@@ -19,8 +19,7 @@ public sealed partial class MainMenu
             MenuEntry("MenuCredits", menu.LoadCredits).Named("Credits"),
             MenuEntry("MenuQuit", menu.CloseGameOnEscape).Named("Quit"));
         var services = Row(Theme.Unit,
-            IconButton("Trophy", menu.OpenAchievements).Named("Achievements"),
-            IconButton("Cloud", menu.OpenCloudSave).Named("CloudSave"),
+            CloudSaveAchievementsButtons.Build(menu.OpenAchievements, menu.OpenCloudSave),
             StreamerWindowActivator.Build(),
             IconButton("Info", InfoPanelHandler.ClickInfo).Ref(out menu.infoButton));
         var buttons = Column(Theme.Padding, entries, services.Pad((Theme.Padding, 0))).Width(440).At(Anchor.TopLeft, -Theme.Padding, -250)

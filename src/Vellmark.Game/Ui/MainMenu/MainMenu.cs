@@ -92,14 +92,10 @@ public sealed partial class MainMenu : PriorityFocusGroup
 
     IEnumerable<Wait> Initialize()
     {
-        var (settings, reachedCredits) = (GameSettings.Current, GameSettings.Current.CreditsEnabled);
+        var reachedCredits = GameSettings.Current.CreditsEnabled;
         (infoButton.Active, alternateBackground.Active, background.Node.Active) = (false, reachedCredits, !reachedCredits);
-        yield return Wait.ForCallback(GameSaveManager.LoadData);
-        ScreenFade.FadeIn();
+        yield return Wait.For(GameSaveManager.LoadDataCoroutine());
         CustomCursor.FadeIn();
-        settings.ApplyAudioOptions();
-        settings.ApplyOtherOptions();
-        settings.ApplyGraphicsOptions();
 
         (continueButton.Active, loadButton.Active) = (GameSaveManager.GameSave.CanContinue, GameSaveManager.GameSave.CanLoadDays);
         mainGroup.SetDirty(1);

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 
@@ -38,10 +40,13 @@ public sealed class BundleContent
 
     public BundleManifest? GetManifest(string bundle) => Manifests.GetValueOrDefault(bundle);
 
-    /// <summary>The path and bundle of an asset that must be listed.</summary>
+    /// <summary>An asset's guid follows from its path, so it is the same in every build.</summary>
+    public static string GuidOf(string path) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)), 0, 16);
+
+    /// <summary>The path and bundle of an asset that must be listed here or declared in code.</summary>
     public (string Path, string Bundle) Locate(string guid) => GuidToAssetPath(guid) is { } path
         ? (path, assetToBundleMapping[path])
-        : throw new KeyNotFoundException($"No asset has the guid '{guid}'.");
+        : DeclaredAssets.Locate(guid) ?? throw new KeyNotFoundException($"No asset has the guid '{guid}'.");
 
     static BundleContent Read(string path)
     {

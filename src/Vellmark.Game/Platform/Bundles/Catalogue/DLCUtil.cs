@@ -5,7 +5,7 @@ public static class DLCUtil
 {
     public enum DLCInstallationType { ANY, PREINSTALLED, DOWNLOADED }
 
-    static readonly IDlcInfo Packs = new DlcInfo();
+    static readonly IDlcInfo Packs = RuntimeUtil.GetGeneratedRuntimeType<IDlcInfo>("Orv.ContentManagement.AssetBundles.DlcInfo");
 
     public static bool IsBaseGame(int dlc) => dlc == (int)DLC.BASE_GAME;
 

@@ -24,6 +24,12 @@ public sealed class JsonFile<T>(string name)
         }
     }
 
+    public void Clear()
+    {
+        Values.Clear();
+        Write();
+    }
+
     Dictionary<string, T?> Read()
     {
         try

@@ -44,6 +44,8 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
             achievements[achievement] = new Progress(Math.Min(steps, totalSteps), totalSteps);
     });
 
+    public void ResetAchievements() => Post(achievements.Clear);
+
     public void ShowAchievements(string user)
     {
         if (AchievementScreen is null)

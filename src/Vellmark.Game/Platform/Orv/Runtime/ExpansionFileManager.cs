@@ -12,10 +12,12 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
 
     public static ExpansionFileManager Instance => local.Value;
 
-    public void Init()
+    public void Init(RuntimeSettingsAndroid settings)
     {
         if (!initialized)
-            Backend.Current.ExpansionFiles.Init(NativeMessageHandler.RegisterMessageReceiver(this));
+            Backend.Current.ExpansionFiles.Init(
+                NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices, settings.MainObbFileVersion,
+                settings.PatchObbFileVersion);
         initialized = true;
     }
 

@@ -4,17 +4,25 @@ namespace Orv;
 public abstract class IPlatform
 {
     public abstract string ID { get; }
+    public abstract string Name { get; }
 
-    public IEnumerable<Wait> InitUserManager(IReadOnlyDictionary<string, AchievementConfiguration> achievements, Action<bool> done)
+    /// <param name="customData">Further settings for the back end; none may repeat one of the platform's own.</param>
+    public IEnumerable<Wait> InitUserManager(
+        IReadOnlyDictionary<string, AchievementConfiguration> achievements, Action<bool> done,
+        Dictionary<string, string>? customData = null)
     {
         var (manager, data) = (UserManager.Instance, new Dictionary<string, string>());
         SetUserManagerBackendData(data);
+        foreach (var (key, value) in customData ?? [])
+            data.Add(key, value);
         return Start(on => manager.InitFinished += on, off => manager.InitFinished -= off, () => manager.Init(data, achievements), done);
     }
 
     public IEnumerable<Wait> InitStoreManager(Action<bool> done)
     {
-        var (manager, data) = (StoreManager.Instance, new Dictionary<string, string>());
+        var manager = StoreManager.Instance;
+        var data = DLCUtil.DLCs(includeBaseGame: false)
+            .ToDictionary(dlc => $"map.{DLCUtil.DLCName(dlc)}", DLCStoreMapping.GetDlcIdentifier);
         SetStoreManagerBackendData(data);
         return Start(on => manager.InitFinished += on, off => manager.InitFinished -= off, () => manager.Init(data), done);
     }

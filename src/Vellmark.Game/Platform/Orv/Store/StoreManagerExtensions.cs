@@ -8,16 +8,29 @@ public static class StoreManagerExtensions
 {
     public static DlcInstallState GetDlcInstallState(this StoreManager store, int dlc, DLCInstallationType type) => type switch
     {
-        DLCInstallationType.PREINSTALLED => IsBaseGame(dlc) ? DlcInstallState.INSTALLED : DlcInstallState.NOT_INSTALLED,
-        DLCInstallationType.DOWNLOADED => IsBaseGame(dlc) ? DlcInstallState.NOT_INSTALLED : store.GetDlcInstallState(DLCName(dlc)),
-        DLCInstallationType.ANY => IsBaseGame(dlc) ? DlcInstallState.INSTALLED : store.GetDlcInstallState(DLCName(dlc)),
+        DLCInstallationType.PREINSTALLED or DLCInstallationType.ANY when DLCStoreMapping.IsDlcPreinstalled(dlc) =>
+            DlcInstallState.INSTALLED,
+        DLCInstallationType.PREINSTALLED => DlcInstallState.NOT_INSTALLED,
+        DLCInstallationType.DOWNLOADED or DLCInstallationType.ANY =>
+            IsBaseGame(dlc) ? DlcInstallState.NOT_INSTALLED : store.GetDlcInstallState(DLCName(dlc)),
         _ => throw new ArgumentException($"Unknown Installation Type: {type}"),
     };
 
     /// <summary>The folder of a pack's bundles; null when it is not installed that way.</summary>
     public static string? GetDlcDataPath(this StoreManager store, int dlc, DLCInstallationType type) =>
-        store.GetDlcInstallState(dlc, type) != DlcInstallState.INSTALLED ? null
+        !Enum.IsDefined(type) ? throw new ArgumentException($"Unknown InstallType: {type}")
+        : store.GetDlcInstallState(dlc, type) != DlcInstallState.INSTALLED ? null
         : DLCStreamingAssetsPath(dlc, type) ?? store.GetDlcDataPath(DLCName(dlc));
+
+    public static float GetDlcDownloadProgess(this StoreManager store, int dlc) => store.GetDlcDownloadProgress(DLCName(dlc));
+
+    public static long GetDlcDownloadSize(this StoreManager store, int dlc) => store.GetDlcDownloadSize(DLCName(dlc));
+
+    public static IEnumerable<Wait> LoadDlcAsync(this StoreManager store, int dlc, Action<string, bool>? done) =>
+        store.LoadDlcAsync(DLCName(dlc), done);
+
+    public static IEnumerable<Wait> UnloadDlcAsync(this StoreManager store, int dlc, Action<string, bool>? done) =>
+        store.UnloadDlcAsync(DLCName(dlc), done);
 
     public static void OpenStoreDlcList(this StoreManager store, UserManager.Profile user) =>
         store.OpenStore(new(OpenStoreMode.DLC_LIST, null, user.Identifier));

@@ -62,6 +62,13 @@ public sealed partial class UserManager
             Module.UpdateAchievement(configuration.RemoteIdentifier, steps, configuration.TotalSteps);
         }
 
+        public void ResetAchievements()
+        {
+            Module.ResetAchievements();
+            achievements = null;
+            RequestAchievements();
+        }
+
         /// <param name="triples">For each achievement its remote id, its percentage, and "true" when it is unlocked.</param>
         internal void UpdateAchievements(IEnumerable<string> triples)
         {
