@@ -208,6 +208,36 @@ public sealed class BriefingTests
         Assert.Equal(4, Mission.Cops.Count);
     }
 
+    [Theory]
+    [InlineData(GameDifficulties.Easy, "-2")]
+    [InlineData(GameDifficulties.Normal, "-1")]
+    [InlineData(GameDifficulties.Hard, "-2")]
+    public void AContractShowsWhatFailingItCostsOnThisDifficulty(GameDifficulties difficulty, string cost)
+    {
+        using var briefing = new BriefingFixture(Railways, prepare: game => game.Difficulty = difficulty);
+        briefing.Hands.Accept(1);
+        Assert.Contains(cost, TextsIn(Screen.Pages.CurrentPage.Node));
+    }
+
+    [Fact]
+    public void TheHintStopsCallingACopInjuredOnceHeIsHealed()
+    {
+        using var briefing = new BriefingFixture(Estate, prepare: game => game.Employees[0].Injured = true);
+        var card = Screen.CardList.Cards.Single(card => card.Employee!.Injured);
+        var warning = TextDatabase.Localize("BriefingHintInjured");
+        briefing.Driver.Click(card.Node);
+        Assert.Contains(warning, TextsIn(Screen.Node));
+
+        briefing.Driver.Click(BriefingScreen.EquipButton);
+        briefing.Driver.WaitUntil(() => CopDetailedInfoWindow.Instance.HasFocus, "the cop's window");
+        card.Employee!.Injured = false;
+        briefing.Driver.Press(Key.Escape);
+        briefing.Driver.Wait(1);
+
+        Assert.True(Screen.HasFocus);
+        Assert.DoesNotContain(warning, TextsIn(Screen.Node));
+    }
+
     [Fact]
     public void TheContactSendsHisTasersOnce()
     {
@@ -215,4 +245,6 @@ public sealed class BriefingTests
         briefing.Reopen(Mines, comesFromShop: false);
         Assert.Equal([TacticsItems.Taser, TacticsItems.Taser], GameManager.State.Inventory.Items);
     }
+
+    static IEnumerable<string> TextsIn(Node node) => node.GetAllInChildren<Label>().Select(label => label.Text);
 }

@@ -134,7 +134,7 @@ public class CityMapTests
     }
 
     [Fact]
-    public void SellingRichLootAfterAContinueAsksForTheShareAndMovesTheStreetCred()
+    public void SellingRichLootAfterAContinueMovesTheStreetCredByTheShareAndNotByAJobStillUndone()
     {
         using var map = new MapFixture();
         map.Win(Bank);
@@ -143,6 +143,10 @@ public class CityMapTests
         map.Continue();
         GameSettings.Current.Tutorial.Shop2Tutorial = true;
         var (money, cred) = (State.Money, State.StreetCred);
+        map.Answers.StudioFee = 3;
+        map.Hands.OpenBriefing(PhotoStudio);
+        new BriefingHands(map.Driver, map.Answers).Settle();
+        map.Hands.GoBack();
         map.Hands.OpenShop();
         map.Driver.Click("ShopSellTab");
         map.Driver.Wait(1);

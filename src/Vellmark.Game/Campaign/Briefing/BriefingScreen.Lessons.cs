@@ -42,7 +42,7 @@ public sealed partial class BriefingScreen
             yield return Wait.For(TeachContracts());
         if (!Taught.TiredCopTutorial && GameManager.State.Day >= FirstTiredDay)
         {
-            Remember(taught => taught.TiredCopTutorial = true);
+            TutorialSettings.Remember(taught => taught.TiredCopTutorial = true);
             TutorialWithPictureWindow.ShowSingle("Tutorial_TiredCops", "Tutorial_TiredCops", null);
             yield return Answered;
         }
@@ -56,7 +56,7 @@ public sealed partial class BriefingScreen
     {
         yield return OpenSlip();
         Slip.FocusObject(Pages.CurrentPage.Node.Find(Contract.DetailsButton)!, buttonIsActive: true,
-            callback: () => Remember(taught => taught.BriefingTutorial = true));
+            callback: () => TutorialSettings.Remember(taught => taught.BriefingTutorial = true));
         Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left, UnderThePage);
         Slip.PointArrowAtFocusedObject();
         yield return Answered;
@@ -74,7 +74,7 @@ public sealed partial class BriefingScreen
             Slip.Close();
         LowerBench();
         yield return Answered;
-        Remember(taught => taught.EquipmentTutorial = true);
+        TutorialSettings.Remember(taught => taught.EquipmentTutorial = true);
     }
 
     IEnumerable<Wait> TeachContracts()
@@ -83,7 +83,7 @@ public sealed partial class BriefingScreen
         yield return OpenSlip();
         foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"])
             yield return Wait.ForCallback(read => Slip.ShowMessage(LessonText.Localize(id), TutorialArrows.Left, UnderThePage, read));
-        Remember(taught => taught.ContractTutorial = true);
+        TutorialSettings.Remember(taught => taught.ContractTutorial = true);
         Slip.Close();
         yield return Answered;
     }
@@ -94,7 +94,7 @@ public sealed partial class BriefingScreen
         yield return Answered;
         CopDetailedInfoWindow.Instance.Show(injured, null);
         yield return Answered;
-        Remember(taught => taught.InjuryTutorial = true);
+        TutorialSettings.Remember(taught => taught.InjuryTutorial = true);
     }
 
     IEnumerable<Wait> TellStory()
@@ -130,12 +130,6 @@ public sealed partial class BriefingScreen
     }
 
     static Wait OpenSlip() => Wait.ForCallback(opened => Slip.Show(darkenScreen: false, thinSlides: true, opened));
-
-    static void Remember(Action<TutorialSettings> mark)
-    {
-        mark(Taught);
-        GameSettings.Current.Save();
-    }
 
     void EndLessons()
     {

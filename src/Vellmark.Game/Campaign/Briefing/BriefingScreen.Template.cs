@@ -20,12 +20,14 @@ public sealed partial class BriefingScreen
     Button proceed = null!;
     FillButton proceedFill = null!;
     Animator proceedAnimator = null!;
-    InputDevices hintDevice;
-    int hintPage;
+    (InputDevices Device, int Page, bool HasFocus) hintedFor;
 
     public UnifiedBriefingScreen Pages { get; private set; } = null!;
     public OverlayCardList CardList { get; } = new();
     public RoundCursor Cursor { get; private set; } = null!;
+
+    // The focus counts because a window over the briefing may have healed a cop.
+    (InputDevices, int, bool) Situation => (InputManager.CurrentDevice, Pages.PageIndex, HasFocus);
 
     protected override void OnUpdate()
     {
@@ -34,7 +36,7 @@ public sealed partial class BriefingScreen
         (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || Cursor.ForceVisible && !PauseMenu.IsVisible);
         proceedAnimator.SetBool(UiAnimators.IsVisible, Pages.ShowContinueButton && !CopDetailedInfoWindow.AnyIsOpen);
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
-        if ((hintDevice, hintPage) != (InputManager.CurrentDevice, Pages.PageIndex))
+        if (hintedFor != Situation)
             ShowHint();
     }
 
@@ -95,7 +97,7 @@ public sealed partial class BriefingScreen
     /// <summary>Says what to do next, or what holds the mission back.</summary>
     void ShowHint()
     {
-        (hintDevice, hintPage) = (InputManager.CurrentDevice, Pages.PageIndex);
+        hintedFor = Situation;
         var shown = Map.Contracts.ElementAtOrDefault(Pages.PageIndex - 1);
         var unstaffed = Map.Contracts.FirstOrDefault(contract => !contract.CanProceed);
         var hasRoom = Map.CanAcceptMoreCops() && CardList.Cards.Any(card => card.Employee is { IsHealthy: true });

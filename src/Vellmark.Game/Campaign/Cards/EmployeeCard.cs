@@ -46,6 +46,9 @@ public sealed class EmployeeCard : UiComponent
         CheckForChanges();
     }
 
+    /// <summary>Shows the square portrait in place of the cut-out.</summary>
+    public void UpdatePortrait() => portrait.Sprite = Employee?.Portrait;
+
     /// <summary>Shows the cop's state as it is now.</summary>
     public void CheckForChanges()
     {

@@ -5,7 +5,6 @@ namespace Vellmark.Campaign;
 /// <summary>A window of numbered answers. Once closed it reports the one taken, or 0 for none.</summary>
 public abstract class ChoiceWindow<T> : BaseWindowSingleton<T> where T : ChoiceWindow<T>
 {
-    Action<int>? callback;
     int choice;
 
     /// <summary>A press while the window opens or closes is ignored, so that no answer takes effect twice.</summary>
@@ -22,15 +21,8 @@ public abstract class ChoiceWindow<T> : BaseWindowSingleton<T> where T : ChoiceW
 
     protected void Ask(Action<int>? callback)
     {
-        (this.callback, choice) = (callback, 0);
-        Open();
-    }
-
-    protected override void OnClose()
-    {
-        var answered = callback;
-        callback = null;
-        answered?.Invoke(choice);
+        choice = 0;
+        OpenWithCallback(() => callback?.Invoke(choice));
     }
 
     /// <summary>An answer's button, with what it does to the squad's street cred.</summary>

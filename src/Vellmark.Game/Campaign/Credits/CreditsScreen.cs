@@ -14,9 +14,10 @@ public sealed class CreditsScreen : Component
     float time;
     bool ended;
 
+    // While the credits themselves are still loading, a second load would be refused.
     public void End()
     {
-        if (ended)
+        if (ended || GameLevelManager.IsLoading)
             return;
         ended = true;
         SoundEffectManager.FadeOut(musicAudioSource);
@@ -28,7 +29,8 @@ public sealed class CreditsScreen : Component
         credits.InitializeText();
         credits.SetPosition(0);
         ScreenFade.FadeIn();
-        (musicAudioSource.Clip, musicAudioSource.Output) = (SoundUtility.Load(AssetCategory.Music, "Credits"), AudioManager.InstanceOrNull?.MusicGroup);
+        musicAudioSource.Clip = SoundUtility.Load(AssetCategory.Music, "Credits");
+        musicAudioSource.Output = AudioManager.InstanceOrNull?.MusicGroup;
         musicAudioSource.Play();
         GameSettings.Current.CreditsEnabled = true;
         GameSettings.Current.Save();
@@ -38,7 +40,7 @@ public sealed class CreditsScreen : Component
     {
         time += Time.Delta;
         credits.SetPosition(time / ScrollTime);
-        if (time >= ScrollTime && !GameLevelManager.IsLoading)
+        if (time >= ScrollTime)
             End();
     }
 

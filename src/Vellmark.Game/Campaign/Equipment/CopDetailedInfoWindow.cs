@@ -92,11 +92,8 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
         var lesson = TutorialMessageWindow.Instance;
         lesson.Show(darkenScreen: false, thinSlides: true, () =>
         {
-            lesson.FocusObject(healButtonRoot, buttonIsActive: true, activeButtonName: nameof(Heal), callback: () =>
-            {
-                GameSettings.Current.Tutorial.InjuryTutorial = true;
-                GameSettings.Current.Save();
-            });
+            lesson.FocusObject(healButtonRoot, buttonIsActive: true, activeButtonName: nameof(Heal),
+                callback: () => TutorialSettings.Remember(taught => taught.InjuryTutorial = true));
             lesson.ShowMessage(LessonText.Localize("Tutorial_Healing2"));
             lesson.PointArrowAtFocusedObject();
         });
@@ -109,8 +106,7 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
             next();
             return;
         }
-        GameSettings.Current.Tutorial.AmmunitionTutorial = true;
-        GameSettings.Current.Save();
+        TutorialSettings.Remember(taught => taught.AmmunitionTutorial = true);
         TutorialWithPictureWindow.ShowSingle("Tutorial_Ammunition", "Tutorial_Ammunition", next);
     }
 
@@ -118,8 +114,7 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
     {
         if (GameSettings.Current.Tutorial.AttachmentTutorial || !GameManager.State.Inventory.Items.Exists(kind => kind.IsAttachment()))
             return;
-        GameSettings.Current.Tutorial.AttachmentTutorial = true;
-        GameSettings.Current.Save();
+        TutorialSettings.Remember(taught => taught.AttachmentTutorial = true);
         TutorialWithPictureWindow.ShowSingle("Tutorial_WeaponsImproving", "Tutorial_Attachments", null);
     }
 }

@@ -12,7 +12,6 @@ public sealed class HealingWindow : BaseWindowSingleton<HealingWindow>
     EmployeeCard card = null!;
     Button medkitButton = null!, vetButton = null!;
     Employee cop = null!;
-    Action? closeCallback;
 
     public static int Price => State.Shop.GetAdjustedPrice(GameParametersDatabase.Instance.HealPrice);
 
@@ -27,13 +26,13 @@ public sealed class HealingWindow : BaseWindowSingleton<HealingWindow>
 
     public void Show(Employee patient, Action? onClose)
     {
-        (cop, closeCallback) = (patient, onClose);
+        cop = patient;
         card.Initialize(cop);
         message.Text = TextDatabase.Format("HealingMessage", cop.Surname);
         (medKits.Text, medkitButton.Interactable) = ($"{MedKitCount}", MedKitCount > 0);
         (money.Text, vetButton.Interactable) = (GameUtilities.FormatMoney(State.Money), State.Money >= Price);
         vetButtonText.Text = $"{TextDatabase.Localize("VetButton")} ({GameUtilities.FormatMoney(Price)})";
-        Open();
+        OpenWithCallback(onClose);
     }
 
     public void UseMedkit()
@@ -49,8 +48,6 @@ public sealed class HealingWindow : BaseWindowSingleton<HealingWindow>
         State.SpendMoney(Price);
         Cure();
     }
-
-    protected override void OnClose() => Callbacks.Fire(ref closeCallback);
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<HealingWindow>("HealingTitle", window => Column(Theme.Padding,

@@ -9,26 +9,18 @@ public sealed class OtherCopItemConfirmationWindow : BaseWindowSingleton<OtherCo
 
     Label text = null!;
     Image portrait = null!;
-    Action<bool>? answer;
     bool accepted;
 
     public void ShowCop(Employee cop, Action<bool>? closeCallback)
     {
-        (answer, accepted) = (closeCallback, false);
+        accepted = false;
         (text.Text, portrait.Sprite) = (TextDatabase.Format("InventoryItemRemovalMessage", cop.Surname), cop.Portrait);
-        Open();
+        OpenWithCallback(() => closeCallback?.Invoke(accepted));
     }
 
     public void OnYes() => Answer(true);
 
     public void OnNo() => Answer(false);
-
-    protected override void OnClose()
-    {
-        var callback = answer;
-        answer = null;
-        callback?.Invoke(accepted);
-    }
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<OtherCopItemConfirmationWindow>(null, window => Column(Theme.Padding,

@@ -59,8 +59,7 @@ public static class DayMessages
         }
         TutorialMessageWindow.Instance.ShowSimpleMessage(LessonText.Localize("Tutorial_SaveErase"), () =>
         {
-            Taught.SaveEraseTutorial = true;
-            GameSettings.Current.Save();
+            TutorialSettings.Remember(taught => taught.SaveEraseTutorial = true);
             then();
         });
     }
@@ -69,10 +68,7 @@ public static class DayMessages
     {
         if (Taught.StreetCredTutorial)
             return;
-        TutorialWithIconWindow.ShowSingle("StreetCredTitle", "StreetCredMessage", "StreetCredIcon", () =>
-        {
-            Taught.StreetCredTutorial = true;
-            GameSettings.Current.Save();
-        });
+        TutorialWithIconWindow.ShowSingle("StreetCredTitle", "StreetCredMessage", "StreetCredIcon",
+            () => TutorialSettings.Remember(taught => taught.StreetCredTutorial = true));
     }
 }

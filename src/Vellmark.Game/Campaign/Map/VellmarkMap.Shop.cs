@@ -53,8 +53,7 @@ public sealed partial class VellmarkMap
             lesson.FocusObject(ShopButton.Node, buttonIsActive: true, callback: () =>
             {
                 isPointingAtShop = false;
-                GameSettings.Current.Tutorial.Shop1Tutorial = true;
-                GameSettings.Current.Save();
+                TutorialSettings.Remember(taught => taught.Shop1Tutorial = true);
             });
             lesson.ShowMessage(LessonText.Localize("Tutorial_Shop2"));
             lesson.PointArrowAtFocusedObject(ShopArrowOffset);

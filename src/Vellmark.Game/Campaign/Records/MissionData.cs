@@ -3,7 +3,8 @@ namespace Vellmark.Campaign;
 /// <summary>What a mission asks of the squad. Its texts go by its id and a suffix.</summary>
 public sealed class MissionData : BaseData
 {
-    const int MaxContracts = 5;
+    public const int MaxContracts = 5;
+
     const string BoldFont = "<font=\"BodyBold\">";
     const string ShadowedBoldFont = "<font=\"BodyBold\" material=\"BodyBold Shadow\">";
 

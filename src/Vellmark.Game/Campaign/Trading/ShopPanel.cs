@@ -96,8 +96,7 @@ public abstract class ShopPanel<TRow> : SimpleFocusGroup where TRow : ShopItem, 
         UpdateTotal();
         if (GameSettings.Current.Tutorial.Shop2Tutorial)
             return;
-        GameSettings.Current.Tutorial.Shop2Tutorial = true;
-        GameSettings.Current.Save();
+        TutorialSettings.Remember(taught => taught.Shop2Tutorial = true);
         TutorialWithPictureWindow.ShowSingle("Tutorial_Shop1", "Tutorial_Shop1", null);
     }
 

@@ -6,7 +6,6 @@ namespace Vellmark.Campaign;
 public sealed class ShopWindow : BaseWindowSingleton<ShopWindow>
 {
     const float CounterWidth = 1360;
-    const int LastDay = 9;
 
     ShopHeaderButton buyHeader = null!, sellHeader = null!;
     ShopBackground background = null!;
@@ -73,7 +72,8 @@ public sealed class ShopWindow : BaseWindowSingleton<ShopWindow>
     void Switch(bool toBuy)
     {
         (buyHeader.IsSelected, sellHeader.IsSelected) = (toBuy, !toBuy);
-        background.Say(toBuy ? $"ShopGreeting{Math.Clamp(GameManager.State.Shop.InitializedDay, 1, LastDay)}" : "ShopSellRemark");
+        var day = Math.Clamp(GameManager.State.Shop.InitializedDay, 1, VellmarkMapLocationsExtensions.LastDay);
+        background.Say(toBuy ? $"ShopGreeting{day}" : "ShopSellRemark");
         if (toBuy)
         {
             SellPanel.Hide();

@@ -31,8 +31,9 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     }
 
     /// <summary>The mission's own change and that of a money share. It closes by itself.</summary>
+    /// <remarks>In the shop, what a briefing has promised is not due yet.</remarks>
     public static void ShowSpecificChange(Action? callback) =>
-        Instance.Begin(Tactics.StreetCred + Campaign.MoneyShareStreetCredChange, sources: null, callback);
+        Instance.Begin((Tactics.IsFinished ? Tactics.StreetCred : 0) + Campaign.MoneyShareStreetCredChange, sources: null, callback);
 
     protected override void OnUpdate()
     {

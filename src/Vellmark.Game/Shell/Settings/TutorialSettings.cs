@@ -32,6 +32,13 @@ public sealed class TutorialSettings
     public bool SaveEraseTutorial { get; set; }
     public bool StreetCredTutorial { get; set; }
 
+    /// <summary>Marks a lesson as seen, and saves the settings at once.</summary>
+    public static void Remember(Action<TutorialSettings> mark)
+    {
+        mark(GameSettings.Current.Tutorial);
+        GameSettings.Current.Save();
+    }
+
     /// <summary>Clears every flag. The file follows with the next save of the settings.</summary>
     public void ResetTutorials()
     {

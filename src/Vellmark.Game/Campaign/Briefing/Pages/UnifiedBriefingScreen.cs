@@ -8,20 +8,19 @@ public sealed class UnifiedBriefingScreen : UiComponent
     public const string NextButton = "NextPage";
     public const string PreviousButton = "PreviousPage";
 
-    const int MaxContracts = 5;
     const float PreviewShade = 0.72f;
     const float PreviewScale = 0.8f;
     const float PreviewOffset = 1290;
     const float TurnButtonOffset = 812;
 
     readonly Contract[] pages;
-    readonly Image[] indicators = new Image[MaxContracts + 1];
+    readonly Image[] indicators = new Image[MissionData.MaxContracts + 1];
     Node previews = null!, previousButton = null!, nextButton = null!;
     Label missionTitle = null!, pageCaption = null!;
 
     UnifiedBriefingScreen()
     {
-        BriefingContract[] contracts = [.. Enumerable.Range(0, MaxContracts).Select(_ => new BriefingContract())];
+        BriefingContract[] contracts = [.. Enumerable.Range(0, MissionData.MaxContracts).Select(_ => new BriefingContract())];
         Map = new BriefingMap(new BriefingObjective(), contracts);
         Map.SquadChanged += ShowIndicators;
         pages = [Contract.Create(Map.Objectives), .. contracts.Select(Contract.Create)];

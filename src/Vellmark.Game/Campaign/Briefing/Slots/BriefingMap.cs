@@ -38,10 +38,17 @@ public sealed class BriefingMap
 
     public bool CanAcceptMoreCops() => Cops < data?.MaxCops;
 
+    /// <summary>Sends every card back to its list.</summary>
+    public void RemoveAllCops()
+    {
+        Objectives.RemoveAllCops();
+        Array.ForEach(groups, contract => contract.RemoveAllCops());
+    }
+
     /// <summary>Declines every contract and sends every card back to its list.</summary>
     public void Clear()
     {
-        Objectives.RemoveAllCops();
+        RemoveAllCops();
         foreach (var contract in Contracts)
             contract.AcceptContract(false);
     }

@@ -32,16 +32,14 @@ public sealed class BriefingContractWindow : BaseWindowSingleton<BriefingContrac
 
     protected override void OnClose()
     {
-        var settings = GameSettings.Current;
-        if (data is not { MissionId: nameof(VellmarkMapLocations.Estate), Index: 1 } || settings.Tutorial.ContractItemTutorial)
+        if (data is not { MissionId: nameof(VellmarkMapLocations.Estate), Index: 1 } || GameSettings.Current.Tutorial.ContractItemTutorial)
         {
             RunCallbacks();
             return;
         }
         TutorialMessageWindow.Instance.ShowSimpleMessage(LessonText.Localize("Tutorial_ContractItem"), () =>
         {
-            settings.Tutorial.ContractItemTutorial = true;
-            settings.Save();
+            TutorialSettings.Remember(taught => taught.ContractItemTutorial = true);
             RunCallbacks();
         });
     }

@@ -17,6 +17,14 @@ public abstract class GenericStoryScene<T> : BaseStoryScene where T : GenericSto
 
     public abstract void Skip();
 
+    /// <summary>For trying out a player that is in the scene already.</summary>
+    public void TestInEditor()
+    {
+        Node.Active = false;
+        GameAssetBundleManager.LoadAssetBundle(AssetCategory.StoryPlayers);
+        Begin(AssetCategory.StoryPlayers, null);
+    }
+
     /// <param name="prepare">Tells the new player what to show.</param>
     protected static void Show(AssetCategory assetCategory, Action<T> prepare, Action? callback)
     {
@@ -24,14 +32,7 @@ public abstract class GenericStoryScene<T> : BaseStoryScene where T : GenericSto
         var player = instance.Value = GameAssetBundleManager.LoadPrefab<T>(assetCategory, typeof(T).Name);
         player.Node.Hidden().Spawn();
         prepare(player);
-        OnStorySceneOpened(player);
-        EventSystem.Current.Selected = null;
-        CustomCursor.FadeOut();
-        ScreenFade.FadeOut(() =>
-        {
-            player.Node.Active = true;
-            player.StartTask(player.Run(assetCategory, callback));
-        });
+        player.Begin(assetCategory, callback);
     }
 
     /// <summary>The screen that every player has: black, with the content under the skip and pause controls.</summary>
@@ -49,6 +50,18 @@ public abstract class GenericStoryScene<T> : BaseStoryScene where T : GenericSto
     protected virtual IEnumerable<Wait> StopContent() => [Wait.NextFrame];
 
     protected abstract void CleanUp();
+
+    void Begin(AssetCategory assetCategory, Action? callback)
+    {
+        OnStorySceneOpened(this);
+        EventSystem.Current.Selected = null;
+        CustomCursor.FadeOut();
+        ScreenFade.FadeOut(() =>
+        {
+            Node.Active = true;
+            StartTask(Run(assetCategory, callback));
+        });
+    }
 
     IEnumerable<Wait> Run(AssetCategory assetCategory, Action? callback)
     {
