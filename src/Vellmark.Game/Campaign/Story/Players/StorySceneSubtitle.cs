@@ -45,7 +45,7 @@ public sealed class StorySceneSubtitle : UiComponent
             instance.Value = null;
     }
 
-    /// <summary>A label that fades from one text to the next while its width follows. A newer text takes over from a change under way.</summary>
+    /// <summary>A label that fades from one text to the next while its width follows. A newer text takes over at once.</summary>
     sealed class Field(Component owner, Label label, float fadeSeconds)
     {
         TaskHandle? change;

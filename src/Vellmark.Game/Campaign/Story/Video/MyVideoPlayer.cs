@@ -10,7 +10,9 @@ public sealed class MyVideoPlayer : Graphic
     {
         var sound = Node.GetOrAdd<AudioSource>();
         sound.Output = AudioManager.CutsceneAudioGroup;
-        return Video = GameSettings.Current.Video == VideoPlayback.Safe ? new MjpegVideoPlayer(id, sound) : new StandardVideoPlayer(id, sound);
+        return Video = GameSettings.Current.Video == VideoPlayback.Safe
+            ? new MjpegVideoPlayer(id, sound)
+            : new StandardVideoPlayer(id, sound);
     }
 
     protected override void Draw(UiPainter painter) => Video?.Draw(painter);
