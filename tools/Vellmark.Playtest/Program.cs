@@ -7,29 +7,33 @@ var seed = new Option<int>("--seed") { Description = "The first run's seed.", De
 var difficulty = new Option<GameDifficulties>("--difficulty");
 var trace = new Option<bool>("--trace") { Description = "Describes every turn on the error stream." };
 var shots = new Option<string>("--shots") { Description = "Plays in a real window and puts pictures of the run in this folder." };
+var language = new Option<string>("--language")
+{
+    Description = "The language to play in, by its folder in content/texts.", DefaultValueFactory = _ => RunReport.English,
+}.AcceptOnlyFromAmong(RunReport.English, "es");
 var folder = new Argument<string>("folder");
 
 var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
 var idle = new Option<bool>("--idle") { Description = "Gives no orders and only ends its turns." };
-var mission = new Command("mission", "Plays levels by their walkthroughs.") { levels, runs, seed, difficulty, idle, trace, shots };
+var mission = new Command("mission", "Plays levels by their walkthroughs.") { levels, runs, seed, difficulty, idle, trace, shots, language };
 mission.SetAction(line => Report(line, album =>
     from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
     from number in Seeds(line)
-    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album)));
+    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album, Language(line))));
 
 var branch = new Option<CampaignRun.Branch>("--branch") { Description = "The trail to follow after the kidnapping." };
-var campaign = new Command("campaign", "Plays from New Game to the credits.") { runs, seed, difficulty, branch, trace, shots };
-campaign.SetAction(line => Report(line, album =>
-    Seeds(line).Select(number => CampaignRun.Play(number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album))));
+var campaign = new Command("campaign", "Plays from New Game to the credits.") { runs, seed, difficulty, branch, trace, shots, language };
+campaign.SetAction(line => Report(line, album => Seeds(line).Select(number =>
+    CampaignRun.Play(number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album, Language(line)))));
 
-var gallery = new Command("shots", "Photographs every screen, window and level in a real window.") { folder, seed };
-gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed))));
+var gallery = new Command("shots", "Photographs every screen, window and level in a real window.") { folder, seed, language };
+gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed), Language(line))));
 
 var frames = new Option<long>("--frames") { Description = "How long each run lasts.", DefaultValueFactory = _ => 20_000 };
 var start = new Option<string>("--level") { Description = "Starts in this level instead of the main menu." };
-var monkey = new Command("monkey", "Gives random input on all devices.") { runs, seed, frames, start, difficulty, shots };
-monkey.SetAction(line => Report(line, album =>
-    Seeds(line).Select(number => MonkeyRun.Play(line.GetValue(start), number, line.GetValue(frames), line.GetValue(difficulty), album))));
+var monkey = new Command("monkey", "Gives random input on all devices.") { runs, seed, frames, start, difficulty, shots, language };
+monkey.SetAction(line => Report(line, album => Seeds(line).Select(number =>
+    MonkeyRun.Play(line.GetValue(start), number, line.GetValue(frames), line.GetValue(difficulty), album, Language(line)))));
 
 var some = new Argument<string[]>("levels") { Description = "Level names; all if none.", Arity = ArgumentArity.ZeroOrMore };
 var bench = new Command("bench", "Measures speed and memory in a real window.") { some };
@@ -40,6 +44,8 @@ bench.SetAction(line => Console.WriteLine(JsonSerializer.Serialize(
 return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench }.Parse(args).Invoke();
 
 IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
+
+string Language(ParseResult line) => line.GetRequiredValue(language);
 
 Action<string>? Tracer(ParseResult line) => line.GetValue(trace) ? Console.Error.WriteLine : null;
 
@@ -53,6 +59,11 @@ int Report(ParseResult line, Func<Album?, IEnumerable<RunReport>> play)
         foreach (var problem in report.Problems)
             Console.Error.WriteLine(problem);
         allClean &= report.IsClean;
+    }
+    foreach (var misfit in album?.Misfits ?? [])
+    {
+        Console.Error.WriteLine(misfit);
+        allClean = false;
     }
     return allClean ? 0 : 1;
 }

@@ -32,6 +32,7 @@ public sealed class ContentToolTests : IDisposable
     [InlineData("data/EmployeeDatabase.yaml", "preset: AfterMall", "preset: Never", "must be one of")]
     [InlineData("data/LootDatabase.yaml", "LOOT_GOLD", "LOOT_LEAD", "There is no text 'LOOT_LEAD_NAME'")]
     [InlineData("texts/en/cops.yaml", "COP0002_NAME: ", "COP0002_NAME: a: ", "")]
+    [InlineData("texts/es/horde.yaml", "Oleada {0}", "Oleada", "other placeholders or tags")]
     [InlineData("portraits/portraits.yaml", "hat/cap", "hat/crown", "There is no 'hat/crown'")]
     public void APlantedFaultIsReportedWithItsFileAndLine(string path, string sound, string faulty, string message)
     {
@@ -47,6 +48,18 @@ public sealed class ContentToolTests : IDisposable
 
         Assert.Contains(Check(), fault => fault.Message == "The tuning value 'XRayDuration' is missing.");
     }
+
+    [Fact]
+    public void AnUntranslatedTextIsAFault()
+    {
+        Plant("texts/es/ui.yaml", "UiClose:", "# UiClose:");
+
+        Assert.Contains(Check(), fault => fault is { File: "content/texts/en/ui.yaml", Message: "'UiClose' has no Spanish text." });
+    }
+
+    [Fact]
+    public void TheGamesOwnContentHasNoFaults() =>
+        Assert.Equal("", string.Join('\n', ContentChecks.Run(ContentFolder.OfRepository())));
 
     List<ContentFault> Check() => ContentChecks.Run(new ContentFolder($"{folder}/content"));
 

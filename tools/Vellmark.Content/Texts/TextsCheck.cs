@@ -2,22 +2,39 @@ using System.Text.RegularExpressions;
 
 namespace Vellmark.Content;
 
-/// <summary>No text is given twice, and every translation has an English original with the same placeholders.</summary>
-sealed class TextsCheck : IContentCheck
+/// <summary>No text is given twice, and every language has every text, with the placeholders and tags of the English.</summary>
+sealed partial class TextsCheck : IContentCheck
 {
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
-        var seen = new Dictionary<(SystemLanguage, string), AuthoredText>();
+        var seen = new Dictionary<(SystemLanguage Language, string), AuthoredText>();
         foreach (var text in AuthoredText.ReadAll(content).OrderBy(text => text.Language != SystemLanguage.English))
         {
             if (!seen.TryAdd((text.Language, text.Id), text))
                 yield return new(text.Source, text.Line, $"'{text.Id}' is already in {seen[(text.Language, text.Id)].Source}.");
             else if (!seen.TryGetValue((SystemLanguage.English, text.Id), out var original))
                 yield return new(text.Source, text.Line, $"'{text.Id}' has no English text.");
-            else if (!Placeholders(text).SetEquals(Placeholders(original)))
-                yield return new(text.Source, text.Line, $"'{text.Id}' has other placeholders than in English.");
+            else if (!MarkupOf(text).SequenceEqual(MarkupOf(original)))
+                yield return new(text.Source, text.Line, $"'{text.Id}' has other placeholders or tags than in English.");
         }
+
+        var languages = seen.Keys.Select(key => key.Language).Distinct().ToList();
+        foreach (var original in seen.Values.Where(text => text is { Language: SystemLanguage.English, Text.Length: > 0 }))
+        {
+            foreach (var language in languages.Where(language => seen.GetValueOrDefault((language, original.Id)) is not { Text.Length: > 0 }))
+                yield return new(original.Source, original.Line, $"'{original.Id}' has no {language} text.");
+        }
+
+        // The table's own check speaks through the log, where only errors would be taken for faults.
+        var (table, logged) = (TextDatabase.Instance, World.Current.Log.Entries.Count);
+        table.VerifyTranslations();
+        foreach (var warning in World.Current.Log.Entries.Skip(logged).Except(World.Current.Log.Errors))
+            yield return new("content/texts", 0, warning.Message);
     }
 
-    static HashSet<string> Placeholders(AuthoredText text) => [.. Regex.Matches(text.Text, @"\{\d").Select(match => match.Value)];
+    static IEnumerable<string> MarkupOf(AuthoredText text) =>
+        Markup().Matches(text.Text).Select(match => match.Value).Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"\{\d|<[^<>]+>")]
+    private static partial Regex Markup();
 }

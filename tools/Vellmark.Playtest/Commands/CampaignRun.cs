@@ -5,10 +5,12 @@ public static class CampaignRun
     /// <summary>The two trails that the campaign forks into after the kidnapping.</summary>
     public enum Branch { Rift, Books }
 
-    public static RunReport Play(int seed, GameDifficulties difficulty, Branch branch, Action<string>? trace = null, Album? album = null) =>
+    public static RunReport Play(
+        int seed, GameDifficulties difficulty, Branch branch, Action<string>? trace = null, Album? album = null,
+        string language = RunReport.English) =>
         RunReport.Of("campaign", seed, host => GameBoot.Start(host, seed), driver =>
         {
             var trail = branch == Branch.Rift ? VellmarkMapLocations.BigRift : VellmarkMapLocations.BookStore;
             return new CampaignPlayer(driver, trail, trace).Play(difficulty) ? "won" : "lost";
-        }, album);
+        }, album, language);
 }

@@ -6,7 +6,7 @@ public static class Gallery
     static readonly string[] MenuEntries = ["Options", "Achievements", "CloudSave", "HordeMode"];
     static readonly string[] LevelsOffThePath = ["BookStore", "ConstructionSite", "HordeMode"];
 
-    public static IEnumerable<RunReport> Fill(Album album, int seed)
+    public static IEnumerable<RunReport> Fill(Album album, int seed, string language)
     {
         yield return RunReport.Of(MainMenu.SceneName, seed, host => GameBoot.Start(host, seed), driver =>
         {
@@ -20,9 +20,9 @@ public static class Gallery
                 driver.Wait(1);
             }
             return "ended";
-        }, album);
-        yield return CampaignRun.Play(seed, GameDifficulties.Easy, CampaignRun.Branch.Rift, album: album);
+        }, album, language);
+        yield return CampaignRun.Play(seed, GameDifficulties.Easy, CampaignRun.Branch.Rift, album: album, language: language);
         foreach (var level in LevelsOffThePath)
-            yield return MissionRun.Play(level, seed, album: album);
+            yield return MissionRun.Play(level, seed, album: album, language: language);
     }
 }

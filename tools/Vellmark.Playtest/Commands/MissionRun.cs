@@ -7,7 +7,7 @@ public static class MissionRun
     /// <param name="trace">Gets a line at the start of each turn.</param>
     public static RunReport Play(
         string level, int seed, GameDifficulties difficulty = GameDifficulties.Easy,
-        bool idle = false, Action<string>? trace = null, Album? album = null) =>
+        bool idle = false, Action<string>? trace = null, Album? album = null, string language = RunReport.English) =>
         RunReport.Of(level, seed, host => GameBoot.Start(host, seed, level, difficulty), driver =>
         {
             var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For(level)) { IsIdle = idle };
@@ -15,5 +15,5 @@ public static class MissionRun
             player.Play();
             trace?.Invoke(player.Describe());
             return player.Battle.Mission switch { { IsSuccessfull: true } => "won", { IsFailed: true } => "lost", _ => "ended" };
-        }, album);
+        }, album, language);
 }

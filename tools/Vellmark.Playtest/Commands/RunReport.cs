@@ -9,6 +9,8 @@ namespace Vellmark.Playtest;
 /// <param name="Hash">Of the final state: the same seed must give the same one.</param>
 public sealed record RunReport(string Level, int Seed, string Result, int Turns, long Frames, int Errors, string Hash)
 {
+    public const string English = "en";
+
     /// <summary>What went wrong, for a person to read.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public IReadOnlyList<string> Problems { get; private init; } = [];
@@ -18,9 +20,11 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
 
     /// <summary>Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.</summary>
     /// <param name="play">Answers the result.</param>
-    public static RunReport Of(string level, int seed, Func<Host, World> start, Func<Driver, string> play, Album? album = null)
+    /// <param name="language">The code of the language that the player's system is set to.</param>
+    public static RunReport Of(
+        string level, int seed, Func<Host, World> start, Func<Driver, string> play, Album? album = null, string language = English)
     {
-        var host = album?.CreateHost() ?? new Host();
+        var host = album?.CreateHost(language) ?? new Host { SystemLanguage = language };
         var problems = new List<string>();
         RunReport report;
         using (var world = start(host))

@@ -45,6 +45,13 @@ public sealed class Label : Graphic, ILayoutContent
     public float PreferredWidth => Natural.Width;
     public float PreferredHeight => WrappedAt(RectTransform.Width).Height;
 
+    /// <summary>How far the text shrinks in its rectangle as that is now, and whether it then fits.</summary>
+    public (float Scale, bool Fits) MeasureFit()
+    {
+        var (picture, size, scale) = FitInto(RectTransform.Size);
+        return (scale, Fits(picture.Layout, size / scale));
+    }
+
     List<TextRun> Runs => runs ??= ReadsTags ? RichText.Parse(Text, Style).ConvertAll(ShapeSprite) : [new TextRun(Text, Style)];
     TextLayout Natural => natural ??= new TextLayout(Runs, float.PositiveInfinity);
 

@@ -31,12 +31,12 @@ public sealed class Credits : UiComponent
         var lines = CreditsDatabase.Instance.Items;
         var title = Array.Find(lines, line => line.Format == CreditsFormats.Bold);
         MainText.Text = string.Concat(lines.Where(line => line.Format != CreditsFormats.Small).Select(line =>
-            line == title ? $"{TitleStart}{line.Text}{TitleEnd}\n"
-            : line.Format == CreditsFormats.Bold ? $"{BoldStart}{line.Text}{BoldEnd}\n" : $"{line.Text}\n"));
+            line == title ? $"{TitleStart}{line.LocalizedText}{TitleEnd}\n"
+            : line.Format == CreditsFormats.Bold ? $"{BoldStart}{line.LocalizedText}{BoldEnd}\n" : $"{line.LocalizedText}\n"));
 
         var small = Array.FindAll(lines, line => line.Format == CreditsFormats.Small);
         foreach (var (index, column) in Columns.Index())
-            column.Text = string.Concat(small.Where((_, at) => at % Columns.Count == index).Select(line => $"{line.Text}\n"));
+            column.Text = string.Concat(small.Where((_, at) => at % Columns.Count == index).Select(line => $"{line.LocalizedText}\n"));
     }
 
     /// <param name="position">0 with the text just below the view, 1 with it just above.</param>
