@@ -22,9 +22,6 @@ public sealed class LevelScene(Level level) : SceneSingleton<LevelScene>
             throw new ContentException(new ContentFault(level.Source, 1, $"The script needs {what}."));
     }
 
-    public void RequireSwitches(params string[] ids) =>
-        Array.ForEach(ids, id => Require(level.StartData.SwitchList.Exists(lever => lever.Id == id), $"a switch with the id {id}"));
-
     public Node? Find(string name) => level.Objects.FindChild(name);
 
     public IEnumerable<Node> FindAll(string name) => level.Objects.Children.Where(node => node.Name == name);

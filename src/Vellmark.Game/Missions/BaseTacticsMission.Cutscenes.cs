@@ -4,6 +4,10 @@ public partial class BaseTacticsMission
 {
     readonly List<BaseTacticsCutscene> cutscenes = [];
     int loadingCutsceneCount;
+    TaskHandle? lastInterlude;
+
+    bool SquadIsAtRest => !GameEnded && !Battle.TacticsUI.ModalUIVisible && !Battle.InputManager.SniperControl.IsControlling
+        && Phases.PlayerPhase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false };
 
     public IEnumerable<Wait> WaitTillAllCutsceneLoaded() => [Wait.Until(() => loadingCutsceneCount == 0)];
 
@@ -37,6 +41,33 @@ public partial class BaseTacticsMission
             cutscenes.Add(cutscene);
             callback(cutscene);
         }
+    }
+
+    /// <summary>Waits for a cutscene to play and block its group of cells. One that failed to load is passed over.</summary>
+    protected Wait Play(BaseTacticsCutscene? cutscene, int cellToggleGroupId) =>
+        cutscene is null ? Wait.None : Wait.For(cutscene.Play(Battle, cellToggleGroupId));
+
+    /// <summary>Runs a scene between two of the player's orders, after any that is due before it, and keeps the input from him.</summary>
+    protected TaskHandle Interlude(IEnumerable<Wait> scene)
+    {
+        var earlier = lastInterlude;
+        return lastInterlude = StartTask(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            // The order that brought this about has yet to hand the input back, and would do so in the middle of the scene.
+            yield return Wait.NextFrame;
+            yield return Wait.Until(() => earlier is not { IsDone: false } && SquadIsAtRest);
+            Battle.InputManager.DisableInputAndVisualization();
+            yield return Wait.For(scene);
+            Battle.InputManager.ResumeInputAndVisualization();
+        }
+    }
+
+    protected void RollInFog(Color color)
+    {
+        Camera.Rain.SetFog(true);
+        Camera.Rain.SetFogColor(color);
     }
 
     /// <summary>Puts a marker on a cell that the mission wants the player to notice.</summary>

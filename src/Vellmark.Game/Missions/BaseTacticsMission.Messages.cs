@@ -6,15 +6,24 @@ public partial class BaseTacticsMission
 
     protected static TutorialSettings Lessons => GameSettings.Current.Tutorial;
 
-    /// <summary>Shows a message from dispatch now; the result waits until the player has closed it.</summary>
-    protected static Wait Dispatch(string textId)
+    /// <summary>Shows a message from dispatch, after any that is on screen. The task ends when the player has closed it.</summary>
+    public TaskHandle Dispatch(string textId, Action? callback = null)
     {
-        DispatchMessageWindow.Show(TextDatabase.Localize(textId));
-        return Wait.While(() => DispatchMessageWindow.AnyIsOpen);
+        return StartTask(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            var untilClosed = Wait.While(() => DispatchMessageWindow.AnyIsOpen);
+            yield return untilClosed;
+            if (!GameEnded)
+                DispatchMessageWindow.Show(TextDatabase.Localize(textId));
+            yield return untilClosed;
+            callback?.Invoke();
+        }
     }
 
     /// <summary>Shows a message unless its flag is set, and sets it. The callback runs either way.</summary>
-    protected static void DispatchOnce(ref bool shown, string textId, Action? callback = null)
+    protected void DispatchOnce(ref bool shown, string textId, Action? callback = null)
     {
         if (shown)
         {
@@ -22,7 +31,7 @@ public partial class BaseTacticsMission
             return;
         }
         shown = true;
-        DispatchMessageWindow.Show(TextDatabase.Localize(textId), callback);
+        Dispatch(textId, callback);
     }
 
     /// <summary>Shows a lesson that the player has not had yet; the result waits until it is closed.</summary>

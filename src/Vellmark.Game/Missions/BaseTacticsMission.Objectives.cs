@@ -58,6 +58,25 @@ public partial class BaseTacticsMission
         (holder ?? cops[0]).Items.Add(item);
     }
 
+    /// <summary>Collected loot that a client asked for meets his objective, and is not the squad's to sell.</summary>
+    protected void HandOverLoot(string lootId, ObjectiveTypes objective)
+    {
+        if (Phases.PlayerPhase.CollectedLoot.Remove(lootId))
+            MarkObjectiveSuccessful(objective);
+    }
+
+    /// <summary>Decides an objective to bring somebody out alive, if he is on the map at all.</summary>
+    protected void JudgeRescue(TacticsUnit? unit, ObjectiveTypes objective)
+    {
+        if (unit is { IsDead: true })
+            MarkObjectiveFailed(objective);
+        else if (unit is { IsInSafeZone: true })
+            MarkObjectiveSuccessful(objective);
+    }
+
+    /// <summary>The first hostage is the cop who was kidnapped for this mission, if one was.</summary>
+    protected void NameTheKidnappedCop() => Battleground.Hostages[0].KidnappedCopName = MissionData?.KidnappedCop?.FullName;
+
     void Present(ObjectiveState objective)
     {
         objective.Battle = Battle;

@@ -2,6 +2,8 @@ namespace Vellmark.Missions;
 
 public partial class BaseTacticsMission
 {
+    bool isWinning;
+
     protected virtual bool HostagesMustKeptAlive => true;
     protected virtual bool WinIfAllEnemiesCaught => false;
     protected virtual bool CountInactiveEnemies => true;
@@ -24,7 +26,7 @@ public partial class BaseTacticsMission
     /// <summary>To be called after every event that can change the outcome.</summary>
     public void CheckMissionState()
     {
-        if (GameEnded || Battle is null)
+        if (GameEnded || isWinning || Battle is null)
             return;
         CheckOptionalObjective();
         OnCheckMissionState();
@@ -80,6 +82,17 @@ public partial class BaseTacticsMission
 
     /// <summary>Once, as the mission ends; objectives can still be marked.</summary>
     protected virtual void OnMissionEnded() { }
+
+    /// <summary>Wins at the cost of every cop who is still on the map.</summary>
+    protected void WinAndLeaveTheRest()
+    {
+        // Each death asks for a check, which would find no able cop and call the mission lost.
+        isWinning = true;
+        foreach (var cop in Battleground.Cops.Where(cop => cop is { IsDead: false, IsInSafeZone: false, Disappeared: false }))
+            cop.Kill(showMarkers: false);
+        isWinning = false;
+        EndTheGame(true);
+    }
 
     void RunOutOfTime()
     {

@@ -26,10 +26,7 @@ public partial class BaseTacticsMission : Component
     protected Battleground Battleground => Battle.Battleground;
     protected PhaseController Phases => Battle.PhaseController;
     protected EnemyBattlePhase EnemyPhase => Phases.EnemyPhase;
-
-    /// <summary>It is the player's move and nothing is under way, so a script may take the camera and the input.</summary>
-    protected bool SquadIsAtRest => !GameEnded && !Battle.TacticsUI.ModalUIVisible
-        && Phases.PlayerPhase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false };
+    protected TacticsCamera Camera => Battle.CameraController;
 
     /// <summary>The running mission as the campaign knows it.</summary>
     protected static TacticsState Tactics => GameManager.State.Tactics;

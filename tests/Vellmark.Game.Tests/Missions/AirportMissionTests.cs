@@ -21,7 +21,7 @@ public sealed class AirportMissionTests
 
         tasks[planeFirst ? 0 : 1]();
         fight.ExpectDispatch(reminder);
-        fight.Load(fight.SaveToFile());
+        fight.Load(fight.Battle.SaveToFile());
         Assert.Equal((false, !planeFirst), (fight.Battle.Mission.GameEnded, fight.Phases.HasTurnLimit));
 
         tasks[planeFirst ? 1 : 0]();

@@ -18,11 +18,11 @@ public sealed class BookStoreMissionTests
     public void AnArrestOpensTheYardOnceAndALoadShutsItAgain()
     {
         using var fight = new BattleFixture(Town);
-        var before = fight.SaveToFile();
+        var before = fight.Battle.SaveToFile();
         Assert.Equal((true, true, true), Secrets());
 
         Interrogate(fight);
-        var after = fight.SaveToFile();
+        var after = fight.Battle.SaveToFile();
         Assert.Equal((false, false, false), Secrets());
         Assert.False(MessageWithPortraitWindow.AnyIsOpen || fight.Battle.InputManager.InputDisabled);
 
@@ -42,10 +42,10 @@ public sealed class BookStoreMissionTests
         Assert.False(ComesFor(26, 32));
         Interrogate(fight);
         Assert.False(ComesFor(25, 40) || ComesFor(30, 31));
-        var before = fight.SaveToFile();
+        var before = fight.Battle.SaveToFile();
         Assert.True(ComesFor(26, 32));
 
-        var after = fight.SaveToFile();
+        var after = fight.Battle.SaveToFile();
         foreach (var (saved, arrived) in new[] { (before, false), (after, true) })
         {
             fight.Load(saved);

@@ -26,12 +26,22 @@ public sealed class ConstructionSiteMissionTests
     }
 
     [Fact]
+    public void MessagesThatFallDueTogetherAreHeardInTurn()
+    {
+        using var fight = new BattleFixture(Site);
+        fight.Battle.Battleground.Bombs[0].Defuse();
+        fight.Phases.SetReminingTurns(2);
+        fight.Battle.Mission.CheckMissionState();
+        fight.ExpectDispatch(TimeWarning, LastBomb);
+    }
+
+    [Fact]
     public void TheWarningIsNotRepeatedAndTheBlastIsUndoneByALoad()
     {
         using var fight = new BattleFixture(Site);
         fight.Phases.PlayerPhase.EndPhase();
         fight.ExpectDispatch(TimeWarning);
-        var warned = fight.SaveToFile();
+        var warned = fight.Battle.SaveToFile();
         fight.EndTurn();
         fight.EndTurn();
         Assert.Equal((true, 2), (fight.Battle.Mission.IsFailed, fight.Battle.Battleground.ExplodedBombs));

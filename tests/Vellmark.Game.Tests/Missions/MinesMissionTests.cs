@@ -24,7 +24,7 @@ public sealed class MinesMissionTests
 
         fight.Work(first, 3);
         fight.ExpectDispatch(directions);
-        fight.Load(fight.SaveToFile());
+        fight.Load(fight.Battle.SaveToFile());
         fight.Work(second, 3);
         fight.ExpectDispatch();
         Assert.Equal(workerLeavesFirst, mission.GameEnded);
@@ -42,7 +42,7 @@ public sealed class MinesMissionTests
         mission.OnAlarmRaised(fight.Enemy, () => { });
         fight.ExpectDispatch("Mine_DispatchMessage1");
         fight.EndTurn();
-        fight.Load(fight.SaveToFile());
+        fight.Load(fight.Battle.SaveToFile());
         fight.Await(done => mission.OnAlarmRaised(fight.Enemy, done));
         Assert.Equal(9, fight.Phases.TurnsLeft);
 

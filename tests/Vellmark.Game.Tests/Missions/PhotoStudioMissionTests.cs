@@ -13,6 +13,17 @@ public sealed class PhotoStudioMissionTests
         criminals: Thug 20,12; Thug 27,2 wave=0; Thug 28,2 wave=1; Thug 29,2 wave=2
         """;
 
+    [Theory]
+    [InlineData("wave=2", "wave=2 hard", "criminals of wave 2")]
+    [InlineData(" toggle=0", "", "an absent toggle group 0")]
+    [InlineData("VanFrom", "Elsewhere", "'VanFrom'")]
+    public void ALevelThatDoesNotServeTheScriptIsRefused(string written, string instead, string lack)
+    {
+        using var world = GameBoot.StartManagers();
+        var level = LevelLoader.Parse(Street.Replace(written, instead));
+        Assert.Contains(lack, Assert.Throws<ContentException>(() => LevelLoader.BuildBattle(level)).Message);
+    }
+
     [Fact]
     public void TheVanComesThreeTurnsAfterTheAlarmWithAWaveATurn()
     {

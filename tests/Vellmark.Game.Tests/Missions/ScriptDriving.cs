@@ -13,11 +13,14 @@ public static class ScriptDriving
             fight.World.StepSeconds(Interval);
             if (DispatchMessageWindow.InstanceOrNull is not { CompletelyOpen: true } window)
                 continue;
-            heard.Add(window.Node.GetInChildren<ScrollView>()!.Node.GetInChildren<Label>()!.Text);
+            heard.Add(window.Message());
             window.Close();
         }
         return heard;
     }
+
+    public static string Message(this DispatchMessageWindow window) =>
+        window.Node.GetInChildren<ScrollView>()!.Node.GetInChildren<Label>()!.Text;
 
     public static void ExpectDispatch(this BattleFixture fight, params string[] textIds) =>
         Assert.Equal(textIds.Select(id => TextDatabase.Localize(id)), fight.HearDispatch());
@@ -32,8 +35,12 @@ public static class ScriptDriving
     }
 
     /// <summary>The battle as it comes back from a save file.</summary>
-    public static TacticsSaveState SaveToFile(this BattleFixture fight) =>
-        GameSerializationUtils.Decode<TacticsSaveState>(GameSerializationUtils.Encode(fight.Save()))!;
+    public static TacticsSaveState SaveToFile(this Battle battle)
+    {
+        var record = new TacticsSaveState();
+        battle.SaveState(record);
+        return GameSerializationUtils.Decode<TacticsSaveState>(GameSerializationUtils.Encode(record))!;
+    }
 
     public static void Load(this BattleFixture fight, TacticsSaveState saved)
     {

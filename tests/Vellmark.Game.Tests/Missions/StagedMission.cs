@@ -24,13 +24,13 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
         Driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle to start");
         Battle = Battle.Instance;
         Hands = new BattleHands(Driver, new WindowAnswers(Driver), Battle);
-        var wasOpen = false;
+        string? showing = null;
         Driver.Stepped += () =>
         {
-            var window = WindowManager.TopMostWindow as DispatchMessageWindow;
-            if (window is not null && !wasOpen)
-                Messages.Add(window.Node.GetInChildren<ScrollView>()!.Node.GetInChildren<Label>()!.Text);
-            wasOpen = window is not null;
+            var message = DispatchMessageWindow.AnyIsOpen ? DispatchMessageWindow.Instance.Message() : null;
+            if (message is not null && message != showing)
+                Messages.Add(message);
+            showing = message;
         };
         Hands.Settle();
     }
@@ -94,12 +94,7 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
         }
     }
 
-    public TacticsSaveState Save()
-    {
-        var record = new TacticsSaveState();
-        Battle.SaveState(record);
-        return record;
-    }
+    public TacticsSaveState Save() => Battle.SaveToFile();
 
     public void Load(TacticsSaveState record)
     {

@@ -71,7 +71,7 @@ public sealed class FinalMissionBoss : Enemy
         if (target is not Cop || !LastShotSuccess || shownMessage)
             yield break;
         shownMessage = true;
-        yield return Dispatch("FinalMission_DispatchMessage1");
+        yield return Battle.Mission.Dispatch("FinalMission_DispatchMessage1");
     }
 
     IEnumerable<Wait> ShootTarget(TacticsUnit opponent, InjuryBodyParts? bodyPart)
@@ -96,7 +96,7 @@ public sealed class FinalMissionBoss : Enemy
     {
         yield return Wait.For(MoveToPositionSimple(Hideout.X, Hideout.Y));
         OverrideVisibility(false);
-        yield return Dispatch("FinalMission_DispatchMessage2");
+        yield return Battle.Mission.Dispatch("FinalMission_DispatchMessage2");
     }
 
     IEnumerable<Wait> BreakOut()
@@ -119,6 +119,4 @@ public sealed class FinalMissionBoss : Enemy
             Battle.Mission.EndTheGame(false);
         }
     }
-
-    static Wait Dispatch(string textId) => Wait.ForCallback(done => DispatchMessageWindow.Show(TextDatabase.Localize(textId), done));
 }

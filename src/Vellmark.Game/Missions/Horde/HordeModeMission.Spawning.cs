@@ -64,7 +64,7 @@ public sealed partial class HordeModeMission
         var roofId = liftsRoof ? Battleground.RoofIdAt(spot.GridX, spot.GridY) : 0;
         var lifted = roofId != 0 && Battleground.GetRoof(roofId) is { IsVisible: true } roof ? roof : null;
         lifted?.Hide();
-        yield return Wait.For(Battle.CameraController.SetTargetCoroutine(spot.Node));
+        yield return Wait.For(Camera.SetTargetCoroutine(spot.Node));
         yield return Wait.Seconds(LootViewSeconds);
         lifted?.Show();
     }

@@ -27,9 +27,9 @@ public sealed partial class TacticsHordeLoot : SpottableObject
 
     public void Spawn(HordeLootTypes lootType) => Spawn(lootType, lootType switch
     {
-        HordeLootTypes.Weapon => RandomGun(),
-        HordeLootTypes.Ammo => RandomGun().GetAmmunitionItem(),
-        HordeLootTypes.Equipment => RandomEquipment(),
+        HordeLootTypes.Weapon => GetRandomGun(),
+        HordeLootTypes.Ammo => GetRandomGun().GetAmmunitionItem(),
+        HordeLootTypes.Equipment => GetRandomEquipment(),
         HordeLootTypes.DovrinPoints => None,
         _ => throw new ArgumentException($"invalid loot type: {lootType}"),
     });
@@ -75,10 +75,10 @@ public sealed partial class TacticsHordeLoot : SpottableObject
     // The spot is in the scene before the battle is set up, and must be able to fade out from its first frame.
     protected override void OnCreate() => Reset();
 
-    static TacticsItems RandomGun() => Guns[GameUtilities.GetRandom(
+    static TacticsItems GetRandomGun() => Guns[GameUtilities.GetRandom(
         [Tuning.HordeGlockChance, Tuning.HordeRevolverChance, Tuning.HordeRifleChance, Tuning.HordeShotgunChance])];
 
-    static TacticsItems RandomEquipment() => Equipment[GameUtilities.GetRandom(
+    static TacticsItems GetRandomEquipment() => Equipment[GameUtilities.GetRandom(
     [
         Tuning.HordeBodyArmorChance, Tuning.HordeHelmetChance, Tuning.HordeGrenadeChance, Tuning.HordeTaserChance,
         Tuning.HordeBigMedkitChance, Tuning.HordeSmallMedkitChance,

@@ -18,8 +18,6 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
 
     protected override bool WinIfAllEnemiesCaught => true;
 
-    TacticsCamera Camera => Battle.CameraController;
-
     public void Wire(LevelScene scene, Battle battle) => battle.TacticsTutorial = battle.Node.Add(new TacticsTutorial(BankLesson.Steps));
 
     public override void Initialize(Battle battle)

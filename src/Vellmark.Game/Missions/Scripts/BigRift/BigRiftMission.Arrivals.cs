@@ -4,7 +4,7 @@ namespace Vellmark.Missions;
 public sealed partial class BigRiftMission
 {
     const string Cutscene1 = "BigRiftCutscene1", Cutscene2 = "BigRiftCutscene2", Cutscene3 = "BigRiftCutscene3";
-    const int VehicleCells = 0;
+    const int VehicleCells = 0, GangWave = 0;
     const int TurnsUntilBackup = 8;
 
     static readonly Drive[] NorthDrives = [new("NorthTruck", "NorthRoute", 3.5f)];
@@ -19,20 +19,21 @@ public sealed partial class BigRiftMission
 
     public void Wire(LevelScene scene, Battle battle)
     {
-        scene.Require([.. NorthDrives.Concat(EastDrives).Concat(BackupDrives).SelectMany(drive => new[] { drive.Prop, drive.Way })]);
-        foreach (var group in new[] { FightingGroup, RivalGroup, OfficeGroup })
-            scene.Require(battle.StartData.EnemyDataList.Exists(enemy => enemy.GroupId == group), $"criminals of group {group}");
+        scene.RequireDrives([.. NorthDrives, .. EastDrives, .. BackupDrives]);
+        scene.RequireToggles(present: false, VehicleCells);
+        scene.RequireGroups(FightingGroup, RivalGroup, OfficeGroup);
+        scene.RequireWaves(GangWave);
+        scene.Require(battle.StartData.HostageList.Count > 0, "a hostage");
         var zones = battle.Grid.SafeZoneCells.Select(index => battle.Grid.Cells[index].Content).Distinct();
         scene.Require(zones.SequenceEqual([CellContent.SafeZoneSpecial]), "a special safe zone and no other");
     }
 
     public override IEnumerable<Wait> PreEnemyCoroutine()
     {
-        yield return Wait.While(() => reinforcements is { IsDone: false });
         if (Phases is not { HasTurnLimit: true, TurnsLeft: 1 })
             yield break;
         Phases.RemoveTurnLimits();
-        yield return Play(cutscene3);
+        yield return Play(cutscene3, VehicleCells);
         State.Cutscene3Played = true;
         yield return Dispatch("BigRift_DispatchMessage2");
         OpenTheWayOut(true);
@@ -63,25 +64,16 @@ public sealed partial class BigRiftMission
         LoadCutscene<BaseTacticsCutscene>(Cutscene3, loaded => cutscene3 = loaded);
     }
 
-    Wait Play(BaseTacticsCutscene? scene) => scene is null ? Wait.None : Wait.For(scene.Play(Battle, VehicleCells));
-
     IEnumerable<Wait> BringReinforcements()
     {
-        Battle.InputManager.DisableInputAndVisualization();
-        yield return Wait.NextFrame;
-        yield return Wait.While(() => Battleground.Cops.Exists(cop => cop.IsExecutingAction));
-
-        // The action that has just finished gave the input back.
-        Battle.InputManager.DisableInputAndVisualization();
-        yield return Play(cutscene1);
+        yield return Play(cutscene1, VehicleCells);
         yield return Dispatch("BigRift_DispatchMessage1");
-        yield return Play(cutscene2);
-        EnemyPhase.ActivateInactiveEnemies(0);
+        yield return Play(cutscene2, VehicleCells);
+        EnemyPhase.ActivateInactiveEnemies(GangWave);
         State.Cutscene2Played = true;
         yield return Wait.Seconds(1);
 
         Phases.SetReminingTurns(TurnsUntilBackup);
-        Battle.InputManager.ResumeInputAndVisualization();
         MarkObjectiveAsVisible(ObjectiveTypes.Extra);
     }
 }

@@ -20,11 +20,9 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
 
     public override void Initialize(Battle battle)
     {
-        var rain = battle.CameraController.Rain;
-        rain.SetRain(true);
-        rain.SetFog(true);
-        rain.SetFogColor(FogColor);
         base.Initialize(battle);
+        Camera.Rain.SetRain(true);
+        RollInFog(FogColor);
 
         EnemyPhase.MakeGroupsOpponets(FightingGroup, RivalGroup);
         EnemyPhase.MakeGroupsOpponets(OfficeGroup, RivalGroup);
@@ -52,13 +50,13 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
 
         if (SquadIsOut)
         {
-            LeaveTheRest();
+            WinAndLeaveTheRest();
             return;
         }
         CheckTheWatchman();
         if (allAreDown && State is { AnyVellmarkArrested: true, Cutscene2Played: false }
             && Phases.CurrentSide == TeamSide.Player && AnyCopIsAble)
-            reinforcements ??= StartTask(BringReinforcements());
+            reinforcements ??= Interlude(BringReinforcements());
         else
             base.OnCheckMissionState();
     }
@@ -89,14 +87,6 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
             Battleground.OnObjectRemovedFromGround(watchman);
             watchman.Disappear();
         }
-    }
-
-    void LeaveTheRest()
-    {
-        // Each death checks the mission again, so the last of them may be the one to end it.
-        foreach (var cop in Battleground.Cops.Where(cop => cop is { IsDead: false, IsInSafeZone: false, Disappeared: false }))
-            cop.Kill(showMarkers: false);
-        EndTheGame(true);
     }
 
     void OpenTheWayOut(bool isOpen) => Battleground.CanUseSpecialSafeZone = Battleground.AnyCopCanExitThroughSafeZone = isOpen;

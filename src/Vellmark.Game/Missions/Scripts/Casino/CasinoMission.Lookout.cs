@@ -45,7 +45,7 @@ public sealed partial class CasinoMission
 
     IEnumerable<Wait> DoRadio(Enemy speaker, int phase)
     {
-        yield return Battle.CameraController.Visit(speaker.Node, autoReset: true, RadioCameraSmoothing);
+        yield return Camera.Visit(speaker.Node, autoReset: true, RadioCameraSmoothing);
         TacticsCallOuts.CasinoCall($"CasinoCall{State.FreezeRollCalls}-{phase}");
         yield return Wait.ForCallback(speaker.CharacterAnimation.DoRadio);
     }

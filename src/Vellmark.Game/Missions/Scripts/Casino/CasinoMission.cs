@@ -23,11 +23,11 @@ public sealed partial class CasinoMission : BaseTacticsMissionWithState<CasinoMi
     {
         CasinoDoors = scene[nameof(CasinoDoors)];
         scene.RequireSwitches(SafeId);
-        scene.Require(battle.Grid.CellRoomIds.Contains(CountingRoom), $"room {CountingRoom}");
-        foreach (var edge in CasinoDoorIndices)
-            scene.Require(battle.Grid.GetEdgeType(edge).IsDoor(), $"a door at {battle.Grid.GetEdgeByIndex(edge)}");
-        foreach (var (x, y) in new[] { LookoutPost, RadioPost })
-            scene.Require(battle.Grid.GetCellBy2DCoords(x, y)?.Content == CellContent.Enemy, $"a criminal on {x},{y}");
+        scene.RequireRooms([.. Enumerable.Range(1, LastEntranceRoom), CountingRoom]);
+        scene.RequireDoors(CasinoDoorIndices);
+        scene.RequireCriminalsAt(LookoutPost, RadioPost);
+        scene.RequireGroups(InsideEnemyGroupId);
+        scene.RequireWaves(ReinforcementWave);
     }
 
     public override void Initialize(Battle battle)
@@ -80,7 +80,7 @@ public sealed partial class CasinoMission : BaseTacticsMissionWithState<CasinoMi
             return;
         }
         State.IsAlarmRised = true;
-        Run([.. LookoutIsHeld ? (Wait[])[Wait.For(LookoutCallsOut())] : [], Wait.For(OpenCasinoDoors())], callback);
+        Run(LookoutIsHeld ? LookoutCallsOut().Concat(OpenCasinoDoors()) : OpenCasinoDoors(), callback);
     }
 
     protected override void OnCheckMissionState()
@@ -111,9 +111,9 @@ public sealed partial class CasinoMission : BaseTacticsMissionWithState<CasinoMi
         var roused = Battleground.Enemies.FindAll(enemy => enemy is { GroupId: InsideEnemyGroupId, IsActiveOnGround: true });
         State.IsAlarmRised = true;
         yield return Wait.For(OpenCasinoDoors());
-        yield return Wait.ForCallback(done => Battle.CameraController.ShowObjects(cop, roused, done));
+        yield return Wait.ForCallback(done => Camera.ShowObjects(cop, roused, done));
         cop.StartTask(cop.ShowBlinkingOutline(Theme.Danger));
-        yield return Battle.CameraController.Visit(cop.Node);
+        yield return Camera.Visit(cop.Node);
         yield return Wait.Seconds(CulpritSeconds);
     }
 
@@ -121,7 +121,7 @@ public sealed partial class CasinoMission : BaseTacticsMissionWithState<CasinoMi
     {
         if (CasinoDoorIndices.Any(edge => Battle.Grid.GetEdgeType(edge) != EdgeTypes.DoorClosed))
             yield break;
-        yield return Battle.CameraController.Visit(CasinoDoors);
+        yield return Camera.Visit(CasinoDoors);
         Array.ForEach(CasinoDoorIndices, edge => Battleground.OpenDoorOrWindowAutomatically(edge, DoorsPushedFrom, null));
         yield return Wait.Seconds(DoorSeconds);
     }

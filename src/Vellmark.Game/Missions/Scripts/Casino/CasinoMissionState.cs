@@ -2,15 +2,15 @@ namespace Vellmark.Missions;
 
 public sealed class CasinoMissionState : BaseTacticsMissionState
 {
-    public bool ReinforcemetArrived { get; set; }
+    public bool ReinforcemetArrived;
 
     /// <summary>The safe is open.</summary>
-    public bool GetDocuments { get; set; }
+    public bool GetDocuments;
 
-    public bool IsAlarmRised { get; set; }
+    public bool IsAlarmRised;
 
     /// <summary>The criminals' turns that have begun with the lookout held or put out of action.</summary>
-    public int FreezeRollCallsTurns { get; set; }
+    public int FreezeRollCallsTurns;
 
-    public int FreezeRollCalls { get; set; }
+    public int FreezeRollCalls;
 }

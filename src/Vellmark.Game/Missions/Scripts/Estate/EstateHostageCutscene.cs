@@ -50,7 +50,7 @@ public sealed class EstateHostageCutscene : BaseTacticsCutscene
             yield break;
         }
         Playing = true;
-        yield return Wait.For(battle.CameraController.SetTargetCoroutine(CameraPosition));
+        yield return battle.CameraController.Visit(CameraPosition);
         Sound.PlayAsEffect();
         var (ground, fog) = (battle.Battleground, battle.FogOfWar);
         var roof = ground.GetRoof(ground.RoofIdAt(hostage.GridX, hostage.GridY)) is { IsVisible: true } shown ? shown : null;

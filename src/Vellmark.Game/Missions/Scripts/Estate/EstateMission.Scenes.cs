@@ -6,7 +6,7 @@ public sealed partial class EstateMission
     const string GangCutsceneName = "Level3Cutscene", RivalsCutsceneName = "Level3Cutscene2";
     const int VehicleCells = 0;
     const int ShoreGuards = 15, ForemanGuards = 16;
-    const int RivalsWave = 2;
+    const int VanguardWave = 0, RearguardWave = 1, RivalsWave = 2;
     const int WarningTurns = 5;
 
     static readonly Drive[] GangDrives = [new("GangTruck", "GangRoute", 3.5f), new("GangCar", "GangRoute", Delay: 1)];
@@ -21,14 +21,13 @@ public sealed partial class EstateMission
 
     public void Wire(LevelScene scene, Battle battle)
     {
-        scene.Require([.. GangDrives.Concat(RivalDrives).SelectMany(drive => new[] { drive.Prop, drive.Way })]);
+        scene.RequireDrives([.. GangDrives, .. RivalDrives]);
         var start = battle.StartData;
         scene.Require(start.CivilianList.Exists(civilian => (civilian.X, civilian.Y) == ForemanCell), $"the foreman at {ForemanCell}");
         scene.Require(start.HostageList.Exists(hostage => hostage.Id == ReporterId), $"a hostage with the id {ReporterId}");
-        foreach (var id in ContractFinds.Keys.Append(DocumentsId))
-            scene.Require(start.LootableObjectDataList.Exists(spot => spot.Id == id), $"something to search with the id {id}");
-        foreach (var group in new[] { ShoreGuards, ForemanGuards, RivalGroup })
-            scene.Require(start.EnemyDataList.Exists(enemy => enemy.GroupId == group), $"criminals of group {group}");
+        scene.RequireFinds([DocumentsId, .. ContractFinds.Keys]);
+        scene.RequireGroups(ShoreGuards, ForemanGuards, RivalGroup);
+        scene.RequireWaves(VanguardWave, RearguardWave, RivalsWave);
         Boat = EstateBoatCutscene.Fit(scene);
         HostageCutscene = Node.AddChild(EstateHostageCutscene.Build(scene)).Require<EstateHostageCutscene>();
     }
@@ -75,14 +74,16 @@ public sealed partial class EstateMission
 
     IEnumerable<Wait> BringTheGang(TacticsCutscene scene)
     {
-        scene.OnCutsceneEvent += _ => EnemyPhase.ActivateInactiveEnemies(0);
-        yield return Wait.For(scene.Play(Battle, VehicleCells, () => State.CutscenePlayed = true));
-        EnemyPhase.ActivateInactiveEnemies(1);
+        scene.OnCutsceneEvent += _ => EnemyPhase.ActivateInactiveEnemies(VanguardWave);
+        yield return Play(scene, VehicleCells);
+        State.CutscenePlayed = true;
+        EnemyPhase.ActivateInactiveEnemies(RearguardWave);
     }
 
     IEnumerable<Wait> BringTheRivals(TacticsCutscene scene)
     {
-        yield return Wait.For(scene.Play(Battle, VehicleCells, () => State.Cutscene2Played = true));
+        yield return Play(scene, VehicleCells);
+        State.Cutscene2Played = true;
         EnemyPhase.ActivateInactiveEnemies(RivalsWave).ForEach(rival => rival.OverrideVisibility(true));
         yield return Wait.Seconds(1);
         yield return Dispatch("Estate_DispatchMessage2");

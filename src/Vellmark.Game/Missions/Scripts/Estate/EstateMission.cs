@@ -95,10 +95,7 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
     void CheckTheContracts()
     {
         State.PickedUpHostage |= constructionHostage is { IsBeingCarried: true };
-        if (constructionHostage is { IsDead: true })
-            MarkObjectiveFailed(ObjectiveTypes.Contract2);
-        else if (constructionHostage is { IsInSafeZone: true })
-            MarkObjectiveSuccessful(ObjectiveTypes.Contract2);
+        JudgeRescue(constructionHostage, ObjectiveTypes.Contract2);
         if (contract4Hostage is { IsSaved: true })
             MarkObjectiveSuccessful(ObjectiveTypes.Contract4);
     }

@@ -25,9 +25,9 @@ public sealed class FinalMission : BaseTacticsMissionWithState<FinalMissionState
     {
         scene.Require(Helicopter, Approach);
         scene.Require(battle.EnemyPrefabNames.Contains("Varkov"), "Varkov among the criminals");
-        (int, int)[] escape = [FinalMissionBoss.Hideout, FinalMissionBoss.BackExit, FinalMissionBoss.Yard, FinalMissionBoss.Chopper];
-        foreach (var (x, y) in escape)
-            scene.Require(battle.Grid.GetCellBy2DCoords(x, y) is { IsPassable: true }, $"a free cell at {x},{y} for Varkov's escape");
+        scene.RequireFreeCells(FinalMissionBoss.Hideout, FinalMissionBoss.BackExit, FinalMissionBoss.Yard, FinalMissionBoss.Chopper);
+        scene.RequireToggles(present: false, HelicopterCells);
+        scene.RequireWaves(GuardWave);
     }
 
     public override void Initialize(Battle battle)
@@ -65,8 +65,7 @@ public sealed class FinalMission : BaseTacticsMissionWithState<FinalMissionState
         {
             BringOutTheBoss(BreakingOut);
             State.HelicopterArrived = true;
-            if (cutscene is not null)
-                yield return Wait.For(cutscene.Play(Battle, HelicopterCells));
+            yield return Play(cutscene, HelicopterCells);
         }
     }
 

@@ -11,7 +11,6 @@ public sealed partial class MallMission
     public int[] CombinationDoorsIndices = [7249, 6469, 6443, 6144, 8929, 10259];
 
     SwitchData fireAlarmSwitch = null!;
-    bool isPointingOut;
 
     IEnumerable<Wait> SoundTheFireAlarm(Action callback)
     {
@@ -27,9 +26,9 @@ public sealed partial class MallMission
         var bell = SoundEffectManager.PlaySound("MallAlarm", isUI: false, randomizeVolume: false);
         bell?.Loop = true;
         foreach (var index in CombinationDoorsIndices)
-            yield return Battle.CameraController.Visit(Battleground.GetDoorOnEdge(index), autoReset: true);
+            yield return Camera.Visit(Battleground.GetDoorOnEdge(index), autoReset: true);
         if (Phases.PlayerPhase.SelectedUnit is { } cop)
-            yield return Battle.CameraController.Visit(cop.Node, autoReset: true);
+            yield return Camera.Visit(cop.Node, autoReset: true);
         SoundEffectManager.FadeOut(bell);
         callback();
     }
@@ -39,27 +38,22 @@ public sealed partial class MallMission
         if (!State.FireAlarmMessageShown && Battleground.IsObjectVisible(fireAlarmSwitch.X, fireAlarmSwitch.Y))
         {
             State.FireAlarmMessageShown = true;
-            StartTask(PointOut("Mall_DispatchMessage2", [fireAlarmSwitch.SwitchObject!]));
+            Interlude(PointOut("Mall_DispatchMessage2", [fireAlarmSwitch.SwitchObject!]));
         }
         if (!State.DrugDoorMessageShown && DrugDoors.Any(Battleground.IsEdgeVisible))
         {
             State.DrugDoorMessageShown = true;
-            StartTask(PointOut("Mall_DispatchMessage4", [.. DrugDoors.Select(Battleground.GetDoorOnEdge)]));
+            Interlude(PointOut("Mall_DispatchMessage4", [.. DrugDoors.Select(Battleground.GetDoorOnEdge)]));
         }
     }
 
     IEnumerable<Wait> PointOut(string textId, Node[] things)
     {
-        yield return Wait.Until(() => !isPointingOut && SquadIsAtRest);
-        isPointingOut = true;
-        Battle.InputManager.DisableInputAndVisualization();
         Array.ForEach(things, thing => OutlineEffectManager.SetOutline(thing, null, Theme.Accent, handledManually: true));
-        yield return Battle.CameraController.Visit(things[0]);
+        yield return Camera.Visit(things[0]);
         yield return Wait.Seconds(LookSeconds);
         yield return Dispatch(textId);
         Array.ForEach(things, OutlineEffectManager.ClearOutline);
-        Battle.InputManager.ResumeInputAndVisualization();
-        Battle.CameraController.ResetTarget();
-        isPointingOut = false;
+        Camera.ResetTarget();
     }
 }

@@ -4,20 +4,21 @@ namespace Vellmark.Missions;
 public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissionState>, ILevelPart
 {
     const string CutsceneName = "MallCutscene1";
-    const string Bus = "GangBus", BusStart = "BusFrom";
     const string FireAlarm = "FireAlarmSwitch", GuardAlarm = "GuardAlarm", BombSite = "BombMall";
     const string PenicillinLootId = "MALL_PENICILLIN", FirryColaLootId = "MALL_FIRRYCOLA";
+    const string TapeId = "Contract2VHS", RingsId = "Contract3Jewelery";
     const int EntranceGroup = 1, ConcourseGroup = 2;
     const int BusCells = 0, BusWave = 0;
     const int ExtraTurnsBelowHard = 8;
     const int SideEntryAdviceTurn = 3;
+
+    static readonly Drive Bus = new("GangBus", "BusFrom", Seconds: 3.5f);
 
     /// <summary>The turn on Hard, until <see cref="Initialize"/> has allowed for the difficulty.</summary>
     public int ReinforcementTurn = 9;
 
     BaseTacticsCutscene? reinforcementCutscene;
     bool copsInMainEntry;
-    bool isDetonating;
 
     public override VellmarkMapLocations Location => VellmarkMapLocations.Mall;
 
@@ -25,10 +26,14 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
 
     public void Wire(LevelScene scene, Battle battle)
     {
-        scene.Require(Bus, BusStart);
+        scene.RequireDrives(Bus);
+        scene.RequireToggles(present: false, BusCells);
         scene.RequireSwitches(FireAlarm, GuardAlarm, BombSite);
-        foreach (var edge in CombinationDoorsIndices.Concat(DrugDoors))
-            scene.Require(battle.Grid.GetEdgeType(edge).IsDoor(), $"a door at {battle.Grid.GetEdgeByIndex(edge)}");
+        scene.RequireDoors([.. CombinationDoorsIndices, .. DrugDoors]);
+        scene.RequireFinds(TapeId, RingsId);
+        scene.RequireLoot(PenicillinLootId, FirryColaLootId);
+        scene.RequireGroups(EntranceGroup, ConcourseGroup);
+        scene.RequireWaves(BusWave);
     }
 
     public override void Initialize(Battle battle)
@@ -57,8 +62,7 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
         if (!HelpComesThisTurn || State.ReinforcementsArrived)
             yield break;
         State.ReinforcementsArrived = true;
-        if (reinforcementCutscene is not null)
-            yield return Wait.For(reinforcementCutscene.Play(Battle, BusCells));
+        yield return Play(reinforcementCutscene, BusCells);
         EnemyPhase.ActivateInactiveEnemies(BusWave);
     }
 
@@ -82,9 +86,9 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
 
     public override bool OnLootCollected(TacticsLootable loot)
     {
-        if (loot.Data.Id == "Contract2VHS")
+        if (loot.Data.Id == TapeId)
             MarkObjectiveSuccessful(ObjectiveTypes.Contract2);
-        else if (loot.Data.Id == "Contract3Jewelery")
+        else if (loot.Data.Id == RingsId)
             MarkObjectiveSuccessful(ObjectiveTypes.Contract4);
         return true;
     }
@@ -93,23 +97,16 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
     {
         base.LoadFromState(state);
         reinforcementCutscene?.LoadState(Battle, BusCells, State.ReinforcementsArrived);
-        isPointingOut = false;
     }
 
     protected override void OnCheckMissionState()
     {
-        // Each death in the blast asks for a check, which would find no able cop and call the mission lost.
-        if (isDetonating)
-            return;
         HandOverContractLoot();
         CheckSafeZone();
         if (GameEnded)
             return;
-        if (copsInMainEntry && !State.Group1MessageShown && EnemyPhase.GetNumActiveEnemiesInGroup(EntranceGroup) == 0)
-        {
-            State.Group1MessageShown = true;
-            Dispatch("Mall_DispatchMessage1");
-        }
+        if (copsInMainEntry && EnemyPhase.GetNumActiveEnemiesInGroup(EntranceGroup) == 0)
+            DispatchOnce(ref State.Group1MessageShown, "Mall_DispatchMessage1");
         PointOutDiscoveries();
         base.OnCheckMissionState();
     }
@@ -117,16 +114,12 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
     protected override void OnMissionEnded() => HandOverContractLoot();
 
     [Template(AssetCategory.Tactics, CutsceneName)]
-    static Node BuildCutscene() => DriveCutscene.Build(new Drive(Bus, BusStart, Seconds: 3.5f));
+    static Node BuildCutscene() => DriveCutscene.Build(Bus);
 
-    /// <summary>What goes to a client is not the squad's to sell.</summary>
     void HandOverContractLoot()
     {
-        var loot = Phases.PlayerPhase.CollectedLoot;
-        if (loot.Remove(PenicillinLootId))
-            MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
-        if (loot.Remove(FirryColaLootId))
-            MarkObjectiveSuccessful(ObjectiveTypes.Contract3);
+        HandOverLoot(PenicillinLootId, ObjectiveTypes.Contract1);
+        HandOverLoot(FirryColaLootId, ObjectiveTypes.Contract3);
     }
 
     /// <summary>The charge goes off once all who can walk are out, and takes whoever was left behind.</summary>
@@ -135,10 +128,6 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
         if (!State.BombPlanted || Phases.PlayerPhase is not { AllCopsAreDeadOrBadlyHurt: false, AllAbleCopsAreInSafeZone: true })
             return;
         MarkObjectiveSuccessful(ObjectiveTypes.Main1);
-        isDetonating = true;
-        foreach (var cop in Battleground.Cops.Where(cop => cop is { IsDead: false, IsInSafeZone: false, Disappeared: false }))
-            cop.Kill(showMarkers: false);
-        isDetonating = false;
-        EndTheGame(true);
+        WinAndLeaveTheRest();
     }
 }

@@ -30,18 +30,12 @@ public sealed partial class RailwayCutscene
 
     static void RequireOf(LevelScene scene)
     {
-        var (level, criminals) = (scene.Level, scene.Level.StartData.EnemyDataList);
-        scene.Require(level.Grid.CellsToBeToggledIds.Contains(TrackCells) && !level.Grid.ToggleablesToClearOnStartup.Contains(TrackCells),
-            $"the track as toggle group {TrackCells}, present from the start");
-        scene.Require(criminals.Exists(enemy => enemy.WaveNumber == LeaderWave), $"criminals of wave {LeaderWave}");
-        foreach (var id in TracksideRooms)
-            scene.Require(level.Layout.Rooms.Exists(room => room.Id == id), $"a room with the id {id}");
-        foreach (var ((x, y), _) in WarningShots)
-        {
-            var guard = criminals.Find(enemy => enemy.EnemySource == new EnemyData.Cell(x, y));
-            scene.Require(guard is { WaveNumber: GuardsWave, GroupId: GuardsGroup },
-                $"a guard of group {GuardsGroup} and wave {GuardsWave} at {x},{y}");
-        }
+        scene.RequireToggles(present: true, TrackCells);
+        scene.RequireWaves(GuardsWave, LeaderWave);
+        scene.RequireGroups(GuardsGroup);
+        scene.RequireRooms(TracksideRooms);
+        scene.RequireCriminalsAt([.. WarningShots.Select(shot => shot.From)]);
+        scene.RequireFreeCells([.. WarningShots.Select(shot => shot.To)]);
     }
 
     static void AnimateSignal(AnimatorLayer layer, Node clear, Node danger)

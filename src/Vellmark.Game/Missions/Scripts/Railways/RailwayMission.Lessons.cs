@@ -35,11 +35,11 @@ public sealed partial class RailwayMission
         if (isSeen)
             yield break;
         yield return Wait.Seconds(MessageDelay);
+        yield return Interlude(Lesson());
 
-        // Handing the input back in the middle of an order would let a second one start.
-        yield return Wait.While(() => Battleground.Cops.Exists(cop => cop.IsExecutingAction || cop.IsMoving));
-        Battle.InputManager.DisableInputAndVisualization();
-        yield return Teach(isSeen, markSeen, show);
-        Battle.InputManager.ResumeInputAndVisualization();
+        IEnumerable<Wait> Lesson()
+        {
+            yield return Teach(isSeen, markSeen, show);
+        }
     }
 }

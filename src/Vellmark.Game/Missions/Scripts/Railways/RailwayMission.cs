@@ -20,13 +20,11 @@ public sealed partial class RailwayMission : BaseTacticsMissionWithState<Railway
     public override VellmarkMapLocations Location => VellmarkMapLocations.Railways;
     public override string TurnLimitTextId => "RemaingTurns";
 
-    TacticsCamera Camera => Battle.CameraController;
-
     public void Wire(LevelScene scene, Battle battle)
     {
         var start = battle.StartData;
         scene.Require(start.SwitchList.Count > 0, "a lever");
-        scene.Require(start.LootDataList.Exists(box => box.Visual == TacticsLootBoxVisuals.Arcade), "an arcade machine");
+        scene.RequireBox(TacticsLootBoxVisuals.Arcade);
         scene.Require(start.EnemyDataList.Exists(enemy => enemy.Behavior == EnemyBehaviors.Civilian), "porters");
         TrainCutscene = Node.AddChild(RailwayCutscene.Build(scene)).Require<RailwayCutscene>();
         signalView = Node.AddChild(new Node("SignalView") { LocalPosition = SignalPosition });
@@ -46,7 +44,7 @@ public sealed partial class RailwayMission : BaseTacticsMissionWithState<Railway
     public override void OnPlayerTurnStarted()
     {
         if (State is { TrainStopped: true, LeaderMessageShown: false })
-            StartTask(PointToTheLeader());
+            Interlude(PointToTheLeader());
         StartTask(TeachThisTurn());
     }
 
@@ -141,12 +139,12 @@ public sealed partial class RailwayMission : BaseTacticsMissionWithState<Railway
 
     IEnumerable<Wait> ShowTheSignal(Action callback)
     {
-        yield return Wait.For(Camera.SetTargetCoroutine(signalView));
+        yield return Camera.Visit(signalView);
         yield return Wait.Seconds(1);
         TrainCutscene.ShowRedLights();
         yield return Wait.Seconds(1);
         if (Phases.PlayerPhase.SelectedUnit is { } cop)
-            yield return Wait.For(Camera.SetTargetCoroutine(cop.Node, autoReset: true));
+            yield return Camera.Visit(cop.Node, autoReset: true);
         yield return Dispatch("Railways_DispatchMessage4");
         MarkObjectiveSuccessful(ObjectiveTypes.Main1);
         callback();
@@ -155,10 +153,8 @@ public sealed partial class RailwayMission : BaseTacticsMissionWithState<Railway
     IEnumerable<Wait> PointToTheLeader()
     {
         State.LeaderMessageShown = true;
-        Battle.InputManager.DisableInputAndVisualization();
         yield return Wait.Seconds(MessageDelay);
         yield return Dispatch("Railways_DispatchMessage2");
-        Battle.InputManager.ResumeInputAndVisualization();
     }
 
     IEnumerable<Wait> ShowTheEscape(Action callback)

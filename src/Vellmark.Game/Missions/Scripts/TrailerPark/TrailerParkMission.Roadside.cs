@@ -26,7 +26,7 @@ public sealed partial class TrailerParkMission
         yield return Wait.For(Cutscene.PlayTruckArrival(Battle));
         foreach (var (enemy, post) in initialEnemies.Zip(CrewPosts))
         {
-            Battle.CameraController.SetTarget(enemy.Node);
+            Camera.SetTarget(enemy.Node);
             yield return Wait.For(enemy.MoveToPositionSimple(post.X, post.Y));
         }
         State.StoppedTheTruck = true;
@@ -40,7 +40,7 @@ public sealed partial class TrailerParkMission
         contractCops = [.. Battleground.Cops.Except(defaultCops)];
         HoldContractCopsBack();
         Phases.PlayerPhase.OnPhaseStarted += HoldContractCopsBack;
-        Battle.CameraController.OverrideLimits(4, 10, 40, 55);
+        Camera.OverrideLimits(4, 10, 40, 55);
         Battle.TacticsUI.TopPanel.CanSave = false;
     }
 
@@ -53,7 +53,7 @@ public sealed partial class TrailerParkMission
         SetParkCameraLimit();
     }
 
-    void SetParkCameraLimit() => Battle.CameraController.OverrideLimits(123, 86, 254, 184);
+    void SetParkCameraLimit() => Camera.OverrideLimits(123, 86, 254, 184);
 
     void HoldContractCopsBack()
     {
@@ -72,14 +72,14 @@ public sealed partial class TrailerParkMission
 
     IEnumerable<Wait> PlayDriveCutscene()
     {
-        var input = Battle.InputManager;
-        input.DisableInputAndVisualization();
-        yield return Wait.Until(() => SquadIsAtRest && !input.SniperControl.IsControlling);
+        yield return Interlude(RideIntoThePark());
+        Battle.InputManager.MoveCursorToCop(Phases.PlayerPhase.SelectedUnit);
+    }
 
-        // Whatever felled the last man has given the input back by now.
-        input.DisableInputAndVisualization();
+    IEnumerable<Wait> RideIntoThePark()
+    {
         defaultCops.ForEach(cop => cop.ToggleRenderers(false));
-        Battle.CameraController.ClearLimits();
+        Camera.ClearLimits();
         yield return Wait.For(Cutscene.PlayGettingInsideThePark(Battle));
         BaseTacticsCutscene.Playing = true;
         SetParkCameraLimit();
@@ -93,8 +93,6 @@ public sealed partial class TrailerParkMission
         Battle.TacticsUI.TopPanel.CanSave = true;
         yield return Dispatch("Commune_DispatchMessage1");
         EnemyPhase.ActivateInactiveEnemies(ParkWave);
-        input.ResumeInputAndVisualization();
-        input.MoveCursorToCop(Phases.PlayerPhase.SelectedUnit);
         BaseTacticsCutscene.Playing = false;
     }
 

@@ -26,6 +26,10 @@ public sealed partial class TrailerParkMission : BaseTacticsMissionWithState<Tra
         Church = scene[nameof(Church)];
         Cutscene = TrailerParkCutscene.Build(scene);
         scene.Level.Objects.AddChild(Cutscene.Node);
+        scene.RequireWaves(ParkWave, ChurchWave);
+        scene.RequireFreeCells([Roadblock, .. CrewPosts]);
+        scene.RequireBox(TacticsLootBoxVisuals.Caviar);
+        scene.Require(battle.StartData.CivilianList.Count > 0, "a civilian");
         var crew = battle.StartData.EnemyDataList.Count(data => data is { WaveNumber: TruckWave, OnlyNormalDifficulty: false });
         scene.Require(crew >= CrewPosts.Length, $"{CrewPosts.Length} criminals of wave {TruckWave}");
         scene.Require(battle.StartData.GetCopDataForSlotIndex(Contracts.Default, 2 * FirstParkSlot - 1) is not null,
@@ -35,8 +39,7 @@ public sealed partial class TrailerParkMission : BaseTacticsMissionWithState<Tra
     public override void Initialize(Battle battle)
     {
         base.Initialize(battle);
-        battle.CameraController.Rain.SetFog(true);
-        battle.CameraController.Rain.SetFogColor(FogColor);
+        RollInFog(FogColor);
         hasCopsInEntryPoint = Tactics.CopGroups.Contains(Contracts.Default);
         if (hasCopsInEntryPoint)
             StartAtTheRoadside();
@@ -59,7 +62,7 @@ public sealed partial class TrailerParkMission : BaseTacticsMissionWithState<Tra
         var (bell, turnsOver) = Math.DivRem(Phases.TurnNumber - State.ParkTurnStart + 1, TurnsBetweenBells);
         if (!State.GotIntoThePark || State.PeopleGotOutOfChurch || turnsOver != 0)
             yield break;
-        yield return Battle.CameraController.Visit(Church, autoReset: true);
+        yield return Camera.Visit(Church, autoReset: true);
         for (var stroke = 0; stroke < bell; stroke++)
         {
             SoundEffectManager.PlaySound3D(BellSound, Church.Position, BellRange, randomizeVolume: false);
@@ -85,11 +88,7 @@ public sealed partial class TrailerParkMission : BaseTacticsMissionWithState<Tra
     protected override void OnCheckMissionState()
     {
         base.OnCheckMissionState();
-        if (Brother is { IsDead: true })
-            MarkObjectiveFailed(ObjectiveTypes.Contract1);
-        else if (Brother is { IsInSafeZone: true })
-            MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
-
+        JudgeRescue(Brother, ObjectiveTypes.Contract1);
         DriveOffIfReady();
         if (EnemyPhase.Leader is { IsDead: true })
         {

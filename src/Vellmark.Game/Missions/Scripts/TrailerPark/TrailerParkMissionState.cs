@@ -2,11 +2,11 @@ namespace Vellmark.Missions;
 
 public sealed class TrailerParkMissionState : BaseTacticsMissionState
 {
-    public bool StoppedTheTruck { get; set; }
-    public bool GotIntoThePark { get; set; }
+    public bool StoppedTheTruck;
+    public bool GotIntoThePark;
 
     /// <summary>The turn from which the bells are counted.</summary>
-    public int ParkTurnStart { get; set; }
+    public int ParkTurnStart;
 
-    public bool PeopleGotOutOfChurch { get; set; }
+    public bool PeopleGotOutOfChurch;
 }

@@ -20,7 +20,13 @@ public sealed class PhotoStudioSnowyMission : BaseTacticsMissionWithState<PhotoS
         set => (State.Reinforcemet1Arrived, State.Reinforcemet2Arrived, State.Reinforcemet3Arrived) = (value > 0, value > 1, value > 2);
     }
 
-    public void Wire(LevelScene scene, Battle battle) => Array.ForEach(Arrivals, drive => scene.Require(drive.Prop, drive.Way));
+    public void Wire(LevelScene scene, Battle battle)
+    {
+        int[] waves = [.. Enumerable.Range(0, Arrivals.Length)];
+        scene.RequireDrives(Arrivals);
+        scene.RequireToggles(present: false, waves);
+        scene.RequireWaves(waves);
+    }
 
     public override void Initialize(Battle battle)
     {
@@ -35,8 +41,7 @@ public sealed class PhotoStudioSnowyMission : BaseTacticsMissionWithState<PhotoS
         if (WavesArrived == Arrivals.Length)
             yield break;
         var wave = WavesArrived++;
-        if (reinforcementCutscenes[wave] is { } cutscene)
-            yield return Wait.For(cutscene.Play(Battle, wave));
+        yield return Play(reinforcementCutscenes[wave], wave);
         EnemyPhase.ActivateInactiveEnemies(wave);
     }
 
@@ -49,11 +54,8 @@ public sealed class PhotoStudioSnowyMission : BaseTacticsMissionWithState<PhotoS
 
     protected override void OnCheckMissionState()
     {
-        if (!State.MassacarMessageShown && Phases.PlayerPhase.Cops.Count(cop => cop.IsDead) >= FallenBeforeTheMessage)
-        {
-            State.MassacarMessageShown = true;
-            Dispatch("PhotoStudioSnowy_DispatchMessage1");
-        }
+        if (Phases.PlayerPhase.Cops.Count(cop => cop.IsDead) >= FallenBeforeTheMessage)
+            DispatchOnce(ref State.MassacarMessageShown, "PhotoStudioSnowy_DispatchMessage1");
         base.OnCheckMissionState();
     }
 

@@ -4,10 +4,11 @@ namespace Vellmark.Missions;
 public sealed class PhotoStudioMission : BaseTacticsMissionWithState<PhotoStudioMissionState>, ILevelPart
 {
     const string CutsceneName = "PhotostudioCutscene";
-    const string Van = "GangVan", VanStart = "VanFrom";
     const int VanCells = 0;
     const int TurnsUntilTheVan = 3;
     const int Waves = 3;
+
+    static readonly Drive Van = new("GangVan", "VanFrom");
 
     BaseTacticsCutscene? cutscene;
 
@@ -16,7 +17,12 @@ public sealed class PhotoStudioMission : BaseTacticsMissionWithState<PhotoStudio
     protected override bool WinIfAllEnemiesCaught => true;
     protected override bool CountInactiveEnemies => Phases.AlarmIsRaised;
 
-    public void Wire(LevelScene scene, Battle battle) => scene.Require(Van, VanStart);
+    public void Wire(LevelScene scene, Battle battle)
+    {
+        scene.RequireDrives(Van);
+        scene.RequireToggles(present: false, VanCells);
+        scene.RequireWaves([.. Enumerable.Range(0, Waves)]);
+    }
 
     public override void Initialize(Battle battle)
     {
@@ -29,8 +35,11 @@ public sealed class PhotoStudioMission : BaseTacticsMissionWithState<PhotoStudio
         var wave = Phases.TurnNumber - State.ReinforcementTurn;
         if (State.ReinforcementTurn < 0 || wave is < 0 or >= Waves)
             yield break;
-        if (wave == 0 && cutscene is not null)
-            yield return Wait.For(cutscene.Play(Battle, VanCells, () => State.CutscenePlayed = true));
+        if (wave == 0)
+        {
+            yield return Play(cutscene, VanCells);
+            State.CutscenePlayed = true;
+        }
         EnemyPhase.ActivateInactiveEnemies(wave);
     }
 
@@ -44,15 +53,9 @@ public sealed class PhotoStudioMission : BaseTacticsMissionWithState<PhotoStudio
     {
         if (State.ReinforcementTurn < 0)
             State.ReinforcementTurn = Phases.TurnNumber + TurnsUntilTheVan;
-        if (State.AlarmMessageShown)
-        {
-            callback();
-            return;
-        }
-        State.AlarmMessageShown = true;
-        DispatchMessageWindow.Show(TextDatabase.Localize("PhotoStudio_DispatchMessage1"), callback);
+        DispatchOnce(ref State.AlarmMessageShown, "PhotoStudio_DispatchMessage1", callback);
     }
 
     [Template(AssetCategory.Tactics, CutsceneName)]
-    static Node BuildCutscene() => DriveCutscene.Build(new Drive(Van, VanStart));
+    static Node BuildCutscene() => DriveCutscene.Build(Van);
 }

@@ -2,6 +2,6 @@ namespace Vellmark.Missions;
 
 public sealed class MinesMissionState : BaseTacticsMissionState
 {
-    public bool AlarmRaised { get; set; }
-    public int NumBombsPlanted { get; set; }
+    public bool AlarmRaised;
+    public int NumBombsPlanted;
 }

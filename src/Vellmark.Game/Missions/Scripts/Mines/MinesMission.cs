@@ -49,8 +49,7 @@ public sealed class MinesMission : BaseTacticsMissionWithState<MinesMissionState
         {
             if (++State.NumBombsPlanted < Charges)
             {
-                var message = switchId == Bomb1Id ? "Mine_DispatchMessage2" : "Mine_DispatchMessage3";
-                DispatchMessageWindow.Show(TextDatabase.Localize(message), callback);
+                Dispatch(switchId == Bomb1Id ? "Mine_DispatchMessage2" : "Mine_DispatchMessage3", callback);
                 return;
             }
             MarkObjectiveSuccessful(ObjectiveTypes.Main1);
@@ -61,15 +60,12 @@ public sealed class MinesMission : BaseTacticsMissionWithState<MinesMissionState
 
     protected override void OnAlarm(Enemy enemy, Action callback)
     {
-        if (State.AlarmRaised)
+        if (!State.AlarmRaised)
         {
-            callback();
-            return;
+            Phases.SetReminingTurns(TurnsAfterAlarm);
+            MarkObjectiveAsTimeLimited(ObjectiveTypes.Main1);
         }
-        State.AlarmRaised = true;
-        Phases.SetReminingTurns(TurnsAfterAlarm);
-        MarkObjectiveAsTimeLimited(ObjectiveTypes.Main1);
-        DispatchMessageWindow.Show(TextDatabase.Localize("Mine_DispatchMessage1"), callback);
+        DispatchOnce(ref State.AlarmRaised, "Mine_DispatchMessage1", callback);
     }
 
     protected override void OnCheckMissionState()

@@ -5,8 +5,8 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
 {
     const string CutsceneName = "BookStoreCutscene";
     const string DocumentId = "Contract1Loot";
-    const string Van = "GangVan", VanStart = "VanFrom", Gate = "YardGate";
-    const int VanCells = 0, GateEdges = 1;
+    const string Gate = "YardGate";
+    const int VanCells = 0, VanWave = 0, GateEdges = 1;
     const int HideoutGang = 1, Rivals = 2, ShopGang = 3;
     const int BikerX = 48, BikerY = 60;
 
@@ -18,6 +18,8 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
 
     const float SecondsOnBiker = 3, SecondsOnCop = 1;
 
+    static readonly Drive Van = new("GangVan", "VanFrom");
+
     BaseTacticsCutscene? cutscene;
     Enemy biker = null!;
 
@@ -25,15 +27,16 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
 
     protected override bool CaughtLeaderIsWin => false;
 
-    TacticsCamera View => Battle.CameraController;
-
     public void Wire(LevelScene scene, Battle battle)
     {
-        var start = battle.StartData;
-        scene.Require(Van, VanStart, Gate);
-        scene.Require(start.EnemyDataList.Exists(enemy => enemy.EnemySource is (BikerX, BikerY)), $"the biker at {BikerX},{BikerY}");
-        scene.Require(start.EnemyDataList.Exists(enemy => enemy.GroupId == ShopGang), $"criminals of group {ShopGang}");
-        scene.Require(start.LootableObjectDataList.Exists(spot => spot.Id == DocumentId), $"something to search with the id {DocumentId}");
+        scene.Require(Gate);
+        scene.RequireDrives(Van);
+        scene.RequireToggles(present: false, VanCells);
+        scene.RequireToggles(present: true, GateEdges);
+        scene.RequireCriminalsAt((BikerX, BikerY));
+        scene.RequireGroups(HideoutGang, ShopGang);
+        scene.RequireWaves(VanWave);
+        scene.RequireFinds(DocumentId);
     }
 
     public override void Initialize(Battle battle)
@@ -44,7 +47,7 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
         EnemyPhase.MakeGroupsOpponets(ShopGang, Rivals);
         Phases.RaiseAlarmForGroup(Rivals);
         Phases.RaiseAlarmForGroup(ShopGang);
-        View.OverrideLimits(0, 0, KnownMaxX, KnownMaxY);
+        Camera.OverrideLimits(0, 0, KnownMaxX, KnownMaxY);
         LoadCutscene<BaseTacticsCutscene>(CutsceneName, loaded => cutscene = loaded);
         biker = (Enemy)Battleground.GetObjectInCell(BikerX, BikerY)!;
         (biker.IsMissionUnit, biker.NameTextId) = (true, "BookStore_BikerName");
@@ -59,12 +62,13 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
 
     public override IEnumerable<Wait> PreEnemyCoroutine()
     {
-        if (State is not { InterrogatedGangMember: true, ReinforcementsArrived: false } || cutscene is null
+        if (State is not { InterrogatedGangMember: true, ReinforcementsArrived: false }
             || !Phases.PlayerPhase.Cops.Any(cop => cop is { GridX: >= AmbushX, GridY: >= AmbushY }))
             yield break;
-        View.ClearLimits();
-        yield return Wait.For(cutscene.Play(Battle, VanCells, () => State.ReinforcementsArrived = true));
-        EnemyPhase.ActivateInactiveEnemies(0);
+        Camera.ClearLimits();
+        yield return Play(cutscene, VanCells);
+        State.ReinforcementsArrived = true;
+        EnemyPhase.ActivateInactiveEnemies(VanWave);
     }
 
     public override void LoadFromState(TacticsSaveState state)
@@ -87,8 +91,9 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
                 EndTheGame(false);
                 return;
             }
-            if (witnesses.Exists(enemy => enemy.IsArrested))
-                StartTask(RevealBiker());
+            State.InterrogatedGangMember = witnesses.Exists(enemy => enemy.IsArrested);
+            if (State.InterrogatedGangMember)
+                Interlude(RevealBiker());
         }
 
         if (biker.IsDead)
@@ -109,26 +114,19 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
     IEnumerable<Wait> RevealBiker()
     {
         var squad = Phases.PlayerPhase;
-        State.InterrogatedGangMember = true;
-
-        // The arrest may bring up a lesson, which has to be over first.
-        yield return Wait.While(() => squad.AnyUnitExecutingAction || WindowManager.AnyWindowOpen);
-
-        View.ClearLimits();
+        Camera.ClearLimits();
         SetGatesShut(false);
-        Battle.InputManager.DisableInputAndVisualization();
         MessageWithPortraitWindow.ShowVarkovPunk(TextDatabase.Localize("BookstoreFirstArrest_Message"), null);
         yield return Wait.While(() => MessageWithPortraitWindow.AnyIsOpen);
 
         MarkObjectiveSuccessful(ObjectiveTypes.Main1);
         MarkObjectiveAsVisible(ObjectiveTypes.Main2);
-        View.SetTarget(biker.Node);
+        Camera.SetTarget(biker.Node);
         biker.OverrideVisibility(true);
         yield return Wait.Seconds(SecondsOnBiker);
 
-        View.SetTarget((squad.SelectedUnit ?? squad.Cops[0]).Node, autoReset: true);
+        Camera.SetTarget((squad.SelectedUnit ?? squad.Cops[0]).Node, autoReset: true);
         yield return Wait.Seconds(SecondsOnCop);
-        Battle.InputManager.ResumeInputAndVisualization();
     }
 
     void SetGatesShut(bool shut)
@@ -139,5 +137,5 @@ public sealed class BookStoreMission : BaseTacticsMissionWithState<BookStoreMiss
     }
 
     [Template(AssetCategory.Tactics, CutsceneName)]
-    static Node BuildCutscene() => DriveCutscene.Build(new Drive(Van, VanStart));
+    static Node BuildCutscene() => DriveCutscene.Build(Van);
 }

@@ -3,8 +3,8 @@ namespace Vellmark.Missions;
 public sealed class PhotoStudioMissionState : BaseTacticsMissionState
 {
     /// <summary>The turn in which the van arrives; -1 until the first alarm.</summary>
-    public int ReinforcementTurn { get; set; } = -1;
+    public int ReinforcementTurn = -1;
 
-    public bool CutscenePlayed { get; set; }
-    public bool AlarmMessageShown { get; set; }
+    public bool CutscenePlayed;
+    public bool AlarmMessageShown;
 }

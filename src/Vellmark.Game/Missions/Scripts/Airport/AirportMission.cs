@@ -23,9 +23,8 @@ public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionS
     public override void Initialize(Battle battle)
     {
         base.Initialize(battle);
-        battle.CameraController.Rain.SetFog(true);
-        battle.CameraController.Rain.SetFogColor(FogColor);
-        Battleground.Hostages[0].KidnappedCopName = MissionData?.KidnappedCop?.FullName;
+        RollInFog(FogColor);
+        NameTheKidnappedCop();
         MarkObjectiveAsTimeLimited(ObjectiveTypes.Main1);
         GiveContractItem(Contracts.Contract1, TacticsItems.RepairKit);
     }
@@ -39,7 +38,7 @@ public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionS
             MarkObjectiveSuccessful(ObjectiveTypes.Main1);
             if (!State.SaveHostage)
             {
-                DispatchMessageWindow.Show(TextDatabase.Localize("Airport_DispatchMessage2"), callback);
+                Dispatch("Airport_DispatchMessage2", callback);
                 return;
             }
             EndTheGame(true);
@@ -72,13 +71,7 @@ public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionS
             else
                 Dispatch("Airport_DispatchMessage3");
         }
-
-        // A second message would replace the one on screen, so the warning waits for a later check.
-        if (State is { SabotagePlane: false, AirplaneMessageShown: false } && Phases.TurnsLeft <= WarningTurns
-            && !DispatchMessageWindow.AnyIsOpen)
-        {
-            State.AirplaneMessageShown = true;
-            Dispatch("Airport_DispatchMessage1");
-        }
+        if (!State.SabotagePlane && Phases.TurnsLeft <= WarningTurns)
+            DispatchOnce(ref State.AirplaneMessageShown, "Airport_DispatchMessage1");
     }
 }

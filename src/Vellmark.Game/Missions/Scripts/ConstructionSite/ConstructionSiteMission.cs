@@ -17,14 +17,14 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
     public void Wire(LevelScene scene, Battle battle)
     {
         scene.Require(battle.StartData is { HostageList.Count: > 0, BombList.Count: > 0 }, "a hostage and bombs");
-        scene.Require(battle.StartData.LootDataList.Exists(box => box.LootId == ExplosivesLootId), $"a box of {ExplosivesLootId}");
+        scene.RequireLoot(ExplosivesLootId);
         scene.Require(battle.MaxTurns > 0, "a turn limit");
     }
 
     public override void Initialize(Battle battle)
     {
         base.Initialize(battle);
-        Battleground.Hostages[0].KidnappedCopName = MissionData?.KidnappedCop?.FullName;
+        NameTheKidnappedCop();
         MarkObjectiveAsTimeLimited(ObjectiveTypes.Main1);
         explosivesLootBox = Battleground.LootBoxes.Find(box => box.Data.LootId == ExplosivesLootId);
     }
@@ -61,27 +61,13 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
 
     protected override void OnMissionEnded() => HandOverExplosives();
 
-    /// <summary>The crate goes back to its owner, and is not the squad's to sell.</summary>
-    void HandOverExplosives()
-    {
-        if (Phases.PlayerPhase.CollectedLoot.Remove(ExplosivesLootId))
-            MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
-    }
+    void HandOverExplosives() => HandOverLoot(ExplosivesLootId, ObjectiveTypes.Contract1);
 
-    /// <summary>One message at a time: a second would replace the one on screen.</summary>
     void ReportOnBombs()
     {
-        if (DispatchMessageWindow.AnyIsOpen)
-            return;
-        if (!State.BombMessage && Battleground.ActiveBombs > 0 && Phases.TurnsLeft <= WarningTurns)
-        {
-            State.BombMessage = true;
-            Dispatch("ConstructionSite_DispatchMessage1");
-        }
-        else if (!State.BombMessage2 && Battleground.ActiveBombs == 1)
-        {
-            State.BombMessage2 = true;
-            Dispatch("ConstructionSite_DispatchMessage2");
-        }
+        if (Battleground.ActiveBombs > 0 && Phases.TurnsLeft <= WarningTurns)
+            DispatchOnce(ref State.BombMessage, "ConstructionSite_DispatchMessage1");
+        if (Battleground.ActiveBombs == 1)
+            DispatchOnce(ref State.BombMessage2, "ConstructionSite_DispatchMessage2");
     }
 }

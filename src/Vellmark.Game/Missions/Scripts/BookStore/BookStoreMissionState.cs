@@ -3,7 +3,7 @@ namespace Vellmark.Missions;
 public sealed class BookStoreMissionState : BaseTacticsMissionState
 {
     /// <summary>One of the gang in the shop has been arrested, and has given the biker away.</summary>
-    public bool InterrogatedGangMember { get; set; }
+    public bool InterrogatedGangMember;
 
-    public bool ReinforcementsArrived { get; set; }
+    public bool ReinforcementsArrived;
 }
