@@ -10,7 +10,7 @@ dotnet build -c Release -v quiet
 results=artifacts/test-results
 rm -rf "$results"
 status=0
-env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args="-screen 0 1920x1080x24" \
+env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args="-screen 0 1920x1080x24 -noreset" \
   dotnet test -c Release --no-build --logger trx --results-directory "$results" "$@" || status=$?
 
 count() { cat "$results"/*.trx | sed -n "s/.*<Counters .* $1=\"\([0-9]*\)\".*/\1/p" | awk '{ sum += $1 } END { print sum + 0 }'; }
