@@ -14,8 +14,8 @@ static class Installation
         try
         {
             var bundles = BundleContent.Instance.GetAllBundles();
-            var files =
-                Directory.GetFiles(world.Host.StreamingAssetsDirectory, "*", SearchOption.AllDirectories).ToLookup(Path.GetFileName);
+            var files = Directory.GetFiles(world.Host.StreamingAssetsDirectory, "*", SearchOption.AllDirectories)
+                .ToLookup(Path.GetFileName);
             foreach (var bundle in bundles)
                 VerifyBundle(bundle, files[bundle].FirstOrDefault());
             if (level is not null && !GameAssetBundleManager.AssetBundleExists(GameAssetBundleManager.BundleOfLevel(level)))

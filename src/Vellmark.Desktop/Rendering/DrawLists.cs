@@ -37,13 +37,13 @@ sealed class DrawLists
                 continue;
             var bounds = renderer.Bounds;
             var seen = renderer.Shadows != ShadowMode.ShadowsOnly && Camera.Sees(viewProjection, bounds);
-            var casts =
-                renderer.Shadows != ShadowMode.Off && opacity > ShadowOpacity && sunProjection is { } sun && Camera.Sees(sun, bounds);
+            var casts = renderer.Shadows != ShadowMode.Off && opacity > ShadowOpacity
+                && sunProjection is { } sun && Camera.Sees(sun, bounds);
             if (!(seen || casts) || renderer.MeshFor(camera) is not { TriangleCount: > 0 } mesh)
                 continue;
 
-            var item =
-                new DrawItem(renderer, mesh, Vector3.Dot(bounds.Center, forward), renderer.Material.WallFade && InFade(bounds, settings));
+            var item = new DrawItem(renderer, mesh, Vector3.Dot(bounds.Center, forward),
+                renderer.Material.WallFade && InFade(bounds, settings));
             if (casts)
                 ShadowCasters.Add(item);
             if (seen)

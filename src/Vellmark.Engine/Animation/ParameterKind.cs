@@ -1,5 +1,3 @@
 namespace Vellmark.Engine.Animation;
 
 public enum ParameterKind { Float = 1, Int = 3, Bool = 4, Trigger = 9 }
-
-public readonly record struct ParameterInfo(AnimatorId Id, ParameterKind Kind, float Initial = 0);

@@ -16,8 +16,11 @@ sealed class PoseBuffer
     {
         this.map = map;
         var count = map.Properties.Length;
-        (values, mixed, mixedWeights, known, changed) =
-            (new Vector4[count], new Vector4[count], new float[count], new bool[count], new bool[count]);
+        values = new Vector4[count];
+        mixed = new Vector4[count];
+        mixedWeights = new float[count];
+        known = new bool[count];
+        changed = new bool[count];
         targets = Array.ConvertAll(map.Properties, property => Resolve(root, property.Path));
         rest = [.. map.Properties.Select((property, channel) => property.Read(targets[channel]))];
     }

@@ -1,7 +1,5 @@
 namespace Vellmark.Engine.Graphics;
 
-public enum BlendMode { Opaque, Alpha, Additive }
-
 /// <summary>How a surface is drawn. Immutable, so it can be shared; derive variants with <c>with</c>.</summary>
 public sealed record Material
 {

@@ -1,7 +1,5 @@
 namespace Vellmark.Engine.Graphics;
 
-public enum ShadowMode { Off, On, ShadowsOnly }
-
 /// <summary>Something that is drawn while it is enabled on an active node.</summary>
 public abstract class Renderer : Component
 {

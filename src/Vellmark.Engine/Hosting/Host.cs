@@ -1,6 +1,6 @@
 namespace Vellmark.Engine.Hosting;
 
-/// <summary>What a world knows of the program around it. As it stands it is a host without a window; the desktop's derives from it.</summary>
+/// <summary>What a world knows of the program around it. This one has no window; the desktop's derives from it.</summary>
 public partial class Host
 {
     public static Host Current => World.Current.Host;

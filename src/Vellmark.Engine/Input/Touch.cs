@@ -1,7 +1,5 @@
 namespace Vellmark.Engine.Input;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
 /// <summary>A finger on the screen in one frame; <paramref name="Delta"/> is its movement since the frame before.</summary>
 public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 Delta = default)
 {

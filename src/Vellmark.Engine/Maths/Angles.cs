@@ -1,6 +1,8 @@
 namespace Vellmark.Engine.Maths;
 
-/// <summary>Rotations in degrees. Y is up, yaw 0 looks along +Z and turns clockwise seen from above, and positive pitch looks down.</summary>
+/// <summary>
+/// Rotations in degrees. Y is up, yaw 0 looks along +Z and turns clockwise seen from above, and positive pitch looks down.
+/// </summary>
 public static class Angles
 {
     public const float ToRadians = MathF.PI / 180;

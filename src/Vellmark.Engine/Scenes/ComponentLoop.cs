@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Vellmark.Engine.Scenes;
 
-/// <summary>Calls the running components each frame, in the order they were enabled. A pass visits only those that override its hook.</summary>
+/// <summary>
+/// Calls the running components each frame, in the order they were enabled. A pass visits only those that override its hook.
+/// </summary>
 sealed class ComponentLoop
 {
     public enum Pass { Update, Animate, LateUpdate }

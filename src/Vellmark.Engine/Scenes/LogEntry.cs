@@ -1,7 +1,5 @@
 namespace Vellmark.Engine.Scenes;
 
-public enum LogLevel { Info, Warning, Error }
-
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null)
 {
     public override string ToString() => Exception is null ? $"{Level}: {Message}" : $"{Level}: {Exception}";

@@ -36,7 +36,8 @@ public sealed record MjpegMovie(int Width, int Height, float FrameSeconds, IRead
             Chunk("LIST", Name("hdrl"),
                 Chunk("avih", Numbers(microseconds, 0, 0, HasIndex, Frames.Count, 0, 1, largest, Width, Height, 0, 0, 0, 0)),
                 Chunk("LIST", Name("strl"),
-                    Chunk("strh", Numbers(Code("vids"), Code("MJPG"), 0, 0, 0, microseconds, 1_000_000, 0, Frames.Count, largest, -1, 0, 0, 0)),
+                    Chunk("strh", Numbers(
+                        Code("vids"), Code("MJPG"), 0, 0, 0, microseconds, 1_000_000, 0, Frames.Count, largest, -1, 0, 0, 0)),
                     Chunk("strf", Numbers(40, Width, Height, 1 | 24 << 16, Code("MJPG"), Width * Height * 3, 0, 0, 0, 0)))),
             Chunk("LIST", [Name("movi"), .. pictures]),
             Chunk("idx1", [.. index]));

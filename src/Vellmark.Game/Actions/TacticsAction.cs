@@ -105,5 +105,6 @@ public abstract partial class TacticsAction(Cop cop)
 
     /// <summary>The test holds for one of the four cells that share a side with the cop's.</summary>
     protected bool AnySideNeighbour(Func<int, int, bool> test) =>
-        test(Cop.GridX + 1, Cop.GridY) || test(Cop.GridX - 1, Cop.GridY) || test(Cop.GridX, Cop.GridY + 1) || test(Cop.GridX, Cop.GridY - 1);
+        test(Cop.GridX + 1, Cop.GridY) || test(Cop.GridX - 1, Cop.GridY)
+        || test(Cop.GridX, Cop.GridY + 1) || test(Cop.GridX, Cop.GridY - 1);
 }

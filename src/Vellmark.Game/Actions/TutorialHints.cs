@@ -19,7 +19,8 @@ public static class TutorialHints
             PointAtBook();
 
         void PointAtBook() =>
-            PointAt(battle.TacticsUI.TopPanel.SpellBookButton, InputActions.SpellBook, "Tutorial_SpellBook", seen => seen.SpellBookTutorial = true);
+            PointAt(battle.TacticsUI.TopPanel.SpellBookButton, InputActions.SpellBook, "Tutorial_SpellBook",
+                seen => seen.SpellBookTutorial = true);
     }
 
     /// <summary>Singles out a button of the HUD and takes no other input until it is pressed, which completes the lesson.</summary>
@@ -41,7 +42,8 @@ public static class TutorialHints
     }
 
     public static void ShowTrade(Battle battle, Action callback) =>
-        ShowOnce(!Seen.TradeTutorial && !battle.Mission.IsHordeMode, () => Seen.TradeTutorial = true, "Tutorial_Trade", "TradeIcon", callback);
+        ShowOnce(!Seen.TradeTutorial && !battle.Mission.IsHordeMode, () => Seen.TradeTutorial = true,
+            "Tutorial_Trade", "TradeIcon", callback);
 
     public static void ShowSafeZones(Battle battle, Action? callback) => ShowOnce(
         !Seen.SafeZoneTutorial && battle.Mission is { IsHordeMode: false, Location: not VellmarkMapLocations.Bank },

@@ -31,8 +31,8 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
     {
         var root = new Node("SceneRig");
         var stock = Lights[look.Time];
-        var sun =
-            root.AddChild(SunLight.Create(stock.Pitch, look.SunYaw ?? stock.Yaw)).With(new CloudsCookieAnimator()).Require<SunLight>();
+        var sun = root.AddChild(SunLight.Create(stock.Pitch, look.SunYaw ?? stock.Yaw))
+            .With(new CloudsCookieAnimator()).Require<SunLight>();
         sun.Clouds = look.Clouds;
         root.With(new TacticsWind { Amplitude = 0.04f * look.Wind }, new TacticsWallFade { FadeMinAlpha = 0.35f });
         root.Add(new OutlineEffectManager());

@@ -1,6 +1,8 @@
 namespace Vellmark.TacticsInput;
 
-/// <summary>Tells a finger that stays still from one that drags. A second finger ends the gesture; the left mouse button drags too.</summary>
+/// <summary>
+/// Tells a finger that stays still from one that drags. A second finger ends the gesture; the left mouse button drags too.
+/// </summary>
 public sealed class TacticsTouchInputManager : Component
 {
     const float MouseDragPixels = 10;

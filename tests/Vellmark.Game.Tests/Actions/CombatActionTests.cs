@@ -5,7 +5,10 @@ namespace Vellmark.Tests;
 public sealed class CombatActionTests
 {
     static readonly TacticsItems[] Kit =
-        [TacticsItems.Revolver, TacticsItems.Baton, TacticsItems.Taser, TacticsItems.Knife, TacticsItems.StunGrenade, TacticsItems.RevolverClip];
+    [
+        TacticsItems.Revolver, TacticsItems.Baton, TacticsItems.Taser, TacticsItems.Knife, TacticsItems.StunGrenade,
+        TacticsItems.RevolverClip,
+    ];
 
     [Theory]
     [InlineData(Arrest)]
@@ -26,7 +29,8 @@ public sealed class CombatActionTests
 
             fight.Do(cop, kind, enemy);
 
-            var success = enemy is { IsDead: true } or { IsArrested: true } or { RemainingStunnedTurns: > 0 } or { RemainingFreezeTurns: > 0 }
+            var success = enemy is { IsDead: true } or { IsArrested: true } or { RemainingStunnedTurns: > 0 }
+                or { RemainingFreezeTurns: > 0 }
                 or { Injury: InjuryBodyParts.Hand };
             outcomes.Add(success);
             Assert.Equal(points - 1, cop.ActionPoints);

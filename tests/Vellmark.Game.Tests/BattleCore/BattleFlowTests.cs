@@ -156,7 +156,8 @@ public class BattleFlowTests
 
         static string Play()
         {
-            using var fight = new BattleFixture(Yard, cop => cop.Items.AddRange([TacticsItems.Revolver, TacticsItems.RevolverClip]), seed: 7);
+            using var fight = new BattleFixture(Yard,
+                cop => cop.Items.AddRange([TacticsItems.Revolver, TacticsItems.RevolverClip]), seed: 7);
             fight.Do(fight.Cops[2], TacticsActions.ShootHand, fight.Enemies[1]);
             fight.Move(fight.Cop, 4, 5);
             fight.EndTurn();

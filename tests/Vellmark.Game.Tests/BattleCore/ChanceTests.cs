@@ -30,7 +30,8 @@ public class ChanceTests
     {
         using var fight = Duel(6, TacticsItems.Revolver);
         var (cop, range) = (fight.Cop, fight.Cop.MaxShotRange);
-        Assert.Equal(0.9f * TacticsDatabase.Instance.ShotChance.Evaluate(6f / range), cop.GetActionChance(ShootTorso, fight.Enemy), Tolerance);
+        Assert.Equal(0.9f * TacticsDatabase.Instance.ShotChance.Evaluate(6f / range),
+            cop.GetActionChance(ShootTorso, fight.Enemy), Tolerance);
         Assert.InRange(cop.GetShotChanceForDistance(range, fight.Enemy), 0.1f, 0.9f);
         Assert.Equal(0, cop.GetShotChanceForDistance(range + 0.1f, fight.Enemy));
 

@@ -107,7 +107,8 @@ public sealed class HarmTests : IDisposable
         fight.Battle.ApplyChangesToMainGame();
 
         TacticsItems[] guns = [TacticsItems.Revolver, TacticsItems.RevolverClip, TacticsItems.Glock];
-        Assert.Equal(keepsArmour ? [TacticsItems.BodyArmor, .. guns] : guns, Cop.EmployeeData.Items.SelectMany(item => item.GetBasicItems()));
+        Assert.Equal(keepsArmour ? [TacticsItems.BodyArmor, .. guns] : guns,
+            Cop.EmployeeData.Items.SelectMany(item => item.GetBasicItems()));
         Assert.Equal([true, false], fight.Cops.Select(cop => cop.EmployeeData.Injured));
     }
 

@@ -23,7 +23,8 @@ public sealed class StoryTests : IDisposable
 
         driver.WaitUntil(() => closed, "the end", 75);
 
-        Assert.Superset(StorySceneDatabase.Instance.GetSceneData(StoryScript.EndingId).Select(line => TextDatabase.Localize(line.Id)).ToHashSet(), lines);
+        var written = StorySceneDatabase.Instance.GetSceneData(StoryScript.EndingId).Select(line => TextDatabase.Localize(line.Id));
+        Assert.Superset(written.ToHashSet(), lines);
         Assert.False(BaseStoryScene.AnyStoryVisible);
     }
 
@@ -96,5 +97,6 @@ public sealed class StoryTests : IDisposable
         Assert.True(GameSettings.Current.CreditsEnabled);
     }
 
-    IEnumerable<string> Subtitles() => driver.World.Scene.Find<StorySceneSubtitle>()?.Node.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
+    IEnumerable<string> Subtitles() =>
+        driver.World.Scene.Find<StorySceneSubtitle>()?.Node.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
 }

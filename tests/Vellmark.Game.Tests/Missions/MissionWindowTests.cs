@@ -60,7 +60,8 @@ public sealed class MissionWindowTests : IDisposable
         var (money, worth) = (campaign.Money, 2 * goods[0].SellPrice + goods[1].SellPrice);
         campaign.Tactics.CollectedLoot.AddRange([goods[0].Id, goods[1].Id, goods[0].Id]);
         TacticsCollectedLootWindow.Show(() => answers.Add(true));
-        Assert.Equal(2, TacticsCollectedLootWindow.Instance.Node.SelfAndDescendants().Count(node => node.Name == nameof(CollectedLootItem)));
+        Assert.Equal(2,
+            TacticsCollectedLootWindow.Instance.Node.SelfAndDescendants().Count(node => node.Name == nameof(CollectedLootItem)));
 
         Click(button);
         Assert.Equal((stashed, stashed == 0 ? money + worth : money), (campaign.Loot.Count, campaign.Money));
@@ -82,7 +83,8 @@ public sealed class MissionWindowTests : IDisposable
     [Fact]
     public void OnlyTheFocusedButtonWorksAndItPressesTheRealOne()
     {
-        var row = Widgets.Row(Widgets.Button("UiNo", () => answers.Add(false)), Widgets.Button("UiYes", () => answers.Add(true))).At(Anchor.TopLeft);
+        var row = Widgets.Row(Widgets.Button("UiNo", () => answers.Add(false)), Widgets.Button("UiYes", () => answers.Add(true)))
+            .At(Anchor.TopLeft);
         Widgets.Screen("Hud", CanvasOrder.Hud, row).Spawn();
         var (window, completed) = (TutorialMessageWindow.Instance, 0);
         window.Show(darkenScreen: true);

@@ -28,7 +28,9 @@ public sealed class DebugOverlayTests
         var (state, cops) = (GameManager.State, player.Battle.Battleground.Cops);
         var (money, items) = (state.Money, state.Inventory.Items.Count);
 
-        foreach (var command in (string[])["Plus", "Give all items", "Give all loot", "Injure a cop", "Save a huge campaign", "Save a huge battle", "Win"])
+        string[] commands =
+            ["Plus", "Give all items", "Give all loot", "Injure a cop", "Save a huge campaign", "Save a huge battle", "Win"];
+        foreach (var command in commands)
         {
             RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
             driver.Wait(0.5f);

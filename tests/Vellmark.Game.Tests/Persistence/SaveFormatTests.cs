@@ -33,7 +33,8 @@ public sealed class SaveFormatTests : SaveFixture
 
     [Theory]
     [InlineData("GameState", "ProgressPointIndex Money StreetCred MoneyShareStreetCredChange DovrinPoints SavePoints "
-        + "UnlimitedSavePointsEnabled Inventory Loot Employees Sniper Tactics CompletedMissions Day Difficulty Messasge Shop Stats InfluencerId")]
+        + "UnlimitedSavePointsEnabled Inventory Loot Employees Sniper Tactics CompletedMissions "
+        + "Day Difficulty Messasge Shop Stats InfluencerId")]
     [InlineData("Inventory", "Items BoughtExtraInventory GotTrailerParkMedkit")]
     [InlineData("Employees", "Employees DeadEmployeesIds LeftEmployeesIds KidnappedEmployees")]
     [InlineData("Employee", "Id Stats Items IsDead Injured WantsToLeave IsInSafeZone")]

@@ -66,7 +66,9 @@ sealed class GamepadPupil(Driver driver, Battle battle)
             for (var moves = 0; moves < 6 && keypad.Node.Find($"Key{digit}") is var key && EventSystem.Current.Selected != key; moves++)
             {
                 var way = Driver.CentreOf(key!) - Driver.CentreOf(EventSystem.Current.Selected!);
-                Press(way.Y > 1 ? GamepadButton.DpadUp : way.Y < -1 ? GamepadButton.DpadDown : way.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                Press(way.Y > 1 ? GamepadButton.DpadUp
+                    : way.Y < -1 ? GamepadButton.DpadDown
+                    : way.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
             }
             Press(GamepadButton.South);
         }

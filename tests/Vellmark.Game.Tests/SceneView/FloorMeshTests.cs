@@ -41,8 +41,8 @@ public sealed class FloorMeshTests : IDisposable
         stored.SaveToFiles(folder);
         var loaded = new SerializeMesh
         {
-            UVAsset = Stream("uv"), VerticiesAsset = Stream("verticies"), TrianglesAsset = Stream("triangles"), ColorsAsset =
-                Stream("colors"),
+            UVAsset = Stream("uv"), VerticiesAsset = Stream("verticies"),
+            TrianglesAsset = Stream("triangles"), ColorsAsset = Stream("colors"),
         };
         loaded.Load();
         Directory.Delete(folder, recursive: true);

@@ -95,7 +95,8 @@ public sealed class OrderTests : IDisposable
     [Fact]
     public void BackingOutOfTheBodyPartMenuCostsNothing()
     {
-        using var open = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 5,2e", TacticsItems.Revolver, TacticsItems.RevolverClip);
+        using var open = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 5,2e",
+            TacticsItems.Revolver, TacticsItems.RevolverClip);
         var (keys, mouse) = open.ByHand();
         var bullets = open.Cop.NumBulletsInGun;
 

@@ -8,7 +8,8 @@ sealed record RadioChatter(string[] Names, string[] Voices, int Takes, int Sylla
     const float Level = -21;
     const float LeadSeconds = 0.08f;
 
-    static readonly Vector2[] Vowels = [new(730, 1090), new(530, 1840), new(300, 2200), new(570, 840), new(330, 900), new(660, 1700), new(500, 1400)];
+    static readonly Vector2[] Vowels =
+        [new(730, 1090), new(530, 1840), new(300, 2200), new(570, 840), new(330, 900), new(660, 1700), new(500, 1400)];
 
     /// <param name="pitch">The speaker's, in hertz.</param>
     public byte[] Render(string name, float pitch)
@@ -20,7 +21,8 @@ sealed record RadioChatter(string[] Names, string[] Voices, int Takes, int Sylla
         for (var syllable = 0; syllable < count; syllable++)
         {
             var (isLast, isStressed) = (syllable == count - 1, syllable == 0 || dice.Next(3) == 0);
-            var length = (int)(Rate * (0.11f + dice.NextSingle() * 0.05f + (isLast ? 0.1f : 0) + (isStressed ? 0.04f : 0)) * (1.1f - Urgency / 4));
+            var unhurried = 0.11f + dice.NextSingle() * 0.05f + (isLast ? 0.1f : 0) + (isStressed ? 0.04f : 0);
+            var length = (int)(Rate * unhurried * (1.1f - Urgency / 4));
             var (vowel, consonant) = (Vowels[dice.Next(Vowels.Length)] * throat, dice.Next(3) * length / 8);
             var note = pitch * (1 + Urgency * 0.4f) * (isStressed ? 1.18f : 1) * (1.05f - 0.15f * syllable / count);
             for (var i = 0; i < length; i++)

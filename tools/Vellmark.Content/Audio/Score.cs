@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Vellmark.Content;
 
-/// <summary>A piece of music in four-four time, as authored in content/music: a chord to each bar, and tracks that play over them.</summary>
+/// <summary>
+/// A piece of music in four-four time, as authored in content/music: a chord to each bar, and tracks that play over them.
+/// </summary>
 sealed partial record Score
 {
     const int BeatsPerBar = 4;
@@ -52,7 +54,8 @@ sealed partial record Score
                 }
             }
         }
-        return Signal.AtLevel([.. Ear(left, 0).Zip(Ear(right, EarSpread)).SelectMany(pair => (float[])[pair.First, pair.Second])], Level, 2 * Signal.Rate);
+        var interleaved = Ear(left, 0).Zip(Ear(right, EarSpread)).SelectMany(pair => (float[])[pair.First, pair.Second]);
+        return Signal.AtLevel([.. interleaved], Level, 2 * Signal.Rate);
 
         float[] Silence() => new float[length + (int)(LongestRing * Signal.Rate)];
 
@@ -82,7 +85,9 @@ sealed partial record Score
         ? Array.ConvertAll(intervals, interval => root + interval)
         : throw new FormatException($"'{word}' is no known chord.");
 
-    /// <summary>The keys that a word of a pattern presses. Chords are folded to stay near the track's octave, so that they move by small steps.</summary>
+    /// <summary>
+    /// The keys that a word of a pattern presses. Chords are folded to stay near the track's octave, so that they move by small steps.
+    /// </summary>
     static IEnumerable<int> Keys(string word, int[] chord, int octave)
     {
         const int Lowest = -4;
@@ -111,7 +116,8 @@ sealed partial record Score
             let word = words[step % words.Length]
             let held = 1 + words.Skip(step % words.Length + 1).TakeWhile(next => next == "-").Count()
             from key in Keys(word, chords[bar], track.Octave)
-            select (bar * BarSeconds + (step % track.Steps + step % 2 * (track.Steps == 8 ? Swing : 0)) * stepSeconds, key, held * stepSeconds,
+            let swung = step % track.Steps + step % 2 * (track.Steps == 8 ? Swing : 0)
+            select (bar * BarSeconds + swung * stepSeconds, key, held * stepSeconds,
                 word == "o" ? 0.4f : 1);
     }
 

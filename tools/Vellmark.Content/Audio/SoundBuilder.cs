@@ -16,7 +16,8 @@ sealed class SoundBuilder : IContentBuilder
 
     static IEnumerable<BuiltAsset> Calls(AssetFile file)
     {
-        var (pitches, calls) = Yaml.Read(file, root => (root["voices"].As<Dictionary<string, float>>(), root["calls"].As<RadioChatter[]>()));
+        var (pitches, calls) = Yaml.Read(file,
+            root => (root["voices"].As<Dictionary<string, float>>(), root["calls"].As<RadioChatter[]>()));
         return
             from call in calls
             from pattern in call.Names

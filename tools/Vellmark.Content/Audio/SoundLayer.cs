@@ -1,6 +1,8 @@
 namespace Vellmark.Content;
 
-/// <summary>One oscillator with its envelope and filters. A list of numbers glides from the first to the last over the layer's length.</summary>
+/// <summary>
+/// One oscillator with its envelope and filters. A list of numbers glides from the first to the last over the layer's length.
+/// </summary>
 sealed record SoundLayer
 {
     public enum Waves { Sine, Triangle, Saw, Square, Noise }

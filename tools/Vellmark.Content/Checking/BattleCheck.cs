@@ -1,6 +1,8 @@
 namespace Vellmark.Content;
 
-/// <summary>The cops that battles muster by id exist, and so do the texts and pictures that the battle looks up by an enum's name.</summary>
+/// <summary>
+/// The cops that battles muster by id exist, and so do the texts and pictures that the battle looks up by an enum's name.
+/// </summary>
 sealed class BattleCheck : IContentCheck
 {
     public IEnumerable<ContentFault> Check(ContentFolder content) =>

@@ -9,7 +9,8 @@ public static class ContentChecks
     {
         try
         {
-            return WithBundles(content, built => Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct().ToList());
+            return WithBundles(content, built =>
+                Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct().ToList());
         }
         catch (ContentException error)
         {

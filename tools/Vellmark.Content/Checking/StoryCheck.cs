@@ -24,7 +24,8 @@ sealed class StoryCheck : IContentCheck
         var page = 0;
         foreach (var action in script.Actions)
         {
-            if (action.Action == StorySceneActions.NextFrame && script.Pages.ElementAtOrDefault(page)?.Frames.ElementAtOrDefault(action.Frame) is null)
+            if (action.Action == StorySceneActions.NextFrame
+                && script.Pages.ElementAtOrDefault(page)?.Frames.ElementAtOrDefault(action.Frame) is null)
                 yield return $"At {action.Time} s, page {page} has no frame {action.Frame}.";
             page += action.Action == StorySceneActions.NextPage ? 1 : 0;
         }

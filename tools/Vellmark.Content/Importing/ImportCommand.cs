@@ -9,10 +9,13 @@ public sealed class ImportCommand : IContentCommand
 
     public Command Create()
     {
-        var only =
-            new Option<int[]>("--only") { Description = "Positions in the plan to import, from 0.", AllowMultipleArgumentsPerToken = true };
-        var description =
-            $"Fetches the tables planned in data/{PlanFile}. The password is read from {SheetDataConnector.PasswordVariable}.";
+        var only = new Option<int[]>("--only")
+        {
+            Description = "Positions in the plan to import, from 0.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var description = $"Fetches the tables planned in data/{PlanFile}. "
+            + $"The password is read from {SheetDataConnector.PasswordVariable}.";
         var command = new Command("import", description) { only };
         command.SetAction(result =>
             Run(new ContentFolder(result.GetRequiredValue(ToolOptions.Content)), result.GetValue(only) ?? [], Console.Out) ? 0 : 1);

@@ -26,8 +26,8 @@ sealed class LevelPlan(Level level, GridBounds area)
 
     public void Save(string path)
     {
-        using var surface =
-            SKSurface.Create(new SKImageInfo((int)(area.Width * scale) + 2 * Border, (int)(area.Depth * scale) + 2 * Border));
+        var sheet = new SKImageInfo((int)(area.Width * scale) + 2 * Border, (int)(area.Depth * scale) + 2 * Border);
+        using var surface = SKSurface.Create(sheet);
         canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
         var cells = Grid.Cells.Where(cell => area.IsInside(cell.PositionX, cell.PositionY)).ToList();

@@ -21,7 +21,8 @@ sealed class LevelsCheck : IContentCheck
 
         if (!Enum.TryParse<VellmarkMapLocations>(file.Name, out var location) || MissionDatabase.Instance[location] is not { } mission)
             return faults;
-        var groups = mission.Contracts.Where(contract => contract.IsActive).Select(contract => ((Contracts)contract.Index, contract.MaxCops));
+        var groups = mission.Contracts.Where(contract => contract.IsActive)
+            .Select(contract => ((Contracts)contract.Index, contract.MaxCops));
         foreach (var (group, sent) in groups.Prepend((Contracts.Default, mission.MaxCops)))
         {
             if (level.StartData.CopDataList.Count(cop => cop.SlotGroup == group) is var cells && cells < sent)

@@ -4,7 +4,8 @@ namespace Vellmark.Content;
 sealed record PortraitFrame(int X, int Y, int Width, int Height, string Behind = "", string? Filter = null)
 {
     const string Backdrop = """
-        <rect width="400" height="500" fill="var(--backdrop)"/><circle cx="176" cy="196" r="166" fill="var(--backdrop-light)" opacity=".55"/>
+        <rect width="400" height="500" fill="var(--backdrop)"/>
+        <circle cx="176" cy="196" r="166" fill="var(--backdrop-light)" opacity=".55"/>
         """;
 
     const string Shadow = """

@@ -32,7 +32,8 @@ public sealed class Overwatch
     Battle Battle => Cop.Battle;
 
     bool IsReady =>
-        !Shot && Cop is { IsConscious: true, HandsIsAlright: true, NumBulletsInGun: > 0, RemainingStunnedTurns: <= 0, RemainingFreezeTurns: <= 0 };
+        !Shot && Cop is { IsConscious: true, HandsIsAlright: true, NumBulletsInGun: > 0 }
+        && Cop is { RemainingStunnedTurns: <= 0, RemainingFreezeTurns: <= 0 };
 
     /// <summary>Whether the watch would fire now. A watch that no longer can loses its marker, and an exposed criminal his cover.</summary>
     public bool CanShoot(Enemy enemy, bool wantsToShootThisCop, bool afterShot)

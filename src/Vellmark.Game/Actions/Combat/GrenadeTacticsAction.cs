@@ -40,7 +40,8 @@ public sealed class GrenadeTacticsAction(Cop cop) : TacticsAction(cop)
         {
             for (var cellY = y - range; cellY <= y + range; cellY++)
             {
-                if (Battleground.CanGrenadeAffect(x, y, cellX, cellY, range) && Battleground.GetObjectInCell(cellX, cellY) is TacticsUnit unit)
+                if (Battleground.CanGrenadeAffect(x, y, cellX, cellY, range)
+                    && Battleground.GetObjectInCell(cellX, cellY) is TacticsUnit unit)
                     experience += Stun(unit);
             }
         }

@@ -12,7 +12,8 @@ public sealed class TaserAttackTacticsAction(Cop cop) : TacticsAction(cop)
     public override void SetTarget(TacticsObject target)
     {
         base.SetTarget(target);
-        Chance = Enemy is not null && Battleground.FindFiringLine(Cop, Enemy, Cop.CurrentInteractionRange, fencesAndWindowsBlock: true) is { } line
+        Chance = Enemy is not null
+            && Battleground.FindFiringLine(Cop, Enemy, Cop.CurrentInteractionRange, fencesAndWindowsBlock: true) is { } line
             ? Cop.GetActionChance(ActionType, Enemy, line)
             : 0;
     }

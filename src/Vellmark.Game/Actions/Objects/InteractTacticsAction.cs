@@ -4,7 +4,8 @@ namespace Vellmark.Actions;
 public sealed class InteractTacticsAction(Cop cop) : ObjectTacticsAction(cop)
 {
     public override TacticsActions ActionType => TacticsActions.Interact;
-    public override bool IsAvailable => IsOn(CellContent.Switch) && Battleground.GetSwitchOnCell(Cop.GridX, Cop.GridY) is { CanBeUsed: true };
+    public override bool IsAvailable =>
+        IsOn(CellContent.Switch) && Battleground.GetSwitchOnCell(Cop.GridX, Cop.GridY) is { CanBeUsed: true };
 
     protected override Vector3 Position => InFrontOf(Cell ?? CopCell);
 

@@ -52,8 +52,10 @@ public sealed class SniperCrossHair : UiComponent
                 Label("SniperAimHint", Theme.Body.Outlined.Centered).Ref(out own.hint),
                 Row(
                     Button("SniperBack", () => own.battle.TacticsUI.CloseSniper()).NoFocus().Ref(out own.backButton),
-                    PrimaryButton("SniperShoot", () => own.Control.Shoot()).Shortcut(InputActions.Submit).NoFocus().Ref(out own.shootButton),
-                    PrimaryButton("SniperScout", () => own.Control.Scout()).Shortcut(InputActions.Submit).NoFocus().Ref(out own.scoutButton)))
+                    PrimaryButton("SniperShoot", () => own.Control.Shoot()).Shortcut(InputActions.Submit)
+                        .NoFocus().Ref(out own.shootButton),
+                    PrimaryButton("SniperScout", () => own.Control.Scout()).Shortcut(InputActions.Submit)
+                        .NoFocus().Ref(out own.scoutButton)))
                 .Align(Anchor.Center).At(Anchor.Bottom, 0, 120))
             .Fill().Named(nameof(SniperCrossHair)).With(own).ShowHide(out own.animator).Hidden();
     }
@@ -86,6 +88,7 @@ public sealed class SniperCrossHair : UiComponent
         if (!IsVisible || target is null)
             return;
         var half = RectTransform.Size / 2;
-        scope.Rect.AnchoredPosition = Vector2.Clamp(battle.CameraController.GameCamera.WorldToCanvas(target.Position, RectTransform), -half, half);
+        var aim = battle.CameraController.GameCamera.WorldToCanvas(target.Position, RectTransform);
+        scope.Rect.AnchoredPosition = Vector2.Clamp(aim, -half, half);
     }
 }

@@ -87,8 +87,9 @@ public partial class TacticsObject : Component
         Disappeared = state.Disappered;
         IsInSafeZone = state.IsInSafeZone;
         IsBeingCarried = state.IsBeingCarried;
-        UnitCarryingThis =
-            IsBeingCarried ? Battle.Battleground.Objects.ElementAtOrDefault(state.UnitCarryingThisIndex) as TacticsUnit : null;
+        UnitCarryingThis = IsBeingCarried
+            ? Battle.Battleground.Objects.ElementAtOrDefault(state.UnitCarryingThisIndex) as TacticsUnit
+            : null;
         Node.Active = !Disappeared;
         SetAlpha(IsVisible && !Disappeared ? 1 : 0);
         if (state.BlocksCell)

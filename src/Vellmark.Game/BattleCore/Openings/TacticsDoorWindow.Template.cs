@@ -10,8 +10,11 @@ public sealed partial class TacticsDoorWindow
     public static Node Build(Piece piece)
     {
         var node = piece.CreateNode(material: Material.Wall);
-        return node.With(new TacticsDoorWindow { Animator = node.Add(new Animator(Controller)), WindowBreakPosition =
-            Vector3.UnitY * 1.4f });
+        return node.With(new TacticsDoorWindow
+        {
+            Animator = node.Add(new Animator(Controller)),
+            WindowBreakPosition = Vector3.UnitY * 1.4f,
+        });
     }
 
     static AnimatorController BuildController()

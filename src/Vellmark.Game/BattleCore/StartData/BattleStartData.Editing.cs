@@ -54,12 +54,12 @@ public sealed partial class BattleStartData
     }
 
     public void CollectDoorDataBeforeResize(BattleGrid grid) =>
-        tempDoorData =
-            [.. EdgesOf(grid, EdgeTypesExtensions.IsDoor).Select(edge => GetDoorDataForEdge(edge) ?? new() { EdgeIndex = edge })];
+        tempDoorData = [.. EdgesOf(grid, EdgeTypesExtensions.IsDoor)
+            .Select(edge => GetDoorDataForEdge(edge) ?? new() { EdgeIndex = edge })];
 
     public void CollectWindowDataBeforeResize(BattleGrid grid) =>
-        tempWindowData =
-            [.. EdgesOf(grid, EdgeTypesExtensions.IsWindow).Select(edge => GetWindowDataForEdge(edge) ?? new() { EdgeIndex = edge })];
+        tempWindowData = [.. EdgesOf(grid, EdgeTypesExtensions.IsWindow)
+            .Select(edge => GetWindowDataForEdge(edge) ?? new() { EdgeIndex = edge })];
 
     /// <summary>Gives the doors and windows their collected settings back, in order, and drops what now lies outside the grid.</summary>
     public void CleanUpAfterResize(BattleGrid grid)

@@ -77,8 +77,8 @@ public sealed partial class BriefingScreen
         var node = PrimaryButton(ProceedButton).Size(SideButtonWidth + 8, 112).As(out proceed).Shortcut(InputActions.Action4).Pointable()
             .With(Box(Color.White.WithAlpha(0.5f)).Fill().Floating().As(out Image overlay));
         node.With(proceedFill = new FillButton { FillOverlay = overlay, FillSpeed = ProceedFillSpeed, OnActivated = Proceed });
-        node.Set<UIButtonActionActivator>(key => (key.DoClick, key.OnButtonDown, key.OnButtonUp) =
-            (false, proceedFill.OnButtonDown, proceedFill.OnButtonUp));
+        node.Set<UIButtonActionActivator>(key =>
+            (key.DoClick, key.OnButtonDown, key.OnButtonUp) = (false, proceedFill.OnButtonDown, proceedFill.OnButtonUp));
         return node.ShowHide(out proceedAnimator);
     }
 

@@ -37,7 +37,7 @@ public sealed class VellmarkMapMovementController : UiComponent, IDragHandler
     Vector2 Push()
     {
         var push = new Vector2(InputManager.GetAxis(InputActions.MapHorizontal), InputManager.GetAxis(InputActions.Mapvertical));
-        var stick = new Vector2(InputManager.GetAxis(InputActions.Horizontal), InputManager.GetAxis(InputActions.Vertical));
+        var stick = InputManager.GetAxis2D();
         if (!InputManager.UsingGamepad)
             return push + stick;
         var ring = Cursor.ScreenPosition / Host.Current.ScreenSize * 2 - Vector2.One;

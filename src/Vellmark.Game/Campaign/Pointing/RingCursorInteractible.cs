@@ -6,9 +6,3 @@ public class RingCursorInteractible : UiComponent
     /// <summary>The ring shows its tooltip while it rests here.</summary>
     public virtual bool ShowTooltip { get; set; }
 }
-
-public static class RingCursorModifiers
-{
-    /// <summary>Puts a plain button within the ring cursor's reach.</summary>
-    public static Node Pointable(this Node node) => node.With(new RingCursorInteractible());
-}

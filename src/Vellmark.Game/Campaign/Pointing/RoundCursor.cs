@@ -83,7 +83,7 @@ public partial class RoundCursor : UiComponent
     {
         if (InputManager.UsingGamepad)
         {
-            var stick = new Vector2(InputManager.GetAxis(InputActions.Horizontal), InputManager.GetAxis(InputActions.Vertical));
+            var stick = InputManager.GetAxis2D();
             var reach = (RectTransform.Size - new Vector2(Diameter)) / 2;
             ring.Rect.AnchoredPosition = Vector2.Clamp(ring.Rect.AnchoredPosition + stick * CursorSpeed * Time.RealDelta, -reach, reach);
         }

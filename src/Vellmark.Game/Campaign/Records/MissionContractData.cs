@@ -1,7 +1,5 @@
 namespace Vellmark.Campaign;
 
-public enum MissionRewards { None, Reward1, Reward2, Reward3, Reward4, Reward5, Reward6, Reward7, Reward8 }
-
 /// <summary>A side job that a client offers along with a mission.</summary>
 public sealed class MissionContractData
 {

@@ -1,12 +1,5 @@
 namespace Vellmark.Campaign;
 
-public enum AgeGroups { Young, MiddleAged, Old }
-
-public enum SkinColors { White, Black }
-
-/// <summary>When a cop enters the game.</summary>
-public enum EmployeePresets { None, Tutorial, Initial, Replacement, AfterEstate, AfterMall, AfterMines }
-
 /// <summary>What a cop is like on joining the squad.</summary>
 public sealed class EmployeeData : BaseData
 {

@@ -2,8 +2,6 @@ using System.Xml.Serialization;
 
 namespace Vellmark.Campaign;
 
-public enum ResourceTypes { Officer, Sniper }
-
 /// <summary>Someone the campaign can send out: a cop or the sniper. None of this is saved.</summary>
 public class Resource
 {

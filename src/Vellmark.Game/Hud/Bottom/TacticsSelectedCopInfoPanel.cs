@@ -49,6 +49,7 @@ public sealed class TacticsSelectedCopInfoPanel
         var pips = new Image[PipsPerRow];
         rows.Add((kind, pips));
         return Row(4,
-            [Label(kind.ToString(), Theme.Caption), Space(4), .. Enumerable.Range(0, PipsPerRow).Select(i => Disc(Theme.InkLight, 16).As(out pips[i]))]);
+            [Label(kind.ToString(), Theme.Caption), Space(4),
+                .. Enumerable.Range(0, PipsPerRow).Select(i => Disc(Theme.InkLight, 16).As(out pips[i]))]);
     }
 }

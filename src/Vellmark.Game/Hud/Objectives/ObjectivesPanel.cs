@@ -47,7 +47,8 @@ public sealed class ObjectivesPanel : UiComponent
         contractsTitle.Active = contractsRoot.Active = contractsRoot.Children.Count > 0;
         items.ForEach(item => item.UpdateFromObjective());
         nextGoal.Text = items.Select(item => item.Objective)
-            .FirstOrDefault(goal => goal is { IsHidden: false, IsDecided: false, IsContract: false, Objective: not ObjectiveTypes.Optional })
+            .FirstOrDefault(goal =>
+                goal is { IsHidden: false, IsDecided: false, IsContract: false, Objective: not ObjectiveTypes.Optional })
             ?.Text ?? "";
     }
 

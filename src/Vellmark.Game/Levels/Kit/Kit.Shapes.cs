@@ -75,8 +75,8 @@ public sealed partial class Kit
         var paints = shape.Word("a colour").Split(',').Select(ToPaint).ToArray();
         var top = shape.Text("top") is { } topColor ? ToPaint(topColor) : (Paint?)null;
         var taper = shape.Text("taper") is { } text ? Statement.Numbers(text, 2, 3) : null;
-        var (sides, rough, seed) =
-            (shape.Int("sides") is { } count ? Math.Clamp(count, 3, 32) : (int?)null, shape.Float("rough"), shape.Seed % 997);
+        int? sides = shape.Int("sides") is { } count ? Math.Clamp(count, 3, 32) : null;
+        var (rough, seed) = (shape.Float("rough"), shape.Seed % 997);
         return (mesh, main, copy) =>
         {
             var color = paints[copy % paints.Length].On(main);

@@ -187,8 +187,9 @@ public sealed partial class LevelReader
         }
 
         static Place Doubled(Place place) =>
-            place with { Area =
-                place.Facing is Side.North or Side.South ? place.Area with { X2 = place.X + 1 } : place.Area with { Y2 = place.Y + 1 } };
+            place.Facing is Side.North or Side.South
+                ? place with { Area = place.Area with { X2 = place.X + 1 } }
+                : place with { Area = place.Area with { Y2 = place.Y + 1 } };
     }
 
     void ReadWindow(Statement statement)

@@ -20,8 +20,9 @@ public sealed partial class LevelReader
                 scatters.Add(() => Scatter(pieces, place, count.Value, order, random));
                 continue;
             }
-            var (width, depth) =
-                Footprint(pieces[0], 0, 0, place.Facing ?? Side.South) is var one && place.Step == 1 ? (one.Width, one.Depth) : (1, 1);
+            var (width, depth) = Footprint(pieces[0], 0, 0, place.Facing ?? Side.South) is var one && place.Step == 1
+                ? (one.Width, one.Depth)
+                : (1, 1);
 
             // An unbroken row, such as a counter, is all of one colour.
             var row = place.Step == 1 && pieces is [{ IsWild: false, Size: (1, 1) } only] ? ColorAt(only, place.X, place.Y) : (Color?)null;
@@ -79,8 +80,8 @@ public sealed partial class LevelReader
             Occupy(piece, area, footing, order.Toggle);
 
         var luck = Noise.Hash(x * 7 + 3, y * 13 + piece.Name.Length);
-        var position =
-            area.Center + new Vector3(nudge.X * CellData.CellSize, Layout.FloorAt(x, y) + order.Lift, nudge.Y * CellData.CellSize);
+        var position = area.Center
+            + new Vector3(nudge.X * CellData.CellSize, Layout.FloorAt(x, y) + order.Lift, nudge.Y * CellData.CellSize);
         var color = order.Color ?? usual ?? ColorAt(piece, x, y);
         var placement = new Placement(piece, position, side.Yaw() + order.Turn + (piece.IsWild ? luck * 3600 : 0), color)
         {

@@ -58,8 +58,9 @@ public sealed partial class LevelReader
     void LayRoad(GridBounds area, bool alongX, int walk, bool marked)
     {
         var (asphalt, paving) = (kit.Surfaces.Get("asphalt"), kit.Surfaces.Get("paving"));
-        var withWalks =
-            alongX ? area with { Y1 = area.Y1 - walk, Y2 = area.Y2 + walk } : area with { X1 = area.X1 - walk, X2 = area.X2 + walk };
+        var withWalks = alongX
+            ? area with { Y1 = area.Y1 - walk, Y2 = area.Y2 + walk }
+            : area with { X1 = area.X1 - walk, X2 = area.X2 + walk };
 
         // Neither road keeps its line across a junction.
         var dashes = Lane(area, alongX).Where((middle, i) => marked && i % 2 == 0 && SurfaceAt(middle) != asphalt).ToList();

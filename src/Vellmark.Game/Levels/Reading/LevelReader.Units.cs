@@ -65,8 +65,8 @@ public sealed partial class LevelReader
         Fill(statement, content, (cell, place) =>
         {
             list.Add(Grid.GetCellIndex(cell));
-            cell.SafeZoneCameraFocus =
-                kind != "enemy" && (cell.PositionX, cell.PositionY) == (place.X + place.Area.Width / 2, place.Y + place.Area.Depth / 2);
+            cell.SafeZoneCameraFocus = kind != "enemy"
+                && (cell.PositionX, cell.PositionY) == (place.X + place.Area.Width / 2, place.Y + place.Area.Depth / 2);
         });
     }
 
@@ -75,8 +75,8 @@ public sealed partial class LevelReader
         var group = ReadContract(statement);
         Fill(statement, CellContent.Cop, (cell, _) => Start.CopDataList.Add(new CopData
         {
-            X = cell.PositionX, Y = cell.PositionY, SlotGroup = group, SlotIndex =
-                Start.CopDataList.Count(other => other.SlotGroup == group),
+            X = cell.PositionX, Y = cell.PositionY, SlotGroup = group,
+            SlotIndex = Start.CopDataList.Count(other => other.SlotGroup == group),
         }), group);
     }
 
@@ -181,8 +181,10 @@ public sealed partial class LevelReader
             var end = steps * leg / legs;
             if (end < steps && path[end].Height == CellHeights.Stairs)
                 end++;
-            yield return new EnemyData.Action { Path =
-                end == start ? [] : [.. path[start..(end + 1)].Select(cell => new EnemyData.Cell(cell))] };
+            yield return new EnemyData.Action
+            {
+                Path = end == start ? [] : [.. path[start..(end + 1)].Select(cell => new EnemyData.Cell(cell))],
+            };
             start = end;
         }
     }

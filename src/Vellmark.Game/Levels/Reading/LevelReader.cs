@@ -34,8 +34,11 @@ public sealed partial class LevelReader
         if (sections["size"].Count == 0)
             faults.Add(new ContentFault(file.Source, 1, "A level needs a size, such as 'size: 40x30'."));
         Run("size", statement => size = ReadSize(statement));
-        level = new Level(file.Source, new BattleGrid(size.X, size.Y), new LevelLayout(kit, size.X, size.Y)) { Faults = faults, Look =
-            look };
+        level = new Level(file.Source, new BattleGrid(size.X, size.Y), new LevelLayout(kit, size.X, size.Y))
+        {
+            Faults = faults,
+            Look = look,
+        };
 
         Run("script", ReadScript);
         Run("ground", ReadGround);

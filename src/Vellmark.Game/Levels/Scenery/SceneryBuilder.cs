@@ -69,8 +69,8 @@ public sealed class SceneryBuilder(LevelLayout layout)
         if (placed.Length + edges.Length == 0)
             return;
 
-        var overhang =
-            placed.Select(prop => Math.Max(prop.Piece.Size.Width, prop.Piece.Size.Depth) * prop.Scale * CellData.CellSizeHalf + 1.5f);
+        var overhang = placed
+            .Select(prop => Math.Max(prop.Piece.Size.Width, prop.Piece.Size.Depth) * prop.Scale * CellData.CellSizeHalf + 1.5f);
         var bounds = BoundsOf(area, floor + TallestProp, overhang.DefaultIfEmpty(1).Max());
         node.Add(new LazyMeshRenderer(bounds, Material.Default, mesh => Array.ForEach(placed, prop => props.Draw(mesh, prop))));
         node.Add(new LazyMeshRenderer(bounds, Material.Translucent, mesh =>

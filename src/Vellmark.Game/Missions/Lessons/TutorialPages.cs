@@ -63,13 +63,12 @@ public sealed class TutorialPages : Component
     {
         var next = LessonText.Localize(messageId);
         slots[1].Sprite = Load(imageId);
-        for (var t = 0f; t < 1; t += Time.RealDelta / FadeDuration)
+        yield return Wait.For(Tween.OverRealTime(FadeDuration, t =>
         {
             Blend(t);
             if (t >= 0.5f)
                 text.Text = next;
-            yield return Wait.NextFrame;
-        }
+        }));
         (slots[0], slots[1], text.Text) = (slots[1], slots[0], next);
         Blend(0);
     }

@@ -59,11 +59,7 @@ public sealed class CombinationItem(BaseWindow window) : ListUIItem
 
     IEnumerable<Wait> Roll(int step)
     {
-        for (var t = 0f; t < 1; t += Time.RealDelta / RollSeconds)
-        {
-            Place(t - 1, step);
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.For(Tween.OverRealTime(RollSeconds, t => Place(t - 1, step)));
         Place(0, 0);
     }
 

@@ -15,7 +15,8 @@ public sealed partial class GameParametersDatabase : ISheetDataLoader, IDataAsse
     {
         0 => StreetCredShopPriceNeutral,
         < -10 or > 10 => 100,
-        _ => (int)GetType().GetField($"StreetCredShopPrice{(streetCred < 0 ? "Malus" : "Bonus")}{Math.Abs(streetCred):00}")!.GetValue(this)!,
+        _ => (int)GetType().GetField($"StreetCredShopPrice{(streetCred < 0 ? "Malus" : "Bonus")}{Math.Abs(streetCred):00}")!
+            .GetValue(this)!,
     };
 
     /// <summary>The values change at once; there is nothing to flush.</summary>

@@ -41,7 +41,8 @@ public static class DebugCheats
         foreach (var objective in GameManager.State.Tactics.Objectives)
         {
             if (objective is { IsContract: true, IsSuccessful: false })
-                battle.Battleground.Cops.ForEach(cop => cop.GainXP(GameParametersDatabase.Instance.ExpGainContract, ActionCategory.Neutral));
+                battle.Battleground.Cops.ForEach(cop =>
+                    cop.GainXP(GameParametersDatabase.Instance.ExpGainContract, ActionCategory.Neutral));
             objective.IsSuccessful = true;
         }
         battle.Mission.WinTheGame();
@@ -49,7 +50,8 @@ public static class DebugCheats
 
     public static void FinishOneContract()
     {
-        if (Fight is { } battle && GameManager.State.Tactics.Objectives.Find(goal => goal is { IsContract: true, IsDecided: false }) is { } open)
+        if (Fight is { } battle
+            && GameManager.State.Tactics.Objectives.Find(goal => goal is { IsContract: true, IsDecided: false }) is { } open)
             battle.Mission.MarkObjectiveSuccessful(open.Objective);
     }
 
@@ -63,5 +65,6 @@ public static class DebugCheats
         battle.Battleground.UpdateAll();
     }
 
-    static Cop? AnyCop(Predicate<Cop> qualifies) => Fight?.Battleground.Cops.FindAll(qualifies) is [_, ..] cops ? Rng.Rules.Pick(cops) : null;
+    static Cop? AnyCop(Predicate<Cop> qualifies) =>
+        Fight?.Battleground.Cops.FindAll(qualifies) is [_, ..] cops ? Rng.Rules.Pick(cops) : null;
 }

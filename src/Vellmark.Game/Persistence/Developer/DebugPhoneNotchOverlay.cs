@@ -5,7 +5,8 @@ namespace Vellmark.Persistence;
 /// <summary>The N key lays the shapes of phone notches over the screen in turn, to show what they would hide.</summary>
 public sealed class DebugPhoneNotchOverlay : UiComponent
 {
-    static readonly (Vector2 Edge, Vector2 Size)[] Notches = [(Anchor.Left, new(160, 600)), (Anchor.Right, new(160, 600)), (Anchor.Left, new(140, 140))];
+    static readonly (Vector2 Edge, Vector2 Size)[] Notches =
+        [(Anchor.Left, new(160, 600)), (Anchor.Right, new(160, 600)), (Anchor.Left, new(140, 140))];
 
     int notchSelected = -1;
 

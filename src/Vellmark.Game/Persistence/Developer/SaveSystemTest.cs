@@ -15,7 +15,11 @@ public static class SaveSystemTest
 
     public static void TestTacticsState()
     {
-        var battle = new TacticsSaveState { CameraLimitMaxX = 120, BloodStains = [.. Enumerable.Range(0, Count).Select(_ => new BloodStainState())] };
+        var battle = new TacticsSaveState
+        {
+            CameraLimitMaxX = 120,
+            BloodStains = [.. Enumerable.Range(0, Count).Select(_ => new BloodStainState())],
+        };
         RoundTrip(battle, copy => copy.CameraLimitMaxX == battle.CameraLimitMaxX);
     }
 

@@ -47,7 +47,8 @@ public sealed class TacticsState
     public int StreetCred { get; set; }
     public bool KilledTheLookoutGuyWithoutReason { get; set; }
 
-    public bool HasSniper => Location is not (VellmarkMapLocations.FinalMission or VellmarkMapLocations.Railways or VellmarkMapLocations.Mines);
+    public bool HasSniper =>
+        Location is not (VellmarkMapLocations.FinalMission or VellmarkMapLocations.Railways or VellmarkMapLocations.Mines);
 
     /// <param name="comesFromShop">Keeps the squad, the contracts and what was promised.</param>
     public void Clear(bool comesFromShop = false)

@@ -1,8 +1,5 @@
 namespace Vellmark.Persistence;
 
-/// <summary>Receives a file; there are bytes only when the result is success.</summary>
-public delegate void StorageLoadCallback(byte[]? bytes, int length, StorageResults result);
-
 /// <summary>Keeps the save file and the settings file, each read and written whole.</summary>
 public interface IStorageService
 {

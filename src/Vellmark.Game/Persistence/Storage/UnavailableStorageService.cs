@@ -10,9 +10,3 @@ public abstract class UnavailableStorageService : IStorageService
     public void SaveSettings(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) { }
     public void LoadSettings(StorageLoadCallback callback) { }
 }
-
-public sealed class PS4StorageService : UnavailableStorageService;
-
-public sealed class XBoxOneStorageService : UnavailableStorageService;
-
-public sealed class SwitchStorageService : UnavailableStorageService;

@@ -1,7 +1,5 @@
 namespace Vellmark.Platform;
 
-public readonly record struct LeaderboardItem(string UserName, bool IsPlayer, int Rank, int Score, int[] Details);
-
 public interface ILeaderboardService
 {
     bool IsInitialized { get; }

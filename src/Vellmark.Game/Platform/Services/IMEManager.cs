@@ -1,12 +1,5 @@
 namespace Vellmark.Platform;
 
-public interface IIMEService
-{
-    bool IsVisible { get; }
-
-    void ShowTextInput(string defaultText, string keyboardTitle, Action<string> callback);
-}
-
 /// <summary>The on-screen keyboard, where a platform has one.</summary>
 public static class IMEManager
 {

@@ -1,10 +1,5 @@
 namespace Vellmark.Platform;
 
-public interface IPresenceService
-{
-    void UpdatePresence();
-}
-
 /// <summary>Tells the services that show friends what the player is doing that it has changed.</summary>
 public static class PresenceManager
 {

@@ -26,7 +26,7 @@ public sealed partial class TacticsCamera
     {
         DoingIntro = true;
         (start, end) = (GetCameraTargetPosition(start, limit: true), GetCameraTargetPosition(end, limit: true));
-        yield return Wait.For(Over(introDuration, progress =>
+        yield return Wait.For(Tween.Over(introDuration, progress =>
         {
             ShowAtZoom(Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress * 2 - 1)));
             Node.Position = cameraPosition = Vector3.Lerp(start, end, progress);
@@ -40,7 +40,7 @@ public sealed partial class TacticsCamera
     {
         DoingIntro = true;
         InitializeIntro(start, snowRate: 0, zoomMultiplier);
-        yield return Wait.For(Over(introDuration, progress =>
+        yield return Wait.For(Tween.Over(introDuration, progress =>
             ShowAtZoom(Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress)))));
         DoingIntro = false;
     }
@@ -49,7 +49,7 @@ public sealed partial class TacticsCamera
     public IEnumerable<Wait> OutroCoroutine(float duration, float snowRate)
     {
         (DoingOutro, snowBeforeOutro) = (true, Snow.Rate);
-        yield return Wait.For(Over(duration, progress =>
+        yield return Wait.For(Tween.Over(duration, progress =>
         {
             if (!DoingOutro)
                 return;
@@ -61,14 +61,4 @@ public sealed partial class TacticsCamera
 
     /// <summary>For a mission that goes on after all: the outro lets go of the view, and the snow thins again.</summary>
     public void CancelOutro() => (DoingOutro, Snow.Rate, snowBeforeOutro) = (false, snowBeforeOutro ?? Snow.Rate, null);
-
-    static IEnumerable<Wait> Over(float duration, Action<float> show)
-    {
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
-        {
-            show(elapsed / duration);
-            yield return Wait.NextFrame;
-        }
-        show(1);
-    }
 }

@@ -55,8 +55,8 @@ public static class AreaTiles
         Span<Vector2> uvs = stackalloc Vector2[Corners.Length];
         for (var i = 0; i < Corners.Length; i++)
         {
-            var (offset, texel) =
-                ((Corners[i] - new Vector2(0.5f)) * CellData.CellSize, (Corners[i] * (TilePixels - 1) + new Vector2(0.5f)) / TilePixels);
+            var offset = (Corners[i] - new Vector2(0.5f)) * CellData.CellSize;
+            var texel = (Corners[i] * (TilePixels - 1) + new Vector2(0.5f)) / TilePixels;
             points[i] = new Vector3(offset.X, (Corners[i].Y - 1) * southDrop, offset.Y);
             uvs[i] = texel with { X = (tile + texel.X) / TileCount };
         }

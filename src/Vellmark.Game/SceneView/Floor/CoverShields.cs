@@ -50,7 +50,11 @@ public sealed class CoverShields
 
     static Mesh Shield(bool full)
     {
-        Vector3[] outline = [new(-1, 1, 0), new(0, 1.25f, 0), new(1, 1, 0), new(1, 0, 0), new(0.6f, -0.8f, 0), new(0, -1.25f, 0), new(-0.6f, -0.8f, 0), new(-1, 0, 0)];
+        Vector3[] outline =
+        [
+            new(-1, 1, 0), new(0, 1.25f, 0), new(1, 1, 0), new(1, 0, 0),
+            new(0.6f, -0.8f, 0), new(0, -1.25f, 0), new(-0.6f, -0.8f, 0), new(-1, 0, 0),
+        ];
         Vector3[] Scaled(IEnumerable<Vector3> corners, float size) => [.. corners.Select(corner => corner * size)];
         return new MeshBuilder()
             .Polygon(Scaled(outline, 0.27f), Theme.PaperColor)

@@ -45,7 +45,8 @@ public sealed class PathVisualizerHead : Component
 
     static Node Build(GenderTypes gender, bool inHalfCover)
     {
-        var figure = Figure.Create(new FigureLook(FigureRole.Cop, FigureWeapon.Revolver, gender == GenderTypes.Female, Variant: 0), "Figure");
+        var figure = Figure.Create(
+            new FigureLook(FigureRole.Cop, FigureWeapon.Revolver, gender == GenderTypes.Female, Variant: 0), "Figure");
         var root = new Node(NameOf(gender, inHalfCover)).With(figure);
         Renderer[] renderers = [.. figure.GetAllInChildren<MeshRenderer>(includeInactive: true)];
         foreach (var renderer in renderers)

@@ -99,11 +99,8 @@ public sealed class TacticsLighting : Component
 
     IEnumerable<Wait> BlendToNext()
     {
-        for (var elapsed = 0f; elapsed < LightChangeDuration; elapsed += Time.Delta)
-        {
-            Show(TacticsLightingData.Lerp(LightCycles[CurrentIndex], LightCycles[CurrentIndex + 1], elapsed / LightChangeDuration));
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.For(Tween.Over(LightChangeDuration,
+            t => Show(TacticsLightingData.Lerp(LightCycles[CurrentIndex], LightCycles[CurrentIndex + 1], t))));
         JumpTo(CurrentIndex + 1);
     }
 }

@@ -11,8 +11,8 @@ public sealed class TacticsRoomShadow : Component
         if (structureVersion != Node.StructureVersion)
         {
             structureVersion = Node.StructureVersion;
-            renderers =
-                [.. Node.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Material is { Lit: true, Blend: BlendMode.Opaque })];
+            renderers = [.. Node.GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.Material is { Lit: true, Blend: BlendMode.Opaque })];
         }
 
         var light = TacticsRoomShadowManager.InstanceOrNull?.GetObjectRoomLightPos(Node.Position);

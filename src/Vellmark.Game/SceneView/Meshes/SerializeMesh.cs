@@ -16,9 +16,13 @@ public sealed class SerializeMesh : Component
     public AssetFile ColorsAsset = null!;
 
     /// <exception cref="EndOfStreamException">A file ends in the middle of a record.</exception>
-    public void Load() =>
-        (Uv, Verticies, Triangles, Colors) =
-            (Read<Vector2>(UVAsset), Read<Vector3>(VerticiesAsset), Read<int>(TrianglesAsset), Read<Color>(ColorsAsset));
+    public void Load()
+    {
+        Uv = Read<Vector2>(UVAsset);
+        Verticies = Read<Vector3>(VerticiesAsset);
+        Triangles = Read<int>(TrianglesAsset);
+        Colors = Read<Color>(ColorsAsset);
+    }
 
     public Mesh Rebuild()
     {

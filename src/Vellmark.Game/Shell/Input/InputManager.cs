@@ -66,6 +66,8 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
 
     public static Vector2 GetAxis2D() => new(GetAxis(InputActions.Horizontal), GetAxis(InputActions.Vertical));
 
+    public static Vector2 GetAxis2DRaw() => new(GetAxisRaw(InputActions.Horizontal), GetAxisRaw(InputActions.Vertical));
+
     /// <summary>The step, -1, 0 or 1 on each axis, that began in this frame.</summary>
     public static Vector2 GetAxis2DDown() => new(StepOf(InputActions.Horizontal), StepOf(InputActions.Vertical));
 

@@ -1,6 +1,8 @@
 namespace Vellmark.Shell;
 
-/// <summary>Picks, pops and reorderings. An empty list answers the default; random ones use the rules' stream unless given another.</summary>
+/// <summary>
+/// Picks, pops and reorderings. An empty list answers the default; random ones use the rules' stream unless given another.
+/// </summary>
 public static class ListExtensions
 {
     public static void AddIfNotNull<T>(this IList<T> list, T? item)

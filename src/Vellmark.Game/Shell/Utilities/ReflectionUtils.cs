@@ -15,7 +15,8 @@ public static class ReflectionUtils
         var target = destination.GetType();
         foreach (var from in source.GetType().GetProperties(PublicInstance).Where(property => property.CanRead))
         {
-            if (target.GetProperty(from.Name, PublicInstance) is { SetMethod.IsPrivate: false } to && to.PropertyType.IsAssignableFrom(from.PropertyType))
+            if (target.GetProperty(from.Name, PublicInstance) is { SetMethod.IsPrivate: false } to
+                && to.PropertyType.IsAssignableFrom(from.PropertyType))
                 to.SetValue(destination, from.GetValue(source));
         }
         foreach (var from in source.GetType().GetFields(PublicInstance))

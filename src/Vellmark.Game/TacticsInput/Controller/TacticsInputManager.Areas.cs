@@ -30,7 +30,8 @@ public sealed partial class TacticsInputManager
     {
         var cop = SelectedCop!;
         ThrowVisualizer.ShowThrowArea(cop, minRange, maxRange);
-        Enter(new AreaMode(AreaKinds.Grenade, callback, (_, _) => ThrowEffectVisualizer.ValidEffectArea ? Verdict.AcceptOnSecondPress : Verdict.Cancel)
+        Enter(new AreaMode(AreaKinds.Grenade, callback,
+            (_, _) => ThrowEffectVisualizer.ValidEffectArea ? Verdict.AcceptOnSecondPress : Verdict.Cancel)
         {
             Preview = (x, y) => ThrowEffectVisualizer.ShowEffectArea(cop, x, y, minRange, maxRange, effectRange),
         });
@@ -51,7 +52,9 @@ public sealed partial class TacticsInputManager
         var cop = SelectedCop!;
         TradingVisualizer.Show(cop, allowDiagonal: true);
         Enter(new AreaMode(AreaKinds.Trade, (x, y) => callback(x, y, ObjectAt(x, y)), (x, y) =>
-            Battleground.CanTrade(cop.GridX, cop.GridY, x, y) || areaMode!.FirstPress != SelectedCell ? Verdict.AcceptOnSecondPress : Verdict.Cancel));
+            Battleground.CanTrade(cop.GridX, cop.GridY, x, y) || areaMode!.FirstPress != SelectedCell
+                ? Verdict.AcceptOnSecondPress
+                : Verdict.Cancel));
     }
 
     public void SelectThrowClipTarget(Action<TacticsUnit?> callback)

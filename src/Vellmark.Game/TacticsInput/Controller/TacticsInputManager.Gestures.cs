@@ -80,7 +80,8 @@ public sealed partial class TacticsInputManager
         if (input.Touches is [var a, var b])
         {
             wasPinchZooming = true;
-            change += (Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position)) * ZoomPerPixel;
+            change += (Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position))
+                * ZoomPerPixel;
         }
         wasPinchZooming &= input.Touches.Count > 0;
         PinchZoomValue = Math.Clamp(PinchZoomValue + change, MaxZomeIn, MaxZomeOut);

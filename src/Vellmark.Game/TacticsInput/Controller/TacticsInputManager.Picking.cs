@@ -63,7 +63,9 @@ public sealed partial class TacticsInputManager
         {
             if (SelectedCell is null)
                 MoveCursorToCop(SelectedCop);
-            MoveSelectedCell(new Vector2(InputManager.GetAxis(InputActions.GridHorizontal), InputManager.GetAxis(InputActions.GridVertical)));
+            MoveSelectedCell(new Vector2(
+                InputManager.GetAxis(InputActions.GridHorizontal),
+                InputManager.GetAxis(InputActions.GridVertical)));
             Pins.SelectPinUnderCursor(SelectedCellPosition);
         }
         else if (Camera.PanningWasDisabled && !IsChoosingTradingArea)
@@ -90,7 +92,8 @@ public sealed partial class TacticsInputManager
             return;
 
         var view = Camera.GameCamera.Node;
-        var point = SelectedCellPosition + (view.Up * direction.Y + view.Right * direction.X).Flat().Normalized() * Time.Delta * cellMovementSpeed;
+        var heading = (view.Up * direction.Y + view.Right * direction.X).Flat().Normalized();
+        var point = SelectedCellPosition + heading * Time.Delta * cellMovementSpeed;
         Camera.ClampPositionToCameraLimits(ref point.X, ref point.Z);
         if (battle.Grid.GetCellByWorldCoords(point) is { } cell)
             (SelectedCell, point.Y) = (cell, cell.GetExactHeight(point.X, point.Z));

@@ -46,7 +46,8 @@ public sealed partial class TacticsInputManager : Component
     /// <summary>The camera offset that puts a followed unit in the middle of the radial menu.</summary>
     static Vector2 MenuOffset => -RadialMenu.CenterOffset;
 
-    bool IsBattleRunning => battle is { Initialized: true, GameStarted: true } && GameManager.GameInitialized && !GameLevelManager.IsLoading;
+    bool IsBattleRunning =>
+        battle is { Initialized: true, GameStarted: true } && GameManager.GameInitialized && !GameLevelManager.IsLoading;
 
     public void Initailize(Battle owner)
     {
@@ -191,7 +192,8 @@ public sealed partial class TacticsInputManager : Component
     {
         WalkableVisualizer.CanShow = !Hud.Banner.IsVisible && !Hud.RadialMenu.IsVisible;
         FocusNewUnit();
-        if (SelectedCop is not { IsInSafeZone: false } cop || PlayerPhase.IsPrepairing || battle.PhaseController.CurrentSide == TeamSide.Enemy)
+        if (SelectedCop is not { IsInSafeZone: false } cop || PlayerPhase.IsPrepairing
+            || battle.PhaseController.CurrentSide == TeamSide.Enemy)
         {
             HideOrderDisplay();
             return;
@@ -219,7 +221,8 @@ public sealed partial class TacticsInputManager : Component
         if (cell is null)
             CellCursor.Hide();
         else
-            CellCursor.Show(cell.PositionWorldSpace3D, (battle.Grid.GetCellByWorldCoords(SelectedCellPosition) ?? cell).PositionWorldSpace3D);
+            CellCursor.Show(cell.PositionWorldSpace3D,
+                (battle.Grid.GetCellByWorldCoords(SelectedCellPosition) ?? cell).PositionWorldSpace3D);
         PathVisualizer.ShowPathTo(cop.CanMove ? cell : null);
     }
 

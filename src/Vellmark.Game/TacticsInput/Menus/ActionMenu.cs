@@ -1,6 +1,8 @@
 namespace Vellmark.TacticsInput;
 
-/// <summary>What the radial and the body-part menu share: they take input only while completely open, and act once they have gone.</summary>
+/// <summary>
+/// What the radial and the body-part menu share: they take input only while completely open, and act once they have gone.
+/// </summary>
 public abstract class ActionMenu : PriorityFocusGroup
 {
     public Animator Animator = null!;
@@ -43,7 +45,8 @@ public abstract class ActionMenu : PriorityFocusGroup
     {
         if (!CompletelyOpen && !Animator.IsInTransition() && Animator.IsInState(hiding ? "Hidden" : "Visible"))
             FinishAnimation();
-        else if (CompletelyOpen && (InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right)))
+        else if (CompletelyOpen
+            && (InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right)))
             Hide();
         else if (CompletelyOpen)
             OnOpenUpdate();

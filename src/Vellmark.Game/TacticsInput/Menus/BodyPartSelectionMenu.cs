@@ -32,7 +32,8 @@ public sealed class BodyPartSelectionMenu : ActionMenu
         var menu = new BodyPartSelectionMenu();
         var target = Stack(Picture(UiArt.Load("RangeTarget")).Fill()).Size(320, 512).Background(Theme.PaperColor).Shadow().Blocking();
         menu.Buttons = [.. InjuryBodyPartsExtensions.Targets.Select(part =>
-            target.AddChild(BodyPartButton.Create(menu, part).At(Anchor.Center, Places[part].X, Places[part].Y)).Require<BodyPartButton>())];
+            target.AddChild(BodyPartButton.Create(menu, part).At(Anchor.Center, Places[part].X, Places[part].Y))
+                .Require<BodyPartButton>())];
         return Stack(menu.Backdrop(), target).With(menu).Named(nameof(BodyPartSelectionMenu)).Hidden()
             .Navigable().As(out menu.Navigation).Set<UIGroupNavigation>(navigation => navigation.SortByPosition = true)
             .ShowHide(out menu.Animator, scale: 0.85f, seconds: 0.14f);

@@ -2,7 +2,9 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.TacticsInput;
 
-/// <summary>The ring of a cop's actions round a target. An action with sub-actions opens another level; body parts get their own menu.</summary>
+/// <summary>
+/// The ring of a cop's actions round a target. An action with sub-actions opens another level; body parts get their own menu.
+/// </summary>
 public sealed class RadialMenu : ActionMenu
 {
     const int Slots = 10;
@@ -66,14 +68,15 @@ public sealed class RadialMenu : ActionMenu
     internal void OnItemSelected(RadialMenuItem item)
     {
         chosen = item.Action!;
-        if (chosen.ActionType is not (TacticsActions.AimedShot or TacticsActions.Trade or TacticsActions.StunGrenade or TacticsActions.ThrowClip))
+        if (chosen.ActionType is not
+            (TacticsActions.AimedShot or TacticsActions.Trade or TacticsActions.StunGrenade or TacticsActions.ThrowClip))
             battle.InputManager.DisableInputAndVisualization();
         Hide();
     }
 
     protected override void OnOpenUpdate()
     {
-        var stick = new Vector2(InputManager.GetAxis(InputActions.Horizontal), InputManager.GetAxis(InputActions.Vertical));
+        var stick = InputManager.GetAxis2D();
         if (stick.Length() > StickThreshold)
             Select(Items.Where(item => !item.IsEmpty).MinBy(item => Angles.Between(item.RectTransform.AnchoredPosition, stick))!);
     }

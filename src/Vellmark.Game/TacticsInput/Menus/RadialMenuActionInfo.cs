@@ -22,7 +22,8 @@ public sealed class RadialMenuActionInfo : UiComponent
             Row(Theme.Unit,
                 Label(out info.cost, Theme.Caption.In(Theme.Accent)).Flex(),
                 Label("ActionIsQuiet", Theme.Caption.In(Theme.Success)).Ref(out info.quietHint),
-                Row(Theme.Unit, Icon("Noise", 28, Theme.Danger), Label("ActionIsNoisy", Theme.Caption.In(Theme.Danger))).Ref(out info.noiseHint)),
+                Row(Theme.Unit, Icon("Noise", 28, Theme.Danger), Label("ActionIsNoisy", Theme.Caption.In(Theme.Danger)))
+                    .Ref(out info.noiseHint)),
             Row(Hint(InputActions.Cancel, "ActionMenuBack")))
             .Width(456).Faded(0).Hidden().With(info).Named("ActionInfo");
     }

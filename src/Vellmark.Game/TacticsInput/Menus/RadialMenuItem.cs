@@ -30,7 +30,8 @@ public sealed class RadialMenuItem : UiComponent, IPointerEnterHandler
         return Disc(Theme.Ink, Diameter).Shadow(12).As(out item.background).OnClick(item.OnClick).As(out item.Button).With(
             Icon(out item.icon, 60),
             ChanceGauge.Create(out item.chance).At(Anchor.Bottom, 0, -18),
-            Disc(Theme.Danger, 34).At(Anchor.TopRight, 2, 2).With(Icon("Noise", 24)).Ref(out item.noise)).With(item, new ButtonClickSound());
+            Disc(Theme.Danger, 34).At(Anchor.TopRight, 2, 2).With(Icon("Noise", 24)).Ref(out item.noise))
+            .With(item, new ButtonClickSound());
     }
 
     public void Initialize(RadialMenu owner, TacticsAction? action)

@@ -152,9 +152,11 @@ public sealed partial class InteractiveObjectManager
             pins.DoPutDownPin();
     }
 
-    internal static bool CanPickUp(Cop cop, TacticsObject obj) => cop.Battle.Battleground.CanPickup(cop.GridX, cop.GridY, obj.GridX, obj.GridY);
+    internal static bool CanPickUp(Cop cop, TacticsObject obj) =>
+        cop.Battle.Battleground.CanPickup(cop.GridX, cop.GridY, obj.GridX, obj.GridY);
 
-    internal static bool CanHeal(Cop cop, TacticsUnit unit) => cop.Battle.Battleground.CanHeal(cop.GridX, cop.GridY, unit.GridX, unit.GridY);
+    internal static bool CanHeal(Cop cop, TacticsUnit unit) =>
+        cop.Battle.Battleground.CanHeal(cop.GridX, cop.GridY, unit.GridX, unit.GridY);
 
     static Node? LoadOf(TacticsUnit unit) => unit.CarryingGameObject;
 }

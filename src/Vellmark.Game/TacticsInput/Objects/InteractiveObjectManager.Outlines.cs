@@ -63,7 +63,8 @@ public sealed partial class InteractiveObjectManager
         { PickingThrowClipTarget: true } => obj is Cop catcher && Battleground.CanThrowClipTo(cop, catcher) ? ValidTarget : null,
         { SniperControl.IsControlling: true } => obj is Enemy { IsDead: false, IsVisible: true } enemy ? enemy.OutlineColor : null,
         _ => obj is Cop { CanExecuteActionsWithoutActionPoints: true }
-            || obj is Enemy { IsDead: false, IsVisible: true } enemy && Battleground.CanShoot(cop, enemy, cop.CurrentInteractionRange, false)
+            || obj is Enemy { IsDead: false, IsVisible: true } enemy
+                && Battleground.CanShoot(cop, enemy, cop.CurrentInteractionRange, false)
                 ? Color.White
                 : null,
     };

@@ -73,7 +73,8 @@ public sealed partial class InteractiveObjectManager : Component
 
     bool ShouldBeDisplayedUnderRoof(TacticsObject obj) => ShouldBeDisplayedUnderRoof(obj.GridX, obj.GridY);
 
-    static bool IsCloseForOutline(Node? obj, Cop cop) => obj is not null && Vector3.Distance(obj.Position, cop.Node.Position) < OutlineDistance;
+    static bool IsCloseForOutline(Node? obj, Cop cop) =>
+        obj is not null && Vector3.Distance(obj.Position, cop.Node.Position) < OutlineDistance;
 
     Color ColorFor(bool usable) => usable ? InteractiveColor : NonInteractiveColor;
 }

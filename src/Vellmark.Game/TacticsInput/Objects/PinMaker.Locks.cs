@@ -11,11 +11,13 @@ sealed partial class PinMaker
         var needsCode = data.IsLock && item == TacticsItems.None;
         var use = Option("Action_Use", () => ActionAt<InteractTacticsAction>(data.X, data.Y), item == TacticsItems.None || Has(item),
             needsCode ? AfterCode(levelSwitch.NeededPassword, data.IsElectronicLock, TacticsCallOuts.OpenSafe) : null);
-        Pin(new(levelSwitch.PinPosition, string.IsNullOrWhiteSpace(levelSwitch.PinText) ? Text("Object_GenericSwitch") : levelSwitch.PinText)
+        var title = string.IsNullOrWhiteSpace(levelSwitch.PinText) ? Text("Object_GenericSwitch") : levelSwitch.PinText;
+        var verb = string.IsNullOrWhiteSpace(levelSwitch.ActionText) ? use.Text : levelSwitch.ActionText;
+        Pin(new(levelSwitch.PinPosition, title)
         {
             IsImportant = true,
             IsInteractive = WorksOn(data.X, data.Y),
-            Options = [use with { Text = string.IsNullOrWhiteSpace(levelSwitch.ActionText) ? use.Text : levelSwitch.ActionText, Icon = IconOf(item) }],
+            Options = [use with { Text = verb, Icon = IconOf(item) }],
         });
     }
 
@@ -39,7 +41,8 @@ sealed partial class PinMaker
 
     public void DoPinForDoorsAndWindows(int edge)
     {
-        if (Battle.InputManager.ExecutingTutorialAction is { AllowedAction: not (TacticsActions.OpenDoorWindow or TacticsActions.BreakDoorWindow) })
+        if (Battle.InputManager.ExecutingTutorialAction is
+            { AllowedAction: not (TacticsActions.OpenDoorWindow or TacticsActions.BreakDoorWindow) })
             return;
         var door = Battle.StartData.GetDoorDataForEdge(edge);
         var type = door switch
@@ -48,7 +51,9 @@ sealed partial class PinMaker
             { IsLockedByPassword: true } => DoorWindowPinTypes.CodeLockedDoor,
             { IsLocked: true } => DoorWindowPinTypes.LockedDoor,
             not null => DoorWindowPinTypes.Door,
-            null => Battle.StartData.GetWindowDataForEdge(edge) is { IsLocked: true } ? DoorWindowPinTypes.LockedWindow : DoorWindowPinTypes.Window,
+            null => Battle.StartData.GetWindowDataForEdge(edge) is { IsLocked: true }
+                ? DoorWindowPinTypes.LockedWindow
+                : DoorWindowPinTypes.Window,
         };
 
         var open = type switch
@@ -58,7 +63,8 @@ sealed partial class PinMaker
                 Icon = IconOf(door.RequireItem),
             },
             DoorWindowPinTypes.CodeLockedDoor =>
-                Option("Action_Open", Find<OpenDoorWindowTacticsAction>, run: AfterCode(door!.LockPassword, electronic: true, OnCodedDoorOpened)),
+                Option("Action_Open", Find<OpenDoorWindowTacticsAction>,
+                    run: AfterCode(door!.LockPassword, electronic: true, OnCodedDoorOpened)),
             DoorWindowPinTypes.LockedDoor or DoorWindowPinTypes.LockedWindow =>
                 Option("Action_PickLock", Find<OpenDoorWindowTacticsAction>, Has(TacticsItems.LockPick), PickLock) with
                 {

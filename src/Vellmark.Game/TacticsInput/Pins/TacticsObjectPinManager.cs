@@ -15,7 +15,8 @@ public sealed class TacticsObjectPinManager : UiComponent
     /// <summary>A pin is open, or an option chosen on one has yet to run.</summary>
     public bool AnyPinOpen => pins.Exists(static pin => pin.IsOpen || pin.ExecutingTheChoice);
 
-    public static Node Create(out TacticsObjectPinManager manager) => Widgets.Element("Pins", manager = new TacticsObjectPinManager()).Fill();
+    public static Node Create(out TacticsObjectPinManager manager) =>
+        Widgets.Element("Pins", manager = new TacticsObjectPinManager()).Fill();
 
     public void Initialize(Battle owner) => battle = owner;
 

@@ -34,7 +34,7 @@ public sealed class UIDirectionNavigation : Component
         if (!UIGroupNavigation.CanSelect(selectedButton) || !children.Contains(selectedButton!))
             selectedButton = children.Find(UIGroupNavigation.CanSelect);
 
-        var stick = new Vector2(InputManager.GetAxisRaw(InputActions.Horizontal), InputManager.GetAxisRaw(InputActions.Vertical));
+        var stick = InputManager.GetAxis2DRaw();
         if (selectedButton is not null && stick.Length() > StickThreshold && delay <= 0 && Toward(selectedButton, stick) is { } next)
             (selectedButton, delay) = (next, RepeatSeconds);
         delay -= Time.Delta;

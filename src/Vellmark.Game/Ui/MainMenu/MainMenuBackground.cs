@@ -46,8 +46,8 @@ public sealed class MainMenuBackground : UiComponent
         elapsed += Time.Delta;
         var drifting = MathF.Max(0, elapsed - IntroSeconds);
         var (side, along) = ((int)(drifting * DriftSpeed), drifting * DriftSpeed % 1);
-        var movement =
-            Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Mathf.Clamp01(drifting * RampPerSecond);
+        var movement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along))
+            * Mathf.Clamp01(drifting * RampPerSecond);
         movement.Y -= IntroDrop * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
         foreach (var layer in layers)
             layer.Move(movement);

@@ -18,8 +18,9 @@ public sealed class ConfirmationMessage : Component
     public static Node Build()
     {
         var message = new ConfirmationMessage();
-        var question =
-            Panel(Label(out message.confirmationText), Buttons(Button("UiNo", message.OnNo), PrimaryButton("UiYes", message.OnYes)));
+        var question = Panel(
+            Label(out message.confirmationText),
+            Buttons(Button("UiNo", message.OnNo), PrimaryButton("UiYes", message.OnYes)));
         var result = Panel(Label(out message.resultText), Buttons(PrimaryButton("UiOk", message.OnOK)));
         return Element(nameof(ConfirmationMessage), message).Fill()
             .With(question.Width(640).ShowHide(out message.confirmationAnimator), result.Width(640).ShowHide(out message.resultAnimator));
@@ -28,8 +29,10 @@ public sealed class ConfirmationMessage : Component
     public void Show(string confirmationMessage, string? resultMessage, Action? accepted, Action? closed)
     {
         InputManager.GetExclusiveFocus(Node);
-        (acceptCallback, closeCallback, confirmationText.Text, resultText.Text) =
-            (accepted, closed, confirmationMessage, resultMessage ?? "");
+        acceptCallback = accepted;
+        closeCallback = closed;
+        confirmationText.Text = confirmationMessage;
+        resultText.Text = resultMessage ?? "";
         Enter(Stage.Confirmation);
     }
 

@@ -75,8 +75,9 @@ public sealed class OptionsManager
     public void ApplyAudioOptions()
     {
         var settings = GameSettings.Current;
-        (settings.SFXVolume, settings.MusicVolume, settings.CutscenesVolume) =
-            (Volume(effectsVolume), Volume(musicVolume), Volume(cutsceneVolume));
+        settings.SFXVolume = Volume(effectsVolume);
+        settings.MusicVolume = Volume(musicVolume);
+        settings.CutscenesVolume = Volume(cutsceneVolume);
         settings.GamepadSound = true;
         settings.ApplyAudioOptions();
     }

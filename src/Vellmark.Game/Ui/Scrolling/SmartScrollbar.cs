@@ -46,8 +46,9 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
 
     protected override void OnUpdate()
     {
-        var (focused, canScroll, position) =
-            (Node.GetInParents<UIFocusGroup>()?.HasFocus != false, scroll.Overflow.Y > 0, scroll.VerticalPosition);
+        var focused = Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
+        var canScroll = scroll.Overflow.Y > 0;
+        var position = scroll.VerticalPosition;
         quietSeconds = focused && position == lastPosition ? quietSeconds + Time.RealDelta : 0;
         lastPosition = position;
         SetHandle(canScroll ? scroll.Viewport.Height / scroll.Content.Height : 1, position);
@@ -63,7 +64,9 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
         (group.Alpha, group.BlocksRaycasts) = (Mathf.MoveTowards(group.Alpha, shown ? 1 : 0, FadeSpeed * Time.RealDelta), shown);
     }
 
-    void SetHandle(float size, float position) =>
-        (handle.RectTransform.AnchorMin, handle.RectTransform.AnchorMax) =
-            (new(0, (1 - size) * position), new(1, (1 - size) * position + size));
+    void SetHandle(float size, float position)
+    {
+        handle.RectTransform.AnchorMin = new(0, (1 - size) * position);
+        handle.RectTransform.AnchorMax = new(1, (1 - size) * position + size);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class UiBindings : Component
     protected override void OnUpdate() => EventSystem.Current.MouseEnabled = InputManager.MouseInputAllowed;
 
     static NavigationInput ReadNavigation() => new(
-        new Vector2(InputManager.GetAxisRaw(InputActions.Horizontal), InputManager.GetAxisRaw(InputActions.Vertical)),
+        InputManager.GetAxis2DRaw(),
         InputManager.GetButtonDown(InputActions.Submit),
         InputManager.GetButtonDown(InputActions.Cancel));
 }

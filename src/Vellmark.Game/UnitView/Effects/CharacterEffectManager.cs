@@ -20,9 +20,11 @@ public sealed class CharacterEffectManager : Component
     /// <summary>Makes the effects that all units of a battle share.</summary>
     public static IEnumerable<Wait> CreateEffects() => SharedCharacterEffects.Current.Create();
 
-    public void Reset() =>
-        (TaserWireRootTransform, TaserShockEffectRootTransform) =
-            (Node.FindChildRecursive("TaserWire") ?? Node, Node.FindChildRecursive("Spine1") ?? Node);
+    public void Reset()
+    {
+        TaserWireRootTransform = Node.FindChildRecursive("TaserWire") ?? Node;
+        TaserShockEffectRootTransform = Node.FindChildRecursive("Spine1") ?? Node;
+    }
 
     public void SetTarget(TacticsObject? taserTarget) => target = taserTarget;
 

@@ -1,9 +1,5 @@
 namespace Vellmark.UnitView;
 
-public enum FigureRole { Cop, Criminal, Strong, Crazy, Leader, Boss, Civilian, Hostage }
-
-public enum FigureWeapon { None, Revolver, Glock, Rifle, Shotgun, MachineGun, Ax, Knife }
-
 /// <summary>What a figure is to look like.</summary>
 /// <param name="Weapon">The only weapon that a criminal has. A cop has every item, and others have none.</param>
 /// <param name="Variant">Picks skin, hair and shade of clothes; without it they are drawn when the figure wakes.</param>

@@ -31,8 +31,8 @@ public static class SkinnedMeshCombine
         foreach (ref var vertex in vertices.AsSpan())
         {
             var bindPose = renderer.BindPose(vertex.Bone);
-            (vertex.Position, vertex.Normal) =
-                (Vector3.Transform(vertex.Position, bindPose), Vector3.TransformNormal(vertex.Normal, bindPose));
+            vertex.Position = Vector3.Transform(vertex.Position, bindPose);
+            vertex.Normal = Vector3.TransformNormal(vertex.Normal, bindPose);
         }
         return new Mesh(vertices, mesh.Indices);
     }

@@ -94,8 +94,8 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
         var pulse = current == OverlayMarkers.Alarmed ? 1 + 0.08f * MathF.Sin(Time.Now * 7) : 1;
         Node.Alpha = IsVisible ? 1 - gone : 0;
         Node.LocalScale = new Vector3(pop * pulse);
-        RectTransform.AnchoredPosition =
-            manager.GetMarkerPosition(Unit.Position) + new Vector2(0, offset + (exitSeconds == HighExitSeconds ? gone * HighExitRise : 0));
+        RectTransform.AnchoredPosition = manager.GetMarkerPosition(Unit.Position)
+            + new Vector2(0, offset + (exitSeconds == HighExitSeconds ? gone * HighExitRise : 0));
         if (gone < 1)
             return;
         Node.Active = false;

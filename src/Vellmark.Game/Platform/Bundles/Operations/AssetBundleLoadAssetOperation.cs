@@ -11,20 +11,3 @@ public abstract class AssetBundleLoadAssetOperation : AssetBundleLoadOperation
 
     protected void Finish(object? asset) => (Asset, done) = (asset, true);
 }
-
-/// <summary>A load whose asset is at hand already.</summary>
-public sealed class AssetBundleLoadAssetOperationSimulation : AssetBundleLoadAssetOperation
-{
-    public AssetBundleLoadAssetOperationSimulation(object asset) => Finish(asset);
-}
-
-public sealed class AssetBundleLoadAssetAsyncOperation : AssetBundleLoadAssetOperation
-{
-    public void LoadAssetAsync<T>(AssetBundle bundle, string name) where T : class =>
-        CoroutineScheduler.InvokeNextFrame(() => Finish(bundle.Load<T>(name)));
-}
-
-public sealed class AssetBundleLoadAllAssetsAsyncOperation : AssetBundleLoadAssetOperation
-{
-    public void LoadAllAssetsAsync(AssetBundle bundle) => CoroutineScheduler.InvokeNextFrame(() => Finish(bundle.Files));
-}

@@ -41,7 +41,3 @@ public class AssetReferenceBase<T>(string guid) where T : class
 
     public void Release() => value = null;
 }
-
-public sealed class ObjectAssetReference(string guid) : AssetReferenceBase<AssetFile>(guid);
-
-public sealed class PrefabAssetReference(string guid) : AssetReferenceBase<Template>(guid);

@@ -2,10 +2,6 @@ using System.Text;
 
 namespace Orv;
 
-public delegate void NativeCallback(
-    int callbackObject, int callbackMethod, ReadOnlySpan<byte> module, ReadOnlySpan<byte> arguments, int argumentCount,
-        ReadOnlySpan<byte> data);
-
 /// <summary>The desktop's platform services: one local user, files for achievements and the cloud slot, and no network.</summary>
 /// <remarks>Requests are served in order on the back end's own thread, which answers through the registered callback.</remarks>
 public sealed class Backend

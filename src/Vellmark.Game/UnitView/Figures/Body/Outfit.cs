@@ -1,13 +1,5 @@
 namespace Vellmark.UnitView;
 
-[Flags]
-enum Garments
-{
-    None = 0, Uniform = 1, OpenJacket = 2, Coat = 4, Hood = 8, BareArms = 16, Tie = 32, Bandolier = 64, FurCollar = 128, Skirt = 256,
-}
-
-enum Headgear { None, PoliceCap, FlatCap, Beanie, WideBrim, Fedora, Balaclava, Mohawk, Bandana, Hood, Blindfold }
-
 /// <summary>The clothes and build of a figure. Each kind of criminal has an outline of its own.</summary>
 sealed record Outfit(Color Top, Color Trousers, Color Trim, Garments Garments, Headgear Headgear, Color HatColor, float Bulk = 1)
 {

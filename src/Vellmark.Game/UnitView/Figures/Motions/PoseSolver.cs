@@ -52,8 +52,9 @@ static class PoseSolver
 
         var hinge = Vector3.Cross(outward, along);
         var (upper, lower) = (Hanging(joint, hinge), Hanging(along * distance - joint, hinge));
-        (local[0], local[1], local[2]) =
-            (Quaternion.Inverse(parent) * upper, Quaternion.Inverse(upper) * lower, Quaternion.Inverse(lower) * tip);
+        local[0] = Quaternion.Inverse(parent) * upper;
+        local[1] = Quaternion.Inverse(upper) * lower;
+        local[2] = Quaternion.Inverse(lower) * tip;
     }
 
     /// <summary>The rotation that lays a bone along a direction, with its X on the hinge.</summary>

@@ -12,19 +12,3 @@ public class AudioSnapshotBlender : Component
 
     public void FadeToDefault(float duration) => Mixer.TransitionTo(DefaultSnapshot, duration);
 }
-
-/// <summary>Holds the target snapshot while it is enabled.</summary>
-public sealed class AudioSnapshotForObject : AudioSnapshotBlender
-{
-    protected override void OnEnable() => FadeToTarget(BlendTime);
-
-    protected override void OnDisable() => FadeToDefault(BlendTime);
-}
-
-/// <summary>Holds the target snapshot for as long as its scene lasts.</summary>
-public sealed class AudioSnapshotForScene : AudioSnapshotBlender
-{
-    protected override void OnStart() => FadeToTarget(BlendTime);
-
-    protected override void OnDestroy() => FadeToDefault(BlendTime);
-}

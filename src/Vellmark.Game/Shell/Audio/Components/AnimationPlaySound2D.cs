@@ -1,17 +1,5 @@
 namespace Vellmark.Shell;
 
-/// <summary>Lets an animation or interface event start the source on its own node.</summary>
-public sealed class SoundPlayAction : Component
-{
-    public void PlaySound() => Node.Require<AudioSource>().Play();
-}
-
-/// <summary>Lets an event play one of several interface sounds.</summary>
-public sealed class MultiSoundPlayAction(params AudioClip[] clips) : Component
-{
-    public void PlaySound(int index) => SoundEffectManager.PlaySound(clips[index]);
-}
-
 /// <summary>Lets an animation event play an interface sound by name.</summary>
 public sealed class AnimationPlaySound2D : Component
 {
@@ -32,10 +20,4 @@ public sealed class AnimationPlaySound2D : Component
             SoundEffectManager.FadeOut(last.Source);
         last = default;
     }
-}
-
-/// <summary>Lets an animation event play a sound by name where its node stands.</summary>
-public sealed class AnimationSoundPlayer : Component
-{
-    public void PlaySound(string soundName) => SoundEffectManager.PlaySound3D(soundName, Node.Position);
 }

@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Graphics;
+
+public enum BlendMode { Opaque, Alpha, Additive }

@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Graphics;
+
+public enum ShadowMode { Off, On, ShadowsOnly }

@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Input;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

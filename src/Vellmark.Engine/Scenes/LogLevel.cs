@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Scenes;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,4 @@
+namespace Vellmark.Engine.Ui;
+
+/// <summary>Goes to the selected node alone.</summary>
+public interface ICancelHandler { void OnCancel(); }

@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Ui;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEvent pointer); }

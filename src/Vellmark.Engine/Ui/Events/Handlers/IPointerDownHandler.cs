@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Ui;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEvent pointer); }

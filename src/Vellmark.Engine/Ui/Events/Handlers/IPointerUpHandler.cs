@@ -1,0 +1,3 @@
+namespace Vellmark.Engine.Ui;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEvent pointer); }

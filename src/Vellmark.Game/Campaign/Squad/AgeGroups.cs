@@ -1,0 +1,3 @@
+namespace Vellmark.Campaign;
+
+public enum AgeGroups { Young, MiddleAged, Old }

@@ -1,0 +1,3 @@
+namespace Vellmark.Persistence;
+
+public sealed class SwitchStorageService : UnavailableStorageService;

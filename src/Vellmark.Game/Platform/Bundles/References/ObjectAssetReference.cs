@@ -1,0 +1,3 @@
+namespace Orv.ContentManagement.AssetBundles;
+
+public sealed class ObjectAssetReference(string guid) : AssetReferenceBase<AssetFile>(guid);

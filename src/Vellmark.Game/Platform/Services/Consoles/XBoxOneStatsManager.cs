@@ -1,0 +1,7 @@
+namespace Vellmark.Platform;
+
+/// <summary>What the game asks of the console, as a desktop answers it.</summary>
+public static class XBoxOneStatsManager
+{
+    public static void UpdateStats() { }
+}

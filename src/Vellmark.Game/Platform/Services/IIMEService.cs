@@ -1,0 +1,8 @@
+namespace Vellmark.Platform;
+
+public interface IIMEService
+{
+    bool IsVisible { get; }
+
+    void ShowTextInput(string defaultText, string keyboardTitle, Action<string> callback);
+}

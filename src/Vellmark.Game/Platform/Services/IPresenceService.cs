@@ -1,0 +1,6 @@
+namespace Vellmark.Platform;
+
+public interface IPresenceService
+{
+    void UpdatePresence();
+}

@@ -1,0 +1,3 @@
+namespace Vellmark.UnitView;
+
+public enum FigureRole { Cop, Criminal, Strong, Crazy, Leader, Boss, Civilian, Hostage }

@@ -1,0 +1,3 @@
+namespace Vellmark.UnitView;
+
+public enum FigureWeapon { None, Revolver, Glock, Rifle, Shotgun, MachineGun, Ax, Knife }
