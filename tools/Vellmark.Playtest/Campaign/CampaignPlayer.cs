@@ -1,5 +1,3 @@
-using static Vellmark.BattleCore.TacticsItems;
-
 namespace Vellmark.Playtest;
 
 /// <summary>Plays from the main menu's New Game to the credits, with only what the campaign itself provides.</summary>
@@ -11,18 +9,16 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     /// <summary>A win that cost more cops than the attempts so far allow is played again, as most players would.</summary>
     const int AttemptsPerAcceptedDeath = 2;
 
-    /// <summary>In order of need; what there is no money for is passed over.</summary>
-    static readonly TacticsItems[] Wishes =
-    [
-        BodyArmor, Helmet, BodyArmor, Taser, Baton, Baton, RevolverClip, RevolverClip, GlockClip, GlockClip, Glock, Revolver, MedKitBig,
-        MedKitSmall, LockPick, Helmet, BodyArmor, Rifle, RifleBullet, RifleBullet, RifleBullet, Silencer, Helmet, Taser, StunGrenade,
-    ];
+    const int MostHealedAtOnce = 2;
 
     readonly WindowAnswers answers = new(driver);
 
     static GameState Campaign => GameManager.State;
 
     MapHands Map => new(driver, answers);
+
+    /// <summary>The campaign as it last stood; the game itself drops it before the credits.</summary>
+    public GameState? Played { get; private set; }
 
     /// <summary>Tells whether it got to the credits.</summary>
     public bool Play(GameDifficulties difficulty)
@@ -55,6 +51,8 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         {
             driver.WaitUntil(() => driver.World.Scene.Name == place.GetSceneName() && Battle.InstanceOrNull is { Mission.GameEnded: false }, $"{place}");
             var player = new MissionPlayer(driver, answers, Walkthrough.For(place.GetSceneName()));
+            player.TurnStarted += () => trace?.Invoke($"  {player.Describe()}");
+            Played = Campaign;
             player.Play();
             var (won, dead) = (player.Battle.Mission.IsSuccessfull, player.Battle.Battleground.Cops.Count(cop => cop.IsDead));
             trace?.Invoke($"{place}, attempt {attempt}: {(won ? "won" : "lost")} at {player.Describe()}");
@@ -94,7 +92,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         var briefing = new BriefingHands(driver, answers);
         Map.OpenBriefing(place);
         briefing.Settle();
-        Trade();
+        Trade(place);
         briefing.Settle();
 
         var equipment = new EquipmentHands(driver, answers);
@@ -102,22 +100,31 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         equipment.HealTheWounded();
         equipment.Close();
 
-        briefing.Prepare([]);
+        briefing.Prepare(ContractsOnTheWay(place));
         var squad = BriefingScreen.Instance.Map.Objectives;
         briefing.OpenEquipment(squad.Slots.First().Card!);
         equipment.HandOut([.. squad.Cops]);
         equipment.Close();
-        trace?.Invoke($"day {Campaign.Day}: {squad.Cops.Count()} of {Campaign.Employees.Employees.Count} cops, ${Campaign.Money}, cred {Campaign.StreetCred}");
+        trace?.Invoke($"day {Campaign.Day}: {squad.Cops.Count()} of {Campaign.Employees.Employees.Count} cops, ${Campaign.Money}, "
+            + $"cred {Campaign.StreetCred}, {Campaign.DovrinPoints} points; "
+            + string.Join(" | ", squad.Cops.Select(cop => string.Join(' ', cop.Items.Select(item => item.Item)))));
         briefing.Proceed();
         return place;
     }
 
-    void Trade()
+    /// <summary>Those that the walkthrough knows how to do and that take no cop away from the squad.</summary>
+    static IEnumerable<int> ContractsOnTheWay(VellmarkMapLocations place) => MissionDatabase.Instance[place].Contracts
+        .Where(contract => contract.MaxCops == 0).Select(contract => contract.Index)
+        .Intersect(Walkthrough.For(place.GetSceneName()).OfType<Goal.IfAccepted>().Select(goal => (int)goal.Contract));
+
+    void Trade(VellmarkMapLocations place)
     {
         var shop = new ShopHands(driver, answers);
         Map.OpenShop();
         shop.SellAllLoot();
-        shop.Buy(Wishes, reserve: HealingWindow.Price * Campaign.Employees.Employees.Count(cop => cop.Injured));
+        var reserve = HealingWindow.Price * Math.Min(Campaign.Employees.Employees.Count(cop => cop.Injured), MostHealedAtOnce);
+        shop.Buy(ShoppingList.For(Campaign, MissionDatabase.Instance[place].MaxCops, shop.OnOffer()), reserve);
+        shop.BuyExtension(reserve);
         Map.GoBack();
     }
 

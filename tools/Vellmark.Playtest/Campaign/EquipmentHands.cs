@@ -12,8 +12,8 @@ public sealed class EquipmentHands(Driver driver, WindowAnswers answers)
     static readonly TacticsItems[][] Rounds =
     [
         [Baton, Knife], [Glock, Revolver], [GlockClip, RevolverClip], [Rifle, Shotgun], [RifleBullet, ShotgunBullet],
-        [BodyArmor], [Helmet], [Silencer], [RifleScope], [Taser], [RifleBullet, ShotgunBullet, GlockClip, RevolverClip],
-        [StunGrenade, MedKitBig, MedKitSmall, LockPick], [MedKitBig, MedKitSmall], [LockPick], [StunGrenade],
+        [BodyArmor], [Helmet], [Silencer], [RifleScope], [MedKitBig, MedKitSmall], [Taser], [GlockClip, RevolverClip],
+        [RifleBullet, ShotgunBullet], [StunGrenade], [MedKitBig, MedKitSmall], [LockPick],
         [RifleBullet, ShotgunBullet], [GlockClip, RevolverClip], [RifleBullet, ShotgunBullet], [GlockClip, RevolverClip],
     ];
 

@@ -22,6 +22,12 @@ public sealed class ShopHands(Driver driver, WindowAnswers answers)
         Confirm(Shop.SellPanel.TotalPrice, "ShopSellButton");
     }
 
+    public List<TacticsItems> OnOffer()
+    {
+        ShowTab("ShopBuyTab");
+        return [.. Shop.BuyPanel.Rows.Select(row => row.Item)];
+    }
+
     /// <summary>Buys one piece for each entry, the earlier first, passing over what is sold out or too dear. Tells what it got.</summary>
     /// <param name="reserve">Money that is not to be spent.</param>
     public List<TacticsItems> Buy(IEnumerable<TacticsItems> wishes, int reserve = 0)

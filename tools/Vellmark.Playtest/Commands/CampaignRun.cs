@@ -7,10 +7,14 @@ public static class CampaignRun
 
     public static RunReport Play(
         int seed, GameDifficulties difficulty, Branch branch, Action<string>? trace = null, Album? album = null,
-        string language = RunReport.English) =>
-        RunReport.Of("campaign", seed, host => GameBoot.Start(host, seed), driver =>
+        string language = RunReport.English)
+    {
+        var trail = branch == Branch.Rift ? VellmarkMapLocations.BigRift : VellmarkMapLocations.BookStore;
+        CampaignPlayer? player = null;
+        return RunReport.Of("campaign", seed, host => GameBoot.Start(host, seed), driver =>
         {
-            var trail = branch == Branch.Rift ? VellmarkMapLocations.BigRift : VellmarkMapLocations.BookStore;
-            return new CampaignPlayer(driver, trail, trace).Play(difficulty) ? "won" : "lost";
-        }, album, language);
+            player = new CampaignPlayer(driver, trail, trace);
+            return player.Play(difficulty) ? "won" : "lost";
+        }, album, language, () => player?.Played);
+    }
 }

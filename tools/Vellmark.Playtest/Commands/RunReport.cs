@@ -21,8 +21,10 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     /// <summary>Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.</summary>
     /// <param name="play">Answers the result.</param>
     /// <param name="language">The code of the language that the player's system is set to.</param>
+    /// <param name="campaign">Answers the campaign to hash, if the game will no longer have it by the end.</param>
     public static RunReport Of(
-        string level, int seed, Func<Host, World> start, Func<Driver, string> play, Album? album = null, string language = English)
+        string level, int seed, Func<Host, World> start, Func<Driver, string> play, Album? album = null, string language = English,
+        Func<GameState?>? campaign = null)
     {
         var host = album?.CreateHost(language) ?? new Host { SystemLanguage = language };
         var problems = new List<string>();
@@ -43,7 +45,8 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
             problems.InsertRange(0, World.Current.Log.Errors.Select(entry => entry.ToString()).Distinct().Take(3));
             problems.AddRange(MissingContent());
             var turns = Battle.InstanceOrNull is { Initialized: true } battle ? battle.PhaseController.TurnNumber : 0;
-            report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, HashState()) { Problems = problems };
+            var hash = HashState(campaign?.Invoke() ?? GameManager.StateOrNull);
+            report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, hash) { Problems = problems };
         }
         if (Directory.Exists(host.DataDirectory))
             Directory.Delete(host.DataDirectory, recursive: true);
@@ -57,11 +60,14 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
         .Select(entry => entry.Message).Where(message => message.StartsWith("There is no", StringComparison.Ordinal))
         .Concat(TextDatabase.Instance.MissingIds.Select(id => $"There is no text '{id}'.")).Distinct();
 
-    static string HashState()
+    static string HashState(GameState? campaign)
     {
         var text = new StringBuilder(World.Current.Scene.Name);
-        if (GameManager.StateOrNull is { } campaign)
-            text.Append((campaign.Day, campaign.Money, campaign.StreetCred, campaign.DovrinPoints, campaign.Employees.Count));
+        if (campaign is not null)
+        {
+            text.Append((campaign.Day, campaign.Money, campaign.StreetCred, campaign.DovrinPoints)).AppendJoin(' ', campaign.Inventory.Items);
+            text.AppendJoin(' ', campaign.Employees.Employees.Select(cop => (cop.Id, cop.Stats.XP, cop.Injured, cop.Items.Count)));
+        }
         if (Battle.InstanceOrNull is { Initialized: true } battle)
         {
             foreach (var unit in battle.Battleground.Units)

@@ -16,6 +16,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         && !Controller.InputDisabled && !Hud.ModalUIVisible && !Pins.AnyPinOpen && !BaseTacticsCutscene.Playing && !ScreenFade.IsFading
         && !Camera.IsDoingZoom && Phase.SelectedUnit is not { IsMoving: true };
 
+    public bool HasAMenuOpen => Hud.RadialMenu.IsVisible || Hud.BottomPanel.IsVisible || WindowManager.AnyWindowOpen;
+
     PlayerBattlePhase Phase => battle.PhaseController.PlayerPhase;
     TacticsInputManager Controller => battle.InputManager;
     TacticsScreenUI Hud => battle.TacticsUI;
@@ -115,6 +117,28 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         driver.Click(button ?? driver.Find("SniperBack") ?? throw new StalledException("The sniper has nothing to do and no way out."));
         driver.WaitUntil(() => !Controller.SniperControl.IsControlling, "the sniper to finish");
         return button is not null;
+    }
+
+    /// <summary>Buys one of the squad's orders from the action book, if it is to be had.</summary>
+    public bool Buy(SpellBookActions order)
+    {
+        if (!order.CanBeUsed(battle) || !Hud.TopPanel.SpellBookButton.Active)
+            return false;
+        driver.Click(Hud.TopPanel.SpellBookButton);
+        if (!driver.TryWaitUntil(() => TacticsSpellBookWindow.InstanceOrNull is { CompletelyOpen: true }, ResponseSeconds))
+            return false;
+        var book = TacticsSpellBookWindow.Instance;
+        var carousel = book.Node.GetInChildren<GenericCarousel>()!;
+        driver.WaitUntil(() => book.HasFocus, "the action book");
+        for (var presses = 0; carousel.Elements[carousel.SelectedElementIndex].Node.Name != $"{order}"; presses++)
+        {
+            if (presses > carousel.ElementsCount)
+                throw new StalledException($"The action book does not turn to {order}.");
+            driver.Press(Key.Right);
+        }
+        ClickUntil(book.Node.Find("SpellBookUse")!, () => !book.CompletelyOpen);
+        driver.WaitUntil(() => book.CompletelyClosed, "the action book to close");
+        return true;
     }
 
     public void EndTurn()

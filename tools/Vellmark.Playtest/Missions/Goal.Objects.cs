@@ -61,9 +61,8 @@ public abstract partial record Goal
 
         static bool Deliver(MissionPlayer player, Cop cop)
         {
-            var ground = player.Battle.Battleground;
-            if (player.SafeZone.FirstOrDefault(cell => ground.CanPutDown(cop.GridX, cop.GridY, cell.PositionX, cell.PositionY)) is { } spot)
-                return player.Hands.UsePin(cop, cop.Node.Position, within: 0.3f) && player.Hands.ChooseCell(spot);
+            if (player.Tactician.PutDown(cop, player.SafeZone))
+                return true;
 
             var zone = player.SafeZone.ToList();
             var beside = zone.SelectMany(cell => player.Battle.Grid.GetNeighbors(cell)

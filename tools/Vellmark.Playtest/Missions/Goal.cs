@@ -24,6 +24,29 @@ public abstract partial record Goal
         public override bool Pursue(MissionPlayer player, Cop cop) => Then.Pursue(player, cop);
     }
 
+    /// <summary>Speed matters more than safety, though the mission shows no clock.</summary>
+    public sealed record Hurry(Goal Then) : Goal
+    {
+        public override bool IsReached(MissionPlayer player) => Then.IsReached(player);
+
+        public override bool Pursue(MissionPlayer player, Cop cop) => Then.Pursue(player, cop);
+    }
+
+    /// <summary>One of a group is in handcuffs. Until then its last men are not shot at.</summary>
+    public sealed record TakeAlive(int Group) : Goal
+    {
+        const int Spared = 2;
+
+        public override bool IsReached(MissionPlayer player) =>
+            player.Battle.Battleground.Enemies.Exists(enemy => enemy.GroupId == Group && enemy.IsArrested)
+            || !player.Tactician.AtLarge.Any(enemy => enemy.GroupId == Group);
+
+        public override bool Pursue(MissionPlayer player, Cop cop) => new Catch(enemy => enemy.GroupId == Group).Pursue(player, cop);
+
+        public bool Spares(Enemy enemy, IEnumerable<Enemy> atLarge) =>
+            enemy.GroupId == Group && atLarge.Count(other => other.GroupId == Group) <= Spared;
+    }
+
     /// <summary>One cop on the cell, or everyone who can walk near it.</summary>
     public sealed record Go(int X, int Y, bool Everyone) : Goal
     {

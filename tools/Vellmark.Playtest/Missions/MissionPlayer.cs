@@ -3,8 +3,8 @@ namespace Vellmark.Playtest;
 /// <summary>Plays one battle to its end by a walkthrough.</summary>
 public sealed class MissionPlayer
 {
-    /// <summary>Bounds the free actions of one cop in one turn.</summary>
-    const int MaxOrdersPerCop = 12;
+    /// <summary>Bounds the free actions and the refused orders.</summary>
+    const int MaxOrdersPerTurn = 80;
 
     readonly Queue<Goal> goals;
     readonly Dictionary<(int, int), TacticsObject> startCells = [];
@@ -68,18 +68,15 @@ public sealed class MissionPlayer
         TurnStarted?.Invoke();
         Hands.Photograph($"turn-{Battle.PhaseController.TurnNumber:00}");
 
-        // A second round lets those who had nothing to do use what the others opened up.
         var phase = Battle.PhaseController.PhaseNumber;
-        if (!IsIdle)
-            Tactician.CallSniper();
-        foreach (var cop in IsIdle ? [] : Squad.Concat(Squad).ToList())
+        Tactician.BeginTurn(CurrentGoal);
+        for (var order = 0; order < MaxOrdersPerTurn && StillOurTurn(); order++)
         {
-            for (var order = 0; order < MaxOrdersPerCop && StillOurTurn() && cop.CanBeSelectedByPlayer && cop.ActionPoints > 0; order++)
-            {
-                if (!GiveOrder(cop))
-                    break;
-            }
+            if (!GiveOrder())
+                break;
         }
+        if (StillOurTurn())
+            Tactician.SetWatch();
         if (StillOurTurn())
             Hands.EndTurn();
         Hands.Settle();
@@ -100,13 +97,21 @@ public sealed class MissionPlayer
             + $"{phases.EnemyPhase.EnemiesArrested} arrested; cops {string.Join(" | ", cops)}; {CurrentGoal?.GetType().Name}";
     }
 
-    bool GiveOrder(Cop cop) => Try(() => Tactician.Tend(cop)) || Try(() => Tactician.Fight(cop))
-        || Try(() => CurrentGoal?.Pursue(this, cop) == true) || Try(() => Tactician.TakeCover(cop));
+    /// <summary>The freshest cop moves first, so that the squad goes forward together and has points left for what it finds.</summary>
+    bool GiveOrder()
+    {
+        List<Cop> ready = [.. Squad.Where(cop => cop.CanBeSelectedByPlayer && cop.ActionPoints > 0).OrderByDescending(cop => cop.ActionPoints)];
+        return Anyone(Tactician.Tend) || Try(() => Tactician.Fight(ready)) || Try(Tactician.CallSniper) || Try(Tactician.SeizeTheMoment)
+            || Anyone(cop => Tactician.Scavenge(cop) || Try(() => CurrentGoal?.Pursue(this, cop) == true)) || Anyone(Tactician.TakeCover);
+
+        bool Anyone(Func<Cop, bool> order) => ready.Exists(cop => Try(() => order(cop)));
+    }
 
     // An order that failed half way may have left a menu open.
     bool Try(Func<bool> order)
     {
-        Hands.Settle();
+        if (!Hands.IsPlayersMove || Hands.HasAMenuOpen)
+            Hands.Settle();
         return !Hands.IsOver && order();
     }
 }

@@ -52,6 +52,13 @@ public sealed class RouteMap
         }
     }
 
+    /// <summary>The cells of the cop's way, from his next step to the goal.</summary>
+    public IEnumerable<CellData> Ahead()
+    {
+        for (var cell = next[grid.GetCellIndex(Own)]; cell is not null; cell = next[grid.GetCellIndex(cell)])
+            yield return cell;
+    }
+
     IEnumerable<CellData> Around(CellData cell) => new GridBounds(cell.PositionX, cell.PositionY, cell.PositionX, cell.PositionY).Grown(1).Cells()
         .Select(at => grid.GetCellBy2DCoords(at.X, at.Y)).OfType<CellData>().Where(other => other != cell);
 
@@ -74,7 +81,7 @@ public sealed class RouteMap
         if (grid.AreConnected(from, to))
             return grid.Cost(from, to);
         var edge = grid.GetEdgeIndexBetweenCells(from.PositionX, from.PositionY, to.PositionX, to.PositionY);
-        if (!grid.IsClosedDoorOrWindow(edge) || cop.IsCarrying || OptionFor(edge, from) is not { } option)
+        if (!grid.IsClosedDoorOrWindow(edge) || cop.IsCarrying && grid.Edges[edge] != EdgeTypes.DoorClosed || OptionFor(edge, from) is not { } option)
             return float.PositiveInfinity;
         return (grid.Edges[edge] == EdgeTypes.DoorClosed ? DoorCost : WindowCost) + (option == 1 ? LoudCost : 0);
     }

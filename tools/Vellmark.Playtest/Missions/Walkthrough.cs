@@ -21,6 +21,8 @@ public static class Walkthrough
         return words switch
         {
             ["if", var contract, .. var rest] => new Goal.IfAccepted(Enum.Parse<Contracts>(contract), ParseGoal(rest)),
+            ["hurry", .. var rest] => new Goal.Hurry(ParseGoal(rest)),
+            ["arrest", "group", var id] => new Goal.TakeAlive(N(id)),
             ["go", var x, var y] => new Goal.Go(N(x), N(y), Everyone: false),
             ["gather", var x, var y] => new Goal.Go(N(x), N(y), Everyone: true),
             ["use", var x, var y] => new Goal.Use(N(x), N(y)),
