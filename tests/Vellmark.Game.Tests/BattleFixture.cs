@@ -29,8 +29,7 @@ public sealed class BattleFixture : IDisposable
         TacticsSaveState? saved = null, BaseTacticsMission? mission = null)
     {
         World = GameBoot.StartManagers(seed: seed);
-        foreach (var flag in typeof(TutorialSettings).GetProperties().Where(flag => flag.CanWrite && flag.PropertyType == typeof(bool)))
-            flag.SetValue(GameSettings.Current.Tutorial, true);
+        Staging.SkipLessons();
 
         var parsed = LevelLoader.Parse(level);
         List<Node> scene = [.. LevelLoader.BuildBattle(parsed, mission)];
@@ -103,12 +102,7 @@ public sealed class BattleFixture : IDisposable
     public void AwaitPlayer() => RunUntil(() =>
         Battle.GameStarted && (Battle.Mission.GameEnded || Phases.PlayerPhase is { IsActive: true, IsPrepairing: false }));
 
-    public TacticsSaveState Save()
-    {
-        var record = new TacticsSaveState();
-        Battle.SaveState(record);
-        return record;
-    }
+    public TacticsSaveState Save() => Battle.Save();
 
     public void Dispose()
     {

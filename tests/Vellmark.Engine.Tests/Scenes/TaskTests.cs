@@ -1,4 +1,4 @@
-namespace Vellmark.Engine.Tests;
+namespace Vellmark.Engine.Tests.Scenes;
 
 public sealed class TaskTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using static Vellmark.Actions.TacticsActions;
 
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Actions;
 
 public sealed class CombatActionTests
 {

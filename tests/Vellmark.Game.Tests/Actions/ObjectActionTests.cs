@@ -1,6 +1,6 @@
 using Vellmark.Playtest;
 
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Actions;
 
 /// <summary>The actions that start from pins, ordered by real clicks.</summary>
 public sealed class ObjectActionTests

@@ -1,6 +1,6 @@
 using static Vellmark.BattleCore.TacticsItems;
 
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Actions;
 
 /// <summary>What cops do for one another, and what the sniper and the action book do for them, ordered by real clicks.</summary>
 public sealed class SupportActionTests

@@ -9,14 +9,10 @@ sealed class BriefingFixture : IDisposable
     public BriefingFixture(VellmarkMapLocations location, bool isNewcomer = false, Action<GameState>? prepare = null,
         Vector2? screen = null)
     {
-        World = GameBoot.StartManagers(new Host { ScreenSize = screen ?? new Vector2(1280, 720) });
-        GameManager.NewGame(GameDifficulties.Normal);
+        World = Staging.StartCampaign(screen: screen);
         Campaign.Day = location.GetCalendarDay();
-        foreach (var flags in isNewcomer ? [] : (object[])[GameSettings.Current.Tutorial, Campaign.Messasge])
-        {
-            foreach (var flag in flags.GetType().GetProperties())
-                flag.SetValue(flags, true);
-        }
+        if (!isNewcomer)
+            Staging.SkipLessonsAndMessages();
         prepare?.Invoke(Campaign);
         MapWindowManager.Create().Spawn();
         Driver = new Driver(World);
@@ -42,9 +38,5 @@ sealed class BriefingFixture : IDisposable
         Hands.Settle();
     }
 
-    public void Dispose()
-    {
-        World.Dispose();
-        Assert.Empty(World.Log.Errors);
-    }
+    public void Dispose() => World.DisposeAndCheckLog();
 }

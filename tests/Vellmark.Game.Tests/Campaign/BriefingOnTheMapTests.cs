@@ -29,11 +29,7 @@ public sealed class BriefingOnTheMapTests : IDisposable
 
     static TacticsState Mission => GameManager.State.Tactics;
 
-    public void Dispose()
-    {
-        world.Dispose();
-        Assert.Empty(world.Log.Errors);
-    }
+    public void Dispose() => world.DisposeAndCheckLog();
 
     [Fact]
     public void TheSquadComesBackFromTheShopAndIsGivenUpOnGoingBack()

@@ -7,8 +7,7 @@ sealed class MapFixture : IDisposable
 {
     public MapFixture(GameDifficulties difficulty = GameDifficulties.Normal, Vector2? screen = null)
     {
-        World = GameBoot.StartManagers(new Host { ScreenSize = screen ?? new Vector2(1280, 720) });
-        GameManager.NewGame(difficulty);
+        World = Staging.StartCampaign(difficulty, screen);
         Driver = new Driver(World);
         Answers = new WindowAnswers(Driver);
         Hands = new MapHands(Driver, Answers);
@@ -52,9 +51,5 @@ sealed class MapFixture : IDisposable
         Driver.WaitUntil(() => !GameLevelManager.IsLoading && !map.IsAlive() && World.Scene.Name == scene, scene);
     }
 
-    public void Dispose()
-    {
-        World.Dispose();
-        Assert.Empty(World.Log.Errors);
-    }
+    public void Dispose() => World.DisposeAndCheckLog();
 }

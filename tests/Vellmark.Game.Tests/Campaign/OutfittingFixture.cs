@@ -8,15 +8,11 @@ sealed class OutfittingFixture : IDisposable
     /// <param name="isNewcomer">Leaves all lessons and messages still to be shown.</param>
     public OutfittingFixture(bool isNewcomer = false, Vector2? screen = null)
     {
-        World = GameBoot.StartManagers(new Host { ScreenSize = screen ?? new Vector2(1280, 720) });
-        GameManager.NewGame(GameDifficulties.Normal);
+        World = Staging.StartCampaign(screen: screen);
         State.IsPractice = true;
         State.CompleteAMission(VellmarkMapLocations.Bank);
-        foreach (var flags in isNewcomer ? [] : (object[])[GameSettings.Current.Tutorial, State.Messasge])
-        {
-            foreach (var flag in flags.GetType().GetProperties())
-                flag.SetValue(flags, true);
-        }
+        if (!isNewcomer)
+            Staging.SkipLessonsAndMessages();
         Driver = new Driver(World);
         Answers = new WindowAnswers(Driver);
         (Map, Shop, Equipment) = (new(Driver, Answers), new(Driver, Answers), new(Driver, Answers));
@@ -59,9 +55,5 @@ sealed class OutfittingFixture : IDisposable
         return cop;
     }
 
-    public void Dispose()
-    {
-        World.Dispose();
-        Assert.Empty(World.Log.Errors);
-    }
+    public void Dispose() => World.DisposeAndCheckLog();
 }

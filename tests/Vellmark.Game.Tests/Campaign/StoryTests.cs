@@ -1,18 +1,14 @@
 using Vellmark.Engine.Video;
 using Vellmark.Playtest;
 
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Campaign;
 
 public sealed class StoryTests : IDisposable
 {
     readonly Driver driver = new(GameBoot.StartManagers());
     bool closed;
 
-    public void Dispose()
-    {
-        driver.World.Dispose();
-        Assert.Empty(driver.World.Log.Errors);
-    }
+    public void Dispose() => driver.World.DisposeAndCheckLog();
 
     [Fact]
     public void TheEndingRunsThroughItsLinesAndClosesByItself()

@@ -4,25 +4,25 @@ namespace Vellmark.Tests.ContentTool;
 
 public sealed class ContentToolTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    readonly TemporaryFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void OnlyTheBundlesWhoseInputsChangedAreWritten()
     {
         Write("art/ui/A.svg", "<svg/>");
         Write("texts/en/a.yaml", "A: one");
-        IReadOnlyList<string> Build() => BundleBuild.Run(new ContentFolder($"{folder}/content"), $"{folder}/built");
+        IReadOnlyList<string> Build() => BundleBuild.Run(new ContentFolder(folder.File("content")), folder.File("built"));
         Build();
 
         Assert.Empty(Build());
-        File.Delete($"{folder}/content/art/ui/A.svg");
+        File.Delete(folder.File("content/art/ui/A.svg"));
         Assert.Equal(["basegame_ui"], Build());
         Write("texts/en/a.yaml", "A: two");
         Assert.Equal(["basegame_data"], Build());
 
-        using var world = new World(new Host { StreamingAssetsDirectory = $"{folder}/built" });
+        using var world = new World(new Host { StreamingAssetsDirectory = folder.File("built") });
         Assert.Equal("two", TextDatabase.Localize("A"));
     }
 
@@ -61,7 +61,7 @@ public sealed class ContentToolTests : IDisposable
     public void TheGamesOwnContentHasNoFaults() =>
         Assert.Equal("", string.Join('\n', ContentChecks.Run(ContentFolder.OfRepository())));
 
-    List<ContentFault> Check() => ContentChecks.Run(new ContentFolder($"{folder}/content"));
+    List<ContentFault> Check() => ContentChecks.Run(new ContentFolder(folder.File("content")));
 
     int Plant(string path, string sound, string faulty)
     {
@@ -75,7 +75,7 @@ public sealed class ContentToolTests : IDisposable
 
     void Write(string path, string text)
     {
-        var file = new FileInfo($"{folder}/content/{path}");
+        var file = new FileInfo(folder.File($"content/{path}"));
         file.Directory!.Create();
         File.WriteAllText(file.FullName, text);
     }

@@ -69,12 +69,7 @@ sealed class SavedCampaign : IDisposable
         $"Lost:\n{string.Join('\n', expected.Except(actual).Take(8))}\nGained:\n{string.Join('\n', actual.Except(expected).Take(8))}");
 
     /// <summary>The battle as it stands.</summary>
-    public string[] Snapshot()
-    {
-        var record = new TacticsSaveState();
-        Player.Battle.SaveState(record);
-        return Lines(record);
-    }
+    public string[] Snapshot() => Lines(Player.Battle.Save());
 
     public void Pause()
     {
@@ -122,9 +117,8 @@ sealed class SavedCampaign : IDisposable
 
     public void Dispose()
     {
-        world.Dispose();
+        world.DisposeAndCheckLog(ExpectedErrors);
         Directory.Delete(Directory.CreateDirectory(Screen.DataDirectory).FullName, recursive: true);
-        Assert.True(world.Log.ErrorCount == ExpectedErrors, string.Join('\n', world.Log.Errors.Take(3)));
     }
 
     SavedCampaign AwaitBattle()

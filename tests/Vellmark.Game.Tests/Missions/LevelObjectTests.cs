@@ -1,4 +1,4 @@
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Missions;
 
 public class LevelObjectTests
 {

@@ -20,7 +20,7 @@ public static class ScriptDriving
     }
 
     public static string Message(this DispatchMessageWindow window) =>
-        window.Node.GetInChildren<ScrollView>()!.Node.GetInChildren<Label>()!.Text;
+        window.Text();
 
     public static void ExpectDispatch(this BattleFixture fight, params string[] textIds) =>
         Assert.Equal(textIds.Select(id => TextDatabase.Localize(id)), fight.HearDispatch());

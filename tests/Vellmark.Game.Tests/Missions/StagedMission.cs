@@ -102,9 +102,5 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
         Hands.Settle();
     }
 
-    public void Dispose()
-    {
-        world.Dispose();
-        Assert.True(world.Log.ErrorCount == 0, string.Join('\n', world.Log.Errors.Take(3)));
-    }
+    public void Dispose() => world.DisposeAndCheckLog();
 }

@@ -1,6 +1,6 @@
 using Vellmark.Playtest;
 
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Persistence;
 
 public sealed class DebugOverlayTests
 {

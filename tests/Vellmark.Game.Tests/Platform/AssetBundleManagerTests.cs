@@ -7,13 +7,13 @@ public sealed class AssetBundleManagerTests : IDisposable
 {
     const string A = "basegame_a", B = "basegame_b", Common = "basegame_common", Broken = "basegame_broken";
 
-    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    readonly TemporaryFolder folder = new();
     readonly World world;
 
     public AssetBundleManagerTests()
     {
-        var pack = Directory.CreateDirectory($"{folder}/AssetBundles/BaseGame").FullName;
-        File.WriteAllText($"{folder}/{BundleContent.FileName}", $$"""
+        var pack = Directory.CreateDirectory(folder.File("AssetBundles/BaseGame")).FullName;
+        File.WriteAllText(folder.File($"{BundleContent.FileName}"), $$"""
             manifests:
               {{A}}: { Dependencies: [{{Common}}], Assets: [Assets/Note.txt], Guids: [note] }
               {{B}}: { Dependencies: [{{Common}}] }
@@ -27,7 +27,7 @@ public sealed class AssetBundleManagerTests : IDisposable
             using var note = zip.CreateEntry("Assets/Note.txt").Open();
             note.Write("hello"u8);
         }
-        world = new World(new Host { StreamingAssetsDirectory = folder });
+        world = new World(new Host { StreamingAssetsDirectory = folder.Path });
     }
 
     static AssetBundleManager Bundles => AssetBundleManager.Instance;
@@ -35,7 +35,7 @@ public sealed class AssetBundleManagerTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     [Fact]

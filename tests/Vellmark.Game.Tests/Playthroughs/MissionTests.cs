@@ -1,6 +1,6 @@
 using Vellmark.Playtest;
 
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Playthroughs;
 
 public sealed class MissionTests
 {

@@ -34,24 +34,23 @@ public sealed class FloorMeshTests : IDisposable
     [Fact]
     public void AMeshSurvivesItsByteFilesAndATornFileIsRefused()
     {
-        var folder = Directory.CreateTempSubdirectory().FullName + Path.DirectorySeparatorChar;
+        using var folder = new TemporaryFolder();
         var box = new MeshBuilder().Box(Vector3.One, new Vector3(1, 2, 3), Color.Hex(0x336699)).ToMesh();
         var stored = new Node().With(new MeshRenderer(box)).Add<SerializeMesh>();
         stored.Serialize();
-        stored.SaveToFiles(folder);
+        stored.SaveToFiles(folder.Path + Path.DirectorySeparatorChar);
         var loaded = new SerializeMesh
         {
             UVAsset = Stream("uv"), VerticiesAsset = Stream("verticies"),
             TrianglesAsset = Stream("triangles"), ColorsAsset = Stream("colors"),
         };
         loaded.Load();
-        Directory.Delete(folder, recursive: true);
 
         Assert.Equal(box.Vertices.Length * 12, loaded.VerticiesAsset.Bytes.Length);
         Assert.Equal(box.Vertices.ToArray(), loaded.Rebuild().Vertices.ToArray());
         loaded.UVAsset = AssetFile.FromText("uv.bytes", "12345");
         Assert.Throws<EndOfStreamException>(loaded.Load);
 
-        AssetFile Stream(string name) => AssetFile.FromDisk($"{folder}{name}.bytes");
+        AssetFile Stream(string name) => AssetFile.FromDisk(folder.File($"{name}.bytes"));
     }
 }

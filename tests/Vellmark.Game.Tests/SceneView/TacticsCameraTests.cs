@@ -4,11 +4,7 @@ public sealed class TacticsCameraTests : IDisposable
 {
     readonly World world = new();
 
-    public void Dispose()
-    {
-        world.Dispose();
-        Assert.Empty(world.Log.Errors);
-    }
+    public void Dispose() => world.DisposeAndCheckLog();
 
     [Fact]
     public void AFollowEndsOnItsTargetAndItsCallbackMaySetTheNext()

@@ -1,4 +1,4 @@
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.TacticsInput;
 
 public sealed class MoveOrderTests
 {

@@ -10,11 +10,7 @@ public sealed class PauseMenuTests : IDisposable
         world.StepSeconds(1);
     }
 
-    public void Dispose()
-    {
-        world.Dispose();
-        Assert.Empty(world.Log.Errors);
-    }
+    public void Dispose() => world.DisposeAndCheckLog();
 
     [Fact]
     public void TimeStandsStillThroughTheOptionsAndResumesAtTheBaseSpeed()

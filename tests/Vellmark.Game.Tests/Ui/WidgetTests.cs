@@ -8,11 +8,7 @@ public sealed class WidgetTests : IDisposable
 
     public WidgetTests() => RawInput.Current.ConnectGamepad(1);
 
-    public void Dispose()
-    {
-        world.Dispose();
-        Assert.Empty(world.Log.Errors);
-    }
+    public void Dispose() => world.DisposeAndCheckLog();
 
     [Fact]
     public void AContextMenuMovesToTheRowClickedAndGivesTheListBackWhenItCloses()

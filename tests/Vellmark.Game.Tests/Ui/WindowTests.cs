@@ -8,11 +8,7 @@ public sealed class WindowTests : IDisposable
 
     public WindowTests() => MapWindowManager.Create().Spawn();
 
-    public void Dispose()
-    {
-        world.Dispose();
-        Assert.Empty(world.Log.Errors);
-    }
+    public void Dispose() => world.DisposeAndCheckLog();
 
     [Fact]
     public void TheHighestLayerHasFocusAndAmongEqualsTheNewest()
