@@ -12,7 +12,8 @@ public sealed class DeviceTests : WindowTest
         var clicks = 0;
         var button = Widgets.Button(out _, () => clicks++);
         Widgets.Screen("Screen", CanvasOrder.Hud, button).Spawn();
-        (button.Rect.AnchorMin, button.Rect.AnchorMax) = (new Vector2(0.7f, 0.1f), new Vector2(0.9f, 0.2f));
+        button.Rect.AnchorMin = new Vector2(0.7f, 0.1f);
+        button.Rect.AnchorMax = new Vector2(0.9f, 0.2f);
 
         World.Host.SetResolution(1000, 500, fullScreen: false);
         RunUntil(() => World.Host.ScreenSize == new Vector2(1000, 500));

@@ -51,7 +51,8 @@ public sealed class PictureTests : WindowTest
         Assert.Equal(Blue, ColorAt(Vector3.UnitY));
 
         figure.Layer = RenderLayers.Default;
-        (RenderSettings.Current.WallFadeDistance, RenderSettings.Current.WallFadeMinAlpha) = (4, 0.3f);
+        RenderSettings.Current.WallFadeDistance = 4;
+        RenderSettings.Current.WallFadeMinAlpha = 0.3f;
         Assert.True(ColorAt(Vector3.UnitY) is { G: > 0.5f, R: > 0.05f });
     }
 
@@ -72,7 +73,9 @@ public sealed class PictureTests : WindowTest
     {
         var half = Widgets.Box(Red, radius: 0);
         Widgets.Screen("Screen", CanvasOrder.Hud, half).Spawn();
-        (half.Rect.AnchorMin, half.Rect.AnchorMax, half.Rect.SizeDelta) = (Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero);
+        half.Rect.AnchorMin = Vector2.Zero;
+        half.Rect.AnchorMax = new Vector2(0.5f, 1);
+        half.Rect.SizeDelta = Vector2.Zero;
         var nearEdge = new Vector2(397, 300);
 
         (RenderSettings.Current.Blur, RenderSettings.Current.BlurBelowOrder) = (1, CanvasOrder.Hud);

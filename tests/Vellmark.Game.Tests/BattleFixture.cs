@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests;
 
 /// <summary>A real battle from a few lines of level text, run up to the player's first turn. Any logged error fails the test.</summary>

@@ -24,9 +24,6 @@ public sealed class Sprite
 
     public static Sprite FromSvg(string name, string svg) => new(name, () => DecodeSvg(name, Encoding.UTF8.GetBytes(svg)));
 
-    /// <summary>From the bytes of a PNG or JPEG file.</summary>
-    public static Sprite FromEncoded(string name, byte[] bytes) => new(name, () => DecodeImage(name, bytes));
-
     public static Sprite FromImage(string name, SKImage image) => new(name, () => Record(image));
 
     /// <summary>Stacks the layers, the first at the back, each stretched to the first one's size.</summary>

@@ -16,7 +16,8 @@ public static class WavFile
         var format = FindChunk(file, "fmt "u8);
         if (!file.StartsWith("RIFF"u8) || format.Length < FormatSize)
             throw new InvalidDataException($"'{name}' is not a WAV file.");
-        var (channels, rate) = (ReadInt16LittleEndian(format[2..]), ReadInt32LittleEndian(format[4..]));
+        var channels = ReadInt16LittleEndian(format[2..]);
+        var rate = ReadInt32LittleEndian(format[4..]);
         var data = FindChunk(file, "data"u8);
         var samples = (ReadInt16LittleEndian(format), ReadInt16LittleEndian(format[14..])) switch
         {

@@ -94,7 +94,11 @@ public abstract class Component
     internal Component CloneUnattached()
     {
         var copy = (Component)MemberwiseClone();
-        (copy.Node, copy.created, copy.started, copy.IsRunning, copy.ListedPasses) = (null!, false, false, false, 0);
+        copy.Node = null!;
+        copy.created = false;
+        copy.started = false;
+        copy.IsRunning = false;
+        copy.ListedPasses = 0;
         return copy;
     }
 

@@ -44,7 +44,8 @@ public static class UiNodes
         var copy = new Node(source.Name) { Active = source.Active, LocalScale = source.LocalScale, LocalRotation = source.LocalRotation };
         var anchor = source.Parent?.Get<RectTransform>()?.Pivot ?? Anchor.Center;
         var rect = copy.Add(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, Pivot = source.Rect.Pivot });
-        (rect.SizeDelta, rect.AnchoredPosition) = (source.Rect.SettledSize, source.LocalPosition.AsVector2());
+        rect.SizeDelta = source.Rect.SettledSize;
+        rect.AnchoredPosition = source.LocalPosition.AsVector2();
         copy.Add(new LayoutElement { PreferredWidth = rect.SizeDelta.X, PreferredHeight = rect.SizeDelta.Y });
         foreach (var part in source.Components.OfType<UiComponent>().Where(part => part is Graphic or CanvasGroup or RectMask))
             copy.Add(part.CloneUnattached());

@@ -27,7 +27,8 @@ public sealed record MjpegMovie(int Width, int Height, float FrameSeconds, IRead
 
     public byte[] Write()
     {
-        var (microseconds, largest) = (Mathf.RoundToInt(FrameSeconds * 1e6f), Frames.Max(frame => frame.Length));
+        var microseconds = Mathf.RoundToInt(FrameSeconds * 1e6f);
+        var largest = Frames.Max(frame => frame.Length);
         var pictures = Frames.Select(frame => Chunk("00dc", frame.ToArray())).ToList();
         var offset = 4;
         var index = pictures.Select(picture => Numbers(Code("00dc"), IsKeyFrame, (offset += picture.Length) - picture.Length,
@@ -49,7 +50,8 @@ public sealed record MjpegMovie(int Width, int Height, float FrameSeconds, IRead
         const int DeepestList = 4;
         while (bytes.Length >= ChunkHeaderSize)
         {
-            var (id, size) = (Encoding.ASCII.GetString(bytes.Span[..4]), BinaryPrimitives.ReadUInt32LittleEndian(bytes.Span[4..]));
+            var id = Encoding.ASCII.GetString(bytes.Span[..4]);
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.Span[4..]);
             if (size > bytes.Length - ChunkHeaderSize)
                 yield break;
             var data = bytes.Slice(ChunkHeaderSize, (int)size);

@@ -34,30 +34,28 @@ public static class TutorialHints
         window.FocusObject(button, buttonIsActive: true, callback: () =>
         {
             InputManager.ReleaseExclusiveActionId();
-            markSeen(Seen);
-            GameSettings.Current.Save();
+            TutorialSettings.Remember(markSeen);
         });
         window.ShowMessage(LessonText.Localize(textId), TutorialArrows.TopLeft);
         window.PointArrowAtFocusedObject();
     }
 
     public static void ShowTrade(Battle battle, Action callback) =>
-        ShowOnce(!Seen.TradeTutorial && !battle.Mission.IsHordeMode, () => Seen.TradeTutorial = true,
+        ShowOnce(!Seen.TradeTutorial && !battle.Mission.IsHordeMode, seen => seen.TradeTutorial = true,
             "Tutorial_Trade", "TradeIcon", callback);
 
     public static void ShowSafeZones(Battle battle, Action? callback) => ShowOnce(
         !Seen.SafeZoneTutorial && battle.Mission is { IsHordeMode: false, Location: not VellmarkMapLocations.Bank },
-        () => Seen.SafeZoneTutorial = true, "Tutorial_SafeZones", "SafeZoneIcon", callback);
+        seen => seen.SafeZoneTutorial = true, "Tutorial_SafeZones", "SafeZoneIcon", callback);
 
-    static void ShowOnce(bool isDue, Action markSeen, string textId, string icon, Action? callback)
+    static void ShowOnce(bool isDue, Action<TutorialSettings> markSeen, string textId, string icon, Action? callback)
     {
         if (!isDue)
         {
             callback?.Invoke();
             return;
         }
-        markSeen();
-        GameSettings.Current.Save();
+        TutorialSettings.Remember(markSeen);
         TutorialWithIconWindow.ShowSingle(null, textId, icon, callback);
     }
 }

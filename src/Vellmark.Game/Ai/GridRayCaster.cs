@@ -16,7 +16,9 @@ public sealed class GridRayCaster(BattleGrid grid)
     public void RayCast(int x1, int y1, int x2, int y2, List<int> hitEdges,
         bool includeLowCover = true, bool includeFences = true, bool includeOpenDoors = true, bool reversePriority = false)
     {
-        (this.includeLowCover, this.includeFences, this.includeOpenDoors) = (includeLowCover, includeFences, includeOpenDoors);
+        this.includeLowCover = includeLowCover;
+        this.includeFences = includeFences;
+        this.includeOpenDoors = includeOpenDoors;
         hitEdges.Clear();
         corners.Clear();
 

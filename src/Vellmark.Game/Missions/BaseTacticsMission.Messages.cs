@@ -35,12 +35,11 @@ public partial class BaseTacticsMission
     }
 
     /// <summary>Shows a lesson that the player has not had yet; the result waits until it is closed.</summary>
-    protected static Wait Teach(bool isSeen, Action markSeen, Action<Action> show)
+    protected static Wait Teach(bool isSeen, Action<TutorialSettings> markSeen, Action<Action> show)
     {
         if (isSeen)
             return Wait.None;
-        markSeen();
-        GameSettings.Current.Save();
+        TutorialSettings.Remember(markSeen);
         return Wait.ForCallback(show);
     }
 }

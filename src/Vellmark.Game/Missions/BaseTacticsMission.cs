@@ -78,14 +78,12 @@ public partial class BaseTacticsMission : Component
     /// <summary>A group's alarm has gone off. The first time ever, the player is told what that means.</summary>
     public void OnAlarmRaised(Enemy enemy, Action callback)
     {
-        var seen = GameSettings.Current.Tutorial;
-        if (seen.AlarmTutorial || IsHordeMode || Location is VellmarkMapLocations.Bank or VellmarkMapLocations.Railways)
+        if (Lessons.AlarmTutorial || IsHordeMode || Location is VellmarkMapLocations.Bank or VellmarkMapLocations.Railways)
         {
             OnAlarm(enemy, callback);
             return;
         }
-        seen.AlarmTutorial = true;
-        GameSettings.Current.Save();
+        TutorialSettings.Remember(seen => seen.AlarmTutorial = true);
         TutorialWithPictureWindow.ShowSingle("Tutorial_Alarm", "Tutorial_Alarm", () => OnAlarm(enemy, callback));
     }
 

@@ -47,7 +47,10 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0.005f, Listen().X, tolerance: 0.0001f);
 
         new Node().Spawn().Add<AudioListener>();
-        (source.Output, source.SpatialBlend, source.MaxDistance, source.Node.Position) = (null, 1, 10, new(6, 0, 0));
+        source.Output = null;
+        source.SpatialBlend = 1;
+        source.MaxDistance = 10;
+        source.Node.Position = new(6, 0, 0);
         var heard = Listen();
         Assert.Equal(0.25f, heard.Y, tolerance: 0.001f);
         Assert.True(heard.X < heard.Y);

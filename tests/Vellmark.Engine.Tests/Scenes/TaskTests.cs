@@ -12,7 +12,8 @@ public sealed class TaskTests : IDisposable
     [Fact]
     public void GameSecondsFollowTheSpeedAndRealSecondsDoNot()
     {
-        var (game, real) = (owner.StartTask([Wait.Seconds(1)]), owner.StartTask([Wait.RealSeconds(1)]));
+        var game = owner.StartTask([Wait.Seconds(1)]);
+        var real = owner.StartTask([Wait.RealSeconds(1)]);
 
         Time.Scale = 0;
         world.StepSeconds(1.1f);

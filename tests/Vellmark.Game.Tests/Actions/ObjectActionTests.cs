@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Actions;
 
 /// <summary>The actions that start from pins, ordered by real clicks.</summary>

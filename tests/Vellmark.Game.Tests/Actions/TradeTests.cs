@@ -1,4 +1,3 @@
-using Vellmark.Playtest;
 using static Vellmark.BattleCore.TacticsItems;
 
 namespace Vellmark.Tests.Actions;

@@ -101,7 +101,7 @@ public class BattlegroundTests
         var safe = new TacticsSwitch(scene.Battle, new SwitchData
         {
             IsLock = true, OneUse = true, LockItem = TacticsItems.Key, RemoveLockItemAfterUse = true, LockPassword = "417",
-                ObjectToTurnOn = lamp,
+            ObjectToTurnOn = lamp,
         });
         Assert.False(safe.Use(scene.Cop, enteredPassword: true));
         scene.Cop.Items.Add(TacticsItems.Key);

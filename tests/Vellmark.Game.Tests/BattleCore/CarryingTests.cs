@@ -54,7 +54,8 @@ public sealed class CarryingTests : IDisposable
     [Fact]
     public void ACivilianAndABoxAreCarriedToSafety()
     {
-        var (civilian, box) = (fight.Battle.Battleground.Civilians[0], fight.Battle.Battleground.LootBoxes[0]);
+        var civilian = fight.Battle.Battleground.Civilians[0];
+        var box = fight.Battle.Battleground.LootBoxes[0];
         PickUp(civilian);
         fight.Move(Carrier, 1, 1);
         fight.Await(done => Carrier.PutDownBody(0, 1, done));

@@ -54,7 +54,10 @@ public class ChanceTests
         using var fight = Duel(2, TacticsItems.Revolver, EdgeTypes.LowWall);
         var cop = fight.Cop;
         (cop.EmployeeData.Stats.Shooting, cop.EmployeeData.Stats.IsTired) = (shooting, tired);
-        (cop.HasAccuracyBuff, cop.AccuracyBuffMultiplier, cop.NumBulletsInGun, cop.IsDoingAimedShot) = (buffs > 0, buffs, bullets, aimed);
+        cop.HasAccuracyBuff = buffs > 0;
+        cop.AccuracyBuffMultiplier = buffs;
+        cop.NumBulletsInGun = bullets;
+        cop.IsDoingAimedShot = aimed;
         Assert.Equal(chance, ShotAcrossTheEdge(fight, ShootTorso), Tolerance);
     }
 

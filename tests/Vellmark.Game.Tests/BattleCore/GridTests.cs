@@ -53,7 +53,8 @@ public sealed class GridTests : IDisposable
             random.Pick(grid.Cells).IsPassable = false;
         grid.Prepare();
 
-        var (costs, open) = (new Dictionary<CellData, float>(), new PriorityQueue<CellData, float>([(grid[4, 4], 0f)]));
+        var costs = new Dictionary<CellData, float>();
+        var open = new PriorityQueue<CellData, float>([(grid[4, 4], 0f)]);
         while (open.TryDequeue(out var cell, out var cost))
         {
             if (costs.TryAdd(cell, cost))

@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Campaign;
 
 /// <summary>A new campaign with a briefing open in an otherwise empty scene. Any logged error fails the test.</summary>

@@ -1,4 +1,3 @@
-using Vellmark.Playtest;
 using static Vellmark.Campaign.VellmarkMapLocations;
 
 namespace Vellmark.Tests.Campaign;

@@ -1,4 +1,3 @@
-using Vellmark.Playtest;
 using static Vellmark.Campaign.VellmarkMapLocations;
 using static Vellmark.Tests.Campaign.MapFixture;
 

@@ -1,4 +1,3 @@
-using Vellmark.Playtest;
 using static Vellmark.BattleCore.TacticsItems;
 using static Vellmark.Tests.Campaign.OutfittingFixture;
 using Keys = Vellmark.Engine.Input.Key;

@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Campaign;
 
 /// <summary>A real campaign on the city map, whose missions are won without being played. Any logged error fails the test.</summary>

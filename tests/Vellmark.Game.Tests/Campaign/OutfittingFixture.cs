@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Campaign;
 
 /// <summary>The city map on the first morning, with hands for the shop and the equipment. Any logged error fails the test.</summary>

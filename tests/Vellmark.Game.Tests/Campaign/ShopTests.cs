@@ -1,4 +1,3 @@
-using Vellmark.Playtest;
 using static Vellmark.BattleCore.TacticsItems;
 using static Vellmark.Tests.Campaign.OutfittingFixture;
 
@@ -119,7 +118,7 @@ public sealed class ShopTests
         using var squad = new OutfittingFixture();
         OwnOnly();
         (State.Money, State.Shop.Items) = (1000, [.. Enumerable.Repeat(Baton, 36), RevolverClip]);
-        RawInput.Current.ConnectGamepad(0);
+        RawInput.Current.ConnectGamepad(Driver.Pad);
         squad.Driver.Step();
 
         Press(GamepadButton.Back);
@@ -138,8 +137,7 @@ public sealed class ShopTests
         {
             foreach (var button in buttons)
             {
-                RawInput.Current.SetGamepadButton(0, button, true);
-                RawInput.Current.SetGamepadButton(0, button, false);
+                squad.Driver.Press(button);
                 squad.Driver.Wait(0.6f);
             }
         }

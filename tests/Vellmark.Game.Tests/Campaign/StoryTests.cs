@@ -1,5 +1,4 @@
 using Vellmark.Engine.Video;
-using Vellmark.Playtest;
 
 namespace Vellmark.Tests.Campaign;
 

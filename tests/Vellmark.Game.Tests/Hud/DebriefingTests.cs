@@ -1,4 +1,3 @@
-using Vellmark.Playtest;
 using static Vellmark.BattleCore.TacticsItems;
 
 namespace Vellmark.Tests.Hud;
@@ -20,7 +19,9 @@ public class DebriefingTests
     {
         using var fight = new BattleFixture(Yard, cop => cop.Items.AddRange([Taser, Baton]), mission: new ContractJob());
         var (hero, wounded, fallen) = (fight.Cops[0], fight.Cops[1], fight.Cops[2]);
-        var (money, cred, stock) = (Campaign.Money, Campaign.StreetCred, Campaign.Inventory.Items.ToList());
+        var money = Campaign.Money;
+        var cred = Campaign.StreetCred;
+        var stock = Campaign.Inventory.Items.ToList();
         var valuable = LootDatabase.Instance.Items.First(loot => loot.SellPrice < GameParametersDatabase.Instance.MoneyShareThreshold);
         GameSettings.Current.Tutorial.SkillPointTutorial = false;
         hero.GainXP(2100, ActionCategory.Stealthy);

@@ -1,11 +1,7 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Hud;
 
 public sealed class MissionHudTests : IDisposable
 {
-    const int Pad = 0;
-
     readonly BattleFixture fight = new("""
         size: 60x9
         cops: 3,4e 3,6e
@@ -25,7 +21,8 @@ public sealed class MissionHudTests : IDisposable
     public void AGamepadLeafsThroughTheOrdersAndPaysOnce()
     {
         fight.Battle.DovrinPoints = 1000;
-        RawInput.Current.ConnectGamepad(Pad);
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        driver.Step();
         Press(GamepadButton.West);
 
         Press(GamepadButton.DpadRight);
@@ -121,9 +118,7 @@ public sealed class MissionHudTests : IDisposable
 
     void Press(GamepadButton button, float pause = 0.6f)
     {
-        RawInput.Current.SetGamepadButton(Pad, button, true);
-        driver.Step(2);
-        RawInput.Current.SetGamepadButton(Pad, button, false);
+        driver.Press(button);
         driver.Wait(pause);
     }
 }

@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using SkiaSharp;
-using Vellmark.Playtest;
 
 namespace Vellmark.Tests.Hud;
 

@@ -1,4 +1,3 @@
-using Vellmark.Playtest;
 using Vellmark.Tests.Persistence;
 using static Vellmark.BattleCore.TacticsItems;
 

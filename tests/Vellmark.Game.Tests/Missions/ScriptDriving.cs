@@ -13,14 +13,11 @@ public static class ScriptDriving
             fight.World.StepSeconds(Interval);
             if (DispatchMessageWindow.InstanceOrNull is not { CompletelyOpen: true } window)
                 continue;
-            heard.Add(window.Message());
+            heard.Add(window.Text());
             window.Close();
         }
         return heard;
     }
-
-    public static string Message(this DispatchMessageWindow window) =>
-        window.Text();
 
     public static void ExpectDispatch(this BattleFixture fight, params string[] textIds) =>
         Assert.Equal(textIds.Select(id => TextDatabase.Localize(id)), fight.HearDispatch());

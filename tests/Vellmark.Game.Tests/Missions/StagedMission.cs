@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Missions;
 
 /// <summary>A level of the game with all its contracts, for staging its script's events. Windows are closed as they come.</summary>
@@ -27,7 +25,7 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
         string? showing = null;
         Driver.Stepped += () =>
         {
-            var message = DispatchMessageWindow.AnyIsOpen ? DispatchMessageWindow.Instance.Message() : null;
+            var message = DispatchMessageWindow.AnyIsOpen ? DispatchMessageWindow.Instance.Text() : null;
             if (message is not null && message != showing)
                 Messages.Add(message);
             showing = message;

@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Persistence;
 
 public sealed class DebugOverlayTests

@@ -64,8 +64,8 @@ public sealed class SaveFormatTests : SaveFixture
         var sound = File.ReadAllBytes(SavePath);
         var random = new Random(1);
         var outcomes = new HashSet<string>();
-        World.Log.Written += entry => Assert.True(entry.Exception is null or InvalidDataException or { InnerException: not null },
-            $"{entry}");
+        World.Log.Written += entry =>
+            Assert.True(entry.Exception is null or InvalidDataException or { InnerException: not null }, $"{entry}");
 
         for (var i = 0; i < 3000; i++)
         {

@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Playthroughs;
 
 public class BankTutorialTests
@@ -76,7 +74,8 @@ public class BankTutorialTests
     static RunReport Pester(int seed) => RunReport.Of("Bank", seed, host => GameBoot.Start(host, seed, "Bank"), driver =>
     {
         var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
-        var (follower, monkey) = (new TutorialFollower(player.Hands, player.Battle), new Monkey(driver, seed) { MayLeave = false });
+        var follower = new TutorialFollower(player.Hands, player.Battle);
+        var monkey = new Monkey(driver, seed) { MayLeave = false };
         follower.StepShown += _ =>
         {
             monkey.Play(Time.Frame + 150);

@@ -1,11 +1,8 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Playthroughs;
 
 /// <summary>Follows the Bank's lesson as its hints tell a gamepad player to: cursor to the ring, confirm, confirm.</summary>
 sealed class GamepadPupil(Driver driver, Battle battle)
 {
-    const int Pad = 0;
     const int MaxPresses = 400;
 
     static RawInput Input => RawInput.Current;
@@ -13,7 +10,7 @@ sealed class GamepadPupil(Driver driver, Battle battle)
 
     public void FollowAllSteps()
     {
-        Input.ConnectGamepad(Pad);
+        Input.ConnectGamepad(Driver.Pad);
         for (var presses = 0; !TacticsTutorial.HasTutorialEnded; presses++)
         {
             var step = Controller.ExecutingTutorialAction;
@@ -33,11 +30,8 @@ sealed class GamepadPupil(Driver driver, Battle battle)
 
     void Press(GamepadButton button)
     {
-        foreach (var down in (bool[])[true, false])
-        {
-            Input.SetGamepadButton(Pad, button, down);
-            driver.Step(2);
-        }
+        driver.Press(button, driver.FrameSeconds);
+        driver.Step();
     }
 
     void Steer(CellData cell)
@@ -53,8 +47,8 @@ sealed class GamepadPupil(Driver driver, Battle battle)
 
     void Tilt(float x, float y)
     {
-        Input.SetGamepadAxis(Pad, GamepadAxis.LeftX, x);
-        Input.SetGamepadAxis(Pad, GamepadAxis.LeftY, y);
+        Input.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, x);
+        Input.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftY, y);
         driver.Step();
     }
 

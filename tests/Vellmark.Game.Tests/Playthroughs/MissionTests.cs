@@ -1,5 +1,3 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.Playthroughs;
 
 public sealed class MissionTests

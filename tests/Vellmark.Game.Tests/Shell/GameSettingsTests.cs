@@ -17,7 +17,8 @@ public sealed class GameSettingsTests : IDisposable
         using (GameBoot.StartManagers(folder.NewHost()))
         {
             GameSettings.Current.Save();
-            (GameSettings.Current.MusicVolume, GameSettings.Current.Tutorial.ZoomTutorial) = (0.7f, true);
+            GameSettings.Current.MusicVolume = 0.7f;
+            GameSettings.Current.Tutorial.ZoomTutorial = true;
             GameSettings.Current.Save();
         }
 

@@ -1,11 +1,7 @@
-using Vellmark.Playtest;
-
 namespace Vellmark.Tests.TacticsInput;
 
 public sealed class OrderTests : IDisposable
 {
-    const int Pad = 0;
-
     readonly BattleFixture fight = new("""
         size: 60x9
         cops: 3,4e 3,6e
@@ -47,7 +43,8 @@ public sealed class OrderTests : IDisposable
     [Fact]
     public void AGamepadDoesTheSameAndShootsAtABodyPart()
     {
-        RawInput.Current.ConnectGamepad(Pad);
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        driver.Step();
         Press(GamepadButton.RightShoulder);
         Press(GamepadButton.RightShoulder);
         Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
@@ -119,11 +116,9 @@ public sealed class OrderTests : IDisposable
         hands.Settle();
     }
 
-    void Press(GamepadButton button, float seconds = 0.05f)
+    void Press(GamepadButton button, float seconds = 0)
     {
-        RawInput.Current.SetGamepadButton(Pad, button, true);
-        driver.Wait(seconds);
-        RawInput.Current.SetGamepadButton(Pad, button, false);
+        driver.Press(button, seconds);
         driver.Wait(0.6f);
     }
 
@@ -138,8 +133,8 @@ public sealed class OrderTests : IDisposable
             var stick = offset.Length() < 0.3f
                 ? Vector2.Zero
                 : Vector2.Normalize(new Vector2(Vector3.Dot(offset, view.Right), Vector3.Dot(offset, up) / up.LengthSquared()));
-            RawInput.Current.SetGamepadAxis(Pad, GamepadAxis.LeftX, stick.X);
-            RawInput.Current.SetGamepadAxis(Pad, GamepadAxis.LeftY, stick.Y);
+            RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, stick.X);
+            RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftY, stick.Y);
             return stick == Vector2.Zero;
         }, "the cursor", 10);
         driver.Step(2);

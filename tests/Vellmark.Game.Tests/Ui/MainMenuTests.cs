@@ -53,7 +53,7 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void AGamepadReachesTheOptionsAndLeavesThem()
     {
-        RawInput.Current.ConnectGamepad(1);
+        RawInput.Current.ConnectGamepad(Driver.Pad);
         world.StepSeconds(0.5f);
         world.Press(GamepadButton.DpadDown, GamepadButton.DpadDown, GamepadButton.South);
         Assert.True(OptionsMenu.AnyIsOpen);

@@ -1,6 +1,6 @@
 namespace Vellmark.Tests.Ui;
 
-/// <summary>Works the interface through the raw devices, as a player does.</summary>
+/// <summary>Works the interface through a <see cref="Driver"/>, and lets it come to rest after each press.</summary>
 public static class UiDriving
 {
     const float SettleSeconds = 0.5f;
@@ -9,32 +9,17 @@ public static class UiDriving
     public static Node Shown(this World world, string name) =>
         world.Scene.Root.SelfAndDescendants(includeInactive: false).Last(node => node.Name == name && node.IsShown);
 
-    public static void Click(this World world, string name)
+    /// <summary>Clicks where the control is drawn, whether or not something covers it.</summary>
+    public static void Click(this World world, string name) => world.Do(driver => driver.Click(world.Shown(name).Rect.ScreenRect.Center));
+
+    public static void Press(this World world, params GamepadButton[] buttons) =>
+        Array.ForEach(buttons, button => world.Do(driver => driver.Press(button)));
+
+    public static void Press(this World world, params Key[] keys) => Array.ForEach(keys, key => world.Do(driver => driver.Press(key)));
+
+    static void Do(this World world, Action<Driver> input)
     {
-        RawInput.Current.MoveMouse(world.Shown(name).Rect.ScreenRect.Center);
-        RawInput.Current.SetMouseButton(MouseButton.Left, true);
-        RawInput.Current.SetMouseButton(MouseButton.Left, false);
+        input(new Driver(world) { FrameSeconds = WorldStepping.FrameSeconds });
         world.StepSeconds(SettleSeconds);
-    }
-
-    /// <summary>On the gamepad with id 1.</summary>
-    public static void Press(this World world, params GamepadButton[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            RawInput.Current.SetGamepadButton(1, button, true);
-            RawInput.Current.SetGamepadButton(1, button, false);
-            world.StepSeconds(SettleSeconds);
-        }
-    }
-
-    public static void Press(this World world, params Key[] keys)
-    {
-        foreach (var key in keys)
-        {
-            RawInput.Current.SetKey(key, true);
-            RawInput.Current.SetKey(key, false);
-            world.StepSeconds(SettleSeconds);
-        }
     }
 }

@@ -6,7 +6,7 @@ public sealed class WidgetTests : IDisposable
 {
     readonly World world = GameBoot.StartManagers();
 
-    public WidgetTests() => RawInput.Current.ConnectGamepad(1);
+    public WidgetTests() => RawInput.Current.ConnectGamepad(Driver.Pad);
 
     public void Dispose() => world.DisposeAndCheckLog();
 
@@ -63,7 +63,7 @@ public sealed class WidgetTests : IDisposable
 
         foreach (var (held, seconds, expected) in new[] { (true, 0.7f, 0), (false, 1, 0), (true, 0.7f, 0), (true, 3, 1) })
         {
-            RawInput.Current.SetGamepadButton(1, GamepadButton.South, held);
+            RawInput.Current.SetGamepadButton(Driver.Pad, GamepadButton.South, held);
             world.StepSeconds(seconds);
             Assert.Equal(expected, fired);
         }

@@ -13,7 +13,9 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void TheHighestLayerHasFocusAndAmongEqualsTheNewest()
     {
-        var (first, top, second) = (Open(WindowsLayers.Default), Open(WindowsLayers.Top), Open(WindowsLayers.Default));
+        var first = Open(WindowsLayers.Default);
+        var top = Open(WindowsLayers.Top);
+        var second = Open(WindowsLayers.Default);
         Assert.Equal((false, true, false), (first.HasFocus, top.HasFocus, second.HasFocus));
 
         top.Close();

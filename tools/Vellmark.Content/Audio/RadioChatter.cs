@@ -15,22 +15,32 @@ sealed record RadioChatter(string[] Names, string[] Voices, int Takes, int Sylla
     public byte[] Render(string name, float pitch)
     {
         var dice = Signal.DiceFor(name);
-        var (lower, upper, hiss, speaker) = (new Resonator(Rate), new Resonator(Rate), new Resonator(Rate), new Resonator(Rate));
-        var (sound, mouth, hz, phase) = (new List<float>(new float[(int)(LeadSeconds * Rate)]), Vowels[^1], pitch, 0f);
-        var (count, throat) = (Math.Max(2, Syllables + dice.Next(-1, 2)), MathF.Pow(pitch / 120, 0.25f));
+        var lower = new Resonator(Rate);
+        var upper = new Resonator(Rate);
+        var hiss = new Resonator(Rate);
+        var speaker = new Resonator(Rate);
+        var sound = new List<float>(new float[(int)(LeadSeconds * Rate)]);
+        var mouth = Vowels[^1];
+        var hz = pitch;
+        var phase = 0f;
+        var count = Math.Max(2, Syllables + dice.Next(-1, 2));
+        var throat = MathF.Pow(pitch / 120, 0.25f);
         for (var syllable = 0; syllable < count; syllable++)
         {
             var (isLast, isStressed) = (syllable == count - 1, syllable == 0 || dice.Next(3) == 0);
             var unhurried = 0.11f + dice.NextSingle() * 0.05f + (isLast ? 0.1f : 0) + (isStressed ? 0.04f : 0);
             var length = (int)(Rate * unhurried * (1.1f - Urgency / 4));
-            var (vowel, consonant) = (Vowels[dice.Next(Vowels.Length)] * throat, dice.Next(3) * length / 8);
+            var vowel = Vowels[dice.Next(Vowels.Length)] * throat;
+            var consonant = dice.Next(3) * length / 8;
             var note = pitch * (1 + Urgency * 0.4f) * (isStressed ? 1.18f : 1) * (1.05f - 0.15f * syllable / count);
             for (var i = 0; i < length; i++)
             {
                 var progress = i / (float)length;
-                (mouth, hz) = (Vector2.Lerp(mouth, vowel, 0.006f), Mathf.Lerp(hz, note * (1 - progress * (isLast ? 0.3f : 0.06f)), 0.004f));
+                mouth = Vector2.Lerp(mouth, vowel, 0.006f);
+                hz = Mathf.Lerp(hz, note * (1 - progress * (isLast ? 0.3f : 0.06f)), 0.004f);
                 phase = (phase + hz * (1 + 0.06f * (dice.NextSingle() - 0.5f)) / Rate) % 1;
-                var (noise, open) = (dice.NextSingle() * 2 - 1, Mathf.Clamp01((i - consonant) / (float)(length - consonant)));
+                var noise = dice.NextSingle() * 2 - 1;
+                var open = Mathf.Clamp01((i - consonant) / (float)(length - consonant));
                 var breath = (1 - 2 * phase + noise / 4) * MathF.Sqrt(MathF.Abs(MathF.Sin(MathF.PI * open))) * (isStressed ? 1 : 0.7f);
                 var voice = lower.Run(breath, mouth.X, 6).Band + upper.Run(breath, mouth.Y, 9).Band * 1.4f
                     + hiss.Run(i < consonant ? noise : 0, 2600, 2).Band * 0.12f;

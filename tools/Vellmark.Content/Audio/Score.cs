@@ -45,7 +45,8 @@ sealed partial record Score
             {
                 if (!played.TryGetValue((key, seconds), out var note))
                     played[(key, seconds)] = note = Play(instruments[track.Play], key, seconds, dice);
-                var (start, gain) = ((int)(time * Signal.Rate), track.Gain * force * (1 - dice.NextSingle() / 6));
+                var start = (int)(time * Signal.Rate);
+                var gain = track.Gain * force * (1 - dice.NextSingle() / 6);
                 for (var i = 0; i < note.Count && start + i < hall.Length; i++)
                 {
                     left[start + i] += note[i] * gain * (1 - track.Pan);

@@ -18,7 +18,9 @@ static class Signal
         var wet = new float[dry.Length + (int)(seconds * Rate)];
         foreach (var delay in Echoes)
         {
-            var (line, feedback, dull) = (new float[delay + spread], MathF.Pow(0.001f, delay / (seconds * Rate)), 0f);
+            var line = new float[delay + spread];
+            var feedback = MathF.Pow(0.001f, delay / (seconds * Rate));
+            var dull = 0f;
             for (var i = 0; i < wet.Length; i++)
             {
                 ref var slot = ref line[i % line.Length];

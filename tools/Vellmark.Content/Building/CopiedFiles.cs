@@ -8,7 +8,6 @@ sealed class CopiedFiles : IContentBuilder
         ("data", "*", AssetCategory.Data, ""),
         ("fonts", "*", AssetCategory.Fonts, ""),
         ("kit", "*", AssetCategory.TacticsShared, "kit/"),
-        ("figures", "*", AssetCategory.TacticsShared, "figures/"),
         ("sounds", "*.wav", AssetCategory.Sounds, ""),
         ("sounds", "*.ogg", AssetCategory.Sounds, ""),
         ("music", "*.ogg", AssetCategory.Music, ""),

@@ -127,7 +127,8 @@ sealed class LevelPlan(Level level, GridBounds area)
 
     void DrawContent(CellData cell)
     {
-        var (enemy, cop) = (level.StartData.GetEnemyDataForCell(cell), level.StartData.GetCopDataForCelll(cell));
+        var enemy = level.StartData.GetEnemyDataForCell(cell);
+        var cop = level.StartData.GetCopDataForCelll(cell);
         var (color, label) = enemy is not null
             ? (enemy.IsActivatedLater ? 0x904090u : 0xE0483A, enemy.IsActivatedLater ? $"w{enemy.WaveNumber}" : $"{enemy.GroupId}")
             : cop is not null ? (0x2C6BD8u, cop.SlotGroup == Contracts.Default ? $"{cop.SlotIndex}" : $"c{(int)cop.SlotGroup}")

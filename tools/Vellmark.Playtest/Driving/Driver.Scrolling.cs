@@ -11,7 +11,8 @@ public sealed partial class Driver
         var view = node.GetInParents<ScrollView>()!.Viewport;
         for (var i = 0; i < MaxScrolls && !view.Contains(CentreOf(node)); i++)
         {
-            var (middle, way) = (view.ScreenRect.Center, MathF.Sign(CentreOf(node).Y - view.ScreenRect.Center.Y));
+            var middle = view.ScreenRect.Center;
+            var way = MathF.Sign(CentreOf(node).Y - view.ScreenRect.Center.Y);
             if (UsesTouch)
             {
                 Drag(middle, middle - new Vector2(0, way * (view.ScreenRect.Max.Y - middle.Y)));

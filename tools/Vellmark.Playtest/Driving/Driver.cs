@@ -4,6 +4,9 @@ namespace Vellmark.Playtest;
 /// <param name="step">Runs one frame of the given length; a real window passes its own.</param>
 public sealed partial class Driver(World world, Action<float>? step = null)
 {
+    /// <summary>The id of the gamepad that a player connects before pressing its buttons.</summary>
+    public const int Pad = 0;
+
     const float Patience = 60;
     const int HopelessErrorCount = 25;
 
@@ -59,6 +62,15 @@ public sealed partial class Driver(World world, Action<float>? step = null)
         Input.SetKey(key, true);
         Step();
         Input.SetKey(key, false);
+        Step();
+    }
+
+    public void Press(GamepadButton button, float holdSeconds = 0)
+    {
+        Input.SetGamepadButton(Pad, button, true);
+        Step();
+        Wait(holdSeconds);
+        Input.SetGamepadButton(Pad, button, false);
         Step();
     }
 

@@ -52,7 +52,10 @@ public sealed partial class MeshBuilder
         {
             for (var side = 0; side < sides; side++)
             {
-                var (a, b, c, d) = (Point(ring, side), Point(ring, side + 1), Point(ring + 1, side + 1), Point(ring + 1, side));
+                var a = Point(ring, side);
+                var b = Point(ring, side + 1);
+                var c = Point(ring + 1, side + 1);
+                var d = Point(ring + 1, side);
                 if (ring > 0)
                     Triangle(a, b, c, color);
                 if (ring < rings - 1)
@@ -98,7 +101,8 @@ public sealed partial class MeshBuilder
     {
         for (var i = 0; i < sides; i++)
         {
-            var (from, to) = (Angles.Direction(360f * i / sides), Angles.Direction(360f * (i + 1) / sides));
+            var from = Angles.Direction(360f * i / sides);
+            var to = Angles.Direction(360f * (i + 1) / sides);
             Quad(center + from * innerRadius, center + from * outerRadius, center + to * outerRadius, center + to * innerRadius,
                 color, outer ?? color, outer ?? color, color);
         }

@@ -7,8 +7,6 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Runs the click listeners, interactable or not.</summary>
     public void Click() => Clicked?.Invoke();
 
-    public void RemoveAllListeners() => Clicked = null;
-
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (IsInteractable)

@@ -13,9 +13,6 @@ public sealed partial class EventSystem
     /// <summary>The mouse, or the first finger while one is down.</summary>
     public PointerEvent Pointer => pointer.Event;
 
-    /// <summary>The pointer was over the interface at the start of this frame.</summary>
-    public bool IsPointerOverUi => pointer.Event.Hit is not null;
-
     void ProcessPointer()
     {
         var input = RawInput.Current;

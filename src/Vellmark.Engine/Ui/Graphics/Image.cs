@@ -106,8 +106,8 @@ public class Image : Graphic
         if (gradient is null || gradientKey != (Color, to, end))
         {
             gradientKey = (Color, to, end);
-            gradient = SKShader.CreateLinearGradient(default, new SKPoint(end.X, end.Y), [Color.ToSkia(), to.ToSkia()],
-                SKShaderTileMode.Clamp);
+            gradient = SKShader.CreateLinearGradient(default, new SKPoint(end.X, end.Y),
+                [Color.ToSkia(), to.ToSkia()], SKShaderTileMode.Clamp);
         }
         return gradient;
     }

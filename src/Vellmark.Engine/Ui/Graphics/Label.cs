@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Vellmark.Engine.Text;
 
 namespace Vellmark.Engine.Ui;

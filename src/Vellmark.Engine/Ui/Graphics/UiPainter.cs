@@ -102,7 +102,9 @@ public sealed class UiPainter
         var local = rect.LocalRect;
         var matrix = new Matrix3x2(1, 0, 0, -1, local.Min.X, local.Max.Y) * rect.ToScreen * screenToDevice;
         Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-        (Size, Alpha, PixelScale) = (local.Size, alpha, MathF.Sqrt(MathF.Abs(matrix.GetDeterminant())));
+        Size = local.Size;
+        Alpha = alpha;
+        PixelScale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
     }
 
     SKColorFilter? Tint(SKColor color)

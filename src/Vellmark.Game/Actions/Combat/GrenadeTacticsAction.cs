@@ -11,7 +11,8 @@ public sealed class GrenadeTacticsAction(Cop cop) : TacticsAction(cop)
 
     protected override IEnumerable<Wait> OnExecute()
     {
-        var (minRange, maxRange) = (Tuning.StunGrenadeThrowRangeMin, Tuning.StunGrenadeThrowRangeMax);
+        var minRange = Tuning.StunGrenadeThrowRangeMin;
+        var maxRange = Tuning.StunGrenadeThrowRangeMax;
         var (x, y) = (-1, -1);
         Battle.CameraController.ResetTarget();
         yield return Wait.ForCallback(chosen => Battle.InputManager.SelectGrenadeThrowTarget(

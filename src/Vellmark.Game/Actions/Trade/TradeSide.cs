@@ -41,7 +41,9 @@ public sealed class TradeSide : UiComponent
     public void ShowCop(Cop cop)
     {
         var employee = cop.EmployeeData;
-        (portrait.Sprite, firstName.Text, surname.Text) = (employee.PortraitBig, employee.FirstName, employee.Surname);
+        portrait.Sprite = employee.PortraitBig;
+        firstName.Text = employee.FirstName;
+        surname.Text = employee.Surname;
         portrait.Color = cop.IsDead ? DeadTint
             : cop.BloodlossTurnsTillDeath > 0 ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
     }

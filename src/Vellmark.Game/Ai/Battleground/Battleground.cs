@@ -15,7 +15,11 @@ public sealed partial class Battleground
     public Battleground(Battle battle, BattleGrid grid, TacticsRoof?[] roofs, Dictionary<int, TacticsDoor> doors,
         Dictionary<int, TacticsDoorWindow> windows, TacticsFogOfWar fogOfWar, TacticsRoomLighting roomLighting)
     {
-        (this.battle, this.roofs, this.doors, this.windows, this.roomLighting) = (battle, roofs, doors, windows, roomLighting);
+        this.battle = battle;
+        this.roofs = roofs;
+        this.doors = doors;
+        this.windows = windows;
+        this.roomLighting = roomLighting;
         Grid = grid;
         FogOfWar = fogOfWar;
         fogOfWar.Initialize(battle, this);
@@ -57,8 +61,8 @@ public sealed partial class Battleground
     public int HostagesAlive => Hostages.Count - HostagesKilled;
 
     /// <summary>No hostage has died, and nobody who would kill one is still able to.</summary>
-    public bool HostagesAreSecure => HostagesKilled == 0 && !Enemies.Exists(enemy => enemy is
-        { KillsHostage: true, IsDead: false, IsArrested: false, Injury: not (InjuryBodyParts.Hand or InjuryBodyParts.Torso) });
+    public bool HostagesAreSecure => HostagesKilled == 0 && !Enemies.Exists(enemy =>
+        enemy is { KillsHostage: true, IsDead: false, IsArrested: false, Injury: not (InjuryBodyParts.Hand or InjuryBodyParts.Torso) });
 
     PhaseController Phases => battle.PhaseController;
 

@@ -17,7 +17,8 @@ public partial class Enemy
         base.OnTurnStarted(() =>
         {
             RestoreShield();
-            var (x, y) = (suspiciousPlace.X == -1 ? GridX : suspiciousPlace.X, suspiciousPlace.Y == -1 ? GridY : suspiciousPlace.Y);
+            var x = suspiciousPlace.X == -1 ? GridX : suspiciousPlace.X;
+            var y = suspiciousPlace.Y == -1 ? GridY : suspiciousPlace.Y;
             RaiseAlarm(IsConscious && RemainingFreezeTurns == 0 && Phases.ShouldRaiseTheAlarm(this), x, y, callback, true);
         });
     }

@@ -22,7 +22,9 @@ public static class ViewCones
     static Template Fan(string name, float fieldOfView, Color color) => new(name, () =>
     {
         var mesh = new MeshBuilder();
-        var (core, edge, rim) = (color.WithAlpha(0.5f), color.WithAlpha(0.14f), color.WithAlpha(0.7f));
+        var core = color.WithAlpha(0.5f);
+        var edge = color.WithAlpha(0.14f);
+        var rim = color.WithAlpha(0.7f);
         for (var i = 0; i < Segments; i++)
         {
             var left = Angles.Direction(fieldOfView * ((float)i / Segments - 0.5f));

@@ -130,6 +130,6 @@ public sealed partial class EnemyBattlePhase
             || enemy.AttackedByOtherOpponents || enemy.AttackingOtherOpponents);
 
     bool CanAct(Enemy enemy) => activeEnemyGroups.Contains(enemy.GroupId)
-        && enemy is { IsUp: true, IsArrested: false, RemainingStunnedTurns: 0, RemainingFreezeTurns: 0, CanExecuteActions: true,
-            Node.Active: true };
+        && enemy is { IsUp: true, IsArrested: false, RemainingStunnedTurns: 0, RemainingFreezeTurns: 0 }
+        && enemy is { CanExecuteActions: true, Node.Active: true };
 }

@@ -42,7 +42,10 @@ public sealed partial class Battle
     /// <summary>Within a second the fog doubles and the snow triples.</summary>
     IEnumerable<Wait> ThickenWeather()
     {
-        var (amount, height, speed, speed2) = (Fog.FogAmount, Fog.FogHeight, Fog.FogSpeed, Fog.FogSpeed2);
+        var amount = Fog.FogAmount;
+        var height = Fog.FogHeight;
+        var speed = Fog.FogSpeed;
+        var speed2 = Fog.FogSpeed2;
         for (var factor = 1f; factor < BadWeatherFogFactor;)
         {
             factor += Time.Delta;

@@ -61,7 +61,8 @@ public sealed partial class BattleGrid
 
     CellHeights? GetGreatestHeight(EdgePosition edge)
     {
-        var (own, other) = (GetCellBy2DCoords(edge.X, edge.Y)?.Height, GetCellBy2DCoords(edge.OtherCell.X, edge.OtherCell.Y)?.Height);
+        var own = GetCellBy2DCoords(edge.X, edge.Y)?.Height;
+        var other = GetCellBy2DCoords(edge.OtherCell.X, edge.OtherCell.Y)?.Height;
         return own is null || other > own ? other : own;
     }
 }

@@ -42,7 +42,10 @@ public sealed partial class BattleGrid
     /// <summary>The levels of two neighbouring cells meet, so that a step leads from one to the other.</summary>
     public bool CheckStairs(CellData cell, CellData neighbor)
     {
-        var (x1, y1, x2, y2) = (cell.PositionX, cell.PositionY, neighbor.PositionX, neighbor.PositionY);
+        var x1 = cell.PositionX;
+        var y1 = cell.PositionY;
+        var x2 = neighbor.PositionX;
+        var y2 = neighbor.PositionY;
         if (cell.Height == neighbor.Height)
         {
             return cell.Height != CellHeights.Stairs
@@ -113,7 +116,8 @@ public sealed partial class BattleGrid
     /// <summary>Sets what the unit whose moves are computed next may climb over.</summary>
     public void UpdateForCharacter(bool canJumpLowCover, bool canJumpOverFences)
     {
-        var (lowChanged, highChanged) = (canJumpLowCover != this.canJumpLowCover, canJumpOverFences != this.canJumpOverFences);
+        var lowChanged = canJumpLowCover != this.canJumpLowCover;
+        var highChanged = canJumpOverFences != this.canJumpOverFences;
         (this.canJumpLowCover, this.canJumpOverFences) = (canJumpLowCover, canJumpOverFences);
         if (lowChanged)
             LowJumpEdges.ForEach(UpdateCellRelationsAroundEdge);

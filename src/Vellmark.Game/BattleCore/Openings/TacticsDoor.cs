@@ -130,7 +130,8 @@ public sealed partial class TacticsDoor : Component
     (CellData? Cell, int Edge) GetSide(bool left)
     {
         var front = Node.Position + Node.Forward * (left ? CellData.CellSizeHalf : -CellData.CellSizeHalf);
-        var (near, swept) = (Grid.GetCellByWorldCoords(front), Grid.GetCellByWorldCoords(front - Node.Right * CellData.CellSize));
+        var near = Grid.GetCellByWorldCoords(front);
+        var swept = Grid.GetCellByWorldCoords(front - Node.Right * CellData.CellSize);
         return (swept, near is null || swept is null
             ? -1
             : Grid.GetEdgeIndexBetweenCells(near.PositionX, near.PositionY, swept.PositionX, swept.PositionY));

@@ -70,7 +70,8 @@ public sealed class SmoothPath
         for (var i = 1; i < Count - 1; i++)
         {
             var corner = nodes[i];
-            var (back, ahead) = ((nodes[i - 1] - corner).Normalized(), (nodes[i + 1] - corner).Normalized());
+            var back = (nodes[i - 1] - corner).Normalized();
+            var ahead = (nodes[i + 1] - corner).Normalized();
             if (Angles.Between(back.Flat(), ahead.Flat()) > cornerAngle + 1)
                 continue;
             nodes[i] = corner + back * edgeLength;

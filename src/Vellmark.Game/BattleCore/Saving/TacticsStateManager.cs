@@ -87,7 +87,10 @@ public sealed class TacticsStateManager(Battle battle)
     {
         var view = battle.CameraController.GameCamera;
         var own = screenshotCamera ??= view.Node.AddChild("ScreenshotCamera").Add(new Camera { Enabled = false, Background = Color.Black });
-        (own.OrthographicSize, own.LayerMask, own.Near, own.Far) = (view.OrthographicSize, view.LayerMask, view.Near, view.Far);
+        own.OrthographicSize = view.OrthographicSize;
+        own.LayerMask = view.LayerMask;
+        own.Near = view.Near;
+        own.Far = view.Far;
         own.Enabled = true;
         var picture = GetScreenshot();
         own.Enabled = false;

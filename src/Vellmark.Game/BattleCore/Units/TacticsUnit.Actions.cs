@@ -27,7 +27,8 @@ public partial class TacticsUnit
         {
             var to = CellData.GetCellWorldPos3D(line.TargetX, line.TargetY);
             stance = GetStance(line.ShooterX, line.ShooterY, line.ShooterCoverEdge, to - from);
-            (lastCoverEdgeUsed, lastTargetCoverEdgeUsed) = (line.ShooterCoverEdge, line.TargetCoverEdge);
+            lastCoverEdgeUsed = line.ShooterCoverEdge;
+            lastTargetCoverEdgeUsed = line.TargetCoverEdge;
             var lookAt = Node.Position + stance.Facing;
             StandUpIfNeeded(lookAt, line.ShooterCoverEdge, () =>
                 LookAtPosition(lookAt, IsUnseenEnemy, false, () => DoActionAnimation(action, target, stance, FirstAttempt, MaybeRepeat)));

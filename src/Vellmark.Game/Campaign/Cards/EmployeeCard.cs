@@ -54,7 +54,9 @@ public sealed class EmployeeCard : UiComponent
     {
         if (Employee is not { } cop)
             return;
-        (surname.Text, level.Text, portrait.Sprite) = (cop.Surname, $"{cop.Stats.Level}", cop.PortraitShadow);
+        surname.Text = cop.Surname;
+        level.Text = $"{cop.Stats.Level}";
+        portrait.Sprite = cop.PortraitShadow;
         portrait.Color = cop.IsDead ? Color.White.Shade(0.3f) : cop.Injured ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
         deadIcon.Active = cop.IsDead;
         injuredIcon.Active = cop is { Injured: true, IsDead: false };

@@ -67,7 +67,8 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : UiComponen
             Widgets.Screen("CopTooltip", CanvasOrder.Windows + 1, CopTooltipBase.Build(out tooltip)).Spawn();
             shared.Value = tooltip;
         }
-        var (own, room) = (RectTransform.ScreenRect, Host.Current.ScreenSize - tooltip.RectTransform.Size * tooltip.Node.Scale.Y);
+        var own = RectTransform.ScreenRect;
+        var room = Host.Current.ScreenSize - tooltip.RectTransform.Size * tooltip.Node.Scale.Y;
         tooltip.RectTransform.ScreenPosition = Vector2.Min(new Vector2(own.Min.X, own.Max.Y + TooltipRise * Node.Scale.Y), room);
         return tooltip;
     }

@@ -76,7 +76,9 @@ public sealed partial class ResourceCard : RingCursorInteractible, ISecondaryCli
     public void PlaceUnder(Node parent)
     {
         Node.SetParent(parent);
-        (Node.LocalRotation, Node.LocalScale, RectTransform.AnchoredPosition) = (Quaternion.Identity, Vector3.One, Vector2.Zero);
+        Node.LocalRotation = Quaternion.Identity;
+        Node.LocalScale = Vector3.One;
+        RectTransform.AnchoredPosition = Vector2.Zero;
         UiSounds.Play(PutSound);
     }
 

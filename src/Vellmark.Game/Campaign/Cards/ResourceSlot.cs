@@ -80,7 +80,9 @@ public sealed class ResourceSlot : RingCursorInteractible, IDropHandler
         var hasRoom = HasRoom;
         var beckons = hasRoom && (DragDropManager.IsDragging || CanAccept(SelectedCard));
         Node.LocalScale = new Vector3(size);
-        (background.Node.Active, invitation.Active, padlock.Active) = (Card is null, hasRoom, !hasRoom);
+        background.Node.Active = Card is null;
+        invitation.Active = hasRoom;
+        padlock.Active = !hasRoom;
         background.Node.Alpha = hasRoom ? 1 : ClosedAlpha;
         background.Color = beckons ? Theme.Accent.WithAlpha(0.55f) : Theme.PaperColor;
         background.BorderColor = beckons || hasRoom && button.IsHovered ? Theme.Ink : Theme.Stamp.WithAlpha(0.5f);

@@ -73,7 +73,8 @@ public sealed class CopDetailedInfoInventoryPanel : UiComponent
             var stack = stacks.ElementAtOrDefault(index);
             Fill(cell, stack?.First(), stack?.Count() ?? 0, index >= inventory.MaxCopItemSlots);
         }
-        (gunsLockedNote.Active, cellsLockedNote.Active) = (CopLoadout.GunsAreLocked, !inventory.BoughtExtraInventory);
+        gunsLockedNote.Active = CopLoadout.GunsAreLocked;
+        cellsLockedNote.Active = !inventory.BoughtExtraInventory;
     }
 
     void Fill(CopItemButton cell, TacticsItem? item, int count, bool isLocked)

@@ -25,7 +25,8 @@ public sealed class CopDetailedInfoNavigation(CopDetailedInfoWindow window) : Ui
 
     public void Initialize()
     {
-        var (roster, onMission) = (GameManager.State.Employees.Employees, GameManager.State.Tactics.Cops);
+        var roster = GameManager.State.Employees.Employees;
+        var onMission = GameManager.State.Tactics.Cops;
         roster.Sort();
         cops = [.. Enumerable.Reverse(roster).OrderByDescending(onMission.Contains)];
         while (entries.Count < cops.Count)
@@ -37,7 +38,8 @@ public sealed class CopDetailedInfoNavigation(CopDetailedInfoWindow window) : Ui
             entry.Node.SetAsLastSibling();
             (entry.Cop, entry.Node.Active, entry.Node.LocalScale) = (cop, true, Vector3.One);
         }
-        (assigned.Parent!.Active, reserve.Parent!.Active) = (cops.Exists(onMission.Contains), !cops.TrueForAll(onMission.Contains));
+        assigned.Parent!.Active = cops.Exists(onMission.Contains);
+        reserve.Parent!.Active = !cops.TrueForAll(onMission.Contains);
     }
 
     public void UpdateSelectedCop(Employee cop)

@@ -26,7 +26,9 @@ public sealed class CopDossier : UiComponent
 
     public void Initialize(Employee cop)
     {
-        (firstName.Text, surname.Text, level.Text) = (cop.FirstName, cop.Surname, $"{cop.Stats.Level}");
+        firstName.Text = cop.FirstName;
+        surname.Text = cop.Surname;
+        level.Text = $"{cop.Stats.Level}";
         experience.FillAmount = cop.Stats.XP % XPPerLevel / (float)XPPerLevel;
         foreach (var stats in Node.GetAllInChildren<EmployeeStats>(includeInactive: true))
             stats.Initialize(cop);

@@ -14,7 +14,8 @@ public sealed class OtherCopItemConfirmationWindow : BaseWindowSingleton<OtherCo
     public void ShowCop(Employee cop, Action<bool>? closeCallback)
     {
         accepted = false;
-        (text.Text, portrait.Sprite) = (TextDatabase.Format("InventoryItemRemovalMessage", cop.Surname), cop.Portrait);
+        text.Text = TextDatabase.Format("InventoryItemRemovalMessage", cop.Surname);
+        portrait.Sprite = cop.Portrait;
         OpenWithCallback(() => closeCallback?.Invoke(accepted));
     }
 

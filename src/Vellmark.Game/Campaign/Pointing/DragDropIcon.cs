@@ -28,7 +28,9 @@ public sealed class DragDropIcon : Component
         if (instance.Value is not { } own)
             return;
         (own.dragged, own.dropCallback) = (obj, dropCallback);
-        (own.icon.Sprite, own.icon.Enabled, own.icon.RectTransform.SizeDelta) = (sprite, true, source.RectTransform.Size);
+        own.icon.Sprite = sprite;
+        own.icon.Enabled = true;
+        own.icon.RectTransform.SizeDelta = source.RectTransform.Size;
         DragDropManager.IsDragging = true;
     }
 

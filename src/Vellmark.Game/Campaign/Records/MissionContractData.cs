@@ -10,7 +10,9 @@ public sealed class MissionContractData
     public MissionContractData(string missionId, int index, SheetRow row)
     {
         (MissionId, Index, IsActive) = (missionId, index, row.Text($"name{index}").Length > 0);
-        (MaxCops, Cred, CredFail) = (row.Int($"cops{index}"), row.Int($"cred{index}"), row.Int($"credfail{index}"));
+        MaxCops = row.Int($"cops{index}");
+        Cred = row.Int($"cred{index}");
+        CredFail = row.Int($"credfail{index}");
         Item = row.TryGetEnum($"item{index}", out TacticsItems item) ? item : default;
         Reward = row.TryGetEnum($"reward{index}", out MissionRewards reward) ? reward : default;
     }

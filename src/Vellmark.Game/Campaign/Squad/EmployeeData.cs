@@ -23,7 +23,10 @@ public sealed class EmployeeData : BaseData
         row.TryGetEnum("age", out Age);
         row.TryGetEnum("skin", out SkinColor);
         row.TryGetEnum("preset", out Preset);
-        (Level, Strength, Speed, Shooting) = (row.Int("level"), row.Int("strength"), row.Int("speed"), row.Int("shooting"));
+        Level = row.Int("level");
+        Strength = row.Int("strength");
+        Speed = row.Int("speed");
+        Shooting = row.Int("shooting");
         ReplacementIndex = row.Int("replacement");
         Inventory = row.Numbered<TacticsItems>("inventory", 1, 4);
         Perks = row.Numbered<TacticsSkills>("perk", 1, 3);

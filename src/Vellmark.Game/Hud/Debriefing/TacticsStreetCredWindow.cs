@@ -44,7 +44,9 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     protected override void OnClose()
     {
         lines.DestroyChildren();
-        (Campaign.MoneyShareStreetCredChange, Tactics.StreetCred, Tactics.KilledTheLookoutGuyWithoutReason) = (0, 0, false);
+        Campaign.MoneyShareStreetCredChange = 0;
+        Tactics.StreetCred = 0;
+        Tactics.KilledTheLookoutGuyWithoutReason = false;
         if (Math.Abs(Campaign.StreetCred) == Limit)
             AchievementsManager.UnlockAchievement(Campaign.StreetCred < 0 ? Achievements.LowestStreetCred : Achievements.HighestStreetCred);
     }

@@ -34,7 +34,9 @@ public sealed partial class TacticsVictoryWindow
 
     void ShowChoices()
     {
-        var (won, horde, bank) = (Mission.IsSuccessfull, Mission.IsHordeMode, Mission.Location == VellmarkMapLocations.Bank);
+        var won = Mission.IsSuccessfull;
+        var horde = Mission.IsHordeMode;
+        var bank = Mission.Location == VellmarkMapLocations.Bank;
         CanvasGroup.Interactable = true;
         continueButton.Active = won || horde;
         mapButton.Active = !won && !bank && !horde;
@@ -79,7 +81,8 @@ public sealed partial class TacticsVictoryWindow
         }
 
         Log.Info($"Finished game in: {Tactics.Time}");
-        var (accepted, completed) = (Mission.Objectives.NumAcceptedContracts(), Mission.Objectives.NumCompletedContracts());
+        var accepted = Mission.Objectives.NumAcceptedContracts();
+        var completed = Mission.Objectives.NumCompletedContracts();
         bool[] looted =
         [
             .. battle.Battleground.LootBoxes.Select(box => box.IsCollected),

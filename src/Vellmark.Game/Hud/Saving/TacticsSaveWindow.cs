@@ -93,7 +93,8 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
     void Arrange()
     {
         infinityIcon.Active = Campaign.HasUnlimitedSavePoints;
-        (savePoints.Text, savePoints.Node.Active) = ($"{Campaign.Tactics.SavePoints}", !infinityIcon.Active);
+        savePoints.Text = $"{Campaign.Tactics.SavePoints}";
+        savePoints.Node.Active = !infinityIcon.Active;
 
         addTile.Node.SetAsLastSibling();
         carousel.Initialize();

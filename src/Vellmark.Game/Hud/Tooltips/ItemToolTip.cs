@@ -17,7 +17,9 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
     public void ShowItem(Node item, string itemId, string? ownerId = null, bool? isLoaded = null)
     {
         Show(item, TextDatabase.Localize($"{itemId}_ItemName"), TextDatabase.Localize($"{itemId}_ItemDescription"));
-        (owner.Node.Active, loaded.Active, notLoaded.Active) = (ownerId is not null, isLoaded == true, isLoaded == false);
+        owner.Node.Active = ownerId is not null;
+        loaded.Active = isLoaded == true;
+        notLoaded.Active = isLoaded == false;
         if (ownerId is not null)
             owner.Text = $"{TextDatabase.Localize("ItemTooltipOwner")} {TextDatabase.Localize($"{ownerId}_SURNAME")}";
     }

@@ -44,7 +44,8 @@ public sealed class TacticsBanner : UiComponent
     protected override void OnUpdate()
     {
         shownFor += Time.Delta;
-        var (entered, left) = (Mathf.SmoothStep(shownFor / FadeSeconds), Mathf.SmoothStep((shownFor - Seconds) / FadeSeconds + 1));
+        var entered = Mathf.SmoothStep(shownFor / FadeSeconds);
+        var left = Mathf.SmoothStep((shownFor - Seconds) / FadeSeconds + 1);
         Node.Alpha = entered - left;
         title.RectTransform.AnchoredPosition = new Vector2((entered + left - 1) * Slide, 0);
         if (shownFor < Seconds)
@@ -58,7 +59,10 @@ public sealed class TacticsBanner : UiComponent
 
     void Show(string text, Color color, Action callback)
     {
-        (title.Text, band.Color, endCallback, shownFor) = (text, color.WithAlpha(0.92f), callback, 0);
+        title.Text = text;
+        band.Color = color.WithAlpha(0.92f);
+        endCallback = callback;
+        shownFor = 0;
         (Node.Active, Node.Alpha) = (true, 0);
     }
 }

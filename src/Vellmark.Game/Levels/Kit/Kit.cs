@@ -15,8 +15,11 @@ public sealed partial class Kit
             {
                 foreach (var section in sections.Where(section => !Sections.Contains(section.Key)))
                     section.Fault($"'{section.Key}' is not one of {string.Join(", ", Sections)}.");
-                entries.AddRange(from section in sections where Sections.Contains(section.Key)
-                                 from entry in section.Entries select (section.Key, entry.Key, entry.Statements()));
+                entries.AddRange(
+                    from section in sections
+                    where Sections.Contains(section.Key)
+                    from entry in section.Entries
+                    select (section.Key, entry.Key, entry.Statements()));
             });
         }
         foreach (var (section, name, statements) in entries.OrderBy(entry => Sections.IndexOf(entry.Section)))

@@ -120,7 +120,9 @@ public sealed partial class LevelReader
     {
         var style = statement.Word("a wall, a fence, 'open', 'edge' or 'tripwire'");
         var kind = statement.Choice<EdgeTypes>("kind");
-        var (toggle, name, color) = (statement.Int("toggle"), statement.Text("name"), statement.Text("color"));
+        var toggle = statement.Int("toggle");
+        var name = statement.Text("name");
+        var color = statement.Text("color");
         foreach (var (x, y, side) in statement.Places().SelectMany(place => place.Border()))
         {
             var edge = side.EdgeOf(x, y);

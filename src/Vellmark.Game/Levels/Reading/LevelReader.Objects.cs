@@ -33,7 +33,7 @@ public sealed partial class LevelReader
                 Add(statement, CellContent.Hostage, Start.HostageList, (own, _, _) => new()
                 {
                     PrefabName = own.Text("kind") ?? "Hostage", Id = own.Text("id") ?? "",
-                    Animation = own.Text("pose") is var pose ? pose ?? "" : "", NeedsToBeSaved = pose is null,
+                    Animation = own.Text("pose") ?? "", NeedsToBeSaved = own.Text("pose") is null,
                 });
                 break;
             case "civilian":

@@ -40,7 +40,8 @@ public sealed partial class LevelReader
         for (var tries = count * TriesForEach; tries > 0 && count > 0; tries--)
         {
             var piece = random.Pick(pieces);
-            var (x, y) = (random.Range(place.X, place.Area.X2 + 1), random.Range(place.Y, place.Area.Y2 + 1));
+            var x = random.Range(place.X, place.Area.X2 + 1);
+            var y = random.Range(place.Y, place.Area.Y2 + 1);
             var side = place.Facing ?? random.Pick(Sides.All);
             if (!HasRoom(piece, Footprint(piece, x, y, side), Layout[place.X, place.Y].Room))
                 continue;
@@ -143,7 +144,9 @@ public sealed partial class LevelReader
     {
         var node = placement.Piece.CreateNode(placement.Color);
         (node.Name, node.Active) = (placement.Name ?? node.Name, !placement.IsHidden);
-        (node.LocalPosition, node.LocalScale, node.Yaw) = (placement.Position, new Vector3(placement.Scale), placement.Yaw);
+        node.LocalPosition = placement.Position;
+        node.LocalScale = new Vector3(placement.Scale);
+        node.Yaw = placement.Yaw;
         return nodes[placement] = level.Objects.AddChild(node);
     }
 

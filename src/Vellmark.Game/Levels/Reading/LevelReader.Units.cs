@@ -103,7 +103,9 @@ public sealed partial class LevelReader
     EnemyData ReadConduct(Statement statement)
     {
         var (wave, wait) = (statement.Int("wave"), statement.Int("executes"));
-        var (post, fort, exit) = (statement.PlaceOption("post"), statement.PlaceOption("fortify"), statement.PlaceOption("exit"));
+        var post = statement.PlaceOption("post");
+        var fort = statement.PlaceOption("fortify");
+        var exit = statement.PlaceOption("exit");
         return new EnemyData
         {
             GroupId = statement.Int("group") ?? 0,

@@ -63,8 +63,9 @@ public sealed class GroundPainter(LevelLayout layout)
 
     /// <summary>A cell's colour between the two of its surface, under whatever snow lies there.</summary>
     Color Blend(int x, int y, float mix) => Color.Lerp(
-        Color.Lerp(layout[x, y].Surface.Color, layout[x, y].Surface.Second, mix), PropPainter.Snow.Shade(1 - 0.1f * mix),
-            layout.SnowAt(x, y));
+        Color.Lerp(layout[x, y].Surface.Color, layout[x, y].Surface.Second, mix),
+        PropPainter.Snow.Shade(1 - 0.1f * mix),
+        layout.SnowAt(x, y));
 
     /// <summary>The colour at a corner of a cell, shared by all the soft ground that meets there.</summary>
     Color Corner(int x, int y, int right, int up)
@@ -141,7 +142,9 @@ public sealed class GroundPainter(LevelLayout layout)
     void DrawRim(MeshBuilder mesh, int x, int y, Side side)
     {
         var (nextX, nextY) = side.Of(x, y);
-        var (own, next, drop) = (layout[x, y], layout[nextX, nextY], LevelOf(x, y) - LevelOf(nextX, nextY));
+        var own = layout[x, y];
+        var next = layout[nextX, nextY];
+        var drop = LevelOf(x, y) - LevelOf(nextX, nextY);
         var kerb = next.Surface.HasKerb && !own.Surface.HasKerb && own.Surface.Pattern is Patterns.Slabs or Patterns.Cobbles
             && own.Room is null;
         if (drop <= 0 && !(kerb && drop == 0))
@@ -155,8 +158,8 @@ public sealed class GroundPainter(LevelLayout layout)
                 face.Shade(0.6f), face, face);
         }
         if (own.Surface.Pattern != Patterns.Soft && next.Height != CellHeights.Stairs)
-            mesh.BoxOn(new Vector3(0, 0, Half - 0.09f), new Vector3(Size - 0.02f, drop > 0 ? 0.02f : 0.07f, 0.2f), stone.Shade(0.75f),
-                stone);
+            mesh.BoxOn(new Vector3(0, 0, Half - 0.09f), new Vector3(Size - 0.02f, drop > 0 ? 0.02f : 0.07f, 0.2f),
+                stone.Shade(0.75f), stone);
     }
 
     void DrawLitter(MeshBuilder mesh, int x, int y)

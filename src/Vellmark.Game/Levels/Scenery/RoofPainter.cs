@@ -47,7 +47,10 @@ public sealed class RoofPainter(LevelLayout layout)
         var rock = block.Outside.Color;
         foreach (var (x, y) in CellsOf(block))
         {
-            var (southWest, northWest, northEast, southEast) = (Crest(x, y), Crest(x, y + 1), Crest(x + 1, y + 1), Crest(x + 1, y));
+            var southWest = Crest(x, y);
+            var northWest = Crest(x, y + 1);
+            var northEast = Crest(x + 1, y + 1);
+            var southEast = Crest(x + 1, y);
             if (Noise.Hash(y, x) < 0.5f)
                 (southWest, northWest, northEast, southEast) = (northWest, northEast, southEast, southWest);
             mesh.Triangle(southWest, northWest, northEast, Top(x, y)).Triangle(southWest, northEast, southEast, Top(y, x));
@@ -140,7 +143,8 @@ public sealed class RoofPainter(LevelLayout layout)
     {
         var bounds = building.Bounds;
         var alongX = bounds.Width >= bounds.Depth;
-        var (length, span) = (Math.Max(bounds.Width, bounds.Depth) * Half, Math.Min(bounds.Width, bounds.Depth) * Half);
+        var length = Math.Max(bounds.Width, bounds.Depth) * Half;
+        var span = Math.Min(bounds.Width, bounds.Depth) * Half;
         var rise = MathF.Min(span * 0.6f, 2.6f);
         using var scope = mesh.At(bounds.Center with { Y = eaves }, alongX ? 0 : 90);
         var end = length + (building.RoofId > 0 ? WallPainter.HalfThickness : 0);

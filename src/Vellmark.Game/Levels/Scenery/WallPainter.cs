@@ -21,7 +21,8 @@ public sealed class WallPainter(LevelLayout layout)
         var course = material.Pattern switch { Patterns.Bricks => 0.2f, Patterns.Boards => 0.3f, Patterns.Blocks => 0.48f, _ => 99 };
         for (var row = Mathf.FloorToInt(foot / course); row * course < high.Y - 0.001f; row++)
         {
-            var (bottom, top) = (low with { Y = MathF.Max(foot, row * course) }, high with { Y = MathF.Min(high.Y, (row + 1) * course) });
+            var bottom = low with { Y = MathF.Max(foot, row * course) };
+            var top = high with { Y = MathF.Min(high.Y, (row + 1) * course) };
             DrawCourse(mesh, material, bottom, top, row, seed);
         }
     }

@@ -73,7 +73,8 @@ public sealed partial class HordeModeMission : BaseTacticsMissionWithState<Horde
     /// <summary>Decides whether the coming enemy turn brings a wave, and has its banner say when the next one is due.</summary>
     void ScheduleWave()
     {
-        var (warmUpLeft, period) = (Tuning.HordeWarmUpTurns - Phases.TurnNumber, Tuning.HordeEnemySpawnTurns);
+        var warmUpLeft = Tuning.HordeWarmUpTurns - Phases.TurnNumber;
+        var period = Tuning.HordeEnemySpawnTurns;
         if (warmUpLeft <= 0)
             enemySpawnTurns++;
         NewWaveTurn = enemySpawnTurns % period == 1;

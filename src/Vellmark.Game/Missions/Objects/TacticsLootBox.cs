@@ -84,7 +84,9 @@ public sealed partial class TacticsLootBox : SpottableObject
             (Node.Active, Node.Position) = (true, GridWorldPosition3D);
         }
         var saved = (LootBoxState)state;
-        (IsDamaged, HasBeenSpotted, IsCollected) = (saved.IsDamaged, saved.HasBeenSpotted, saved.IsCollected);
+        IsDamaged = saved.IsDamaged;
+        HasBeenSpotted = saved.HasBeenSpotted;
+        IsCollected = saved.IsCollected;
     }
 
     protected override void OnEnterSafeZone()

@@ -56,7 +56,9 @@ public sealed class TacticsLootable(Battle battle, TacticsLootableObjectData dat
 
     public void LoadFromSavedState(LootableObjectState state)
     {
-        (IsLooted, IsActive, HasBeenSpotted) = (state.IsLooted, state.IsActive, state.HasBeenSpotted);
+        IsLooted = state.IsLooted;
+        IsActive = state.IsActive;
+        HasBeenSpotted = state.HasBeenSpotted;
         UpdateModel();
     }
 

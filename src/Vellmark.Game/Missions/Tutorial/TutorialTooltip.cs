@@ -38,7 +38,11 @@ public sealed class TutorialTooltip : UiComponent
 
     public void Initialze(Camera camera, Vector3 point, string title, string details, TacticsObjectPin? pin)
     {
-        (gameCamera, position, text.Text, description.Text, ParentPin) = (camera, point, title, details, pin);
+        gameCamera = camera;
+        position = point;
+        text.Text = title;
+        description.Text = details;
+        ParentPin = pin;
         animator.Play("Hidden");
         HideDescription();
     }

@@ -9,7 +9,8 @@ public sealed class SceneTester : Component
     protected override void OnStart()
     {
         ScreenFade.FadeIn();
-        var (film, comic) = (World.Current.Scene.Find<StorySceneVideoObject>(), World.Current.Scene.Find<StorySceneObject>());
+        var film = World.Current.Scene.Find<StorySceneVideoObject>();
+        var comic = World.Current.Scene.Find<StorySceneObject>();
         Node.Active = TestMode;
         switch (VideoScene, TestMode)
         {

@@ -21,7 +21,9 @@ public struct DayStateFileData
     public DayStateFileData(GameState state)
     {
         (ProgressPointIndex, Day, Money) = (state.ProgressPointIndex, state.Day, state.Money);
-        (StreetCred, DovrinPoints, SavePoints) = (state.StreetCred, state.DovrinPoints, state.SavePoints);
+        StreetCred = state.StreetCred;
+        DovrinPoints = state.DovrinPoints;
+        SavePoints = state.SavePoints;
         var next = VellmarkMapLocationsExtensions.GetAvailableLocations(state.CompletedMissions);
         Mission1 = next.Count > 0 ? next[0] : VellmarkMapLocations.None;
         Mission2 = next.Count > 1 ? next[1] : VellmarkMapLocations.None;

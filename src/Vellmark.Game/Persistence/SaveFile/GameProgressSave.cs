@@ -114,7 +114,10 @@ public sealed partial class GameProgressSave
             var file = SaveFile.Parse(bytes);
             ProgressPoints.AddRange(file.ProgressPoints);
             TacticsSlots.AddRange(file.TacticsSlots);
-            (Difficulty, TacticsDay, SaveAndExitSlot, IsLoaded) = (file.Difficulty, file.TacticsDay, file.SaveAndExitSlot, true);
+            Difficulty = file.Difficulty;
+            TacticsDay = file.TacticsDay;
+            SaveAndExitSlot = file.SaveAndExitSlot;
+            IsLoaded = true;
             return StorageResults.Success;
         }
         catch (InvalidDataException error)

@@ -84,9 +84,7 @@ public sealed class TacticsState
             AddContract((Contracts)contract.Index);
     }
 
-    public void AddContract(Contracts contract) => AddObjective(contract is >= Contracts.Contract1 and <= Contracts.Contract5
-        ? (ObjectiveTypes)contract
-        : throw new ArgumentException("Invalid contract to convert to objective: " + contract));
+    public void AddContract(Contracts contract) => AddObjective(contract.GetObjective());
 
     public void RemoveContract(Contracts contract) => Objectives.PopItem(objective => objective.Contract == contract);
 

@@ -33,7 +33,8 @@ public static class LanguageCultures
         if (!Table.TryGetValue(language, out var entry))
             throw new ArgumentException("Invalid language: " + language);
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NumberGroupSeparator) = (entry.Decimal, entry.Group);
+        culture.NumberFormat.NumberDecimalSeparator = entry.Decimal;
+        culture.NumberFormat.NumberGroupSeparator = entry.Group;
         return culture;
     }
 }

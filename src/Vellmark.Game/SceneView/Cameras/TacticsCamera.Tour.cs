@@ -43,17 +43,16 @@ public sealed partial class TacticsCamera
 
         var seen = GameSettings.Current.Tutorial;
         if (enemy.IsLeader && !seen.LeaderEnemyTutorial)
-            TutorialWithIconWindow.ShowSingle("", "Tutorial_Boss", "CrownIcon", () => Then(() => seen.LeaderEnemyTutorial = true));
+            TutorialWithIconWindow.ShowSingle("", "Tutorial_Boss", "CrownIcon", () => Then(taught => taught.LeaderEnemyTutorial = true));
         else if (enemy.IsStrong && !seen.StrongEnemyTutorial)
             TutorialMessageWindow.Instance.ShowSimpleMessage(
-                TextDatabase.Localize("Tutorial_StrongCriminals"), () => Then(() => seen.StrongEnemyTutorial = true));
+                TextDatabase.Localize("Tutorial_StrongCriminals"), () => Then(taught => taught.StrongEnemyTutorial = true));
         else
             callback?.Invoke();
 
-        void Then(Action markSeen)
+        void Then(Action<TutorialSettings> markSeen)
         {
-            markSeen();
-            GameSettings.Current.Save();
+            TutorialSettings.Remember(markSeen);
             callback?.Invoke();
         }
     }

@@ -83,7 +83,11 @@ public sealed partial class TacticsCamera : Component
         ResetZoom();
         ResetTarget();
         ResetKeepInViewTarget();
-        (ZoomInSpeed, ZoomOutSpeed, ShakePower, shakeTime, LimitCameraToBounds) = (DefaultZoomSpeed, DefaultZoomSpeed, default, 0, true);
+        ZoomInSpeed = DefaultZoomSpeed;
+        ZoomOutSpeed = DefaultZoomSpeed;
+        ShakePower = default;
+        shakeTime = 0;
+        LimitCameraToBounds = true;
         OverrideLimits(state.CameraLimitMinX, state.CameraLimitMinY, state.CameraLimitMaxX, state.CameraLimitMaxY);
         if (!IsNarrowed)
             SetCameraLimits();

@@ -32,7 +32,8 @@ public static class FloorShapes
         var segments = Mathf.CeilToInt(degrees / DegreesPerSegment);
         for (var i = 0; i < segments; i++)
         {
-            var (a, b) = (Angles.Direction(fromYaw + degrees * i / segments), Angles.Direction(fromYaw + degrees * (i + 1) / segments));
+            var a = Angles.Direction(fromYaw + degrees * i / segments);
+            var b = Angles.Direction(fromYaw + degrees * (i + 1) / segments);
             mesh.Quad(a * innerRadius, a * outerRadius, b * outerRadius, b * innerRadius, Color.White);
         }
     }

@@ -36,7 +36,8 @@ public sealed class GridWalkableArea(Node parent, Color color)
         costs.Search(centerX, centerY, maxRange);
 
         // The tolerance is the order's own, so that the rings part exactly where its cost changes.
-        var (low, high) = (minRange * CellData.CellSize + PathFinder.Tolerance, maxRange * CellData.CellSize + PathFinder.Tolerance);
+        var low = minRange * CellData.CellSize + PathFinder.Tolerance;
+        var high = maxRange * CellData.CellSize + PathFinder.Tolerance;
         foreach (var (x, y) in new GridBounds(centerX, centerY, centerX, centerY).Grown(maxRange).Cells())
         {
             if (battle.Grid.GetCellBy2DCoords(x, y) is not { } cell || Cost(x, y) > high)

@@ -21,7 +21,9 @@ public sealed class SafeZoneVisulizer : Component
             if (!GameManager.State.Tactics.HasAcceptedContract(battle.StartData.GetCellContract(cell.PositionX, cell.PositionY)))
                 continue;
             var marker = FloorShapes.Add(Node, Marker, Theme.Success).Node;
-            (marker.Active, marker.Position, marker.LocalScale) = (false, cell.PositionWorldSpace3D, new Vector3(CellData.CellSize));
+            marker.Active = false;
+            marker.Position = cell.PositionWorldSpace3D;
+            marker.LocalScale = new Vector3(CellData.CellSize);
             cells.Add((cell, marker));
         }
         ShouldBeVisible = true;

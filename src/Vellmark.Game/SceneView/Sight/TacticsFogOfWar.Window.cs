@@ -21,7 +21,9 @@ public sealed partial class TacticsFogOfWar
         if (updateDisabled)
             return;
         FinishWindow();
-        (updatingUnit, update, windowWanted) = (cop, (futureX, futureY, cop.MaxViewDistance + additionalRange), true);
+        updatingUnit = cop;
+        update = (futureX, futureY, cop.MaxViewDistance + additionalRange);
+        windowWanted = true;
         if (!async)
             FinishWindow();
     }

@@ -7,7 +7,7 @@ static class WeatherParticles
     const float Ground = 0.03f;
 
     static readonly Vector3 Sky = new(44, 7, 36);
-    
+
     // Brighter than white, so that flakes and drops still stand out once the level's light has dimmed them.
     static readonly Material Soft = Material.Unlit with { Texture = Texture.SoftDot, Order = 50, Color = new Color(1.6f, 1.5f, 1.35f) };
 

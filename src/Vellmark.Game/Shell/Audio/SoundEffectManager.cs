@@ -27,7 +27,9 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
     {
         if (InstanceOrNull?.Play(clip, FXAudioChannel, randomizeVolume) is not { } source)
             return null;
-        (source.Node.Position, source.MaxDistance, source.SpatialBlend) = (position, maxDistance, 1);
+        source.Node.Position = position;
+        source.MaxDistance = maxDistance;
+        source.SpatialBlend = 1;
         return source;
     }
 

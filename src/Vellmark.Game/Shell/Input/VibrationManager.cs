@@ -41,7 +41,11 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     void Play(VibrationTypes vibration, bool loop)
     {
         InputManager.StopVibration();
-        (playing, playTime, looping, multiplier, fadeOutDuration) = (VibrationData.Of(vibration), 0, loop, 1, 0);
+        playing = VibrationData.Of(vibration);
+        playTime = 0;
+        looping = loop;
+        multiplier = 1;
+        fadeOutDuration = 0;
     }
 
     void Stop()

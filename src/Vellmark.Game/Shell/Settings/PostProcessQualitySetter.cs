@@ -7,7 +7,8 @@ public sealed class PostProcessQualitySetter : Component, IGraphicsQualityListen
 
     public void OnGraphicsQualityChanged()
     {
-        var (picture, enabled) = (RenderSettings.Current, GraphicsQualityManager.PostEffectsEnabled);
+        var picture = RenderSettings.Current;
+        var enabled = GraphicsQualityManager.PostEffectsEnabled;
         picture.ColorGrading = enabled;
         picture.AntiAliasing = enabled && picture.Blur <= 0 && GameSettings.Current.FXQuality >= AntiAliasingQuality;
     }

@@ -13,7 +13,8 @@ public static class GameBoot
     public static World Start(Host? host = null, int seed = 0, string? level = null, GameDifficulties difficulty = GameDifficulties.Easy)
     {
         var world = Begin(host, seed, new Route(level ?? MainMenuScene, ShowsTitle: level is null));
-        (GameLevelManager.NextGameDifficulty, GameLevelManager.IsTestStart) = (difficulty, level is not null);
+        GameLevelManager.NextGameDifficulty = difficulty;
+        GameLevelManager.IsTestStart = level is not null;
         return world;
     }
 

@@ -9,7 +9,8 @@ public sealed class FloorArea(Node parent, Color color)
     /// <summary>Draws the cells within <paramref name="range"/> of a centre for which <paramref name="includes"/> holds.</summary>
     public void Show(BattleGrid grid, int centerX, int centerY, int range, Func<CellData, bool> includes)
     {
-        var (onGround, onRaised) = (new bool[2 * range + 1, 2 * range + 1], new bool[2 * range + 1, 2 * range + 1]);
+        var onGround = new bool[2 * range + 1, 2 * range + 1];
+        var onRaised = new bool[2 * range + 1, 2 * range + 1];
         foreach (var (x, y) in new GridBounds(centerX, centerY, centerX, centerY).Grown(range).Cells())
         {
             if (grid.GetCellBy2DCoords(x, y) is { } cell && includes(cell))

@@ -13,7 +13,9 @@ public sealed partial class TacticsInputManager
     /// <param name="shownObject">What the camera should show together with the step's cop.</param>
     public void SetTutorialAction(TutorialAction action, Node? shownObject, Action? startCallback, Action? doneCallback)
     {
-        (ExecutingTutorialAction, tutorialObject, tutorialActionStartCallback) = (action, shownObject, startCallback);
+        ExecutingTutorialAction = action;
+        tutorialObject = shownObject;
+        tutorialActionStartCallback = startCallback;
         tutorialActionDoneCallback = () =>
         {
             if (action.ForceEndTurn)
@@ -25,7 +27,10 @@ public sealed partial class TacticsInputManager
 
     public void ClearTutorialAction()
     {
-        (ExecutingTutorialAction, tutorialObject, tutorialActionStartCallback, tutorialActionDoneCallback) = (null, null, null, null);
+        ExecutingTutorialAction = null;
+        tutorialObject = null;
+        tutorialActionStartCallback = null;
+        tutorialActionDoneCallback = null;
         foreach (var cop in Battleground.Cops)
             cop.ClearTutorialAction();
     }

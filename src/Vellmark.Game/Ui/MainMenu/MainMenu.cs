@@ -93,7 +93,9 @@ public sealed partial class MainMenu : PriorityFocusGroup
     IEnumerable<Wait> Initialize()
     {
         var reachedCredits = GameSettings.Current.CreditsEnabled;
-        (infoButton.Active, alternateBackground.Active, background.Node.Active) = (false, reachedCredits, !reachedCredits);
+        infoButton.Active = false;
+        alternateBackground.Active = reachedCredits;
+        background.Node.Active = !reachedCredits;
         yield return Wait.For(GameSaveManager.LoadDataCoroutine());
         CustomCursor.FadeIn();
 

@@ -21,7 +21,9 @@ public sealed class GameOverWindow : BaseWindowSingleton<GameOverWindow>
         if (withCutscene)
             return;
         Open();
-        (message.Text, description.Text, description.Node.Active) = (text, details ?? "", !string.IsNullOrEmpty(details));
+        message.Text = text;
+        description.Text = details ?? "";
+        description.Node.Active = !string.IsNullOrEmpty(details);
     }
 
     public void GoToMainMenu() => ScreenFade.FadeOut(() =>

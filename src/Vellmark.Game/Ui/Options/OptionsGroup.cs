@@ -22,6 +22,7 @@ public sealed class OptionsGroup(string titleId) : SimpleFocusGroup
     protected override void OnLateUpdate()
     {
         slide = Mathf.MoveTowards(slide, 0, Time.RealDelta / Theme.FadeSeconds);
-        (RectTransform.AnchoredPosition, Node.Alpha) = (new Vector2(slide * MathF.Abs(slide) * SlideDistance, 0), 1 - MathF.Abs(slide));
+        RectTransform.AnchoredPosition = new Vector2(slide * MathF.Abs(slide) * SlideDistance, 0);
+        Node.Alpha = 1 - MathF.Abs(slide);
     }
 }

@@ -89,7 +89,8 @@ public sealed class OptionsList : Selectable, ISubmitHandler
     {
         sidewaysHeld &= MathF.Abs(InputManager.GetAxisRaw(InputActions.Horizontal)) >= ReleasedBelow;
         slide = Mathf.MoveTowards(slide, 0, Time.RealDelta / SlideSeconds);
-        (value.RectTransform.AnchoredPosition, value.Alpha) = (new Vector2(slide * SlideDistance, 0), 1 - MathF.Abs(slide));
+        value.RectTransform.AnchoredPosition = new Vector2(slide * SlideDistance, 0);
+        value.Alpha = 1 - MathF.Abs(slide);
     }
 
     static Node Arrow(string icon, Action step) =>

@@ -86,7 +86,8 @@ public sealed class OptionsManager
     {
         var settings = GameSettings.Current;
         settings.Language = TextDatabase.Instance.Languages[language.CurrentIndex];
-        (settings.GamepadInput, settings.Vibration) = (gamepad.CurrentIndex == 1, vibration.CurrentIndex == 1);
+        settings.GamepadInput = gamepad.CurrentIndex == 1;
+        settings.Vibration = vibration.CurrentIndex == 1;
         settings.ApplyOtherOptions();
     }
 

@@ -8,7 +8,8 @@ public sealed class GraphicsFitter(RectTransform container) : UiComponent
         if (Node.Get<Image>()?.Sprite is not { } sprite)
             return;
         var ratio = container.Size / sprite.Size;
-        (RectTransform.AnchoredPosition, RectTransform.SizeDelta) = (Vector2.Zero, sprite.Size * MathF.Max(ratio.X, ratio.Y));
+        RectTransform.AnchoredPosition = Vector2.Zero;
+        RectTransform.SizeDelta = sprite.Size * MathF.Max(ratio.X, ratio.Y);
     }
 
     protected override void OnLateUpdate() => Fit();

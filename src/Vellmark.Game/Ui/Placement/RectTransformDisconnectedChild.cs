@@ -9,7 +9,9 @@ public sealed class RectTransformDisconnectedChild : UiComponent
     {
         if (ConnectedParent.OrNull() is not { } target)
             return;
-        (RectTransform.Pivot, RectTransform.SizeDelta, RectTransform.ScreenPosition) = (target.Pivot, target.Size, target.ScreenPosition);
+        RectTransform.Pivot = target.Pivot;
+        RectTransform.SizeDelta = target.Size;
+        RectTransform.ScreenPosition = target.ScreenPosition;
         (Node.Rotation, Node.LocalScale) = (target.Node.Rotation, target.Node.Scale / Node.Parent!.Scale);
     }
 }

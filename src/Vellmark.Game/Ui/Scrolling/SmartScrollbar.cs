@@ -61,7 +61,8 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
     static void Fade(Node part, bool shown)
     {
         var group = part.Require<CanvasGroup>();
-        (group.Alpha, group.BlocksRaycasts) = (Mathf.MoveTowards(group.Alpha, shown ? 1 : 0, FadeSpeed * Time.RealDelta), shown);
+        group.Alpha = Mathf.MoveTowards(group.Alpha, shown ? 1 : 0, FadeSpeed * Time.RealDelta);
+        group.BlocksRaycasts = shown;
     }
 
     void SetHandle(float size, float position)

@@ -39,7 +39,9 @@ public class SmoothScroll : Component, IScrollHandler
     {
         if (Overflow <= 0)
             return;
-        var (axis, item, window) = (View.IsHorizontal ? 0 : 1, row.ScreenRect, View.Viewport.ScreenRect);
+        var axis = View.IsHorizontal ? 0 : 1;
+        var item = row.ScreenRect;
+        var window = View.Viewport.ScreenRect;
         var beyondMax = (item.Max - window.Max)[axis] / Node.Scale.Y + padding;
         var beyondMin = (window.Min - item.Min)[axis] / Node.Scale.Y + padding;
         var near = View.IsHorizontal ? 0 : snap / Overflow;

@@ -21,15 +21,6 @@ public static partial class Widgets
         Stack(Icon(icon, size * 0.6f).Named("Icon").As(out Image picture)).Size(size).Named(icon)
             .Control(new Button(), onClick, style, picture);
 
-    public static Node Checkbox(out Toggle toggle, string textId, Action<bool>? onChange = null)
-    {
-        var box = Box(Theme.Ink, Theme.Radius / 2).Border(Theme.Muted).Size(36).With(Icon("Check", 28, Theme.Accent).Ref(out var mark));
-        var own = toggle = new Toggle();
-        toggle.ValueChanged += onChange;
-        return Row(box, Label(textId).Flex().As(out Label caption)).Pad((Theme.Gap, 0)).Height(Theme.ControlHeight).Named(textId)
-            .Control(toggle, null, ButtonStyle.Quiet, caption).EachFrame(() => mark.Active = own.IsOn);
-    }
-
     public static Node Slider(out Slider slider, Action<float>? onChange = null)
     {
         var own = slider = new Slider();

@@ -23,7 +23,8 @@ public sealed class RatingAnimation : Component
     public void InitializeAnimation(int rating, int change)
     {
         (originalRating, ratingChange, ratingText.Text) = (rating, change, $"{rating}");
-        (changeText.Text, changeText.Color) = ($"{change:+0;-0;0}", change > 0 ? Theme.Accent : Theme.Danger);
+        changeText.Text = $"{change:+0;-0;0}";
+        changeText.Color = change > 0 ? Theme.Accent : Theme.Danger;
     }
 
     public void PlayAnimation()

@@ -140,7 +140,11 @@ public class BaseWindow : PriorityFocusGroup
 
     void FinishClosing(bool fromStartUp)
     {
-        (Closing, CompletelyClosed, Node.Active, Node.LocalScale, CanvasGroup.Alpha) = (false, true, false, Vector3.One, 0);
+        Closing = false;
+        CompletelyClosed = true;
+        Node.Active = false;
+        Node.LocalScale = Vector3.One;
+        CanvasGroup.Alpha = 0;
         if (fromStartUp)
             return;
 

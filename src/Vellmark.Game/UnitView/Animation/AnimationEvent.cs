@@ -22,7 +22,10 @@ public sealed class AnimationEvent(string name, float timeOut)
             Clear();
             previous();
         }
-        (this.callback, this.numActions, this.overrideTimeOut, time) = (callback, numActions, overrideTimeOut, 0);
+        this.callback = callback;
+        this.numActions = numActions;
+        this.overrideTimeOut = overrideTimeOut;
+        time = 0;
     }
 
     public void Invoke()

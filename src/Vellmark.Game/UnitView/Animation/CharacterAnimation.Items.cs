@@ -34,7 +34,8 @@ public sealed partial class CharacterAnimation
     /// <summary>Switches to a random weapon of another size than the last.</summary>
     public void TestWeaponSwitch()
     {
-        var (start, goal) = (currentWeaponTypeTest, (WeaponTypes)Rng.Looks.Range(0, (int)WeaponTypes.Shotgun + 1));
+        var start = currentWeaponTypeTest;
+        var goal = (WeaponTypes)Rng.Looks.Range(0, (int)WeaponTypes.Shotgun + 1);
         while (goal.GetAnimationIndex() == start.GetAnimationIndex())
             goal = (WeaponTypes)Rng.Looks.Range(0, (int)WeaponTypes.Shotgun);
         foreach (var weapon in (WeaponTypes[])[start, goal])

@@ -86,9 +86,10 @@ public static class Figure
             Attach(hand, UnitItemsInMesh.NodeName(item), mesh);
             if (item is not (ItemsInHand.Rifle or ItemsInHand.Shotgun))
                 continue;
-            var slung = Attach(chest, UnitItemsInMesh.NodeName(item == ItemsInHand.Rifle ? ItemsInHand.RifleBack : ItemsInHand.ShotgunBack),
-                mesh);
-            (slung.LocalPosition, slung.LocalRotation) = (new(-0.1f, -0.14f, -0.21f), Angles.Euler(-62, 90, 0));
+            var onBack = item == ItemsInHand.Rifle ? ItemsInHand.RifleBack : ItemsInHand.ShotgunBack;
+            var slung = Attach(chest, UnitItemsInMesh.NodeName(onBack), mesh);
+            slung.LocalPosition = new(-0.1f, -0.14f, -0.21f);
+            slung.LocalRotation = Angles.Euler(-62, 90, 0);
         }
         if (look.Weapon is FigureWeapon.Ax or FigureWeapon.Knife)
             Attach(hand, "MeleeWeapon", look.Weapon == FigureWeapon.Ax ? ItemMeshes.Ax : ItemMeshes.Machete, shown: true);
@@ -112,8 +113,10 @@ public static class Figure
         var outfit = Outfit.For(look, variant: 0);
         var prefix = look.IsFemale ? "ladycop" : "cop";
         if (outfit.Headgear != Headgear.None)
-            Attach(head, $"{prefix}_hat", Hats.GetOrAdd((outfit.Headgear, outfit.HatColor), hat => HeadMeshes.Hat(hat.Item1, hat.Item2)),
-                shown: true);
+        {
+            var hat = Hats.GetOrAdd((outfit.Headgear, outfit.HatColor), _ => HeadMeshes.Hat(outfit.Headgear, outfit.HatColor));
+            Attach(head, $"{prefix}_hat", hat, shown: true);
+        }
 
         var shaven = look.Role == FigureRole.Strong || outfit.Headgear is Headgear.Mohawk or Headgear.Balaclava or Headgear.Hood;
         var hairs = Styles($"{prefix}_hairstyle_v", shaven ? [] : look.IsFemale ? HeadMeshes.WomenHair : HeadMeshes.MenHair);

@@ -55,7 +55,9 @@ public sealed class TacticsUnitLookAt : Component
     /// <param name="finishCompletely">Otherwise the callback comes while the last 45 degrees are still being turned.</param>
     public void LookAtDirection(Vector3 direction, bool finishCompletely, Action? callback)
     {
-        (lookAtTargetCallback, targetDirection, this.finishCompletely) = (callback, direction, finishCompletely);
+        lookAtTargetCallback = callback;
+        targetDirection = direction;
+        this.finishCompletely = finishCompletely;
         (doingLookAt, turningFinished, maxBlend, turnTime) = (true, false, 0, 0);
         var angle = RemainingAngle;
         finishingTurningAsync = MathF.Abs(angle) <= SmallestClipTurn;

@@ -49,7 +49,8 @@ public sealed class MarkerBadge : Graphic
             painter.Canvas.DrawOval(ring, painter.Stroke(Rim, width * 0.6f));
         for (var i = 0; i < Notches; i++)
         {
-            var (start, sweep) = (-90 + 360f * i / Notches + GapDegrees / 2, 360f / Notches - GapDegrees);
+            var start = -90 + 360f * i / Notches + GapDegrees / 2;
+            var sweep = 360f / Notches - GapDegrees;
             painter.Canvas.DrawArc(ring, start, sweep, false, painter.Stroke(Theme.Line, width));
             painter.Canvas.DrawArc(ring, start, sweep * Mathf.Clamp01(Fill * Notches - i), false, painter.Stroke(Rim, width));
         }

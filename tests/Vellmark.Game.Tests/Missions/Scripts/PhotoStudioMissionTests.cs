@@ -28,7 +28,8 @@ public sealed class PhotoStudioMissionTests
     public void TheVanComesThreeTurnsAfterTheAlarmWithAWaveATurn()
     {
         using var fight = new BattleFixture(Street);
-        var (mission, van) = ((PhotoStudioMission)fight.Battle.Mission, LevelScene.Instance["GangVan"]);
+        var mission = (PhotoStudioMission)fight.Battle.Mission;
+        var van = LevelScene.Instance["GangVan"];
         var parked = CellData.GetCellWorldPos3D(25, 6) + Vector3.UnitX * CellData.CellSizeHalf;
         fight.Await(done =>
         {

@@ -51,7 +51,8 @@ public sealed class TrailerParkMissionTests
     public void TheLeaderMustReachTheSafeZoneAlive(bool survives)
     {
         using var park = InThePark();
-        var (leader, brother) = (park.Battle.PhaseController.EnemyPhase.Leader!, park.Ground.Civilians[0]);
+        var leader = park.Battle.PhaseController.EnemyPhase.Leader!;
+        var brother = park.Ground.Civilians[0];
         park.Ground.LootBoxes.First(box => box.Data.Visual == TacticsLootBoxVisuals.Caviar).CollectLoot();
         leader.Arrest(null);
         park.Check();

@@ -17,7 +17,9 @@ public sealed class BriefingContractWindow : BaseWindowSingleton<BriefingContrac
     public void Show(MissionContractData contract, bool isAccepted, Action<bool>? closeCallback)
     {
         ShowInTactics(contract);
-        (accepted, acceptButton.Active, unacceptButton.Active) = (isAccepted, !isAccepted, isAccepted);
+        accepted = isAccepted;
+        acceptButton.Active = !isAccepted;
+        unacceptButton.Active = isAccepted;
         answer = () => closeCallback?.Invoke(accepted);
     }
 

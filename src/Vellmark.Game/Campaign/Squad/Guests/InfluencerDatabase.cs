@@ -19,7 +19,9 @@ public sealed class InfluencerDatabase : BaseDatabase<InfluencerDatabase, Influe
             return copId;
         }
         (guest.Inventory, guest.Perks, guest.Level) = (usual.Inventory, usual.Perks, usual.Level);
-        (guest.Shooting, guest.Speed, guest.Strength) = (usual.Shooting, usual.Speed, usual.Strength);
+        guest.Shooting = usual.Shooting;
+        guest.Speed = usual.Speed;
+        guest.Strength = usual.Strength;
         return guest.Id;
     }
 

@@ -82,7 +82,8 @@ public sealed class StorySceneFrame : UiComponent
             for (var elapsed = 0f; elapsed < duration;)
             {
                 var eased = Mathf.SmoothStep(Mathf.Clamp01((elapsed += Time.Delta) / duration));
-                (RectTransform.AnchoredPosition, Node.Alpha) = (Mathf.Lerp(start, end, eased), Mathf.Lerp(startAlpha, endAlpha, eased));
+                RectTransform.AnchoredPosition = Mathf.Lerp(start, end, eased);
+                Node.Alpha = Mathf.Lerp(startAlpha, endAlpha, eased);
                 yield return Wait.NextFrame;
             }
             (RectTransform.AnchoredPosition, Node.Alpha, Node.Active) = (end, endAlpha, stays);
@@ -102,14 +103,16 @@ public sealed class StorySceneFrame : UiComponent
             StoryFrameAnimationTypes.PanDown => Pan(Vector2.UnitY, progress),
             _ => Zoom(0),
         };
-        (image.RectTransform.AnchoredPosition, image.Node.LocalScale) = (offset, new Vector3(scale));
+        image.RectTransform.AnchoredPosition = offset;
+        image.Node.LocalScale = new Vector3(scale);
     }
 
     (Vector2 Offset, float Scale) Zoom(float progress) => (Vector2.Zero, 1 + ZoomGrowth * entry.AnimationMultiplier * progress);
 
     (Vector2 Offset, float Scale) Pan(Vector2 direction, float progress)
     {
-        var (window, picture) = ((direction * size).Length(), (direction * image.RectTransform.SizeDelta).Length());
+        var window = (direction * size).Length();
+        var picture = (direction * image.RectTransform.SizeDelta).Length();
         var overflows = picture > OverflowToPan * window;
         var scale = overflows ? 1 : 1 + PanGrowth * entry.AnimationMultiplier;
         var reach = (overflows ? picture - window : (scale - 1) * window) / 2;

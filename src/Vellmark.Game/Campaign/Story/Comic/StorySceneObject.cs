@@ -116,7 +116,12 @@ public sealed class StorySceneObject(StoryScript script) : Component
     IEnumerable<Wait> Run()
     {
         pages.ForEach(page => page.DisableAllFrames());
-        (finishing, wasNotNormalizedTime, nextSkipTime, time, pageIndex, actionIndex) = (false, false, 0, 0, 0, -1);
+        finishing = false;
+        wasNotNormalizedTime = false;
+        nextSkipTime = 0;
+        time = 0;
+        pageIndex = 0;
+        actionIndex = -1;
         sound.Play();
         while (actionIndex < Actions.Count - 1)
         {

@@ -12,7 +12,8 @@ public abstract class MovieVideoPlayer : IVideoPlayer
     protected MovieVideoPlayer(AssetCategory category, string id, AudioSource audioSource)
     {
         this.audioSource = audioSource;
-        (audioSource.Clip, audioSource.Volume) = (GameAssetBundleManager.Load<AudioClip>(category, id + "_audio"), 1);
+        audioSource.Clip = GameAssetBundleManager.Load<AudioClip>(category, id + "_audio");
+        audioSource.Volume = 1;
         loadRequest = GameAssetBundleManager.LoadAsync<byte[]>(category, id);
     }
 

@@ -38,7 +38,9 @@ public sealed class CopInfoPanel : UiComponent
     {
         cop = shown;
         var employee = cop.EmployeeData;
-        (portrait.Sprite, firstName.Text, surname.Text) = (employee.PortraitBig, employee.FirstName, employee.Surname);
+        portrait.Sprite = employee.PortraitBig;
+        firstName.Text = employee.FirstName;
+        surname.Text = employee.Surname;
         badge.Show(currentLevel = Stored.Level);
         DrawBar(Stored.XP, GrowthEnd);
         UpdateStats();

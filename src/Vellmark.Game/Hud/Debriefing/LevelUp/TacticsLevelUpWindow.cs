@@ -98,8 +98,7 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
         yield return Wait.ForCallback(read => lesson.ShowMessage(LessonText.Localize("Tutorial_SkillPoint"), callback: read));
         yield return Wait.ForCallback(read => lesson.ShowMessage(LessonText.Localize("Tutorial_Perk"), callback: read));
         yield return Wait.ForCallback(lesson.Close);
-        GameSettings.Current.Tutorial.SkillPointTutorial = true;
-        GameSettings.Current.Save();
+        TutorialSettings.Remember(seen => seen.SkillPointTutorial = true);
         perksPanel.IsEnabled = true;
     }
 

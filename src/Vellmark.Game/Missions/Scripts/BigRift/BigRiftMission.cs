@@ -15,8 +15,8 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
 
     /// <summary>Somebody has got out, and nobody who can still run is left behind.</summary>
     bool SquadIsOut => Battleground.Cops.Exists(cop => cop is { IsInSafeZone: true, IsDead: false, Injury: not InjuryBodyParts.Torso })
-        && !Battleground.Cops.Exists(cop => cop is
-            { IsDead: false, Injury: not (InjuryBodyParts.Torso or InjuryBodyParts.Leg), Disappeared: false, IsInSafeZone: false });
+        && !Battleground.Cops.Exists(cop =>
+            cop is { IsDead: false, Injury: not (InjuryBodyParts.Torso or InjuryBodyParts.Leg), Disappeared: false, IsInSafeZone: false });
 
     public override void Initialize(Battle battle)
     {

@@ -24,7 +24,9 @@ public sealed class EstateHostageCutscene : BaseTacticsCutscene
         {
             CameraPosition = level["Foundations"], HostagePosition = node.AddChild("Anchor"), Sound = node.AddSound("CraneDrop"),
         });
-        var (start, pit, lift) = (hook.Position, scene.CameraPosition.Position, Vector3.UnitY * LiftHeight);
+        var start = hook.Position;
+        var pit = scene.CameraPosition.Position;
+        var lift = Vector3.UnitY * LiftHeight;
         var body = Animated.Position("Anchor");
         var tackle = new Animated<Vector3>("", (_, at) =>
             (hook.LocalPosition, hook.LocalScale) = (at.AsVector3(), new Vector3(1, 1 - at.Y / RopeLength, 1)));

@@ -40,7 +40,7 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
         GiveContractItem(Contracts.Contract1, TacticsItems.Key);
     }
 
-    public override void OnGameStart() => Teach(Lessons.ZoomTutorial, () => Lessons.ZoomTutorial = true, done =>
+    public override void OnGameStart() => Teach(Lessons.ZoomTutorial, seen => seen.ZoomTutorial = true, done =>
     {
         if (InputManager.UsingGamepad)
             TutorialWithPictureWindow.ShowSingle("Tutorial_ZoomOutController", "Tutorial_ZoomOutController", done);

@@ -12,25 +12,25 @@ public sealed partial class RailwayMission
         string[] pages = GameManager.State.Difficulty == GameDifficulties.Hard
             ? ["Tutorial_SavePoints", "Tutorial_SavePointsHard"]
             : ["Tutorial_SavePoints"];
-        yield return Teach(Lessons.SavePointsTutorial, () => Lessons.SavePointsTutorial = true,
+        yield return Teach(Lessons.SavePointsTutorial, seen => seen.SavePointsTutorial = true,
             done => TutorialWithIconWindow.Show(null, pages, ["SaveIcon", "SaveIcon"], done));
-        yield return Teach(Lessons.CopOrderTutorial, () => Lessons.CopOrderTutorial = true,
+        yield return Teach(Lessons.CopOrderTutorial, seen => seen.CopOrderTutorial = true,
             done => TutorialWithPictureWindow.ShowSingle("Tutorial_CopOrder", "Tutorial_CopOrder", done));
     }
 
     IEnumerable<Wait> TeachThisTurn() => Phases.TurnNumber switch
     {
-        2 => Interrupt(Lessons.CoverTutorial, () => Lessons.CoverTutorial = true,
+        2 => Interrupt(Lessons.CoverTutorial, seen => seen.CoverTutorial = true,
             done => TutorialWithPictureWindow.Show(CoverPages, CoverPages, done)),
-        3 => Interrupt(Lessons.RadialMenuTutorial, () => Lessons.RadialMenuTutorial = true,
+        3 => Interrupt(Lessons.RadialMenuTutorial, seen => seen.RadialMenuTutorial = true,
             done => TutorialWithPictureWindow.ShowSingle("Tutorial_RadialMenuSelectedCop", "Tutorial_RadialMenu", done)),
-        4 => Interrupt(Lessons.ObjectivesTutorial, () => Lessons.ObjectivesTutorial = true, ObjectivesTutorialWindow.Show),
-        5 => Interrupt(Lessons.SpeedUpTutorial, () => Lessons.SpeedUpTutorial = true,
+        4 => Interrupt(Lessons.ObjectivesTutorial, seen => seen.ObjectivesTutorial = true, ObjectivesTutorialWindow.Show),
+        5 => Interrupt(Lessons.SpeedUpTutorial, seen => seen.SpeedUpTutorial = true,
             done => TutorialWithPictureWindow.ShowSingle("Tutorial_SpeedUpMobile", "Tutorial_LongPress", done)),
         _ => [],
     };
 
-    IEnumerable<Wait> Interrupt(bool isSeen, Action markSeen, Action<Action> show)
+    IEnumerable<Wait> Interrupt(bool isSeen, Action<TutorialSettings> markSeen, Action<Action> show)
     {
         if (isSeen)
             yield break;

@@ -19,7 +19,8 @@ public sealed partial class TrailerParkCutscene
             Gate = level["ParkGate"],
             CameraPosition = node.AddChild("View"),
         });
-        var (arrival, drive) = (new Route(Route.Anchors(level, "TruckArrival")), new Route(Route.Anchors(level, "TruckDrive")));
+        var arrival = new Route(Route.Anchors(level, "TruckArrival"));
+        var drive = new Route(Route.Anchors(level, "TruckDrive"));
         var shut = scene.Gate.LocalPosition;
         var gate = Animated.Float(open => scene.Gate.LocalPosition = shut + Vector3.UnitX * GateTravel * open);
 

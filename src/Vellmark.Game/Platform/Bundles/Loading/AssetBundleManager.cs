@@ -65,8 +65,8 @@ public sealed partial class AssetBundleManager
         if (IsOpen(bundleName))
             yield break;
         var request = Begin(bundleName, lifecycleMode, cacheInMemory);
-        yield return Wait.For(LoadAssetBundlesAsync(request.Manifest.Dependencies.Where(AssetBundleExists), REFERENCE_COUNTED,
-            cacheInMemory));
+        var dependencies = request.Manifest.Dependencies.Where(AssetBundleExists);
+        yield return Wait.For(LoadAssetBundlesAsync(dependencies, REFERENCE_COUNTED, cacheInMemory));
         yield return Wait.NextFrame;
         if (loading.ContainsKey(bundleName))
             Finish(request);

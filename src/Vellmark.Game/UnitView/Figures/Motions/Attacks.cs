@@ -69,8 +69,8 @@ static class Attacks
 
     public static Act KnifeFromBehind(Stance stance) => Using(Strike(stance,
         windUp: Lunge + new Pose(Chest: (0, 10, 0), Left: (-8, 34, 54), Right: (36, 56, 8), Grip: (-20, 0, 0)),
-        hit: Lunge.Moved((0, 0, 22)) + new Pose(Left: (-12, 24, 46), Right: (8, 22, 58), Grip: (50, -25, 0))), ItemsInHand.Knife, 0.12f,
-        0.98f).Ends();
+        hit: Lunge.Moved((0, 0, 22)) + new Pose(Left: (-12, 24, 46), Right: (8, 22, 58), Grip: (50, -25, 0))),
+        ItemsInHand.Knife, 0.12f, 0.98f).Ends();
 
     public static Act Ax(Stance stance) => Strike(stance,
         windUp: Braced + new Pose(Chest: (-22, 20, 0), Left: (8, 66, -2), Right: (14, 72, -10), Grip: (-150, 0, 0)),

@@ -22,8 +22,8 @@ static class Locomotion
     {
         var length = gait.Stride / 100 / (gait.Speed * Tempo);
         var phases = Enumerable.Range(0, SamplesPerStride + 1).Select(sample => (float)sample / SamplesPerStride);
-        return new Act(Standing, length, [.. phases.Select(phase => (phase * length, MidStride(gait, phase) + upperBody))]) { Loops = true,
-            IsDense = true }
+        var strides = phases.Select(phase => (phase * length, MidStride(gait, phase) + upperBody));
+        return new Act(Standing, length, [.. strides]) { Loops = true, IsDense = true }
             .On(length * 0.05f, nameof(CharacterFootStep.OnLeftStep))
             .On(length * 0.55f, nameof(CharacterFootStep.OnRightStep))
             .With(clip => clip.RootMotion((0, default, 0), (length, Vector3.UnitZ * gait.Stride / 100, 0)));

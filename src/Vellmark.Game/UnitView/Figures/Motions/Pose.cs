@@ -31,8 +31,10 @@ sealed record Pose(
     /// <summary>The same pose facing another way.</summary>
     public Pose Turned(float yaw)
     {
-        var spun = this with { Hips = Spin(Hips), Left = Spin(Left), Right = Spin(Right), LeftFoot = Spin(LeftFoot),
-            RightFoot = Spin(RightFoot) };
+        var spun = this with
+        {
+            Hips = Spin(Hips), Left = Spin(Left), Right = Spin(Right), LeftFoot = Spin(LeftFoot), RightFoot = Spin(RightFoot),
+        };
         return spun.Nudged(new Pose(Pelvis: (0, yaw, 0), Grip: (0, yaw, 0), Toes: (0, yaw, 0)));
 
         Triple? Spin(Triple? point) => point is { } p ? Vector3.Transform(p.Value, Angles.FromYaw(yaw)) : null;
