@@ -30,10 +30,13 @@ var gallery = new Command("shots", "Photographs every screen, window and level i
 gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed), Language(line))));
 
 var frames = new Option<long>("--frames") { Description = "How long each run lasts.", DefaultValueFactory = _ => 20_000 };
-var start = new Option<string>("--level") { Description = "Starts in this level instead of the main menu." };
+var start = new Option<string[]>("--level") { Description = "The levels or screens to stay in.", DefaultValueFactory = _ => [MainMenu.SceneName] };
+start.AcceptOnlyFromAmong([.. MonkeyPen.AllNames, "all"]).AllowMultipleArgumentsPerToken = true;
 var monkey = new Command("monkey", "Gives random input on all devices.") { runs, seed, frames, start, difficulty, shots, language };
-monkey.SetAction(line => Report(line, album => Seeds(line).Select(number =>
-    MonkeyRun.Play(line.GetValue(start), number, line.GetValue(frames), line.GetValue(difficulty), album, Language(line)))));
+monkey.SetAction(line => Report(line, album =>
+    from place in line.GetValue(start)!.Contains("all") ? MonkeyPen.AllNames : line.GetValue(start)!
+    from number in Seeds(line)
+    select MonkeyRun.Play(place, number, line.GetValue(frames), line.GetValue(difficulty), album, Language(line))));
 
 var some = new Argument<string[]>("levels") { Description = "Level names; all if none.", Arity = ArgumentArity.ZeroOrMore };
 var bench = new Command("bench", "Measures speed and memory in a real window.") { some };

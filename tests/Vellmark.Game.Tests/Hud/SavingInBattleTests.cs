@@ -140,6 +140,7 @@ public class SavingInBattleTests
         var (battle, camera) = (game.Player.Battle, game.Player.Battle.CameraController);
         var before = (camera.HighlightEffect.HighlightColor, camera.Snow.Rate);
         game.Save();
+        var outlined = Outlined();
         battle.Mission.LoseTheGame();
         game.Driver.Wait(8);
 
@@ -151,5 +152,10 @@ public class SavingInBattleTests
         Assert.Equal(before, (camera.HighlightEffect.HighlightColor, camera.Snow.Rate));
         Assert.Equal(1, OutlineEffectManager.Alpha);
         Assert.Contains(battle.TacticsUI.Node.GetAllInChildren<UnitOverlayInfo>(), plate => plate.IsShowing && plate.Obj == cop);
+        Assert.Contains(outlined, renderer => renderer.Node.Get<TacticsDoorWindow>() is not null);
+        Assert.Equal(outlined, Outlined());
+
+        static HashSet<Renderer> Outlined() =>
+            [.. OutlineEffectManager.Instance.Node.GetAllInChildren<Outline>().SelectMany(outline => outline.Renderers)];
     }
 }

@@ -15,5 +15,6 @@ public sealed class MissionTests
     [Theory]
     [InlineData(null)]
     [InlineData("PhotoStudio")]
+    [InlineData("Briefing")]
     public void RandomInputBreaksNothing(string? level) => Assert.Empty(MonkeyRun.Play(level, seed: 1, frames: 6000).Problems);
 }

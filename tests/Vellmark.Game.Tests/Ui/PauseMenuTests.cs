@@ -41,4 +41,29 @@ public sealed class PauseMenuTests : IDisposable
 
         Assert.Equal((true, false), (GameLevelManager.IsLoading, PauseMenu.IsVisible));
     }
+
+    [Fact]
+    public void NoPauseComesBetweenAWindowsAnswerAndTheLoadThatItStarts()
+    {
+        ConfirmationWindow.Instance.Show("Leave?", _ => GameLevelManager.LoadLevel(MainMenu.SceneName));
+        world.StepSeconds(1);
+        ConfirmationWindow.Instance.OnYes();
+
+        world.Host.HasFocus = false;
+        world.StepUntil(() => GameLevelManager.IsLoading);
+
+        Assert.False(PauseMenu.IsVisible);
+    }
+
+    [Fact]
+    public void ASceneThatArrivesUnderTheMenuKeepsTheCampaign()
+    {
+        GameManager.NewGame(GameDifficulties.Easy);
+        world.Press(Key.Escape);
+
+        world.Scene.Load("Elsewhere", () => []);
+        world.StepSeconds(1);
+
+        Assert.Equal((false, true), (PauseMenu.IsVisible, GameManager.GameInitialized));
+    }
 }

@@ -70,16 +70,8 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
             AnswerUntil(() => WindowManager.TopMostWindow is TacticsVictoryWindow, "the result");
         else
             driver.Press(Engine.Input.Key.F10);
-        ChooseAndConfirm("Retry");
+        driver.ChooseAndConfirm("Retry");
         driver.WaitUntil(() => player.Battle.IsDestroyed || player.Hands.IsPlayersMove && !GameLevelManager.IsLoading, "the mission to start again");
-    }
-
-    void ChooseAndConfirm(string control)
-    {
-        driver.WaitUntil(() => WindowManager.TopMostWindow is { CompletelyOpen: true }, "the window to open");
-        driver.Click(control);
-        driver.Wait(0.5f);
-        driver.Click("Yes");
     }
 
     VellmarkMapLocations PrepareNextMission()
@@ -87,7 +79,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         Map.GetThroughTheMorning();
         driver.Album?.Take($"{GameLevelManager.MapScene}-day-{Campaign.Day}");
         if (Campaign.Day % 2 == 0)
-            QuitAndContinue();
+            Map.QuitAndContinue();
         var place = MapHands.OpenPlaces().MaxBy(open => open.IsSideMission() ? 2 : open == branch ? 1 : 0);
         var briefing = new BriefingHands(driver, answers);
         Map.OpenBriefing(place);
@@ -126,13 +118,5 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         shop.Buy(ShoppingList.For(Campaign, MissionDatabase.Instance[place].MaxCops, shop.OnOffer()), reserve);
         shop.BuyExtension(reserve);
         Map.GoBack();
-    }
-
-    void QuitAndContinue()
-    {
-        driver.Press(Engine.Input.Key.F10);
-        ChooseAndConfirm("MainMenu");
-        driver.Click(WhenShown("Continue"));
-        Map.GetThroughTheMorning();
     }
 }

@@ -54,6 +54,21 @@ public sealed class MapHands(Driver driver, WindowAnswers answers)
         driver.WaitUntil(() => page.CompletelyClosed, $"'{page.Node.Name}' to close");
     }
 
+    public void QuitToMainMenu()
+    {
+        driver.Press(Key.F10);
+        driver.ChooseAndConfirm("MainMenu");
+        driver.WaitUntil(() => driver.Find("NewGame") is not null && !ScreenFade.IsFading, "the main menu");
+    }
+
+    /// <summary>From the map by the main menu to the same morning, read from the save file.</summary>
+    public void QuitAndContinue()
+    {
+        QuitToMainMenu();
+        driver.Click("Continue");
+        GetThroughTheMorning();
+    }
+
     void PanTo(Node pin)
     {
         var middle = Host.Current.ScreenSize / 2;

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vellmark.Playtest;
 
@@ -11,11 +12,14 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
 {
     public const string English = "en";
 
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public MonkeyTally? Monkey { get; init; }
+
     /// <summary>What went wrong, for a person to read.</summary>
-    [System.Text.Json.Serialization.JsonIgnore]
+    [JsonIgnore]
     public IReadOnlyList<string> Problems { get; private init; } = [];
 
-    [System.Text.Json.Serialization.JsonIgnore]
+    [JsonIgnore]
     public bool IsClean => Problems.Count == 0;
 
     /// <summary>Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.</summary>
@@ -39,7 +43,7 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
             catch (Exception error)
             {
                 result = error is StalledException ? "stalled" : "crashed";
-                problems.Add(error is StalledException ? error.Message : error.ToString());
+                problems.Add(error is StalledException ? $"{error.Message} {DescribeScreen()}" : error.ToString());
                 album?.Take($"{level}-{seed}-{result}");
             }
             problems.InsertRange(0, World.Current.Log.Errors.Select(entry => entry.ToString()).Distinct().Take(3));
@@ -54,6 +58,9 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+
+    static string DescribeScreen() =>
+        $"Top window '{WindowManager.TopMostWindow?.Node.Name}', paused {PauseMenu.IsVisible}, fading {ScreenFade.IsFading}.";
 
     /// <summary>The game passes over a missing text, picture or sound with a warning; a playtest must not.</summary>
     static IEnumerable<string> MissingContent() => World.Current.Log.Entries

@@ -32,5 +32,14 @@ public sealed partial class Driver
         Click(CentreOf(control), holdSeconds);
     }
 
+    /// <summary>Clicks an entry of the top window, and says yes to the question that follows.</summary>
+    public void ChooseAndConfirm(string control)
+    {
+        WaitUntil(() => WindowManager.TopMostWindow is { CompletelyOpen: true }, "the window to open");
+        Click(control);
+        Wait(0.5f);
+        Click("Yes");
+    }
+
     public void Drag(Node from, Node to) => Drag(CentreOf(from), CentreOf(to));
 }

@@ -1,7 +1,7 @@
 namespace Vellmark.Playtest;
 
 /// <summary>Paws at every input device at random, and now and then checks that a sane player could still take over.</summary>
-public sealed class Monkey
+public sealed partial class Monkey
 {
     const int FramesBetweenChecks = 1200;
     const int Pad = 0;
@@ -16,7 +16,7 @@ public sealed class Monkey
     readonly Random dice;
     readonly WindowAnswers windows;
     readonly Action[] antics;
-    MissionPlayer? player;
+    int framesSinceCheck;
 
     public Monkey(Driver driver, int seed)
     {
@@ -28,19 +28,27 @@ public sealed class Monkey
             PushStick, RightClick, Pinch, () => Input.Scroll(new Vector2(0, dice.Next(-3, 4))), () => driver.Step(dice.Next(40)),
         ];
         Input.ConnectGamepad(Pad);
+        driver.Stepped += () => framesSinceCheck += IsPawing ? 1 : 0;
     }
 
     /// <summary>It sometimes gets past the question that guards the way out of a mission.</summary>
     public bool MayLeave { get; init; } = true;
 
+    /// <summary>The input is random just now, and not that of somebody taking over.</summary>
+    public bool IsPawing { get; private set; }
+
+    public MonkeyTally Tally { get; init; } = new();
+
     static RawInput Input => RawInput.Current;
 
     /// <summary>Goes on until that frame, or until it has quit the game.</summary>
-    public void Play(long lastFrame)
+    public void Play(long lastFrame) => Play(() => Time.Frame >= lastFrame);
+
+    public void Play(Func<bool> until)
     {
         while (!IsDone())
         {
-            for (var check = Time.Frame + FramesBetweenChecks; Time.Frame < check && !IsDone(); driver.Step())
+            for (IsPawing = true; framesSinceCheck < FramesBetweenChecks && !IsDone(); driver.Step())
             {
                 driver.UsesTouch ^= dice.Next(12) == 0;
                 Host.Current.HasFocus = dice.Next(400) > 0;
@@ -53,29 +61,14 @@ public sealed class Monkey
             }
             Host.Current.HasFocus = true;
             Input.ReleaseAll();
-            driver.UsesTouch = false;
-            if (!IsDone())
-                TakeOver();
+            driver.UsesTouch = IsPawing = false;
+            if (IsDone())
+                return;
+            TakeOver();
+            framesSinceCheck = 0;
         }
 
-        bool IsDone() => Time.Frame >= lastFrame || Host.Current.QuitRequested;
-    }
-
-    /// <summary>In a battle a whole sensible turn is played, which also takes the monkey to states that it would never reach alone.</summary>
-    void TakeOver()
-    {
-        driver.WaitUntil(() => !GameLevelManager.IsLoading, "the level to load");
-        if (Battle.InstanceOrNull is not { Initialized: true } battle)
-        {
-            driver.WaitUntil(() => Driver.UsableControls(driver.World.Scene.Root).Any() || Battle.InstanceOrNull is not null
-                || Host.Current.QuitRequested, "a control", 180);
-            return;
-        }
-        if (player?.Battle != battle)
-            player = new MissionPlayer(driver, windows, Walkthrough.For(driver.World.Scene.Name));
-        player.Hands.Settle();
-        if (!player.Hands.IsOver)
-            player.PlayTurn();
+        bool IsDone() => until() || Host.Current.QuitRequested;
     }
 
     T Any<T>(IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];

@@ -58,7 +58,7 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         CameraBlurController.UpdateBlur();
     }
 
-    /// <summary>Takes down the menu and whatever it has opened, because the scene it paused is gone.</summary>
+    /// <summary>Takes down the menu and whatever it has opened, because the scene it paused is gone. The campaign goes on.</summary>
     public void CloseAll()
     {
         showingOptions = false;
@@ -66,7 +66,6 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         confirmationWindow.Close();
         Close();
         CleanUpToGoToMainMenu();
-        GameManager.GameOver();
         Resume();
     }
 

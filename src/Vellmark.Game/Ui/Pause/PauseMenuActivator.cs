@@ -7,9 +7,9 @@ public sealed class PauseMenuActivator : SceneSingleton<PauseMenuActivator>
 
     public static bool CanShowPauseMenu => Array.IndexOf(ScenesWithoutPause, World.Current.Scene.Name) < 0 && NothingForbidsPause;
 
-    /// <summary>Not during a load: the next scene's arrival would close the menu, and drop the campaign with it.</summary>
+    /// <summary>Not during a load, nor while a window closes, whose answer may start one: the menu would be left behind the fade.</summary>
     internal static bool NothingForbidsPause => !ScreenFade.IsFading && !PauseMenu.IsVisible && !GameSplashScreen.SplashVisible
-        && !GameLevelManager.IsLoading && TacticsScreenUI.PauseMenuCanBeShown;
+        && !GameLevelManager.IsLoading && WindowManager.LastWindowClosing is null && TacticsScreenUI.PauseMenuCanBeShown;
 
     /// <summary>Creates the menu ahead of its first use.</summary>
     public static IEnumerable<Wait> InitializePauseMenu()
@@ -41,8 +41,7 @@ public sealed class PauseMenuActivator : SceneSingleton<PauseMenuActivator>
     {
         var cancelled = InputManager.GetButtonDown(InputActions.Cancel);
         var asked = cancelled
-            ? !InputManager.UsingGamepad && !CenteredTooltip.TakesKeys && WindowManager.LastWindowClosing is null
-            && WindowManager.TopMostWindow is not { StopsTime: true }
+            ? !InputManager.UsingGamepad && !CenteredTooltip.TakesKeys && WindowManager.TopMostWindow is not { StopsTime: true }
             : InputManager.GetButtonDown(InputActions.Menu);
         if (asked && CanShowPauseMenu)
             PauseMenu.Instance.Open();
