@@ -15,7 +15,8 @@ var folder = new Argument<string>("folder");
 
 var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
 var idle = new Option<bool>("--idle") { Description = "Gives no orders and only ends its turns." };
-var mission = new Command("mission", "Plays levels by their walkthroughs.") { levels, runs, seed, difficulty, idle, trace, shots, language };
+var mission = new Command("mission", "Plays levels by their walkthroughs.")
+    { levels, runs, seed, difficulty, idle, trace, shots, language };
 mission.SetAction(line => Report(line, album =>
     from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
     from number in Seeds(line)

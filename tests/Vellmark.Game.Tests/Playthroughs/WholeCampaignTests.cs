@@ -2,7 +2,9 @@ namespace Vellmark.Tests;
 
 public sealed class WholeCampaignTests
 {
-    /// <summary>The player retries a lost mission and Easy leaves it a wide margin, so no particular roll of this seed is relied on.</summary>
+    /// <summary>
+    /// The player retries a lost mission and Easy leaves it a wide margin, so no particular roll of this seed is relied on.
+    /// </summary>
     [Fact]
     public void EasyIsWonFromNewGameToTheCredits()
     {
@@ -10,6 +12,7 @@ public sealed class WholeCampaignTests
 
         var report = CampaignRun.Play(seed: 1, GameDifficulties.Easy, CampaignRun.Branch.Rift, story.Add);
 
-        Assert.True(report is { IsClean: true, Result: "won" }, string.Join('\n', [report.Result, .. report.Problems, .. story.TakeLast(30)]));
+        Assert.True(report is { IsClean: true, Result: "won" },
+            string.Join('\n', [report.Result, .. report.Problems, .. story.TakeLast(30)]));
     }
 }

@@ -21,7 +21,8 @@ sealed partial class TextsCheck : IContentCheck
         var languages = seen.Keys.Select(key => key.Language).Distinct().ToList();
         foreach (var original in seen.Values.Where(text => text is { Language: SystemLanguage.English, Text.Length: > 0 }))
         {
-            foreach (var language in languages.Where(language => seen.GetValueOrDefault((language, original.Id)) is not { Text.Length: > 0 }))
+            var lacking = languages.Where(language => seen.GetValueOrDefault((language, original.Id)) is not { Text.Length: > 0 });
+            foreach (var language in lacking)
                 yield return new(original.Source, original.Line, $"'{original.Id}' has no {language} text.");
         }
 

@@ -49,14 +49,17 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     {
         for (var attempt = 1; ; attempt++)
         {
-            driver.WaitUntil(() => driver.World.Scene.Name == place.GetSceneName() && Battle.InstanceOrNull is { Mission.GameEnded: false }, $"{place}");
+            driver.WaitUntil(() =>
+                driver.World.Scene.Name == place.GetSceneName() && Battle.InstanceOrNull is { Mission.GameEnded: false },
+                $"{place}");
             var player = new MissionPlayer(driver, answers, Walkthrough.For(place.GetSceneName()));
             player.TurnStarted += () => trace?.Invoke($"  {player.Describe()}");
             Played = Campaign;
             player.Play();
             var (won, dead) = (player.Battle.Mission.IsSuccessfull, player.Battle.Battleground.Cops.Count(cop => cop.IsDead));
             trace?.Invoke($"{place}, attempt {attempt}: {(won ? "won" : "lost")} at {player.Describe()}");
-            if (won && (dead <= attempt / AttemptsPerAcceptedDeath || place is VellmarkMapLocations.Bank or VellmarkMapLocations.FinalMission))
+            if (won && (dead <= attempt / AttemptsPerAcceptedDeath
+                || place is VellmarkMapLocations.Bank or VellmarkMapLocations.FinalMission))
                 return true;
             if (attempt == MaxAttempts)
                 return won;

@@ -3,7 +3,6 @@ namespace Vellmark.Playtest;
 /// <summary>Steers a ring cursor with a gamepad's stick and buttons.</summary>
 public sealed class RingHands
 {
-    const int Pad = 0;
     const float CloseEnough = 12;
     const float LeastTilt = 0.4f;
     const float SettleSeconds = 0.2f;
@@ -14,8 +13,8 @@ public sealed class RingHands
     public RingHands(Driver driver, RoundCursor ring)
     {
         (this.driver, this.ring) = (driver, ring);
-        if (RawInput.Current.FindGamepad(Pad) is null)
-            RawInput.Current.ConnectGamepad(Pad);
+        if (RawInput.Current.FindGamepad(Driver.Pad) is null)
+            RawInput.Current.ConnectGamepad(Driver.Pad);
         driver.Step();
     }
 
@@ -27,8 +26,8 @@ public sealed class RingHands
             var way = (goal - ring.ScreenPosition) / ring.Node.Scale.X;
             var hasArrived = way.Length() < CloseEnough && InputManager.UsingGamepad;
             var tilt = hasArrived ? 0 : Math.Clamp(way.Length() / (2 * ring.CursorSpeed * driver.FrameSeconds), LeastTilt, 1);
-            RawInput.Current.SetGamepadAxis(Pad, GamepadAxis.LeftX, way.Normalized().X * tilt);
-            RawInput.Current.SetGamepadAxis(Pad, GamepadAxis.LeftY, way.Normalized().Y * tilt);
+            RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, way.Normalized().X * tilt);
+            RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftY, way.Normalized().Y * tilt);
             return hasArrived;
         }, $"the ring to reach '{node}'", 10);
         driver.Step();
@@ -36,8 +35,8 @@ public sealed class RingHands
 
     public void Press(GamepadButton button, float holdSeconds = 0)
     {
-        Set(button, true, holdSeconds);
-        Set(button, false, SettleSeconds);
+        driver.Press(button, holdSeconds);
+        driver.Wait(SettleSeconds);
     }
 
     public void Click(Node node, float holdSeconds = 0)
@@ -49,15 +48,15 @@ public sealed class RingHands
     public void Drag(Node from, Node to)
     {
         PointAt(from);
-        Set(GamepadButton.South, true, SettleSeconds);
+        Set(GamepadButton.South, down: true);
         PointAt(to);
-        Set(GamepadButton.South, false, SettleSeconds);
+        Set(GamepadButton.South, down: false);
     }
 
-    void Set(GamepadButton button, bool down, float seconds)
+    void Set(GamepadButton button, bool down)
     {
-        RawInput.Current.SetGamepadButton(Pad, button, down);
+        RawInput.Current.SetGamepadButton(Driver.Pad, button, down);
         driver.Step();
-        driver.Wait(seconds);
+        driver.Wait(SettleSeconds);
     }
 }

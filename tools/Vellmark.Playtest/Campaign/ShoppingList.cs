@@ -25,7 +25,8 @@ public static class ShoppingList
         var shelf = onOffer.ToList();
         foreach (var (perCop, kinds) in Needs)
         {
-            while (owned.Count(kinds.Contains) < perCop * cops && Array.Find(kinds, kind => shelf.Contains(kind) && Fits(kind)) is var pick and not None)
+            while (owned.Count(kinds.Contains) < perCop * cops
+                && Array.Find(kinds, kind => shelf.Contains(kind) && Fits(kind)) is var pick and not None)
             {
                 shelf.Remove(pick);
                 owned.Add(pick);

@@ -2,7 +2,9 @@ using Vellmark.Desktop;
 
 namespace Vellmark.Playtest;
 
-/// <summary>A real window for runs to happen in, and a folder for pictures of them. Only the frames that are photographed get drawn.</summary>
+/// <summary>
+/// A real window for runs to happen in, and a folder for pictures of them. Only the frames that are photographed get drawn.
+/// </summary>
 public sealed class Album(string folder, int width = 1280, int height = 720) : IDisposable
 {
     readonly GameWindow window = new(width, height);

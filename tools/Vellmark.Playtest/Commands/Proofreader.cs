@@ -35,7 +35,8 @@ public static class Proofreader
         return null;
     }
 
-    static bool IsLaidOut(Node node) => node.Parent!.Get<LayoutGroup>() is not null && node.Get<LayoutElement>() is not { IgnoreLayout: true };
+    static bool IsLaidOut(Node node) =>
+        node.Parent!.Get<LayoutGroup>() is not null && node.Get<LayoutElement>() is not { IgnoreLayout: true };
 
     static bool Holds(UiRect outer, UiRect inner) =>
         inner.Min.X >= outer.Min.X - Slack && inner.Max.X <= outer.Max.X + Slack

@@ -22,7 +22,9 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     [JsonIgnore]
     public bool IsClean => Problems.Count == 0;
 
-    /// <summary>Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.</summary>
+    /// <summary>
+    /// Starts a game in a data folder of its own, lets <paramref name="play"/> have it, and reports on it however that ends.
+    /// </summary>
     /// <param name="play">Answers the result.</param>
     /// <param name="language">The code of the language that the player's system is set to.</param>
     /// <param name="campaign">Answers the campaign to hash, if the game will no longer have it by the end.</param>
@@ -72,13 +74,15 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
         var text = new StringBuilder(World.Current.Scene.Name);
         if (campaign is not null)
         {
-            text.Append((campaign.Day, campaign.Money, campaign.StreetCred, campaign.DovrinPoints)).AppendJoin(' ', campaign.Inventory.Items);
+            text.Append((campaign.Day, campaign.Money, campaign.StreetCred, campaign.DovrinPoints))
+                .AppendJoin(' ', campaign.Inventory.Items);
             text.AppendJoin(' ', campaign.Employees.Employees.Select(cop => (cop.Id, cop.Stats.XP, cop.Injured, cop.Items.Count)));
         }
         if (Battle.InstanceOrNull is { Initialized: true } battle)
         {
             foreach (var unit in battle.Battleground.Units)
-                text.Append((unit.GridX, unit.GridY, unit.IsDead, unit.Injury, unit.ActionPoints, (unit as Enemy)?.IsArrested, (unit as Cop)?.XP));
+                text.Append((unit.GridX, unit.GridY, unit.IsDead, unit.Injury, unit.ActionPoints,
+                    (unit as Enemy)?.IsArrested, (unit as Cop)?.XP));
         }
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
     }

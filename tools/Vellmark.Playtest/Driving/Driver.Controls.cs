@@ -16,7 +16,8 @@ public sealed partial class Driver
 
     /// <summary>The reachable node of that name, if there is one now.</summary>
     public Node? Find(string name, Node? within = null) =>
-        (within ?? World.Scene.Root).SelfAndDescendants(includeInactive: false).FirstOrDefault(node => node.Name == name && IsReachable(node));
+        (within ?? World.Scene.Root).SelfAndDescendants(includeInactive: false)
+            .FirstOrDefault(node => node.Name == name && IsReachable(node));
 
     /// <summary>Clicks the control of that name where it is drawn, as soon as it shows.</summary>
     public void Click(string name, Node? within = null)

@@ -43,7 +43,8 @@ public sealed class AttackFinder(Cop cop, IReadOnlyList<Enemy> nearby, Func<Enem
             yield return Option(Knife, 1, 0.7f);
         if (enemy.RemainingStunnedTurns == 0 && cop.Items.Exists(item => item is { Item: TacticsItems.Taser, CoolDown: 0 })
             && CoverAgainst(enemy, cell, Tuning.WeaponRangeTaser, fencesBlock: true) is not null)
-            yield return Option(Taser, TacticsDatabase.Instance.TaserChance.Evaluate(distance / Tuning.WeaponRangeTaser), enemy.IsStrong ? 0.35f : 0.85f);
+            yield return Option(Taser, TacticsDatabase.Instance.TaserChance.Evaluate(distance / Tuning.WeaponRangeTaser),
+                enemy.IsStrong ? 0.35f : 0.85f);
         if (enemy.RemainingStunnedTurns == 0 && CoverAgainst(enemy, cell, 4, fencesBlock: false) is not null)
         {
             var heed = (enemy.IsInAlert ? 0.5f : 1) * (enemy.IsStrong || enemy.IsLeader ? 0.25f : 1);
@@ -54,10 +55,14 @@ public sealed class AttackFinder(Cop cop, IReadOnlyList<Enemy> nearby, Func<Enem
         foreach (var gun in new[] { cop.SmallWeapon, cop.BigWeapon }.Where(gun => enemy.IsInAlert && mayKill(enemy) && IsUsable(gun)))
         {
             if (CoverAgainst(enemy, cell, gun.MaxShotRange, fencesBlock: false) is { } cover)
-                yield return Option(Gun, ShotChance(gun, distance, enemy.GetCoverHitChance(cover)), gun == cop.BigWeapon ? 0.8f : 0.88f) with { Gun = gun };
+            {
+                var chance = ShotChance(gun, distance, enemy.GetCoverHitChance(cover));
+                yield return Option(Gun, chance, gun == cop.BigWeapon ? 0.8f : 0.88f) with { Gun = gun };
+            }
         }
 
-        Attack Option(TacticsActions kind, float chance, float effect) => new(cop, cell, enemy, kind, chance, chance * effect * WorthOf(enemy));
+        Attack Option(TacticsActions kind, float chance, float effect) =>
+            new(cop, cell, enemy, kind, chance, chance * effect * WorthOf(enemy));
     }
 
     IEnumerable<Attack> Grenades(CellData cell) =>
@@ -71,7 +76,8 @@ public sealed class AttackFinder(Cop cop, IReadOnlyList<Enemy> nearby, Func<Enem
         select new Attack(cop, cell, enemy, StunGrenade, 1, nearby.Intersect(struck.OfType<Enemy>())
             .Where(victim => Danger.WillAct(victim) && !victim.IsStrong).Sum(WorthOf) - PriceOfAGrenade) { Aim = grid[at.X, at.Y] };
 
-    bool CanThrow(CellData from, int x, int y) => CellData.DistanceInCells(from.PositionX, from.PositionY, x, y) > Tuning.StunGrenadeAoERange
+    bool CanThrow(CellData from, int x, int y) =>
+        CellData.DistanceInCells(from.PositionX, from.PositionY, x, y) > Tuning.StunGrenadeAoERange
         && ground.CanThrowTo(from.PositionX, from.PositionY, x, y, Tuning.StunGrenadeThrowRangeMax);
 
     bool Has(TacticsItems item) => cop.Items.Contains(item);

@@ -1,6 +1,8 @@
 namespace Vellmark.Playtest;
 
-/// <summary>Gives orders in a mission as a player does: by cards, cells, menus and pins. An order that does not take answers false.</summary>
+/// <summary>
+/// Gives orders in a mission as a player does: by cards, cells, menus and pins. An order that does not take answers false.
+/// </summary>
 public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle battle)
 {
     const float LongestTurn = 600;
@@ -12,7 +14,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
     public bool IsOver => battle.IsDestroyed || battle.Mission.GameEnded && !IsTakenBack;
 
     /// <summary>The game is waiting for the player's next order.</summary>
-    public bool IsPlayersMove => battle is { GameStarted: true, Mission.GameEnded: false } && Phase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false }
+    public bool IsPlayersMove => battle is { GameStarted: true, Mission.GameEnded: false }
+        && Phase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false }
         && !Controller.InputDisabled && !Hud.ModalUIVisible && !Pins.AnyPinOpen && !BaseTacticsCutscene.Playing && !ScreenFade.IsFading
         && !Camera.IsDoingZoom && Phase.SelectedUnit is not { IsMoving: true };
 
@@ -25,7 +28,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
     TacticsObjectPinManager Pins => Hud.ObjectPinManager;
 
     /// <summary>A lost Bank goes on from its snapshot.</summary>
-    bool IsTakenBack => battle.Mission is { IsFailed: true, Location: VellmarkMapLocations.Bank } && GameManager.State.Tactics.SecretSave is not null;
+    bool IsTakenBack => battle.Mission is { IsFailed: true, Location: VellmarkMapLocations.Bank }
+        && GameManager.State.Tactics.SecretSave is not null;
 
     /// <summary>Lets the game run, answering whatever it asks, until it wants an order or the mission is over.</summary>
     public void Settle()
@@ -166,7 +170,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         return false;
     }
 
-    bool Shows(Vector2 point, CellData cell) => !EventSystem.Current.IsOverUi(point) && Controller.GetCellAtScreenPosition(point, 0, out _) == cell;
+    bool Shows(Vector2 point, CellData cell) =>
+        !EventSystem.Current.IsOverUi(point) && Controller.GetCellAtScreenPosition(point, 0, out _) == cell;
 
     /// <summary>Drags the map until a point is near the middle of the screen, clear of the HUD.</summary>
     void BringIntoView(Vector3 point, float tolerance = 0.25f)
@@ -198,7 +203,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
             return false;
         if (Hud.RadialMenu.BodyPartMenu is { CompletelyOpen: true } parts)
             Shoot(parts.Buttons.Where(button => button.BodyPart != InjuryBodyParts.Head).MaxBy(button => button.Action.Chance)!);
-        else if (Hud.RadialMenu.CompletelyOpen || Hud.BottomPanel.IsVisible || Controller.SniperControl.IsControlling && Controller.ExecutingTutorialAction is null)
+        else if (Hud.RadialMenu.CompletelyOpen || Hud.BottomPanel.IsVisible
+            || Controller.SniperControl.IsControlling && Controller.ExecutingTutorialAction is null)
             driver.Press(Key.Escape);
         else if (Camera.IsZoomedOut && !Controller.InputDisabled)
             ZoomBackIn();
@@ -242,9 +248,12 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         }
     }
 
-    string Describe() => !battle.Initialized ? "The battle never initialised." :
-        $"Turn {battle.PhaseController.TurnNumber}, {battle.PhaseController.CurrentSide} side (active {Phase.IsActive}, preparing {Phase.IsPrepairing}), "
-        + $"input disabled {Controller.InputDisabled}, modal {Hud.ModalUIVisible}, cutscene {BaseTacticsCutscene.Playing}, speed {Time.Scale}, busy: "
-        + string.Join(", ", battle.Battleground.Units.Where(unit => unit is { IsExecutingAction: true } or { IsMoving: true } or Enemy { DoingTurn: true })
+    string Describe() => !battle.Initialized ? "The battle never initialised."
+        : $"Turn {battle.PhaseController.TurnNumber}, {battle.PhaseController.CurrentSide} side "
+        + $"(active {Phase.IsActive}, preparing {Phase.IsPrepairing}), "
+        + $"input disabled {Controller.InputDisabled}, modal {Hud.ModalUIVisible}, "
+        + $"cutscene {BaseTacticsCutscene.Playing}, speed {Time.Scale}, busy: "
+        + string.Join(", ", battle.Battleground.Units
+            .Where(unit => unit is { IsExecutingAction: true } or { IsMoving: true } or Enemy { DoingTurn: true })
             .Select(unit => $"{unit.Node.Name} at {unit.GridX},{unit.GridY} {(unit as Enemy)?.CurrentState}"));
 }

@@ -2,7 +2,9 @@ namespace Vellmark.Playtest;
 
 public abstract partial record Goal
 {
-    /// <summary>Works whatever is on a cell through its pin: a switch, a bomb, a lootable, a hostage, a hidden or wounded civilian.</summary>
+    /// <summary>
+    /// Works whatever is on a cell through its pin: a switch, a bomb, a lootable, a hostage, a hidden or wounded civilian.
+    /// </summary>
     public sealed record Use(int X, int Y) : Goal
     {
         bool switchWasUsed;
@@ -18,7 +20,8 @@ public abstract partial record Goal
             return (switchWasUsed || ground.GetSwitchOnCell(X, Y) is not { CanBeUsed: true })
                 && ground.GetBomb(X, Y) is not { IsDefused: false }
                 && ground.GetLootableOnCell(X, Y) is not { IsLooted: false }
-                && ground.GetObjectInCell(X, Y) is not (Hostage { IsActiveOnGround: true } or Civilian { IsCovered: true } or Civilian { NeedsHealing: true, IsHealed: false });
+                && ground.GetObjectInCell(X, Y) is not (Hostage { IsActiveOnGround: true } or Civilian { IsCovered: true }
+                    or Civilian { NeedsHealing: true, IsHealed: false });
         }
 
         public override bool Pursue(MissionPlayer player, Cop cop)
@@ -30,7 +33,9 @@ public abstract partial record Goal
             if (needed != TacticsItems.None && !cop.Items.Contains(needed) || !cop.HandsIsAlright)
                 return Follow(player, cop, X, Y);
 
-            List<CellData> spots = levelSwitch is not null || ground.GetBomb(X, Y) is not null ? [cell] : [.. player.Tactician.Beside(cop, X, Y)];
+            List<CellData> spots = levelSwitch is not null || ground.GetBomb(X, Y) is not null
+                ? [cell]
+                : [.. player.Tactician.Beside(cop, X, Y)];
             if (!spots.Contains(player.Tactician.CellOf(cop)))
                 return player.Tactician.Advance(cop, spots, inAHurry: true);
             var used = player.Hands.UsePin(cop, levelSwitch?.PinPosition ?? cell.PositionWorldSpace3D, within: 1.2f);

@@ -19,7 +19,8 @@ public abstract partial record Goal
     /// <summary>Counts only when the mission has that contract.</summary>
     public sealed record IfAccepted(Contracts Contract, Goal Then) : Goal
     {
-        public override bool IsReached(MissionPlayer player) => !GameManager.State.Tactics.HasAcceptedContract(Contract) || Then.IsReached(player);
+        public override bool IsReached(MissionPlayer player) =>
+            !GameManager.State.Tactics.HasAcceptedContract(Contract) || Then.IsReached(player);
 
         public override bool Pursue(MissionPlayer player, Cop cop) => Then.Pursue(player, cop);
     }

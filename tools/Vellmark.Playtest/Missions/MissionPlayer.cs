@@ -92,7 +92,8 @@ public sealed class MissionPlayer
     {
         var (phases, ground) = (Battle.PhaseController, Battle.Battleground);
         var cops = ground.Cops.Select(cop =>
-            $"{cop.GridX},{cop.GridY}{(cop.IsDead ? " dead" : cop.IsInSafeZone ? " out" : cop.Injury != InjuryBodyParts.None ? $" {cop.Injury}" : "")}");
+            $"{cop.GridX},{cop.GridY}"
+            + (cop.IsDead ? " dead" : cop.IsInSafeZone ? " out" : cop.Injury != InjuryBodyParts.None ? $" {cop.Injury}" : ""));
         return $"turn {phases.TurnNumber}{(phases.AlarmIsRaised ? " alarm" : "")}: {Tactician.AtLarge.Count()} at large, "
             + $"{phases.EnemyPhase.EnemiesArrested} arrested; cops {string.Join(" | ", cops)}; {CurrentGoal?.GetType().Name}";
     }
@@ -100,7 +101,8 @@ public sealed class MissionPlayer
     /// <summary>The freshest cop moves first, so that the squad goes forward together and has points left for what it finds.</summary>
     bool GiveOrder()
     {
-        List<Cop> ready = [.. Squad.Where(cop => cop.CanBeSelectedByPlayer && cop.ActionPoints > 0).OrderByDescending(cop => cop.ActionPoints)];
+        List<Cop> ready = [.. Squad.Where(cop => cop.CanBeSelectedByPlayer && cop.ActionPoints > 0)
+            .OrderByDescending(cop => cop.ActionPoints)];
         return Anyone(Tactician.Tend) || Try(() => Tactician.Fight(ready)) || Try(Tactician.CallSniper) || Try(Tactician.SeizeTheMoment)
             || Anyone(cop => Tactician.Scavenge(cop) || Try(() => CurrentGoal?.Pursue(this, cop) == true)) || Anyone(Tactician.TakeCover);
 

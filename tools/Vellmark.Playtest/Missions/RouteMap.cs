@@ -47,7 +47,9 @@ public sealed class RouteMap
     {
         get
         {
-            var edge = next[grid.GetCellIndex(Own)] is { } to ? grid.GetEdgeIndexBetweenCells(cop.GridX, cop.GridY, to.PositionX, to.PositionY) : -1;
+            var edge = next[grid.GetCellIndex(Own)] is { } to
+                ? grid.GetEdgeIndexBetweenCells(cop.GridX, cop.GridY, to.PositionX, to.PositionY)
+                : -1;
             return grid.IsClosedDoorOrWindow(edge) && OptionFor(edge, Own) is { } option ? (edge, option) : null;
         }
     }
@@ -59,8 +61,9 @@ public sealed class RouteMap
             yield return cell;
     }
 
-    IEnumerable<CellData> Around(CellData cell) => new GridBounds(cell.PositionX, cell.PositionY, cell.PositionX, cell.PositionY).Grown(1).Cells()
-        .Select(at => grid.GetCellBy2DCoords(at.X, at.Y)).OfType<CellData>().Where(other => other != cell);
+    IEnumerable<CellData> Around(CellData cell) =>
+        new GridBounds(cell.PositionX, cell.PositionY, cell.PositionX, cell.PositionY).Grown(1).Cells()
+            .Select(at => grid.GetCellBy2DCoords(at.X, at.Y)).OfType<CellData>().Where(other => other != cell);
 
     /// <summary>Units move on, so their cells are only dear; so is a trap.</summary>
     Dictionary<CellData, float> Tolls()
@@ -81,7 +84,8 @@ public sealed class RouteMap
         if (grid.AreConnected(from, to))
             return grid.Cost(from, to);
         var edge = grid.GetEdgeIndexBetweenCells(from.PositionX, from.PositionY, to.PositionX, to.PositionY);
-        if (!grid.IsClosedDoorOrWindow(edge) || cop.IsCarrying && grid.Edges[edge] != EdgeTypes.DoorClosed || OptionFor(edge, from) is not { } option)
+        if (!grid.IsClosedDoorOrWindow(edge) || cop.IsCarrying && grid.Edges[edge] != EdgeTypes.DoorClosed
+            || OptionFor(edge, from) is not { } option)
             return float.PositiveInfinity;
         return (grid.Edges[edge] == EdgeTypes.DoorClosed ? DoorCost : WindowCost) + (option == 1 ? LoudCost : 0);
     }
@@ -93,7 +97,8 @@ public sealed class RouteMap
         var picks = cop.Items.Contains(TacticsItems.LockPick);
         return level.GetDoorDataForEdge(edge) switch
         {
-            { OpensFromBehind: true } => cop.Battle.Battleground.GetDoorOnEdge(edge).Get<TacticsDoor>()!.CanBeOpened(from.PositionX, from.PositionY) ? 0 : null,
+            { OpensFromBehind: true } =>
+                cop.Battle.Battleground.GetDoorOnEdge(edge).Get<TacticsDoor>()!.CanBeOpened(from.PositionX, from.PositionY) ? 0 : null,
             { IsLockedByItem: true } door => cop.Items.Contains(door.RequireItem) ? 0 : null,
             { IsLockedByPassword: true } or { IsLocked: false } => 0,
             not null => picks ? 0 : 1,

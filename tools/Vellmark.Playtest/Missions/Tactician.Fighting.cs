@@ -46,9 +46,11 @@ public sealed partial class Tactician
     /// <summary>Spends the squad's points on a crowd that has not seen it yet, or on another go at one that has.</summary>
     public bool SeizeTheMoment()
     {
-        if (AtLarge.Count(enemy => enemy is { IsVisible: true, IsInAlert: false }) >= CrowdForShockAndAwe && hands.Buy(SpellBookActions.ShockAndAwe))
+        if (AtLarge.Count(enemy => enemy is { IsVisible: true, IsInAlert: false }) >= CrowdForShockAndAwe
+            && hands.Buy(SpellBookActions.ShockAndAwe))
             return true;
-        return !boughtHaste && Attackers.Count(enemy => enemy.IsVisible) >= CrowdForHaste && (boughtHaste = hands.Buy(SpellBookActions.Haste));
+        return !boughtHaste && Attackers.Count(enemy => enemy.IsVisible) >= CrowdForHaste
+            && (boughtHaste = hands.Buy(SpellBookActions.Haste));
     }
 
     /// <summary>Sets those who have points left to watch for the attack that is coming.</summary>
@@ -60,7 +62,8 @@ public sealed partial class Tactician
     }
 
     /// <summary>Cuffs someone who is in reach, whatever the odds.</summary>
-    public bool Detain(Cop cop, Enemy enemy) => enemy.IsVisible && CanUse(cop, enemy, TacticsActions.Arrest, out _) && hands.Act(cop, enemy, TacticsActions.Arrest);
+    public bool Detain(Cop cop, Enemy enemy) =>
+        enemy.IsVisible && CanUse(cop, enemy, TacticsActions.Arrest, out _) && hands.Act(cop, enemy, TacticsActions.Arrest);
 
     /// <summary>Those whom the mission needs alive are neither shot nor stabbed.</summary>
     bool MayKill(Enemy enemy) => enemy is { CanBeKilled: true, IsLeader: false, IsLookoutGuy: false, IsMissionUnit: false }
@@ -98,7 +101,9 @@ public sealed partial class Tactician
             return false;
 
         // The torso puts him down for good; a second wound anywhere kills.
-        var part = enemy.Injury == InjuryBodyParts.None ? TacticsActions.ShootTorso : shot.SubActions!.MaxBy(candidate => candidate.Chance)!.ActionType;
+        var part = enemy.Injury == InjuryBodyParts.None
+            ? TacticsActions.ShootTorso
+            : shot.SubActions!.MaxBy(candidate => candidate.Chance)!.ActionType;
         return hands.Act(cop, enemy, TacticsActions.Gun, part);
     }
 }

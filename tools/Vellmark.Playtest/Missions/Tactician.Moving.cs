@@ -31,7 +31,8 @@ public sealed partial class Tactician
             wanted.UnionWith(route.Ahead().Take(cop.MaxMoveDistance));
         return choices.Where(cell => Cost(cell) < Cost(own)).OrderBy(Cost).Take(3).Any(cell => hands.Move(cop, cell));
 
-        float Cost(CellData cell) => route[cell] + (LeavesTheMap(cell) ? 0 : caution * danger.At(cell)) - (route[cell] == 0 ? 3 : 0) + Straying(cell);
+        float Cost(CellData cell) =>
+            route[cell] + (LeavesTheMap(cell) ? 0 : caution * danger.At(cell)) - (route[cell] == 0 ? 3 : 0) + Straying(cell);
 
         // The one in front waits for the others; nobody is held back from catching up.
         float Straying(CellData cell) => IsPressedForTime || comrades.Count == 0 || comrades.Exists(other => route[CellOf(other)] <= route[own])

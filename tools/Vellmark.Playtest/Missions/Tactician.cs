@@ -39,19 +39,23 @@ public sealed partial class Tactician(BattleHands hands, Battle battle)
         from at in new GridBounds(x, y, x, y).Grown(1).Cells()
         let cell = Grid.GetCellBy2DCoords(at.X, at.Y)
         where cell is not null && at != (x, y) && (cell == CellOf(cop) || cell.IsPassable && Ground.CanUnitStopOnCell(at.X, at.Y))
-            && (Grid.AreClearConnected(at.X, at.Y, x, y) || Ground.HasAccessDiagonal(at.X, at.Y, x, y, Grid[x, y].Content == CellContent.Lootable))
+            && (Grid.AreClearConnected(at.X, at.Y, x, y)
+                || Ground.HasAccessDiagonal(at.X, at.Y, x, y, Grid[x, y].Content == CellContent.Lootable))
         select cell;
 
     /// <summary>Treats himself or a neighbour, or fills his gun.</summary>
     public bool Tend(Cop cop)
     {
         if (cop.NumBulletsInGun == 0 && cop.CanReload && TryOnSelf(cop, TacticsActions.Reload)
-            || cop.Injury != InjuryBodyParts.None && (TryOnSelf(cop, TacticsActions.MedKitSmall) || TryOnSelf(cop, TacticsActions.MedKitBig)))
+            || cop.Injury != InjuryBodyParts.None
+                && (TryOnSelf(cop, TacticsActions.MedKitSmall) || TryOnSelf(cop, TacticsActions.MedKitBig)))
             return true;
 
         var option = cop.Items.Contains(TacticsItems.MedKitBig) ? 1 : cop.Items.Contains(TacticsItems.MedKitSmall) ? 2 : 0;
-        var patient = Ground.Units.Where(unit => unit != cop && unit is Cop or Enemy { IsLeader: true, IsArrested: false, Injury: InjuryBodyParts.Torso })
-            .Where(unit => unit is { IsActiveOnGround: true, IsDead: false } && (unit.BloodlossTurnsTillDeath > 0 || option == 1 && unit.Injury != InjuryBodyParts.None))
+        var patient = Ground.Units
+            .Where(unit => unit != cop && unit is Cop or Enemy { IsLeader: true, IsArrested: false, Injury: InjuryBodyParts.Torso })
+            .Where(unit => unit is { IsActiveOnGround: true, IsDead: false }
+                && (unit.BloodlossTurnsTillDeath > 0 || option == 1 && unit.Injury != InjuryBodyParts.None))
             .MinBy(cop.GetCellDistanceTo);
         if (option == 0 || patient is null || cop.IsCarrying || cop.GetCellDistanceTo(patient) > 2 * cop.MaxMoveDistance)
             return false;

@@ -15,7 +15,8 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
         for (var tries = 0; !hands.IsOver && battle.InputManager.ExecutingTutorialAction is { } step;)
         {
             if (tries == MaxTries)
-                throw new StalledException($"The tutorial's step {step.TooltipId}, {step.AllowedAction} at {step.X},{step.Y} cannot be done.");
+                throw new StalledException(
+                    $"The tutorial's step {step.TooltipId}, {step.AllowedAction} at {step.X},{step.Y} cannot be done.");
             hands.Pause(ReadingSeconds);
             hands.Photograph($"step-{step.TooltipId:00}");
             if (tries == 0)
@@ -37,7 +38,12 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
         var cop = battle.PhaseController.PlayerPhase.Cops[step.CopIndex - 1];
         if (step.LinkToPin)
         {
-            var option = action switch { TacticsActions.BreakDoorWindow or TacticsActions.MedKitBig => 1, TacticsActions.MedKitSmall => 2, _ => 0 };
+            var option = action switch
+            {
+                TacticsActions.BreakDoorWindow or TacticsActions.MedKitBig => 1,
+                TacticsActions.MedKitSmall => 2,
+                _ => 0,
+            };
             return hands.UsePin(cop, cell.PositionWorldSpace3D, option, within: 3);
         }
         if (action == TacticsActions.Move)

@@ -12,7 +12,8 @@ public static class Walkthrough
 
     public static List<Goal> Parse(string text) =>
     [
-        .. text.Split('\n').Select(line => line.Split('#')[0].Split([' ', ','], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        .. text.Split('\n')
+            .Select(line => line.Split('#')[0].Split([' ', ','], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             .Where(words => words.Length > 0).Select(ParseGoal),
     ];
 

@@ -8,8 +8,9 @@ public sealed partial class Monkey
 
     static readonly Key[] Keys =
     [
-        Key.Enter, Key.Enter, Key.Escape, Key.Escape, Key.Space, Key.Tab, Key.F10, Key.LeftShift, Key.Up, Key.Down, Key.Left, Key.Right, Key.PageUp,
-        Key.PageDown, Key.Q, Key.E, Key.I, Key.C, Key.B, Key.X, Key.Y, Key.Z, Key.V, Key.F, Key.O, Key.R, Key.M, Key.W, Key.A, Key.S, Key.D,
+        Key.Enter, Key.Enter, Key.Escape, Key.Escape, Key.Space, Key.Tab, Key.F10, Key.LeftShift, Key.Up, Key.Down, Key.Left, Key.Right,
+        Key.PageUp, Key.PageDown,
+        Key.Q, Key.E, Key.I, Key.C, Key.B, Key.X, Key.Y, Key.Z, Key.V, Key.F, Key.O, Key.R, Key.M, Key.W, Key.A, Key.S, Key.D,
     ];
 
     readonly Driver driver;
@@ -23,7 +24,8 @@ public sealed partial class Monkey
         (this.driver, dice, windows) = (driver, new Random(seed), new WindowAnswers(driver));
         antics =
         [
-            ClickControl, ClickControl, ClickControl, ClickNearUnit, ClickNearUnit, ClickNearUnit, PressKey, PressKey, PressButton, PressButton,
+            ClickControl, ClickControl, ClickControl, ClickNearUnit, ClickNearUnit, ClickNearUnit,
+            PressKey, PressKey, PressButton, PressButton,
             () => driver.Click(AnyPoint()), () => driver.Drag(AnyControlOrPoint(), AnyControlOrPoint(), dice.Next(1, 6)),
             PushStick, RightClick, Pinch, () => Input.Scroll(new Vector2(0, dice.Next(-3, 4))), () => driver.Step(dice.Next(40)),
         ];

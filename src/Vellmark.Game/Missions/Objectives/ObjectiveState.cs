@@ -59,7 +59,7 @@ public sealed class ObjectiveState
 
     public void CopyValuesFrom(ObjectiveState other) =>
         (Id, Objective, IsSuccessful, IsFailed, IsTimeLimited, Battle, IsHidden) =
-        (other.Id, other.Objective, other.IsSuccessful, other.IsFailed, other.IsTimeLimited, other.Battle, other.IsHidden);
+            (other.Id, other.Objective, other.IsSuccessful, other.IsFailed, other.IsTimeLimited, other.Battle, other.IsHidden);
 
     public ContractRewardData? GetContractReward() =>
         IsContract ? ContractRewardDatabase.Instance.GetRewardForContract(Id!, (int)Objective) : null;

@@ -75,8 +75,8 @@ public sealed partial class UserManager
             achievements ??= [];
             foreach (var triple in triples.Chunk(3).Where(triple => triple.Length == 3))
             {
-                var (key, configuration) =
-                    manager.AchievementConfiguration.FirstOrDefault(pair => pair.Value.RemoteIdentifier == triple[0]);
+                var (key, configuration) = manager.AchievementConfiguration
+                    .FirstOrDefault(pair => pair.Value.RemoteIdentifier == triple[0]);
                 if (key is null)
                     Log.Info($"Unkown Achievement: {triple[0]}");
                 else
