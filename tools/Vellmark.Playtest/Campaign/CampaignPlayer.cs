@@ -74,7 +74,8 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         else
             driver.Press(Engine.Input.Key.F10);
         driver.ChooseAndConfirm("Retry");
-        driver.WaitUntil(() => player.Battle.IsDestroyed || player.Hands.IsPlayersMove && !GameLevelManager.IsLoading, "the mission to start again");
+        driver.WaitUntil(() => player.Battle.IsDestroyed || player.Hands.IsPlayersMove && !GameLevelManager.IsLoading,
+            "the mission to start again");
     }
 
     VellmarkMapLocations PrepareNextMission()

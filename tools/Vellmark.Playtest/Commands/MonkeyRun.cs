@@ -1,6 +1,8 @@
 namespace Vellmark.Playtest;
 
-/// <summary>Lets a monkey loose in one level or screen until it has spent so many frames there, starting the game as often as that takes.</summary>
+/// <summary>
+/// Lets a monkey loose in one level or screen until it has spent so many frames there, starting the game as often as that takes.
+/// </summary>
 public static class MonkeyRun
 {
     /// <summary>How long it may roam outside, so that the ways out are tried as well.</summary>

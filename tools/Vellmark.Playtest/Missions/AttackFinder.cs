@@ -41,7 +41,7 @@ public sealed class AttackFinder(Cop cop, IReadOnlyList<Enemy> nearby, Func<Enem
             yield return Option(Baton, 1, 0.95f * stun);
         if (isBeside && mayKill(enemy) && Has(TacticsItems.Knife))
             yield return Option(Knife, 1, 0.7f);
-        if (enemy.RemainingStunnedTurns == 0 && cop.Items.Exists(item => item is { Item: TacticsItems.Taser, CoolDown: 0 })
+        if (enemy.RemainingStunnedTurns == 0 && cop.ReadyTaser is not null
             && CoverAgainst(enemy, cell, Tuning.WeaponRangeTaser, fencesBlock: true) is not null)
             yield return Option(Taser, TacticsDatabase.Instance.TaserChance.Evaluate(distance / Tuning.WeaponRangeTaser),
                 enemy.IsStrong ? 0.35f : 0.85f);

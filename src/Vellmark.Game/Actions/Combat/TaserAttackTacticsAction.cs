@@ -7,7 +7,7 @@ public sealed class TaserAttackTacticsAction(Cop cop) : TacticsAction(cop)
     public override bool IsAvailable => TargetCanBeStunned;
     public override bool IsActive => Chance > 0 && HasFreeHands && GetReadyTaser() is not null;
 
-    public TacticsItem? GetReadyTaser() => Cop.Items.Find(item => item is { Item: TacticsItems.Taser, CoolDown: 0 });
+    public TacticsItem? GetReadyTaser() => Cop.ReadyTaser;
 
     public override void SetTarget(TacticsObject target)
     {

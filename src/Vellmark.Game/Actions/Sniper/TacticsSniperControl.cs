@@ -92,8 +92,7 @@ public sealed partial class TacticsSniperControl : Component
     {
         if (!IsControlling || finishing || sniperIsBusy || WindowManager.AnyWindowOpen)
             return;
-        var wantsOut = InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right)
-            || Camera.IsDoingZoom || battle.TacticsUI.InteractingWithTopButtons;
+        var wantsOut = InputManager.CancelOrRightClick || Camera.IsDoingZoom || battle.TacticsUI.InteractingWithTopButtons;
         if (wantsOut && TutorialStep is null)
         {
             StartTask(FinishSniper());

@@ -123,7 +123,9 @@ public sealed partial class Cop
         return slot;
     }
 
-    bool HasChargedTaser() => Items.Exists(static item => item is { Item: TacticsItems.Taser, CoolDown: 0 });
+    public TacticsItem? ReadyTaser => Items.Find(static item => item is { Item: TacticsItems.Taser, CoolDown: 0 });
+
+    bool HasChargedTaser() => ReadyTaser is not null;
 
     void SwitchWeapon(WeaponTypes from, WeaponTypes to, Action? callback)
     {

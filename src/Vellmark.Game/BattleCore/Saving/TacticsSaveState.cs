@@ -39,7 +39,6 @@ public sealed class TacticsSaveState
     /// <summary>Absent from older saves, whose traps are armed afresh.</summary>
     public List<TrapState> Traps { get; set; } = [];
 
-
     /// <summary>When the record was made, in local time.</summary>
     public DateTime Time => DateTime.FromFileTime(TimeTicks);
 

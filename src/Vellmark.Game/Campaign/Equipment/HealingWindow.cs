@@ -58,7 +58,7 @@ public sealed class HealingWindow : BaseWindowSingleton<HealingWindow>
                 Button("MedkitButton", window.UseMedkit).As(out window.medkitButton)),
             Choice(UiArt.Load("Vet"), "HealingVetNote", "ShopBudget", out window.money,
                 Button(out window.vetButtonText, window.UseVet).Named("VetButton").As(out window.vetButton))).StretchChildren(),
-        Buttons(Button("UiBack", window.Close).Shortcut(InputActions.Cancel))), WindowsLayers.Affairs, Width);
+        Buttons(BackButton(window.Close))), WindowsLayers.Affairs, Width);
 
     static Node Choice(Sprite? picture, string noteId, string meansId, out Label means, Node button) => Card(
         Row(Picture(picture).Size(128), Label(noteId, Theme.Small).Flex()),

@@ -43,6 +43,6 @@ public sealed class MapLocationWindow : BaseWindowSingleton<MapLocationWindow>
         Label(out window.title, Theme.PaperTitle),
         Rule(Theme.Ink),
         Scroll(Column(Label(out window.text, Theme.PaperBody.Sized(28)))).Height(128).As(out window.scroll),
-        Buttons(Button("UiBack", window.Close).Shortcut(InputActions.Cancel).NoFocus(), PrimaryButton("MapToBriefing", window.Proceed))),
+        Buttons(BackButton(window.Close).NoFocus(), PrimaryButton("MapToBriefing", window.Proceed))),
         width: PictureWidth + 96);
 }

@@ -27,6 +27,7 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
     public static bool AnyButton => Raw.Keys.AnyHeld || Raw.Mouse.AnyHeld || LastGamepad?.Buttons.AnyHeld == true;
     public static bool AnyButtonDown => Raw.Keys.AnyPressed || Raw.Mouse.AnyPressed || LastGamepad?.Buttons.AnyPressed == true;
     public static bool AnyButtonUp => Raw.Keys.AnyReleased || Raw.Mouse.AnyReleased || LastGamepad?.Buttons.AnyReleased == true;
+    public static bool CancelOrRightClick => GetButtonDown(InputActions.Cancel) || Raw.Mouse.WasPressed(MouseButton.Right);
     public static Vector2 MousePosition => Raw.MousePosition;
 
     /// <summary>The first finger of the latest frame that had any.</summary>

@@ -23,7 +23,7 @@ public sealed partial class TacticsInputManager
     public bool PickingThrowClipTarget => areaMode?.Kind == AreaKinds.Clip;
 
     bool IsAreaModeCancelled =>
-        InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right)
+        InputManager.CancelOrRightClick
         || TouchInputManager.IsDoubleTap || Hud.InteractingWithTopButtons || battle.PhaseController.CurrentSide == TeamSide.Enemy;
 
     public void SelectGrenadeThrowTarget(int minRange, int maxRange, int effectRange, Action<int, int> callback)

@@ -45,8 +45,7 @@ public abstract class ActionMenu : PriorityFocusGroup
     {
         if (!CompletelyOpen && !Animator.IsInTransition() && Animator.IsInState(hiding ? "Hidden" : "Visible"))
             FinishAnimation();
-        else if (CompletelyOpen
-            && (InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right)))
+        else if (CompletelyOpen && InputManager.CancelOrRightClick)
             Hide();
         else if (CompletelyOpen)
             OnOpenUpdate();

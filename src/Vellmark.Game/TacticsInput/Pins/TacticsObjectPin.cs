@@ -104,7 +104,7 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
         if (!IsOpen)
             return;
         openTime += Time.RealDelta;
-        if (InputManager.GetButtonDown(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right))
+        if (InputManager.CancelOrRightClick)
             Close();
     }
 

@@ -16,6 +16,8 @@ public static partial class Widgets
     /// <summary>The amber button: the thing to press next.</summary>
     public static Node PrimaryButton(string textId, Action? onClick = null) => Button(textId, onClick, ButtonStyle.Primary);
 
+    public static Node BackButton(Action onClick) => Button("UiBack", onClick).Shortcut(InputActions.Cancel);
+
     /// <summary>A square button named after its icon.</summary>
     public static Node IconButton(string icon, Action? onClick = null, float size = Theme.ControlHeight, ButtonStyle? style = null) =>
         Stack(Icon(icon, size * 0.6f).Named("Icon").As(out Image picture)).Size(size).Named(icon)

@@ -33,5 +33,5 @@ public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWin
     static Node Build() => Window.Dialog<UnequippedCopsWindow>("UnequippedCopsTitle", window => Column(Theme.Padding,
         Label("UnequippedCopsMessage"),
         Row(Theme.Unit).Align(Anchor.Center).Ref(out window.grid),
-        Buttons(Button("UiBack", window.Close).Shortcut(InputActions.Cancel), PrimaryButton(AcceptButton, window.Accept))), width: 920);
+        Buttons(BackButton(window.Close), PrimaryButton(AcceptButton, window.Accept))), width: 920);
 }

@@ -48,6 +48,6 @@ public sealed class StreamerPasswordWindow : BaseWindowSingleton<StreamerPasswor
         Label("GuestCopsMessage"),
         TextField(out window.InputField),
         Buttons(
-            Button("UiBack", window.Close).Shortcut(InputActions.Cancel),
+            BackButton(window.Close),
             PrimaryButton("GuestCopsEnter", window.Enter).As(out window.EnterButton))));
 }
