@@ -10,6 +10,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     const int AttemptsPerAcceptedDeath = 2;
 
     const int MostHealedAtOnce = 2;
+    const int KeptForSupplies = 700;
 
     readonly WindowAnswers answers = new(driver);
 
@@ -118,9 +119,10 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         var shop = new ShopHands(driver, answers);
         Map.OpenShop();
         shop.SellAllLoot();
+        trace?.Invoke($"${Campaign.Money} to spend");
         var reserve = HealingWindow.Price * Math.Min(Campaign.Employees.Employees.Count(cop => cop.Injured), MostHealedAtOnce);
+        shop.BuyExtension(reserve + KeptForSupplies);
         shop.Buy(ShoppingList.For(Campaign, MissionDatabase.Instance[place].MaxCops, shop.OnOffer()), reserve);
-        shop.BuyExtension(reserve);
         Map.GoBack();
     }
 }

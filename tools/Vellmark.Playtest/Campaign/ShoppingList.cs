@@ -5,6 +5,8 @@ namespace Vellmark.Playtest;
 /// <summary>What a squad lacks, the most pressing first.</summary>
 public static class ShoppingList
 {
+    const int LoadsPerGun = 3;
+
     /// <summary>How many of any of these kinds are wanted for each cop. A group comes again when more of it would be nice to have.</summary>
     static readonly (float PerCop, TacticsItems[] Kinds)[] Needs =
     [
@@ -34,6 +36,7 @@ public static class ShoppingList
             }
         }
 
-        bool Fits(TacticsItems kind) => !kind.IsAmmunition() || owned.Exists(gun => gun.IsFirearm() && gun.GetAmmunitionItem() == kind);
+        bool Fits(TacticsItems kind) => !kind.IsAmmunition()
+            || owned.Count(other => other == kind) < LoadsPerGun * owned.Count(gun => gun.IsFirearm() && gun.GetAmmunitionItem() == kind);
     }
 }

@@ -39,14 +39,16 @@ public sealed class Danger(Cop cop, IEnumerable<Enemy> atLarge)
         return known[cell] = [.. threats.Select(enemy => Judge(enemy, cell.PositionX, cell.PositionY))];
     }
 
+    /// <remarks>One who knows of the squad will radio the rest of his group before they move.</remarks>
     float Judge(Enemy enemy, int x, int y)
     {
         var distance = CellData.DistanceInCells(x, y, enemy.GridX, enemy.GridY);
-        if (!enemy.IsInAlert)
+        if (!threats.Exists(other => other.IsInAlert && other.GroupId == enemy.GroupId))
         {
             return enemy.GetObjectsDistanceInVision(x, y, cover, false, true) switch
             {
                 Enemy.EnemyVisionAreas.None => 0,
+                _ when HasABlade(enemy) => OfCertainDeath,
                 var area => area == Enemy.EnemyVisionAreas.Near || enemy.IsCautious ? OfBeingFound : OfBeingGlimpsed,
             };
         }

@@ -51,7 +51,7 @@ public abstract partial record Goal
     /// <summary>One cop on the cell, or everyone who can walk near it.</summary>
     public sealed record Go(int X, int Y, bool Everyone) : Goal
     {
-        const float Near = 5;
+        const float Near = 8;
 
         public override bool IsReached(MissionPlayer player) => Everyone
             ? player.Squad.Where(cop => cop.LegsIsAlright).All(cop => CellData.DistanceInCells(cop.GridX, cop.GridY, X, Y) <= Near)

@@ -56,7 +56,7 @@ public sealed class MissionPlayer
     public void Play()
     {
         Hands.Settle();
-        for (var turn = 0; !Hands.IsOver && turn < MaxTurns; turn++)
+        for (var turn = 0; !Hands.IsOver && turn < MaxTurns && !Tactician.IsStuck; turn++)
             PlayTurn();
     }
 

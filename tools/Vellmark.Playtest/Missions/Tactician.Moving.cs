@@ -10,6 +10,7 @@ public sealed partial class Tactician
 
     /// <summary>Cells on which a comrade stands in the way of someone with somewhere to go.</summary>
     readonly HashSet<CellData> wanted = [];
+    readonly HashSet<TacticsLootable> searched = [];
 
     /// <summary>Takes the cop a move nearer to one of the cells, or through the door in his way, unless waiting is wiser.</summary>
     public bool Advance(Cop cop, IEnumerable<CellData> goals, bool inAHurry = false)
@@ -35,7 +36,7 @@ public sealed partial class Tactician
             route[cell] + (LeavesTheMap(cell) ? 0 : caution * danger.At(cell)) - (route[cell] == 0 ? 3 : 0) + Straying(cell);
 
         // The one in front waits for the others; nobody is held back from catching up.
-        float Straying(CellData cell) => IsPressedForTime || comrades.Count == 0 || comrades.Exists(other => route[CellOf(other)] <= route[own])
+        float Straying(CellData cell) => comrades.Count == 0 || comrades.Exists(other => route[CellOf(other)] <= route[own])
             ? 0
             : 2 * Caution * Math.Max(0, comrades.Min(other => CellData.DistanceInCells(other.GridX, other.GridY, cell.PositionX, cell.PositionY)) - Leash);
     }
@@ -60,7 +61,7 @@ public sealed partial class Tactician
             return false;
         var detour = IsPressedForTime ? LongestDetourInAHurry : LongestDetour;
         return Ground.Lootables.Where(place => place is { IsActive: true, IsLooted: false, HasValuable: true, Data.IsImportant: false }
-                && (place.HasBeenSpotted || place.IsVisible) && Distance(cop, place) * CellData.CellSize < detour
+                && !searched.Contains(place) && (place.HasBeenSpotted || place.IsVisible) && Distance(cop, place) * CellData.CellSize < detour
                 && Ground.Cops.Where(other => other is { IsConscious: true, IsCarrying: false, NoSignificantInjury: true }).MinBy(other => Distance(other, place)) == cop)
             .ToList().Exists(Search);
 
@@ -68,7 +69,7 @@ public sealed partial class Tactician
         {
             List<CellData> spots = [.. Beside(cop, place.Data.X, place.Data.Y)];
             if (spots.Contains(CellOf(cop)))
-                return hands.UsePin(cop, place.PositionWorldSpace3D, within: 1.2f);
+                return searched.Add(place) && hands.UsePin(cop, place.PositionWorldSpace3D, within: 1.2f);
             return new RouteMap(cop, spots)[CellOf(cop)] < detour && Advance(cop, spots);
         }
 

@@ -24,6 +24,9 @@ public sealed partial class Tactician(BattleHands hands, Battle battle)
     public IEnumerable<Enemy> AtLarge => Ground.Enemies.Where(enemy =>
         enemy is { IsActiveOnGround: true, IsDead: false, IsArrested: false, Injury: not InjuryBodyParts.Torso, IsUnarmedCivilian: false });
 
+    /// <summary>Nothing has come of so many turns that a player would give up.</summary>
+    public bool IsStuck => fruitlessTurns > 4 * TurnsOfPatience;
+
     public void BeginTurn(Goal? goal)
     {
         var now = (AtLarge.Count(), goal);
