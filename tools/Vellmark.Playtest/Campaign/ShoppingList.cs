@@ -7,7 +7,7 @@ public static class ShoppingList
 {
     const int LoadsPerGun = 3;
 
-    /// <summary>How many of any of these kinds are wanted for each cop. A group comes again when more of it would be nice to have.</summary>
+    /// <summary>How many of any of these kinds are wanted for each cop. A group comes again when more would be nice.</summary>
     static readonly (float PerCop, TacticsItems[] Kinds)[] Needs =
     [
         (1, [Baton]), (1, [Glock, Revolver]), (1.5f, [GlockClip, RevolverClip]), (0.6f, [MedKitSmall, MedKitBig]), (1, [BodyArmor]),

@@ -80,7 +80,8 @@ public sealed partial class Tactician
         return from cell in cop.ActionPoints > 1 ? cells : [own]
                where !refused.Contains((cop, cell, null, null))
                from attack in finder.From(cell)
-               where (attack.Target.IsVisible || cell != own && attack.Target.IsInAlert) && !refused.Contains((cop, cell, attack.Target, attack.Kind))
+               where (attack.Target.IsVisible || cell != own && attack.Target.IsInAlert)
+                   && !refused.Contains((cop, cell, attack.Target, attack.Kind))
                select (attack, attack.Gain - (cell == own ? 0 : PriceOfAMove) - Exposure(attack));
 
         // With a point to spare he can still get away afterwards.

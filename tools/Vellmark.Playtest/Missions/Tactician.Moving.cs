@@ -8,9 +8,12 @@ public sealed partial class Tactician
     const float LongestDetour = 16;
     const float LongestDetourInAHurry = 6;
 
+    /// <summary>Keeps a cop from going to and fro between a find and his goal.</summary>
+    const int MostOrdersPerFind = 5;
+
     /// <summary>Cells on which a comrade stands in the way of someone with somewhere to go.</summary>
     readonly HashSet<CellData> wanted = [];
-    readonly HashSet<TacticsLootable> searched = [];
+    readonly Dictionary<TacticsLootable, int> ordersSpent = [];
 
     /// <summary>Takes the cop a move nearer to one of the cells, or through the door in his way, unless waiting is wiser.</summary>
     public bool Advance(Cop cop, IEnumerable<CellData> goals, bool inAHurry = false)
@@ -38,7 +41,7 @@ public sealed partial class Tactician
         // The one in front waits for the others; nobody is held back from catching up.
         float Straying(CellData cell) => comrades.Count == 0 || comrades.Exists(other => route[CellOf(other)] <= route[own])
             ? 0
-            : 2 * Caution * Math.Max(0, comrades.Min(other => CellData.DistanceInCells(other.GridX, other.GridY, cell.PositionX, cell.PositionY)) - Leash);
+            : 2 * Caution * Math.Max(0, comrades.Min(other => Distance(other, cell)) - Leash);
     }
 
     /// <summary>Moves to a safer cell if there is a clearly better one, or out of a comrade's way.</summary>
@@ -50,7 +53,7 @@ public sealed partial class Tactician
         if (!cop.CanMove || !isInTheWay && danger.At(own) * Caution < ClearlySafer || !LayOutGridFor(cop))
             return false;
         var best = Reachable(cop).Where(cell => cell != own && !LeavesTheMap(cell) && !wanted.Contains(cell)).MinBy(cell =>
-            danger.At(cell) + CellData.DistanceInCells(cop.GridX, cop.GridY, cell.PositionX, cell.PositionY) / (4 * StepsPerHit));
+            danger.At(cell) + Distance(cop, cell) / (4 * StepsPerHit));
         return best is not null && (isInTheWay || (danger.At(own) - danger.At(best)) * Caution >= ClearlySafer) && hands.Move(cop, best);
     }
 
@@ -60,20 +63,26 @@ public sealed partial class Tactician
         if (cop.IsCarrying || !cop.HandsIsAlright || Attackers.Any())
             return false;
         var detour = IsPressedForTime ? LongestDetourInAHurry : LongestDetour;
-        return Ground.Lootables.Where(place => place is { IsActive: true, IsLooted: false, HasValuable: true, Data.IsImportant: false }
-                && !searched.Contains(place) && (place.HasBeenSpotted || place.IsVisible) && Distance(cop, place) * CellData.CellSize < detour
-                && Ground.Cops.Where(other => other is { IsConscious: true, IsCarrying: false, NoSignificantInjury: true }).MinBy(other => Distance(other, place)) == cop)
+        return Ground.Lootables.Where(IsWorthALook).Where(place => Ground.Cops.Where(IsFree).MinBy(other => Distance(other, place.Cell)) == cop)
             .ToList().Exists(Search);
+
+        bool IsWorthALook(TacticsLootable place) =>
+            place is { IsActive: true, IsLooted: false, HasValuable: true, Data.IsImportant: false }
+            && Distance(cop, place.Cell) * CellData.CellSize < detour && (place.HasBeenSpotted || place.IsVisible)
+            && ordersSpent.GetValueOrDefault(place) < MostOrdersPerFind;
 
         bool Search(TacticsLootable place)
         {
             List<CellData> spots = [.. Beside(cop, place.Data.X, place.Data.Y)];
-            if (spots.Contains(CellOf(cop)))
-                return searched.Add(place) && hands.UsePin(cop, place.PositionWorldSpace3D, within: 1.2f);
-            return new RouteMap(cop, spots)[CellOf(cop)] < detour && Advance(cop, spots);
+            var ordered = spots.Contains(CellOf(cop))
+                ? hands.UsePin(cop, place.PositionWorldSpace3D, within: 1.2f)
+                : new RouteMap(cop, spots)[CellOf(cop)] < detour && Advance(cop, spots);
+            if (ordered)
+                ordersSpent[place] = ordersSpent.GetValueOrDefault(place) + 1;
+            return ordered;
         }
 
-        static float Distance(Cop cop, TacticsLootable place) => CellData.DistanceInCells(cop.GridX, cop.GridY, place.Data.X, place.Data.Y);
+        static bool IsFree(Cop cop) => cop is { IsConscious: true, IsCarrying: false, NoSignificantInjury: true };
     }
 
     public bool PutDown(Cop cop, IEnumerable<CellData> where) =>
@@ -82,6 +91,8 @@ public sealed partial class Tactician
 
     /// <summary>The grid shows the ways of the selected cop, and with a load on his back those are fewer.</summary>
     bool LayOutGridFor(Cop cop) => cop.IsCarrying == battle.PhaseController.PlayerPhase.SelectedUnit?.IsCarrying || hands.Select(cop);
+
+    static float Distance(Cop cop, CellData cell) => CellData.DistanceInCells(cop.GridX, cop.GridY, cell.PositionX, cell.PositionY);
 
     bool SetDownLoad(Cop cop) => PutDown(cop, Grid.GetNeighbors(CellOf(cop)));
 
