@@ -25,7 +25,8 @@ public sealed partial class WindowAnswers(Driver driver)
         }
 
         var asker = ScreenFade.FullscreenMessageVisible ? ScreenFade.Instance.Node : WindowManager.TopMostWindow?.Node;
-        if (asker is null || WindowManager.LastWindowClosing is PauseMenu or OptionsInPauseMenu || asker.Get<BaseWindow>() is { CompletelyOpen: false })
+        if (asker is null || WindowManager.LastWindowClosing is PauseMenu or OptionsInPauseMenu
+            || asker.Get<BaseWindow>() is { CompletelyOpen: false })
         {
             lastAsker = null;
             driver.Step(WindowManager.AnyWindowOpen ? 1 : 0);

@@ -63,7 +63,8 @@ public sealed partial class Tactician
         if (cop.IsCarrying || !cop.HandsIsAlright || Attackers.Any())
             return false;
         var detour = IsPressedForTime ? LongestDetourInAHurry : LongestDetour;
-        return Ground.Lootables.Where(IsWorthALook).Where(place => Ground.Cops.Where(IsFree).MinBy(other => Distance(other, place.Cell)) == cop)
+        return Ground.Lootables.Where(IsWorthALook)
+            .Where(place => Ground.Cops.Where(IsFree).MinBy(other => Distance(other, place.Cell)) == cop)
             .ToList().Exists(Search);
 
         bool IsWorthALook(TacticsLootable place) =>
