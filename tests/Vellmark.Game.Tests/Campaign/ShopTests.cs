@@ -91,12 +91,12 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("LOOT_CAMERA", true)]
-    [InlineData("Some loot", false)]
-    public void ASaleAtTheThresholdAsksForAShareAndGreedRaisesPrices(string besideGold, bool asks)
+    [InlineData("LOOT_CASH", true)]
+    [InlineData("LOOT_CIGARETTES", false)]
+    public void ASaleAtTheThresholdAsksForAShareAndGreedRaisesPrices(string besideNecklace, bool asks)
     {
         using var squad = new OutfittingFixture();
-        (State.Loot, State.StreetCred) = (["LOOT_GOLD", besideGold], 0);
+        (State.Loot, State.StreetCred) = (["LOOT_NECKLACE", besideNecklace], 0);
         squad.Map.OpenShop();
         squad.Shop.ShowTab("ShopSellTab");
         Window.SellPanel.Rows.Where(row => row.LootId is not null).ToList().ForEach(squad.Shop.Tick);
