@@ -16,6 +16,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly GL gl;
     readonly SceneRenderer scene;
     readonly InterfaceRenderer overlay;
+    (World?, int Generation) shownScene;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(int width = 1280, int height = 720)
@@ -129,8 +130,23 @@ public sealed unsafe partial class GameWindow : IDisposable
         return new StartupException(message);
     }
 
+    // Scenes change behind a fade, where a full collection goes unnoticed.
+    void ReleaseLastScene()
+    {
+        scene.ReleaseCopies();
+        overlay.ReleaseCopies();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     (int Width, int Height) Draw(bool withInterface)
     {
+        var current = (World.Current, World.Current.Scene.Generation);
+        if (shownScene != current)
+        {
+            shownScene = current;
+            ReleaseLastScene();
+        }
+
         var size = PixelSize;
         var (width, height) = ((int)size.X, (int)size.Y);
         scene.Draw(width, height);

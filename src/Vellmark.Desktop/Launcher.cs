@@ -12,6 +12,7 @@ static class Launcher
         try
         {
             Installation.Verify(options.Level);
+            Precompiler.Start();
             using var log = LogFile.Open(options.DataDirectory, echo: options.Developer);
             return Play(options, log);
         }

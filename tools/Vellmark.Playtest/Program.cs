@@ -41,9 +41,11 @@ monkey.SetAction(line => Report(line, album =>
 
 var some = new Argument<string[]>("levels") { Description = "Level names; all if none.", Arity = ArgumentArity.ZeroOrMore };
 var bench = new Command("bench", "Measures speed and memory in a real window.") { some };
-bench.SetAction(line => Console.WriteLine(JsonSerializer.Serialize(
-    Benchmark.Measure(line.GetValue(some) is [_, ..] named ? named : MissionLevels.All),
-    new JsonSerializerOptions(JsonSerializerDefaults.Web) { WriteIndented = true })));
+bench.SetAction(line =>
+{
+    foreach (var figures in Benchmark.Measure(line.GetValue(some) is [_, ..] named ? named : MissionLevels.All))
+        Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));
+});
 
 return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench }.Parse(args).Invoke();
 

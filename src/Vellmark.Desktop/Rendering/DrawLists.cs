@@ -19,14 +19,18 @@ sealed class DrawLists
     public List<DrawItem> ShadowCasters { get; } = [];
     public List<DrawItem> RoomShadowCasters { get; } = [];
 
-    public void Collect(Camera camera, in Matrix4x4? sunProjection)
+    public void Clear()
     {
         foreach (var list in (ReadOnlySpan<List<DrawItem>>)
             [Opaque, Highlighted, Translucent, Faded, Overlays, ShadowCasters, RoomShadowCasters])
         {
             list.Clear();
         }
+    }
 
+    public void Collect(Camera camera, in Matrix4x4? sunProjection)
+    {
+        Clear();
         var (viewProjection, forward, settings) = (camera.ViewProjection, camera.Node.Forward, RenderSettings.Current);
         var renderers = RenderScene.Current.Renderers;
         for (var i = 0; i < renderers.Count; i++)

@@ -28,15 +28,11 @@ sealed unsafe class Gpu(GL gl)
 
     public void BeginFrame()
     {
-        if (++frame % KeptFrames != 0)
-            return;
-        DropUnused(meshes, copy =>
-        {
-            gl.DeleteVertexArray(copy.Handle);
-            gl.DeleteBuffers([copy.Vertices, copy.Indices]);
-        });
-        DropUnused(textures, copy => gl.DeleteTexture(copy.Handle));
+        if (++frame % KeptFrames == 0)
+            DropUnusedSince(frame - KeptFrames);
     }
+
+    public void DropAll() => DropUnusedSince(long.MaxValue);
 
     public void SetFrame(FrameUniforms uniforms)
     {
@@ -156,11 +152,21 @@ sealed unsafe class Gpu(GL gl)
         gl.VertexAttribPointer(location, size, type, normalized, (uint)sizeof(Vertex), (void*)offset);
     }
 
-    void DropUnused<T>(Dictionary<T, Copy> copies, Action<Copy> delete) where T : notnull
+    void DropUnusedSince(long since)
+    {
+        DropUnused(meshes, since, copy =>
+        {
+            gl.DeleteVertexArray(copy.Handle);
+            gl.DeleteBuffers([copy.Vertices, copy.Indices]);
+        });
+        DropUnused(textures, since, copy => gl.DeleteTexture(copy.Handle));
+    }
+
+    static void DropUnused<T>(Dictionary<T, Copy> copies, long since, Action<Copy> delete) where T : notnull
     {
         foreach (var (original, copy) in copies)
         {
-            if (frame - copy.LastUsed > KeptFrames && copies.Remove(original))
+            if (copy.LastUsed < since && copies.Remove(original))
                 delete(copy);
         }
     }

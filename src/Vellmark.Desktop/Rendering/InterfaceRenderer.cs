@@ -35,6 +35,13 @@ sealed class InterfaceRenderer : IDisposable
         context.Flush();
     }
 
+    /// <summary>Lets go of the pictures' textures; those still in use are uploaded again.</summary>
+    public void ReleaseCopies()
+    {
+        context.ResetContext();
+        context.PurgeUnlockedResources(scratchResourcesOnly: false);
+    }
+
     public void Dispose()
     {
         ReleaseSurface();

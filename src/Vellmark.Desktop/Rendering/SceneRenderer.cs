@@ -61,6 +61,13 @@ sealed class SceneRenderer
         finish.Draw(scene, width, height, smoothEdges: settings.AntiAliasing && target != multisampled);
     }
 
+    /// <summary>Lets go of every mesh and texture; those still in use are uploaded again.</summary>
+    public void ReleaseCopies()
+    {
+        lists.Clear();
+        gpu.DropAll();
+    }
+
     /// <summary>Blurs all that the window holds so far.</summary>
     public void BlurWindow(int width, int height, float amount)
     {

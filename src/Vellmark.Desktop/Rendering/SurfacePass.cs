@@ -18,6 +18,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
 
     readonly GL gl = gpu.Gl;
+    readonly List<DrawItem> outlined = [];
     int stencilMark;
 
     public void Draw(Camera camera)
@@ -140,7 +141,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
 
     void DrawOutline(Outline outline, Camera camera)
     {
-        if (outline.Color.A <= 0)
+        if (outline.Color.A <= 0 || !FindOutlined(outline, camera))
             return;
         PaintEachPixelOnce();
         if (outline.HiddenOpacity < 1)
@@ -155,25 +156,31 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         gl.Disable(EnableCap.StencilTest);
     }
 
+    bool FindOutlined(Outline outline, Camera camera)
+    {
+        outlined.Clear();
+        var view = camera.ViewProjection;
+        foreach (var renderer in outline.Renderers)
+        {
+            if (!renderer.IsDestroyed && renderer.Node.IsActiveInScene && Camera.Sees(view, renderer.Bounds)
+                && renderer.MeshFor(camera) is { } mesh)
+            {
+                outlined.Add(new DrawItem(renderer, mesh));
+            }
+        }
+        return outlined.Count > 0;
+    }
+
     // The shape is marked in the stencil and then drawn shifted every way, which leaves only the rim.
     void DrawRim(Outline outline, Color color, Camera camera)
     {
         var copies = gpu.IsSoftware ? 4 : 8;
         var width = 2 * outline.Width / OutlineReferenceHeight;
         var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / copies, 0);
-        for (var rim = 0; rim < 2; rim++)
-        {
-            foreach (var renderer in outline.Renderers)
-            {
-                if (renderer.IsDestroyed || !renderer.Node.IsActiveInScene || renderer.MeshFor(camera) is not { } mesh)
-                    continue;
-                var item = new DrawItem(renderer, mesh);
-                if (rim == 0)
-                    LayDepth(item);
-                else
-                    painter.Fill(item, color, ShaderFeatures.Outline, spread, copies);
-            }
-        }
+        foreach (var item in outlined)
+            LayDepth(item);
+        foreach (var item in outlined)
+            painter.Fill(item, color, ShaderFeatures.Outline, spread, copies);
     }
 
     void DrawOverdraw()

@@ -37,16 +37,30 @@ public partial class Host
     public virtual void OpenUrl(string url) => Log.Info($"No browser to open {url}.");
 
     /// <summary>The scene as it stands, as a JPEG of a given size. A host without a window sees only darkness.</summary>
-    public byte[] CaptureJpeg(int width, int height, bool withInterface = false, int quality = 75)
+    public byte[] CaptureJpeg(int width, int height) => BeginJpeg(width, height).Result;
+
+    /// <summary>Takes the picture now, and leaves scaling and encoding it to a pool thread.</summary>
+    public Task<byte[]> BeginJpeg(int width, int height)
     {
-        using var picture = Capture(withInterface);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        var picture = Capture(withInterface: false);
+        return Task.Run(() =>
+        {
+            using (picture)
+                return ToJpeg(picture, width, height);
+        });
+    }
+
+    static byte[] ToJpeg(SKImage picture, int width, int height)
+    {
+        const int Quality = 75;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, picture.ColorType, SKAlphaType.Opaque));
         var scale = MathF.Max((float)width / picture.Width, (float)height / picture.Height);
         surface.Canvas.Translate((width - picture.Width * scale) / 2, (height - picture.Height * scale) / 2);
         surface.Canvas.Scale(scale);
-        surface.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var mipmaps = scale < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None;
+        surface.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
         using var scaled = surface.Snapshot();
-        using var jpeg = scaled.Encode(SKEncodedImageFormat.Jpeg, quality);
+        using var jpeg = scaled.Encode(SKEncodedImageFormat.Jpeg, Quality);
         return jpeg.ToArray();
     }
 

@@ -11,6 +11,9 @@ public sealed class SceneTree
     /// <summary>The name of the scene that last replaced another.</summary>
     public string Name { get; private set; } = "";
 
+    /// <summary>Rises whenever a scene replaces another, even one of the same name.</summary>
+    public int Generation { get; private set; }
+
     public bool IsLoading => loads.Count > 0;
 
     /// <summary>Raised with a scene's name once its nodes are awake.</summary>
@@ -65,6 +68,8 @@ public sealed class SceneTree
 
     internal void Clear(bool includingKept)
     {
+        Generation++;
+
         // Everything stops before anything goes, so that a component being disabled still finds the others.
         var leaving = Root.Children.Where(node => includingKept || !node.SurvivesSceneLoads).Reverse().ToList();
         leaving.ForEach(node => node.Active = false);

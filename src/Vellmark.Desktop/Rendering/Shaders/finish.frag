@@ -7,11 +7,10 @@ out vec4 pixel;
 
 void main() {
 #ifdef SMOOTH_EDGES
-    // Four reads between the neighbours give the direction of an edge; two more blend along it.
-    vec2 d = shift.xy * 0.5;
-    float sw = texture(surface, uv - d).g, ne = texture(surface, uv + d).g;
-    float nw = texture(surface, uv + vec2(-d.x, d.y)).g, se = texture(surface, uv + vec2(d.x, -d.y)).g;
-    vec2 along = vec2((sw + se) - (nw + ne), (ne + se) - (nw + sw));
+    // Pixels are shaded in squares of four. Each reads at its outer corner, and the differences between
+    // them give the direction of an edge; two more reads blend along it.
+    float corner = texture(surface, uv + (vec2(ivec2(gl_FragCoord.xy) & 1) - 0.5) * shift.xy).g;
+    vec2 along = vec2(-dFdy(corner), dFdx(corner)) * 2.0;
     along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.02), -2.0, 2.0) * shift.xy * 0.42;
     vec3 c = (texture(surface, uv + along).rgb + texture(surface, uv - along).rgb) * 0.5;
 #else

@@ -4,16 +4,16 @@ uniform sampler2D fogOfWar;
 uniform sampler2D lightMap;
 uniform sampler2D groundLight;
 
-in vec4 albedo;
+noperspective in vec4 albedo;
 #ifdef TEXTURED
-in vec2 uv;
+noperspective in vec2 uv;
 #endif
 #if defined(LIT) || defined(FOGGED) || defined(WALL_SOLID) || defined(WALL_FADED)
-in vec3 world;
+noperspective in vec3 world;
 flat in vec2 facing;
 #endif
 #ifdef LIT
-in vec3 shadowCoord;
+noperspective in vec3 shadowCoord;
 flat in vec4 shading;
 #endif
 out vec4 pixel;

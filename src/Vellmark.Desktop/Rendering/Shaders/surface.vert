@@ -13,17 +13,18 @@ uniform vec4 tint;
 uniform vec4 shift;  // texture offset, depth bias
 uniform vec4 extra;  // an outline's width in clip space, or a room shadow's light and floor height
 
+// The camera is orthographic, so nothing needs a division for each pixel.
 invariant gl_Position;
-out vec4 albedo;
+noperspective out vec4 albedo;
 #ifdef TEXTURED
-out vec2 uv;
+noperspective out vec2 uv;
 #endif
 #if defined(LIT) || defined(FOGGED) || defined(WALL_SOLID) || defined(WALL_FADED)
-out vec3 world;
+noperspective out vec3 world;
 flat out vec2 facing;
 #endif
 #ifdef LIT
-out vec3 shadowCoord;
+noperspective out vec3 shadowCoord;
 flat out vec4 shading;  // sun, sky, ceiling light, glow
 #endif
 

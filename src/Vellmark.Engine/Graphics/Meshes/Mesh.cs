@@ -10,6 +10,8 @@ public sealed class Mesh
 
     public Mesh() { }
 
+    public Mesh(int vertexCapacity, int indexCapacity) => (vertices, indices) = (new Vertex[vertexCapacity], new int[indexCapacity]);
+
     public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => Set(vertices, indices);
 
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);

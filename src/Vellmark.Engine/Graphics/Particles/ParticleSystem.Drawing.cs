@@ -2,7 +2,8 @@ namespace Vellmark.Engine.Graphics;
 
 public sealed partial class ParticleSystem
 {
-    MeshBuilder? builder;
+    static readonly WorldLocal<MeshBuilder> Builder = new(() => new MeshBuilder());
+
     Mesh? mesh;
 
     public override Matrix4x4 Matrix => Matrix4x4.Identity;
@@ -22,7 +23,7 @@ public sealed partial class ParticleSystem
     {
         if (Count == 0)
             return null;
-        (builder ??= new MeshBuilder()).Clear();
+        var builder = Builder.Value.Clear();
         var view = camera.Node.Rotation;
         foreach (ref readonly var particle in particles.AsSpan(0, Count))
         {
@@ -33,7 +34,7 @@ public sealed partial class ParticleSystem
             builder.TexturedQuad(at - right - up, at - right + up, at + right + up, at + right - up,
                 particle.Color.WithAlpha(particle.Color.A * opacity));
         }
-        builder.WriteTo(mesh ??= new Mesh());
+        builder.WriteTo(mesh ??= new Mesh(vertexCapacity: MaxParticles * 4, indexCapacity: MaxParticles * 6));
         return mesh;
     }
 

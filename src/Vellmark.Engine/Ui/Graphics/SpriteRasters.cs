@@ -3,7 +3,7 @@ using Vellmark.Engine.Assets;
 
 namespace Vellmark.Engine.Ui;
 
-/// <summary>Pictures rasterised near the size at which they are shown; the least recently used go when the budget is spent.</summary>
+/// <summary>Pictures rasterised near the size at which they are shown; they go with their scene, or when the budget is spent.</summary>
 sealed class SpriteRasters
 {
     const long BudgetBytes = 256L << 20;
@@ -15,9 +15,12 @@ sealed class SpriteRasters
     readonly Dictionary<(Sprite Sprite, int Step), (SKImage Image, long LastUse)> rasters = [];
     long bytes;
     long uses;
+    int generation;
 
     public SKImage Get(Sprite sprite, float scale)
     {
+        if (generation != World.Current.Scene.Generation)
+            Clear();
         var longest = MathF.Max(sprite.Size.X, sprite.Size.Y);
         var step = Mathf.CeilToInt(MathF.Log2(Math.Clamp(longest * scale, 8, LongestSide)) * StepsPerDoubling);
         var image = rasters.TryGetValue((sprite, step), out var known)
@@ -25,6 +28,14 @@ sealed class SpriteRasters
             : Rasterise(sprite, MathF.Pow(2, step / StepsPerDoubling) / longest);
         rasters[(sprite, step)] = (image, ++uses);
         return image;
+    }
+
+    void Clear()
+    {
+        foreach (var (image, _) in rasters.Values)
+            image.Dispose();
+        rasters.Clear();
+        (bytes, generation) = (0, World.Current.Scene.Generation);
     }
 
     SKImage Rasterise(Sprite sprite, float scale)

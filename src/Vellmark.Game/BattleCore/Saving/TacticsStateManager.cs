@@ -7,6 +7,7 @@ public sealed class TacticsStateManager(Battle battle)
     const int ScreenshotHeight = 540;
 
     Camera? screenshotCamera;
+    Task<byte[]>? slotPicture;
 
     /// <summary>A new slot may be added right now.</summary>
     public static bool CanSave => Current?.CanDoSave == true;
@@ -66,14 +67,22 @@ public sealed class TacticsStateManager(Battle battle)
                 restore(record);
         }));
 
+    /// <summary>The battle stands still under the save window, so the picture is taken as it opens and is ready for the press.</summary>
+    public void TakeSlotPicture() => slotPicture = Host.Current.BeginJpeg(ScreenshotWidth, ScreenshotHeight);
+
     /// <summary>Adds a slot to the save file, and returns it before the file is written.</summary>
     public TacticsLazyLoader Save()
     {
         var record = GameManager.State.Tactics.AddNewSaveSlot();
         battle.SaveState(record);
-        var picture = GetScreenshot();
+        var picture = slotPicture?.Result ?? GetScreenshot();
+        var waits = GameSaveManager.IsBusy;
         GameSaveManager.SaveGame(record, picture, isSaveAndExit: false, isRetry: false, _ => { });
-        return new TacticsLazyLoader(record, picture);
+
+        // The slot is listed already unless the save waits behind another, and a second snapshot would double the frame's cost.
+        return GameSaveManager.GameSave.TacticsSlots is [.., var newest] && newest.Jpeg.Span == picture && !waits
+            ? newest
+            : new TacticsLazyLoader(record, picture);
     }
 
     public void Load(TacticsLazyLoader slot) => ReadBehindFade(slot, record =>
@@ -99,7 +108,11 @@ public sealed class TacticsStateManager(Battle battle)
 
     static byte[] GetScreenshot() => Host.Current.CaptureJpeg(ScreenshotWidth, ScreenshotHeight);
 
-    void ShowWindow() => TacticsSaveWindow.Show(battle, Save, Load);
+    void ShowWindow()
+    {
+        TakeSlotPicture();
+        TacticsSaveWindow.Show(battle, Save, Load);
+    }
 
     TacticsSaveState Capture()
     {

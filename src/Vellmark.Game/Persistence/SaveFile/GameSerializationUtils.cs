@@ -10,7 +10,7 @@ public static class GameSerializationUtils
     public const int MaxXmlSize = 20 * 1024 * 1024;
 
     /// <summary>Generates the serialisers in the background, so that the first save does not stall a frame.</summary>
-    public static void WarmUp() => Task.Run(() => (new XmlSerializer(typeof(GameState)), new XmlSerializer(typeof(TacticsSaveState))));
+    public static Task WarmUp() => Task.Run(() => (new XmlSerializer(typeof(GameState)), new XmlSerializer(typeof(TacticsSaveState))));
 
     /// <summary>The record's document. Being a copy, it can go to another thread while the game changes the record.</summary>
     public static byte[] ToXml<T>(T record) where T : class

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Vellmark.Desktop;
+
+namespace Vellmark.Playtest;
+
+/// <summary>A game in a window with a stopwatch on it. Its driver's frames are timed but not drawn.</summary>
+sealed class MeasuredGame : IDisposable
+{
+    /// <param name="ProcessorMs">A frame's cost on all cores together, which other programs disturb less than they do the rate.</param>
+    /// <param name="Bytes">What a frame allocates, logic and drawing together.</param>
+    public sealed record FrameRate(double Fps, double ProcessorMs, long Bytes);
+
+    const int DrawnFrames = 60;
+    const int SettlingFrames = 5;
+
+    readonly GameWindow window;
+    readonly World world;
+
+    public MeasuredGame(GameWindow window, Func<Host, World> start)
+    {
+        (this.window, world) = (window, start(new DesktopHost(window) { IsWindowSizeGiven = true }));
+        Driver = new Driver(world, seconds => StepTimes.Add(Milliseconds(() => world.Step(seconds))))
+        {
+            FrameSeconds = WorldStepping.FrameSeconds,
+            WatchingFrameSeconds = WorldStepping.FrameSeconds,
+        };
+    }
+
+    public Driver Driver { get; }
+
+    /// <summary>The milliseconds of each of the driver's frames.</summary>
+    public List<double> StepTimes { get; } = [];
+
+    /// <summary>Draws every frame and lets the game's pauses take their time, as they do for a player.</summary>
+    public void PlayByTheClock(Func<bool> until)
+    {
+        for (var seconds = WorldStepping.FrameSeconds; !until();)
+            seconds = (float)Milliseconds(() => Frame(seconds)) / 1000;
+    }
+
+    /// <summary>The seconds from the request to the level's first picture. Fixed waits are stepped through, and so cost nothing.</summary>
+    public double Load(string level) => Math.Round(Milliseconds(() =>
+    {
+        var old = Battle.InstanceOrNull;
+        GameLevelManager.LoadTestStart(level);
+        world.StepUntil(() => Battle.InstanceOrNull is { Initialized: true } battle && battle != old);
+        window.Present();
+    }) / 1000, 2);
+
+    public FrameRate Draw(Action<int>? beforeFrame = null)
+    {
+        world.Host.VSyncCount = 0;
+        for (var i = 0; i < SettlingFrames; i++)
+            Frame();
+        var (processor, bytes) = (Environment.CpuUsage.TotalTime, GC.GetAllocatedBytesForCurrentThread());
+        var elapsed = Milliseconds(() =>
+        {
+            for (var i = 0; i < DrawnFrames; i++)
+            {
+                beforeFrame?.Invoke(i);
+                Frame();
+            }
+        });
+        return new FrameRate(
+            Math.Round(DrawnFrames * 1000 / elapsed, 1),
+            Math.Round((Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / DrawnFrames, 1),
+            (GC.GetAllocatedBytesForCurrentThread() - bytes) / DrawnFrames);
+    }
+
+    /// <summary>Moves the view up and back, which brings in new scenery and redraws its shadows.</summary>
+    public FrameRate DrawPanning()
+    {
+        var rate = Draw(frame =>
+        {
+            RawInput.Current.SetKey(Key.W, frame < DrawnFrames / 2);
+            RawInput.Current.SetKey(Key.S, frame >= DrawnFrames / 2);
+        });
+        RawInput.Current.SetKey(Key.S, false);
+        return rate;
+    }
+
+    /// <summary>The most milliseconds that saving into a slot, with its picture, adds to one frame.</summary>
+    public double LongestFrameOfSave()
+    {
+        var saves = Battle.Instance.StateManager!;
+        var longest = Milliseconds(saves.TakeSlotPicture);
+
+        // The save window opens meanwhile.
+        for (var i = 0; i < SettlingFrames; i++)
+            Frame();
+        longest = Math.Max(longest, Milliseconds(() => saves.Save()));
+        while (GameSaveManager.IsBusy)
+        {
+            window.Present();
+            longest = Math.Max(longest, Milliseconds(() => world.StepFrames()));
+        }
+        return Math.Round(longest, 1);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        if (Directory.Exists(world.Host.DataDirectory))
+            Directory.Delete(world.Host.DataDirectory, recursive: true);
+    }
+
+    static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    void Frame(float seconds = WorldStepping.FrameSeconds)
+    {
+        world.Step(seconds);
+        window.Present();
+    }
+}
