@@ -31,7 +31,10 @@ var gallery = new Command("shots", "Photographs every screen, window and level i
 gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed), Language(line))));
 
 var frames = new Option<long>("--frames") { Description = "How long each run lasts.", DefaultValueFactory = _ => 20_000 };
-var start = new Option<string[]>("--level") { Description = "The levels or screens to stay in.", DefaultValueFactory = _ => [MainMenu.SceneName] };
+var start = new Option<string[]>("--level")
+{
+    Description = "The levels or screens to stay in.", DefaultValueFactory = _ => [MainMenu.SceneName],
+};
 start.AcceptOnlyFromAmong([.. MonkeyPen.AllNames, "all"]).AllowMultipleArgumentsPerToken = true;
 var monkey = new Command("monkey", "Gives random input on all devices.") { runs, seed, frames, start, difficulty, shots, language };
 monkey.SetAction(line => Report(line, album =>

@@ -24,7 +24,7 @@ public sealed partial class WindowAnswers(Driver driver)
             return true;
         }
 
-        var asker = ScreenFade.FullscreenMessageVisible ? ScreenFade.Instance.Node : WindowManager.TopMostWindow?.Node;
+        var asker = ScreenFade.FullscreenMessageVisible ? ScreenFade.Instance.Node : FrontWindow()?.Node;
         if (asker is null || WindowManager.LastWindowClosing is PauseMenu or OptionsInPauseMenu
             || asker.Get<BaseWindow>() is { CompletelyOpen: false })
         {
@@ -43,6 +43,12 @@ public sealed partial class WindowAnswers(Driver driver)
             PressLikeliest(asker);
         return true;
     }
+
+    /// <summary>The window opened last, unless it came up underneath one of a higher layer.</summary>
+    BaseWindow? FrontWindow() => WindowManager.TopMostWindow is { CompletelyOpen: true, HasFocus: false } newest
+        ? driver.World.Scene.Root.GetAllInChildren<BaseWindow>()
+            .FirstOrDefault(window => window.HasFocus && window.Priority > newest.Priority) ?? newest
+        : WindowManager.TopMostWindow;
 
     /// <summary>The amber button if there is one; otherwise the other controls in turn, and now and then a click anywhere.</summary>
     void PressLikeliest(Node window)

@@ -3,7 +3,8 @@ namespace Vellmark.Playtest;
 public sealed partial class Monkey
 {
     const float MenuPatience = 180;
-    const int MaxTurnsInARow = 12;
+    const int MaxTurnsInARow = 16;
+    const int SnatchOdds = 5000, SnatchOddsInAScene = 60;
 
     /// <summary>Where everybody stood in each battle that was saved on purpose.</summary>
     readonly Dictionary<TacticsLazyLoader, string> savedPositions = [];
@@ -20,9 +21,10 @@ public sealed partial class Monkey
         else if (VellmarkMap.InstanceOrNull is not null && MayLeave)
             TakeOverTheMap();
         else if (!driver.TryWaitUntil(CanGoOn, MenuPatience))
-            throw new StalledException($"Nothing can be pressed in {driver.World.Scene.Name}, under '{WindowManager.TopMostWindow?.Node}'.");
+            throw new StalledException($"Nothing can be pressed in {driver.World.Scene.Name}.");
 
-        bool CanGoOn() => Driver.UsableControls(driver.World.Scene.Root).Any() || Battle.InstanceOrNull is not null || Host.Current.QuitRequested;
+        bool CanGoOn() =>
+            Driver.UsableControls(driver.World.Scene.Root).Any() || Battle.InstanceOrNull is not null || Host.Current.QuitRequested;
     }
 
     static string PositionsIn(Battle battle) =>
@@ -56,8 +58,35 @@ public sealed partial class Monkey
         }
 
         // Now and then a long stretch, or the late parts of a level would never be seen.
-        for (var turns = MayLeave && dice.Next(4) == 0 ? dice.Next(MaxTurnsInARow) : 1; turns > 0 && !player.Hands.IsOver; turns--)
+        if (MayLeave && dice.Next(4) == 0)
+            PlayUntilInterrupted(player, dice.Next(MaxTurnsInARow));
+        else
             player.PlayTurn();
+    }
+
+    /// <summary>The monkey snatches the controls back in the middle of a cutscene or an action that only good play brings about.</summary>
+    void PlayUntilInterrupted(MissionPlayer sane, int turns)
+    {
+        driver.Stepped += Snatch;
+        try
+        {
+            for (; turns > 0 && !sane.Hands.IsOver; turns--)
+                sane.PlayTurn();
+        }
+        catch (OperationCanceledException)
+        {
+            Input.ReleaseAll();
+        }
+        finally
+        {
+            driver.Stepped -= Snatch;
+        }
+
+        void Snatch()
+        {
+            if (dice.Next(BaseTacticsCutscene.Playing || WindowManager.AnyWindowOpen ? SnatchOddsInAScene : SnatchOdds) == 0)
+                throw new OperationCanceledException();
+        }
     }
 
     void LoadFromTheResult(Battle battle)

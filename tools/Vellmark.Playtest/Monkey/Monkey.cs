@@ -13,6 +13,8 @@ public sealed partial class Monkey
         Key.Q, Key.E, Key.I, Key.C, Key.B, Key.X, Key.Y, Key.Z, Key.V, Key.F, Key.O, Key.R, Key.M, Key.W, Key.A, Key.S, Key.D,
     ];
 
+    static readonly Vector2[] ScreenSizes = [new(1024, 768), new(1280, 720), new(1920, 1080), new(2560, 1080)];
+
     readonly Driver driver;
     readonly Random dice;
     readonly WindowAnswers windows;
@@ -27,7 +29,7 @@ public sealed partial class Monkey
             ClickControl, ClickControl, ClickControl, ClickNearUnit, ClickNearUnit, ClickNearUnit,
             PressKey, PressKey, PressButton, PressButton,
             () => driver.Click(AnyPoint()), () => driver.Drag(AnyControlOrPoint(), AnyControlOrPoint(), dice.Next(1, 6)),
-            PushStick, RightClick, Pinch, () => Input.Scroll(new Vector2(0, dice.Next(-3, 4))), () => driver.Step(dice.Next(40)),
+            PushStick, RightClick, Pinch, () => Input.Scroll(new Vector2(0, dice.Next(-3, 4))), () => driver.Step(dice.Next(40)), Disturb,
         ];
         Input.ConnectGamepad(Pad);
         driver.Stepped += () => framesSinceCheck += IsPawing ? 1 : 0;
@@ -48,6 +50,7 @@ public sealed partial class Monkey
 
     public void Play(Func<bool> until)
     {
+        var screenSize = Host.Current.ScreenSize;
         while (!IsDone())
         {
             for (IsPawing = true; framesSinceCheck < FramesBetweenChecks && !IsDone(); driver.Step())
@@ -61,9 +64,10 @@ public sealed partial class Monkey
                 else
                     Any(antics)();
             }
-            Host.Current.HasFocus = true;
+            (Host.Current.HasFocus, Host.Current.ScreenSize) = (true, screenSize);
             Input.ReleaseAll();
             driver.UsesTouch = IsPawing = false;
+            driver.Step(2);
             if (IsDone())
                 return;
             TakeOver();
@@ -116,6 +120,22 @@ public sealed partial class Monkey
     {
         Input.MoveMouse(AnyControlOrPoint());
         Hold(down => Input.SetMouseButton(MouseButton.Right, down));
+    }
+
+    /// <summary>Once in a while the gamepad's cable comes out, or the window changes its size.</summary>
+    void Disturb()
+    {
+        var mishap = dice.Next(12);
+        if (mishap == 0)
+        {
+            Input.DisconnectGamepad(Pad);
+            driver.Step(dice.Next(20));
+            Input.ConnectGamepad(Pad);
+        }
+        else if (mishap == 1 && driver.Album is null)
+        {
+            Host.Current.ScreenSize = Any(ScreenSizes);
+        }
     }
 
     void Pinch()
