@@ -4,7 +4,6 @@ namespace Vellmark.Playtest;
 public sealed partial class Monkey
 {
     const int FramesBetweenChecks = 1200;
-    const int Pad = 0;
 
     static readonly Key[] Keys =
     [
@@ -31,7 +30,7 @@ public sealed partial class Monkey
             () => driver.Click(AnyPoint()), () => driver.Drag(AnyControlOrPoint(), AnyControlOrPoint(), dice.Next(1, 6)),
             PushStick, RightClick, Pinch, () => Input.Scroll(new Vector2(0, dice.Next(-3, 4))), () => driver.Step(dice.Next(40)), Disturb,
         ];
-        Input.ConnectGamepad(Pad);
+        Input.ConnectGamepad(Driver.Pad);
         driver.Stepped += () => framesSinceCheck += IsPawing ? 1 : 0;
     }
 
@@ -107,13 +106,13 @@ public sealed partial class Monkey
     void PressButton()
     {
         var button = dice.Next(3) == 0 ? GamepadButton.South : Any(Enum.GetValues<GamepadButton>());
-        Hold(down => Input.SetGamepadButton(Pad, button, down));
+        Hold(down => Input.SetGamepadButton(Driver.Pad, button, down));
     }
 
     void PushStick()
     {
         var (axis, tilt) = (Any(Enum.GetValues<GamepadAxis>()), dice.NextSingle() * 2 - 1);
-        Hold(down => Input.SetGamepadAxis(Pad, axis, down ? tilt : 0));
+        Hold(down => Input.SetGamepadAxis(Driver.Pad, axis, down ? tilt : 0));
     }
 
     void RightClick()
@@ -128,9 +127,9 @@ public sealed partial class Monkey
         var mishap = dice.Next(12);
         if (mishap == 0)
         {
-            Input.DisconnectGamepad(Pad);
+            Input.DisconnectGamepad(Driver.Pad);
             driver.Step(dice.Next(20));
-            Input.ConnectGamepad(Pad);
+            Input.ConnectGamepad(Driver.Pad);
         }
         else if (mishap == 1 && driver.Album is null)
         {
