@@ -1,11 +1,23 @@
 namespace Vellmark.Engine.Ui;
 
 /// <summary>
-/// The root of an interface tree, covering the screen. One inside another only sorts its branch apart. Disabled, it is unseen.
+/// The root of an interface tree, covering the picture. One inside another only sorts its branch apart. Disabled, it is unseen.
 /// </summary>
 public sealed class Canvas : UiComponent
 {
     public static readonly Vector2 DesignSize = new(1920, 1080);
+
+    const float NarrowestAspect = 5f / 4, WidestAspect = 12f / 5;
+
+    /// <summary>The middle of the screen that interfaces fill, in pixels: all of it, unless it is unusually wide or tall.</summary>
+    public static Vector2 PictureSize
+    {
+        get
+        {
+            var screen = Vector2.Max(Host.Current.ScreenSize, Vector2.One);
+            return Vector2.Min(screen, new Vector2(screen.Y * WidestAspect, screen.X / NarrowestAspect));
+        }
+    }
 
     /// <summary>Higher orders are drawn later and hit first.</summary>
     public int SortingOrder { get; set; }
@@ -21,7 +33,7 @@ public sealed class Canvas : UiComponent
     {
         get
         {
-            var ratio = Vector2.Max(Host.Current.ScreenSize, Vector2.One) / DesignSize;
+            var ratio = PictureSize / DesignSize;
             return MatchWidthOrHeight is { } match ? Mathf.Lerp(ratio.X, ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
         }
     }
@@ -37,10 +49,10 @@ public sealed class Canvas : UiComponent
 
     internal void FitScreen()
     {
-        var (screen, scale) = (Host.Current.ScreenSize, ScaleFactor);
+        var (picture, scale) = (PictureSize, ScaleFactor);
         if (Node.LocalScale.X != scale)
             Node.LocalScale = new Vector3(scale);
-        (RectTransform.AnchorMin, RectTransform.AnchorMax, RectTransform.SizeDelta) = (Vector2.Zero, Vector2.Zero, screen / scale);
-        RectTransform.AnchoredPosition = screen * RectTransform.Pivot;
+        (RectTransform.AnchorMin, RectTransform.AnchorMax, RectTransform.SizeDelta) = (Vector2.Zero, Vector2.Zero, picture / scale);
+        RectTransform.AnchoredPosition = (Host.Current.ScreenSize - picture) / 2 + picture * RectTransform.Pivot;
     }
 }

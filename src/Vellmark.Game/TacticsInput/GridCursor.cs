@@ -29,6 +29,9 @@ public sealed class GridCursor : Component
 
     public void SetActionPoints(int points) => targetActionPoints = points / (float)MoveOrders.MaxPoints;
 
+    /// <summary>Turns the dial, whose halves lie to the left and right of the previewed cop.</summary>
+    public void Face(float yaw) => dial.Node.Yaw = yaw;
+
     public void Show(Vector3 cellPosition, Vector3 cursorPosition)
     {
         Node.Active = isVisible = true;
@@ -64,7 +67,7 @@ public sealed class GridCursor : Component
         for (var point = 0; point < MoveOrders.MaxPoints; point++)
         {
             var fill = Mathf.Clamp01(actionPoints * MoveOrders.MaxPoints - point);
-            FloorShapes.Arc(dialBuilder, 0.3f, 0.4f, 225 + point * 180 + GapDegrees, (180 - 2 * GapDegrees) * fill);
+            FloorShapes.Arc(dialBuilder, 0.3f, 0.4f, point * 180 + GapDegrees, (180 - 2 * GapDegrees) * fill);
         }
         dialBuilder.WriteTo(dial.Mesh!);
     }

@@ -40,6 +40,23 @@ public sealed class CombatActionTests
         }
     }
 
+    [Theory]
+    [InlineData("1,4e", "6,3 6,5")]
+    [InlineData("6,0n", "5,4 7,4")]
+    [InlineData("2,0n", "5,4 6,3 6,5 7,4")]
+    public void AShotgunsSpreadSparesThoseInLineWithTheTarget(string cop, string struck)
+    {
+        using var fight = new BattleFixture($"""
+            size: 12x8
+            cops: {cop}
+            criminals: Thug 6,4e 5,4e 6,3e 6,5e 7,4e 7,5e
+            """, TacticsItems.Shotgun);
+
+        var reached = ShotgunUtility.GetUnitsInSpread(fight.Battle, fight.Cop, fight.Enemy);
+
+        Assert.Equal(struck, string.Join(' ', reached.Select(unit => $"{unit.GridX},{unit.GridY}")));
+    }
+
     [Fact]
     public void AStunnedCriminalIsArrestedForCertain()
     {

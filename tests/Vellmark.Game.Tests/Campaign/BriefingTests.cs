@@ -73,6 +73,19 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheNeighbouringPageStopsInvitingCopsWhenTheSquadIsFull()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Hands.Accept(1);
+        briefing.Driver.Click(UnifiedBriefingScreen.PreviousButton);
+        briefing.Hands.Staff(Screen.Map.Objectives, MainSlots.Count);
+        briefing.Driver.Wait(0.5f);
+
+        Assert.False(Screen.Map.CanAcceptMoreCops());
+        Assert.DoesNotContain(Screen.Node.GetAllInChildren<Label>(), label => label.Text == TextDatabase.Localize("BriefingEmptySlot"));
+    }
+
+    [Fact]
     public void AFullSquadTakesNoMoreCardsButStillSwapsThem()
     {
         using var briefing = new BriefingFixture(Estate);

@@ -11,6 +11,28 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => world.DisposeAndCheckLog();
 
     [Fact]
+    public void APageDotReportsThePointerUntilItsPageIsOnShow()
+    {
+        List<string> heard = [];
+        Show(PageIndicatorBar.Build(out var bar));
+        bar.BarLength = 3;
+        bar.Initialize();
+        world.StepFrames(2);
+        var dot = bar.GetIndicatorAt(1)!;
+        dot.OnPointerEnterCallback += () => heard.Add("enter");
+        dot.OnPointerExitCallback += () => heard.Add("exit");
+        dot.OnPointerPressedCallback += () => heard.Add("press");
+        dot.OnPointerReleasedCallback += () => heard.Add("release");
+        dot.OnClickedCallback += () => heard.Add($"page {bar.SelectedIndex}");
+
+        world.Click("Indicator 1");
+        world.Click("Indicator 1");
+        world.Click("Indicator 2");
+
+        Assert.Equal(["enter", "press", "release", "page 1"], heard);
+    }
+
+    [Fact]
     public void AContextMenuMovesToTheRowClickedAndGivesTheListBackWhenItCloses()
     {
         List<string> chosen = [];

@@ -6,8 +6,8 @@ namespace Vellmark.Content;
 /// <summary>Shoots the films in content/films: pictures that drift over each other, to the sound of wind.</summary>
 sealed class FilmBuilder : IContentBuilder
 {
-    const int Width = 960;
-    const int Height = 540;
+    const int Width = 640;
+    const int Height = 360;
     const float FrameSeconds = 1 / 20f;
     const int Quality = 60;
     const int SampleRate = 22050;

@@ -5,17 +5,26 @@ public static class ShotgunUtility
 {
     const float SpreadFactor = 0.75f;
 
+    /// <summary>The cosine of 30 degrees. A neighbour nearer than that to the line of fire is before or behind the target.</summary>
+    const float InLine = 0.866f;
+
     public static void DoShotgunSpread(Battle battle, TacticsUnit shooter, TacticsUnit target, InjuryBodyParts bodyPart)
     {
-        // The spread fans out across the line of fire, not along it.
-        (int X, int Y)[] sides = Math.Abs(shooter.GridX - target.GridX) > Math.Abs(shooter.GridY - target.GridY)
-            ? [(0, -1), (0, 1)]
-            : [(-1, 0), (1, 0)];
-        foreach (var (x, y) in sides)
+        foreach (var unit in GetUnitsInSpread(battle, shooter, target))
+            DoTarget(shooter, unit, bodyPart);
+    }
+
+    /// <summary>Those in the four cells beside the target that are not in the line of fire.</summary>
+    public static List<TacticsUnit> GetUnitsInSpread(Battle battle, TacticsUnit shooter, TacticsUnit target)
+    {
+        var fire = new Vector2(target.GridX - shooter.GridX, target.GridY - shooter.GridY);
+        return battle.Battleground.Units.FindAll(IsInSpread);
+
+        bool IsInSpread(TacticsUnit unit)
         {
-            if (battle.Battleground.GetObjectInCell(target.GridX + x, target.GridY + y) is TacticsUnit { CanBeAttacked: true } unit
-                && unit != shooter)
-                DoTarget(shooter, unit, bodyPart);
+            var side = new Vector2(unit.GridX - target.GridX, unit.GridY - target.GridY);
+            return unit != shooter && unit is { IsActiveOnGround: true, CanBeAttacked: true }
+                && side.LengthSquared() == 1 && MathF.Abs(Vector2.Dot(side, fire)) < InLine * fire.Length();
         }
     }
 

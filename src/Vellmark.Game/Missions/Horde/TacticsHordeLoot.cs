@@ -5,6 +5,8 @@ namespace Vellmark.Missions;
 /// <summary>A spot where horde mode puts out supplies, again and again.</summary>
 public sealed partial class TacticsHordeLoot : SpottableObject
 {
+    const float PinClearance = 1.3f;
+
     const int Points = 100;
     const int ItemSlots = 6;
 
@@ -17,7 +19,8 @@ public sealed partial class TacticsHordeLoot : SpottableObject
     public TacticsItem? Item { get; private set; }
 
     public bool IsSpawned => LootType != HordeLootTypes.None;
-    public Vector3 Center => Renderers[0].Bounds.Center;
+    /// <summary>Clear of the crate, whose model tells what is in it.</summary>
+    public Vector3 PinPosition => Renderers[0].Bounds.Center with { Y = Renderers[0].Bounds.Max.Y + PinClearance };
 
     public override string Name => Item?.Item.GetName() ?? (IsSpawned ? TextDatabase.Localize("PointsAvailable") : "");
 

@@ -11,10 +11,10 @@ public sealed partial class TutorialMessageWindow
     {
         window.icons = [.. IconNames.Select(name => Icon(name, 64, Theme.Stamp).Hidden())];
         var slip = Paper(
+            TutorialSlideStrip.Build(out window.slides),
             Column(Theme.Unit, Label("TutorialHeading", Theme.PaperHeading.In(Theme.Stamp)), Rule(Theme.Stamp)).Ref(out window.heading),
-            Row([.. window.icons, Label(out window.text, Theme.PaperBody.Sized(28)).Flex()])
-                .Pop(out window.slideAnimator, NextSlide, 1.02f),
-            Buttons(PrimaryButton("UiContinue", window.Proceed)).Ref(out window.progressButton));
+            Row([.. window.icons, Label(out window.text, Theme.PaperBody.Sized(28)).Flex()]),
+            Buttons(PrimaryButton("UiContinue", window.Proceed)).Ref(out window.progressButton)).Pad((48, Theme.WideGap));
         return Stack(
                 Box(Theme.Scrim, 0).Fill(-Theme.Margin).Ref(out window.darkScreen),
                 PointingArrow.Create(out window.pointingArrow),

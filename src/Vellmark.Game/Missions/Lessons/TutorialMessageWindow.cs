@@ -9,12 +9,12 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
     const float MaxTextHeight = 170;
     const float ReadingDelay = 0.25f;
     const string MessageVisible = "MessageVisible";
-    const string NextSlide = "NextSlide";
 
     Label text = null!;
     Node darkScreen = null!, heading = null!, messagePanel = null!, progressButton = null!;
     Node[] icons = [];
-    Animator messageAnimator = null!, slideAnimator = null!;
+    Animator messageAnimator = null!;
+    TutorialSlideStrip slides = null!;
     Action? openCallback, callback;
     int currentSlide;
     bool waitingForInput;
@@ -24,12 +24,12 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
     /// <summary>In screen pixels.</summary>
     public Vector3 PanelPosition { get => messagePanel.Position; set => messagePanel.Position = value; }
 
-    /// <param name="thinSlides">Leaves out the heading.</param>
+    /// <param name="thinSlides">Leaves out the heading and the feed holes.</param>
     public void Show(bool darkenScreen, bool thinSlides = false, Action? openCallback = null)
     {
         ToggleProgressButton(true);
         (this.openCallback, currentSlide, waitingForInput) = (openCallback, 0, false);
-        (darkScreen.Active, heading.Active, text.Align) = (darkenScreen, !thinSlides, TextAlign.Left);
+        (darkScreen.Active, heading.Active, slides.IsThin, text.Align) = (darkenScreen, !thinSlides, thinSlides, TextAlign.Left);
         Open();
         messageAnimator.SetBool(MessageVisible, false);
         messageAnimator.Play("Hidden");
@@ -43,7 +43,7 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
         SetText(text);
         messagePanel.Rect.AnchoredPosition = position;
         if (currentSlide++ > 0)
-            slideAnimator.SetTrigger(NextSlide);
+            slides.NextSlide();
         messageAnimator.SetBool(MessageVisible, true);
         StartTask(AwaitInput());
 

@@ -96,7 +96,7 @@ public sealed partial class TacticsCamera
     /// <summary>The nearer the target is to the screen's edge, the faster and stiffer it is chased.</summary>
     void KeepTargetInView(Node target)
     {
-        var point = GameCamera.WorldToViewport(target.Position);
+        var point = GameCamera.WorldToPicture(target.Position);
         var margin = MathF.Min(MathF.Min(point.X, 1 - point.X), MathF.Min(point.Y, 1 - TopEdgeDistance - point.Y));
         if (margin >= MaxEdgeDistance)
         {

@@ -141,6 +141,7 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
             ghosts[kind] = ghost = PathVisualizerHead.Load(kind.Gender, kind.IsInHalfCover);
         ghost.Node.Position = goal.PositionWorldSpace3D;
         ghost.Node.Yaw = Angles.YawOf(cover.IsInCover ? cover.SuggestedDirection : direction);
+        cursor.Face(ghost.Node.Yaw);
         ghost.Show(cover, goal.PositionX, goal.PositionY);
     }
 

@@ -13,6 +13,7 @@ public sealed partial class ScreenFade
         var cover = Box(Color.Black, 0).Fill().Blocking().Named("Overlay").As(out fader.overlay);
         return Screen(nameof(ScreenFade), CanvasOrder.Fader,
                 cover,
+                BlackBars().Ref(out fader.blackBars),
                 Element("CarAnimationRoot").Fill().Hidden().Ref(out fader.carAnimationRoot),
                 FullScreenMessageWindow.Build().As(out fader.fullScreenMessage),
                 SaveIndicator(out fader.saveMessageAnimator))
@@ -40,6 +41,15 @@ public sealed partial class ScreenFade
             FadeInEnded();
         else if (!isFadingIn && !fadeOutEnded && animator.IsInState(BlackState))
             FadeOutEnded();
+    }
+
+    /// <summary>A bar outside each edge of the picture. They are off the screen for as long as the picture fills it.</summary>
+    static Node BlackBars()
+    {
+        const float Reach = 20_000;
+        return Stack(Bar(Anchor.Left), Bar(Anchor.Right), Bar(Anchor.Top), Bar(Anchor.Bottom)).Fill().Hidden().Named(nameof(BlackBars));
+
+        static Node Bar(Vector2 edge) => Box(Color.Black, 0).Size(Reach).At(edge).Pivot(Vector2.One - edge).Blocking();
     }
 
     static Node SaveIndicator(out Animator animator)

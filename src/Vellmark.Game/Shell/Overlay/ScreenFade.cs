@@ -1,6 +1,6 @@
 namespace Vellmark.Shell;
 
-/// <summary>The overlay above every scene: fades, the loading car, the save indicator and the system's messages.</summary>
+/// <summary>The overlay above every scene: fades, black bars, the loading car, the save indicator and the system's messages.</summary>
 /// <remarks>It starts black. In a world without one, every fade ends at once.</remarks>
 public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
 {
@@ -8,6 +8,8 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     const string VisibleState = "ScreenVisible";
     const string BlackState = "ScreenBlack";
     const float SoundFadeSpeed = 1.5f;
+    const float WideScreenAspectRatio = 16f / 9;
+    const float AspectTolerance = 1e-5f;
 
     static readonly WorldLocal<bool> fadeInEnabled = new(() => true);
 
@@ -15,6 +17,7 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     Animator saveMessageAnimator = null!;
     Image overlay = null!;
     Node carAnimationRoot = null!;
+    Node blackBars = null!;
     Action? fadeInCallback;
     Action? fadeOutCallback;
     bool fadeInEnded;
@@ -88,6 +91,8 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     {
         visibility = Mathf.MoveTowards(visibility, isFadingIn ? 1 : 0, Time.Delta * SoundFadeSpeed);
         AudioManager.SetScreenVisibility(visibility);
+        var screen = Host.Current.ScreenSize;
+        blackBars.Active = MathF.Abs(screen.X / screen.Y - WideScreenAspectRatio) > AspectTolerance;
     }
 
     /// <summary>Heads for one end; false when the screen is there already.</summary>

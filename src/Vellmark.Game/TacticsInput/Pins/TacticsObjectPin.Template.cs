@@ -6,13 +6,14 @@ public sealed partial class TacticsObjectPin
 {
     const int MaxOptions = 3;
     const float BadgeSize = 52;
+    const float MaxCaptionWidth = 300;
 
-    sealed record OptionRow(Button Button, Label Text, Image Icon);
+    sealed record OptionRow(Button Button, TickerString Text, Image Icon);
 
     readonly List<OptionRow> rows = [];
     Node card = null!;
     Image badge = null!, icon = null!;
-    Label title = null!;
+    TickerString title = null!;
     UIGroupNavigation navigation = null!;
 
     /// <summary>The closed pin's own button.</summary>
@@ -25,10 +26,9 @@ public sealed partial class TacticsObjectPin
         var pin = new TacticsObjectPin(battle);
 
         // The card's heading lies over the badge, so the pointer that opened it is inside it and on no option.
-        Panel(Label(out pin.title, Theme.Heading.Sized(26).Centered).Height(BadgeSize - Theme.Gap))
+        Panel(Row(Caption(out pin.title, Theme.Heading.Sized(26), Theme.Ink)).Align(Anchor.Center).Height(BadgeSize - Theme.Gap))
             .Pad(12).Set<LayoutGroup>(column => column.Spacing = Theme.Unit).MinSize(256, 0).At(Anchor.Top, 0, Theme.Unit).Floating()
             .Navigable().As(out pin.navigation).Hidden().Ref(out pin.card);
-        pin.title.Wrap = false;
         for (var i = 0; i < MaxOptions; i++)
             pin.card.AddChild(pin.CreateOption(i));
 
@@ -37,12 +37,15 @@ public sealed partial class TacticsObjectPin
         return pin;
     }
 
+    static Node Caption(out TickerString ticker, TextStyle style, Color background) =>
+        TickerString.Build(out ticker, style, background).Set<TickerString>(caption => caption.MaxWidth = MaxCaptionWidth);
+
     Node CreateOption(int index)
     {
-        var row = Row(Theme.Unit, Icon(out var picture, 32), Label(out var text, Theme.ButtonText.Sized(24))).Align(Anchor.Center)
+        var caption = Caption(out var text, Theme.ButtonText.Sized(24), ButtonStyle.Normal.Fill);
+        var row = Row(Theme.Unit, Icon(out var picture, 32), caption).Align(Anchor.Center)
             .Pad((Theme.Gap, 0)).Height(56).Named($"Option{index}")
-            .Control(new Button(), () => ButtonClicked(index), null, text, picture);
-        text.Wrap = false;
+            .Control(new Button(), () => ButtonClicked(index), null, [.. text.Labels, picture]);
         rows.Add(new OptionRow(row.Require<Button>(), text, picture));
         return row.With(new EventTrigger { PointerEntered = Enter, Selected = Enter, PointerExited = Leave, Deselected = Leave });
 

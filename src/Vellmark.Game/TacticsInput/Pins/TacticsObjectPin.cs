@@ -112,6 +112,8 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
     {
         card.Active = IsOpen = true;
         Node.SetAsLastSibling();
+        title.ResetToStart();
+        rows.ForEach(row => row.Text.ResetToStart());
         navigation.SetDirty();
         WindowManager.OnFocusGroupOpened(this);
     }

@@ -5,9 +5,11 @@ namespace Vellmark.Ui;
 /// <summary>One leaf of the calendar.</summary>
 public sealed class CalendarButton(int day) : UIListItem
 {
+    public const float Spacing = 12;
+
     const int EveOfCampaign = 31;
 
-    Node lastMark = null!;
+    Node lastMark = null!, progressMarker = null!;
 
     public int Day => day;
 
@@ -29,11 +31,13 @@ public sealed class CalendarButton(int day) : UIListItem
         var node = Column(0,
             Label(day == 0 ? "CalendarOctober" : "CalendarNovember", Theme.Caption.Centered).As(out Label month),
             Literal($"{DayOfMonth(day)}", Theme.Title.Centered).As(out Label number),
-            Disc(Theme.Danger, 18).At(Anchor.TopRight, 5, 5).Floating().Ref(out leaf.lastMark));
+            Disc(Theme.Danger, 18).At(Anchor.TopRight, 5, 5).Floating().Ref(out leaf.lastMark),
+            Box(Theme.Accent, 0).Size(Spacing, 4).At(Anchor.Right, Spacing).Floating().Ref(out leaf.progressMarker));
         return node.Pad((0, Theme.Gap)).Flex().Control(new Button(), () => selected(day), null, month, number).With(leaf)
             .Named($"Day{day}");
     }
 
-    /// <summary>Days not reached yet are greyed out, and the newest is marked.</summary>
-    public void ShowFor(int newestDay) => (Interactable, lastMark.Active) = (day <= newestDay, day == newestDay);
+    /// <summary>Days not reached yet are greyed out, those played are linked to the next, and the newest is marked.</summary>
+    public void ShowFor(int newestDay) =>
+        (Interactable, progressMarker.Active, lastMark.Active) = (day <= newestDay, day > 0 && day < newestDay, day == newestDay);
 }

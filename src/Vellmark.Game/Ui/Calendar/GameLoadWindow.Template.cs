@@ -8,7 +8,7 @@ public sealed partial class GameLoadWindow
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<GameLoadWindow>("MenuLoadDay", window => Column(Theme.Padding,
-        Row(12, [.. Enumerable.Range(0, LastDay + 1).Select(window.Day)]),
+        Row(CalendarButton.Spacing, [.. Enumerable.Range(0, LastDay + 1).Select(window.Day)]),
         Paper(
             Label(out window.date, Theme.PaperTitle),
             Row(Theme.WideGap, Label(out window.mission1, Theme.PaperHeading.In(Theme.Stamp)),

@@ -9,9 +9,11 @@ public sealed partial class PauseMenu
         if (!CompletelyOpen)
             return;
         showingOptions = true;
+        sideStep.SetBool(Left, true);
         Close(() => optionsWindow.Show(() =>
         {
             showingOptions = false;
+            sideStep.SetBool(Left, false);
             base.Open();
         }));
     }
@@ -45,7 +47,17 @@ public sealed partial class PauseMenu
 
     public void QuitGame() => Ask("ExitGameWarning", Host.Current.Quit);
 
-    public void ToggleUnlimitedSave() => Ask("TradeWarning", () => GameManager.State.UnlimitedSavePointsEnabled ^= true);
+    public void ToggleUnlimitedSave() => Ask("TradeWarning", () =>
+    {
+        GameManager.State.UnlimitedSavePointsEnabled ^= true;
+        UpdateUnlimitedSaveText();
+    });
+
+    void UpdateUnlimitedSaveText()
+    {
+        if (unlimitedSavePointsButton.Active)
+            unlimitedSavePointsText.SetId(GameManager.State.UnlimitedSavePointsEnabled ? "InfiniteSavesOff" : "InfiniteSavesOn");
+    }
 
     void Ask(string questionId, Action yes)
     {
@@ -96,6 +108,9 @@ public sealed partial class PauseMenu
                 MenuEntry("PauseResume", menu.Close).Named("Resume").Shortcut(InputActions.Cancel, showGlyph: false)
                     .OnAction(InputActions.Menu, () => (menu.CompletelyOpen ? menu : null)?.Close()),
                 MenuEntry("PauseSaveLoad", menu.ShowSaveLoad).Named("SaveLoad").As(out menu.saveLoadButton),
+                MenuEntry("PauseSaveAndExit", menu.SaveAndExit).Named("SaveAndExit").As(out menu.saveAndExitButton),
+                MenuEntry("InfiniteSavesOn", menu.ToggleUnlimitedSave).Named("UnlimitedSaves")
+                    .Ref(out menu.unlimitedSavePointsButton).As(out menu.unlimitedSavePointsText),
                 MenuEntry("PauseRetry", menu.RetryTactics).Named("Retry").Ref(out menu.retryButton),
                 MenuEntry("MenuOptions", menu.ShowOptions).Named("Options"),
                 MenuEntry("PauseMainMenu", menu.GoToMainMenu).Named("MainMenu"),
@@ -103,7 +118,7 @@ public sealed partial class PauseMenu
             .Background(Color.Clear).As(out PauseMenu pause);
         return Screen(nameof(PauseMenu), CanvasOrder.PauseMenu,
                 Box(Theme.Scrim, 0).Fill().Blocking().ShowHide(out pause.backdrop),
-                window,
+                Stack(window).Fill().Shift(out pause.sideStep, Left, new Vector2(-240, 0)),
                 OptionsInPauseMenu.Build().As(out pause.optionsWindow),
                 ConfirmationWindowNonSingleton.Build().As(out pause.confirmationWindow))
             .With(pause.blur = new ScreenBlurEffect { SortingOrder = CanvasOrder.PauseMenu })

@@ -3,14 +3,20 @@ namespace Vellmark.Ui;
 /// <summary>Stops the game until it is closed. One outlives every scene, on a canvas of its own.</summary>
 public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
 {
+    const string Left = "Left";
+
     static readonly WorldLocal<bool> visible = new();
 
     ConfirmationWindowNonSingleton confirmationWindow = null!;
     OptionsInPauseMenu optionsWindow = null!;
     Animator backdrop = null!;
+    Animator sideStep = null!;
     ScreenBlurEffect blur = null!;
     Node retryButton = null!;
     Button saveLoadButton = null!;
+    Button saveAndExitButton = null!;
+    Node unlimitedSavePointsButton = null!;
+    UITextLocalizer unlimitedSavePointsText = null!;
     InputMapCategories initialCategory;
     float gameSpeedBuffer = 1;
     bool mouseInputAllowed;
@@ -40,7 +46,11 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         var mission = Battle.IsInTacticsMode && Battle.Playing ? GameManager.StateOrNull?.Tactics : null;
         retryButton.Active = mission is not null && mission.Location != VellmarkMapLocations.Bank;
         saveLoadButton.Node.Active = mission is { IsHordeMode: false };
-        saveLoadButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
+        saveLoadButton.Interactable = saveAndExitButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
+        // Saving is unlimited in every campaign, which leaves these two entries nothing to add.
+        saveAndExitButton.Node.Active = unlimitedSavePointsButton.Active = false;
+        UpdateUnlimitedSaveText();
+        sideStep.SetBool(Left, false);
         backdrop.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = true);
         base.Open();
 

@@ -34,6 +34,16 @@ public static class UiAnimators
         return node;
     }
 
+    /// <summary>Moves the node aside from its anchors while a bool is set.</summary>
+    public static Node Shift(this Node node, out Animator animator, string parameter, Vector2 offset)
+    {
+        var progress = Animated.Float(t => node.Rect.AnchoredPosition = offset * t);
+        var controller = new AnimatorController().Parameter(parameter, ParameterKind.Bool, 0);
+        controller.State("Home", new Clip(0).Hold(progress, 0)).To("Aside", Theme.FadeSeconds, parameter);
+        controller.State("Aside", new Clip(0).Hold(progress, 1)).To("Home", Theme.FadeSeconds, When.Off(parameter));
+        return node.Animate(out animator, controller);
+    }
+
     /// <summary>Makes the node breathe for as long as it is active.</summary>
     public static Node Pulse(this Node node, float scale = 1.08f, float seconds = 1.1f)
     {

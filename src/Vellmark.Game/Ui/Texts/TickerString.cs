@@ -7,19 +7,36 @@ public sealed class TickerString : UiComponent
 {
     const float PauseSeconds = 1;
     const float FadeWidth = 24;
+    const float FadeHeight = 6;
 
     Label running = null!;
     Label copy = null!;
     Node startFade = null!;
     Node endFade = null!;
+    Node rollFades = null!;
     float elapsed;
 
     public float Speed { get; set; } = 80;
 
-    /// <summary>A new caption does not restart the cycle.</summary>
-    public string Text { get => running.Text; set => running.Text = copy.Text = value; }
+    /// <summary>When set, the frame is as wide as its caption, up to this.</summary>
+    public float? MaxWidth { get; set; }
 
-    /// <summary>The frame; it needs a width, or a column to fill.</summary>
+    /// <summary>The caption and the copy that rolls in after it.</summary>
+    public Label[] Labels => [running, copy];
+
+    /// <summary>A new caption does not restart the cycle.</summary>
+    public string Text
+    {
+        get => running.Text;
+        set
+        {
+            running.Text = copy.Text = value;
+            if (MaxWidth is { } limit)
+                Node.Width(Math.Clamp(running.PreferredWidth, 1, limit));
+        }
+    }
+
+    /// <summary>The frame; it needs a width, a <see cref="MaxWidth"/> or a column to fill.</summary>
     /// <param name="background">What the text fades into where it is cut off; ink unless given.</param>
     public static Node Build(out TickerString ticker, TextStyle style, Color? background = null)
     {
@@ -29,7 +46,11 @@ public sealed class TickerString : UiComponent
             Label(out ticker.running, style).At(Anchor.Left).Floating(),
             Label(out ticker.copy, style).At(Anchor.Left).Floating().Hidden(),
             Fade(Anchor.Left, solid, solid.WithAlpha(0)).Ref(out ticker.startFade),
-            Fade(Anchor.Right, solid.WithAlpha(0), solid).Ref(out ticker.endFade));
+            Fade(Anchor.Right, solid.WithAlpha(0), solid).Ref(out ticker.endFade),
+            Stack(
+                Stack().Gradient(solid, solid.WithAlpha(0)).Across(Anchor.Top).Height(FadeHeight),
+                Stack().Gradient(solid.WithAlpha(0), solid).Across(Anchor.Bottom).Height(FadeHeight))
+                .Fill().Floating().Hidden().Ref(out ticker.rollFades));
 
         static Node Fade(Vector2 edge, Color left, Color right) =>
             Stack().Gradient(left, right, horizontal: true).Down(edge).Width(FadeWidth).Floating().Hidden();
@@ -46,7 +67,7 @@ public sealed class TickerString : UiComponent
         var rise = excess <= 0 ? 0 : Math.Clamp((elapsed - riseStarts) * Speed, 0, height);
         running.RectTransform.AnchoredPosition = new Vector2(x, rise);
         copy.RectTransform.AnchoredPosition = new Vector2(0, rise - height);
-        copy.Node.Active = rise > 0;
+        copy.Node.Active = rollFades.Active = rise > 0;
         (startFade.Active, endFade.Active) = (excess > 0 && x < 0 && rise == 0, excess > 0 && x > -excess);
     }
 }

@@ -11,7 +11,8 @@ public sealed class ContractView
     const float StakesWidth = 300;
 
     Image background = null!, portrait = null!, failArrow = null!;
-    Label name = null!, job = null!, title = null!, goal = null!, rewards = null!, credSuccess = null!, credFail = null!;
+    Label name = null!, job = null!, title = null!, goal = null!, credSuccess = null!, credFail = null!;
+    Node rewards = null!;
     Label? description;
     ScrollView? scroll;
 
@@ -33,7 +34,7 @@ public sealed class ContractView
         }
         terms.With(
             Label(out own.goal, Theme.PaperBody),
-            Row(Section("Rewards", Label(out own.rewards, Theme.PaperBody.Sized(24))).Flex(),
+            Row(Section("Rewards", Column(0).Ref(out own.rewards)).Flex(),
                 Section("StreetCred",
                     Stake(Icon("ArrowUp", 28, Theme.InkRaised), out own.credSuccess, "ContractIfDone"),
                     Stake(Icon("ArrowDown", 28, Theme.Stamp).As(out own.failArrow), out own.credFail, "ContractIfFailed"))
@@ -48,7 +49,8 @@ public sealed class ContractView
         (background.Sprite, portrait.Sprite) = (data.Background, data.Portrait);
         (name.Text, job.Text, title.Text) = (data.Name, data.Job, data.ShortDescription);
         goal.Text = $"<b>{TextDatabase.Localize("Goal")}</b>: {data.Goal}";
-        rewards.Text = string.Join('\n', RewardLines(data).Select(line => "• " + line));
+        rewards.DestroyChildren();
+        rewards.With([.. RewardLines(data).Select(ContractRewardItem.Build)]);
         (credSuccess.Text, credFail.Text) = ($"+{data.StreetCredToSucceed}", GameUtilities.FormatStreetCred(data.StreetCredToFail));
         failArrow.Node.Rolled(data.StreetCredToFail < 0 ? 0 : 180);
         description?.Text = data.LongDescription;

@@ -17,6 +17,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     readonly Image[] indicators = new Image[MissionData.MaxContracts + 1];
     Node previews = null!, previousButton = null!, nextButton = null!;
     Label missionTitle = null!, pageCaption = null!;
+    bool previewsShowRoom;
 
     UnifiedBriefingScreen()
     {
@@ -69,6 +70,9 @@ public sealed class UnifiedBriefingScreen : UiComponent
 
     protected override void OnUpdate()
     {
+        // The previews are still pictures, and their empty slots lock when the squad is full.
+        if (previewsShowRoom != Map.CanAcceptMoreCops() && !DragDropManager.IsDragging)
+            UpdatePreviews();
         if (!BriefingScreen.Instance.HasFocus)
             return;
         if (RawInput.Current.Keys.WasPressed(Key.Right))
@@ -92,15 +96,21 @@ public sealed class UnifiedBriefingScreen : UiComponent
     void UpdatePage()
     {
         (previousButton.Active, nextButton.Active) = (PageIndex > 0, PageIndex < LastPage);
-        previews.DestroyChildren();
-        AddPreview(-1);
-        AddPreview(1);
+        UpdatePreviews();
         foreach (var (index, page) in pages.Index())
             page.Node.Active = index == PageIndex;
         pageCaption.Text = PageIndex > 0 ? TextDatabase.Format("BriefingContractNumber", PageIndex, LastPage)
             : LastPage > 0 ? TextDatabase.Format("BriefingContractsOnOffer", LastPage)
             : TextDatabase.Localize("BriefingNoContracts");
         ShowIndicators();
+    }
+
+    void UpdatePreviews()
+    {
+        previewsShowRoom = Map.CanAcceptMoreCops();
+        previews.DestroyChildren();
+        AddPreview(-1);
+        AddPreview(1);
     }
 
     void AddPreview(int side)
@@ -112,6 +122,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
         page.Active = true;
         var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset).With(Box(Theme.Ink.WithAlpha(PreviewShade), 2).Fill(-1));
         previews.AddChild(preview).LocalScale = new Vector3(PreviewScale);
+        page.Active = false;
     }
 
     void ShowIndicators()
