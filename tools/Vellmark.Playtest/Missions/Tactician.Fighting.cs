@@ -5,6 +5,7 @@ public sealed partial class Tactician
     const float FightingRange = 24;
     const float LeastWorthwhile = 0.15f;
     const float PriceOfAMove = 0.12f;
+    const int TurnsToChaseTheUnseen = 2;
     const int CrowdForShockAndAwe = 3;
     const int CrowdForHaste = 2;
 
@@ -80,7 +81,7 @@ public sealed partial class Tactician
         return from cell in cop.ActionPoints > 1 ? cells : [own]
                where !refused.Contains((cop, cell, null, null))
                from attack in finder.From(cell)
-               where (attack.Target.IsVisible || cell != own && attack.Target.IsInAlert)
+               where (attack.Target.IsVisible || cell != own && attack.Target.IsInAlert && fruitlessTurns < TurnsToChaseTheUnseen)
                    && !refused.Contains((cop, cell, attack.Target, attack.Kind))
                select (attack, attack.Gain - (cell == own ? 0 : PriceOfAMove) - Exposure(attack));
 
