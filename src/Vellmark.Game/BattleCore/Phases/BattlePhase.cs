@@ -54,6 +54,9 @@ public abstract class BattlePhase(Battle battle, Action phaseEndCallback)
 
         void Prepare(int index)
         {
+            // A load has called the phase off while a unit's turn start was still playing.
+            if (!IsPrepairing)
+                return;
             if (index < units.Count)
                 units[index].OnTurnStarted(() => Prepare(index + 1));
             else
