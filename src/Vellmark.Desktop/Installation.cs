@@ -18,7 +18,7 @@ static class Installation
                 .ToLookup(Path.GetFileName);
             foreach (var bundle in bundles)
                 VerifyBundle(bundle, files[bundle].FirstOrDefault());
-            if (level is not null && !GameAssetBundleManager.AssetBundleExists(GameAssetBundleManager.BundleOfLevel(level)))
+            if (level is not null && !files.Contains(GameAssetBundleManager.BundleOfLevel(level)))
                 throw new StartupException($"There is no level '{level}'.");
         }
         catch (InvalidDataException error)

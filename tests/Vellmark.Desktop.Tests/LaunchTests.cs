@@ -14,6 +14,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--window 12x", null, null, "no window size")]
     [InlineData("--level Nowhere", null, null, "no level 'Nowhere'")]
     [InlineData("", "DISPLAY", "", "no display")]
+    [InlineData("--level Estate", "DISPLAY", "", "no display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
     public void WhatStopsTheGameIsSaidInOneLine(string arguments, string? variable, string? value, string expected) =>
         Assert.Contains(expected, FailureOf(AppContext.BaseDirectory, arguments, variable, value));

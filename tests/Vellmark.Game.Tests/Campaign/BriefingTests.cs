@@ -231,6 +231,19 @@ public sealed class BriefingTests
         Assert.Contains(cost, TextsIn(Screen.Pages.CurrentPage.Node));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASquadIsCalledReadyOnlyWithItsGunsLoaded(bool isLoaded)
+    {
+        using var briefing = new BriefingFixture(Railways, prepare: game => game.Employees.Employees.ForEach(cop =>
+            cop.Items = [new(TacticsItems.Revolver) { Bullets = isLoaded ? 3 : 0 }]));
+
+        briefing.Hands.Prepare([]);
+
+        Assert.Equal(isLoaded, TextsIn(Screen.Node).Contains(TextDatabase.Localize("BriefingHintReady")));
+    }
+
     [Fact]
     public void TheHintStopsCallingACopInjuredOnceHeIsHealed()
     {

@@ -49,6 +49,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
 
     public void Photograph(string name) => driver.Album?.Take($"{driver.World.Scene.Name}-{name}");
 
+    public void WaitForCamera() => driver.TryWaitUntil(() => !Camera.PanningWasDisabled, 30);
+
     public bool Select(Cop cop)
     {
         if (Phase.SelectedUnit != cop && cop.CanBeSelectedByPlayer)
@@ -178,7 +180,7 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
     {
         const int MaxDrags = 60;
         var size = Host.Current.ScreenSize;
-        driver.TryWaitUntil(() => !Camera.PanningWasDisabled, 30);
+        WaitForCamera();
         for (var i = 0; i < MaxDrags; i++)
         {
             var offset = size / 2 - Camera.GameCamera.WorldToScreen(point);

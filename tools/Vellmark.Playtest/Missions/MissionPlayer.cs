@@ -66,6 +66,7 @@ public sealed class MissionPlayer
         if (Hands.IsOver)
             return;
         TurnStarted?.Invoke();
+        Hands.WaitForCamera();
         Hands.Photograph($"turn-{Battle.PhaseController.TurnNumber:00}");
 
         var phase = Battle.PhaseController.PhaseNumber;

@@ -9,7 +9,7 @@ public sealed partial class BriefingScreen
     const int ContactsTasers = 2;
 
     static readonly Vector2 OverThePage = new(0, 120);
-    static readonly Vector2 UnderThePage = new(400, -400);
+    static readonly Vector2 UnderThePage = new(400, -380);
 
     /// <summary>The first lessons are running, and the shop must wait.</summary>
     public bool DoingTutorials { get; private set; }

@@ -32,7 +32,7 @@ public sealed partial class BriefingScreen
     protected override void OnUpdate()
     {
         var isInFront = WindowManager.TopMostWindow == this && !CheckForOverlay();
-        MapWindowManager.CopsRemainingCount?.Active = isInFront;
+        MapWindowManager.CopsRemainingCount?.Active = slotsAvailable.Node.Active = isInFront;
         (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || Cursor.ForceVisible && !PauseMenu.IsVisible);
         proceedAnimator.SetBool(UiAnimators.IsVisible, Pages.ShowContinueButton && !CopDetailedInfoWindow.AnyIsOpen);
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
@@ -101,14 +101,15 @@ public sealed partial class BriefingScreen
         var shown = Map.Contracts.ElementAtOrDefault(Pages.PageIndex - 1);
         var unstaffed = Map.Contracts.FirstOrDefault(contract => !contract.CanProceed);
         var hasRoom = Map.CanAcceptMoreCops() && CardList.Cards.Any(card => card.Employee is { IsHealthy: true });
+        var withEmptyGun = GameManager.State.Tactics.Cops.Find(cop => cop.Items.Exists(item => LoadedMark.IsLoaded(item) == false));
         var id = SelectedCopCard?.Employee is { Injured: true } || !hasRoom && Map.Cops == 0 ? "BriefingHintInjured"
             : shown is { IsAccepted: false } ? "BriefingHintContract"
             : unstaffed is not null && unstaffed != shown ? "BriefingHintUnstaffed"
             : unstaffed is not null && !hasRoom ? "BriefingHintMakeRoom"
             : shown is not null && (!hasRoom || shown.Slots.All(slot => slot.Card is not null)) ? "BriefingHintTurnBack"
-            : !hasRoom ? "BriefingHintReady"
+            : !hasRoom ? withEmptyGun is null ? "BriefingHintReady" : "BriefingHintEmptyGun"
             : SelectedCopCard is { IsOnResourceSlot: false } ? "BriefingHintPickSlot"
             : "BriefingHintDrag";
-        hint.Text = LessonText.Localize(id).Replace("{0}", unstaffed?.Data.Name);
+        hint.Text = LessonText.Localize(id).Replace("{0}", unstaffed?.Data.Name ?? withEmptyGun?.Surname);
     }
 }

@@ -11,6 +11,7 @@ public abstract class SquadCard : UiComponent
     protected Label Caption = null!;
 
     Image frame = null!, namePanel = null!;
+    Node veil = null!;
     Button button = null!;
     HudColors colors = HudColors.Blend(0);
 
@@ -30,7 +31,8 @@ public abstract class SquadCard : UiComponent
             Stack(Picture(out Portrait, ImageFit.Cover).Fill()).Height(96).Clipped(4).Background(Theme.InkLight, 4).With(overlays),
             Stack(Label(out Caption, Theme.Heading.Sized(20).Centered.In(Color.White)).Fill())
                 .Height(28).Background(Theme.Ink, 4).As(out namePanel),
-            footer.Height(14));
+            footer.Height(14),
+            Box(Theme.Ink.WithAlpha(0.55f)).Fill().Floating().Ref(out veil));
         (Caption.Wrap, Caption.MinScale, Caption.VerticalAlign) = (false, 0.7f, 0.5f);
         return card.Pad(6).Width(Width).Background(Theme.Ink).Shadow(12).As(out frame).OnClick(onClick).NoFocus().As(out button).With(this);
     }
@@ -39,6 +41,6 @@ public abstract class SquadCard : UiComponent
     {
         (frame.BorderColor, frame.BorderWidth) = isInCommand ? (colors.Normal, 4) : (button.IsHovered ? colors.Pale : Theme.Line, 2);
         (namePanel.Color, Caption.Color) = isInCommand ? (colors.Normal, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
-        Node.Alpha = isUsable ? 1 : 0.5f;
+        veil.Active = !isUsable;
     }
 }

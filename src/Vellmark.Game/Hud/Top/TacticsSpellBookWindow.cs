@@ -68,7 +68,7 @@ public sealed class TacticsSpellBookWindow : BaseWindowSingleton<TacticsSpellBoo
             Buttons(
                 Button("ActionMenuBack", window.Close).Shortcut(InputActions.Cancel).NoFocus(),
                 PrimaryButton("SpellBookUse", window.Validate).Shortcut(InputActions.Submit).NoFocus().As(out window.validateButton)));
-    }, width: 1200);
+    }, width: 1600);
 
     void NewElementSelectedCallback(CarouselElement element)
     {

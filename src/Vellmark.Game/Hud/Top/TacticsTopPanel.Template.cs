@@ -20,10 +20,11 @@ public sealed partial class TacticsTopPanel
             Row(Theme.Unit, Icon("Points", 36, Theme.Accent), NumberLabel.Create(out top.points, Theme.Number)).Pad((Theme.Gap, 0))
                 .Height(Theme.ControlHeight).Clickable(top.ShowSpellBook).Named("SpellBook").NoFocus().Shortcut(InputActions.SpellBook)
                 .Ref(out top.SpellBookButton),
-            IconButton("Info", top.ShowTacticsInfo).NoFocus().Shortcut(InputActions.TacticsInfo).Ref(out top.TacticsInfoButton),
+            KeyedIconButton("Info", InputActions.TacticsInfo, top.ShowTacticsInfo).NoFocus()
+                .Shortcut(InputActions.TacticsInfo, showGlyph: false).Ref(out top.TacticsInfoButton),
             SaveButton.Build().Ref(out top.saveButton)
                 .With(Icon("Infinity", 22, Theme.Accent).At(Anchor.BottomRight, -2, 0)),
-            IconButton("Map", toggleZoom).NoFocus().With(Glyph(InputActions.ZoomOut, 32).At(Anchor.BottomRight, 10, -10).Floating()),
+            KeyedIconButton("Map", InputActions.ZoomOut, toggleZoom).NoFocus(),
             PauseButton.Build());
 
         var status = Row(

@@ -5,8 +5,7 @@ public sealed class SpeedUpButton : UiComponent, IPointerDownHandler, IPointerUp
 {
     const float Speed = 3;
 
-    public static Node Create() => Widgets.IconButton("FastForward", size: 80).NoFocus().Shadow(12)
-        .With(Widgets.Glyph(InputActions.SpeedUp, 32).At(Anchor.Top, 0, 20).Floating())
+    public static Node Create() => Widgets.KeyedIconButton("FastForward", InputActions.SpeedUp, height: 80).NoFocus().Shadow(12)
         .With(new SpeedUpButton(), new CameraPanningDisableUI());
 
     public void OnPointerDown(PointerEvent pointer)

@@ -40,9 +40,16 @@ public sealed class PointingArrow : UiComponent
         if (!(Vector2.Dot(tip - start, direction) > 0))
             return;
         var (neck, side) = (tip - direction * HeadLength, new Vector2(-direction.Y, direction.X) * HeadLength * 0.6f);
-        pen = painter.Stroke(Theme.Accent.WithAlpha(message.Alpha), Thickness);
-        foreach (var end in (ReadOnlySpan<Vector2>)[start, neck + side, neck - side])
-            painter.Canvas.DrawLine(Point(end), Point(tip), pen);
+
+        // The dark edge keeps it from getting lost on the autumn map.
+        DrawArrow(painter.Stroke(Theme.Ink.WithAlpha(message.Alpha), 2 * Thickness));
+        DrawArrow(painter.Stroke(Theme.Accent.WithAlpha(message.Alpha), Thickness));
+
+        void DrawArrow(SKPaint stroke)
+        {
+            foreach (var end in (ReadOnlySpan<Vector2>)[start, neck + side, neck - side])
+                painter.Canvas.DrawLine(Point(end), Point(tip), stroke);
+        }
     }
 
     /// <summary>A node's centre and half its size on the painter's canvas.</summary>

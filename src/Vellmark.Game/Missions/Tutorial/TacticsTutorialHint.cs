@@ -75,9 +75,9 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         if (describedDevice != InputManager.CurrentDevice)
             (describedDevice, Tooltip.Controls) = (InputManager.CurrentDevice, LessonText.Localize(step.ControlsId));
 
-        // A pin or a finger acts without selecting a cell first, so there the description cannot wait for that.
+        // Only a stick rests on the cell before the order; a double click would be over before the description was read.
         var isPointedAt = step.CopIndex == 0 ? battle.InputManager.SniperControl.CursorOverTutorialRoom
-            : step.LinkToPin || describedDevice == InputDevices.TouchScreen ? true
+            : step.LinkToPin || !InputManager.UsingGamepad ? true
             : battle.InputManager.SelectedCell is { } cell ? cell == battle.Grid[step.X, step.Y] : (bool?)null;
         if (isPointedAt == true)
             Tooltip.ShowDescription();

@@ -13,7 +13,7 @@ public sealed class TutorialPointOnGrid : Component
 
     public static TutorialPointOnGrid Create()
     {
-        var ring = new MeshBuilder().Ring(new Vector3(0, 0.05f, 0), 0.5f, 0.64f, Color.White, 32)
+        var ring = new MeshBuilder().Ring(new Vector3(0, 0.05f, 0), 0.48f, 0.68f, Color.White, 32)
             .Disc(new Vector3(0, 0.05f, 0), 0.2f, Color.White, 16);
         var rod = new MeshBuilder().Rod(Vector3.Zero, new Vector3(0, 2.4f, 0), 0.025f, Color.White);
         var point = new TutorialPointOnGrid { mark = Shape(ring), line = Shape(rod) };
@@ -31,7 +31,7 @@ public sealed class TutorialPointOnGrid : Component
     {
         alpha = Mathf.MoveTowards(alpha, isVisible ? 1 : 0, FadeSpeed * Time.RealDelta);
         mark.Enabled = line.Enabled = alpha > 0;
-        mark.Tint = line.Tint = Theme.Accent.WithAlpha(alpha);
+        mark.Tint = line.Tint = Theme.Success.WithAlpha(alpha);
         mark.Node.LocalScale = new Vector3(1 + PulseSize * MathF.Sin(Time.RealNow * PulseSpeed));
     }
 }

@@ -12,9 +12,8 @@ public sealed partial class ScreenFade
         var fader = new ScreenFade();
         var cover = Box(Color.Black, 0).Fill().Blocking().Named("Overlay").As(out fader.overlay);
         return Screen(nameof(ScreenFade), CanvasOrder.Fader,
-                cover,
+                cover.With(Element("CarAnimationRoot").Fill().Hidden().Ref(out fader.carAnimationRoot)),
                 BlackBars().Ref(out fader.blackBars),
-                Element("CarAnimationRoot").Fill().Hidden().Ref(out fader.carAnimationRoot),
                 FullScreenMessageWindow.Build().As(out fader.fullScreenMessage),
                 SaveIndicator(out fader.saveMessageAnimator))
             .Set<Canvas>(canvas => canvas.VisibleOnFullscreen = true)

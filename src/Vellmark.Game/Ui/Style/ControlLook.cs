@@ -28,8 +28,10 @@ public sealed class ControlLook : UiComponent
         var isDisabled = state == SelectionState.Disabled;
         var style = isDisabled && Style == ButtonStyle.Primary ? ButtonStyle.Normal : Style;
         var fade = Color.White.WithAlpha(isDisabled ? DisabledAlpha : 1);
+
+        // The panel darkens rather than fades, so that a caption over the map keeps its ground.
         Panel.Color = Color.Lerp(style.Fill, style.HighlightFill, highlight)
-            .Shade(state == SelectionState.Pressed ? PressedShade : 1) * fade;
+            .Shade(isDisabled || state == SelectionState.Pressed ? PressedShade : 1);
         Panel.BorderColor = Color.Lerp(style.Border, style.HighlightBorder, highlight) * fade;
         Panel.BorderWidth = 2 + highlight;
         foreach (var graphic in Content)

@@ -23,6 +23,12 @@ public static partial class Widgets
         Stack(Icon(icon, size * 0.6f).Named("Icon").As(out Image picture)).Size(size).Named(icon)
             .Control(new Button(), onClick, style, picture);
 
+    /// <summary>An icon button with the key or gamepad button of <paramref name="action"/> beside its icon.</summary>
+    /// <remarks>Its width is fixed, so that a change of device moves no button from under the pointer.</remarks>
+    public static Node KeyedIconButton(string icon, InputActions action, Action? onClick = null, float height = Theme.ControlHeight) =>
+        Row(Theme.Unit, Glyph(action, 32), Icon(icon, height * 0.6f).Named("Icon").As(out Image picture))
+            .Align(Anchor.Center).Size(height * 1.75f, height).Named(icon).Control(new Button(), onClick, null, picture);
+
     public static Node Slider(out Slider slider, Action<float>? onChange = null)
     {
         var own = slider = new Slider();

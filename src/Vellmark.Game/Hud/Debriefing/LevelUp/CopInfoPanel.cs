@@ -30,7 +30,7 @@ public sealed class CopInfoPanel : UiComponent
             Column(12,
                 Row(Column(0, Label(out own.firstName, Theme.Caption), Label(out own.surname, Theme.Title)).Flex(),
                     LevelUpEffect.Create(out own.badge)),
-                Bar(out own.bar, Theme.Squad, 32).With(Label(out own.points, Theme.Number.Sized(22).Centered.Outlined)),
+                Bar(out own.bar, Theme.Squad.Shade(0.7f), 32).With(Label(out own.points, Theme.Number.Sized(22).Centered.Outlined)),
                 Row([.. LevelUpOffers.Characteristics.Select(own.Pips)])).Flex())).Width(920).Named(nameof(CopInfoPanel)).With(own);
     }
 
