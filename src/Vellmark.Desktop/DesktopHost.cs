@@ -65,6 +65,8 @@ public sealed unsafe class DesktopHost : Host
 
     public override SKImage Capture(bool withInterface) => window.Capture(withInterface);
 
+    public override SKImage CaptureEnlarged(int factor) => window.CaptureEnlarged(factor);
+
     static string? PreferredLanguage()
     {
         int count;

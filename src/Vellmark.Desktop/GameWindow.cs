@@ -95,16 +95,16 @@ public sealed unsafe partial class GameWindow : IDisposable
     public SKImage Capture(bool withInterface = true)
     {
         var (width, height) = Draw(withInterface);
-        using var bottomUp = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+        return ReadPicture(width, height);
+    }
 
-        using var upright = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
-        using var pixels = SKImage.FromBitmap(bottomUp);
-        upright.Canvas.Scale(1, -1, 0, height / 2f);
-        upright.Canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
-        return upright.Snapshot();
+    /// <summary>Draws the current world's scene at a multiple of the window's size and returns the picture.</summary>
+    public SKImage CaptureEnlarged(int factor)
+    {
+        var (width, height) = (factor * (int)PixelSize.X, factor * (int)PixelSize.Y);
+        scene.DrawOffscreen(width, height);
+        return ReadPicture(width, height);
     }
 
     /// <summary>Writes a picture of the current world to a PNG file.</summary>
@@ -136,6 +136,19 @@ public sealed unsafe partial class GameWindow : IDisposable
         scene.ReleaseCopies();
         overlay.ReleaseCopies();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    SKImage ReadPicture(int width, int height)
+    {
+        using var bottomUp = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+
+        using var upright = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        using var pixels = SKImage.FromBitmap(bottomUp);
+        upright.Canvas.Scale(1, -1, 0, height / 2f);
+        upright.Canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
+        return upright.Snapshot();
     }
 
     (int Width, int Height) Draw(bool withInterface)

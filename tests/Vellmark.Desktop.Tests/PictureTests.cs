@@ -7,6 +7,21 @@ public sealed class PictureTests : WindowTest
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     [Fact]
+    public void AnEnlargedCaptureShowsTheSameViewInMorePixels()
+    {
+        Show(new MeshBuilder().BoxOn(new Vector3(3, 0, 3), Vector3.One, Red));
+        var top = new Vector3(3, 1, 3);
+
+        using var picture = Window.CaptureEnlarged(2);
+        using var pixels = SKBitmap.FromImage(picture);
+        var point = 2 * Camera.WorldToScreen(top);
+
+        Assert.Equal((1600, 1200), (pixels.Width, pixels.Height));
+        Assert.True(pixels.GetPixel((int)point.X, pixels.Height - 1 - (int)point.Y) is { Red: > 200, Green: < 25 });
+        Assert.True(ColorAt(top) is { R: > 0.8f, G: < 0.1f });
+    }
+
+    [Fact]
     public void ThingsAppearWhereTheCameraSaysAndCastCoolShadows()
     {
         Show(new MeshBuilder().BoxOn(new Vector3(0, 0, -3), new Vector3(2, 2, 2), Red));

@@ -12,10 +12,11 @@ sealed class FinishPass(Gpu gpu)
     readonly RenderTarget small = new(gpu, TargetKind.Color);
     readonly RenderTarget smeared = new(gpu, TargetKind.Color);
 
-    public void Draw(RenderTarget scene, int width, int height, bool smoothEdges)
+    public void Draw(RenderTarget scene, int width, int height, bool smoothEdges, RenderTarget? output)
     {
         var settings = RenderSettings.Current;
-        Show(scene, width, height, opacity: 1, settings.Exposure, settings.ColorGrading, smoothEdges);
+        Bind(output, width, height);
+        Show(scene, opacity: 1, settings.Exposure, settings.ColorGrading, smoothEdges);
     }
 
     public void Blur(int width, int height, float amount)
@@ -24,7 +25,20 @@ sealed class FinishPass(Gpu gpu)
         small.CopyFrom(half, BlurHeight * width / height, BlurHeight);
         Smear(small, smeared, Vector2.UnitX);
         Smear(smeared, small, Vector2.UnitY);
-        Show(small, width, height, amount);
+        Bind(null, width, height);
+        Show(small, amount);
+    }
+
+    /// <summary>Draws to a target from now on, or without one to the window.</summary>
+    public void Bind(RenderTarget? output, int width, int height)
+    {
+        if (output is not null)
+        {
+            output.Bind(width, height);
+            return;
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
     }
 
     void Smear(RenderTarget from, RenderTarget to, Vector2 direction)
@@ -35,10 +49,8 @@ sealed class FinishPass(Gpu gpu)
         gpu.Cover();
     }
 
-    void Show(RenderTarget picture, int width, int height, float opacity, float exposure = 1, bool graded = false, bool smoothEdges = false)
+    void Show(RenderTarget picture, float opacity, float exposure = 1, bool graded = false, bool smoothEdges = false)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
         gpu.SetBlend(opacity < 1 ? BlendMode.Alpha : BlendMode.Opaque);
         gpu.Bind(TextureSlot.Surface, picture.Texture);
         var program = gpu.UseScreen("finish.frag", smoothEdges ? ShaderFeatures.SmoothEdges : default);

@@ -21,6 +21,7 @@ sealed class SceneRenderer
     readonly FinishPass finish;
     readonly RenderTarget scene;
     readonly RenderTarget multisampled;
+    RenderTarget? offscreen;
 
     public SceneRenderer(GL gl)
     {
@@ -34,14 +35,17 @@ sealed class SceneRenderer
         multisampled = new RenderTarget(gpu, TargetKind.Multisampled);
     }
 
-    public void Draw(int width, int height)
+    /// <summary>Draws at any size, to a picture that stays bound for reading.</summary>
+    public void DrawOffscreen(int width, int height) => Draw(width, height, offscreen ??= new RenderTarget(gpu, TargetKind.Color));
+
+    public void Draw(int width, int height, RenderTarget? output = null)
     {
         var gl = gpu.Gl;
         gpu.BeginFrame();
         ResetState();
         if (Camera.Main is not { } camera)
         {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            finish.Bind(output, width, height);
             gl.ClearColor(0, 0, 0, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit);
             return;
@@ -58,7 +62,7 @@ sealed class SceneRenderer
         ResetState();
         if (target == multisampled)
             scene.CopyFrom(multisampled, target.Width, target.Height);
-        finish.Draw(scene, width, height, smoothEdges: settings.AntiAliasing && target != multisampled);
+        finish.Draw(scene, width, height, smoothEdges: settings.AntiAliasing && target != multisampled, output);
     }
 
     /// <summary>Lets go of every mesh and texture; those still in use are uploaded again.</summary>

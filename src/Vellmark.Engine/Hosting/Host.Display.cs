@@ -64,6 +64,9 @@ public partial class Host
         return jpeg.ToArray();
     }
 
+    /// <summary>The scene alone, at a multiple of the screen's size.</summary>
+    public virtual SKImage CaptureEnlarged(int factor) => Capture(withInterface: false);
+
     public virtual SKImage Capture(bool withInterface)
     {
         using var surface = SKSurface.Create(new SKImageInfo(16, 9));

@@ -5,7 +5,7 @@ namespace Vellmark.Missions;
 /// <summary>A spot where horde mode puts out supplies, again and again.</summary>
 public sealed partial class TacticsHordeLoot : SpottableObject
 {
-    const float PinClearance = 1.3f;
+    const float PinClearance = 1;
 
     const int Points = 100;
     const int ItemSlots = 6;

@@ -5,32 +5,27 @@ namespace Vellmark.Shell;
 /// <summary>Saves a picture of the screen in the data folder when F5 is pressed.</summary>
 public sealed class ScreenshotGrabber : Component
 {
-    const float Supersampling = 2;
+    const int Enlargement = 2;
 
     int count;
 
     /// <summary>Saves the screen under the next number, once this frame is complete.</summary>
-    public void SaveNumbered() => CoroutineScheduler.InvokeNextFrame(() => Save($"testscreen-{count++}", withInterface: true));
+    public void SaveNumbered() =>
+        CoroutineScheduler.InvokeNextFrame(() => Save($"testscreen-{count++}", Host.Current.Capture(withInterface: true)));
 
     /// <summary>Saves the scene alone under the next number, drawn at twice the screen's resolution.</summary>
-    public void SaveSupersampled()
-    {
-        var scale = Host.Current.RenderScale;
-        Host.Current.RenderScale = Supersampling;
-        Save($"testscreen-{count++}", withInterface: false);
-        Host.Current.RenderScale = scale;
-    }
+    public void SaveEnlarged() => Save($"testscreen-{count++}", Host.Current.CaptureEnlarged(Enlargement));
 
     protected override void OnUpdate()
     {
         if (RawInput.Current.Keys.WasPressed(Key.F5))
-            Save($"{DateTime.Now.Ticks}", withInterface: true);
+            Save($"{DateTime.Now.Ticks}", Host.Current.Capture(withInterface: true));
     }
 
-    static void Save(string name, bool withInterface)
+    static void Save(string name, SKImage capture)
     {
         var path = Path.Combine(Host.Current.DataDirectory, "Screenshots", name + ".png");
-        using var picture = Host.Current.Capture(withInterface);
+        using var picture = capture;
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
         try
         {
