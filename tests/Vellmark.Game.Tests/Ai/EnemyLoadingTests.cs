@@ -52,4 +52,22 @@ public class EnemyLoadingTests
         fight.Battle.LoadFromSavedState(saved);
         Assert.True(ax.Active);
     }
+
+    [Fact]
+    public void ALoadDuringTheCriminalsTurnStartsCallsTheirPhaseOff()
+    {
+        using var fight = new BattleFixture("size: 12x6\ncops: 1,1e\ncriminals: Thug 5,1e");
+        var saved = fight.Save();
+        fight.Enemy.IsCautious = true;
+        fight.Phases.PlayerPhase.EndPhase();
+        fight.World.StepUntil(() => fight.Phases.EnemyPhase.IsPrepairing);
+        fight.World.StepSeconds(0.5f);
+        var started = false;
+        fight.Phases.EnemyPhase.OnPhaseStarted += () => started = true;
+
+        fight.Battle.LoadFromSavedState(saved);
+        fight.World.StepSeconds(10);
+
+        Assert.Equal((false, TeamSide.Player), (started, fight.Phases.CurrentSide));
+    }
 }
