@@ -12,6 +12,9 @@ public sealed class MissionTests
         Assert.Equal(report.ToJson(), MissionRun.Play("PhotoStudio", seed: 1).ToJson());
     }
 
+    [Fact]
+    public void ASquadThatOnlyEndsItsTurnsLoses() => Assert.Equal("lost", MissionRun.Play("Airport", seed: 1, idle: true).Result);
+
     [Theory]
     [InlineData(null)]
     [InlineData("PhotoStudio")]

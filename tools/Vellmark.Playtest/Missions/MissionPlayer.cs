@@ -70,17 +70,23 @@ public sealed class MissionPlayer
         Hands.Photograph($"turn-{Battle.PhaseController.TurnNumber:00}");
 
         var phase = Battle.PhaseController.PhaseNumber;
-        Tactician.BeginTurn(CurrentGoal);
-        for (var order = 0; order < MaxOrdersPerTurn && StillOurTurn(); order++)
-        {
-            if (!GiveOrder())
-                break;
-        }
-        if (StillOurTurn())
-            Tactician.SetWatch();
+        if (!IsIdle)
+            GiveOrders();
         if (StillOurTurn())
             Hands.EndTurn();
         Hands.Settle();
+
+        void GiveOrders()
+        {
+            Tactician.BeginTurn(CurrentGoal);
+            for (var order = 0; order < MaxOrdersPerTurn && StillOurTurn(); order++)
+            {
+                if (!GiveOrder())
+                    break;
+            }
+            if (StillOurTurn())
+                Tactician.SetWatch();
+        }
 
         bool StillOurTurn()
         {
