@@ -6,7 +6,10 @@ public sealed class GridRayCaster(BattleGrid grid)
     /// <summary>A crossing this close to a corner, in cells, goes through the corner.</summary>
     const double CornerTolerance = 0.01;
 
-    readonly List<(int X, int Y)> corners = [];
+    /// <summary>A grid corner that the line passes through.</summary>
+    readonly record struct Intersection(int X, int Y);
+
+    readonly List<Intersection> intersectionHits = [];
     bool includeLowCover;
     bool includeFences;
     bool includeOpenDoors;
@@ -20,7 +23,7 @@ public sealed class GridRayCaster(BattleGrid grid)
         this.includeFences = includeFences;
         this.includeOpenDoors = includeOpenDoors;
         hitEdges.Clear();
-        corners.Clear();
+        intersectionHits.Clear();
 
         for (var step = 0; step < Math.Abs(x2 - x1); step++)
         {
@@ -32,11 +35,11 @@ public sealed class GridRayCaster(BattleGrid grid)
         {
             var (row, x) = Cross(y1, y2, x1, x2, step);
             if (IsCorner(x))
-                corners.Add(((int)Math.Ceiling(x), row));
+                intersectionHits.Add(new((int)Math.Ceiling(x), row));
             else
                 Add(grid.GetEdgeIndex((int)Math.Round(x), row, EdgeDirection.S), hitEdges);
         }
-        foreach (var (x, y) in corners)
+        foreach (var (x, y) in intersectionHits)
             AddCorner(x, y, rising: (x2 - x1) * (y2 - y1) > 0, reversePriority, hitEdges);
     }
 

@@ -5,18 +5,18 @@ public static class JobScheduler
 {
     const int MaxRunningJobs = 2;
 
-    sealed record Job(Action Start, Func<bool> IsComplete, Action Process)
+    sealed record JobData(Action Start, Func<bool> IsComplete, Action Process)
     {
         public bool IsStarted { get; set; }
     }
 
-    static readonly WorldLocal<List<Job>> jobs = new(() =>
+    static readonly WorldLocal<List<JobData>> jobs = new(() =>
     {
         World.Current.Subscribe(FramePhase.Update, Update);
         return [];
     });
 
-    public static void Add(Action job, Func<bool> condition, Action process) => jobs.Value.Add(new Job(job, condition, process));
+    public static void Add(Action job, Func<bool> condition, Action process) => jobs.Value.Add(new JobData(job, condition, process));
 
     /// <summary>Work already started is not stopped; its result is never taken.</summary>
     public static void CancelAll() => jobs.Value.Clear();

@@ -1,10 +1,10 @@
 namespace Vellmark.TacticsInput;
 
-/// <summary>Shows the cells within arm's reach of a cop, for carrying and for trading.</summary>
-public sealed class NeighbourAreaVisualizer(FloorArea area)
+/// <summary>Shows the cells within arm's reach of a cop on his own floor height.</summary>
+public abstract class NeighbourAreaVisualizer(FloorArea area, bool allowDiagonal)
 {
-    /// <param name="allowDiagonal">Takes in all nine cells, the cop's own among them, instead of the four at his sides.</param>
-    public void Show(TacticsUnit unit, bool allowDiagonal)
+    /// <summary>With diagonals, all nine cells, the cop's own among them; otherwise the four at his sides.</summary>
+    public void Show(TacticsUnit unit)
     {
         var own = unit.Battle.Grid[unit.GridX, unit.GridY];
         area.Show(unit.Battle.Grid, unit.GridX, unit.GridY, 1, cell =>

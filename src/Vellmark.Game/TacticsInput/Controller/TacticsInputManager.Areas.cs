@@ -5,8 +5,8 @@ public sealed partial class TacticsInputManager
 {
     public ThrowVisualizer ThrowVisualizer = null!;
     public ThrowEffectVisualizer ThrowEffectVisualizer = null!;
-    public NeighbourAreaVisualizer CarryVisualizer = null!;
-    public NeighbourAreaVisualizer TradingVisualizer = null!;
+    public CarryingAreaVisualizer CarryVisualizer = null!;
+    public TradingAreaVisualizer TradingVisualizer = null!;
 
     AreaMode? areaMode;
 
@@ -40,7 +40,7 @@ public sealed partial class TacticsInputManager
     public void SelectCarryTarget(bool pickingUp, Action<int, int> callback)
     {
         var cop = SelectedCop!;
-        CarryVisualizer.Show(cop, allowDiagonal: false);
+        CarryVisualizer.Show(cop);
         Enter(new AreaMode(pickingUp ? AreaKinds.PickUp : AreaKinds.PutDown, callback, (x, y) =>
             (pickingUp ? Battleground.CanPickup(cop.GridX, cop.GridY, x, y) : Battleground.CanPutDown(cop.GridX, cop.GridY, x, y))
                 ? Verdict.Accept
@@ -50,7 +50,7 @@ public sealed partial class TacticsInputManager
     public void SelectTradingTarget(Action<int, int, TacticsObject?> callback)
     {
         var cop = SelectedCop!;
-        TradingVisualizer.Show(cop, allowDiagonal: true);
+        TradingVisualizer.Show(cop);
         Enter(new AreaMode(AreaKinds.Trade, (x, y) => callback(x, y, ObjectAt(x, y)), (x, y) =>
             Battleground.CanTrade(cop.GridX, cop.GridY, x, y) || areaMode!.FirstPress != SelectedCell
                 ? Verdict.AcceptOnSecondPress

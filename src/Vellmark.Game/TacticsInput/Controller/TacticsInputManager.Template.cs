@@ -20,8 +20,8 @@ public sealed partial class TacticsInputManager
             SafeZoneVisualizer = root.AddChild("SafeZone").Add<SafeZoneVisulizer>(),
             ThrowVisualizer = root.Add(new ThrowVisualizer(new FloorArea(root, Theme.PaperColor.WithAlpha(0.6f)))),
             ThrowEffectVisualizer = root.Add(new ThrowEffectVisualizer(new FloorArea(root, Theme.Danger), cursor.Node)),
-            CarryVisualizer = new NeighbourAreaVisualizer(new FloorArea(root, Theme.Accent)),
-            TradingVisualizer = new NeighbourAreaVisualizer(new FloorArea(root, Theme.Success)),
+            CarryVisualizer = new CarryingAreaVisualizer(root),
+            TradingVisualizer = new TradingAreaVisualizer(root),
             InteractiveObjects = root.Add<InteractiveObjectManager>(),
             SniperControl = root.Add(new TacticsSniperControl { CellCursor = cursor }),
         });

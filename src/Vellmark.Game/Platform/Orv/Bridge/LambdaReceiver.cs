@@ -5,7 +5,10 @@ public sealed class LambdaReceiver : INativeMessageReceiver
 {
     static readonly WorldLocal<LambdaReceiver> local = new(() => new LambdaReceiver());
 
-    readonly Dictionary<int, (Action<string[], byte[]?> Callback, bool IsOneShot)> callbacks = [];
+    /// <summary>A stored callback; a one-shot one is removed once it has answered.</summary>
+    sealed record LambdaReceiverData(Action<string[], byte[]?> Callback, bool IsOneShot);
+
+    readonly Dictionary<int, LambdaReceiverData> callbacks = [];
     int receiverId;
 
     public static LambdaReceiver Instance => local.Value;
@@ -16,7 +19,7 @@ public sealed class LambdaReceiver : INativeMessageReceiver
             receiverId = NativeMessageHandler.RegisterMessageReceiver(this);
     }
 
-    public void AddReceiver(int method, Action<string[], byte[]?> callback, bool isOneShot) => callbacks[method] = (callback, isOneShot);
+    public void AddReceiver(int method, Action<string[], byte[]?> callback, bool isOneShot) => callbacks[method] = new(callback, isOneShot);
 
     public void RemoveReceiver(int method) => callbacks.Remove(method);
 
