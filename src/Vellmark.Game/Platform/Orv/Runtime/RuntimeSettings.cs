@@ -1,8 +1,8 @@
 namespace Orv;
 
-/// <summary>What the build fixes about the platform's services.</summary>
-public sealed record RuntimeSettings(string ShortProjectName, IPlatform Platform)
+/// <summary>The settings this build was generated with.</summary>
+public sealed record RuntimeSettings(string ShortProjectName, IPlatform Platform) : IRuntimeSettings
 {
-    public static RuntimeSettings Current { get; } =
-        RuntimeUtil.GetGeneratedRuntimeType<RuntimeSettings>("Orv.ContentManagement.Generated.Runtime.RuntimeSettings");
+    public static IRuntimeSettings Current { get; } =
+        RuntimeUtil.GetGeneratedRuntimeType<IRuntimeSettings>("Orv.ContentManagement.Generated.Runtime.RuntimeSettings");
 }
