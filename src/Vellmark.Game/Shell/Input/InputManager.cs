@@ -82,7 +82,7 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
     public static void SetMapCategory(InputMapCategories category)
     {
         State.Category = category;
-        foreach (var other in Enum.GetValues<InputMapCategories>())
+        foreach (var other in InputMapCategoriesExtensions.GetValues())
             InputMap.Current.SetCategoryEnabled((int)other, other == category);
     }
 

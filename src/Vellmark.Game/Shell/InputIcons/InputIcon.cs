@@ -35,7 +35,7 @@ public sealed class InputIcon : UiComponent
         {
             shownFor = (Action, InputManager.CurrentDevice);
             Image.Sprite = ShowForMouseAndKeyboard
-                || InputManager.UsingGamepad ? InputIconsDatabase.GetIcon(Action, InputManager.CurrentDevice) : null;
+                || InputManager.UsingGamepad ? Action.GetIcon(InputManager.CurrentDevice) : null;
             if (Image.Sprite is { } sprite && RectTransform.SizeDelta.Y > 0)
                 Node.Width(RectTransform.SizeDelta.Y * sprite.Size.X / sprite.Size.Y);
 

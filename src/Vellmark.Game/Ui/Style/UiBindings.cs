@@ -7,7 +7,7 @@ public sealed class UiBindings : Component
     {
         EventSystem.Current.Navigation ??= ReadNavigation;
         UiSystem.Current.InlineSprites ??= name => Enum.TryParse<InputActions>(name, out var action)
-            ? InputIconsDatabase.GetIcon(action, InputManager.CurrentDevice) : UiArt.Load(name);
+            ? action.GetIcon(InputManager.CurrentDevice) : UiArt.Load(name);
     }
 
     protected override void OnUpdate() => EventSystem.Current.MouseEnabled = InputManager.MouseInputAllowed;
