@@ -62,8 +62,7 @@ public sealed class Overwatch
             return;
         Shot = true;
         ExposeIfUnguarded(enemy);
-        foreach (var action in actions)
-            action.SetChance(GetChance(enemy, action.BodyPart));
+        UpdateChances(enemy);
         sequence = Battle.StartTask(Answer(enemy, enemyCallback));
     }
 
@@ -83,6 +82,12 @@ public sealed class Overwatch
         sequence?.Stop();
         outline?.ClearOutline();
         Cop.DoingOverwatch = false;
+    }
+
+    void UpdateChances(Enemy enemy)
+    {
+        foreach (var action in actions)
+            action.SetChance(GetChance(enemy, action.BodyPart));
     }
 
     float GetChance(Enemy enemy, InjuryBodyParts bodyPart)

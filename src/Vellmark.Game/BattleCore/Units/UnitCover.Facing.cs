@@ -45,7 +45,7 @@ public sealed partial class UnitCover
     bool IsOpenEnd(int edge, Side side) => !coveredSides.Contains(side) && CoverFurtherAlong(edge, side) == CoverTypes.None;
 
     /// <summary>Along the cover, towards an end where it stops if there is one, turning as little as possible.</summary>
-    Vector3 FaceAlongCover(Vector3 current)
+    Vector3 GetSuggestedDirection(Vector3 current)
     {
         return Nearest(openEndsOnly: true) ?? Nearest(openEndsOnly: false) ?? current;
 
@@ -64,7 +64,7 @@ public sealed partial class UnitCover
         }
     }
 
-    Vector3 FaceOpponents(Vector3 suggested, TacticsUnit self)
+    Vector3 ChangeSuggestecDirectionBasedOnOpponents(Vector3 suggested, TacticsUnit self)
     {
         if (self is Civilian)
             return suggested;

@@ -43,7 +43,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
         {
             (gridX, gridY) = (owner.GridX, owner.GridY);
             AddCovers();
-            SuggestedDirection = FaceOpponents(FaceAlongCover(SuggestedDirection), owner);
+            SuggestedDirection = ChangeSuggestecDirectionBasedOnOpponents(GetSuggestedDirection(SuggestedDirection), owner);
         }
         (owner as Cop)?.CoverMesh.UpdateCoverMesh(false);
     }
@@ -61,7 +61,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
         }
         AddCovers();
         if (calculateSuggestedDirection)
-            SuggestedDirection = FaceOpponents(FaceAlongCover(currentDirection), unit);
+            SuggestedDirection = ChangeSuggestecDirectionBasedOnOpponents(GetSuggestedDirection(currentDirection), unit);
     }
 
     public void Clear()

@@ -78,8 +78,12 @@ public sealed class RadialMenu : ActionMenu
     {
         var stick = InputManager.GetAxis2D();
         if (stick.Length() > StickThreshold)
-            Select(Items.Where(item => !item.IsEmpty).MinBy(item => Angles.Between(item.RectTransform.AnchoredPosition, stick))!);
+            SelectItemByDirection(stick);
     }
+
+    /// <summary>The filled slot nearest the stick's direction; the earlier slot wins a tie.</summary>
+    void SelectItemByDirection(Vector2 direction) =>
+        Select(Items.Where(item => !item.IsEmpty).MinBy(item => Angles.Between(item.RectTransform.AnchoredPosition, direction))!);
 
     protected override void OnHideComplete()
     {
@@ -122,9 +126,15 @@ public sealed class RadialMenu : ActionMenu
             Items[i].RectTransform.AnchoredPosition = Angles.Direction(360f * i / offered.Count).XZ() * Radius;
         }
 
-        var preselected = Items.FirstOrDefault(item => item.IsActive) ?? Items[0];
-        Select(preselected);
-        preselected.IsArmed = true;
+        SelectFirstItem();
+    }
+
+    /// <summary>The first slot that can act, armed so that one press carries it out.</summary>
+    void SelectFirstItem()
+    {
+        var first = Items.FirstOrDefault(item => item.IsActive) ?? Items[0];
+        Select(first);
+        first.IsArmed = true;
     }
 
     void GoBack()

@@ -31,10 +31,14 @@ public sealed class CharacterFootStep : Component
         if (unit is null || battle is null)
             return;
         if (battle.Grid.GetRoomId(unit.GridX, unit.GridY) != 0)
-            PlayNext(InteriorSounds, ref interiorStepIndex);
+            PlayInteriorStepSound();
         else
-            PlayNext(SnowSounds, ref snowStepIndex);
+            PlaySnowStepSound();
     }
+
+    public void PlayInteriorStepSound() => PlayNext(InteriorSounds, ref interiorStepIndex);
+
+    public void PlaySnowStepSound() => PlayNext(SnowSounds, ref snowStepIndex);
 
     static string[] Sounds(string set, int perFoot) =>
         [.. "LR".SelectMany(foot => Enumerable.Range(1, perFoot).Select(number => $"{set} {foot}{number}"))];
