@@ -64,4 +64,21 @@ public sealed class InputManagerTests : IDisposable
         Assert.Equal((stepX, stepY), (InputManager.GetAxisRaw(InputActions.MapHorizontal),
             InputManager.GetAxisRaw(InputActions.Mapvertical)));
     }
+
+    [Theory]
+    [InlineData(InputMapCategories.Tactics, true, false, false)]
+    [InlineData(InputMapCategories.Map, false, true, true)]
+    [InlineData(InputMapCategories.Default, false, false, true)]
+    public void OnlyTheChosenSetOfBindingsAnswers(InputMapCategories category, bool endsTurn, bool opensMessages, bool submits)
+    {
+        // Pass through every set first, so that a set left switched on by an earlier mode would show.
+        foreach (var earlier in new[] { InputMapCategories.Map, InputMapCategories.Tactics, category })
+            InputManager.CurrentMapCategory = earlier;
+        Raw.SetKey(Key.Space, true);
+        Raw.SetKey(Key.M, true);
+        world.StepFrames();
+
+        Assert.Equal((endsTurn, opensMessages, submits), (InputManager.GetButtonDown(InputActions.EndTurn),
+            InputManager.GetButtonDown(InputActions.Messages), InputManager.GetButtonDown(InputActions.Submit)));
+    }
 }
