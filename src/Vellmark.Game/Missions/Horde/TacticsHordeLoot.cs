@@ -31,7 +31,7 @@ public sealed partial class TacticsHordeLoot : SpottableObject
     public void Spawn(HordeLootTypes lootType) => Spawn(lootType, lootType switch
     {
         HordeLootTypes.Weapon => GetRandomGun(),
-        HordeLootTypes.Ammo => GetRandomGun().GetAmmunitionItem(),
+        HordeLootTypes.Ammo => GetRandomAmmo(),
         HordeLootTypes.Equipment => GetRandomEquipment(),
         HordeLootTypes.DovrinPoints => None,
         _ => throw new ArgumentException($"invalid loot type: {lootType}"),
@@ -80,6 +80,9 @@ public sealed partial class TacticsHordeLoot : SpottableObject
 
     static TacticsItems GetRandomGun() => Guns[GameUtilities.GetRandom(
         [Tuning.HordeGlockChance, Tuning.HordeRevolverChance, Tuning.HordeRifleChance, Tuning.HordeShotgunChance])];
+
+    /// <summary>Follows the weights of the guns, not the guns the squad carries.</summary>
+    static TacticsItems GetRandomAmmo() => GetRandomGun().GetAmmunitionItem();
 
     static TacticsItems GetRandomEquipment() => Equipment[GameUtilities.GetRandom(
     [
