@@ -7,7 +7,7 @@ namespace Vellmark.Actions;
 public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
     : UiComponent, IDragHandler, IDropHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    const float Size = 104;
+    public const float Size = 104;
     const float WelcomeScale = 1.12f;
 
     Node? ghost;

@@ -27,12 +27,9 @@ public sealed class TradeSide : UiComponent
                 Slots("TradeSpecialItems", InventorySlotAcceptedItems.Specials, ItemTrade.SpecialSlots, out side.specialItems)),
             Slots("TradeItems", InventorySlotAcceptedItems.AllOther, ItemSlots, out side.items)).With(side);
 
-        Node Slots(string captionId, InventorySlotAcceptedItems kind, int count, out SlotsContainer container)
-        {
-            TradeableItem[] cells = [.. Enumerable.Range(0, count).Select(_ => TacticsTradeItem.Create(kind, used).Cell)];
-            container = new SlotsContainer(cells, deactivateEmptySlots: false);
-            return Captioned(captionId, Row(Theme.Unit, [.. cells.Select(cell => cell.Node)]));
-        }
+        Node Slots(string captionId, InventorySlotAcceptedItems kind, int count, out SlotsContainer container) => Captioned(captionId,
+            SlotsContainer.Create(out container, count, TacticsTradeItem.Size, Theme.Unit, deactivateEmptySlots: false,
+                () => TacticsTradeItem.Create(kind, used).Cell));
     }
 
     public TacticsItem? WeaponIn(InventorySlotAcceptedItems kind) =>

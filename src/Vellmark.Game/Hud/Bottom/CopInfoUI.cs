@@ -7,6 +7,7 @@ public sealed class CopInfoUI : UiComponent
 {
     const int ItemSlots = 6;
     const int SpecialSlots = 2;
+    const float CellGap = 4;
 
     UnitGunInfo gunInfo = null!;
     UnitStatusIcon helmet = null!, armor = null!, injury = null!, bleeding = null!, stun = null!;
@@ -21,8 +22,8 @@ public sealed class CopInfoUI : UiComponent
             UnitGunInfo.Create(out info.gunInfo),
             Row(4, UnitStatusIcon.Create(out info.helmet), UnitStatusIcon.Create(out info.armor), UnitStatusIcon.Create(out info.injury),
                 UnitStatusIcon.Create(out info.bleeding), UnitStatusIcon.Create(out info.stun)),
-            SlotsContainer.Create(out info.items, ItemSlots, !showsEmptySlots),
-            SlotsContainer.Create(out info.specialItems, SpecialSlots, deactivateEmptySlots: true)).Named("CopKit").With(info);
+            SlotsContainer.Create(out info.items, ItemSlots, TradeableItem.Size, CellGap, !showsEmptySlots),
+            SlotsContainer.Create(out info.specialItems, SpecialSlots, TradeableItem.Size, CellGap, deactivateEmptySlots: true)).Named("CopKit").With(info);
     }
 
     public void Fill(Cop cop)

@@ -15,6 +15,17 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     public TacticsItem? Item { get; private set; }
     public bool IsLocked => lockIcon.Active;
 
+    /// <summary>The size of the stack; shown from 2.</summary>
+    public int Count
+    {
+        get;
+        set
+        {
+            field = value;
+            count.Show(Item is not null && value > 1 ? value : null);
+        }
+    }
+
     /// <summary>In battle a long gun fires its owner's loose rounds, so only a pistol is loaded or empty by itself.</summary>
     bool? IsLoaded => Item?.Item.OccupiesOneCell() == true ? LoadedMark.IsLoaded(Item) : null;
 
@@ -35,7 +46,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
         (Item, icon.Sprite, lockIcon.Active) = (item, item?.Icon, false);
         icon.Alpha = item is { CoolDown: > 0 } ? 0.3f : 1;
         loadedMark.Show(IsLoaded);
-        count.Show(item is not null && stack > 1 ? stack : null);
+        Count = item is null ? 0 : stack;
         coolDown.Show(item is { CoolDown: > 0 } ? item.CoolDown : null);
     }
 
