@@ -10,8 +10,6 @@ public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<Tac
     public const float Size = 104;
     const float WelcomeScale = 1.12f;
 
-    Node? ghost;
-
     public InventorySlotAcceptedItems Kind => kind;
     public TradeableItem Cell { get; private set; } = null!;
     public TacticsItem? Item => Cell.Item;
@@ -30,13 +28,14 @@ public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<Tac
     public void OnBeginDrag(PointerEvent pointer)
     {
         Node.Require<HoldToDescribe>().IsPointerStillClicking = false;
+        // The slot passes its item whole, so the picture that follows the pointer is the one that the cell shows.
         if (Item is not null)
-            ghost = Node.GetInParents<BaseWindow>()!.Node.AddChild(Picture(Item.Icon).Size(Size));
+            DragDropIcon.BeginDrag(Node, Cell.Icon, Cell.Icon.Sprite, null);
     }
 
-    public void OnDrag(PointerEvent pointer) => ghost?.Rect.ScreenPosition = pointer.Position;
+    public void OnDrag(PointerEvent pointer) { }
 
-    public void OnEndDrag(PointerEvent pointer) => DropGhost();
+    public void OnEndDrag(PointerEvent pointer) => EndDrag();
 
     public void OnPointerEnter(PointerEvent pointer) => Node.LocalScale = new Vector3(Accepted(pointer) is null ? 1 : WelcomeScale);
 
@@ -52,16 +51,16 @@ public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<Tac
     protected override void OnDisable()
     {
         Node.LocalScale = Vector3.One;
-        DropGhost();
+        EndDrag();
     }
 
     /// <summary>The slot that the pointer is dragging an item from, if it could be dropped here.</summary>
     TacticsTradeItem? Accepted(PointerEvent pointer) =>
         pointer.Dragged?.Get<TacticsTradeItem>() is { Item: not null } dragged && CanAcceptItem(dragged) ? dragged : null;
 
-    void DropGhost()
+    void EndDrag()
     {
-        ghost?.Destroy();
-        ghost = null;
+        if (DragDropIcon.DraggingObject == Node)
+            DragDropIcon.EndDrag();
     }
 }

@@ -38,7 +38,8 @@ public sealed class TacticsTradeWindow : BaseWindowSingleton<TacticsTradeWindow>
             TradeSide.Create(out window.left, window.OnSlotUsed).Named("Left"),
             Column(0, Icon("ArrowRight", 48, Theme.Muted), Icon("ArrowLeft", 48, Theme.Muted)),
             TradeSide.Create(out window.right, window.OnSlotUsed).Named("Right")),
-        Row(Label("TradeHint", Theme.Small).Flex(), PrimaryButton("TradeDone", window.Close).Shortcut(InputActions.Cancel))), width: 0);
+        Row(Label("TradeHint", Theme.Small).Flex(), PrimaryButton("TradeDone", window.Close).Shortcut(InputActions.Cancel)),
+        DragDropIcon.Create()), width: 0);
 
     void OnSlotUsed(TacticsTradeItem slot, TacticsTradeItem? droppedOn)
     {

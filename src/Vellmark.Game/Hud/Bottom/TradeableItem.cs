@@ -13,6 +13,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     NumberLabel count = null!, coolDown = null!;
 
     public TacticsItem? Item { get; private set; }
+    public Image Icon => icon;
     public bool IsLocked => lockIcon.Active;
 
     /// <summary>The size of the stack; shown from 2.</summary>

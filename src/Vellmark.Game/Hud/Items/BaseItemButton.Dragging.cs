@@ -8,14 +8,17 @@ public abstract partial class BaseItemButton : IDragHandler
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>A drag lifts a gun's attachment or clip before the gun itself.</summary>
-    TacticsItems LiftedPart => Item!.GetFirstBasicItemToRemove();
+    /// <summary>A drag lifts a gun's attachment or clip before the gun itself, unless the button passes items only whole.</summary>
+    protected virtual bool DragBasicElement => true;
+
+    TacticsItems LiftedPart => DragBasicElement ? Item!.GetFirstBasicItemToRemove() : Kind;
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         if (IsEmpty || IsLocked || !Visible || DragDropManager.IsDragging)
             return;
-        DragDropIcon.BeginDrag(Node, icon, TacticsDatabase.Instance.GetActionIcon(LiftedPart.GetAction()), target =>
+        var picture = DragBasicElement ? TacticsDatabase.Instance.GetActionIcon(LiftedPart.GetAction()) : icon.Sprite;
+        DragDropIcon.BeginDrag(Node, icon, picture, target =>
         {
             CancelDrag();
             OnDropped(target);

@@ -1,0 +1,50 @@
+using static Vellmark.BattleCore.TacticsItems;
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Tests.Hud;
+
+public sealed class ItemDragTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+
+    public void Dispose() => world.DisposeAndCheckLog();
+
+    [Theory]
+    [InlineData(true, TacticsActions.RifleScope, TacticsActions.Rifle)]
+    [InlineData(false, TacticsActions.RifleWithScope, null)]
+    public void ADragLiftsTheScopeOffTheRifleOnlyWhereTheButtonTakesItemsApart(bool basic, TacticsActions lifted,
+        TacticsActions? leftBehind)
+    {
+        var button = new Cell(basic);
+        Screen("Cells", CanvasOrder.Hud, BaseItemButton.Build(button), DragDropIcon.Create()).Spawn();
+        button.Initialize(new TacticsItem(Rifle) { Attachment = RifleScope }, null, null);
+        world.StepFrames(1);
+        var (pictures, from) = (TacticsDatabase.Instance, button.Node.Rect.ScreenRect.Center);
+
+        Pointer(from, down: true);
+        Pointer(from + new Vector2(60, 0), down: true);
+        var follower = world.Scene.Root.Find(nameof(DragDropIcon))!.GetInChildren<Image>()!;
+        Assert.Equal(pictures.GetActionIcon(lifted), follower.Sprite);
+        Assert.Equal(leftBehind is { } action ? pictures.GetActionIcon(action) : null, ItemPicture(button));
+
+        Pointer(from + new Vector2(60, 0), down: false);
+        Assert.False(DragDropManager.IsDragging);
+        Assert.Equal(pictures.GetActionIcon(TacticsActions.RifleWithScope), ItemPicture(button));
+    }
+
+    static Sprite? ItemPicture(BaseItemButton button) => button.Node.Children[0].Require<Image>().Sprite;
+
+    void Pointer(Vector2 position, bool down)
+    {
+        RawInput.Current.MoveMouse(position);
+        RawInput.Current.SetMouseButton(MouseButton.Left, down);
+        world.StepFrames(2);
+    }
+
+    sealed class Cell(bool basic) : BaseItemButton
+    {
+        protected override bool DragBasicElement => basic;
+
+        protected override void OnDropped(Node target) { }
+    }
+}
