@@ -123,6 +123,24 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheBenchTakesTheFocusOnlyOnceInViewAndGoesWithTheBriefing()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        var bench = Screen.CardList;
+        Assert.True(bench.IsActive);
+
+        Screen.Close();
+        Assert.False(bench.IsActive);
+        briefing.Driver.WaitUntil(() => Screen.CompletelyClosed, "the briefing to close");
+        Assert.False(bench.Node.Active);
+
+        Screen.Show(Estate, null, comesFromShop: false);
+        Assert.Equal((true, false), (bench.Node.Active, bench.IsActive));
+        briefing.Hands.Settle();
+        Assert.True(bench.IsActive);
+    }
+
+    [Fact]
     public void BackClosesTheDetailsFirstAndThenGivesUpTheSquad()
     {
         using var briefing = new BriefingFixture(Estate);

@@ -13,6 +13,9 @@ public sealed partial class BriefingScreen
     const float SideButtonWidth = 224;
     const float ProceedFillSpeed = 2;
 
+    /// <summary>The bench is gone before the window that it lies in.</summary>
+    const float BenchFadeSeconds = Theme.FadeSeconds / 2;
+
     readonly UIFocusGroup benchFocus = new();
     Node bench = null!, equipButton = null!, benchParent = null!, advice = null!, lessonShade = null!;
     Image backdrop = null!;
@@ -53,7 +56,8 @@ public sealed partial class BriefingScreen
         Map.SquadChanged += OnSlotsChanged;
 
         var cards = Row(Theme.Unit).Pad(Theme.Unit).Background(Theme.InkRaised).Blocking().Named("CardList").With(CardList)
-            .Size(ListWidth, EmployeeCard.CardSize.Y + Theme.Gap);
+            .Size(ListWidth, EmployeeCard.CardSize.Y + Theme.Gap).Hidden()
+            .OpensAndCloses(out _, CardList.OnOpenFinished, CardList.OnCloseFinished, BenchFadeSeconds);
         var equip = Column(Theme.Unit,
             Label(out selectedCopName, Theme.Heading.Sized(24).Centered),
             Button(EquipButton, OpenInventory).Shortcut(InputActions.Action1).Pointable()).Width(SideButtonWidth).Hidden();

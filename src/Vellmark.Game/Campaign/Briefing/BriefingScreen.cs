@@ -82,8 +82,11 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
     public override void Close()
     {
-        if (!DragDropManager.IsDragging)
-            base.Close();
+        if (DragDropManager.IsDragging)
+            return;
+        base.Close();
+        if (Closing)
+            CardList.Close();
     }
 
     /// <summary>Goes back to the map, giving up the squad and the contracts.</summary>

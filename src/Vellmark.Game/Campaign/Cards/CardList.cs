@@ -26,6 +26,12 @@ public class CardList : SimpleFocusGroup
         SortCards();
     }
 
+    /// <summary>The list has come into view; nothing follows by default.</summary>
+    public virtual void OnOpenFinished() { }
+
+    /// <summary>The list has gone from view; nothing follows by default.</summary>
+    public virtual void OnCloseFinished() { }
+
     public void SortCards()
     {
         cards.Sort((a, b) => Comparer<Employee>.Default.Compare(b.Employee, a.Employee));

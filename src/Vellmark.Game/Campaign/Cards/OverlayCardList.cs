@@ -12,10 +12,11 @@ public sealed class OverlayCardList : CardList
 
     public IReadOnlyList<ResourceCard> AllCards => allCards;
 
-    /// <summary>Brings the cards in line with the roster.</summary>
+    /// <summary>Brings the cards in line with the roster and shows them. The player can go through them once they are in view.</summary>
     public void Open()
     {
-        (instance.Value, IsActive) = (this, true);
+        (instance.Value, Node.Active) = (this, true);
+        Node.Require<Animator>().SetBool(UiAnimators.IsVisible, true);
         var roster = GameManager.State.Employees.Employees;
         foreach (var card in allCards.FindAll(card => !roster.Contains(card.Employee!)))
         {
@@ -28,7 +29,15 @@ public sealed class OverlayCardList : CardList
         SortCards();
     }
 
-    public void Close() => IsActive = false;
+    public void Close()
+    {
+        IsActive = false;
+        Node.Require<Animator>().SetBool(UiAnimators.IsVisible, false);
+    }
+
+    public override void OnOpenFinished() => IsActive = true;
+
+    public override void OnCloseFinished() => Node.Active = false;
 
     public void UpdateCards() => allCards.ForEach(card => card.CheckForChanges());
 }

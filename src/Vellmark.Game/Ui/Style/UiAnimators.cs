@@ -34,6 +34,26 @@ public static class UiAnimators
         return node;
     }
 
+    /// <summary>
+    /// Fades the node in while <see cref="IsVisible"/> is set and out when it is cleared, and says when either fade has run its
+    /// course; one that is cut short by the other says nothing.
+    /// </summary>
+    public static Node OpensAndCloses(this Node node, out Animator animator, Action opened, Action closed,
+        float seconds = Theme.FadeSeconds)
+    {
+        var group = node.GetOrAdd<CanvasGroup>();
+        var alpha = Animated.Float(t => (group.Alpha, group.BlocksRaycasts) = (t, t > 0));
+        var controller = new AnimatorController().Parameter(IsVisible, ParameterKind.Bool, 0);
+        controller.State("Closed", new Clip(0).Hold(alpha, 0)).To("Opening", 0, IsVisible);
+        controller.State("Opening", new Clip(seconds).Tween(alpha, 0, 1).Event(seconds, opened)).Then("Open")
+            .To("Closing", seconds / 2, When.Off(IsVisible));
+        controller.State("Open", new Clip(0).Hold(alpha, 1)).To("Closing", 0, When.Off(IsVisible));
+        controller.State("Closing", new Clip(seconds).Tween(alpha, 1, 0).Event(seconds, closed)).Then("Closed")
+            .To("Opening", seconds / 2, IsVisible);
+        (group.Alpha, group.BlocksRaycasts) = (0, false);
+        return node.Animate(out animator, controller);
+    }
+
     /// <summary>Moves the node aside from its anchors while a bool is set.</summary>
     public static Node Shift(this Node node, out Animator animator, string parameter, Vector2 offset)
     {
