@@ -23,7 +23,8 @@ public sealed class CopInfoUI : UiComponent
             Row(4, UnitStatusIcon.Create(out info.helmet), UnitStatusIcon.Create(out info.armor), UnitStatusIcon.Create(out info.injury),
                 UnitStatusIcon.Create(out info.bleeding), UnitStatusIcon.Create(out info.stun)),
             SlotsContainer.Create(out info.items, ItemSlots, TradeableItem.Size, CellGap, !showsEmptySlots),
-            SlotsContainer.Create(out info.specialItems, SpecialSlots, TradeableItem.Size, CellGap, deactivateEmptySlots: true)).Named("CopKit").With(info);
+            SlotsContainer.Create(out info.specialItems, SpecialSlots, TradeableItem.Size, CellGap, deactivateEmptySlots: true))
+            .Named("CopKit").With(info);
     }
 
     public void Fill(Cop cop)
