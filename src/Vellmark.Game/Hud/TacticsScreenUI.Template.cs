@@ -13,6 +13,7 @@ public sealed partial class TacticsScreenUI
                 ObjectivesPanel.Create(out hud.Objectives),
                 TacticsBottomPanel.Create(out hud.BottomPanel, Row(SpeedUpButton.Create(), EndTurnButton.Create(out hud.EndTurn, hud))))
             .Fill(Theme.Padding).Named("Panels").Faded(0).As(out hud.panels).Hidden();
+        edges.Animate(out hud.Animator, EdgesController(hud.panels));
 
         var screen = Screen("Hud", CanvasOrder.Hud,
                 UnitOverlayInfoManager.Create(out hud.UnitOverlayInfo),
@@ -20,9 +21,9 @@ public sealed partial class TacticsScreenUI
                 TacticsObjectPinManager.Create(out hud.ObjectPinManager),
                 edges,
                 ShortNotesPanel.Create(),
-                Icon("FastForward", 96).Pulse().At(Anchor.Top, 0, -200).Hidden().Ref(out hud.speedUpIcon),
+                Stack(Icon("FastForward", 96).Pulse()).At(Anchor.Top, 0, -200).ShowHide(out hud.SpeedUpIconAnimator, VisibilityParameter),
                 Button("HudZoomIn", hud.ToggleZoom, ButtonStyle.Primary, "Map").NoFocus().At(Anchor.Bottom, 0, 64)
-                    .Hidden().Ref(out hud.unzoomButton),
+                    .ShowHide(out hud.UnzoomButtonAnimator, IsUnzoomedParameter),
                 SniperCrossHair.Create(out hud.CrossHair),
                 TutorialTooltip.Create(out hud.TutorialTooltip),
                 RadialMenu.Create(out hud.RadialMenu),

@@ -21,13 +21,18 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     public ObjectsOverlayInfoManager ObjectsOverlayInfo = null!;
     public TutorialTooltip TutorialTooltip = null!;
 
+    /// <summary>Shows and hides the edges of the HUD by the game's course.</summary>
+    public Animator Animator = null!;
+
+    public Animator UnzoomButtonAnimator = null!;
+    public Animator SpeedUpIconAnimator = null!;
+
     /// <summary>Fades with cutscenes.</summary>
     CanvasGroup canvasGroup = null!;
 
     /// <summary>The panels at the screen's edges, which the sniper's scope and the whole-map view do without.</summary>
     CanvasGroup panels = null!;
 
-    Node speedUpIcon = null!, unzoomButton = null!;
     Vector2? pressPosition;
     TeamSide? announcedSide;
     bool isSniperActive, gameEnded, pauseWasBlocked;
@@ -71,7 +76,11 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
         RadialMenu.Initialize(battle);
     }
 
-    public void StartGame() => panels.Node.Active = true;
+    public void StartGame()
+    {
+        panels.Node.Active = true;
+        Animator.SetTrigger(GameStartedTrigger);
+    }
 
     /// <summary>A restored battle goes on in the player's phase, without a banner.</summary>
     public void UpdateAfterLoad()
@@ -100,11 +109,15 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
         return input.Mouse.WasReleased(MouseButton.Left) && Vector2.Distance(from, input.MousePosition) < tolerance;
     }
 
-    public void SniperEnabledCallback(bool sniperState) => isSniperActive = sniperState;
+    public void SniperEnabledCallback(bool sniperState)
+    {
+        isSniperActive = sniperState;
+        Animator.SetBool(IsSniperActiveParameter, sniperState);
+    }
 
     public void CloseSniper() => StartTask(Controller.SniperControl.FinishSniper());
 
-    public void SetSpeedUpIconVisibility(bool visibility) => speedUpIcon.Active = visibility;
+    public void SetSpeedUpIconVisibility(bool visibility) => SpeedUpIconAnimator.SetBool(VisibilityParameter, visibility);
 
     /// <summary>Switches between the play view and the whole map.</summary>
     public void ToggleZoom()
@@ -136,7 +149,10 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
         {
             gameEnded = !Controller.SniperControl.IsControlling;
             if (gameEnded)
+            {
+                Animator.SetTrigger(GameEndedTrigger);
                 StartTask(ShowEndMessage());
+            }
         }
         else if (!Camera.IsZoomedOut)
         {
@@ -155,8 +171,9 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     void UpdateVisibility()
     {
         Fade(canvasGroup, IsVisible && !BaseTacticsCutscene.Playing && !ForceUIOff, FadeSpeed);
-        Fade(panels, Battle.GameStarted && !gameEnded && !isSniperActive && !Camera.IsZoomedOut, 2 * FadeSpeed);
-        unzoomButton.Active = Camera.IsZoomedOut && CanZoom;
+        Animator.SetBool(IsZoomedOutParameter, Camera.IsZoomedOut);
+        Animator.SetBool(IsPlayerPhaseParameter, IsPlayerPhase);
+        UnzoomButtonAnimator.SetBool(IsUnzoomedParameter, Camera.IsZoomedOut && CanZoom);
     }
 
     void ShowBanner()

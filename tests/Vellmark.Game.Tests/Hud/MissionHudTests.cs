@@ -91,6 +91,28 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void TheEdgesStepBackForTheCriminalsAndMakeWayForTheWholeMapAndTheEnd()
+    {
+        var edges = Hud.Node.Find("Panels")!.Require<CanvasGroup>();
+        Assert.Equal((1f, false), (edges.Alpha, Hud.Node.Find("HudZoomIn")!.IsShown));
+
+        driver.Click("Map");
+        driver.Wait(1);
+        Assert.Equal((0f, true), (edges.Alpha, Hud.Node.Find("HudZoomIn")!.IsShown));
+        driver.Click("HudZoomIn");
+        driver.Wait(1);
+        Assert.Equal(1f, edges.Alpha);
+
+        driver.Click(Hud.EndTurn.Node);
+        driver.Wait(0.5f);
+        Assert.Equal((true, TacticsScreenUI.WatchingAlpha), (Hud.Banner.IsVisible, edges.Alpha));
+
+        fight.Battle.Mission.LoseTheGame();
+        driver.Wait(1);
+        Assert.Equal(0f, edges.Alpha);
+    }
+
+    [Fact]
     public void SpeedingUpEndsWithThePressThoughTheMissionEndedUnderIt()
     {
         fight.Battle.InvokeAction(fight.Battle.Mission.LoseTheGame, 0.5f);
