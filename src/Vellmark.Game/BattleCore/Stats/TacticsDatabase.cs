@@ -6,6 +6,9 @@ public sealed class TacticsDatabase : IDataAsset
     static readonly WorldLocal<TacticsDatabase> instance =
         new(() => DataAssetManager.LoadOrCreateDataAsset<TacticsDatabase>(nameof(TacticsDatabase)));
 
+    /// <summary>A pin's body, and each of its three options.</summary>
+    public const int PinPaletteSize = 4;
+
     static readonly Color Yellow = Color.Hex(0xFFEB04), Red = Color.Hex(0xFF0000), Blue = Color.Hex(0x0000FF);
 
     Dictionary<TacticsActions, string> actionIcons = [];
@@ -54,8 +57,8 @@ public sealed class TacticsDatabase : IDataAsset
         AlarmColorPale = root[nameof(AlarmColorPale)].As<Color>();
         AlarmColorPin = root[nameof(AlarmColorPin)].As<Color>();
         DoorWindColors = root[nameof(DoorWindColors)].As<Color[]>();
-        ImportantPinColors = root[nameof(ImportantPinColors)].As<Color[]>();
-        NormalPinColors = root[nameof(NormalPinColors)].As<Color[]>();
+        ImportantPinColors = ReadPinPalette(root[nameof(ImportantPinColors)]);
+        NormalPinColors = ReadPinPalette(root[nameof(NormalPinColors)]);
         CopWithActionPointsOutlineColor = root[nameof(CopWithActionPointsOutlineColor)].As<Color>();
         CopWithoutActionPointsOutlineColor = root[nameof(CopWithoutActionPointsOutlineColor)].As<Color>();
         ShotChance = ReadCurve(root[nameof(ShotChance)]);
@@ -63,6 +66,15 @@ public sealed class TacticsDatabase : IDataAsset
         TaserChance = ReadCurve(root[nameof(TaserChance)]);
         return this;
     });
+
+    /// <summary>A pin's body and its three options; a pin is never see-through, whatever the colours say.</summary>
+    static Color[] ReadPinPalette(YamlValue colors)
+    {
+        Color[] palette = [.. colors.As<Color[]>().Select(color => color.WithAlpha(1))];
+        if (palette.Length < PinPaletteSize)
+            colors.Fault($"A pin's palette needs {PinPaletteSize} colours: its body's, then one for each option.");
+        return palette;
+    }
 
     static Curve ReadCurve(YamlValue keys) => Curve.Linear([.. keys.As<Vector2[]>().Select(key => (key.X, key.Y))]);
 

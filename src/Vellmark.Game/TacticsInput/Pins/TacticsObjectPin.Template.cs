@@ -12,6 +12,7 @@ public sealed partial class TacticsObjectPin
 
     readonly List<OptionRow> rows = [];
     Node card = null!;
+    Image cardBackground = null!;
     Image badge = null!, icon = null!;
     TickerString title = null!;
     UIGroupNavigation navigation = null!;
@@ -28,7 +29,7 @@ public sealed partial class TacticsObjectPin
         // The card's heading lies over the badge, so the pointer that opened it is inside it and on no option.
         Panel(Row(Caption(out pin.title, Theme.Heading.Sized(26), Theme.Ink)).Align(Anchor.Center).Height(BadgeSize - Theme.Gap))
             .Pad(12).Set<LayoutGroup>(column => column.Spacing = Theme.Unit).MinSize(256, 0).At(Anchor.Top, 0, Theme.Unit).Floating()
-            .Navigable().As(out pin.navigation).Hidden().Ref(out pin.card);
+            .Navigable().As(out pin.navigation).As(out pin.cardBackground).Hidden().Ref(out pin.card);
         for (var i = 0; i < MaxOptions; i++)
             pin.card.AddChild(pin.CreateOption(i));
 
@@ -55,10 +56,14 @@ public sealed partial class TacticsObjectPin
 
     void Fill()
     {
+        var pictures = TacticsDatabase.Instance;
+        var palette = Content.IsImportant ? pictures.ImportantPinColors : pictures.NormalPinColors;
+        var mark = Content.IsImportant ? Theme.Accent : Theme.PaperColor;
         title.Text = Content.Title ?? "";
         icon.Sprite = UiArt.Load($"Pin{Content.Icon}");
-        (badge.Color, icon.Color) = Content.IsImportant ? (Theme.Accent, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
-        (badge.BorderColor, badge.BorderWidth) = (Content.IsImportant ? Theme.Ink : Theme.PaperColor, 3);
+        (badge.Color, cardBackground.Color, title.Background, icon.Color) = (palette[0], palette[0], palette[0], mark);
+        (badge.BorderColor, badge.BorderWidth) = (mark, 3);
+        cardBackground.BorderColor = Content.IsImportant ? Theme.Accent : Theme.InkLight;
         badge.RaycastTarget = IsInteractive;
 
         foreach (var (index, row) in rows.Index())
@@ -69,7 +74,11 @@ public sealed partial class TacticsObjectPin
             (row.Text.Text, row.Button.Interactable) = (option.Text, option.IsEnabled);
             row.Icon.Sprite = option.IsLoud ? UiArt.Load("Noise") : option.Icon;
             row.Icon.Node.Active = row.Icon.Sprite is not null;
-            row.Button.Node.Require<ControlLook>().Style = option.IsLoud ? ButtonStyle.Danger : ButtonStyle.Normal;
+            var fill = option.IsLoud ? pictures.AlarmColorPin : palette[index + 1];
+
+            // The hover shows in the frame and the text, so that the caption's fades keep matching the fill.
+            row.Button.Node.Require<ControlLook>().Style = ButtonStyle.Normal with { Fill = fill, HighlightFill = fill };
+            row.Text.Background = fill;
         }
     }
 }

@@ -56,6 +56,16 @@ public sealed class TickerString : UiComponent
             Stack().Gradient(left, right, horizontal: true).Down(edge).Width(FadeWidth).Floating().Hidden();
     }
 
+    /// <summary>What the text fades into where it is cut off, when that changes after the frame was built.</summary>
+    public Color Background
+    {
+        set
+        {
+            foreach (var fade in rollFades.Children.Append(startFade).Append(endFade).Select(node => node.Require<Image>()))
+                (fade.Color, fade.GradientTo) = fade.Color.A > 0 ? (value, value.WithAlpha(0)) : (value.WithAlpha(0), value);
+        }
+    }
+
     public void ResetToStart() => elapsed = 0;
 
     protected override void OnUpdate()
