@@ -26,8 +26,8 @@ public sealed class PinPaletteTests
         Assert.Contains("palette", fault.Message, StringComparison.Ordinal);
     }
 
-    static string Palette(string name, string colors) =>
-        string.Join('\n', Tuning.Split('\n').Select(row => row.StartsWith(name + ":", StringComparison.Ordinal) ? $"{name}: {colors}" : row));
+    static string Palette(string name, string colors) => string.Join('\n',
+        Tuning.Split('\n').Select(row => row.StartsWith(name + ":", StringComparison.Ordinal) ? $"{name}: {colors}" : row));
 
     static TacticsDatabase Read(string text) => DataAssetManager.Read<TacticsDatabase>(AssetFile.FromText("TacticsDatabase.yaml", text));
 }

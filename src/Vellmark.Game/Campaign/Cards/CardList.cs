@@ -26,6 +26,9 @@ public class CardList : SimpleFocusGroup
         SortCards();
     }
 
+    /// <summary>Lets the player go through the cards.</summary>
+    public void ActivateList() => IsActive = true;
+
     /// <summary>The list has come into view; nothing follows by default.</summary>
     public virtual void OnOpenFinished() { }
 

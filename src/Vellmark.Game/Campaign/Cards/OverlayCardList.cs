@@ -35,7 +35,7 @@ public sealed class OverlayCardList : CardList
         Node.Require<Animator>().SetBool(UiAnimators.IsVisible, false);
     }
 
-    public override void OnOpenFinished() => IsActive = true;
+    public override void OnOpenFinished() => ActivateList();
 
     public override void OnCloseFinished() => Node.Active = false;
 

@@ -16,7 +16,7 @@ public sealed class BottomPanelSkillItem(TacticsSkills skill) : UiComponent
         return Box(Theme.InkRaised).Border(Theme.InkLight).Size(56).Named(skill.ToString()).With(Icon(out item.icon, 40)).With(item)
             .OnClick(() => CenteredTooltip.Instance.ShowToolTip(skill.GetAction().GetName(), skill.GetAction().GetDescription(), null))
             .NoFocus()
-            .OnHover(item.ShowTooltipInternal, () => ItemToolTip.InstanceOrNull?.Hide(item.Node));
+            .OnHover(item.ShowTooltipInternal, item.HideTooltipInternal);
     }
 
     public void Initialize(Color color, bool enabled)
@@ -30,4 +30,6 @@ public sealed class BottomPanelSkillItem(TacticsSkills skill) : UiComponent
         if (isEnabled)
             ItemToolTip.InstanceOrNull?.ShowPerk(Node, Skill);
     }
+
+    void HideTooltipInternal() => ItemToolTip.InstanceOrNull?.Hide(Node);
 }

@@ -68,7 +68,7 @@ public sealed class SlotsContainer : UiComponent
         }
     }
 
-    /// <summary>Shows the items in order as far as the usable slots reach; where empty slots show, the rest are locked.</summary>
+    /// <summary>Shows the items in order as far as the usable slots reach. Where empty slots show, those past that are locked.</summary>
     public void Fill(IEnumerable<TacticsItem> items, int usable)
     {
         TakeCellsBack();
