@@ -91,9 +91,10 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
-    public void TheEdgesStepBackForTheCriminalsAndMakeWayForTheWholeMapAndTheEnd()
+    public void TheHudStepsBackForTheCriminalsAndMakesWayForTheWholeMapAndTheEnd()
     {
         var edges = Hud.Node.Find("Panels")!.Require<CanvasGroup>();
+        var endTurnHeight = Hud.EndTurn.Node.Rect.ScreenRect.Center.Y;
         Assert.Equal((1f, false), (edges.Alpha, Hud.Node.Find("HudZoomIn")!.IsShown));
 
         driver.Click("Map");
@@ -106,6 +107,7 @@ public sealed class MissionHudTests : IDisposable
         driver.Click(Hud.EndTurn.Node);
         driver.Wait(0.5f);
         Assert.Equal((true, TacticsScreenUI.WatchingAlpha), (Hud.Banner.IsVisible, edges.Alpha));
+        Assert.True(Hud.EndTurn.Node.Rect.ScreenRect.Center.Y < endTurnHeight, "The turn's buttons sink while the player waits.");
 
         fight.Battle.Mission.LoseTheGame();
         driver.Wait(1);

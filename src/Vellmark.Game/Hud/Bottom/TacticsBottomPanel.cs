@@ -3,7 +3,7 @@ using static Vellmark.Ui.Widgets;
 namespace Vellmark.Hud;
 
 /// <summary>The bottom of the HUD: the selected cop's bar, the turn's buttons, and the full sheet of a cop that opens over both.</summary>
-public sealed class TacticsBottomPanel : UiComponent
+public sealed partial class TacticsBottomPanel : UiComponent
 {
     public BottomSmallPanel SmallPanel = null!;
 
@@ -40,7 +40,7 @@ public sealed class TacticsBottomPanel : UiComponent
             CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true));
         return Stack(
             BottomSmallPanel.Create(out panel.SmallPanel, panel.PanelClicked).At(Anchor.BottomLeft),
-            buttons.At(Anchor.BottomRight).ShowHide(out panel.screenButtons, slide: new Vector2(0, -48), visible: true),
+            buttons.At(Anchor.BottomRight).Animate(out panel.screenButtons, ScreenButtonsController(buttons)),
             Stack(Stack().Fill(-Theme.Padding).OnClick(panel.Hide).NoFocus(), sheet.At(Anchor.BottomLeft)).Fill().Named("CopSheet")
                 .ShowHide(out panel.animator, slide: new Vector2(0, -48), moved: sheet).Hidden().Ref(out panel.content))
             .Fill().Named("BottomPanel").With(panel);
@@ -102,6 +102,7 @@ public sealed class TacticsBottomPanel : UiComponent
         animator.SetBool(UiAnimators.IsVisible, IsVisible);
         content.Active = IsVisible || content.Alpha > 0;
         screenButtons.SetBool(UiAnimators.IsVisible, !IsVisible && battle is { Mission.GameEnded: false });
+        screenButtons.SetBool(IsDownParameter, !CanBeShown);
     }
 
     void PanelClicked() => Show(InputManager.CurrentDevice == InputDevices.TouchScreen ? InputTypes.Touch : InputTypes.Mouse);
