@@ -12,18 +12,23 @@ public sealed class SelectedCopCell : Component
 
     public static SelectedCopCell Create(Node parent)
     {
-        var node = parent.AddChild(new Node("SelectedCopCell") { Active = false, LocalScale = new Vector3(CellData.CellSize) });
+        var node = parent.AddChild(new Node("SelectedCopCell") { Active = false });
         var ring = new MeshBuilder().Ring(Vector3.Zero, 0.36f, 0.43f, Color.White, 32)
             .Ring(Vector3.Zero, 0.1f, 0.36f, Color.White.WithAlpha(0), 32, Color.White.WithAlpha(0.4f));
         var dashes = new MeshBuilder();
         for (var yaw = 0; yaw < 360; yaw += 90)
             FloorShapes.Arc(dashes, 0.48f, 0.52f, yaw, 50);
-        return node.Add(new SelectedCopCell
+        var cell = node.Add(new SelectedCopCell
         {
             ring = FloorShapes.Add(node, ring.ToMesh(), Theme.Accent),
             watch = FloorShapes.Add(node, dashes.ToMesh(), Theme.PaperColor),
         });
+        cell.SetSize(CellData.CellSize);
+        return cell;
     }
+
+    /// <summary>The rings are drawn for a cell one unit wide.</summary>
+    public void SetSize(float size) => Node.LocalScale = new Vector3(size);
 
     public void Show(Vector3 position, bool watched)
     {
