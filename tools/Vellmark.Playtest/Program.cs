@@ -23,9 +23,14 @@ mission.SetAction(line => Report(line, album =>
     select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album, Language(line))));
 
 var branch = new Option<CampaignRun.Branch>("--branch") { Description = "The trail to follow after the kidnapping." };
-var campaign = new Command("campaign", "Plays from New Game to the credits.") { runs, seed, difficulty, branch, trace, shots, language };
-campaign.SetAction(line => Report(line, album => Seeds(line).Select(number =>
-    CampaignRun.Play(number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album, Language(line)))));
+var squad = new Option<int>("--squad")
+{
+    Description = "The most cops to send on a mission.", DefaultValueFactory = _ => int.MaxValue,
+};
+var campaign = new Command("campaign", "Plays from New Game to the credits.")
+    { runs, seed, difficulty, branch, squad, trace, shots, language };
+campaign.SetAction(line => Report(line, album => Seeds(line).Select(number => CampaignRun.Play(
+    number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album, Language(line), line.GetValue(squad)))));
 
 var gallery = new Command("shots", "Photographs every screen, window and level in a real window.") { folder, seed, language };
 gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed), Language(line))));

@@ -46,7 +46,7 @@ public sealed partial class TacticsScreenUI
 
     void ShowFinalArrest()
     {
-        GameManager.State.Stats.OnMissionSuccessful(Battle.Battleground.AllCopsIntact);
+        GameManager.State.Stats.OnMissionSuccessful(Battle.Mission.Objectives, Battle.Battleground.AllCopsIntact);
         GameManager.State.Stats.OnMissionFinished();
         TacticsMessageWithPictureWindow.ShowSingle(
             "", "FinalMissionArrest_Message", "LawyerMessage", "Proceed", () => ScreenFade.FadeOut(PlayEnding), "", null);

@@ -6,14 +6,19 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
     readonly World world = GameBoot.StartManagers(seed: 1);
 
     /// <param name="squad">The group of each cop.</param>
+    /// <param name="prepare">Sets up the campaign, and each cop of it, before the mission starts.</param>
     public StagedMission(VellmarkMapLocations location, Contracts[] squad, GameDifficulties difficulty = GameDifficulties.Easy,
-        TacticsSaveState? saved = null)
+        TacticsSaveState? saved = null, Action<Employee>? prepare = null)
     {
         GameManager.NewGame(difficulty);
         var tactics = GameManager.State.Tactics;
         tactics.InitializeWithAllContracts(location);
         foreach (var (group, data) in squad.Zip(EmployeeDatabase.Instance.Items))
-            tactics.AddCop(new Employee(data.Id) { Items = [new(TacticsItems.Revolver)] }, group);
+        {
+            var cop = new Employee(data.Id) { Items = [new(TacticsItems.Revolver)] };
+            prepare?.Invoke(cop);
+            tactics.AddCop(cop, group);
+        }
         tactics.StartMission();
         GameSaveManager.GameSave.LoadedTacticsState = saved;
         world.Scene.Load("Staged", () => LevelLoader.BuildBattle(LevelLoader.Load(GameAssetBundleManager.LoadLevelFile($"{location}")!)));

@@ -60,7 +60,7 @@ public sealed class CampaignAchievementsTests : SaveFixture
                 mission.AddCop(new Employee(id));
             var level = LevelLoader.Read(GameAssetBundleManager.LoadLevelFile(location.GetSceneName())!);
             level.StartData.EnemyDataList.ForEach(_ => State.Stats.OnArrestedCriminal());
-            State.Stats.OnMissionSuccessful(allCopsIntact: true);
+            State.Stats.OnMissionSuccessful(mission.Objectives, allCopsIntact: true);
             mission.FinishTheMission();
         }
     }

@@ -21,16 +21,17 @@ public sealed class BriefingHands(Driver driver, WindowAnswers answers)
 
     /// <summary>Accepts the contracts of these numbers and fills the squad, ending on the main page.</summary>
     /// <param name="copsPerContract">For each contract that has slots; the rest join the main job.</param>
-    public void Prepare(IEnumerable<int> contracts, int copsPerContract = 1)
+    /// <param name="squad">The most cops to send in all; the main job keeps a place of them.</param>
+    public void Prepare(IEnumerable<int> contracts, int copsPerContract = 1, int squad = int.MaxValue)
     {
         Settle();
         foreach (var number in contracts)
         {
             Accept(number);
-            Staff(Screen.Map.Contracts[number - 1], copsPerContract);
+            Staff(Screen.Map.Contracts[number - 1], Math.Min(copsPerContract, squad - Screen.Map.Cops - 1));
         }
         TurnTo(0);
-        Staff(Screen.Map.Objectives, int.MaxValue);
+        Staff(Screen.Map.Objectives, squad - Screen.Map.Cops);
         driver.Album?.Take($"Briefing-{Screen.Location}");
     }
 

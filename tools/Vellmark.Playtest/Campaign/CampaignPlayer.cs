@@ -18,6 +18,9 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
 
     MapHands Map => new(driver, answers);
 
+    /// <summary>The most cops sent on a mission, contracts and all.</summary>
+    public int Squad { get; init; } = int.MaxValue;
+
     /// <summary>The campaign as it last stood; the game itself drops it before the credits.</summary>
     public GameState? Played { get; private set; }
 
@@ -97,21 +100,22 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         equipment.HealTheWounded();
         equipment.Close();
 
-        briefing.Prepare(ContractsOnTheWay(place));
-        var squad = BriefingScreen.Instance.Map.Objectives;
-        briefing.OpenEquipment(squad.Slots.First().Card!);
-        equipment.HandOut([.. squad.Cops]);
+        briefing.Prepare(ContractsOnTheWay(place), squad: Squad);
+        // The contracts' cops are in the squad as well, and as much in need of kit.
+        var squad = Campaign.Tactics.Cops;
+        briefing.OpenEquipment(BriefingScreen.Instance.Map.Objectives.Slots.First().Card!);
+        equipment.HandOut([.. squad]);
         equipment.Close();
-        trace?.Invoke($"day {Campaign.Day}: {squad.Cops.Count()} of {Campaign.Employees.Employees.Count} cops, ${Campaign.Money}, "
+        trace?.Invoke($"day {Campaign.Day}: {squad.Count} of {Campaign.Employees.Employees.Count} cops, ${Campaign.Money}, "
             + $"cred {Campaign.StreetCred}, {Campaign.DovrinPoints} points; "
-            + string.Join(" | ", squad.Cops.Select(cop => string.Join(' ', cop.Items.Select(item => item.Item)))));
+            + string.Join(" | ", squad.Select(cop => string.Join(' ', cop.Items.Select(item => item.Item)))));
         briefing.Proceed();
         return place;
     }
 
-    /// <summary>Those that the walkthrough knows how to do and that take no cop away from the squad.</summary>
+    /// <summary>Those that the walkthrough knows how to do; one that has start places of its own gets a cop there.</summary>
     static IEnumerable<int> ContractsOnTheWay(VellmarkMapLocations place) => MissionDatabase.Instance[place].Contracts
-        .Where(contract => contract.MaxCops == 0).Select(contract => contract.Index)
+        .Select(contract => contract.Index)
         .Intersect(Walkthrough.For(place.GetSceneName()).OfType<Goal.IfAccepted>().Select(goal => (int)goal.Contract));
 
     void Trade(VellmarkMapLocations place)

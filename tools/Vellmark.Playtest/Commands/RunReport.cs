@@ -16,6 +16,10 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     public MonkeyTally? Monkey { get; init; }
 
     /// <summary>What went wrong, for a person to read.</summary>
+    /// <summary>Those that a campaign earned, by name.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IReadOnlyList<string>? Achievements { get; init; }
+
     [JsonIgnore]
     public IReadOnlyList<string> Problems { get; private init; } = [];
 
@@ -52,7 +56,12 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
             problems.AddRange(MissingContent());
             var turns = Battle.InstanceOrNull is { Initialized: true } battle ? battle.PhaseController.TurnNumber : 0;
             var hash = HashState(campaign?.Invoke() ?? GameManager.StateOrNull);
-            report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, hash) { Problems = problems };
+            report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, hash)
+            {
+                Problems = problems,
+                Achievements = campaign is null ? null : [.. Enum.GetValues<Achievements>().Where(AchievementsManager.HasUnlockedAchievement)
+                    .Select(achievement => achievement.ToString())],
+            };
         }
         if (Directory.Exists(host.DataDirectory))
             Directory.Delete(host.DataDirectory, recursive: true);

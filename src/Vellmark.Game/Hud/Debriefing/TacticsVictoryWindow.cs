@@ -25,7 +25,7 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
         if (Mission.IsHordeMode)
             LeaderboardsManager.UploadScore(Leaderboards.HordeTurnsSurvived, ((HordeModeMission)Mission).TurnCount);
         else if (Mission.IsSuccessfull)
-            GameManager.State.Stats.OnMissionSuccessful(battle.Battleground.AllCopsIntact);
+            GameManager.State.Stats.OnMissionSuccessful(Mission.Objectives, battle.Battleground.AllCopsIntact);
         if (Mission.IsSuccessfull)
             (music ??= battle.TacticsUI.Node.Add<MusicTrack>().Initialize(DebriefingTrack, volume: 1)).Play();
     }

@@ -17,7 +17,9 @@ public sealed class GameplayStats
 
     public void OnShockAndAweUsed() => Report(Achievements.ShockAndAweUses, ++ShowAndAweCount);
 
-    public void OnMissionSuccessful(bool allCopsIntact)
+    /// <summary>Unlocks what winning the current mission earns.</summary>
+    /// <param name="outcome">The objectives as the battle left them: the campaign's copy is brought up to date only later.</param>
+    public void OnMissionSuccessful(IReadOnlyList<ObjectiveState> outcome, bool allCopsIntact)
     {
         var mission = GameManager.State.Tactics;
         if (mission.IsHordeMode || mission.Location == VellmarkMapLocations.None)
@@ -29,7 +31,7 @@ public sealed class GameplayStats
             Unlock(Enum.Parse<Achievements>($"Won{mission.Location}"));
         Unlock(Achievements.PhotoStudioCred, mission.Location.IsSideMission() && mission.StreetCred > 0);
         Unlock(Achievements.EstateFifthContract, mission.Location == VellmarkMapLocations.Estate
-            && mission.Objectives.Any(objective => objective is { Objective: ObjectiveTypes.Contract5, IsSuccessful: true }));
+            && outcome.Any(objective => objective is { Objective: ObjectiveTypes.Contract5, IsSuccessful: true }));
     }
 
     public void OnMissionFinished()
