@@ -24,24 +24,22 @@ public sealed class CrowdAchievementsTests
         Assert.Equal([Achievements.ManyArrests, Achievements.ShockAndAweUses], Unlocked());
     }
 
+    /// <summary>An aimed shot cannot miss, and each cop has one in him before the criminals move.</summary>
     [Fact]
-    public void AimedShotsAtTheLegsOfAFieldOfCriminalsEarnTheLegShots()
+    public void AimedShotsAtTheLegsOfALineOfCriminalsEarnTheLegShots()
     {
         var needed = (int)Achievements.LegShots.TotalSteps();
-        using var fight = new BattleFixture(Field(columns: 1, rows: (int)Achievements.LegShots.TotalSteps(), kind: "Knifer", moat: true), cop =>
+        using var fight = new BattleFixture(Field(columns: 1, rows: needed, kind: "Knifer", moat: true), cop =>
         {
             cop.Items.AddRange([TacticsItems.Revolver, TacticsItems.RevolverClip]);
             cop.Stats.Skills.Add(TacticsSkills.AimedShot);
         });
 
-        var shots = 0;
         foreach (var cop in fight.Cops)
         {
-            for (; shots < needed && AimAtALeg(fight, cop) is { } aim; shots++)
-            {
-                Assert.DoesNotContain(Achievements.LegShots, Unlocked());
-                fight.Await(done => aim.Execute(done, doCallout: true));
-            }
+            Assert.DoesNotContain(Achievements.LegShots, Unlocked());
+            var aim = AimAtALeg(fight, cop) ?? throw new InvalidOperationException($"The cop at {cop.GridX},{cop.GridY} has no shot.");
+            fight.Await(done => aim.Execute(done, doCallout: true));
         }
 
         Assert.Equal(needed, fight.Enemies.Count(enemy => enemy.Injury == InjuryBodyParts.Leg));

@@ -47,6 +47,11 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
         Campaign.MoneyShareStreetCredChange = 0;
         Tactics.StreetCred = 0;
         Tactics.KilledTheLookoutGuyWithoutReason = false;
+        DoAchievements();
+    }
+
+    static void DoAchievements()
+    {
         if (Math.Abs(Campaign.StreetCred) == Limit)
             AchievementsManager.UnlockAchievement(Campaign.StreetCred < 0 ? Achievements.LowestStreetCred : Achievements.HighestStreetCred);
     }
@@ -88,6 +93,7 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
         // Stored before anything is shown, so that closing early loses nothing.
         var before = Campaign.StreetCred;
         Campaign.StreetCred = Math.Clamp(before + change, -Limit, Limit);
+        DoAchievements();
         SetPoints(before);
         currentAngle = TargetAngle;
         lines.Active = closeButton.Node.Parent!.Active = sources is not null;
