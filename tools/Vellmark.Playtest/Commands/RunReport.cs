@@ -59,14 +59,16 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
             report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, hash)
             {
                 Problems = problems,
-                Achievements = campaign is null ? null : [.. Enum.GetValues<Achievements>().Where(AchievementsManager.HasUnlockedAchievement)
-                    .Select(achievement => achievement.ToString())],
+                Achievements = campaign is null ? null : Earned(),
             };
         }
         if (Directory.Exists(host.DataDirectory))
             Directory.Delete(host.DataDirectory, recursive: true);
         return report;
     }
+
+    static List<string> Earned() =>
+        [.. Enum.GetValues<Achievements>().Where(AchievementsManager.HasUnlockedAchievement).Select(achievement => achievement.ToString())];
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 
