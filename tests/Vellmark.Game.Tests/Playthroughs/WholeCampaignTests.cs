@@ -3,7 +3,8 @@ namespace Vellmark.Tests;
 public sealed class WholeCampaignTests
 {
     /// <summary>
-    /// The player retries a lost mission and Easy leaves it a wide margin, so no particular roll of this seed is relied on.
+    /// The player retries a lost mission and Easy leaves it a wide margin, so no particular roll of this seed is relied on. Every
+    /// contract of the trail is met on the way.
     /// </summary>
     [Fact]
     public void EasyIsWonFromNewGameToTheCredits()
@@ -14,5 +15,6 @@ public sealed class WholeCampaignTests
 
         Assert.True(report is { IsClean: true, Result: "won" },
             string.Join('\n', [report.Result, .. report.Problems, .. story.TakeLast(30)]));
+        Assert.Contains(nameof(Achievements.AllContracts), report.Achievements!);
     }
 }

@@ -9,6 +9,9 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     /// <summary>A win that cost more cops than the attempts so far allow is played again, as most players would.</summary>
     const int AttemptsPerAcceptedDeath = 2;
 
+    /// <summary>A win that broke a promise to a client is played again until this attempt.</summary>
+    const int AttemptsToKeepTheContracts = 3;
+
     const int MostHealedAtOnce = 2;
     const int KeptForSupplies = 700;
 
@@ -61,8 +64,10 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
             Played = Campaign;
             player.Play();
             var (won, dead) = (player.Battle.Mission.IsSuccessfull, player.Battle.Battleground.Cops.Count(cop => cop.IsDead));
-            trace?.Invoke($"{place}, attempt {attempt}: {(won ? "won" : "lost")} at {player.Describe()}");
-            if (won && (dead <= attempt / AttemptsPerAcceptedDeath
+            var broken = player.Battle.Mission.Objectives.Count(objective => objective is { IsContract: true, IsSuccessful: false });
+            trace?.Invoke($"{place}, attempt {attempt}: {(won ? "won" : "lost")}{(broken > 0 ? $", {broken} contracts broken," : "")}"
+                + $" at {player.Describe()}");
+            if (won && (broken == 0 || attempt >= AttemptsToKeepTheContracts) && (dead <= attempt / AttemptsPerAcceptedDeath
                 || place is VellmarkMapLocations.Bank or VellmarkMapLocations.FinalMission))
                 return true;
             if (attempt == MaxAttempts)
