@@ -6,7 +6,7 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
     readonly World world = GameBoot.StartManagers(seed: 1);
 
     /// <param name="squad">The group of each cop.</param>
-    /// <param name="prepare">Sets up the campaign, and each cop of it, before the mission starts.</param>
+    /// <param name="prepare">Sets each cop up before the mission starts.</param>
     public StagedMission(VellmarkMapLocations location, Contracts[] squad, GameDifficulties difficulty = GameDifficulties.Easy,
         TacticsSaveState? saved = null, Action<Employee>? prepare = null)
     {
