@@ -158,4 +158,26 @@ public class SavingInBattleTests
         static HashSet<Renderer> Outlined() =>
             [.. OutlineEffectManager.Instance.Node.GetAllInChildren<Outline>().SelectMany(outline => outline.Renderers)];
     }
+
+    [Fact]
+    public void APressOnTheResultAsItClosesForALoadIsIgnored()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        var saved = game.Save();
+        game.Player.Battle.Mission.LoseTheGame();
+        game.Driver.Wait(8);
+
+        game.Driver.Click("ResultLoad");
+        game.Driver.Wait(0.5f);
+        game.Driver.Click("SaveSlotLoad");
+        game.ConfirmIfAsked();
+        game.Driver.WaitUntil(() => TacticsVictoryWindow.Instance.Closing, "the result to close");
+        // Behind the black screen only a key reaches the window; this stands for it.
+        TacticsVictoryWindow.Instance.Load();
+        game.Driver.Wait(3);
+
+        Assert.False(TacticsSaveWindow.AnyIsOpen);
+        Assert.False(ScreenFade.IsFading);
+        SavedCampaign.AssertSame(saved, game.Snapshot());
+    }
 }

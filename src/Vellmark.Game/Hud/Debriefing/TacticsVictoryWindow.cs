@@ -31,7 +31,12 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
     }
 
     /// <summary>A slot that cannot be read leaves this window up.</summary>
-    public void Load() => TacticsSaveWindow.Show(battle, save: null, slot => TacticsStateManager.ReadBehindFade(slot, Restore));
+    public void Load()
+    {
+        // A press that lands while the window goes away would choose a second slot, and that one could never close it.
+        if (CompletelyOpen && !loading)
+            TacticsSaveWindow.Show(battle, save: null, slot => TacticsStateManager.ReadBehindFade(slot, Restore));
+    }
 
     public void TryAgain() => Confirm(
         Mission.IsSuccessfull ? TextDatabase.Localize("Retry") + "?" : TextDatabase.Localize("TacticsRetryMessage"),
@@ -85,11 +90,16 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
     void Restore(TacticsSaveState saved)
     {
         loading = true;
-        Close(() =>
+        if (CompletelyOpen)
+            Close(Resume);
+        else
+            Resume();
+
+        void Resume()
         {
             battle.RestoreGameForLoading();
             battle.LoadFromSavedState(saved);
             ScreenFade.FadeIn();
-        });
+        }
     }
 }
