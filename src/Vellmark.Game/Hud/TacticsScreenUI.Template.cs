@@ -20,7 +20,7 @@ public sealed partial class TacticsScreenUI
                 ObjectsOverlayInfoManager.Create(out hud.ObjectsOverlayInfo),
                 TacticsObjectPinManager.Create(out hud.ObjectPinManager),
                 edges,
-                ShortNotesPanel.Create(),
+                ShortNotesPanel.Create().With(new CanvasGroup()).As(out hud.notes),
                 Stack(Icon("FastForward", 96).Pulse()).At(Anchor.Top, 0, -200).ShowHide(out hud.SpeedUpIconAnimator, VisibilityParameter),
                 Button("HudZoomIn", hud.ToggleZoom, ButtonStyle.Primary, "Map").NoFocus().At(Anchor.Bottom, 0, 64)
                     .ShowHide(out hud.UnzoomButtonAnimator, IsUnzoomedParameter),

@@ -33,6 +33,9 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     /// <summary>The panels at the screen's edges, which the sniper's scope and the whole-map view do without.</summary>
     CanvasGroup panels = null!;
 
+    /// <summary>The brief notices, which go with the panels when the mission ends rather than stand still over its result.</summary>
+    CanvasGroup notes = null!;
+
     Vector2? pressPosition;
     TeamSide? announcedSide;
     bool isSniperActive, gameEnded, pauseWasBlocked;
@@ -174,6 +177,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
         Animator.SetBool(IsZoomedOutParameter, Camera.IsZoomedOut);
         Animator.SetBool(IsPlayerPhaseParameter, IsPlayerPhase);
         UnzoomButtonAnimator.SetBool(IsUnzoomedParameter, Camera.IsZoomedOut && CanZoom);
+        Fade(notes, !gameEnded, 2 * FadeSpeed);
     }
 
     void ShowBanner()

@@ -140,6 +140,18 @@ public class DebriefingTests
         Assert.Equal((1, 1), (proceeded, closed));
     }
 
+    [Fact]
+    public void NoNoticeStandsOverTheResult()
+    {
+        using var fight = new BattleFixture(Yard, _ => { }, mission: new ContractJob());
+        var driver = new Driver(fight.World);
+        fight.Battle.Mission.MarkObjectiveSuccessful(ObjectiveTypes.Contract2);
+        fight.Battle.Mission.WinTheGame();
+
+        driver.WaitUntil(() => WindowManager.TopMostWindow is TacticsVictoryWindow { CompletelyOpen: true }, "the result");
+        Assert.DoesNotContain(fight.Battle.TacticsUI.Node.GetAllInChildren<ShortNote>(), note => note.Node.IsShown);
+    }
+
     /// <returns>The kinds of window that came up, in order.</returns>
     static List<Type> AnswerUntil(BattleFixture fight, Func<bool> done)
     {
