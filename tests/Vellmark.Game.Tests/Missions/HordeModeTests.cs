@@ -115,6 +115,22 @@ public sealed class HordeModeTests : SaveFixture
         Assert.Equal(points + 100, cop.Battle.DovrinPoints);
     }
 
+    [Fact]
+    public void TheCriminalCountShowsOnceTheFirstWaveIsIn()
+    {
+        var player = Begin();
+        var phases = player.Battle.PhaseController;
+        Assert.False(IsShown("HudCriminals"));
+        while (phases.EnemyPhase.GetNumActiveEnemies(false) == 0 && phases.TurnNumber < HordeModeMission.BackupTurn)
+        {
+            player.Hands.EndTurn();
+            player.Hands.Settle();
+        }
+        Assert.True(IsShown("HudCriminals"));
+    }
+
+    bool IsShown(string name) => World.Scene.Root.SelfAndDescendants(includeInactive: false).Any(node => node.Name == name && node.IsShown);
+
     MissionPlayer Begin()
     {
         GameManager.GameOver();

@@ -7,7 +7,7 @@ public sealed partial class TacticsTopPanel
     public Node SpellBookButton = null!;
     public Node TacticsInfoButton = null!;
 
-    Node cardsRoot = null!, controls = null!, saveButton = null!, hordeCounters = null!, alarmMark = null!;
+    Node cardsRoot = null!, controls = null!, saveButton = null!, hordeCounters = null!, criminalsCounter = null!, alarmMark = null!;
     TacticsSniperCard sniperCard = null!;
     NumberLabel points = null!, waves = null!, criminals = null!;
     Label turn = null!, side = null!;
@@ -32,7 +32,8 @@ public sealed partial class TacticsTopPanel
                 .Ref(out top.alarmMark),
             Row(
                 Row(Theme.Unit, Label("HudWave", Theme.Caption), NumberLabel.Create(out top.waves, Theme.Number.Sized(26))),
-                Row(Theme.Unit, Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26))))
+                Row(Theme.Unit, Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26)))
+                    .Ref(out top.criminalsCounter))
                 .Ref(out top.hordeCounters),
             Label(out top.side, Theme.Heading.Sized(26).In(Color.White)),
             Label(out top.turn, Theme.Heading.Sized(26)));

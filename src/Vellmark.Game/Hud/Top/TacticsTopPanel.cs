@@ -85,7 +85,10 @@ public sealed partial class TacticsTopPanel : UiComponent
         if (battle.Mission is HordeModeMission horde)
         {
             waves.Show(horde.WaveCount);
-            criminals.Show(phases.EnemyPhase.GetNumActiveEnemies(false));
+            // Before the first wave a count of none would only puzzle.
+            var active = phases.EnemyPhase.GetNumActiveEnemies(false);
+            criminals.Show(active);
+            criminalsCounter.Active = active > 0;
         }
 
         // A large squad's cards shrink rather than run under the buttons.
