@@ -8,7 +8,7 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
     const float MoveSeconds = 0.5f;
     const float Pause = 1;
     const float RaisedHeight = 310;
-    const float ChoicesHeight = -150;
+    const float ChoicesHeight = -130;
 
     CopInfoPanel infoPanel = null!;
     LevelUpPanel perksPanel = null!, statsPanel = null!;
