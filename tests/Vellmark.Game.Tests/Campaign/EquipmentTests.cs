@@ -127,6 +127,21 @@ public sealed class EquipmentTests
     }
 
     [Fact]
+    public void APlayerClicksADescriptionAwayToReachWhatItCovers()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Taser);
+        squad.Open(Cops[0]);
+        squad.Driver.Click(squad.Equipment.Stored(Taser), holdSeconds: 0.8f);
+
+        squad.Driver.Click(squad.Equipment.Stored(Taser));
+
+        Assert.False(CenteredTooltip.Instance.IsTooltipOpened);
+        Assert.Empty(Stock);
+        squad.Equipment.Close();
+    }
+
+    [Fact]
     public void HealingUsesTheStoredMedkitThenACarriedOneThenTheVetAtTheSquadsPrice()
     {
         using var squad = new OutfittingFixture();

@@ -14,6 +14,8 @@ public sealed partial class Driver
 
     public static Vector2 CentreOf(Node node) => node.Rect.ScreenRect.Center;
 
+    static bool IsNoteOpen => CenteredTooltip.InstanceOrNull is { IsTooltipOpened: true };
+
     /// <summary>The reachable node of that name, if there is one now.</summary>
     public Node? Find(string name, Node? within = null) =>
         (within ?? World.Scene.Root).SelfAndDescendants(includeInactive: false)
@@ -28,9 +30,25 @@ public sealed partial class Driver
 
     public void Click(Node control, float holdSeconds = 0)
     {
-        if (!TryWaitUntil(() => IsReachable(control), ControlPatience))
+        var reached = TryWaitUntil(() => IsReachable(control) || IsNoteOpen, ControlPatience);
+        if (reached && !IsReachable(control) && TryClickAwayTheNote())
+            reached = TryWaitUntil(() => IsReachable(control), ControlPatience);
+        if (!reached)
             throw new StalledException($"'{control}' is hidden or covered by '{EventSystem.Current.HitAt(CentreOf(control))}'.");
         Click(CentreOf(control), holdSeconds);
+    }
+
+    /// <summary>
+    /// A description that a held press brought up lies over the whole screen, and may come up between a look and a click.
+    /// A player clicks it away and goes on.
+    /// </summary>
+    public bool TryClickAwayTheNote()
+    {
+        if (!IsNoteOpen)
+            return false;
+        Click(Host.Current.ScreenSize / 2);
+        Wait(2 * Theme.FadeSeconds);
+        return true;
     }
 
     /// <summary>Clicks an entry of the top window, and says yes to the question that follows.</summary>

@@ -17,12 +17,8 @@ public sealed partial class WindowAnswers(Driver driver)
     /// <summary>Presses one thing in the top window, or lets it finish moving. False when there is no window.</summary>
     public bool AnswerOne()
     {
-        if (CenteredTooltip.InstanceOrNull is { IsTooltipOpened: true })
-        {
-            driver.Click(Host.Current.ScreenSize / 2);
-            driver.Wait(2 * Theme.FadeSeconds);
+        if (driver.TryClickAwayTheNote())
             return true;
-        }
 
         var asker = ScreenFade.FullscreenMessageVisible ? ScreenFade.Instance.Node : FrontWindow()?.Node;
         if (asker is null || WindowManager.LastWindowClosing is PauseMenu or OptionsInPauseMenu
