@@ -74,7 +74,8 @@ public sealed class MapPen(string name) : MonkeyPen(name)
                 continue;
             if (map is { HasToldTheNews: true, HasFocus: true } && !WindowManager.AnyWindowOpen && !PauseMenu.IsVisible)
                 return true;
-            if (BriefingScreen.AnyIsOpen && BriefingScreen.Instance.IsIntroducing && !PauseMenu.IsVisible)
+            // A briefing that gives way to the shop in the middle of its introduction is not waited for.
+            if (BriefingScreen.AnyIsOpen && BriefingScreen.Instance is { IsIntroducing: true, Closing: false } && !PauseMenu.IsVisible)
                 new BriefingHands(driver, answers).Settle();
             else if (WindowManager.TopMostWindow is not BriefingScreen { HasFocus: true } page)
                 answers.AnswerOne();
