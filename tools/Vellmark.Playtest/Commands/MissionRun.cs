@@ -7,13 +7,23 @@ public static class MissionRun
     /// <param name="trace">Gets a line at the start of each turn.</param>
     public static RunReport Play(
         string level, int seed, GameDifficulties difficulty = GameDifficulties.Easy,
-        bool idle = false, Action<string>? trace = null, Album? album = null, string language = RunReport.English) =>
-        RunReport.Of(level, seed, host => GameBoot.Start(host, seed, level, difficulty), driver =>
+        bool idle = false, Action<string>? trace = null, Album? album = null, string language = RunReport.English)
+    {
+        SquadTally? tally = null;
+        var report = RunReport.Of(level, seed, host => GameBoot.Start(host, seed, level, difficulty), driver =>
         {
             var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For(level)) { IsIdle = idle };
-            player.TurnStarted += () => trace?.Invoke(player.Describe());
+            tally = new SquadTally(player.Battle);
+            player.TurnStarted += () =>
+            {
+                tally.Look();
+                trace?.Invoke(player.Describe());
+            };
             player.Play();
+            tally.Look();
             trace?.Invoke(player.Describe());
             return player.Battle.Mission switch { { IsSuccessfull: true } => "won", { IsFailed: true } => "lost", _ => "ended" };
         }, album, language);
+        return report with { Squad = tally };
+    }
 }

@@ -15,6 +15,9 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public MonkeyTally? Monkey { get; init; }
 
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public SquadTally? Squad { get; init; }
+
     /// <summary>What went wrong, for a person to read.</summary>
     /// <summary>Those that a campaign earned, by name.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
