@@ -12,8 +12,15 @@ public sealed class MissionTests
         Assert.Equal(report.ToJson(), MissionRun.Play("PhotoStudio", seed: 1).ToJson());
     }
 
+    /// <summary>An idle squad spends nothing, so whatever the tally counts as spent was spent.</summary>
     [Fact]
-    public void ASquadThatOnlyEndsItsTurnsLoses() => Assert.Equal("lost", MissionRun.Play("Airport", seed: 1, idle: true).Result);
+    public void ASquadThatOnlyEndsItsTurnsLosesAndSpendsNothing()
+    {
+        var report = MissionRun.Play("Airport", seed: 1, idle: true);
+
+        Assert.Equal("lost", report.Result);
+        Assert.Equal((0, 0), (report.Squad!.Rounds, report.Squad.Medkits));
+    }
 
     [Theory]
     [InlineData(null)]
