@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Vellmark.Desktop;
+
+public static partial class Precompiler
+{
+    /// <summary>How far to follow calls into instances over value types, which the libraries inside them make in turn.</summary>
+    const int CallDepth = 2;
+
+    static readonly OpCode[] OneByteCodes = new OpCode[256], TwoByteCodes = new OpCode[256];
+
+    static Precompiler()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var code = (OpCode)field.GetValue(null)!;
+            var value = (ushort)code.Value;
+            (value >> 8 == 0xFE ? TwoByteCodes : OneByteCodes)[value & 0xFF] = code;
+        }
+    }
+
+    /// <summary>Compiles the instances of generic methods over value types that a method calls: no library holds their code.</summary>
+    static void PrepareCalledInstances(MethodBase caller, ConcurrentDictionary<MethodBase, bool> visited, int depth = 1)
+    {
+        foreach (var callee in CalledInstances(caller))
+        {
+            if (!visited.TryAdd(callee, true) || !Prepare(callee))
+                continue;
+            if (callee is ConstructorInfo)
+                PrepareObjectMethods(callee.DeclaringType!, visited);
+            if (depth < CallDepth)
+                PrepareCalledInstances(callee, visited, depth + 1);
+        }
+    }
+
+    /// <summary>A query's iterators, among others, are created in one place and then only called through their interfaces.</summary>
+    static void PrepareObjectMethods(Type created, ConcurrentDictionary<MethodBase, bool> visited)
+    {
+        for (var type = created; type is { IsConstructedGenericType: true }; type = type.BaseType)
+        {
+            foreach (var method in type.GetMethods(Declared))
+            {
+                if (visited.TryAdd(method, true))
+                    Prepare(method);
+            }
+        }
+    }
+
+    static List<MethodBase> CalledInstances(MethodBase caller)
+    {
+        var found = new List<MethodBase>();
+        var code = Body(caller);
+        var typeArguments = caller.DeclaringType!.IsGenericType ? caller.DeclaringType.GetGenericArguments() : null;
+        var methodArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
+        for (var at = 0; at < code.Length;)
+        {
+            var operation = code[at] == 0xFE && at + 1 < code.Length ? TwoByteCodes[code[++at]] : OneByteCodes[code[at]];
+            at++;
+            if (operation.OperandType == OperandType.InlineMethod && at + 4 <= code.Length
+                && Resolve(caller.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } callee
+                && !callee.ContainsGenericParameters && HasValueTypeArgument(callee))
+            {
+                found.Add(callee);
+            }
+            at += OperandSize(operation.OperandType, code, at);
+        }
+        return found;
+    }
+
+    static byte[] Body(MethodBase method)
+    {
+        try
+        {
+            return method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        }
+        catch (Exception error) when (error is InvalidOperationException or NotSupportedException or BadImageFormatException)
+        {
+            return [];
+        }
+    }
+
+    static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            return module.ResolveMethod(token, typeArguments, methodArguments);
+        }
+        catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMemberException
+            or BadImageFormatException or FileNotFoundException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    static bool HasValueTypeArgument(MethodBase method) =>
+        method.DeclaringType!.GetGenericArguments().Concat(method.IsGenericMethod ? method.GetGenericArguments() : [])
+            .Any(argument => argument.IsValueType);
+
+    static int OperandSize(OperandType operand, byte[] code, int at) => operand switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch when at + 4 <= code.Length => 4 + 4 * BitConverter.ToInt32(code, at),
+        _ => 4,
+    };
+}
