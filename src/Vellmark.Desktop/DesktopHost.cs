@@ -67,6 +67,13 @@ public sealed unsafe class DesktopHost : Host
 
     public override SKImage CaptureEnlarged(int factor) => window.CaptureEnlarged(factor);
 
+    public override PendingJpeg NextJpeg(int width, int height)
+    {
+        var picture = base.NextJpeg(width, height);
+        window.TakeNextPicture(picture);
+        return picture;
+    }
+
     static string? PreferredLanguage()
     {
         int count;

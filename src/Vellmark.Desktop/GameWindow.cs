@@ -17,6 +17,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly SceneRenderer scene;
     readonly InterfaceRenderer overlay;
     (World?, int Generation) shownScene;
+    (PendingJpeg Picture, (World, int Generation) Scene)? nextPicture;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(int width = 1280, int height = 720)
@@ -107,6 +108,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         return ReadPicture(width, height);
     }
 
+    /// <summary>Has the next frame of the current scene hand its picture, without the interface, to a request.</summary>
+    public void TakeNextPicture(PendingJpeg picture) => nextPicture = (picture, (World.Current, World.Current.Scene.Generation));
+
     /// <summary>Writes a picture of the current world to a PNG file.</summary>
     public void Screenshot(string path)
     {
@@ -140,15 +144,20 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     SKImage ReadPicture(int width, int height)
     {
-        using var bottomUp = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
-        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
-
         using var upright = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
-        using var pixels = SKImage.FromBitmap(bottomUp);
+        using var pixels = ReadUpsideDown(width, height);
         upright.Canvas.Scale(1, -1, 0, height / 2f);
         upright.Canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
         return upright.Snapshot();
+    }
+
+    /// <summary>The pixels drawn so far, in the graphics card's order of rows, bottom first.</summary>
+    SKImage ReadUpsideDown(int width, int height)
+    {
+        using var bottomUp = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+        return SKImage.FromBitmap(bottomUp);
     }
 
     (int Width, int Height) Draw(bool withInterface)
@@ -163,6 +172,16 @@ public sealed unsafe partial class GameWindow : IDisposable
         var size = PixelSize;
         var (width, height) = ((int)size.X, (int)size.Y);
         scene.Draw(width, height);
+        if (nextPicture is ({ } picture, var asked))
+        {
+            // A picture of another scene would show the wrong place; the request then takes its own when it is needed.
+            nextPicture = null;
+            if (asked == current)
+            {
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+                picture.Take(ReadUpsideDown(width, height), upsideDown: true);
+            }
+        }
         if (!withInterface)
             return (width, height);
 

@@ -102,4 +102,28 @@ public sealed class PictureTests : WindowTest
         Assert.Equal((160, 90), (saved.Width, saved.Height));
         Assert.InRange(saved.GetPixel(20, 45).Green, 128, 255);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASlotPictureComesUprightFromTheNextFrameOrAtOnceWithoutTheInterface(bool frameDrawn)
+    {
+        const float JpegScale = 0.25f;
+        Show(new MeshBuilder().BoxOn(new Vector3(2, 0, 2), Vector3.One, Red));
+        var cover = Widgets.Box(Green, radius: 0);
+        Widgets.Screen("Screen", CanvasOrder.Hud, cover).Spawn();
+        (cover.Rect.AnchorMin, cover.Rect.AnchorMax, cover.Rect.SizeDelta) = (Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero);
+        var box = Camera.WorldToScreen(new Vector3(2, 1, 2));
+        World.Step(WorldStepping.FrameSeconds);
+
+        var pending = World.Host.NextJpeg((int)(800 * JpegScale), (int)(600 * JpegScale));
+        if (frameDrawn)
+            Window.Present();
+        Assert.Equal(frameDrawn, pending.IsTaken);
+
+        using var saved = SKBitmap.Decode(pending.Result);
+        Assert.True(saved.GetPixel((int)(box.X * JpegScale), (int)((599 - box.Y) * JpegScale)) is { Red: > 200, Green: < 60 });
+        Assert.True(saved.GetPixel((int)(box.X * JpegScale), (int)(box.Y * JpegScale)) is not { Red: > 200, Green: < 60 });
+        Assert.True(saved.GetPixel(20, 75) is { Red: > 100, Green: > 100 });
+    }
 }

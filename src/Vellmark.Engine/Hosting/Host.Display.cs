@@ -50,12 +50,17 @@ public partial class Host
         });
     }
 
-    static byte[] ToJpeg(SKImage picture, int width, int height)
+    /// <summary>The scene as the next frame draws it, so that the picture costs no drawing of its own.</summary>
+    public virtual PendingJpeg NextJpeg(int width, int height) => new(this, width, height);
+
+    internal static byte[] ToJpeg(SKImage picture, int width, int height, bool upsideDown = false)
     {
         const int Quality = 75;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, picture.ColorType, SKAlphaType.Opaque));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
         var scale = MathF.Max((float)width / picture.Width, (float)height / picture.Height);
         surface.Canvas.Translate((width - picture.Width * scale) / 2, (height - picture.Height * scale) / 2);
+        if (upsideDown)
+            surface.Canvas.Scale(1, -1, 0, picture.Height * scale / 2);
         surface.Canvas.Scale(scale);
         var mipmaps = scale < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None;
         surface.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));

@@ -7,7 +7,7 @@ public sealed class TacticsStateManager(Battle battle)
     const int ScreenshotHeight = 540;
 
     Camera? screenshotCamera;
-    Task<byte[]>? slotPicture;
+    PendingJpeg? slotPicture;
 
     /// <summary>A new slot may be added right now.</summary>
     public static bool CanSave => Current?.CanDoSave == true;
@@ -68,7 +68,7 @@ public sealed class TacticsStateManager(Battle battle)
         }));
 
     /// <summary>The battle stands still under the save window, so the picture is taken as it opens and is ready for the press.</summary>
-    public void TakeSlotPicture() => slotPicture = Host.Current.BeginJpeg(ScreenshotWidth, ScreenshotHeight);
+    public void TakeSlotPicture() => slotPicture = Host.Current.NextJpeg(ScreenshotWidth, ScreenshotHeight);
 
     /// <summary>Adds a slot to the save file, and returns it before the file is written.</summary>
     public TacticsLazyLoader Save()
