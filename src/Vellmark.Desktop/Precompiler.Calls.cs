@@ -29,21 +29,21 @@ public static partial class Precompiler
             if (!visited.TryAdd(callee, true) || !Prepare(callee))
                 continue;
             if (callee is ConstructorInfo)
-                PrepareObjectMethods(callee.DeclaringType!, visited);
+                PrepareObjectMethods(callee.DeclaringType!, visited, depth);
             if (depth < CallDepth)
                 PrepareCalledInstances(callee, visited, depth + 1);
         }
     }
 
     /// <summary>A query's iterators, among others, are created in one place and then only called through their interfaces.</summary>
-    static void PrepareObjectMethods(Type created, ConcurrentDictionary<MethodBase, bool> visited)
+    static void PrepareObjectMethods(Type created, ConcurrentDictionary<MethodBase, bool> visited, int depth)
     {
         for (var type = created; type is { IsConstructedGenericType: true }; type = type.BaseType)
         {
             foreach (var method in type.GetMethods(Declared))
             {
-                if (visited.TryAdd(method, true))
-                    Prepare(method);
+                if (visited.TryAdd(method, true) && Prepare(method) && depth < CallDepth)
+                    PrepareCalledInstances(method, visited, depth + 1);
             }
         }
     }
