@@ -42,6 +42,19 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
+    public void AFileHoldsTheLastOfAFramesChangesByTheNextFrame()
+    {
+        const int Changes = 20;
+        using var world = new World(folder.NewHost());
+        var table = new JsonFile<int>("Table.json");
+        for (var change = 1; change <= Changes; change++)
+            table["Count"] = change;
+
+        world.StepFrames();
+        Assert.Contains($"\"Count\": {Changes}", File.ReadAllText(folder.File("Table.json")));
+    }
+
+    [Fact]
     public void APlayerWhoRefusedSignInStaysSignedOut()
     {
         File.WriteAllText(folder.File("Preferences.json"), """{ "UserBlockedSignIn": "1" }""");

@@ -2,13 +2,14 @@ using System.Text.Json;
 
 namespace Orv;
 
-/// <summary>A small table kept as a JSON file in the data folder, read on first use and written on every change.</summary>
+/// <summary>A small table kept as a JSON file in the data folder, read on first use and written after every change.</summary>
 public sealed class JsonFile<T>(string name)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     readonly string path = Path.Combine(Host.Current.DataDirectory, name);
     bool unreadable;
+    Task written = Task.CompletedTask;
 
     Dictionary<string, T?> Values => field ??= Read();
 
@@ -29,6 +30,9 @@ public sealed class JsonFile<T>(string name)
         Values.Clear();
         Write();
     }
+
+    /// <summary>Waits until the file holds the last change; by the next frame it does anyway.</summary>
+    public void Flush() => WaitFor(written);
 
     Dictionary<string, T?> Read()
     {
@@ -52,12 +56,32 @@ public sealed class JsonFile<T>(string name)
             if (unreadable)
                 File.Move(path, path + ".damaged", overwrite: true);
             unreadable = false;
-            if (StandardStorageService.Replace(path, JsonSerializer.SerializeToUtf8Bytes(Values, Readable)) != StorageResults.Success)
-                Log.Warning($"Could not write {path}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not set {path} aside: {error.Message}");
+            return;
+        }
+
+        // Flushing to the disk may take longer than a frame, so the file is written behind the game, each version after the last.
+        var (bytes, previous) = (JsonSerializer.SerializeToUtf8Bytes(Values, Readable), written);
+        written = World.Current.Jobs.Run(() =>
+        {
+            WaitFor(previous);
+            if (StandardStorageService.Replace(path, bytes) != StorageResults.Success)
+                Log.Warning($"Could not write {path}.");
+        });
+    }
+
+    // A failed write has been reported by its own job.
+    static void WaitFor(Task write)
+    {
+        try
+        {
+            write.Wait();
+        }
+        catch (AggregateException)
+        {
         }
     }
 }

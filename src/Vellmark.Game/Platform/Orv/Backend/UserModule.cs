@@ -35,6 +35,9 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
 
     public uint StepsOf(string achievement) => achievements[achievement].Steps;
 
+    /// <summary>Waits until the achievements' file holds every change.</summary>
+    public void FlushFiles() => achievements.Flush();
+
     public void RequestAchievements(string user) =>
         Post(() => Send(CallbackMethod.AchievementsReceived, [user, .. knownAchievements.SelectMany(Describe)]));
 

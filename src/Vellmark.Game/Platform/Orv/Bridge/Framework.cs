@@ -27,6 +27,10 @@ public static class Framework
         }
 
         // An achievement won in the last frame must still reach its file.
-        protected override void OnDestroy() => Backend.Current.Update();
+        protected override void OnDestroy()
+        {
+            Backend.Current.Update();
+            Backend.Current.Users.FlushFiles();
+        }
     }
 }
