@@ -31,6 +31,9 @@ public sealed class JsonFile<T>(string name)
         Write();
     }
 
+    /// <summary>Reads the file and readies the serialiser now, which spares the first change a frame's worth of setting up.</summary>
+    public void Prepare() => JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
+
     /// <summary>Waits until the file holds the last change; by the next frame it does anyway.</summary>
     public void Flush() => WaitFor(written);
 

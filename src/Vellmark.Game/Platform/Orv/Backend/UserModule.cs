@@ -19,6 +19,7 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
     public bool Init(int receiver, string[] remoteAchievements)
     {
         (Receiver, knownAchievements) = (receiver, remoteAchievements);
+        achievements.Prepare();
         PostReply(CallbackMethod.InitFinished, InteropUtil.BoolToString(true));
         return true;
     }
