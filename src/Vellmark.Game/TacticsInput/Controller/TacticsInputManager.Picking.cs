@@ -35,7 +35,21 @@ public sealed partial class TacticsInputManager
     public CellData? GetCellUnderMouseCursor(float yOffset, out Vector3 hitPosition) =>
         GetCellAtScreenPosition(InputManager.MousePosition, yOffset, out hitPosition);
 
+    /// <summary>
+    /// The cell of a figure that shows at a screen point, the nearest if several do; else the cell of the floor there.
+    /// The hover, the press and the sniper's scope all ask this, so what is outlined is what a press acts on.
+    /// </summary>
     public CellData? GetCellAtScreenPosition(Vector2 screenPosition, float yOffset, out Vector3 hitPosition)
+    {
+        var cell = GetFloorAtScreenPosition(screenPosition, yOffset, out hitPosition);
+        var ray = Camera.GameCamera.ScreenPointToRay(screenPosition);
+        if (FigureOnRay(ray, Vector3.Dot(hitPosition - ray.Origin, ray.Direction)) is not var (unit, distance))
+            return cell;
+        hitPosition = ray.At(distance);
+        return battle.Grid[unit.GridX, unit.GridY];
+    }
+
+    CellData? GetFloorAtScreenPosition(Vector2 screenPosition, float yOffset, out Vector3 hitPosition)
     {
         foreach (var (level, height) in UpperFloors)
         {

@@ -1,0 +1,62 @@
+namespace Vellmark.Tests.TacticsInput;
+
+public sealed class PickingTests : IDisposable
+{
+    readonly BattleFixture fight = new("""
+        size: 20x12
+        cops: 3,5e
+        rooms: building brick; store 12,2:15,5
+        criminals: Thug 7,5w deaf; Thug 13,3e deaf
+        """, TacticsItems.Revolver, TacticsItems.RevolverClip);
+
+    BattleGrid Grid => fight.Battle.Grid;
+    TacticsInputManager Controller => fight.Battle.InputManager;
+    Camera View => fight.Battle.CameraController.GameCamera;
+
+    public void Dispose() => fight.Dispose();
+
+    /// <summary>Where a unit's chest shows on the screen.</summary>
+    Vector2 ChestOf(TacticsUnit unit)
+    {
+        const float ChestHeight = 1.3f;
+        return View.WorldToScreen(unit.Node.Position + Vector3.UnitY * ChestHeight);
+    }
+
+    CellData? GroundAt(Vector2 point) => Grid.GetCellByWorldCoords(View.ScreenToGround(point));
+
+    [Fact]
+    public void APointerOnAMansBodyPicksHisCellAndTheGroundInFrontOfHimStaysItsOwn()
+    {
+        var (visible, hidden) = (fight.Enemies[0], fight.Enemies[1]);
+        Assert.False(hidden.IsVisible);
+        var toCamera = -View.Node.Forward.Flat().Normalized() * CellData.CellSize;
+        var inFront = View.WorldToScreen(Grid[visible.GridX, visible.GridY].PositionWorldSpace3D + toCamera);
+
+        (Vector2 Point, CellData Expected)[] cases =
+        [
+            (ChestOf(visible), Grid[visible.GridX, visible.GridY]),
+            (ChestOf(fight.Cop), Grid[fight.Cop.GridX, fight.Cop.GridY]),
+            (inFront, GroundAt(inFront)!),
+            (ChestOf(hidden), GroundAt(ChestOf(hidden))!),
+        ];
+        foreach (var (point, expected) in cases)
+            Assert.Equal(expected, Controller.GetCellAtScreenPosition(point, 0, out _));
+
+        // The ground behind a standing man is what the pointer used to pick.
+        Assert.NotEqual(Grid[visible.GridX, visible.GridY], GroundAt(ChestOf(visible)));
+        Assert.NotEqual(Grid[visible.GridX, visible.GridY], GroundAt(inFront));
+    }
+
+    [Fact]
+    public void TwoClicksOnAMansBodyOpenTheMenuOfWhatTheCopCanDoToHim()
+    {
+        var (driver, _) = fight.ByHand();
+        var point = ChestOf(fight.Enemy);
+        driver.Click(point);
+        driver.Click(point);
+        driver.Wait(0.3f);
+
+        Assert.True(fight.Battle.TacticsUI.RadialMenu.IsVisible);
+        Assert.Equal((3, 5), (fight.Cop.GridX, fight.Cop.GridY));
+    }
+}
