@@ -31,6 +31,12 @@ public sealed unsafe class DesktopHost : Host
         set => _ = value ? SDL_ShowCursor() : SDL_HideCursor();
     }
 
+    public override bool CursorLocked
+    {
+        get => window.IsMouseLocked;
+        set => window.IsMouseLocked = value;
+    }
+
     public override int VSyncCount
     {
         get;

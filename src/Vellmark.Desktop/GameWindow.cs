@@ -59,6 +59,13 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public bool IsFullScreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
+    /// <summary>The pointer is hidden and kept in the window, which reports only how far the mouse moves.</summary>
+    public bool IsMouseLocked
+    {
+        get => SDL_GetWindowRelativeMouseMode(window);
+        set => SDL_SetWindowRelativeMouseMode(window, value);
+    }
+
     /// <summary>The name that the graphics driver gives itself.</summary>
     public string RendererName => gl.GetStringS(StringName.Renderer);
 

@@ -18,6 +18,9 @@ public partial class Host
     public virtual bool IsFullScreen { get; set; }
     public virtual bool CursorVisible { get; set; } = true;
 
+    /// <summary>Holds the mouse pointer still and out of sight, so that moving the mouse moves nothing.</summary>
+    public virtual bool CursorLocked { get; set; }
+
     /// <summary>Display refreshes to a frame; 0 does not wait for the display.</summary>
     public virtual int VSyncCount { get; set; } = 1;
 

@@ -10,6 +10,7 @@ public sealed class TacticsTouchInputManager : Component
 
     float lastTapTime = float.NegativeInfinity;
     bool isFinger;
+    Action? moveStayListeners;
 
     /// <summary>How many pixels a finger must travel to count as a drag.</summary>
     public float DistanceToDetectMove { get; init; } = 35;
@@ -29,6 +30,14 @@ public sealed class TacticsTouchInputManager : Component
 
     public event Action? OnStationnaryEndCallback;
     public event Action? OnMoveStartCallback;
+
+    /// <summary>Listeners may add themselves, but a drag reports only its start and its end, so it never calls them.</summary>
+    public event Action? OnMoveStayCallback
+    {
+        add => moveStayListeners += value;
+        remove => moveStayListeners -= value;
+    }
+
     public event Action? OnMoveEndCallback;
     public event Action? OnReleaseCallback;
 

@@ -68,10 +68,13 @@ public sealed class SupportActionTests
             rooms: building brick; hall 14,12:17,15
             criminals: Thug 13,8e deaf; Thug 16,14e deaf
             """, Revolver);
-        var (_, hands) = fight.ByHand();
+        var (driver, hands) = fight.ByHand();
         var hidden = fight.Enemies[1];
+        var pointerLocked = false;
+        driver.Stepped += () => pointerLocked |= Host.Current.CursorLocked;
 
         Assert.True(hands.Snipe(fight.Battle.Grid[15, 13]));
+        Assert.False(pointerLocked);
         Assert.Equal((true, false), (hidden.IsVisible, fight.Battle.InputManager.SniperCanBeSelected));
         fight.EndTurn();
         Assert.False(hidden.IsVisible);
@@ -81,6 +84,7 @@ public sealed class SupportActionTests
         hands.Settle();
         Assert.True(hands.Snipe(fight.Battle.Grid[13, 8]));
         Assert.True(fight.Enemy.IsDead);
+        Assert.Equal((true, false), (pointerLocked, Host.Current.CursorLocked));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed partial class TacticsSniperControl : Component
     Node? cameraTarget;
     bool sniperIsBusy;
     bool finishing;
+    bool cursorLocked;
 
     /// <summary>From the start of sniper mode until it has completely wound down.</summary>
     public bool IsControlling { get; private set; }
@@ -31,7 +32,11 @@ public sealed partial class TacticsSniperControl : Component
     SniperCrossHair CrossHair => battle.TacticsUI.CrossHair;
     TutorialAction? TutorialStep => battle.InputManager.ExecutingTutorialAction;
 
-    public void Initialize(Battle owner) => battle = owner;
+    public void Initialize(Battle owner)
+    {
+        battle = owner;
+        ListenToTouches(owner.InputManager.TouchInputManager);
+    }
 
     public void StartSniperControl()
     {
@@ -107,11 +112,14 @@ public sealed partial class TacticsSniperControl : Component
     IEnumerable<Wait> ShootAt(Enemy enemy)
     {
         HoldStill();
+        // The camera follows the shot, and a mouse moved meanwhile must not pull the view away.
+        LockCursor(true);
         VibrationManager.PlayVibration(VibrationTypes.MediumHit);
         SoundEffectManager.PlaySound("TacticsSniperShot", isUI: false, randomizeVolume: true);
         yield return Wait.ForCallback(done => battle.PhaseController.SniperKill(enemy, done));
         CrossHair.Hide();
         yield return Wait.Seconds(ShortPause);
+        LockCursor(false);
         yield return Wait.For(WindDown());
     }
 
@@ -144,6 +152,15 @@ public sealed partial class TacticsSniperControl : Component
         SniperActive = false;
         yield return Wait.Seconds(LongPause);
         sniperIsBusy = false;
+    }
+
+    /// <summary>A pointer left locked would be lost to the player, so leaving the battle lets it go too.</summary>
+    protected override void OnDisable() => LockCursor(false);
+
+    void LockCursor(bool locked)
+    {
+        if (cursorLocked != locked)
+            Host.Current.CursorLocked = cursorLocked = locked;
     }
 
     void OnPhaseEnded()
