@@ -56,7 +56,7 @@ public sealed partial class MainMenu : PriorityFocusGroup
     }
 
     /// <summary>Reads the save file again, as after a download from the cloud.</summary>
-    public void ReloadMenu() => StartTask(Initialize());
+    public void ReloadMenu() => StartTask(Initialize(showLoadingMessage: false));
 
     public IEnumerable<Wait> ReplayBackground()
     {
@@ -76,7 +76,7 @@ public sealed partial class MainMenu : PriorityFocusGroup
     {
         InputManager.SetMapCategory(InputMapCategories.Map);
         CoroutineScheduler.RunCoroutine(PauseMenuActivator.InitializePauseMenu());
-        ReloadMenu();
+        StartTask(Initialize(showLoadingMessage: false));
     }
 
     protected override void OnUpdate()
@@ -90,14 +90,23 @@ public sealed partial class MainMenu : PriorityFocusGroup
 
     protected override void OnDestroy() => WindowManager.OnFocusGroupClosed(this);
 
-    IEnumerable<Wait> Initialize()
+    /// <summary>Reads the save file and brings the entries that it allows, optionally under the loading message.</summary>
+    IEnumerable<Wait> Initialize(bool showLoadingMessage)
     {
         var reachedCredits = GameSettings.Current.CreditsEnabled;
         infoButton.Active = false;
         alternateBackground.Active = reachedCredits;
         background.Node.Active = !reachedCredits;
+        if (showLoadingMessage && !messageWindow.IsOpen)
+            messageWindow.Open();
         yield return Wait.For(GameSaveManager.LoadDataCoroutine());
         CustomCursor.FadeIn();
+        if (showLoadingMessage)
+        {
+            // A window refuses to close until it has finished opening.
+            yield return Wait.Until(() => messageWindow.CompletelyOpen);
+            messageWindow.Close();
+        }
 
         (continueButton.Active, loadButton.Active) = (GameSaveManager.GameSave.CanContinue, GameSaveManager.GameSave.CanLoadDays);
         mainGroup.SetDirty(1);
