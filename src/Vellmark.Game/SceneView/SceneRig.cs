@@ -44,9 +44,10 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
             LightCycles =
                 [Preset(look, 0, look.Time), .. look.Later.OrderBy(step => step.Key).Select(step => Preset(look, step.Key, step.Value))],
         });
+        var camera = BuildCamera(root, look, focus);
         return root.Add(new SceneRig
         {
-            Camera = BuildCamera(root, look, focus),
+            Camera = camera,
             Lighting = lighting,
             FogOfWar = root.Add(new TacticsFogOfWar { InvisibleAreaColor = new Color(0.24f, 0.27f, 0.33f) }),
             RoomLighting = root.Add(new TacticsRoomLighting { RoomLightColor = look.RoomLight }),
@@ -55,7 +56,7 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
                 FogAmount = look.Mist * 0.6f, FogHeight = 2.5f, FogSpeed = new(0.008f, 0.003f), FogSpeed2 = new(0.02f, 0),
             }),
             Lightning = BuildStorm(root.AddChild("Storm"), look, sun, lighting),
-            Culling = root.Add(new TacticsCulling()),
+            Culling = root.Add(new TacticsCulling { Camera = camera.GameCamera }),
         });
     }
 

@@ -17,6 +17,30 @@ public sealed class DebugOverlayTests
     }
 
     [Fact]
+    public void TheLightSlidersReadTheSceneOpenNowAndChangeItsLight()
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });
+        var driver = new Driver(world);
+        SceneRig.Build(new SceneLook { Time = TimeOfDay.Dusk }).Node.Spawn();
+        var sun = SunLight.Main!;
+
+        RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
+        driver.Wait(0.5f);
+        var sliders = DebugOverlay.Instance!.Node.GetAllInChildren<Slider>().ToDictionary(slider => slider.Node.Parent!.Name);
+        Assert.Equal(sun.Intensity, sliders["Sun"].Value);
+        Assert.Equal(Angles.YawOf(sun.Node.Forward), sliders["Sun heading"].Value, 0.01f);
+
+        driver.Click(sliders["Sun"].Node);
+        driver.Click(sliders["Ambient"].Node);
+        driver.Click(sliders["Sun heading"].Node);
+
+        Assert.Equal(1.5f, sun.Intensity, 0.05f);
+        Assert.Equal(0.5f, RenderSettings.Current.Ambient.G, 0.02f);
+        Assert.Equal(180, Angles.YawOf(sun.Node.Forward), 2);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
     public void TheCheatsReachTheCampaignAndTheBattle()
     {
         using var world = GameBoot.Start(new Host { IsDeveloper = true }, seed: 1, "PhotoStudio");

@@ -48,6 +48,28 @@ public sealed class SceneLookTests : IDisposable
     }
 
     [Fact]
+    public void DecorationOutOfTheGameCamerasViewIsSwitchedOffAndALostOneIsReportedOnce()
+    {
+        var camera = rig.Camera.GameCamera;
+        var middle = camera.ScreenToGround(camera.PixelSize / 2);
+        var (onGround, aloft) = (new Node("Swing") { Position = middle + Vector3.UnitY * 500 }, new Node("Kite"));
+        var lost = new Node("Flag");
+        foreach (var node in new[] { onGround, aloft, lost })
+            node.Spawn();
+        aloft.Position = onGround.Position;
+
+        rig.Culling.ObjectsToAdd.AddRange([onGround, lost]);
+        rig.Culling.GenerateBoundsOnGround();
+        rig.Culling.ObjectsToAdd.Add(aloft);
+        rig.Culling.GenerateNormalBounds();
+        lost.DestroyNow();
+        world.StepFrames(3);
+
+        Assert.Equal((true, false), (onGround.Active, aloft.Active));
+        Assert.Single(world.Log.Errors, error => error.Message == "Found null object in culling list! Please remove!");
+    }
+
+    [Fact]
     public void SnowFallsThroughAPauseButStandsStillAtSpeedZero()
     {
         var flakes = rig.Camera.Snow.Particles[0];

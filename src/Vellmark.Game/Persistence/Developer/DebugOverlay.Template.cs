@@ -88,6 +88,7 @@ public sealed partial class DebugOverlay
         Command(() => $"Anti Aliasing: {RenderSettings.Current.AntiAliasing}", () => RenderSettings.Current.AntiAliasing ^= true),
         Command(RenderScaleText, ChangeRenderScale),
         Command(() => $"Particles: {OnOff(toggleObjects.Count == 0)}", ToggleParticleEffects),
+        LightTools(),
     ];
 
     Node[] Tests() =>

@@ -96,6 +96,12 @@ public sealed partial class DebugOverlay : PriorityFocusGroup
             return;
         animator.SetBool(UiAnimators.IsVisible, isShown = shown);
         if (shown)
+        {
+            // Enabled afresh, the light sliders read the light of the scene that is open now.
+            lightTools.Active = false;
+            lightTools.Active = true;
+        }
+        if (shown)
             WindowManager.OnFocusGroupOpened(this);
         else
             WindowManager.OnFocusGroupClosed(this);

@@ -24,11 +24,25 @@ public sealed class TacticsCulling : Component
         }
     }
 
+    /// <summary>The view that decides; the one on screen when none is set.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>In order: an entry's place is the index by which it is hidden or drawn.</summary>
     public List<ObjectCulling> Objects { get; } = [];
 
-    /// <summary>Adds an object with a sphere round its place, or round the ground below it.</summary>
-    public void Add(Node target, float radius = 1, Vector3 offset = default, bool onGround = false) =>
-        Objects.Add(new ObjectCulling(target, onGround ? (target.Position + offset).Flat() : target.Position + offset, radius));
+    /// <summary>Objects waiting for <see cref="GenerateNormalBounds"/> or <see cref="GenerateBoundsOnGround"/>.</summary>
+    public List<Node> ObjectsToAdd { get; } = [];
+
+    /// <summary>Where a new entry's sphere lies from its object, and how large it is.</summary>
+    public Vector3 Offset { get; set; }
+
+    public float Radius { get; set; } = 1;
+
+    /// <summary>Gives each waiting object a sphere round its place, offset by <see cref="Offset"/>.</summary>
+    public void GenerateNormalBounds() => Generate(onGround: false);
+
+    /// <summary>The same, with each sphere's centre brought down to the ground.</summary>
+    public void GenerateBoundsOnGround() => Generate(onGround: true);
 
     public void HideItem(int index) => Objects[index].Target.Active = false;
 
@@ -43,10 +57,20 @@ public sealed class TacticsCulling : Component
 
     protected override void OnLateUpdate()
     {
-        if (Camera.Main is not { } camera)
+        if ((Camera ?? Camera.Main) is not { } camera)
             return;
         var view = camera.ViewProjection;
         foreach (var entry in Objects)
             entry.SetRenderers(Camera.Sees(view, Bounds.Around(entry.Position, new Vector3(entry.Radius))));
+    }
+
+    void Generate(bool onGround)
+    {
+        foreach (var target in ObjectsToAdd.Where(target => target.IsAlive()))
+        {
+            var centre = target.Position + Offset;
+            Objects.Add(new ObjectCulling(target, onGround ? centre with { Y = 0 } : centre, Radius));
+        }
+        ObjectsToAdd.Clear();
     }
 }
