@@ -11,6 +11,8 @@ public sealed partial class TacticsInputManager
             previousSelectedCell = cell;
         else if (ActionButtonPressed && SelectedCop is { } cop && CanPlayerAct)
             PressCell(cop, cell);
+        else if (ActionButtonPressed)
+            Log.Info("selected cop is null || selected cop is moving || selected cop is executing action");
     }
 
     /// <summary>Lets the pins have the press first, and tells whether they took it.</summary>
