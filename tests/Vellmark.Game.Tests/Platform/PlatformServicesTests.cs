@@ -13,11 +13,13 @@ public sealed class PlatformServicesTests : IDisposable
     [Fact]
     public void AchievementsOutliveARestartAndNeverFallBack()
     {
-        using (GameBoot.StartManagers(folder.NewHost()))
+        using (var first = GameBoot.StartManagers(folder.NewHost()))
         {
             AchievementsManager.UnlockAchievement(Achievements.WonMall);
             Services.UpdateAchievementSteps(Achievements.LegShots, 10);
             Services.UpdateAchievementSteps(Achievements.LegShots, 4);
+            Assert.Single(first.Log.Entries,
+                entry => entry.Message == "Achievement already unlocked, or Achievement progress is greater then steps");
         }
 
         using var world = GameBoot.StartManagers(folder.NewHost());
@@ -59,7 +61,14 @@ public sealed class PlatformServicesTests : IDisposable
     {
         File.WriteAllText(folder.File("Preferences.json"), """{ "UserBlockedSignIn": "1" }""");
         using var world = GameBoot.StartManagers(folder.NewHost());
+        world.StepFrames(3);
         Assert.False(Services.IsUserSignedIn);
+
+        // The player's achievements are still read, though nobody is signed in.
+        var said = world.Log.Entries.Select(entry => entry.Message).ToList();
+        Assert.Contains("SERVICES_User blocks sign in", said);
+        Assert.DoesNotContain("SERVICES_Profile sign in", said);
+        Assert.Contains("Achievement 'WonMall' progress = 0", said);
     }
 
     [Theory]

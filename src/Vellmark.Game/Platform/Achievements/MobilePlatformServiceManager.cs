@@ -3,9 +3,9 @@ using Orv;
 namespace Vellmark.Platform;
 
 /// <summary>Signs the platform's user in at start-up, and reports that user's achievements.</summary>
-public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatformServiceManager>, IAchievementService
+public sealed partial class MobilePlatformServiceManager : SceneSingleton<MobilePlatformServiceManager>, IAchievementService
 {
-    TaskHandle? showAchievements;
+    Dictionary<string, AchievementConfiguration> achievementConfigurations = [];
 
     public UserManager.Profile? MainProfile { get; private set; }
     public bool IsUserSignedIn => MainProfile is { IsSignedIn: true };
@@ -19,23 +19,9 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
     {
         Framework.Init();
         Backend.Current.Users.AchievementScreen = closed => AchievementsWindow.Instance.OpenWithCallback(closed);
-        var started = false;
-        var achievements = Enum.GetValues<Achievements>()
-            .ToDictionary(each => each.ToString(), each => new AchievementConfiguration(each.ToString(), each.TotalSteps()));
-        yield return Wait.For(RuntimeSettings.Current.Platform.InitUserManager(achievements, success => started = success));
-        if (!started)
-        {
-            Log.Error("UserManager.Init failed!");
-            Host.Current.Quit();
-            yield return Wait.Until(() => false);
-        }
-
-        MainProfile = Users.DefaultUser;
-        if (Preferences.UserBlockedSignIn)
-            Log.Info("SERVICES_User blocks sign in");
-        else
-            yield return Wait.For(SignIn(MainProfile));
+        yield return Wait.For(InitUserManager());
         Log.Info("Init user manager done");
+        Users.AchievementsReceived += OnAchievementsReceived;
         MainProfile?.RequestAchievements();
         AchievementsManager.RegisterService(this);
     }
@@ -44,18 +30,22 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
     public IEnumerable<Wait> SignIn(UserManager.Profile? profile = null)
     {
         profile ??= Users.DefaultUser;
+        Log.Info("SERVICES_Start sign in process");
+        if (profile is { IsSignedIn: true })
+            Log.Info("SERVICES_User is already signed in");
         if (profile is null or { IsSignedIn: true })
             yield break;
 
         bool? success = null;
         void OnSignIn(UserManager.Profile? user, bool result) => success = user == profile ? result : success;
-        yield return Wait.For(
-            Reply.Await(() => Users.UserSignIn += OnSignIn, profile.SignIn, () => success.HasValue, () => Users.UserSignIn -= OnSignIn));
+        yield return Wait.For(Reply.Await(() => Users.UserSignIn += OnSignIn, Request, Arrived, () => Users.UserSignIn -= OnSignIn));
 
         Preferences.UserBlockedSignIn = success != true;
         if (success == true)
         {
+            Log.Info("SERVICES_User allows sign in");
             Users.UserSignOut += OnUserSignedOut;
+            Log.Info("Initialize CloudSave");
             yield return Wait.For(CloudSavePlatformManager.Instance.Init());
         }
         else
@@ -63,39 +53,57 @@ public sealed class MobilePlatformServiceManager : SceneSingleton<MobilePlatform
             Log.Warning("SignIn failed");
         }
         MainProfile = profile;
+        Log.Info($"MainProfile: {profile.Name}");
+
+        void Request()
+        {
+            Log.Info("SERVICES_Profile sign in");
+            profile.SignIn();
+        }
+
+        bool Arrived()
+        {
+            if (!success.HasValue)
+                Log.Info("SERVICES_Wait...");
+            return success.HasValue;
+        }
     }
 
-    public void UpdateAchievementSteps(Achievements achievement, uint steps)
+    IEnumerable<Wait> InitUserManager()
     {
-        if (MainProfile is null)
-            Log.Warning("Main Profile is null!");
-        MainProfile?.UpdateAchievement(achievement.ToString(), steps);
+        Log.Info("SERVICES_Init User Manager");
+        var started = false;
+        var map = GenerateAchievementMap();
+        Log.Info("SERVICES_SignIn...");
+        yield return Wait.For(RuntimeSettings.Current.Platform.InitUserManager(map, success => started = success));
+        Log.Info("SERVICES_SignIn2...");
+        if (!started)
+        {
+            Log.Error("UserManager.Init failed!");
+            Host.Current.Quit();
+            yield return Wait.Until(() => false);
+        }
+
+        Log.Info("SERVICES_SignIn Done");
+        Log.Info("SERVICES_Sign in Profile");
+        MainProfile = Users.DefaultUser;
+        Log.Info($"SERVICES_Is profile signed in ({MainProfile?.IsSignedIn})");
+        if (Preferences.UserBlockedSignIn)
+            Log.Info("SERVICES_User blocks sign in");
+        if (Preferences.UserBlockedSignIn || MainProfile is null or { IsSignedIn: true })
+        {
+            Log.Warning("SERVICES_Dont try to sign in");
+            yield break;
+        }
+        Log.Info("SERVICES_Should try sign in");
+        yield return Wait.For(SignIn(MainProfile));
     }
 
-    public void UpdateAchievementSteps(Achievements achievement, int steps) =>
-        UpdateAchievementSteps(achievement, (uint)Math.Max(0, steps));
-
-    public void UnlockAchievement(Achievements achievement) => UpdateAchievementSteps(achievement, 1);
-
-    public bool HasUnlockedAchievement(Achievements achievement) => MainProfile?.GetAchievement($"{achievement}") is { IsUnlocked: true };
-
-    public void ResetAchievements() => MainProfile?.ResetAchievements();
-
-    public void SetGameProgress(float completionPercent) { }
-
-    /// <summary>Opens the list of achievements, signing in first if need be.</summary>
-    public void ShowAchievementUI()
+    Dictionary<string, AchievementConfiguration> GenerateAchievementMap()
     {
-        if (showAchievements is { IsDone: false })
-            Log.Warning("ShowAchievementUIRoutine is already running");
-        else
-            showAchievements = StartTask(Wait.For(SignIn(MainProfile)).Then(ShowIfSignedIn));
-    }
-
-    void ShowIfSignedIn()
-    {
-        if (IsUserSignedIn)
-            MainProfile!.ShowAchievementUI();
+        Log.Info("SERVICES_Set up achievement map");
+        return achievementConfigurations = Enum.GetValues<Achievements>()
+            .ToDictionary(each => each.ToString(), each => new AchievementConfiguration(each.ToString(), each.TotalSteps()));
     }
 
     static void OnUserSignedOut(UserManager.Profile? profile, bool success)

@@ -15,10 +15,13 @@ public static class LeaderboardsManager
 
     public static void UploadScore(Leaderboards leaderboard, int score, int[]? details = null, Action<bool>? callback = null)
     {
-        if (ServiceOrWarning() is { } board)
-            board.UploadScore(leaderboard, score, details, callback);
-        else
+        if (ServiceOrWarning() is not { } board)
+        {
             callback?.Invoke(false);
+            return;
+        }
+        board.UploadScore(leaderboard, score, details, callback);
+        Log.Info($"Uploaded score: {score} to leaderbord: {leaderboard}");
     }
 
     public static void GetScores(Leaderboards leaderboard, int count, Action<LeaderboardItem[]?>? callback)
@@ -29,7 +32,13 @@ public static class LeaderboardsManager
             callback?.Invoke(null);
     }
 
-    public static void ResetScores() => ServiceOrWarning()?.ResetScores();
+    public static void ResetScores()
+    {
+        if (ServiceOrWarning() is not { } board)
+            return;
+        board.ResetScores();
+        Log.Info("Reset all leaderboard scores.");
+    }
 
     public static byte[]? DetailsToBytes(int[]? scoreDetails) => scoreDetails?.SelectMany(BitConverter.GetBytes).ToArray();
 
