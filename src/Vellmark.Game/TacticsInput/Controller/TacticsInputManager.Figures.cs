@@ -3,6 +3,9 @@ namespace Vellmark.TacticsInput;
 // The figures stand tall and the camera looks down at them, so a click on a man's body lands on the ground behind him.
 public sealed partial class TacticsInputManager
 {
+    /// <summary>Half a man's width across the shoulders, in world units.</summary>
+    const float BodyRadius = 0.25f;
+
     /// <summary>The standing unit in view whose body the ray enters first, before it reaches the floor.</summary>
     (TacticsUnit Unit, float Distance)? FigureOnRay(Ray ray, float floorDistance)
     {
@@ -17,7 +20,8 @@ public sealed partial class TacticsInputManager
         return nearest;
     }
 
-    /// <summary>The box round a unit's jointed meshes as they stand this frame; null when none is drawn.</summary>
+    /// <summary>A man's trunk and head, as tall as he stands this frame; null when none is drawn.</summary>
+    /// <remarks>Arms and guns stay out, so the cells beside and behind him can still be clicked past them.</remarks>
     static Bounds? BodyOf(TacticsUnit unit)
     {
         Bounds? body = null;
@@ -26,6 +30,11 @@ public sealed partial class TacticsInputManager
             if (renderer is MeshRenderer { Bones.Count: > 0, IsRunning: true } mesh)
                 body = body is { } sofar ? sofar.Including(mesh.Bounds) : mesh.Bounds;
         }
-        return body;
+        if (body is not { } whole)
+            return null;
+        var middle = unit.Node.Position;
+        return new Bounds(
+            new Vector3(middle.X - BodyRadius, whole.Min.Y, middle.Z - BodyRadius),
+            new Vector3(middle.X + BodyRadius, whole.Max.Y, middle.Z + BodyRadius));
     }
 }
