@@ -192,13 +192,35 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (!withInterface)
             return (width, height);
 
+        // The camera's effects finish the canvases that are its picture; the blur takes in everything below its own order.
         var settings = RenderSettings.Current;
-        var firstSharp = settings.Blur > 0 ? settings.BlurBelowOrder : int.MinValue;
-        if (firstSharp > int.MinValue)
-            overlay.Draw(width, height, int.MinValue, firstSharp - 1);
-        if (settings.Blur > 0)
+        var pictureBelow = SceneRenderer.CanvasesBelow;
+        int? blurBelow = settings.Blur > 0 ? settings.BlurBelowOrder : null;
+        var drawnBelow = int.MinValue;
+        var finishFirst = pictureBelow is { } first && !(blurBelow < first);
+        if (finishFirst)
+            FinishCanvasesBelow(pictureBelow!.Value);
+        if (blurBelow is { } blurred)
+        {
+            DrawCanvasesBelow(blurred);
             scene.BlurWindow(width, height, settings.Blur);
-        overlay.Draw(width, height, firstSharp, int.MaxValue);
+        }
+        if (!finishFirst && pictureBelow is { } last)
+            FinishCanvasesBelow(last);
+        overlay.Draw(width, height, drawnBelow, int.MaxValue);
         return (width, height);
+
+        void FinishCanvasesBelow(int order)
+        {
+            DrawCanvasesBelow(order);
+            scene.FinishCanvases(width, height);
+        }
+
+        void DrawCanvasesBelow(int order)
+        {
+            if (order > drawnBelow)
+                overlay.Draw(width, height, drawnBelow, order - 1);
+            drawnBelow = Math.Max(drawnBelow, order);
+        }
     }
 }

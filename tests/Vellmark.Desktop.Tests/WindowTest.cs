@@ -14,7 +14,6 @@ public abstract class WindowTest : IDisposable
         Camera.Frame(Vector3.Zero);
         SunLight.Create(pitch: 45, yaw: 90).Spawn();
         Show(new MeshBuilder().Floor(Vector3.Zero, new Vector2(80), Color.White.Shade(0.7f)));
-        RenderSettings.Current.ColorGrading = false;
     }
 
     protected GameWindow Window { get; } = new(800, 600);

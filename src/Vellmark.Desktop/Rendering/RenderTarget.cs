@@ -15,6 +15,10 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
     readonly uint depthBuffer = gpu.Gl.GenRenderbuffer();
 
     public uint Texture { get; } = gpu.Gl.GenTexture();
+
+    /// <summary>The depth of what was drawn, 0 at the near plane and 1 at the far one, in a target with depth.</summary>
+    public uint DepthTexture { get; } = kind == TargetKind.ColorAndDepth ? gpu.Gl.GenTexture() : 0;
+
     public int Width { get; private set; }
     public int Height { get; private set; }
 
@@ -33,8 +37,15 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
     public void CopyFrom(RenderTarget source, int width, int height) =>
         Copy(source.frameBuffer, source.Width, source.Height, width, height);
 
-    /// <summary>Becomes a copy of the window at half its size.</summary>
-    public void CopyWindow(int width, int height) => Copy(0, width, height, width / 2, height / 2);
+    /// <summary>Becomes a copy of another target of the same size, its depth included.</summary>
+    public void CopyWithDepthFrom(RenderTarget source)
+    {
+        Copy(source.frameBuffer, source.Width, source.Height, source.Width, source.Height);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    /// <summary>Becomes a copy of the window, at a given size.</summary>
+    public void CopyWindow(int windowWidth, int windowHeight, int width, int height) => Copy(0, windowWidth, windowHeight, width, height);
 
     void Copy(uint source, int sourceWidth, int sourceHeight, int width, int height)
     {
@@ -50,7 +61,7 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
     {
         if (kind == TargetKind.ShadowDepth)
         {
-            AttachTexture(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16, PixelFormat.DepthComponent);
+            AttachTexture(Texture, FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16, PixelFormat.DepthComponent);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
             gl.DrawBuffer(DrawBufferMode.None);
             gl.ReadBuffer(ReadBufferMode.None);
@@ -59,17 +70,24 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
         if (kind == TargetKind.Multisampled)
             AttachBuffer(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, colorBuffer);
         else
-            AttachTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
-        if (kind != TargetKind.Color)
+            AttachTexture(Texture, FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
+        // The effects read the scene's depth, so it is kept in a texture.
+        if (kind == TargetKind.ColorAndDepth)
+        {
+            AttachTexture(DepthTexture, FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8,
+                PixelFormat.DepthStencil, PixelType.UnsignedInt248, smooth: false);
+        }
+        else if (kind == TargetKind.Multisampled)
             AttachBuffer(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8, depthBuffer);
     }
 
-    void AttachTexture(FramebufferAttachment place, InternalFormat format, PixelFormat layout)
+    void AttachTexture(uint texture, FramebufferAttachment place, InternalFormat format, PixelFormat layout,
+        PixelType type = PixelType.UnsignedByte, bool smooth = true)
     {
-        gpu.Bind(TextureSlot.Surface, Texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Width, (uint)Height, 0, layout, PixelType.UnsignedByte, null);
-        gpu.SetSampling(smooth: true);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, place, TextureTarget.Texture2D, Texture, 0);
+        gpu.Bind(TextureSlot.Surface, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Width, (uint)Height, 0, layout, type, null);
+        gpu.SetSampling(smooth);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, place, TextureTarget.Texture2D, texture, 0);
     }
 
     void AttachBuffer(FramebufferAttachment place, InternalFormat format, uint buffer)

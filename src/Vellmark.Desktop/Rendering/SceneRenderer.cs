@@ -21,6 +21,7 @@ sealed class SceneRenderer
     readonly FinishPass finish;
     readonly RenderTarget scene;
     readonly RenderTarget multisampled;
+    readonly RenderTarget canvases;
     RenderTarget? offscreen;
 
     public SceneRenderer(GL gl)
@@ -33,6 +34,7 @@ sealed class SceneRenderer
         finish = new FinishPass(gpu);
         scene = new RenderTarget(gpu, TargetKind.ColorAndDepth);
         multisampled = new RenderTarget(gpu, TargetKind.Multisampled);
+        canvases = new RenderTarget(gpu, TargetKind.Color);
     }
 
     /// <summary>Draws at any size, to a picture that stays bound for reading.</summary>
@@ -43,10 +45,11 @@ sealed class SceneRenderer
         var gl = gpu.Gl;
         gpu.BeginFrame();
         ResetState();
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || camera.CanvasesBelow is not null)
         {
             finish.Bind(output, width, height);
-            gl.ClearColor(0, 0, 0, 1);
+            var background = Camera.Main?.Background ?? Color.Black;
+            gl.ClearColor(background.R, background.G, background.B, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit);
             return;
         }
@@ -55,14 +58,28 @@ sealed class SceneRenderer
         DrawLight(camera, settings);
 
         var scale = Math.Clamp(Host.Current.RenderScale * camera.ResolutionScale, LeastScale, GreatestScale);
-        var target = settings.AntiAliasing && !gpu.IsSoftware ? multisampled : scene;
+        var multisampling = camera.PostProcessing?.AntiAliasing.Enabled == true && !gpu.IsSoftware;
+        var target = multisampling ? multisampled : scene;
         target.Bind(Mathf.RoundToInt(width * scale), Mathf.RoundToInt(height * scale));
         surfaces.Draw(camera);
 
         ResetState();
-        if (target == multisampled)
-            scene.CopyFrom(multisampled, target.Width, target.Height);
-        finish.Draw(scene, width, height, smoothEdges: settings.AntiAliasing && target != multisampled, output);
+        if (multisampling)
+            scene.CopyWithDepthFrom(multisampled);
+        finish.Draw(scene, scene.DepthTexture, camera, width, height, gpu.IsSoftware, output);
+    }
+
+    /// <summary>The sorting order below which the canvases are the camera's picture, when it has no scene to draw.</summary>
+    public static int? CanvasesBelow => Camera.Main?.CanvasesBelow;
+
+    /// <summary>Finishes what the window holds so far with the camera's effects, for a camera that draws canvases.</summary>
+    public void FinishCanvases(int width, int height)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        ResetState();
+        canvases.CopyWindow(width, height, width, height);
+        finish.Draw(canvases, depth: 0, camera, width, height, gpu.IsSoftware, output: null);
     }
 
     /// <summary>Lets go of every mesh and texture; those still in use are uploaded again.</summary>
@@ -94,7 +111,7 @@ sealed class SceneRenderer
         gl.DepthFunc(DepthFunction.Lequal);
         gl.StencilMask(byte.MaxValue);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        for (var slot = TextureSlot.Surface; slot <= TextureSlot.GroundLight; slot++)
+        for (var slot = TextureSlot.Surface; slot <= TextureSlot.Occlusion; slot++)
             gl.BindSampler((uint)slot, 0);
     }
 

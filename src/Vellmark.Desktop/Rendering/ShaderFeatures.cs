@@ -25,4 +25,11 @@ enum ShaderFeatures
     Outline = 1 << 11,
     RoomShadow = 1 << 12,
     SmoothEdges = 1 << 13,
+    DepthOfField = 1 << 14,
+
+    /// <summary>The depth of field runs by the scene's depth, not by the distance from the middle row.</summary>
+    FocusByDepth = 1 << 15,
+    Occlusion = 1 << 16,
+    Bloom = 1 << 17,
+    Aberration = 1 << 18,
 }

@@ -25,6 +25,7 @@ sealed class ShaderProgram
         foreach (var slot in Enum.GetValues<TextureSlot>())
             gl.Uniform1(Locate(JsonNamingPolicy.CamelCase.ConvertName(slot.ToString())), (int)slot);
         (Model, Tint, Shift, Extra, Lamps) = (Locate("model"), Locate("tint"), Locate("shift"), Locate("extra"), Locate("lamps"));
+        Effects = Locate("effects");
 
         int Locate(string name) => gl.GetUniformLocation(Handle, name);
     }
@@ -35,6 +36,7 @@ sealed class ShaderProgram
     public int Shift { get; }
     public int Extra { get; }
     public int Lamps { get; }
+    public int Effects { get; }
 
     static string Read(string file)
     {

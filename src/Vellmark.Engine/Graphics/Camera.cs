@@ -21,6 +21,13 @@ public sealed class Camera : Component
     /// <summary>The colour in which hidden parts of the <see cref="RenderLayers.Highlighted"/> layer show.</summary>
     public Color HighlightColor { get; set; } = Color.Clear;
 
+    /// <summary>The effects that finish this camera's picture; none without one.</summary>
+    public PostProcessProfile? PostProcessing { get; set; }
+
+    /// <summary>When set, the camera draws no scene: its picture is the canvases below this sorting order, and its effects
+    /// finish them.</summary>
+    public int? CanvasesBelow { get; set; }
+
     /// <summary>The share of the screen's resolution at which this camera draws.</summary>
     public float ResolutionScale { get; set; } = 1;
 

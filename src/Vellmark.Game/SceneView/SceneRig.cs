@@ -71,7 +71,7 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
     static TacticsCamera BuildCamera(Node root, SceneLook look, Vector3 lookedAt)
     {
         var node = root.AddChild("Camera");
-        var camera = node.Add(new Camera { OrthographicSize = CameraSize });
+        var camera = node.Add(new Camera { OrthographicSize = CameraSize, PostProcessing = PostEffectProfiles.Mission });
         camera.Frame(lookedAt);
         var blur = node.Add(new ScreenBlurEffect());
         node.With(new PostProcessQualitySetter(), new CameraBlurController { OverlayBlur = blur });

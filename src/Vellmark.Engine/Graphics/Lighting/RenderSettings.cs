@@ -48,11 +48,4 @@ public sealed class RenderSettings
 
     /// <summary>The side of the shadow map in pixels; 0 switches shadows off.</summary>
     public int ShadowResolution { get; set; } = 2048;
-
-    public bool AntiAliasing { get; set; } = true;
-
-    /// <summary>The closing touch of contrast and darkened corners.</summary>
-    public bool ColorGrading { get; set; } = true;
-
-    public float Exposure { get; set; } = 1;
 }

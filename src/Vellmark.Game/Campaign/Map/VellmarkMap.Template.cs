@@ -19,6 +19,7 @@ public sealed partial class VellmarkMap
         var ambience = SoundUtility.Load(AssetCategory.Music, "Map");
         yield return Screen(GameLevelManager.MapScene, CanvasOrder.Background, town)
             .With(map, map.AmbientSound = new AudioSource { Clip = ambience, Loop = true });
+        yield return PostEffectProfiles.CanvasCamera(PostEffectProfiles.Map, CanvasOrder.Markers);
         yield return Tooltips.Create();
     }
 

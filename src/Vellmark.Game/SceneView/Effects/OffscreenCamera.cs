@@ -5,8 +5,11 @@ public sealed class OffscreenCamera : Component
 {
     Camera? camera;
 
-    public static OffscreenCamera SetOffscreenCamera(Camera camera)
+    /// <summary>Attaches one to a camera that draws a scene; one that shows only canvases gets none.</summary>
+    public static OffscreenCamera? SetOffscreenCamera(Camera camera)
     {
+        if (camera.CanvasesBelow is not null)
+            return null;
         var offscreen = camera.Node.GetOrAdd<OffscreenCamera>();
         offscreen.Initialize(camera, GameSettings.ResolutionScale);
         return offscreen;

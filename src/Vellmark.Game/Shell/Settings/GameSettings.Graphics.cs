@@ -14,14 +14,24 @@ public sealed partial class GameSettings
     public void ApplyGraphicsOptions()
     {
         var host = Host.Current;
+        // A full screen's size would overwrite the window's, which the player gets back on leaving it.
         if (!host.IsFullScreen)
             (Width, Height) = ((int)host.ScreenSize.X, (int)host.ScreenSize.Y);
         ApplyScaledResolution();
-        RenderSettings.Current.ShadowResolution = !Shadows ? 0 : ShadowsResolution == ShadowsResolution.High ? HighShadowMap : LowShadowMap;
+        RenderSettings.Current.ShadowResolution = Shadows ? ShadowMapSide() : 0;
         ApplyParticlesEffects();
         host.TargetFrameRate = VSync = FPSLimit;
         host.VSyncCount = FPSLimit is RefreshRate or RefreshRate / 2 ? RefreshRate / FPSLimit : 0;
         GraphicsQualityManager.OnGraphicsQualityChanged();
+    }
+
+    int ShadowMapSide()
+    {
+        if (ShadowsResolution == ShadowsResolution.High)
+            return HighShadowMap;
+        if (ShadowsResolution != ShadowsResolution.Low)
+            Log.Error($"Unknown ShadowsResolution '{ShadowsResolution}'. Defaulting to low");
+        return LowShadowMap;
     }
 
     /// <summary>Gives the window the stored size and mode.</summary>

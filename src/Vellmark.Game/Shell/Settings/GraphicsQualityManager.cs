@@ -28,10 +28,22 @@ public static class GraphicsQualityManager
 
     public static void RemoveListener(IGraphicsQualityListener listener) => listeners.Value.Remove(listener);
 
+    /// <summary>Calls every listener in the order of registration, dropping those that have been destroyed.</summary>
     public static void OnGraphicsQualityChanged()
     {
-        listeners.Value.RemoveAll(listener => listener is Component { IsDestroyed: true });
-        foreach (var listener in listeners.Value.ToArray())
+        var list = listeners.Value;
+        for (var i = 0; i < list.Count;)
+        {
+            var listener = list[i];
+            if (listener is Component { IsDestroyed: true })
+            {
+                list.RemoveAt(i);
+                continue;
+            }
             listener.OnGraphicsQualityChanged();
+            // A listener may have taken itself or others off the list: go on after wherever it stands now.
+            var at = list.IndexOf(listener);
+            i = at >= 0 ? at + 1 : i;
+        }
     }
 }

@@ -21,7 +21,7 @@ public sealed class ManagersObject : SceneSingleton<ManagersObject>
         base.OnCreate();
         Node.KeepAcrossScenes();
         CoroutineScheduler.Initialize();
-        Node.With(new GameSpeedManager(), new PostProcessQualitySetter(), new ScreenshotGrabber());
+        Node.With(new GameSpeedManager(), new ScreenshotGrabber());
         Node.AddChild("Input").With(new InputManager(), new TouchController(), new VibrationManager());
         Node.AddChild("Audio").With(new AudioManager(), new MusicManager(), new SoundEffectManager());
         foreach (var build in Declared)

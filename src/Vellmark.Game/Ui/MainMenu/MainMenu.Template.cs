@@ -28,9 +28,11 @@ public sealed partial class MainMenu
             Literal("Vellmark", Theme.Display with { Size = 152, Tracking = 0.06f, LineHeight = 1.1f }),
             Row(Box(Theme.Accent, 0).Size(64, 4), Label("MenuTagline", Theme.Caption.Sized(28).In(Theme.Accent))));
 
-        yield return Screen(SceneName, CanvasOrder.Background,
+        yield return Screen(SceneName + "Backdrop", CanvasOrder.Backdrop,
             MainMenuBackground.Build("MenuSky", Color.White).As(out menu.background),
-            MainMenuBackground.Build("MenuSkyWinter", Color.Hex(0xB4C8F0)).Hidden().Ref(out menu.alternateBackground),
+            MainMenuBackground.Build("MenuSkyWinter", Color.Hex(0xB4C8F0)).Hidden().Ref(out menu.alternateBackground));
+        yield return PostEffectProfiles.CanvasCamera(PostEffectProfiles.Menu, CanvasOrder.Background);
+        yield return Screen(SceneName, CanvasOrder.Background,
             Stack().Gradient(Theme.Ink.WithAlpha(0.92f), Theme.Ink.WithAlpha(0), horizontal: true).Down(Anchor.Left).Width(1100),
             Stack(title.At(Anchor.TopLeft), buttons).Size(760, 860).At(Anchor.Left, LeftEdge, 10),
             Label(out _, Theme.Small).With(new VersionNumberObject()).At(Anchor.BottomRight, -Theme.Margin, Theme.Gap))

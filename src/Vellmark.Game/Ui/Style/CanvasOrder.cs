@@ -3,6 +3,9 @@ namespace Vellmark.Ui;
 /// <summary>The sorting orders of the game's canvases, from the back to the front.</summary>
 public static class CanvasOrder
 {
+    /// <summary>A picture behind everything, which the scene's camera finishes with its effects.</summary>
+    public const int Backdrop = -50;
+
     public const int Background = 0;
     public const int Markers = 50;
     public const int Hud = 100;

@@ -1,0 +1,30 @@
+uniform sampler2D depth;
+uniform vec4 shift;  // a world unit in texture coordinates across and up, the radius in world units
+uniform vec4 extra;  // x: world units from the near plane to the far one
+
+in vec2 uv;
+out vec4 pixel;
+
+const vec2 Directions[4] = vec2[](vec2(1.0, 0.0), vec2(0.0, 1.0), vec2(0.7071, 0.7071), vec2(0.7071, -0.7071));
+
+// Pairs of reads on either side of a point: on a plane their mean depth is the point's own, in a crease it lies nearer.
+// The view is orthographic, so depth is linear and the same radius holds everywhere.
+float Crease(float here, vec2 offset, float radius) {
+    float a = texture(depth, uv + offset).r * extra.x;
+    float b = texture(depth, uv - offset).r * extra.x;
+    float nearer = here - min(a, b);
+    // Something far in front of the point does not shade it: that is the edge of an object, not a crease.
+    float reach = 1.0 - smoothstep(radius * 1.4, radius * 2.4, nearer);
+    return clamp((here - (a + b) * 0.5) / radius, 0.0, 1.0) * reach;
+}
+
+void main() {
+    float here = texture(depth, uv).r * extra.x;
+    float radius = shift.z;
+    float shade = 0.0;
+    for (int i = 0; i < 4; i++) {
+        shade += Crease(here, Directions[i] * shift.xy * radius, radius);
+        shade += Crease(here, Directions[i].yx * vec2(-1.0, 1.0) * shift.xy * radius * 0.45, radius * 0.45);
+    }
+    pixel = vec4(shade / 8.0);
+}
