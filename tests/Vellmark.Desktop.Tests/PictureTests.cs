@@ -126,4 +126,29 @@ public sealed class PictureTests : WindowTest
         Assert.True(saved.GetPixel((int)(box.X * JpegScale), (int)(box.Y * JpegScale)) is not { Red: > 200, Green: < 60 });
         Assert.True(saved.GetPixel(20, 75) is { Red: > 100, Green: > 100 });
     }
+
+    [Fact]
+    public void EveryEffectFinishesTheSceneAndACanvasCameraFinishesOnlyTheCanvasesBelowItsOrder()
+    {
+        Show(new MeshBuilder().BoxOn(new Vector3(0, 0, -3), new Vector3(2, 2, 2), Red));
+        var corner = new Vector2(4, 4);
+        var plainCorner = ColorAt(corner);
+        Camera.PostProcessing = new PostProcessProfile
+        {
+            ColorGrading = { Enabled = true }, DepthOfField = { Enabled = true }, AmbientOcclusion = { Enabled = true },
+            AntiAliasing = { Enabled = true }, Aberration = { Enabled = true }, Bloom = { Enabled = true },
+        };
+        Assert.True(ColorAt(new Vector3(0, 2, -3)) is { R: > 0.7f, G: < 0.2f });
+        Assert.NotEqual(plainCorner, ColorAt(corner));
+
+        var behind = Widgets.Box(Red, radius: 0);
+        var above = Widgets.Box(Blue, radius: 0);
+        Widgets.Screen("Behind", CanvasOrder.Background, behind).Spawn();
+        Widgets.Screen("Above", CanvasOrder.Hud, above).Spawn();
+        foreach (var (box, right) in new[] { (behind, 1f), (above, 0.5f) })
+            (box.Rect.AnchorMin, box.Rect.AnchorMax, box.Rect.SizeDelta) = (Vector2.Zero, new Vector2(right, 1), Vector2.Zero);
+        Camera.CanvasesBelow = CanvasOrder.Hud;
+        Assert.Equal(Blue, ColorAt(corner));
+        Assert.True(ColorAt(new Vector2(796, 4)) is { R: > 0.5f and < 0.99f, B: < 0.2f });
+    }
 }

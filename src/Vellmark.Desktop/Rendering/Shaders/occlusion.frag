@@ -22,9 +22,10 @@ void main() {
     float here = texture(depth, uv).r * extra.x;
     float radius = shift.z;
     float shade = 0.0;
+    // Four pairs, the diagonal ones closer in, are enough at this size: the picture is read at a quarter of its pixels.
     for (int i = 0; i < 4; i++) {
-        shade += Crease(here, Directions[i] * shift.xy * radius, radius);
-        shade += Crease(here, Directions[i].yx * vec2(-1.0, 1.0) * shift.xy * radius * 0.45, radius * 0.45);
+        float reach = i < 2 ? radius : radius * 0.5;
+        shade += Crease(here, Directions[i] * shift.xy * reach, reach);
     }
-    pixel = vec4(shade / 8.0);
+    pixel = vec4(shade / 4.0);
 }
