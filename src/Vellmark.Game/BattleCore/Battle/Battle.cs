@@ -110,7 +110,11 @@ public sealed partial class Battle : SceneSingleton<Battle>
         }
     }
 
-    protected override void OnStart() => StartTask(Run());
+    protected override void OnStart()
+    {
+        GameSettings.Current.ApplyGraphicsOptions();
+        StartTask(Run());
+    }
 
     protected override void OnUpdate()
     {

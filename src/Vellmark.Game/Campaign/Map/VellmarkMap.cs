@@ -70,7 +70,11 @@ public sealed partial class VellmarkMap : PriorityFocusGroup
 
     protected override void OnCreate() => instance.Value = this;
 
-    protected override void OnStart() => StartTask(StartTheDay());
+    protected override void OnStart()
+    {
+        GameSettings.Current.ApplyGraphicsOptions();
+        StartTask(StartTheDay());
+    }
 
     protected override void OnDestroy()
     {

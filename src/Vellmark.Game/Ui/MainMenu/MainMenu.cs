@@ -99,6 +99,8 @@ public sealed partial class MainMenu : PriorityFocusGroup
         background.Node.Active = !reachedCredits;
         if (showLoadingMessage && !messageWindow.IsOpen)
             messageWindow.Open();
+        // Once now for the menu's own picture, and again once the save data may have changed the settings.
+        GameSettings.Current.ApplyGraphicsOptions();
         yield return Wait.For(GameSaveManager.LoadDataCoroutine());
         CustomCursor.FadeIn();
         if (showLoadingMessage)
