@@ -31,7 +31,7 @@ sealed class FinishPass(Gpu gpu)
         var grading = profile.ColorGrading;
         gl.Uniform4(program.Shift, new Vector4(
             1f / picture.Width, 1f / picture.Height, MathF.Pow(2, grading.PostExposure), grading.Enabled ? 1 : 0));
-        gl.Uniform4(program.Tint, Vector4.One);
+        gl.Uniform4(program.Tint, new Vector4(1f / width, 1f / height, 0, 1));
         var focus = profile.DepthOfField;
         var distances = depth != 0 ? camera.Far - camera.Near : 2 * camera.OrthographicSize;
         gl.Uniform4(program.Extra, new Vector4(focus.FocusRange, MathF.Max(focus.BlurRange, 0.01f), focus.Strength, distances));
@@ -51,7 +51,7 @@ sealed class FinishPass(Gpu gpu)
         gpu.Bind(TextureSlot.Surface, small.Texture);
         var program = gpu.UseScreen("finish.frag");
         gl.Uniform4(program.Shift, new Vector4(1f / small.Width, 1f / small.Height, 1, 0));
-        gl.Uniform4(program.Tint, new Vector4(amount));
+        gl.Uniform4(program.Tint, new Vector4(1f / width, 1f / height, 0, amount));
         gpu.Cover();
     }
 

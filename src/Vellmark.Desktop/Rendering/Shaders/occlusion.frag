@@ -14,7 +14,7 @@ float Crease(float here, vec2 offset, float radius) {
     float b = texture(depth, uv - offset).r * extra.x;
     float nearer = here - min(a, b);
     // Something far in front of the point does not shade it: that is the edge of an object, not a crease.
-    float reach = 1.0 - smoothstep(radius * 1.4, radius * 2.4, nearer);
+    float reach = 1.0 - smoothstep(radius * 1.25, radius * 1.6, nearer);
     return clamp((here - (a + b) * 0.5) / radius, 0.0, 1.0) * reach;
 }
 

@@ -7,7 +7,7 @@ public static class PostEffectProfiles
     {
         ColorGrading = { Enabled = true },
         AntiAliasing = { Enabled = true },
-        AmbientOcclusion = { Enabled = true, Intensity = 0.55f, Radius = 0.7f },
+        AmbientOcclusion = { Enabled = true, Intensity = 0.5f, Radius = 0.5f },
         DepthOfField = { Enabled = true, FocusRange = 5, BlurRange = 12, Strength = 0.55f },
         Bloom = { Enabled = true, Threshold = 0.82f, Intensity = 0.3f },
         Aberration = { Enabled = false, Intensity = 1.5f },
