@@ -8,9 +8,11 @@ sealed class EffectsPass(Gpu gpu)
     /// <summary>Softening and glow are made at a quarter of the picture's size, crease shading at half.</summary>
     const int SoftShrink = 4, OcclusionShrink = 2;
 
+    /// <summary>How far apart the blur's reads are, in pixels of the small picture.</summary>
+    const float Spread = 1.5f;
+
     readonly GL gl = gpu.Gl;
     readonly RenderTarget soft = new(gpu, TargetKind.Color);
-    readonly RenderTarget glow = new(gpu, TargetKind.Color);
     readonly RenderTarget occlusion = new(gpu, TargetKind.Color);
     readonly RenderTarget work = new(gpu, TargetKind.Color);
 
@@ -19,25 +21,17 @@ sealed class EffectsPass(Gpu gpu)
     public ShaderFeatures Prepare(PostProcessProfile profile, Camera camera, RenderTarget picture, uint depth)
     {
         var features = ShaderFeatures.None;
-        if (profile.DepthOfField.Enabled)
+        var (focus, glowing) = (profile.DepthOfField.Enabled, profile.Bloom.Enabled);
+        // On a software renderer each pass costs more than its few pixels, so the softened picture and the glow are
+        // one: its alpha holds how much of each pixel glows.
+        if (focus || glowing)
         {
-            Reduce(picture, soft, glowing: null);
-            Smear(soft, work, Vector2.UnitX);
-            Smear(work, soft, Vector2.UnitY);
+            Reduce(picture, soft, profile.Bloom.Threshold);
+            Smear(soft, work, Vector2.UnitX * Spread);
+            Smear(work, soft, Vector2.UnitY * Spread);
             gpu.Bind(TextureSlot.Soft, soft.Texture);
-            features |= ShaderFeatures.DepthOfField | (depth != 0 ? ShaderFeatures.FocusByDepth : 0);
-        }
-        if (profile.Bloom.Enabled)
-        {
-            Reduce(picture, glow, profile.Bloom.Threshold);
-            // Twice, the second time wider, for a glow that fades out smoothly.
-            for (var spread = 1; spread <= 2; spread++)
-            {
-                Smear(glow, work, Vector2.UnitX * spread);
-                Smear(work, glow, Vector2.UnitY * spread);
-            }
-            gpu.Bind(TextureSlot.Glow, glow.Texture);
-            features |= ShaderFeatures.Bloom;
+            features |= (focus ? ShaderFeatures.DepthOfField : 0) | (focus && depth != 0 ? ShaderFeatures.FocusByDepth : 0)
+                | (glowing ? ShaderFeatures.Bloom : 0);
         }
         if (profile.AmbientOcclusion.Enabled && depth != 0)
         {
@@ -61,12 +55,12 @@ sealed class EffectsPass(Gpu gpu)
         gpu.Cover();
     }
 
-    void Reduce(RenderTarget from, RenderTarget to, float? glowing)
+    void Reduce(RenderTarget from, RenderTarget to, float glowing)
     {
         to.Bind(from.Width / SoftShrink, from.Height / SoftShrink);
         gpu.Bind(TextureSlot.Surface, from.Texture);
         var program = gpu.UseScreen("reduce.frag");
-        gl.Uniform4(program.Shift, new Vector4(1f / from.Width, 1f / from.Height, glowing ?? 0, glowing is null ? 0 : 1));
+        gl.Uniform4(program.Shift, new Vector4(1f / from.Width, 1f / from.Height, glowing, 0));
         gpu.Cover();
     }
 

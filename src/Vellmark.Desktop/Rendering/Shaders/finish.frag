@@ -1,7 +1,6 @@
 uniform sampler2D surface;
 uniform sampler2D depth;
 uniform sampler2D soft;
-uniform sampler2D glow;
 uniform sampler2D occlusion;
 uniform vec4 shift;    // a pixel's size, exposure, 1 to grade
 uniform vec4 tint;     // xy: a pixel of the output's size, a: opacity
@@ -57,7 +56,8 @@ void main() {
 #endif
 #ifdef BLOOM
     // Added as a screen would be, so that what glows brightens without burning out.
-    c += texture(glow, uv).rgb * effects.y * (1.0 - c);
+    vec4 glow = texture(soft, uv);
+    c += glow.rgb * glow.a * effects.y * (1.0 - c);
 #endif
     c = min(c * shift.z, 1.0);
     vec3 graded = mix(c, c * c * (3.0 - 2.0 * c), 0.16) * (1.04 - 0.45 * dot(fromMiddle, fromMiddle)) + vec3(0.008, 0.012, 0.024);

@@ -9,7 +9,7 @@ public static class PostEffectProfiles
         AntiAliasing = { Enabled = true },
         AmbientOcclusion = { Enabled = true, Intensity = 0.5f, Radius = 0.5f },
         DepthOfField = { Enabled = true, FocusRange = 5, BlurRange = 12, Strength = 0.55f },
-        Bloom = { Enabled = true, Threshold = 0.82f, Intensity = 0.3f },
+        Bloom = { Enabled = true, Threshold = 0.8f, Intensity = 0.5f },
         Aberration = { Enabled = false, Intensity = 1.5f },
     });
 
@@ -18,7 +18,7 @@ public static class PostEffectProfiles
     {
         ColorGrading = { Enabled = true },
         DepthOfField = { Enabled = true, FocusRange = 3, BlurRange = 6, Strength = 0.7f },
-        Bloom = { Enabled = true, Threshold = 0.7f, Intensity = 0.45f },
+        Bloom = { Enabled = true, Threshold = 0.7f, Intensity = 0.7f },
         Aberration = { Enabled = true, Intensity = 2.5f },
     });
 
@@ -26,7 +26,7 @@ public static class PostEffectProfiles
     static readonly WorldLocal<PostProcessProfile> map = new(() => new PostProcessProfile
     {
         ColorGrading = { Enabled = true },
-        Bloom = { Enabled = true, Threshold = 0.8f, Intensity = 0.3f },
+        Bloom = { Enabled = true, Threshold = 0.8f, Intensity = 0.45f },
     });
 
     public static PostProcessProfile Mission => mission.Value;
