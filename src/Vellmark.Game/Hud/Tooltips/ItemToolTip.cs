@@ -33,6 +33,9 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 
     public void ShowPerk(Node item, TacticsSkills skill) => Show(item, skill.GetAction().GetName(), skill.GetAction().GetDescription());
 
+    /// <summary>Says what a control is for, under its name.</summary>
+    public void ShowHint(Node control, string heading, string text) => Show(control, heading, text);
+
     public void HideShopItem() => anchor = null;
 
     /// <summary>Hides the tooltip only if it is this element's.</summary>

@@ -6,6 +6,6 @@ namespace Vellmark.Platform;
 public static class CloudSaveAchievementsButtons
 {
     public static Node Build(Action openAchievements, Action openCloudSave) => Row(Theme.Unit,
-        IconButton("Trophy", openAchievements).Named("Achievements"),
-        IconButton("Cloud", openCloudSave).Named("CloudSave"));
+        IconButton("Trophy", openAchievements).Named("Achievements").With(new HoverHint("AchievementsTitle", "MenuAchievementsHint")),
+        IconButton("Cloud", openCloudSave).Named("CloudSave").With(new HoverHint("Cloud_Title", "MenuCloudSaveHint")));
 }

@@ -21,7 +21,7 @@ public sealed partial class MainMenu
         var services = Row(Theme.Unit,
             CloudSaveAchievementsButtons.Build(menu.OpenAchievements, menu.OpenCloudSave),
             StreamerWindowActivator.Build(),
-            IconButton("Info", InfoPanelHandler.ClickInfo).Ref(out menu.infoButton));
+            IconButton("Info", InfoPanelHandler.ClickInfo).With(new HoverHint("InfoTitle", "MenuInfoHint")).Ref(out menu.infoButton));
         var buttons = Column(Theme.Padding, entries, services.Pad((Theme.Padding, 0))).Width(440).At(Anchor.TopLeft, -Theme.Padding, -250)
             .Named("MenuButtons").Navigable().As(out menu.mainGroup).ShowHide(out menu.menuButtons, slide: new Vector2(-48, 0)).Hidden();
         var title = Column(0,
@@ -40,6 +40,7 @@ public sealed partial class MainMenu
 
         var windows = MapWindowManager.Create();
         yield return windows.With(MainMenuMessageWindow.Build().As(out menu.messageWindow));
+        yield return Tooltips.Create();
         yield return Screen("BetaOverlay", CanvasOrder.Developer, Label("MenuBeta", Theme.Caption).At(Anchor.Top, 0, -Theme.Unit))
             .With(new BuildVersionOverlay());
     }

@@ -8,5 +8,6 @@ public sealed class StreamerWindowActivator : Component
     public static string? StreamerCopId { get => streamerCopId.Value; set => streamerCopId.Value = value; }
 
     public static Node Build() =>
-        Widgets.IconButton("Cop", () => StreamerPasswordWindow.Instance.Open()).Named("GuestCops").With(new StreamerWindowActivator());
+        Widgets.IconButton("Cop", () => StreamerPasswordWindow.Instance.Open()).Named("GuestCops").With(new StreamerWindowActivator())
+            .With(new HoverHint("GuestCopsTitle", "MenuGuestCopsHint"));
 }
