@@ -81,6 +81,23 @@ public class SavingInBattleTests
         }
     }
 
+    [Theory]
+    [InlineData(Bank, "PauseNoSaveInDrill")]
+    [InlineData(PhotoStudio, null)]
+    public void AGreyedSaveEntrySaysWhy(VellmarkMapLocations location, string? reasonId)
+    {
+        using var game = SavedCampaign.Begin(location);
+        if (reasonId is null)
+            game.Driver.WaitUntil(() => TacticsStateManager.CanSaveLoad, "saving to be allowed");
+        game.Pause();
+
+        Assert.True(PauseMenu.IsVisible);
+        var reason = World.Current.Scene.Root.SelfAndDescendants(includeInactive: true).Single(node => node.Name == "SaveLoadReason");
+        Assert.Equal(reasonId is not null, reason.IsActiveInScene);
+        if (reasonId is not null)
+            Assert.Equal(TextDatabase.Localize(reasonId), reason.GetInChildren<Label>()!.Text);
+    }
+
     [Fact]
     public void NothingIsSavedInTheCriminalsTurn()
     {

@@ -15,6 +15,8 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
     Node retryButton = null!;
     Button saveLoadButton = null!;
     Button saveAndExitButton = null!;
+    Node saveLoadReasonLine = null!;
+    Label saveLoadReason = null!;
     Node unlimitedSavePointsButton = null!;
     UITextLocalizer unlimitedSavePointsText = null!;
     InputMapCategories initialCategory;
@@ -47,6 +49,9 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         retryButton.Active = mission is not null && mission.Location != VellmarkMapLocations.Bank;
         saveLoadButton.Node.Active = mission is { IsHordeMode: false };
         saveLoadButton.Interactable = saveAndExitButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
+        // A greyed entry says why, so that nobody takes it for broken.
+        saveLoadReasonLine.Active = saveLoadButton.Node.Active && !saveLoadButton.Interactable;
+        saveLoadReason.Text = TextDatabase.Localize(mission?.Location == VellmarkMapLocations.Bank ? "PauseNoSaveInDrill" : "PauseNoSaveNow");
         // Saving is unlimited in every campaign, which leaves these two entries nothing to add.
         saveAndExitButton.Node.Active = unlimitedSavePointsButton.Active = false;
         UpdateUnlimitedSaveText();
