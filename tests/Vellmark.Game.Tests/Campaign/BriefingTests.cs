@@ -163,6 +163,8 @@ public sealed class BriefingTests
         briefing.Hands.Staff(Screen.Map.Objectives, 1);
         briefing.Driver.Click(BriefingScreen.ProceedButton);
         briefing.Driver.WaitUntil(() => UnequippedCopsWindow.Instance.HasFocus, "the question");
+        Assert.Contains(TextDatabase.Localize("UnequippedCopMessage"),
+            UnequippedCopsWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text));
         briefing.Driver.Press(Key.Escape);
         briefing.Hands.Settle();
         Assert.False(GameLevelManager.IsLoading);

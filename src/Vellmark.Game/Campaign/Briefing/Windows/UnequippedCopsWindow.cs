@@ -8,6 +8,7 @@ public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWin
     public const string AcceptButton = "UnequippedCopsAccept";
 
     Node grid = null!;
+    UITextLocalizer message = null!;
     bool accepted;
 
     /// <param name="callback">Told at any closing whether the player confirmed.</param>
@@ -15,11 +16,14 @@ public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWin
     {
         accepted = false;
         grid.DestroyChildren();
+        var count = 0;
         foreach (var cop in cops)
         {
+            count++;
             grid.AddChild(EmployeeCard.Build(out var card).Blocking().With(new EmployeeCardTooltipActivator(card)));
             card.Initialize(cop);
         }
+        message.SetId(count == 1 ? "UnequippedCopMessage" : "UnequippedCopsMessage");
         OpenWithCallback(() => callback(accepted));
     }
 
@@ -31,7 +35,7 @@ public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWin
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<UnequippedCopsWindow>("UnequippedCopsTitle", window => Column(Theme.Padding,
-        Label("UnequippedCopsMessage"),
+        Label("UnequippedCopsMessage").As(out window.message),
         Row(Theme.Unit).Align(Anchor.Center).Ref(out window.grid),
         Buttons(BackButton(window.Close), PrimaryButton(AcceptButton, window.Accept))), width: 920);
 }
