@@ -71,6 +71,35 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Contains("Achievement 'WonMall' progress = 0", said);
     }
 
+    [Fact]
+    public void APlayerWhoRefusedSignInIsAskedAgainWhenHeOpensTheAchievements()
+    {
+        File.WriteAllText(folder.File("Preferences.json"), """{ "UserBlockedSignIn": "1" }""");
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        MapWindowManager.Create().Spawn();
+
+        Services.ShowAchievementUI();
+        world.StepUntil(() => AchievementsWindow.Instance.CompletelyOpen);
+
+        Assert.True(Services.IsUserSignedIn);
+        Assert.False(Preferences.UserBlockedSignIn);
+    }
+
+    [Fact]
+    public void TheGamesServiceIsGivenEveryAchievementOnce() =>
+        Assert.Equal(Enum.GetValues<Achievements>().Order(), AchievementsExtensions.PlatformOrder.Order());
+
+    [Theory]
+    [InlineData(new[] { 1, 258 }, new byte[] { 1, 0, 0, 0, 2, 1, 0, 0 }, 8)]
+    [InlineData(new[] { 1 }, new byte[] { 1, 0, 0, 0, 2, 1, 0, 0 }, 7)]
+    [InlineData(new[] { -2 }, new byte[] { 0xFE, 0xFF, 0xFF, 0xFF }, 4)]
+    public void AScoresDetailsTravelAsLittleEndianWords(int[] details, byte[] bytes, int count)
+    {
+        if (count == bytes.Length)
+            Assert.Equal(bytes, LeaderboardsManager.DetailsToBytes(details));
+        Assert.Equal(details, LeaderboardsManager.BytesToDetails(bytes, count));
+    }
+
     [Theory]
     [InlineData("a\0b\0", 2, "a,b")]
     [InlineData("a\0b\0c\0", 2, "a,b")]

@@ -40,7 +40,19 @@ public sealed partial class MobilePlatformServiceManager
         if (showAchievements is { IsDone: false })
             Log.Warning("ShowAchievementUIRoutine is already running");
         else
-            showAchievements = StartTask(Wait.For(SignIn(MainProfile)).Then(ShowIfSignedIn));
+            showAchievements = StartTask(ShowAchievementsSigningIn());
+    }
+
+    IEnumerable<Wait> ShowAchievementsSigningIn()
+    {
+        MainProfile ??= Users.DefaultUser;
+        if (MainProfile is { IsSignedIn: false })
+        {
+            // Asking for the list is asking to sign in, whatever the player refused before.
+            Preferences.UserBlockedSignIn = false;
+            yield return Wait.For(SignIn(MainProfile));
+        }
+        ShowIfSignedIn();
     }
 
     void ShowIfSignedIn()

@@ -102,7 +102,7 @@ public sealed partial class MobilePlatformServiceManager : SceneSingleton<Mobile
     Dictionary<string, AchievementConfiguration> GenerateAchievementMap()
     {
         Log.Info("SERVICES_Set up achievement map");
-        return achievementConfigurations = Enum.GetValues<Achievements>()
+        return achievementConfigurations = AchievementsExtensions.PlatformOrder
             .ToDictionary(each => each.ToString(), each => new AchievementConfiguration(each.ToString(), each.TotalSteps()));
     }
 

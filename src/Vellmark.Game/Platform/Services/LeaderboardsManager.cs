@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers.Binary;
 
 namespace Vellmark.Platform;
 
@@ -40,10 +40,27 @@ public static class LeaderboardsManager
         Log.Info("Reset all leaderboard scores.");
     }
 
-    public static byte[]? DetailsToBytes(int[]? scoreDetails) => scoreDetails?.SelectMany(BitConverter.GetBytes).ToArray();
+    /// <summary>Four bytes a value, least significant first, whatever the machine's own order.</summary>
+    public static byte[]? DetailsToBytes(int[]? scoreDetails)
+    {
+        if (scoreDetails is null)
+            return null;
+        var bytes = new byte[scoreDetails.Length * sizeof(int)];
+        foreach (var (index, value) in scoreDetails.Index())
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(index * sizeof(int)), value);
+        return bytes;
+    }
 
-    public static int[]? BytesToDetails(byte[]? bytes, int count) =>
-        bytes is null ? null : MemoryMarshal.Cast<byte, int>(bytes.AsSpan(0, count)).ToArray();
+    /// <summary>The whole values within the first <paramref name="count"/> bytes; a broken last value is left out.</summary>
+    public static int[]? BytesToDetails(byte[]? bytes, int count)
+    {
+        if (bytes is null)
+            return null;
+        var details = new int[count / sizeof(int)];
+        for (var index = 0; index < details.Length; index++)
+            details[index] = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(index * sizeof(int)));
+        return details;
+    }
 
     static ILeaderboardService? ServiceOrWarning()
     {
