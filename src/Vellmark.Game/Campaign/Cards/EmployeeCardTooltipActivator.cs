@@ -1,37 +1,23 @@
 namespace Vellmark.Campaign;
 
 /// <summary>Shows the shared cop tooltip: a hint once the pointer has rested here, the details while a button is held.</summary>
-public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : UiComponent, IPointerEnterHandler, IPointerExitHandler,
-    ISelectHandler, IDeselectHandler
+public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtComponent
 {
     const float Delay = 0.5f;
     const float TooltipRise = 20;
 
     static readonly WorldLocal<CopTooltipBase?> shared = new();
 
-    bool mouseOver, isSelected, isShowing;
+    bool isShowing;
     float restedFor;
 
     public bool IsEnabled { get; set; } = true;
 
-    public void OnPointerEnter(PointerEvent pointer) => mouseOver = !pointer.IsTouch;
-
-    public void OnPointerExit(PointerEvent pointer) => mouseOver = false;
-
-    public void OnSelect() => isSelected = true;
-
-    public void OnDeselect() => isSelected = false;
-
-    protected override void OnDisable()
-    {
-        mouseOver = isSelected = false;
-        Hide();
-    }
+    protected override void OnNoLongerPointedAt() => Hide();
 
     protected override void OnUpdate()
     {
-        var isPointedAt = mouseOver || isSelected && InputManager.UsingGamepad;
-        if (!IsEnabled || !isPointedAt || DragDropManager.IsDragging || card.Employee is not { } cop)
+        if (!IsEnabled || !IsPointedAt || DragDropManager.IsDragging || card.Employee is not { } cop)
         {
             Hide();
             return;

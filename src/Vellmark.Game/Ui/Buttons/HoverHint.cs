@@ -2,32 +2,19 @@ namespace Vellmark.Ui;
 
 /// <summary>Names what a control does in the item tooltip while the pointer rests on it, or a gamepad has it selected.</summary>
 /// <remarks>For controls whose icon alone does not say it; the scene needs the tooltip canvas.</remarks>
-public sealed class HoverHint(string titleId, string textId) : UiComponent, IPointerEnterHandler, IPointerExitHandler,
-    ISelectHandler, IDeselectHandler
+public sealed class HoverHint(string titleId, string textId) : PointedAtComponent
 {
     // Long enough that sweeping across a row of icons does not flash every hint.
     const float Delay = 0.3f;
 
-    bool mouseOver, isSelected, isShowing;
+    bool isShowing;
     float restedFor;
 
-    public void OnPointerEnter(PointerEvent pointer) => mouseOver = !pointer.IsTouch;
-
-    public void OnPointerExit(PointerEvent pointer) => mouseOver = false;
-
-    public void OnSelect() => isSelected = true;
-
-    public void OnDeselect() => isSelected = false;
-
-    protected override void OnDisable()
-    {
-        mouseOver = isSelected = false;
-        Hide();
-    }
+    protected override void OnNoLongerPointedAt() => Hide();
 
     protected override void OnUpdate()
     {
-        if (!(mouseOver || isSelected && InputManager.UsingGamepad) || ItemToolTip.InstanceOrNull is not { } tooltip)
+        if (!IsPointedAt || ItemToolTip.InstanceOrNull is not { } tooltip)
         {
             Hide();
             return;
