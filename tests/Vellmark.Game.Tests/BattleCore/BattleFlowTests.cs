@@ -109,6 +109,26 @@ public class BattleFlowTests
     }
 
     [Fact]
+    public void ARestoredCopKeepsHisBoughtBuffsAndTheirMarkers()
+    {
+        TacticsSaveState saved;
+        using (var fight = new BattleFixture(Yard, cop => cop.Items.Add(TacticsItems.Revolver)))
+        {
+            var cop = fight.Cop;
+            (cop.HasOverwatchBuff, cop.HasAccuracyBuff, cop.AccuracyBuffMultiplier, cop.HasInvisibilityBuff) = (true, true, 2, true);
+            saved = fight.Save();
+        }
+
+        using var resumed = new BattleFixture(Yard, cop => cop.Items.Add(TacticsItems.Revolver), saved: saved);
+        var back = resumed.Cop;
+        Assert.Equal((true, true, 2, true), (back.HasOverwatchBuff, back.HasAccuracyBuff, back.AccuracyBuffMultiplier, back.HasInvisibilityBuff));
+        Assert.All([OverlayMarkers.Overwatch, OverlayMarkers.MoveHidden],
+            marker => Assert.True(UnitOverlayInfoManager.HasPermanentMarker(back.Node, marker)));
+        var record = XElement.Parse(Xml(saved)).Descendants("CopTacticsState").First();
+        Assert.Equal(["0", "0", "0", ""], new[] { "Strength", "Shooting", "Speed", "Skills" }.Select(name => record.Element(name)?.Value));
+    }
+
+    [Fact]
     public void ASlotLoadedInTheCriminalsLastTurnDoesNotLoseTheMission()
     {
         using var fight = new BattleFixture(Yard);
