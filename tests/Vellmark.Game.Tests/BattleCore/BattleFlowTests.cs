@@ -129,6 +129,25 @@ public class BattleFlowTests
     }
 
     [Fact]
+    public void AHurtHandStillHangsAfterTheBattleComesBackInANewScene()
+    {
+        TacticsSaveState saved;
+        using (var fight = new BattleFixture(Yard, Arm))
+        {
+            fight.Await(done => fight.Cop.TakeDamage(InjuryBodyParts.Hand, gunshot: true, null, done));
+            saved = fight.Save();
+        }
+
+        using var resumed = new BattleFixture(Yard, Arm, seed: 2, saved: saved);
+        var cop = resumed.Cop;
+        resumed.Await(cop.SwitchToEmptyHanded);
+        Assert.Equal((InjuryBodyParts.Hand, 1f),
+            (cop.Injury, cop.CharacterAnimation.Animator.GetLayerWeight(AnimatorParameters.HandInjuryLayer)));
+
+        static void Arm(Employee cop) => cop.Items.Add(TacticsItems.Taser);
+    }
+
+    [Fact]
     public void ASlotLoadedInTheCriminalsLastTurnDoesNotLoseTheMission()
     {
         using var fight = new BattleFixture(Yard);
