@@ -42,6 +42,29 @@ public class BattleFlowTests
     }
 
     [Fact]
+    public void TheSquadsQueriesPassOverTheSpentAndTheHurt()
+    {
+        using var fight = new BattleFixture("""
+            size: 10x6
+            cops: 1,1 4,1 7,1
+            """);
+        var phase = fight.Phases.PlayerPhase;
+        var (first, second, third) = (fight.Cops[0], fight.Cops[1], fight.Cops[2]);
+        Assert.False(phase.HeavyLosses);
+
+        second.ActionPoints = 0;
+        Assert.Equal([third, first, first],
+            new[] { phase.GetNextAvailableUnit(first), phase.GetNextAvailableUnit(third), phase.GetNextAvailableUnit(null) });
+
+        third.Injury = InjuryBodyParts.Leg;
+        Assert.True(phase.HeavyLosses);
+        Assert.Same(second, phase.GetClosestCop(third.GridX, third.GridY));
+
+        first.ActionPoints = third.ActionPoints = 0;
+        Assert.Null(phase.GetNextAvailableUnit(first));
+    }
+
+    [Fact]
     public void AWalkThatHaltsForADiscoveryGoesOnAndPaysOnce()
     {
         using var fight = new BattleFixture("""
@@ -215,6 +238,39 @@ public class BattleFlowTests
         Assert.All(squad, cop => Assert.Equal(
             (6, 5, new Employee(cop.Id).Stats.CharacteristicsSum + 5, TacticsItems.Knife),
             (cop.Stats.Level, cop.Stats.Skills.Distinct().Count(), cop.Stats.CharacteristicsSum, cop.Items.Single().Item)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ATestSquadIsTheSixDemoCopsEachWithOneSidearmAndOneLongGun(int seed)
+    {
+        using var world = GameBoot.StartManagers(seed: seed);
+        StartingSquads.BeginTest(VellmarkMapLocations.PhotoStudio);
+        var squad = GameManager.State.Tactics.Cops;
+
+        Assert.Equal(StartingSquads.DemoIds.Select(InfluencerDatabase.GetReplacementId), squad.Select(cop => cop.Id));
+        foreach (var (id, cop) in StartingSquads.DemoIds.Zip(squad))
+        {
+            var added = cop.Items.Skip(new Employee(id).Items.Count).ToList();
+            var kinds = added.Select(item => item.Item).ToList();
+            Assert.Equal([TacticsItems.Knife, TacticsItems.Taser], kinds.Take(2));
+            Assert.Equal((1, 1), (kinds.Count(kind => kind == TacticsItems.MedKitSmall), kinds.Count(kind => kind == TacticsItems.MedKitBig)));
+
+            var sidearm = Assert.Single(added, item => item.Item is TacticsItems.Revolver or TacticsItems.Glock);
+            Assert.Equal(sidearm.Item == TacticsItems.Glock
+                    ? (TacticsItems.Silencer, TacticsItems.GlockClip, 2)
+                    : (TacticsItems.None, TacticsItems.RevolverClip, 2),
+                (sidearm.Attachment, kinds[kinds.IndexOf(sidearm.Item) + 1],
+                    kinds.Count(kind => kind is TacticsItems.GlockClip or TacticsItems.RevolverClip)));
+
+            var longGun = Assert.Single(added, item => item.Item is TacticsItems.Rifle or TacticsItems.Shotgun);
+            Assert.Equal(longGun.Item == TacticsItems.Rifle
+                    ? (TacticsItems.RifleScope, TacticsItems.RifleBullet, 3)
+                    : (TacticsItems.None, TacticsItems.ShotgunBullet, 3),
+                (longGun.Attachment, kinds[kinds.IndexOf(longGun.Item) + 1],
+                    kinds.Count(kind => kind is TacticsItems.RifleBullet or TacticsItems.ShotgunBullet)));
+        }
     }
 
     /// <summary>The record as it is written, less what only animates.</summary>
