@@ -187,6 +187,30 @@ public sealed class CombatActionTests
         Assert.All(actions.Concat(shots.SelectMany(shot => shot.SubActions!)), action => Assert.True(action.IsActiveTutorial));
     }
 
+    /// <summary>With exactly the price in hand every order is for sale; once the alarm is up, only those that need no surprise.</summary>
+    [Theory]
+    [InlineData(SpellBookActions.Overwatch, true)]
+    [InlineData(SpellBookActions.Accuracy, true)]
+    [InlineData(SpellBookActions.Invisibility, false)]
+    [InlineData(SpellBookActions.Haste, true)]
+    [InlineData(SpellBookActions.PinPoint, true)]
+    [InlineData(SpellBookActions.ShockAndAwe, false)]
+    [InlineData(SpellBookActions.XRay, false)]
+    public void UnderAlarmOnlyTheOrdersThatNeedNoSurpriseAreSold(SpellBookActions order, bool soldUnderAlarm)
+    {
+        using var fight = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 10,2e",
+            cop => cop.Items.Add(new TacticsItem(TacticsItems.Revolver) { Bullets = 6 }));
+        var price = fight.Battle.DovrinPoints = order.GetCost(fight.Battle);
+        Assert.True(order.CanBeUsed(fight.Battle));
+
+        fight.Phases.RaiseAlarmForAll();
+        Assert.Equal(soldUnderAlarm, order.CanBeUsed(fight.Battle));
+        if (order == SpellBookActions.XRay)
+            return;
+        order.Execute(fight.Battle);
+        Assert.Equal(soldUnderAlarm ? 0 : price, fight.Battle.DovrinPoints);
+    }
+
     /// <summary>A criminal with his back to the cop, and a second far away so that the battle goes on.</summary>
     static BattleFixture Start(int seed = 1, int distance = 1, TacticsSkills[]? perks = null) =>
         new($"size: 60x5\ncops: 1,2e 1,0e\ncriminals: Thug {1 + distance},2e; Thug 58,2e deaf", cop =>
