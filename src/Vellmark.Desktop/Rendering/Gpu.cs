@@ -10,6 +10,9 @@ sealed unsafe class Gpu(GL gl)
     const int KeptFrames = 600;
     const DrawElementsType IndexType = DrawElementsType.UnsignedInt;
 
+    /// <summary>A software renderer is handed the draws in batches of about this many triangles.</summary>
+    const int TrianglesPerSubmit = 5000;
+
     readonly Dictionary<Mesh, Copy> meshes = [];
     readonly Dictionary<Texture, Copy> textures = [];
     readonly Dictionary<(string, ShaderFeatures), ShaderProgram> programs = [];
@@ -18,6 +21,7 @@ sealed unsafe class Gpu(GL gl)
     readonly List<nint> runOffsets = [];
     readonly List<uint> runCounts = [];
     long frame;
+    long unsubmitted;
 
     public GL Gl => gl;
     public FrameUniforms Frame { get; private set; }
@@ -44,6 +48,17 @@ sealed unsafe class Gpu(GL gl)
     public ShaderProgram UseSurface(ShaderFeatures features) => Use("surface.vert", "surface.frag", features);
 
     public ShaderProgram UseScreen(string fragmentFile, ShaderFeatures features = default) => Use("screen.vert", fragmentFile, features);
+
+    /// <summary>
+    /// On a software renderer, starts the threads that fill pixels on what has been drawn so far. They otherwise wait until
+    /// a picture is read or shown, while this thread prepares every draw before them, and so the two would take turns.
+    /// </summary>
+    public void Submit()
+    {
+        unsubmitted = 0;
+        if (IsSoftware)
+            gl.Flush();
+    }
 
     /// <summary>Runs the current screen shader over the whole target.</summary>
     public void Cover()
@@ -84,13 +99,19 @@ sealed unsafe class Gpu(GL gl)
         if (copy.Clusters is null || meshToView is not { } view)
         {
             gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, IndexType, null, (uint)instances);
-            return;
+            unsubmitted += (long)mesh.TriangleCount * instances;
         }
-
-        copy.Clusters.FindVisible(view, runOffsets, runCounts);
-        fixed (uint* counts = CollectionsMarshal.AsSpan(runCounts))
-        fixed (nint* offsets = CollectionsMarshal.AsSpan(runOffsets))
-            gl.MultiDrawElements(PrimitiveType.Triangles, counts, IndexType, (void**)offsets, (uint)runCounts.Count);
+        else
+        {
+            copy.Clusters.FindVisible(view, runOffsets, runCounts);
+            fixed (uint* counts = CollectionsMarshal.AsSpan(runCounts))
+            fixed (nint* offsets = CollectionsMarshal.AsSpan(runOffsets))
+                gl.MultiDrawElements(PrimitiveType.Triangles, counts, IndexType, (void**)offsets, (uint)runCounts.Count);
+            foreach (var count in runCounts)
+                unsubmitted += count / 3;
+        }
+        if (unsubmitted >= TrianglesPerSubmit)
+            Submit();
     }
 
     public void Bind(TextureSlot slot, uint texture)

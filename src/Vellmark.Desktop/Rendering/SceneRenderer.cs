@@ -62,11 +62,13 @@ sealed class SceneRenderer
         var target = multisampling ? multisampled : scene;
         target.Bind(Mathf.RoundToInt(width * scale), Mathf.RoundToInt(height * scale));
         surfaces.Draw(camera);
+        gpu.Submit();
 
         ResetState();
         if (multisampling)
             scene.CopyWithDepthFrom(multisampled);
         finish.Draw(scene, scene.DepthTexture, camera, width, height, gpu.IsSoftware, output);
+        gpu.Submit();
     }
 
     /// <summary>The sorting order below which the canvases are the camera's picture, when it has no scene to draw.</summary>
@@ -134,9 +136,11 @@ sealed class SceneRenderer
 
         if (hasGroundLight)
             groundLight.Draw(settings);
+        gpu.Submit();
         gpu.Gl.Enable(EnableCap.DepthTest);
         if (shadowed)
             shadows.Draw(lists.ShadowCasters, resolution);
+        gpu.Submit();
     }
 
     FrameUniforms Describe(Camera camera, SunLight? sun, RenderSettings settings, Matrix4x4 sunProjection, float shadowTexel)

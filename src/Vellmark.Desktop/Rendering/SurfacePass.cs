@@ -39,14 +39,18 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             lists.Opaque.ForEach(item => LayDepth(item, SolidPart(item)));
         foreach (var item in lists.Opaque)
             painter.Paint(item, SolidPart(item));
+        gpu.Submit();
         DrawSilhouettes(camera);
         SetState(BlendMode.Opaque, writeDepth: true);
         foreach (var item in lists.Highlighted)
             painter.Paint(item);
         DrawRoomShadows();
+        gpu.Submit();
 
         DrawBlended(lists.Translucent);
+        gpu.Submit();
         DrawFading();
+        gpu.Submit();
         gl.Disable(EnableCap.DepthTest);
         DrawBlended(lists.Overlays);
         foreach (var outline in RenderScene.Current.Outlines)
