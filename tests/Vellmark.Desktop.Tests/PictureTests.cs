@@ -72,6 +72,23 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void ALongWallFadesWhereTheFadeReachesItAndHidesElsewhere()
+    {
+        // Thin slices make a mesh large enough to be drawn in stretches, as merged scenery is.
+        var wall = new MeshBuilder();
+        for (var x = -12f; x < 12; x += 0.25f)
+            wall.BoxOn(new Vector3(x + 0.125f, 0, -1), new Vector3(0.25f, 4, 0.2f), Red);
+        Show(wall, Material.Wall);
+        Show(new MeshBuilder().BoxOn(Vector3.Zero, Vector3.One, Green));
+        Show(new MeshBuilder().BoxOn(new Vector3(7, 0, 0), Vector3.One, Green));
+        RenderSettings.Current.WallFadeDistance = 4;
+        RenderSettings.Current.WallFadeMinAlpha = 0.3f;
+
+        Assert.True(ColorAt(Vector3.UnitY) is { G: > 0.5f, R: > 0.05f });
+        Assert.Equal(0, ColorAt(new Vector3(7, 1, 0)).G);
+    }
+
+    [Fact]
     public void AnOutlineRingsEvenAnUnseenFigureWhereItsBoneIs()
     {
         var figure = Show(new MeshBuilder().Sphere(Vector3.Zero, 1, Green, sides: 24, rings: 12));

@@ -83,7 +83,8 @@ sealed unsafe class Gpu(GL gl)
     }
 
     /// <param name="meshToView">When given, the parts of a large mesh that lie outside that view are skipped.</param>
-    public void Draw(Mesh mesh, int instances, in Matrix4x4? meshToView)
+    /// <param name="part">When given with a view, so are those that lie outside this part of the mesh.</param>
+    public void Draw(Mesh mesh, int instances, in Matrix4x4? meshToView, in CirclePart? part = null)
     {
         if (!meshes.TryGetValue(mesh, out var copy))
             meshes[mesh] = copy = CreateVertexArray();
@@ -103,7 +104,7 @@ sealed unsafe class Gpu(GL gl)
         }
         else
         {
-            copy.Clusters.FindVisible(view, runOffsets, runCounts);
+            copy.Clusters.FindVisible(view, runOffsets, runCounts, part);
             fixed (uint* counts = CollectionsMarshal.AsSpan(runCounts))
             fixed (nint* offsets = CollectionsMarshal.AsSpan(runOffsets))
                 gl.MultiDrawElements(PrimitiveType.Triangles, counts, IndexType, (void**)offsets, (uint)runCounts.Count);

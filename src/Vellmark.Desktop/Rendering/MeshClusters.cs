@@ -25,14 +25,15 @@ sealed class MeshClusters
     }
 
     /// <summary>Lists the stretches of the index buffer that a view may see, as byte offsets and counts.</summary>
-    public void FindVisible(in Matrix4x4 meshToView, List<nint> offsets, List<uint> counts)
+    /// <param name="part">When given, only the runs that may hold some of that part of the mesh.</param>
+    public void FindVisible(in Matrix4x4 meshToView, List<nint> offsets, List<uint> counts, in CirclePart? part = null)
     {
         offsets.Clear();
         counts.Clear();
         var previous = int.MinValue;
         for (var i = 0; i < boxes.Length; i++)
         {
-            if (!Camera.Sees(meshToView, boxes[i]))
+            if (!Camera.Sees(meshToView, boxes[i]) || part is { } circle && !circle.Reaches(boxes[i]))
                 continue;
             if (previous != i - 1)
             {
@@ -42,5 +43,18 @@ sealed class MeshClusters
             counts[^1] += (uint)Math.Min(IndicesPerCluster, indexCount - i * IndicesPerCluster);
             previous = i;
         }
+    }
+}
+
+/// <summary>The part of a mesh inside or outside an upright cylinder, given in the mesh's own space.</summary>
+readonly record struct CirclePart(Vector2 Center, float Radius, bool Inside)
+{
+    public bool Reaches(in Bounds box)
+    {
+        var (min, max) = (box.Min.XZ(), box.Max.XZ());
+        if (Inside)
+            return Vector2.Distance(Center, Vector2.Clamp(Center, min, max)) < Radius;
+        var farthest = Vector2.Max(Vector2.Abs(Center - min), Vector2.Abs(max - Center));
+        return farthest.Length() >= Radius;
     }
 }

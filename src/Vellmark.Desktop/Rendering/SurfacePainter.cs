@@ -57,6 +57,15 @@ sealed unsafe class SurfacePainter(Gpu gpu)
         gpu.Switch(EnableCap.CullFace, !item.Material.DoubleSided && (features & ShaderFeatures.FromSun) == 0);
         gl.FrontFace(item.Renderer.Matrix.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         var view = (features & ShaderFeatures.FromSun) != 0 ? gpu.Frame.SunProjection : gpu.Frame.ViewProjection;
-        gpu.Draw(item.Mesh, instances, (features & Displacing) == 0 ? matrices[0] * view : null);
+        gpu.Draw(item.Mesh, instances, (features & Displacing) == 0 ? matrices[0] * view : null, FadePart(item, features));
+    }
+
+    /// <summary>A wall drawn in halves about the fade needs only the stretches that reach its half.</summary>
+    CirclePart? FadePart(in DrawItem item, ShaderFeatures features)
+    {
+        if ((features & (ShaderFeatures.WallSolid | ShaderFeatures.WallFaded)) == 0 || !item.Renderer.Matrix.IsIdentity)
+            return null;
+        var fade = gpu.Frame.WallFade;
+        return new CirclePart(new Vector2(fade.X, fade.Y), fade.Z, Inside: (features & ShaderFeatures.WallFaded) != 0);
     }
 }
