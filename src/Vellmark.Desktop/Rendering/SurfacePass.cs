@@ -36,7 +36,12 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
 
         SetState(BlendMode.Opaque, writeDepth: true);
         if (camera.DepthPrePass)
-            lists.Opaque.ForEach(item => LayDepth(item, SolidPart(item)));
+        {
+            WriteColor(false);
+            foreach (var item in lists.Opaque)
+                painter.Fill(item, features: SolidPart(item));
+            WriteColor(true);
+        }
         foreach (var item in lists.Opaque)
             painter.Paint(item, SolidPart(item));
         gpu.Submit();
@@ -67,10 +72,13 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
 
     void LayDepth(in DrawItem item, ShaderFeatures features = default)
     {
-        gl.ColorMask(false, false, false, false);
+        WriteColor(false);
         painter.Fill(item, features: features);
-        gl.ColorMask(true, true, true, true);
+        WriteColor(true);
     }
+
+    /// <summary>A software renderer makes its pixel code afresh for each switch, so depth alone is laid in runs.</summary>
+    void WriteColor(bool on) => gl.ColorMask(on, on, on, on);
 
     /// <summary>Until the stencil test is switched off, each pixel takes only the first thing drawn on it.</summary>
     void PaintEachPixelOnce()
@@ -131,11 +139,13 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             LayDepth(item);
             painter.Paint(item);
         }
+        WriteColor(false);
         foreach (var item in lists.Opaque)
         {
             if (item.InWallFade)
-                LayDepth(item, ShaderFeatures.WallFaded);
+                painter.Fill(item, features: ShaderFeatures.WallFaded);
         }
+        WriteColor(true);
         foreach (var item in lists.Opaque)
         {
             if (item.InWallFade)
@@ -181,8 +191,10 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         var copies = gpu.IsSoftware ? 4 : 8;
         var width = 2 * outline.Width / OutlineReferenceHeight;
         var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / copies, 0);
+        WriteColor(false);
         foreach (var item in outlined)
-            LayDepth(item);
+            painter.Fill(item);
+        WriteColor(true);
         foreach (var item in outlined)
             painter.Fill(item, color, ShaderFeatures.Outline, spread, copies);
     }
