@@ -50,6 +50,24 @@ public class AwarenessTests
     }
 
     [Theory]
+    [InlineData(false, NoiseTypes.Loud, true, false)]
+    [InlineData(false, NoiseTypes.Gunshot, true, false)]
+    [InlineData(false, NoiseTypes.Generic, false, true)]
+    [InlineData(true, NoiseTypes.Loud, false, false)]
+    [InlineData(true, NoiseTypes.Gunshot, false, false)]
+    [InlineData(true, NoiseTypes.Generic, false, false)]
+    [InlineData(true, NoiseTypes.Quiet, false, true)]
+    public void OnlyAQuietNoiseReachesAManWhoHeedsNothingButCops(bool deaf, NoiseTypes noise, bool alerted, bool cautious)
+    {
+        using var scene = new Skirmish("16,10", [$"Thug 10,10e{(deaf ? " deaf" : "")}"]);
+        Assert.False(scene.Enemy.IsCautious || scene.Enemy.IsInAlert);
+
+        scene.Ground.RegisterNoise(16, 10, noise, 8);
+
+        Assert.Equal((alerted, cautious), (scene.Enemy.IsInAlert, scene.Enemy.IsCautious));
+    }
+
+    [Theory]
     [InlineData(InjuryBodyParts.None, true, AICombatBehaviours.Careful, AICombatBehaviours.Passive)] // no budget left
     [InlineData(InjuryBodyParts.Hand, true, AICombatBehaviours.Careful, AICombatBehaviours.Passive)]
     [InlineData(InjuryBodyParts.Leg, true, AICombatBehaviours.Passive, AICombatBehaviours.Offensive)]
