@@ -24,7 +24,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
         if (mission.MainObjectiveCount > 1)
             AddObjective(objectives, states.GetObjective(ObjectiveTypes.Main2));
         AddObjective(optional, states.GetObjective(ObjectiveTypes.Optional));
-        optionalRoot.Active = mission.HasOptionalObjective;
+        optionalRoot.Active = optional.Children.Count > 0;
 
         contractsRoot.Active = states.NumAcceptedContracts() > 0;
         foreach (var state in states.Where(state => state.IsContract))

@@ -53,7 +53,10 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         if (action.LinkToPin && Tooltip.ParentPin is not { Node.Active: true })
             battle.InputManager.InteractiveObjects.UpdateForCop(cop, forced: true);
         Tooltip.ParentPin = action.LinkToPin ? Pins.GetPinNear(Cell.Node.Position) : null;
-        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(cop);
+        // The tooltip rises over a marker of the cop's or of the criminal in the step's cell, such as a stun's turns left.
+        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(cop)
+            || battle.Battleground.GetObjectInCell(action.X, action.Y) is TacticsUnit target
+            && UnitOverlayInfoManager.HasPermanentMarker(target);
         if (action.CopIndex > 0)
             Reveal(action, cop);
         Tooltip.Show(action.CopIndex == 0 ? ScopeClearance : hasMarker ? MarkerClearance : 0);
