@@ -23,6 +23,8 @@ public sealed class TutorialTooltip : UiComponent
 
     /// <summary>Points of the world that the card moves sideways to leave in sight, such as the criminal that the step is about.</summary>
     public List<Vector3> KeepInSight { get; } = [];
+
+    readonly List<Vector2> seenPoints = [];
     public bool IsVisible { get; private set; }
 
     /// <summary>The line that says what to press.</summary>
@@ -74,21 +76,24 @@ public sealed class TutorialTooltip : UiComponent
             : GetOverlayPosition(position);
         var (reach, size) = (RectTransform.Size / 2 - ScreenMargin, body.Rect.Size);
         var (low, high) = (new Vector2(size.X / 2, 0) - reach, reach - size with { X = size.X / 2 });
-        body.Rect.AnchoredPosition = StepAside(Vector2.Clamp(wanted, low, high), size, low.X, high.X);
+        seenPoints.Clear();
+        foreach (var point in KeepInSight)
+            seenPoints.Add(gameCamera.WorldToCanvas(point, RectTransform));
+        body.Rect.AnchoredPosition = StepAside(Vector2.Clamp(wanted, low, high), size, low.X, high.X, seenPoints);
     }
 
-    // The card hangs up from its bottom centre. Over a point to keep in sight, it goes to whichever side is nearer.
-    Vector2 StepAside(Vector2 at, Vector2 size, float lowest, float highest)
+    /// <summary>Where a card that hangs up from its bottom centre at <paramref name="at"/> leaves the points in sight: over one,
+    /// it goes to whichever side is nearer and within the bounds of its centre, else it stays.</summary>
+    public static Vector2 StepAside(Vector2 at, Vector2 size, float lowest, float highest, IReadOnlyList<Vector2> points)
     {
-        foreach (var point in KeepInSight)
+        var halfWidth = size.X / 2 + SightMargin;
+        for (var i = 0; i < points.Count; i++)
         {
-            var seen = gameCamera!.WorldToCanvas(point, RectTransform);
-            var halfWidth = size.X / 2 + SightMargin;
+            var seen = points[i];
             if (MathF.Abs(seen.X - at.X) >= halfWidth || seen.Y < at.Y - SightMargin || seen.Y > at.Y + size.Y + SightMargin)
                 continue;
             var (left, right) = (seen.X - halfWidth, seen.X + halfWidth);
-            var fitsLeft = left >= lowest;
-            var fitsRight = right <= highest;
+            var (fitsLeft, fitsRight) = (left >= lowest, right <= highest);
             if (fitsLeft && (!fitsRight || at.X - left <= right - at.X))
                 at.X = left;
             else if (fitsRight)
