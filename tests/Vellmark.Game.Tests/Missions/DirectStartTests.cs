@@ -15,6 +15,10 @@ public sealed class DirectStartTests
         var objectives = Battle.Instance.Mission.Objectives;
         Assert.Equal(hasObjectives, objectives.Exists(goal => goal.Objective == ObjectiveTypes.Main1));
         Assert.Equal(hasObjectives, objectives.Exists(goal => goal.IsContract));
+
+        TacticsInfoWindow.Instance.Show(Battle.Instance);
+        world.StepSeconds(1);
+        Assert.Equal(hasObjectives, TacticsInfoWindow.Instance.Node.Find("InfoBriefing")!.IsActiveInScene);
         world.DisposeAndCheckLog();
     }
 }
