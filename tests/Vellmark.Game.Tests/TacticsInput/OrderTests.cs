@@ -109,6 +109,21 @@ public sealed class OrderTests : IDisposable
         Assert.True(mouse.Move(open.Cop, open.Battle.Grid[2, 2]));
     }
 
+    [Fact]
+    public void TheNextCopKeyWorksOverTheMapButNotOverAPanel()
+    {
+        var phase = fight.Phases.PlayerPhase;
+        var before = phase.SelectedUnit;
+        RawInput.Current.MoveMouse(Driver.CentreOf(fight.Battle.TacticsUI.EndTurn.Node));
+        driver.Press(Key.E);
+        Assert.Equal(before, phase.SelectedUnit);
+
+        RawInput.Current.MoveMouse(fight.Battle.CameraController.GameCamera.WorldToScreen(Grid[0, 8].PositionWorldSpace3D));
+        driver.Step();
+        driver.Press(Key.E);
+        Assert.NotEqual(before, phase.SelectedUnit);
+    }
+
     void EndTurn()
     {
         hands.Settle();
