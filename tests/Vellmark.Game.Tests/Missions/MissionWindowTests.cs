@@ -96,6 +96,25 @@ public sealed class MissionWindowTests : IDisposable
         Assert.Equal((1, false), (completed, window.IsOpen));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void ADispatchScrollsOnlyWhenTallAndCallsBackOnce(int lines)
+    {
+        var text = string.Join('\n', Enumerable.Repeat("Unit seven, respond.", lines));
+        DispatchMessageWindow.Show(text, () => answers.Add(true));
+        var window = DispatchMessageWindow.Instance.Node;
+        var label = window.SelfAndDescendants().Select(node => node.Get<Label>()).First(label => label?.Text == text)!;
+        var height = window.GetInChildren<ScrollView>()!.Node.Rect.SizeDelta.Y;
+
+        Assert.Equal(lines > 1 ? 430 : label.PreferredHeight + 20, height);
+        Click("DispatchAcknowledge");
+        DispatchMessageWindow.Show("Over.");
+        Click("DispatchAcknowledge");
+        Assert.Equal([true], answers);
+        Assert.False(DispatchMessageWindow.AnyIsOpen);
+    }
+
     void Click(params string[] names)
     {
         foreach (var name in names)
