@@ -115,6 +115,42 @@ public sealed class MissionWindowTests : IDisposable
         Assert.False(DispatchMessageWindow.AnyIsOpen);
     }
 
+    [Fact]
+    public void AMessageIsConfirmedOnceAndClosingTakesTheLiftedCopiesAlong()
+    {
+        var (window, confirmed) = (TutorialMessageWindow.Instance, new List<int>());
+        var card = Widgets.Screen("Hud", CanvasOrder.Hud, Widgets.Label("UiYes").At(Anchor.TopLeft)).Spawn();
+        window.Show(darkenScreen: true, openCallback: () =>
+        {
+            window.FocusObject(card);
+            window.ShowMessage("One.", callback: () =>
+            {
+                confirmed.Add(1);
+                window.ShowMessage("Two.", callback: () => confirmed.Add(2));
+            });
+        });
+        world.StepSeconds(1);
+
+        window.Proceed();
+        window.Proceed();
+        world.StepSeconds(1);
+        Assert.Equal([1], confirmed);
+        window.Proceed();
+        world.StepSeconds(1);
+        Assert.Equal([1, 2], confirmed);
+
+        window.Close();
+        world.StepSeconds(1);
+        Assert.Empty(window.Node.Find("FocusObjects")!.Children);
+
+        bool? openAtCallback = null;
+        window.ShowSimpleMessage("Three.", () => openAtCallback = window.IsOpen);
+        world.StepSeconds(1);
+        window.Proceed();
+        world.StepSeconds(2);
+        Assert.False(openAtCallback);
+    }
+
     void Click(params string[] names)
     {
         foreach (var name in names)
