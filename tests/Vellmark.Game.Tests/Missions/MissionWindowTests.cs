@@ -151,6 +151,29 @@ public sealed class MissionWindowTests : IDisposable
         Assert.False(openAtCallback);
     }
 
+    [Theory]
+    [InlineData(false, 0.2f, 6)]
+    [InlineData(true, 0.2f, 0)]
+    [InlineData(true, 2, 1)]
+    public void AFillButtonFiresWhileTheMouseHoldsItAndOnceWhenAFingerHasHeldItLongEnough(bool touch, float seconds, int fired)
+    {
+        var driver = new Playtest.Driver(world) { UsesTouch = touch, FrameSeconds = 1 / 30f };
+        var (overlay, times) = (new Image(), 0);
+        var button = Widgets.Box(Theme.Ink, 0).Size(300, 100).At(Anchor.Center).Blocking()
+            .With(new TutorialFillButton { FillOverlay = overlay, OnActivated = () => times++ })
+            .With(Widgets.Element("Overlay", overlay).Fill());
+        Widgets.Screen("Hud", CanvasOrder.Hud, button).Spawn();
+        driver.Wait(0.5f);
+
+        driver.Click(button, seconds);
+        driver.Wait(0.5f);
+
+        if (touch)
+            Assert.Equal(fired, times);
+        else
+            Assert.InRange(times, fired, fired + 1);
+    }
+
     void Click(params string[] names)
     {
         foreach (var name in names)
