@@ -102,4 +102,26 @@ public sealed class DebugOverlayTests
 
         Assert.Equal(opens, DebugOverlay.IsVisible);
     }
+
+    [Fact]
+    public void TheSpeedCyclesFastSlowAndBackAndTheMoneyStopsAtNothing()
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });
+        var speed = GameSpeedManager.Instance;
+        var seen = new List<(float, bool)>();
+        for (var press = 0; press < 3; press++)
+        {
+            DebugOverlay.ToggleGameSpeed();
+            seen.Add((speed.CurrentSpeed, speed.SpeedLocked));
+        }
+        Assert.Equal([(30f, true), (0.1f, true), (1f, false)], seen);
+
+        GameManager.NewGame(GameDifficulties.Normal);
+        GameManager.State.Money = 50;
+        DebugMoneyChanger.Subtract();
+        Assert.Equal(0, GameManager.State.Money);
+        GameManager.State.Money = int.MaxValue - 50;
+        DebugMoneyChanger.Add();
+        Assert.Equal(int.MaxValue, GameManager.State.Money);
+    }
 }
