@@ -23,7 +23,8 @@ public sealed class TablesTests : IDisposable
 
         Import("""[{"id":"a","price":1},{"id":"gone"},{"price":3}]""");
         var held = loot["a"]!;
-        Import("""[{"id":"new"}]""", fails: true);
+        Import("""[{"id":"a","price":5},{"id":"new"}]""", fails: true);
+        Assert.Equal((1, 1), (held.SellPrice, loot["a"]!.SellPrice));
         Import("""[{"id":"a","price":"$20"},{"id":"new"}]""");
 
         Assert.Equal(20, held.SellPrice);
