@@ -6,6 +6,7 @@ namespace Vellmark.Tests.Platform;
 public sealed class AssetBundleManagerTests : IDisposable
 {
     const string A = "basegame_a", B = "basegame_b", Common = "basegame_common", Broken = "basegame_broken";
+    const string Left = "basegame_left", Right = "basegame_right";
 
     readonly TemporaryFolder folder = new();
     readonly World world;
@@ -19,9 +20,11 @@ public sealed class AssetBundleManagerTests : IDisposable
               {{B}}: { Dependencies: [{{Common}}] }
               {{Common}}: { Unknown: ignored }
               {{Broken}}: {}
+              {{Left}}: { Dependencies: [{{Right}}] }
+              {{Right}}: { Dependencies: [{{Left}}] }
             """);
         File.WriteAllText($"{pack}/{Broken}", "not a zip file");
-        foreach (var name in new[] { A, B, Common })
+        foreach (var name in new[] { A, B, Common, Left, Right })
         {
             using var zip = ZipFile.Open($"{pack}/{name}", ZipArchiveMode.Create);
             using var note = zip.CreateEntry("Assets/Note.txt").Open();
@@ -64,6 +67,25 @@ public sealed class AssetBundleManagerTests : IDisposable
 
         world.StepUntil(() => opening.IsDone);
         Assert.True(Bundles.IsManual(A));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BundlesThatNeedEachOtherOpenTogether(bool inTheBackground)
+    {
+        if (inTheBackground)
+        {
+            var opening = world.Tasks.Start(Bundles.LoadAssetBundleAsync(Left));
+            world.StepUntil(() => opening.IsDone);
+        }
+        else
+        {
+            Bundles.LoadAssetBundle(Left);
+        }
+
+        Assert.True(Bundles.IsManual(Left) && Bundles.IsOpen(Right) && !Bundles.IsManual(Right));
         Assert.Empty(world.Log.Errors);
     }
 
