@@ -120,4 +120,14 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.Equal("hello", sound.AssetBundle!.Load<AssetFile>("Assets/Note.txt")!.Text);
         Assert.Null(broken.AssetBundle);
     }
+
+    [Fact]
+    public void ALevelLoadFromADamagedFileEndsWithAnError()
+    {
+        var load = new AssetBundleLoadSceneAsyncOperation(Bundles.GetBundlePath(Broken, throwError: true)!);
+
+        world.StepUntil(() => load.IsDone, maxSeconds: 2);
+
+        Assert.Contains(world.Log.Errors, error => error.Message.StartsWith("There is no level in the bundle file "));
+    }
 }
