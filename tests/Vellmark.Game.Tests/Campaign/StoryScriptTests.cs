@@ -55,7 +55,10 @@ public sealed class StoryScriptTests : IDisposable
     {
         var scene = new StorySceneObject(new StoryScript
         {
-            Actions = [Frame(0, 0, Vertical), Frame(1, 1, Horizontal), Frame(0, 3, Fade), Frame(0, 5, Vertical), Page(8), Frame(0, 9, Fade)],
+            Actions =
+            [
+                Frame(0, 0, Vertical), Frame(1, 1, Horizontal), Frame(0, 3, Fade), Frame(0, 5, Vertical), Page(8), Frame(0, 9, Fade),
+            ],
         });
 
         Assert.Equal(duration, scene.GetFrameAnimationDuration(index));
@@ -71,8 +74,8 @@ public sealed class StoryScriptTests : IDisposable
         int width, int effects, bool has720p, bool has4K, AssetCategory expected)
     {
         var settings = new GameSettings { Width = width, FXQuality = effects };
-        bool IsInstalled(AssetCategory category) =>
-            category == AssetCategory.Videos || category == AssetCategory.Videos720p && has720p || category == AssetCategory.Videos4K && has4K;
+        bool IsInstalled(AssetCategory category) => category == AssetCategory.Videos
+            || category == AssetCategory.Videos720p && has720p || category == AssetCategory.Videos4K && has4K;
 
         Assert.Equal(expected, StandardVideoPlayer.ChooseCategory(settings, IsInstalled));
     }
