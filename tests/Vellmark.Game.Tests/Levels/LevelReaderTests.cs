@@ -24,7 +24,7 @@ public sealed class LevelReaderTests : IDisposable
     [InlineData("doors: wood 6,6n", 6, "no wall at 6,7s")]
     [InlineData("doors: wood 4,6w\nprops: crate 3,6", 7, "blocks the door at 4,6w")]
     [InlineData("props: crate 2,2\ncriminals: Thug 2,2", 7, "stands in something solid")]
-    [InlineData("criminals: Thug 10,5", 6, "No cop can reach")]
+    [InlineData("criminals: Thug 10,5", 6, "No cop can reach the criminal at 10,5")]
     [InlineData("criminals: Thug 30,5", 6, "outside the grid")]
     [InlineData("criminals: Pirate 2,2", 6, "no kind 'Pirate'")]
     [InlineData("doors: wood 4,6w\ncriminals: Thug 2,2 patrol=6,6", 7, "no open way")]
