@@ -55,6 +55,8 @@ public static class GameLevelManager
         yield return Wait.While(() => IsLoading || GameAssetBundleManager.DoingAsyncLoad);
         yield return Wait.NextFrame;
         GameAssetBundleManager.UnloadAllSceneBundles();
+        yield return Wait.While(() => IsLoading || GameAssetBundleManager.DoingAsyncLoad);
+        yield return Wait.NextFrame;
     }
 
     static IEnumerable<Wait> Load(string levelName, CheckpointTypes checkpoint, Action? beforeLoad)
@@ -75,8 +77,8 @@ public static class GameLevelManager
         World.Current.Log.Guard(beforeLoad);
         InputManager.CurrentMapCategory = InputMapCategories.Default;
         scene.AllowActivation = true;
-        loading.Value = false;
         CustomCursor.FadeIn();
+        loading.Value = false;
     }
 
     /// <summary>Asks for the scene and holds it back. When there is no such scene, the player gets the old one back.</summary>

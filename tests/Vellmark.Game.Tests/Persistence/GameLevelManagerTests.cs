@@ -43,4 +43,19 @@ public sealed class GameLevelManagerTests : IDisposable
         Assert.True(Time.Now >= 0.5f);
         Assert.Equal(frames[0] + 1, frames[1]);
     }
+
+    [Fact]
+    public void ACampaignWhoseMissionIsOverGoesOnInTheCity()
+    {
+        var loaded = new List<string>();
+        world.Scene.Loaded += loaded.Add;
+        var state = GameManager.State = new GameState();
+        state.Tactics.Location = VellmarkMapLocations.Bank;
+        state.Tactics.IsFinished = true;
+
+        GameLevelManager.LoadGameLevel(state);
+        world.StepUntil(() => loaded.Count > 0 && !GameLevelManager.IsLoading);
+
+        Assert.Equal([GameLevelManager.MapScene], loaded);
+    }
 }
