@@ -35,6 +35,22 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void AMovingThingTakesItsShadowAlongAndLeavesNoneBehind()
+    {
+        // Moved off its own place the box is no scenery, so its shadow is laid anew each frame over the scenery's.
+        var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
+        box.Node.Position = new Vector3(0, 0, -3);
+        var (first, second) = (new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f));
+        var sun = ColorAt(new Vector3(-3, 0, 0));
+        Assert.True(ColorAt(first).R < sun.R * 0.75f);
+        Assert.Equal(sun, ColorAt(second));
+
+        box.Node.Position = new Vector3(0, 0, 1);
+        Assert.True(ColorAt(second).R < sun.R * 0.75f);
+        Assert.Equal(sun, ColorAt(first));
+    }
+
+    [Fact]
     public void UnseenRoomsAreDarkUnlitOnesBlueAndLitOnesWarm()
     {
         var settings = RenderSettings.Current;

@@ -44,6 +44,16 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
         gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Takes a rectangle of pixels from another target of its size, where they lie in that one.</summary>
+    public void CopyRectangleFrom(RenderTarget source, PixelRectangle area)
+    {
+        Bind(Width, Height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.frameBuffer);
+        var buffer = kind == TargetKind.ShadowDepth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
+        gl.BlitFramebuffer(area.Left, area.Bottom, area.Right, area.Top, area.Left, area.Bottom, area.Right, area.Top,
+            buffer, BlitFramebufferFilter.Nearest);
+    }
+
     /// <summary>Becomes a copy of the window, at a given size.</summary>
     public void CopyWindow(int windowWidth, int windowHeight, int width, int height) => Copy(0, windowWidth, windowHeight, width, height);
 
@@ -97,4 +107,17 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
         gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
     }
+}
+
+/// <summary>Pixels of a target from the left and bottom edges up to, but not including, the right and top ones.</summary>
+readonly record struct PixelRectangle(int Left, int Bottom, int Right, int Top)
+{
+    public bool Overlaps(in PixelRectangle other) =>
+        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
+    public bool Holds(in PixelRectangle other) =>
+        Left <= other.Left && other.Right <= Right && Bottom <= other.Bottom && other.Top <= Top;
+
+    public PixelRectangle Including(in PixelRectangle other) => new(
+        Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 }

@@ -13,8 +13,14 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
 
     const float Slack = 1 + 1f / Steps;
 
+    /// <summary>How far past its box in the world a moving caster's shadow is given room, for flesh that strays from the bones.</summary>
+    const float CasterMargin = 0.5f;
+
     readonly RenderTarget map = new(gpu, TargetKind.ShadowDepth);
     readonly RenderTarget sceneryMap = new(gpu, TargetKind.ShadowDepth);
+    readonly List<PixelRectangle> moved = [];
+    readonly List<PixelRectangle> moving = [];
+    readonly List<(PixelRectangle, DrawItem)> movers = [];
     (Matrix4x4, int, long) sceneryState;
 
     /// <summary>The sun's view of the ground in sight, and the width of one of its pixels in the world.</summary>
@@ -51,11 +57,81 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
             sceneryMap.Bind(resolution, resolution);
             gl.Clear(ClearBufferMask.DepthBufferBit);
             DrawCasters(casters, scenery: true);
+            map.CopyFrom(sceneryMap, resolution, resolution);
         }
-        map.CopyFrom(sceneryMap, resolution, resolution);
-        DrawCasters(casters, scenery: false);
+        else
+        {
+            // The scenery's map is whole where nothing moved, so only what the moving casters covered is taken again.
+            foreach (var area in moved)
+                map.CopyRectangleFrom(sceneryMap, area);
+        }
+        map.Bind(resolution, resolution);
+        DrawMovers(casters, resolution);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gpu.Bind(TextureSlot.ShadowMap, map.Texture);
+    }
+
+    /// <summary>Draws what is not scenery, each kept by the scissor to rectangles that the next frame knows to take back.</summary>
+    void DrawMovers(List<DrawItem> casters, int resolution)
+    {
+        var gl = gpu.Gl;
+        movers.Clear();
+        moving.Clear();
+        foreach (var item in casters)
+        {
+            if (!IsScenery(item))
+                movers.Add((Cover(item.Renderer.Bounds, resolution), item));
+        }
+        foreach (var (area, _) in movers)
+            Gather(moving, area);
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in moving)
+        {
+            gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
+            foreach (var (covered, item) in movers)
+            {
+                if (area.Holds(covered))
+                    painter.Fill(item, features: ShaderFeatures.FromSun);
+            }
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        moved.Clear();
+        moved.AddRange(moving);
+    }
+
+    /// <summary>The pixels of the map that a box in the world may cast on, with room to spare.</summary>
+    PixelRectangle Cover(Bounds box, int resolution)
+    {
+        box = Bounds.Around(box.Center, box.Extents + new Vector3(CasterMargin));
+        var projection = gpu.Frame.SunProjection;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3(
+                (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var onMap = Vector4.Transform(new Vector4(corner, 1), projection);
+            var at = new Vector2(onMap.X, onMap.Y) / onMap.W;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        var (from, to) = ((low * 0.5f + new Vector2(0.5f)) * resolution, (high * 0.5f + new Vector2(0.5f)) * resolution);
+        return new PixelRectangle(
+            Math.Clamp((int)MathF.Floor(from.X) - 1, 0, resolution), Math.Clamp((int)MathF.Floor(from.Y) - 1, 0, resolution),
+            Math.Clamp((int)MathF.Ceiling(to.X) + 1, 0, resolution), Math.Clamp((int)MathF.Ceiling(to.Y) + 1, 0, resolution));
+    }
+
+    /// <summary>Adds a rectangle to a list of ones that do not overlap, joining it with those that it does.</summary>
+    static void Gather(List<PixelRectangle> areas, PixelRectangle area)
+    {
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            if (areas[i].Overlaps(area))
+            {
+                area = area.Including(areas[i]);
+                areas.RemoveAt(i);
+                i = areas.Count;
+            }
+        }
+        areas.Add(area);
     }
 
     /// <summary>A mesh that is modelled in place, as merged scenery is.</summary>
