@@ -8,6 +8,7 @@ public partial class RoundCursor : UiComponent
     const float PressGuardSeconds = 0.1f;
     const float LiftSeconds = 0.5f;
     const float LiftDistance = 11;
+    const float ToolTipGap = Theme.Unit;
 
     public UIFocusGroup FocusGroup = null!;
 
@@ -103,10 +104,25 @@ public partial class RoundCursor : UiComponent
         var found = pointer.Hit?.GetInParents<RingCursorInteractible>();
         ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
             && InputManager.CurrentDevice != InputDevices.TouchScreen;
+        if (ToolTipVisible)
+            PlaceToolTip(found!.RectTransform.ScreenRect);
         // A mouse or a finger is announced by the event system already.
         PointAt(InputManager.UsingGamepad ? found : null);
         if (!InputManager.UsingGamepad && found?.Node.Get<Button>() is { IsInteractable: true })
             rim.BorderColor = Theme.Accent;
+    }
+
+    /// <summary>Sets the tooltip above what it explains, below it where there is no room above, and always on the screen.</summary>
+    void PlaceToolTip(UiRect explained)
+    {
+        // From the middle of the screen to the margin, and from the tooltip's middle to its edges.
+        var (room, tip) = (RectTransform.Size / 2 - new Vector2(ToolTipGap), toolTipNode.Rect.Size / 2);
+        var (top, bottom) = (ToLocal(explained.Max.Y), ToLocal(explained.Min.Y));
+        var above = top.Y + ToolTipGap + tip.Y;
+        var y = above + tip.Y <= room.Y ? above : bottom.Y - ToolTipGap - tip.Y;
+        toolTipNode.Rect.AnchoredPosition = new Vector2(Math.Clamp(top.X, tip.X - room.X, Math.Max(tip.X - room.X, room.X - tip.X)), y);
+
+        Vector2 ToLocal(float screenY) => RectTransform.ScreenToLocal(new Vector2(explained.Center.X, screenY));
     }
 
     void PointAt(RingCursorInteractible? found)
