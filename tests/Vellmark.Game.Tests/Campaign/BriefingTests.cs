@@ -313,7 +313,13 @@ public sealed class BriefingTests
             Assert.True(shown.Min.Y >= explained.Max.Y - Rounding || shown.Max.Y <= explained.Min.Y + Rounding, $"{shown} covers {explained}");
             Assert.True(shown.Min.X >= -Rounding && shown.Min.Y >= -Rounding && shown.Max.X <= screen.X + Rounding
                 && shown.Max.Y <= screen.Y + Rounding, $"{shown} leaves the screen");
+            var under = Screen.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown && !label.Node.IsSelfOrBelow(tip.Node))
+                .Where(label => Overlap(label.RectTransform.ScreenRect, shown, Rounding));
+            Assert.Empty(under.Select(label => label.Text));
         }
+
+        static bool Overlap(UiRect one, UiRect other, float margin) => one.Min.X < other.Max.X - margin && other.Min.X < one.Max.X - margin
+            && one.Min.Y < other.Max.Y - margin && other.Min.Y < one.Max.Y - margin;
     }
 
     static IEnumerable<string> TextsIn(Node node) => node.GetAllInChildren<Label>().Select(label => label.Text);

@@ -46,6 +46,9 @@ public partial class RoundCursor : UiComponent
         }
     }
 
+    /// <summary>How much of the tooltip shows, from 0 to 1, and where it stands in screen pixels.</summary>
+    public (float Alpha, UiRect Rect) ToolTipShown => toolTip is null ? (0, default) : (toolTipNode.Alpha, toolTipNode.Rect.ScreenRect);
+
     Button? Button => target.OrNull()?.Node.Get<Button>() is { IsInteractable: true } button ? button : null;
 
     protected override void OnDisable() => Rest();
@@ -105,21 +108,22 @@ public partial class RoundCursor : UiComponent
         ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
             && InputManager.CurrentDevice != InputDevices.TouchScreen;
         if (ToolTipVisible)
-            PlaceToolTip(found!.RectTransform.ScreenRect);
+            PlaceToolTip(found!.RectTransform.ScreenRect, found.ToolTipBelow);
         // A mouse or a finger is announced by the event system already.
         PointAt(InputManager.UsingGamepad ? found : null);
         if (!InputManager.UsingGamepad && found?.Node.Get<Button>() is { IsInteractable: true })
             rim.BorderColor = Theme.Accent;
     }
 
-    /// <summary>Sets the tooltip above what it explains, below it where there is no room above, and always on the screen.</summary>
-    void PlaceToolTip(UiRect explained)
+    /// <summary>Sets the tooltip above what it explains, or below it when asked or short of room, and always on the screen.</summary>
+    void PlaceToolTip(UiRect explained, bool below)
     {
         // From the middle of the screen to the margin, and from the tooltip's middle to its edges.
         var (room, tip) = (RectTransform.Size / 2 - new Vector2(ToolTipGap), toolTipNode.Rect.Size / 2);
         var (top, bottom) = (ToLocal(explained.Max.Y), ToLocal(explained.Min.Y));
         var above = top.Y + ToolTipGap + tip.Y;
-        var y = above + tip.Y <= room.Y ? above : bottom.Y - ToolTipGap - tip.Y;
+        var under = bottom.Y - ToolTipGap - tip.Y;
+        var y = below && under - tip.Y >= -room.Y || above + tip.Y > room.Y ? under : above;
         toolTipNode.Rect.AnchoredPosition = new Vector2(Math.Clamp(top.X, tip.X - room.X, Math.Max(tip.X - room.X, room.X - tip.X)), y);
 
         Vector2 ToLocal(float screenY) => RectTransform.ScreenToLocal(new Vector2(explained.Center.X, screenY));
