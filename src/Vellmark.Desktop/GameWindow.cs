@@ -16,6 +16,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly GL gl;
     readonly SceneRenderer scene;
     readonly InterfaceRenderer overlay;
+    readonly List<ShaderVariant> warmUps = [];
     (World?, int Generation) shownScene;
     (PendingJpeg Picture, (World, int Generation) Scene)? nextPicture;
 
@@ -143,6 +144,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         return ReadPicture(width, height);
     }
 
+    /// <summary>The shader variants that the current scene has been drawn with so far.</summary>
+    public IReadOnlyList<ShaderVariant> DrawnShaderVariants => [.. scene.DrawnVariants];
+
+    /// <summary>Makes these shader variants before the next frame is drawn, where the graphics context is current.</summary>
+    public void WarmUpShaders(IEnumerable<ShaderVariant> variants) => warmUps.AddRange(variants);
+
     /// <summary>Has the next frame of the current scene hand its picture, without the interface, to a request.</summary>
     public void TakeNextPicture(PendingJpeg picture) => nextPicture = (picture, (World.Current, World.Current.Scene.Generation));
 
@@ -202,6 +209,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             shownScene = current;
             ReleaseLastScene();
+        }
+        if (warmUps.Count > 0)
+        {
+            scene.WarmUp(warmUps);
+            warmUps.Clear();
         }
 
         var size = PixelSize;
