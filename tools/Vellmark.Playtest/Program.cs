@@ -64,7 +64,17 @@ bench.SetAction(line =>
         Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));
 });
 
-return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench }.Parse(args).Invoke();
+var variants = new Command("shaders", "Writes the shader variants that each level is drawn with into a folder, in a real window.")
+    { folder, some };
+variants.SetAction(line =>
+{
+    var named = line.GetValue(some) is [_, ..] given ? given : MissionLevels.All;
+    foreach (var written in ShaderVariantsRun.Write(line.GetValue(folder)!, named))
+        Console.WriteLine(written);
+});
+
+return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench, variants }
+    .Parse(args).Invoke();
 
 IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
 

@@ -5,7 +5,7 @@ using Texture = Vellmark.Engine.Graphics.Texture;
 namespace Vellmark.Desktop.Rendering;
 
 /// <summary>The graphics card's copies of meshes, textures and shaders: made on first use, dropped when long unused.</summary>
-sealed unsafe class Gpu(GL gl)
+sealed unsafe partial class Gpu(GL gl)
 {
     const int KeptFrames = 600;
     const DrawElementsType IndexType = DrawElementsType.UnsignedInt;
@@ -20,7 +20,7 @@ sealed unsafe class Gpu(GL gl)
     readonly uint frameBlock = gl.GenBuffer();
     readonly List<nint> runOffsets = [];
     readonly List<uint> runCounts = [];
-    long frame;
+    long frame, sceneStart;
     long unsubmitted;
 
     public GL Gl => gl;
@@ -36,7 +36,12 @@ sealed unsafe class Gpu(GL gl)
             DropUnusedSince(frame - KeptFrames);
     }
 
-    public void DropAll() => DropUnusedSince(long.MaxValue);
+    /// <summary>Lets go of every mesh and texture, for a new scene. The shaders stay, and count as unused by it.</summary>
+    public void DropAll()
+    {
+        DropUnusedSince(long.MaxValue);
+        sceneStart = frame;
+    }
 
     public void SetFrame(FrameUniforms uniforms)
     {
@@ -45,9 +50,9 @@ sealed unsafe class Gpu(GL gl)
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(FrameUniforms), &uniforms, BufferUsageARB.StreamDraw);
     }
 
-    public ShaderProgram UseSurface(ShaderFeatures features) => Use("surface.vert", "surface.frag", features);
+    public ShaderProgram UseSurface(ShaderFeatures features) => Use(SurfaceShader, features);
 
-    public ShaderProgram UseScreen(string fragmentFile, ShaderFeatures features = default) => Use("screen.vert", fragmentFile, features);
+    public ShaderProgram UseScreen(string fragmentFile, ShaderFeatures features = default) => Use(fragmentFile, features);
 
     /// <summary>
     /// On a software renderer, starts the threads that fill pixels on what has been drawn so far. They otherwise wait until
@@ -144,11 +149,18 @@ sealed unsafe class Gpu(GL gl)
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
     }
 
-    ShaderProgram Use(string vertexFile, string fragmentFile, ShaderFeatures features)
+    ShaderProgram Use(string fragmentFile, ShaderFeatures features)
+    {
+        var program = Make(fragmentFile, features);
+        program.LastUsed = frame;
+        gl.UseProgram(program.Handle);
+        return program;
+    }
+
+    ShaderProgram Make(string fragmentFile, ShaderFeatures features)
     {
         if (!programs.TryGetValue((fragmentFile, features), out var program))
-            programs[(fragmentFile, features)] = program = new ShaderProgram(gl, vertexFile, fragmentFile, features);
-        gl.UseProgram(program.Handle);
+            programs[(fragmentFile, features)] = program = new ShaderProgram(gl, VertexShaderOf(fragmentFile), fragmentFile, features);
         return program;
     }
 
