@@ -17,22 +17,28 @@ public sealed class BackgroundJobs
     public Task Run(Action work, Action? done = null, int frames = 1)
     {
         var world = World.Current;
-        var task = Task.Run(() =>
-        {
-            // A wait may run the work on the waiting thread, whose own world must come back afterwards.
-            var previous = World.Exchange(world);
-            try
-            {
-                work();
-            }
-            finally
-            {
-                World.Exchange(previous);
-            }
-        });
+        var task = StartOnPool(world, work);
         jobs.Add(new Job(task, done, world.Clock.Frame + Math.Max(1, frames)));
         return task;
     }
+
+    /// <summary>Runs <paramref name="work"/> on a pool thread that sees this world, and waits for it to end.</summary>
+    /// <remarks>For work that must keep off the calling thread; its exception, if any, comes out of the wait.</remarks>
+    public static void RunAndWait(Action work) => StartOnPool(World.Current, work).Wait();
+
+    static Task StartOnPool(World world, Action work) => Task.Run(() =>
+    {
+        // A wait may run the work on the waiting thread, whose own world must come back afterwards.
+        var previous = World.Exchange(world);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            World.Exchange(previous);
+        }
+    });
 
     /// <summary>Finishes every job now, and those that their callbacks start.</summary>
     public void Drain() => HandBack(long.MaxValue);
