@@ -26,13 +26,23 @@ public sealed class BackgroundJobs
     /// <remarks>For work that must keep off the calling thread; its exception, if any, comes out of the wait.</remarks>
     public static void RunAndWait(Action work) => StartOnPool(World.Current, work).Wait();
 
-    static Task StartOnPool(World world, Action work) => Task.Run(() =>
+    /// <summary>Starts <paramref name="work"/> on a pool thread that sees this world, for a caller that waits for it itself.</summary>
+    /// <remarks>For work to do side by side with the caller's own, on what nothing changes until both are done.</remarks>
+    public static Task<T> StartAlongside<T>(Func<T> work) => StartOnPool(World.Current, work);
+
+    static Task StartOnPool(World world, Action work) => StartOnPool(world, () =>
+    {
+        work();
+        return true;
+    });
+
+    static Task<T> StartOnPool<T>(World world, Func<T> work) => Task.Run(() =>
     {
         // A wait may run the work on the waiting thread, whose own world must come back afterwards.
         var previous = World.Exchange(world);
         try
         {
-            work();
+            return work();
         }
         finally
         {
