@@ -69,6 +69,10 @@ public sealed unsafe class DesktopHost : Host
             Log.Warning($"Could not open {url}: {SDL_GetError()}");
     }
 
+    public override void WarmUpShaders(IReadOnlyList<ShaderVariant> variants) => window.WarmUpShaders(variants);
+
+    public override IReadOnlyList<ShaderVariant> DrawnShaderVariants => window.DrawnShaderVariants;
+
     public override SKImage Capture(bool withInterface) => window.Capture(withInterface);
 
     public override SKImage CaptureEnlarged(int factor) => window.CaptureEnlarged(factor);

@@ -16,6 +16,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly GL gl;
     readonly SceneRenderer scene;
     readonly InterfaceRenderer overlay;
+    readonly List<ShaderVariant> warmUps = [];
     (World?, int Generation) shownScene;
     (PendingJpeg Picture, (World, int Generation) Scene)? nextPicture;
 
@@ -90,6 +91,34 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (!fullScreen)
             SDL_SetWindowSize(window, (int)(width / density), (int)(height / density));
         SDL_SyncWindow(window);
+        if (!fullScreen)
+            KeepOnDisplay();
+    }
+
+    /// <summary>The window rectangle on its display, in the display's units.</summary>
+    public (int X, int Y, int Width, int Height) Bounds
+    {
+        get
+        {
+            int x, y, width, height;
+            SDL_GetWindowPosition(window, &x, &y);
+            SDL_GetWindowSize(window, &width, &height);
+            return (x, y, width, height);
+        }
+    }
+
+    // A window grown past the edge of its display would keep part of the game out of sight.
+    void KeepOnDisplay()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable))
+            return;
+        var (x, y, width, height) = Bounds;
+        if (x < usable.x || y < usable.y || x + width > usable.x + usable.w || y + height > usable.y + usable.h)
+        {
+            SDL_SetWindowPosition(window, usable.x + Math.Max(0, (usable.w - width) / 2), usable.y + Math.Max(0, (usable.h - height) / 2));
+            SDL_SyncWindow(window);
+        }
     }
 
     /// <summary>Draws the current world and shows it.</summary>
@@ -114,6 +143,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         scene.DrawOffscreen(width, height);
         return ReadPicture(width, height);
     }
+
+    /// <summary>The shader variants that the current scene has been drawn with so far.</summary>
+    public IReadOnlyList<ShaderVariant> DrawnShaderVariants => [.. scene.DrawnVariants];
+
+    /// <summary>Makes these shader variants before the next frame is drawn, where the graphics context is current.</summary>
+    public void WarmUpShaders(IEnumerable<ShaderVariant> variants) => warmUps.AddRange(variants);
 
     /// <summary>Has the next frame of the current scene hand its picture, without the interface, to a request.</summary>
     public void TakeNextPicture(PendingJpeg picture) => nextPicture = (picture, (World.Current, World.Current.Scene.Generation));
@@ -174,6 +209,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             shownScene = current;
             ReleaseLastScene();
+        }
+        if (warmUps.Count > 0)
+        {
+            scene.WarmUp(warmUps);
+            warmUps.Clear();
         }
 
         var size = PixelSize;

@@ -23,6 +23,22 @@ public sealed class DeviceTests : WindowTest
     }
 
     [Fact]
+    public void AWindowGrownPastTheEdgeOfItsDisplayComesBackOntoIt()
+    {
+        var (width, height) = World.Host.Resolutions[^1];
+        var (x, y) = (width / 2, height / 2);
+        Window.Frame(World);
+        Xdotool($"search --name ^Vellmark$ windowmove --sync %1 {x} {y}");
+        RunUntil(() => Window.Bounds.X == x);
+
+        World.Host.SetResolution(width * 3 / 4, height * 3 / 4, fullScreen: false);
+        RunUntil(() => World.Host.ScreenSize == new Vector2(width * 3 / 4, height * 3 / 4));
+        var bounds = Window.Bounds;
+        Assert.True(bounds.X >= 0 && bounds.Y >= 0 && bounds.X + bounds.Width <= width && bounds.Y + bounds.Height <= height,
+            $"{bounds} on a display of {width}x{height}");
+    }
+
+    [Fact]
     public void KeysTextAndTheWheelArrive()
     {
         Window.Frame(World);

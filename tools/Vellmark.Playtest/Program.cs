@@ -27,10 +27,19 @@ var squad = new Option<int>("--squad")
 {
     Description = "The most cops to send on a mission.", DefaultValueFactory = _ => int.MaxValue,
 };
+var share = new Option<int>("--share")
+{
+    Description = "The answer, 1 to 3, that the town gets about its share of seized money.", DefaultValueFactory = _ => 1,
+}.AcceptOnlyFromAmong("1", "2", "3");
+var fee = new Option<int>("--fee")
+{
+    Description = "The answer, 1 to 3, that the photographer gets about his fee.", DefaultValueFactory = _ => 2,
+}.AcceptOnlyFromAmong("1", "2", "3");
 var campaign = new Command("campaign", "Plays from New Game to the credits.")
-    { runs, seed, difficulty, branch, squad, trace, shots, language };
+    { runs, seed, difficulty, branch, squad, share, fee, trace, shots, language };
 campaign.SetAction(line => Report(line, album => Seeds(line).Select(number => CampaignRun.Play(
-    number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album, Language(line), line.GetValue(squad)))));
+    number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album, Language(line), line.GetValue(squad),
+    line.GetValue(share), line.GetValue(fee)))));
 
 var gallery = new Command("shots", "Photographs every screen, window and level in a real window.") { folder, seed, language };
 gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed), Language(line))));
@@ -55,7 +64,17 @@ bench.SetAction(line =>
         Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));
 });
 
-return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench }.Parse(args).Invoke();
+var variants = new Command("shaders", "Writes the shader variants that each level is drawn with into a folder, in a real window.")
+    { folder, some };
+variants.SetAction(line =>
+{
+    var named = line.GetValue(some) is [_, ..] given ? given : MissionLevels.All;
+    foreach (var written in ShaderVariantsRun.Write(line.GetValue(folder)!, named))
+        Console.WriteLine(written);
+});
+
+return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench, variants }
+    .Parse(args).Invoke();
 
 IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
 

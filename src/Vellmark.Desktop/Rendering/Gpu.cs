@@ -5,7 +5,7 @@ using Texture = Vellmark.Engine.Graphics.Texture;
 namespace Vellmark.Desktop.Rendering;
 
 /// <summary>The graphics card's copies of meshes, textures and shaders: made on first use, dropped when long unused.</summary>
-sealed unsafe class Gpu(GL gl)
+sealed unsafe partial class Gpu(GL gl)
 {
     const int KeptFrames = 600;
     const DrawElementsType IndexType = DrawElementsType.UnsignedInt;
@@ -17,7 +17,7 @@ sealed unsafe class Gpu(GL gl)
     readonly uint frameBlock = gl.GenBuffer();
     readonly List<nint> runOffsets = [];
     readonly List<uint> runCounts = [];
-    long frame;
+    long frame, sceneStart;
 
     public GL Gl => gl;
     public FrameUniforms Frame { get; private set; }
@@ -32,7 +32,12 @@ sealed unsafe class Gpu(GL gl)
             DropUnusedSince(frame - KeptFrames);
     }
 
-    public void DropAll() => DropUnusedSince(long.MaxValue);
+    /// <summary>Lets go of every mesh and texture, for a new scene. The shaders stay, and count as unused by it.</summary>
+    public void DropAll()
+    {
+        DropUnusedSince(long.MaxValue);
+        sceneStart = frame;
+    }
 
     public void SetFrame(FrameUniforms uniforms)
     {
@@ -41,9 +46,9 @@ sealed unsafe class Gpu(GL gl)
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(FrameUniforms), &uniforms, BufferUsageARB.StreamDraw);
     }
 
-    public ShaderProgram UseSurface(ShaderFeatures features) => Use("surface.vert", "surface.frag", features);
+    public ShaderProgram UseSurface(ShaderFeatures features) => Use(SurfaceShader, features);
 
-    public ShaderProgram UseScreen(string fragmentFile, ShaderFeatures features = default) => Use("screen.vert", fragmentFile, features);
+    public ShaderProgram UseScreen(string fragmentFile, ShaderFeatures features = default) => Use(fragmentFile, features);
 
     /// <summary>Runs the current screen shader over the whole target.</summary>
     public void Cover()
@@ -122,11 +127,18 @@ sealed unsafe class Gpu(GL gl)
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
     }
 
-    ShaderProgram Use(string vertexFile, string fragmentFile, ShaderFeatures features)
+    ShaderProgram Use(string fragmentFile, ShaderFeatures features)
+    {
+        var program = Make(fragmentFile, features);
+        program.LastUsed = frame;
+        gl.UseProgram(program.Handle);
+        return program;
+    }
+
+    ShaderProgram Make(string fragmentFile, ShaderFeatures features)
     {
         if (!programs.TryGetValue((fragmentFile, features), out var program))
-            programs[(fragmentFile, features)] = program = new ShaderProgram(gl, vertexFile, fragmentFile, features);
-        gl.UseProgram(program.Handle);
+            programs[(fragmentFile, features)] = program = new ShaderProgram(gl, VertexShaderOf(fragmentFile), fragmentFile, features);
         return program;
     }
 

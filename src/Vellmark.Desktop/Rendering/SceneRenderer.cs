@@ -89,6 +89,11 @@ sealed class SceneRenderer
         gpu.DropAll();
     }
 
+    /// <summary>The shader variants drawn with since the copies were last let go of.</summary>
+    public IEnumerable<ShaderVariant> DrawnVariants => gpu.DrawnVariants;
+
+    public void WarmUp(IReadOnlyCollection<ShaderVariant> variants) => gpu.WarmUp(variants);
+
     /// <summary>Blurs all that the window holds so far.</summary>
     public void BlurWindow(int width, int height, float amount)
     {

@@ -38,6 +38,9 @@ sealed class ShaderProgram
     public int Lamps { get; }
     public int Effects { get; }
 
+    /// <summary>The renderer's last frame that drew with it.</summary>
+    public long LastUsed { get; set; }
+
     static string Read(string file)
     {
         using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vellmark.Engine.Graphics;
 
 namespace Vellmark.Engine.Hosting;
 
@@ -35,6 +36,14 @@ public partial class Host
 
     public virtual void SetResolution(int width, int height, bool fullScreen) =>
         (ScreenSize, IsFullScreen) = (new(width, height), fullScreen);
+
+    /// <summary>Makes these shader variants before the next frame is drawn. A host without a window has none to make.</summary>
+    public virtual void WarmUpShaders(IReadOnlyList<ShaderVariant> variants)
+    {
+    }
+
+    /// <summary>The shader variants that the current scene has been drawn with so far.</summary>
+    public virtual IReadOnlyList<ShaderVariant> DrawnShaderVariants => [];
 
     /// <summary>Shows a web page in the user's browser.</summary>
     public virtual void OpenUrl(string url) => Log.Info($"No browser to open {url}.");

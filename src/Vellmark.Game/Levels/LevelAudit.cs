@@ -58,19 +58,35 @@ public sealed class LevelAudit
             if (cell.Content is CellContent.Lootable or CellContent.Civilian)
             {
                 if (!Sides.All.Any(side => CanWorkFrom(side.Of(x, y), cell)))
-                    Report(cell, $"No cop can get next to the {cell.Content} at {x},{y}.");
+                    Report(cell, $"No cop can get next to the {InLevelTerms(cell.Content)} at {x},{y}.");
             }
             else if (!cell.IsPassable && !isZone)
             {
-                Report(cell, $"The {cell.Content} at {x},{y} stands in something solid.");
+                Report(cell, $"The {InLevelTerms(cell.Content)} at {x},{y} stands in something solid.");
             }
             else if (cell is { IsPassable: true, Height: not CellHeights.Balcony, Content: not CellContent.EnemyZone }
                 && !reachable.Contains(cell))
             {
-                Report(cell, $"No cop can reach the {cell.Content} at {x},{y}.");
+                Report(cell, $"No cop can reach the {InLevelTerms(cell.Content)} at {x},{y}.");
             }
         }
     }
+
+    /// <summary>What a cell holds, in the words of the level's statement that put it there.</summary>
+    static string InLevelTerms(CellContent content) => content switch
+    {
+        CellContent.Enemy => "criminal",
+        CellContent.Loot => "box",
+        CellContent.Lootable => "thing to search",
+        CellContent.LightSwitch => "light",
+        CellContent.CameraFeed => "camera",
+        CellContent.EnemySpawnPoint => "spawn cell",
+        CellContent.HordeLoot => "pickup",
+        CellContent.SafeZone => "safe zone",
+        CellContent.SafeZoneSpecial => "special zone",
+        CellContent.EnemyZone => "enemy zone",
+        _ => content.ToString().ToLowerInvariant(),
+    };
 
     bool CanWorkFrom((int X, int Y) stand, CellData cell) =>
         Grid.GetCellBy2DCoords(stand.X, stand.Y) is { } from && reachable.Contains(from)

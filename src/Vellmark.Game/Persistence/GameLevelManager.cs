@@ -7,6 +7,9 @@ public static class GameLevelManager
 
     const float OverlaySeconds = 1;
 
+    /// <summary>Where in the shared tactics content each level's list of shader variants lies, named after the level.</summary>
+    const string ShaderVariantsFolder = "Assets/AssetBundles/TacticsShared/ShaderVariants/";
+
     static readonly WorldLocal<bool> loading = new();
     static readonly WorldLocal<bool> testStart = new();
     static readonly WorldLocal<GameDifficulties> nextDifficulty = new();
@@ -55,6 +58,8 @@ public static class GameLevelManager
         yield return Wait.While(() => IsLoading || GameAssetBundleManager.DoingAsyncLoad);
         yield return Wait.NextFrame;
         GameAssetBundleManager.UnloadAllSceneBundles();
+        yield return Wait.While(() => IsLoading || GameAssetBundleManager.DoingAsyncLoad);
+        yield return Wait.NextFrame;
     }
 
     static IEnumerable<Wait> Load(string levelName, CheckpointTypes checkpoint, Action? beforeLoad)
@@ -75,8 +80,30 @@ public static class GameLevelManager
         World.Current.Log.Guard(beforeLoad);
         InputManager.CurrentMapCategory = InputMapCategories.Default;
         scene.AllowActivation = true;
-        loading.Value = false;
         CustomCursor.FadeIn();
+        loading.Value = false;
+    }
+
+    /// <summary>Has the level's shader variants made while the screen is dark, so that its first frames do not stall on them.</summary>
+    static void PrewarmShaders(string levelName)
+    {
+        ShaderVariantCollection? variants;
+        try
+        {
+            variants = GameAssetBundleManager.Load<ShaderVariantCollection>(
+                AssetCategory.TacticsShared, ShaderVariantsFolder + levelName + ShaderVariantCollection.Extension);
+        }
+        catch (ContentException error)
+        {
+            // A faulty list costs only the first frames' smoothness.
+            Log.Error(error.Message);
+            variants = null;
+        }
+        Log.Info(string.Format("Prewarming shaders for {0}: {1}", levelName, variants is not null));
+        if (variants is null)
+            return;
+        variants.WarmUp();
+        Log.Info("====PREWARMED SHADERS====");
     }
 
     /// <summary>Asks for the scene and holds it back. When there is no such scene, the player gets the old one back.</summary>
@@ -87,7 +114,11 @@ public static class GameLevelManager
             var started = Time.RealNow;
             var scene = GameAssetBundleManager.LoadSceneAsync(levelName);
             scene.AllowActivation = false;
-            scene.Completed += () => Log.Info($"======================= loaded the level in: {Time.RealNow - started} seconds");
+            scene.Completed += () =>
+            {
+                Log.Info($"======================= loaded the level in: {Time.RealNow - started} seconds");
+                PrewarmShaders(levelName);
+            };
             return scene;
         }
         catch (FileNotFoundException error)

@@ -112,6 +112,26 @@ public sealed class CombatActionTests
     }
 
     [Fact]
+    public void AGrenadeFliesOnlyAtTheSecondPressInARowOnOneCell()
+    {
+        using var fight = new BattleFixture("size: 60x5\ncops: 1,2e\ncriminals: Thug 6,2e 6,3e; Thug 58,2e deaf", Kit);
+        var (driver, hands) = fight.ByHand();
+        var camera = fight.Battle.CameraController.GameCamera;
+        hands.Act(fight.Cop, fight.Cop, StunGrenade);
+        driver.WaitUntil(() => fight.Battle.InputManager.IsThrowingGrenade, "the aiming");
+
+        foreach (var x in (int[])[5, 4, 5, 5])
+        {
+            Assert.True(fight.Battle.InputManager.IsThrowingGrenade, $"Thrown before the press on {x}.");
+            driver.Click(camera.WorldToScreen(fight.Battle.Grid[x, 2].PositionWorldSpace3D));
+            driver.Wait(0.2f);
+        }
+        hands.Settle();
+
+        Assert.Equal([true, true, false], fight.Enemies.Select(enemy => enemy.RemainingStunnedTurns > 0));
+    }
+
+    [Fact]
     public void InvisibilityIsNotOfferedWhileACriminalIsOnAlert()
     {
         using var fight = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 6,2e", Kit);

@@ -291,5 +291,36 @@ public sealed class BriefingTests
         Assert.Equal([TacticsItems.Taser, TacticsItems.Taser], GameManager.State.Inventory.Items);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheCardTooltipStandsClearOfTheCardItExplainsAndInsideTheScreen(int width, int height)
+    {
+        const float Rounding = 0.5f;
+        using var briefing = new BriefingFixture(Estate, screen: new Vector2(width, height));
+        briefing.Hands.Staff(Screen.Map.Objectives, 1);
+        var tip = Screen.Node.Find(RoundCursor.ToolTipName)!.Rect;
+        var screen = Host.Current.ScreenSize;
+
+        foreach (var card in new[] { Bench[0], Bench[^1], MainSlots[0].Card! })
+        {
+            RawInput.Current.MoveMouse(card.RectTransform.ScreenRect.Center + new Vector2(8, -8));
+            briefing.Driver.Wait(0.5f);
+
+            Assert.True(Screen.Cursor.ToolTipVisible);
+            var (shown, explained) = (tip.ScreenRect, card.RectTransform.ScreenRect);
+            Assert.True(shown.Min.Y >= explained.Max.Y - Rounding || shown.Max.Y <= explained.Min.Y + Rounding, $"{shown} covers {explained}");
+            Assert.True(shown.Min.X >= -Rounding && shown.Min.Y >= -Rounding && shown.Max.X <= screen.X + Rounding
+                && shown.Max.Y <= screen.Y + Rounding, $"{shown} leaves the screen");
+            var under = Screen.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown && !label.Node.IsSelfOrBelow(tip.Node))
+                .Where(label => Overlap(label.RectTransform.ScreenRect, shown, Rounding));
+            Assert.Empty(under.Select(label => label.Text));
+        }
+
+        static bool Overlap(UiRect one, UiRect other, float margin) => one.Min.X < other.Max.X - margin && other.Min.X < one.Max.X - margin
+            && one.Min.Y < other.Max.Y - margin && other.Min.Y < one.Max.Y - margin;
+    }
+
     static IEnumerable<string> TextsIn(Node node) => node.GetAllInChildren<Label>().Select(label => label.Text);
 }

@@ -137,6 +137,42 @@ public sealed class CampaignRulesTests : IDisposable
         Assert.Empty(Squad.KidnappedEmployees);
     }
 
+    // Without guests the men with the most experience go; guests go first, except the one whom nothing harms.
+    [Theory]
+    [InlineData(null, "COP0005 COP0008")]
+    [InlineData("NightShift", "COP0060 COP0061")]
+    [InlineData("FullHouse", "COP0061 COP0005")]
+    public void GuestCopsAreKidnappedFirst(string? guests, string victims)
+    {
+        InfluencerDatabase.InfluencerId = guests;
+        GameManager.NewGame(GameDifficulties.Normal);
+
+        Squad.KidnapBestCops();
+
+        Assert.Equal(victims.Split(' '), Squad.KidnappedEmployees.Select(cop => cop.Id));
+        Assert.DoesNotContain(Squad.Employees, cop => victims.Contains(cop.Id));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void AMissionsContractsEndAtTheirFirstGapAndTheirRewardsSkipWhatIsNoItem()
+    {
+        var mission = new MissionData();
+        mission.Load(SheetRow.FromJson("""
+            [{"id":"Mall","max_cops":4,"objective2":"","name1":"Courier","cops1":2,"item1":"Key","cred1":3,"credfail1":-5,"name3":"Later"}]
+            """)[0]);
+        var reward = new ContractRewardData();
+        reward.Load(SheetRow.FromJson("""
+            [{"id":"Mall1","item1":"Taser","count1":2,"item2":"Nothing","count2":1,"item3":"Baton","count3":0,"item4":"Key","count4":1,"money":"500"}]
+            """)[0]);
+
+        Assert.Equal((Mall, 4, 1), (mission.Location, mission.MaxCops, mission.MainObjectiveCount));
+        var courier = Assert.Single(mission.Contracts);
+        Assert.Equal((1, 2, TacticsItems.Key, 3, -5), (courier.Index, courier.MaxCops, courier.Item, courier.Cred, courier.CredFail));
+        Assert.Equal([(TacticsItems.Taser, 2), (TacticsItems.Key, 1)], reward.Items.Select(item => (item.Item, item.Count)));
+        Assert.Equal(500, reward.Money);
+    }
+
     [Theory]
     [InlineData(GameDifficulties.Normal, 25, 15 + 4)]
     [InlineData(GameDifficulties.Hard, 4, 1)]

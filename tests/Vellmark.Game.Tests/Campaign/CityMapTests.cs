@@ -40,6 +40,39 @@ public class CityMapTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void TheFirstDaysShopLessonLeavesThePlacesOnTheMapInSight(int width, int height)
+    {
+        using var map = new MapFixture(screen: new Vector2(width, height));
+        State.Tactics.InitializeMission(Bank);
+        State.Tactics.IsFinished = State.Tactics.MissionSuccessful = true;
+        map.Load(GameLevelManager.MapScene);
+        for (var frames = 0; frames < 1000 && !IsLessonUp(); frames++)
+        {
+            if (!map.Answers.AnswerOne())
+                map.Driver.Step();
+        }
+        Assert.True(IsLessonUp());
+        map.Driver.Wait(1);
+
+        var slip = map.Driver.Find(TutorialMessageWindow.SlipName)!.Rect.ScreenRect;
+        var places = VellmarkMap.Instance.Pins.Where(pin => pin.Node.Active).ToList();
+        Assert.NotEmpty(places);
+        foreach (var pin in places)
+        {
+            var covered = pin.Node.GetAllInChildren<RectTransform>().Select(part => part.ScreenRect).Where(part => Overlap(part, slip));
+            Assert.False(covered.Any(), $"The lesson covers {pin.Location}.");
+        }
+
+        static bool IsLessonUp() => TutorialMessageWindow.AnyIsOpen && TutorialMessageWindow.Instance.CompletelyOpen;
+
+        static bool Overlap(UiRect one, UiRect other) =>
+            one.Width > 0 && one.Height > 0 && one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+    }
+
+    [Theory]
     [InlineData(BigRift, Airport, 0)]
     [InlineData(BookStore, ConstructionSite, 1)]
     public void OneOfTwoKidnappedCopsComesHomeHoweverOftenTheGameIsContinued(

@@ -58,6 +58,21 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void AListOfShaderVariantsMustReadAndBeNamedAfterALevel()
+    {
+        Write("levels/Bank.yaml", "size: 8x8\n");
+        Write("shadervariants/Bank.shadervariants", "surface.frag:\n  - [Lit]\n");
+        Write("shadervariants/Bnak.shadervariants", "surface.frag:\n  - Lit\n");
+
+        var faults = Check().Where(fault => fault.File.StartsWith("content/shadervariants/", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(2, faults.Count);
+        Assert.Contains(faults, fault => fault is { File: "content/shadervariants/Bank.shadervariants", Line: 2 });
+        Assert.Contains(faults, fault => fault is
+            { File: "content/shadervariants/Bnak.shadervariants", Message: "There is no level 'Bnak' to make these shader variants for." });
+    }
+
+    [Fact]
     public void TheGamesOwnContentHasNoFaults() =>
         Assert.Equal("", string.Join('\n', ContentChecks.Run(ContentFolder.OfRepository())));
 

@@ -51,6 +51,32 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void AHoldCutShortByAWindowGoesOnFromWhereItGot()
+    {
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        driver.Step();
+        HoldEndTurn(true);
+        driver.Wait(0.7f);
+        ConfirmationWindow.Instance.Show("", null);
+        driver.Wait(0.5f);
+        HoldEndTurn(false);
+        driver.Press(GamepadButton.East);
+        driver.WaitUntil(() => !WindowManager.AnyWindowOpen, "the question to close");
+        driver.Step(3);
+        Assert.True(fight.Phases.PlayerPhase.IsActive);
+
+        // Less than a full hold: what was held before the question still counts.
+        HoldEndTurn(true);
+        driver.Wait(0.45f);
+        HoldEndTurn(false);
+        driver.Step();
+
+        Assert.True(Hud.Banner.IsVisible);
+
+        static void HoldEndTurn(bool down) => RawInput.Current.SetGamepadButton(Driver.Pad, GamepadButton.RightTrigger, down);
+    }
+
+    [Fact]
     public void TheBarShowsTheKitOfTheCopWhoseCardWasClicked()
     {
         var other = Hud.TopPanel.Cards.First(card => !card.Cop.IsSelected);

@@ -177,6 +177,24 @@ public class SavingInBattleTests
     }
 
     [Fact]
+    public void TheSaveButtonIsRefusedOnceTheMissionHasEnded()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        game.Save();
+        var button = game.Driver.Find("Save")!;
+        game.Player.Battle.Mission.LoseTheGame();
+
+        // The panel is still up for a moment; a slot loaded from here would have the ending play over a revived battle.
+        game.Driver.Click(button);
+        game.Driver.Wait(0.5f);
+        Assert.False(TacticsSaveWindow.AnyIsOpen);
+
+        game.Driver.Wait(8);
+        Assert.True(TacticsVictoryWindow.AnyIsOpen);
+        Assert.False(Battle.Playing);
+    }
+
+    [Fact]
     public void APressOnTheResultAsItClosesForALoadIsIgnored()
     {
         using var game = SavedCampaign.Begin(PhotoStudio);

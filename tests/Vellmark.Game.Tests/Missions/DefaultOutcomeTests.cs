@@ -43,4 +43,35 @@ public class DefaultOutcomeTests
 
         static void Down(Cop cop) => cop.TakeDamage(InjuryBodyParts.Torso, gunshot: true, null, null);
     }
+
+    [Fact]
+    public void WhenTimeRunsOutTheBombsStillTickingGoOffAndTheMissionIsLost()
+    {
+        using var fight = new BattleFixture("size: 14x8\ncops: 1,1e\ncriminals: Thug 12,1e deaf\nobjects: bomb 6,6; bomb 9,6");
+        var (ground, mission) = (fight.Battle.Battleground, fight.Battle.Mission);
+        ground.Bombs[0].Defuse();
+        (fight.Phases.MaxTurnsCount, fight.Phases.TurnNumber) = (1, 2);
+
+        mission.CheckMissionState();
+
+        Assert.True(mission.IsFailed);
+        Assert.Equal([(true, false), (false, true)], ground.Bombs.Select(bomb => (bomb.IsDefused, bomb.IsExploded)));
+    }
+
+    [Fact]
+    public void AWonMissionPaysEveryLivingCopByHisHealthAndOnlyOnce()
+    {
+        using var fight = new BattleFixture("size: 14x8\ncops: 1,1e 1,3e 1,5e\ncriminals: Thug 12,1e deaf");
+        var (cops, mission, tuning) = (fight.Cops, fight.Battle.Mission, GameParametersDatabase.Instance);
+        cops[1].TakeDamage(InjuryBodyParts.Leg, gunshot: true, null, null);
+        cops[2].Kill();
+        var before = cops.Select(cop => cop.XP).ToList();
+
+        mission.WinTheGame();
+        mission.LoseTheGame();
+        mission.EndTheGame(true);
+
+        Assert.True(mission.IsSuccessfull && !mission.IsFailed);
+        Assert.Equal([tuning.ExpGainMissionNoHarm, tuning.ExpGainMissionWithInjury, 0], cops.Select((cop, i) => cop.XP - before[i]));
+    }
 }

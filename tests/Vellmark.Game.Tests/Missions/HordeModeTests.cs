@@ -129,6 +129,18 @@ public sealed class HordeModeTests : SaveFixture
         Assert.True(IsShown("HudCriminals"));
     }
 
+    [Fact]
+    public void TheXRayCanBeBoughtWhileTheHordeIsAlarmed()
+    {
+        var player = Begin();
+        var battle = player.Battle;
+        battle.PhaseController.RaiseAlarmForAll();
+        battle.DovrinPoints = SpellBookActions.XRay.GetCost(battle);
+
+        Assert.True(player.Hands.Buy(SpellBookActions.XRay));
+        Assert.Equal(0, battle.DovrinPoints);
+    }
+
     bool IsShown(string name) => World.Scene.Root.SelfAndDescendants(includeInactive: false).Any(node => node.Name == name && node.IsShown);
 
     MissionPlayer Begin()

@@ -50,4 +50,31 @@ public class LevelObjectTests
         Assert.True(gate.Use(cop, enteredPassword: true));
         Assert.False(gate.CanBeUsed);
     }
+
+    [Theory]
+    [InlineData(TacticsItems.MedKitSmall, false, false)]
+    [InlineData(TacticsItems.MedKitSmall, true, false)]
+    [InlineData(TacticsItems.KeyCard, true, false)]
+    [InlineData(TacticsItems.MedKitSmall, false, true)]
+    public void AFindGoesToTheCopWhileHeHasRoomAKeyAlwaysAndNothingWhenTheScriptTakesIt(TacticsItems item, bool full, bool refused)
+    {
+        using var fight = new BattleFixture(Yard + $"props: safe 6,6s\nobjects: search 6,6 item={item} loot=LOOT_TV vanishes", _ => { },
+            mission: refused ? new FindKeepingMission() : null);
+        var (cop, spot, squad) = (fight.Cop, fight.Battle.Battleground.Lootables[0], fight.Phases.PlayerPhase);
+        while (full && cop.Items.GetItemSlotCount() < GameManager.State.Inventory.MaxCopItemSlots)
+            cop.Items.Add(TacticsItems.Baton);
+        var carried = cop.Items.Count;
+
+        Assert.Equal(!refused, spot.Loot(cop));
+
+        var toCop = !refused && (!full || item.IsSpecialItem());
+        Assert.Equal((true, false), (spot.IsLooted, spot.Data.LootableObject!.Active));
+        Assert.Equal((carried + (toCop ? 1 : 0), toCop || refused ? 0 : 1, refused ? 0 : 1),
+            (cop.Items.Count, squad.CollectedItems.Count, squad.CollectedLoot.Count));
+    }
+
+    sealed class FindKeepingMission : BaseTacticsMission
+    {
+        public override bool OnLootCollected(TacticsLootable loot) => false;
+    }
 }

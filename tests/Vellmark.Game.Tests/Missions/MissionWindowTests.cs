@@ -96,6 +96,84 @@ public sealed class MissionWindowTests : IDisposable
         Assert.Equal((1, false), (completed, window.IsOpen));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void ADispatchScrollsOnlyWhenTallAndCallsBackOnce(int lines)
+    {
+        var text = string.Join('\n', Enumerable.Repeat("Unit seven, respond.", lines));
+        DispatchMessageWindow.Show(text, () => answers.Add(true));
+        var window = DispatchMessageWindow.Instance.Node;
+        var label = window.SelfAndDescendants().Select(node => node.Get<Label>()).First(label => label?.Text == text)!;
+        var height = window.GetInChildren<ScrollView>()!.Node.Rect.SizeDelta.Y;
+
+        Assert.Equal(lines > 1 ? 430 : label.PreferredHeight + 20, height);
+        Click("DispatchAcknowledge");
+        DispatchMessageWindow.Show("Over.");
+        Click("DispatchAcknowledge");
+        Assert.Equal([true], answers);
+        Assert.False(DispatchMessageWindow.AnyIsOpen);
+    }
+
+    [Fact]
+    public void AMessageIsConfirmedOnceAndClosingTakesTheLiftedCopiesAlong()
+    {
+        var (window, confirmed) = (TutorialMessageWindow.Instance, new List<int>());
+        var card = Widgets.Screen("Hud", CanvasOrder.Hud, Widgets.Label("UiYes").At(Anchor.TopLeft)).Spawn();
+        window.Show(darkenScreen: true, openCallback: () =>
+        {
+            window.FocusObject(card);
+            window.ShowMessage("One.", callback: () =>
+            {
+                confirmed.Add(1);
+                window.ShowMessage("Two.", callback: () => confirmed.Add(2));
+            });
+        });
+        world.StepSeconds(1);
+
+        window.Proceed();
+        window.Proceed();
+        world.StepSeconds(1);
+        Assert.Equal([1], confirmed);
+        window.Proceed();
+        world.StepSeconds(1);
+        Assert.Equal([1, 2], confirmed);
+
+        window.Close();
+        world.StepSeconds(1);
+        Assert.Empty(window.Node.Find("FocusObjects")!.Children);
+
+        bool? openAtCallback = null;
+        window.ShowSimpleMessage("Three.", () => openAtCallback = window.IsOpen);
+        world.StepSeconds(1);
+        window.Proceed();
+        world.StepSeconds(2);
+        Assert.False(openAtCallback);
+    }
+
+    [Theory]
+    [InlineData(false, 0.2f, 6)]
+    [InlineData(true, 0.2f, 0)]
+    [InlineData(true, 2, 1)]
+    public void AFillButtonFiresWhileTheMouseHoldsItAndOnceWhenAFingerHasHeldItLongEnough(bool touch, float seconds, int fired)
+    {
+        var driver = new Playtest.Driver(world) { UsesTouch = touch, FrameSeconds = 1 / 30f };
+        var (overlay, times) = (new Image(), 0);
+        var button = Widgets.Box(Theme.Ink, 0).Size(300, 100).At(Anchor.Center).Blocking()
+            .With(new TutorialFillButton { FillOverlay = overlay, OnActivated = () => times++ })
+            .With(Widgets.Element("Overlay", overlay).Fill());
+        Widgets.Screen("Hud", CanvasOrder.Hud, button).Spawn();
+        driver.Wait(0.5f);
+
+        driver.Click(button, seconds);
+        driver.Wait(0.5f);
+
+        if (touch)
+            Assert.Equal(fired, times);
+        else
+            Assert.InRange(times, fired, fired + 1);
+    }
+
     void Click(params string[] names)
     {
         foreach (var name in names)

@@ -65,4 +65,63 @@ public sealed class DebugOverlayTests
         Assert.Equal(2, world.Log.Entries.Count(entry => entry.Message == "Success!"));
         Assert.Empty(world.Log.Errors);
     }
+
+    [Fact]
+    public void BothShouldersOpenTheOverlayAndOnlyPressingThemAgainClosesIt()
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });
+        var driver = new Driver(world);
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        void Shoulders(bool down)
+        {
+            RawInput.Current.SetGamepadButton(Driver.Pad, GamepadButton.LeftShoulder, down);
+            RawInput.Current.SetGamepadButton(Driver.Pad, GamepadButton.RightShoulder, down);
+            driver.Step();
+        }
+
+        Shoulders(true);
+        driver.Wait(1);
+        Assert.True(DebugOverlay.IsVisible);
+
+        Shoulders(false);
+        Shoulders(true);
+        Assert.False(DebugOverlay.IsVisible);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void MoreThanTwoFingersOpenTheOverlay(int fingers, bool opens)
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });
+        var driver = new Driver(world);
+        for (var finger = 0; finger < fingers; finger++)
+            RawInput.Current.SetTouch(finger, TouchPhase.Began, Host.Current.ScreenSize / 2 + new Vector2(40 * finger, 0));
+        driver.Step();
+
+        Assert.Equal(opens, DebugOverlay.IsVisible);
+    }
+
+    [Fact]
+    public void TheSpeedCyclesFastSlowAndBackAndTheMoneyStopsAtNothing()
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });
+        var speed = GameSpeedManager.Instance;
+        var seen = new List<(float, bool)>();
+        for (var press = 0; press < 3; press++)
+        {
+            DebugOverlay.ToggleGameSpeed();
+            seen.Add((speed.CurrentSpeed, speed.SpeedLocked));
+        }
+        Assert.Equal([(30f, true), (0.1f, true), (1f, false)], seen);
+
+        GameManager.NewGame(GameDifficulties.Normal);
+        GameManager.State.Money = 50;
+        DebugMoneyChanger.Subtract();
+        Assert.Equal(0, GameManager.State.Money);
+        GameManager.State.Money = int.MaxValue - 50;
+        DebugMoneyChanger.Add();
+        Assert.Equal(int.MaxValue, GameManager.State.Money);
+    }
 }

@@ -49,6 +49,22 @@ public sealed class SheetImportTests : IDisposable
             Assert.Equal("GET /?ssid=book&sheet=Odds%20%26%20Ends&pass=se%26cret&action=GetData HTTP/1.1", await request);
     }
 
+    [Fact]
+    public void APlanEntryWithoutAnAssetThatTakesSheetsIsReportedAndSkipped()
+    {
+        Directory.CreateDirectory(folder.File("data"));
+        File.WriteAllText(folder.File("data/SheetDataConnector.yaml"), """
+            WebServiceUrl: http://localhost/
+            Loaders: [{ SheetLoader: "", SheetNames: [Cops] }, { SheetLoader: GameState, SheetNames: [Days] }]
+            """);
+        var output = new StringWriter();
+
+        Assert.False(ImportCommand.Run(new ContentFolder(folder.Path), [], output));
+        Assert.Equal(["Select the target sheet loader object for: Cops",
+            "Rhe target sheet loader object doesn't implement ISheetDataLoader for: Days"],
+            output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
     string? Answer(string body)
     {
         using var client = server.AcceptTcpClient();

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vellmark.Tests.Persistence;
 
 public sealed class TablesTests : IDisposable
@@ -21,7 +23,8 @@ public sealed class TablesTests : IDisposable
 
         Import("""[{"id":"a","price":1},{"id":"gone"},{"price":3}]""");
         var held = loot["a"]!;
-        Import("""[{"id":"new"}]""", fails: true);
+        Import("""[{"id":"a","price":5},{"id":"new"}]""", fails: true);
+        Assert.Equal((1, 1), (held.SellPrice, loot["a"]!.SellPrice));
         Import("""[{"id":"a","price":"$20"},{"id":"new"}]""");
 
         Assert.Equal(20, held.SellPrice);
@@ -70,4 +73,62 @@ public sealed class TablesTests : IDisposable
 
         Assert.Equal(errors, world.Log.ErrorCount);
     }
+
+    [Fact]
+    public void ARowKeepsTheColumnsReadBeforeItsFaultAndADoubledIdIsFoundByItsLastRow()
+    {
+        var table = new ProbeTable();
+        table.Load(SheetRow.FromJson("""
+            [{"id":"a","first":"1","second":"2","third":"x"},{"id":"b","first":"old"},{"id":"b","first":"new"},{"first":"no id"}]
+            """));
+        table.FlushData();
+
+        Assert.Equal(["a", "b", "b"], table.Items.Select(item => item.Id));
+        Assert.Equal(("1", "2", 0), (table["a"]!.First, table["a"]!.Second, table["a"]!.Third));
+        Assert.Equal("new", table["b"]!.First);
+        Assert.StartsWith("a: Probe:\n", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
+    public void SheetCellsAreCleanedUpAndRead()
+    {
+        Assert.Equal("\"Wait\" \u2013 it's \u2013 over...", BaseData.CleanupText("  \u201CWait\u201D \u2014 it\u2019s -- over\u2026 "));
+        Assert.Equal("COP0001", BaseData.CleanupId(" COP0001 : the first cop"));
+        Assert.Equal([3, 14, 15], BaseData.ParseIndices(" 3,,14 , 15"));
+
+        var row = new SheetRow(new JsonObject { ["none"] = "", ["orange"] = "#FF8000" });
+        Assert.False(BaseData.TryParseColor(row, "none", out var none));
+        Assert.True(BaseData.TryParseColor(row, "orange", out var orange));
+        Assert.Equal((Color.White, new Color(1, 128 / 255f, 0)), (none, orange));
+    }
+
+    [Fact]
+    public void AKeyWithoutAValueLeavesItsFieldAndIsReportedAsMissing()
+    {
+        var values = new GameParametersDatabase { HealPrice = 400 };
+
+        var missing = CustomObjectJsonLoader.Load(values,
+            [new SheetRow(new JsonObject { ["key"] = "HealPrice" }), SheetRow.Pair("SniperCooldown", 3), SheetRow.Pair("NoSuchValue", 1)]);
+
+        Assert.Equal((400, 3), (values.HealPrice, values.SniperCooldown));
+        Assert.Contains("HealPrice", missing);
+        Assert.DoesNotContain("SniperCooldown", missing);
+        Assert.Contains(world.Log.Entries, entry => entry.Message == "Field with name 'NoSuchValue' not found in the object.");
+    }
+
+    sealed class Probe : BaseData
+    {
+        public string First = "", Second = "";
+        public int Third;
+
+        protected override void LoadFromJson(SheetRow row)
+        {
+            First = row.Text("first");
+            Second = row.Text("second");
+            if (row.TryGetValue("third", out string third))
+                Third = ParseIndices(third)[0];
+        }
+    }
+
+    sealed class ProbeTable : BaseDatabase<ProbeTable, Probe>;
 }

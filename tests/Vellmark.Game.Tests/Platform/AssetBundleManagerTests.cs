@@ -6,6 +6,7 @@ namespace Vellmark.Tests.Platform;
 public sealed class AssetBundleManagerTests : IDisposable
 {
     const string A = "basegame_a", B = "basegame_b", Common = "basegame_common", Broken = "basegame_broken";
+    const string Left = "basegame_left", Right = "basegame_right";
 
     readonly TemporaryFolder folder = new();
     readonly World world;
@@ -19,9 +20,11 @@ public sealed class AssetBundleManagerTests : IDisposable
               {{B}}: { Dependencies: [{{Common}}] }
               {{Common}}: { Unknown: ignored }
               {{Broken}}: {}
+              {{Left}}: { Dependencies: [{{Right}}] }
+              {{Right}}: { Dependencies: [{{Left}}] }
             """);
         File.WriteAllText($"{pack}/{Broken}", "not a zip file");
-        foreach (var name in new[] { A, B, Common })
+        foreach (var name in new[] { A, B, Common, Left, Right })
         {
             using var zip = ZipFile.Open($"{pack}/{name}", ZipArchiveMode.Create);
             using var note = zip.CreateEntry("Assets/Note.txt").Open();
@@ -67,6 +70,25 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.Empty(world.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BundlesThatNeedEachOtherOpenTogether(bool inTheBackground)
+    {
+        if (inTheBackground)
+        {
+            var opening = world.Tasks.Start(Bundles.LoadAssetBundleAsync(Left));
+            world.StepUntil(() => opening.IsDone);
+        }
+        else
+        {
+            Bundles.LoadAssetBundle(Left);
+        }
+
+        Assert.True(Bundles.IsManual(Left) && Bundles.IsOpen(Right) && !Bundles.IsManual(Right));
+        Assert.Empty(world.Log.Errors);
+    }
+
     [Fact]
     public void ADamagedBundleIsLoggedAndNotRecorded()
     {
@@ -97,5 +119,15 @@ public sealed class AssetBundleManagerTests : IDisposable
 
         Assert.Equal("hello", sound.AssetBundle!.Load<AssetFile>("Assets/Note.txt")!.Text);
         Assert.Null(broken.AssetBundle);
+    }
+
+    [Fact]
+    public void ALevelLoadFromADamagedFileEndsWithAnError()
+    {
+        var load = new AssetBundleLoadSceneAsyncOperation(Bundles.GetBundlePath(Broken, throwError: true)!);
+
+        world.StepUntil(() => load.IsDone, maxSeconds: 2);
+
+        Assert.Contains(world.Log.Errors, error => error.Message.StartsWith("There is no level in the bundle file "));
     }
 }

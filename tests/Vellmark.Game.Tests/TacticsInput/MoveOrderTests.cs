@@ -43,4 +43,20 @@ public sealed class MoveOrderTests
 
         Assert.Equal(walks ? (false, 1) : (true, 2), (fight.Cop is { GridX: 5, GridY: 8 }, fight.Cop.ActionPoints));
     }
+
+    [Fact]
+    public void AWholeMapViewOpenedDuringTheWarningStopsTheCopInsteadOfAskingInIt()
+    {
+        using var fight = new BattleFixture("size: 20x14\ncops: 5,8e 5,9e\ncriminals: Thug 6,5e");
+        var (driver, hands) = fight.ByHand();
+        var (hud, guardian) = (fight.Battle.TacticsUI, fight.Cops[1]);
+
+        Assert.True(hands.Move(fight.Cop, fight.Battle.Grid[8, 5]));
+        driver.WaitUntil(() => guardian.IsExecutingAction, "the guardian's warning");
+        hud.ToggleZoom();
+
+        Assert.True(driver.TryWaitUntil(() => !fight.Cop.IsExecutingAction, 30), "the cop is still waiting for an answer");
+        Assert.False(hud.ObjectPinManager.AnyPinOpen);
+        Assert.Equal((true, 2), (fight.Cop is { GridX: 5, GridY: 8 }, fight.Cop.ActionPoints));
+    }
 }

@@ -109,6 +109,51 @@ public sealed class OrderTests : IDisposable
         Assert.True(mouse.Move(open.Cop, open.Battle.Grid[2, 2]));
     }
 
+    [Fact]
+    public void TheNextCopKeyWorksOverTheMapButNotOverAPanel()
+    {
+        var phase = fight.Phases.PlayerPhase;
+        var before = phase.SelectedUnit;
+        RawInput.Current.MoveMouse(Driver.CentreOf(fight.Battle.TacticsUI.EndTurn.Node));
+        driver.Press(Key.E);
+        Assert.Equal(before, phase.SelectedUnit);
+
+        RawInput.Current.MoveMouse(fight.Battle.CameraController.GameCamera.WorldToScreen(Grid[0, 8].PositionWorldSpace3D));
+        driver.Step();
+        driver.Press(Key.E);
+        Assert.NotEqual(before, phase.SelectedUnit);
+    }
+
+    [Fact]
+    public void TheSpeedKeyAndAFingerHeldStillHurryTheGameUntilLetGo()
+    {
+        var cell = fight.Battle.CameraController.GameCamera.WorldToScreen(Grid[0, 8].PositionWorldSpace3D);
+        var input = RawInput.Current;
+        input.SetKey(Key.LeftShift, true);
+        driver.Step(2);
+        Assert.Equal(3, Time.Scale);
+        input.SetKey(Key.LeftShift, false);
+        driver.Step(2);
+        Assert.Equal(1, Time.Scale);
+
+        // A finger held still locks the hurried speed, so letting go of the key meanwhile changes nothing,
+        // and lifting the finger gives no order.
+        driver.UsesTouch = true;
+        input.SetKey(Key.LeftShift, true);
+        input.SetTouch(0, TouchPhase.Began, cell);
+        driver.Wait(1);
+        input.SetKey(Key.LeftShift, false);
+        driver.Step(2);
+        Assert.Equal(3, Time.Scale);
+        input.SetTouch(0, TouchPhase.Ended, cell);
+        driver.Step(2);
+        Assert.Equal((1, 3, 4, false), (Time.Scale, fight.Cop.GridX, fight.Cop.GridY, fight.Cop.IsMoving));
+
+        // A short tap hurries nothing, and gives the order at once.
+        driver.Click(cell, holdSeconds: 0.3f);
+        Assert.Equal((1, true), (Time.Scale, fight.Cop.IsMoving));
+    }
+
     void EndTurn()
     {
         hands.Settle();

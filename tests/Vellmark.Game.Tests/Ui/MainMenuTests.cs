@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vellmark.Tests.Ui;
 
 public sealed class MainMenuTests : IDisposable
@@ -106,6 +108,31 @@ public sealed class MainMenuTests : IDisposable
         world.StepUntil(() => world.Scene.Name == GameLevelManager.MapScene);
 
         Assert.Equal((2, 2), (GameManager.State.Day, GameSaveManager.GameSave.LastProgress!.HeaderData.Day));
+    }
+
+    [Fact]
+    public void TheCalendarLeavesOutAMissionThatTheSavedHeaderNamesWrongly()
+    {
+        GameManager.NewGame(GameDifficulties.Normal);
+        (GameManager.State.Tactics.Location, GameManager.State.Day) = (VellmarkMapLocations.None, 1);
+        var saved = false;
+        GameSaveManager.SaveGame(callback: success => saved = success);
+        world.StepUntil(() => saved);
+        var path = StandardStorageService.GetSaveFilePath();
+        world.Dispose();
+        var bytes = File.ReadAllBytes(path);
+        var header = MemoryMarshal.Read<GameProgressFileHeader>(bytes);
+        var first = header.ProgressPoints[0].Mission1;
+        header.ProgressPoints[0].Mission2 = (VellmarkMapLocations)77;
+        MemoryMarshal.Write(bytes, in header);
+        File.WriteAllBytes(path, bytes);
+
+        using var again = StartAtMenu();
+        again.Click("Load");
+
+        var shown = GameLoadWindow.Instance.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.Text);
+        Assert.Contains(first.GetTitle(), shown);
+        Assert.Empty(again.Log.Errors);
     }
 
     World StartAtMenu()

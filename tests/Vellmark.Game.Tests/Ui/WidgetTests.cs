@@ -140,6 +140,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheKeysStepThroughAGridOfButtonsAndStopAtItsEdges()
+    {
+        string[] names = ["NorthWest", "NorthEast", "SouthWest", "SouthEast"];
+        Show(Grid(2, new Vector2(200, 80), Theme.Gap, [.. names.Select(name => Button("UiOk").Named(name))]).Navigable());
+        List<string?> visited = [EventSystem.Current.Selected?.Name];
+        foreach (var key in new[] { Key.Right, Key.Right, Key.Down, Key.Left, Key.Left, Key.Up, Key.Up })
+        {
+            world.Press(key);
+            visited.Add(EventSystem.Current.Selected?.Name);
+        }
+        Assert.Equal(["NorthWest", "NorthEast", "NorthEast", "SouthEast", "SouthWest", "SouthWest", "NorthWest", "NorthWest"], visited);
+    }
+
+    [Fact]
     public void ATickerRunsToTheEndOfAWideCaptionAndStartsOver()
     {
         var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);

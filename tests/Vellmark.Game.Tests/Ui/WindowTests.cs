@@ -80,10 +80,53 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(centre.X, carousel.Elements[2].RectTransform.ScreenPosition.X, 0.1f);
     }
 
-    BaseWindow Open(WindowsLayers layer, Node? content = null)
+    [Fact]
+    public void AWindowCallsBackOnceAfterItHasClosedAndRefusesToCloseWhileOpening()
+    {
+        List<string> calls = [];
+        var window = Create(WindowsLayers.Default);
+        window.OnCloseEvent += () => calls.Add("closed");
+        window.OpenWithCallback(() => calls.Add("callback"));
+        window.Close(() => calls.Add("too early"));
+        world.StepSeconds(0.5f);
+        Assert.True(window.CompletelyOpen);
+
+        window.Close();
+        world.StepSeconds(0.5f);
+        window.Open();
+        world.StepSeconds(0.5f);
+        window.Close();
+        world.StepSeconds(0.5f);
+        Assert.Equal(["closed", "callback", "closed"], calls);
+    }
+
+    [Fact]
+    public void AFullScreenWindowHidesTheOtherCanvasesFromItsOpeningToTheStartOfItsClosing()
+    {
+        var hud = Screen("Hud", CanvasOrder.Hud, Space(10)).Spawn().Require<Canvas>();
+        var window = Create(WindowsLayers.Default);
+        window.IsFullScreen = true;
+        window.Open();
+        Assert.True(hud.Enabled);
+        world.StepSeconds(0.5f);
+        Assert.Equal((false, true), (hud.Enabled, window.Node.GetInParents<Canvas>()!.Enabled));
+
+        window.Close();
+        Assert.Equal((true, true), (hud.Enabled, window.Closing));
+        world.StepSeconds(0.5f);
+        Assert.False(WindowManager.IsFullScreenWindowOpened);
+    }
+
+    BaseWindow Create(WindowsLayers layer, Node? content = null)
     {
         var window = Window.Dialog<BaseWindow>(null, _ => content ?? Space(100), layer).Require<BaseWindow>();
         MapWindowManager.AddWindow(window, layer);
+        return window;
+    }
+
+    BaseWindow Open(WindowsLayers layer, Node? content = null)
+    {
+        var window = Create(layer, content);
         window.Open();
         world.StepSeconds(0.5f);
         return window;

@@ -8,6 +8,7 @@ sealed class CopiedFiles : IContentBuilder
         ("data", "*", AssetCategory.Data, ""),
         ("fonts", "*", AssetCategory.Fonts, ""),
         ("kit", "*", AssetCategory.TacticsShared, "kit/"),
+        ("shadervariants", "*" + ShaderVariantCollection.Extension, AssetCategory.TacticsShared, "ShaderVariants/"),
         ("sounds", "*.wav", AssetCategory.Sounds, ""),
         ("sounds", "*.ogg", AssetCategory.Sounds, ""),
         ("music", "*.ogg", AssetCategory.Music, ""),

@@ -24,6 +24,12 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     /// <summary>The most cops sent on a mission, contracts and all.</summary>
     public int Squad { get; init; } = int.MaxValue;
 
+    /// <summary>Which answer, from 1 to 3, the town gets about its share of seized money.</summary>
+    public int MoneyShare { get => answers.MoneyShare; init => answers.MoneyShare = value; }
+
+    /// <summary>Which answer, from 1 to 3, the photographer gets about his fee.</summary>
+    public int StudioFee { get => answers.StudioFee; init => answers.StudioFee = value; }
+
     /// <summary>The campaign as it last stood; the game itself drops it before the credits.</summary>
     public GameState? Played { get; private set; }
 

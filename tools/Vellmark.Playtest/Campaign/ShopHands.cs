@@ -77,7 +77,7 @@ public sealed class ShopHands(Driver driver, WindowAnswers answers)
         if (MoneyShareWindow.AnyIsOpen)
         {
             driver.WaitUntil(() => MoneyShareWindow.Instance.HasFocus, "the question about the money");
-            driver.Click(Driver.UsableControls(MoneyShareWindow.Instance.Node).First().Node);
+            driver.Click($"Choice{answers.MoneyShare}", MoneyShareWindow.Instance.Node);
         }
         driver.Wait(CloseUpSeconds);
         Settle();

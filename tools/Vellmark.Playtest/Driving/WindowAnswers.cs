@@ -94,7 +94,8 @@ public sealed partial class WindowAnswers(Driver driver)
                 driver.Click("LockOpen", window);
                 return true;
             case MechanicalLockWindow dial:
-                foreach (var (wheel, digit) in dial.Digits.Zip(dial.Code.Reverse()))
+                // A short code leaves zeros on the wheels above it, which random turns may have moved.
+                foreach (var (wheel, digit) in dial.Digits.Zip(dial.Code.PadLeft(dial.Digits.Length, '0').Reverse()))
                 {
                     for (var turn = 0; turn < 10 && wheel.Value != digit - '0'; turn++, driver.Wait(0.2f))
                         driver.Click("ArrowUp", wheel.Node);

@@ -39,6 +39,7 @@ public static class Benchmark
     {
         using var game = new MeasuredGame(window, host => GameBoot.StartManagers(host, seed: 1));
         var loadSeconds = game.Load(level);
+        var firstFrames = game.FirstFrames();
         var player = new MissionPlayer(game.Driver, new WindowAnswers(game.Driver), Walkthrough.For(level));
         player.Hands.Settle();
         game.Driver.Wait(3);
@@ -56,6 +57,7 @@ public static class Benchmark
             AtRest = atRest,
             Panning = panning,
             LoadSeconds = loadSeconds,
+            FirstFrames = firstFrames,
             SaveFrameMs = saveMs,
             LogicMs = new { Median = Share(0.5), OneInAThousand = Share(0.999), Worst = Share(1) },
             TimesRealTime = (int)(steps.Count * WorldStepping.FrameSeconds * 1000 / steps.Sum()),

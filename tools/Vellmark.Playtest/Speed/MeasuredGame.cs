@@ -13,6 +13,9 @@ sealed class MeasuredGame : IDisposable
     const int DrawnFrames = 60;
     const int SettlingFrames = 5;
 
+    /// <summary>As in the window's own loop, a long frame moves the game on by no more than this.</summary>
+    const float LongestFrame = 0.1f;
+
     readonly GameWindow window;
     readonly World world;
 
@@ -38,14 +41,38 @@ sealed class MeasuredGame : IDisposable
             seconds = (float)Milliseconds(() => Frame(seconds)) / 1000;
     }
 
+    /// <summary>What the last <see cref="Load"/>'s first picture took, making the level's shaders included.</summary>
+    public double FirstFrameMs { get; private set; }
+
     /// <summary>The seconds from the request to the level's first picture. Fixed waits are stepped through, and so cost nothing.</summary>
     public double Load(string level) => Math.Round(Milliseconds(() =>
     {
         var old = Battle.InstanceOrNull;
         GameLevelManager.LoadTestStart(level);
         world.StepUntil(() => Battle.InstanceOrNull is { Initialized: true } battle && battle != old);
-        window.Present();
+        FirstFrameMs = Math.Round(Milliseconds(window.Present), 1);
     }) / 1000, 2);
+
+    /// <summary>
+    /// The first picture after a load and the frames that follow it by the clock, while the level comes into view: where
+    /// shaders made at their first use would stall.
+    /// </summary>
+    public object FirstFrames(int frames = DrawnFrames)
+    {
+        var times = new List<double>();
+        for (var seconds = WorldStepping.FrameSeconds; times.Count < frames;)
+        {
+            times.Add(Milliseconds(() => Frame(seconds)));
+            seconds = MathF.Min((float)times[^1] / 1000, LongestFrame);
+        }
+        return new
+        {
+            FirstMs = FirstFrameMs,
+            NextWorstMs = Math.Round(times.Max(), 1),
+            NextMedianMs = Math.Round(times.Order().ElementAt(times.Count / 2), 1),
+            NextOver50Ms = times.Count(time => time > 50),
+        };
+    }
 
     public FrameRate Draw(Action<int>? beforeFrame = null)
     {

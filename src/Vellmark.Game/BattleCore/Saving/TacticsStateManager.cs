@@ -39,6 +39,10 @@ public sealed class TacticsStateManager(Battle battle)
         }
     }
 
+    /// <summary>
+    /// Refused once the mission has ended: a slot loaded under the ending would revive the battle while the ending goes on
+    /// over it. The result window offers its own load.
+    /// </summary>
     public static void ShowSaveLoad() => Current?.ShowWindow();
 
     /// <param name="callback">Told whether the battle was saved.</param>
@@ -110,6 +114,8 @@ public sealed class TacticsStateManager(Battle battle)
 
     void ShowWindow()
     {
+        if (battle.Mission.GameEnded)
+            return;
         TakeSlotPicture();
         TacticsSaveWindow.Show(battle, Save, Load);
     }

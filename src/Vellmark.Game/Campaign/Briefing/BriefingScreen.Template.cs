@@ -37,10 +37,19 @@ public sealed partial class BriefingScreen
         var isInFront = WindowManager.TopMostWindow == this && !CheckForOverlay();
         MapWindowManager.CopsRemainingCount?.Active = slotsAvailable.Node.Active = isInFront;
         (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || Cursor.ForceVisible && !PauseMenu.IsVisible);
+        advice.Alpha = AdviceAlpha();
         proceedAnimator.SetBool(UiAnimators.IsVisible, Pages.ShowContinueButton && !CopDetailedInfoWindow.AnyIsOpen);
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
         if (hintedFor != Situation)
             ShowHint();
+    }
+
+    // The tooltip of a card on the bench stands where the hint is; the hint gives way rather than be written over.
+    float AdviceAlpha()
+    {
+        var ((alpha, tip), line) = (Cursor.ToolTipShown, advice.Rect.ScreenRect);
+        var overlaps = tip.Min.X < line.Max.X && line.Min.X < tip.Max.X && tip.Min.Y < line.Max.Y && line.Min.Y < tip.Max.Y;
+        return overlaps ? 1 - alpha : 1;
     }
 
     [Template(AssetCategory.UI)]

@@ -35,6 +35,9 @@ public sealed partial class ResourceCard : RingCursorInteractible, ISecondaryCli
     public bool IsSelected => BriefingScreen.AnyIsOpen && BriefingScreen.Instance.SelectedCopCard == this;
     public override bool ShowTooltip => true;
 
+    // A slot on the page has its heading above it.
+    public override bool ToolTipBelow => IsOnResourceSlot;
+
     public ResourceSlot? Slot => Node.Parent?.Get<ResourceSlot>();
 
     public static Node Build(out ResourceCard card)

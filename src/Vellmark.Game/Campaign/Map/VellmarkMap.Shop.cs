@@ -4,6 +4,9 @@ public sealed partial class VellmarkMap
 {
     static readonly Vector3 ShopArrowOffset = new(0, 0.25f, 0);
 
+    /// <summary>Below and to the right of the middle, where the first day's places are not, so that their names stay readable.</summary>
+    static readonly Vector2 ShopLessonPosition = new(360, -240);
+
     bool doingShopTutorials, isPointingAtShop;
 
     /// <summary>The cop whose window made way for the shop.</summary>
@@ -55,7 +58,7 @@ public sealed partial class VellmarkMap
                 isPointingAtShop = false;
                 TutorialSettings.Remember(taught => taught.Shop1Tutorial = true);
             });
-            lesson.ShowMessage(LessonText.Localize("Tutorial_Shop2"));
+            lesson.ShowMessage(LessonText.Localize("Tutorial_Shop2"), position: ShopLessonPosition);
             lesson.PointArrowAtFocusedObject(ShopArrowOffset);
         });
     }

@@ -5,4 +5,7 @@ public class RingCursorInteractible : UiComponent
 {
     /// <summary>The ring shows its tooltip while it rests here.</summary>
     public virtual bool ShowTooltip { get; set; }
+
+    /// <summary>The tooltip goes below rather than above, where something of its own stands over it.</summary>
+    public virtual bool ToolTipBelow => false;
 }

@@ -8,6 +8,7 @@ public partial class RoundCursor : UiComponent
     const float PressGuardSeconds = 0.1f;
     const float LiftSeconds = 0.5f;
     const float LiftDistance = 11;
+    const float ToolTipGap = Theme.Unit;
 
     public UIFocusGroup FocusGroup = null!;
 
@@ -44,6 +45,9 @@ public partial class RoundCursor : UiComponent
             toolTipText!.Text = LessonText.Localize(toolTipId);
         }
     }
+
+    /// <summary>How much of the tooltip shows, from 0 to 1, and where it stands in screen pixels.</summary>
+    public (float Alpha, UiRect Rect) ToolTipShown => toolTip is null ? (0, default) : (toolTipNode.Alpha, toolTipNode.Rect.ScreenRect);
 
     Button? Button => target.OrNull()?.Node.Get<Button>() is { IsInteractable: true } button ? button : null;
 
@@ -103,10 +107,26 @@ public partial class RoundCursor : UiComponent
         var found = pointer.Hit?.GetInParents<RingCursorInteractible>();
         ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
             && InputManager.CurrentDevice != InputDevices.TouchScreen;
+        if (ToolTipVisible)
+            PlaceToolTip(found!.RectTransform.ScreenRect, found.ToolTipBelow);
         // A mouse or a finger is announced by the event system already.
         PointAt(InputManager.UsingGamepad ? found : null);
         if (!InputManager.UsingGamepad && found?.Node.Get<Button>() is { IsInteractable: true })
             rim.BorderColor = Theme.Accent;
+    }
+
+    /// <summary>Sets the tooltip above what it explains, or below it when asked or short of room, and always on the screen.</summary>
+    void PlaceToolTip(UiRect explained, bool below)
+    {
+        // From the middle of the screen to the margin, and from the tooltip's middle to its edges.
+        var (room, tip) = (RectTransform.Size / 2 - new Vector2(ToolTipGap), toolTipNode.Rect.Size / 2);
+        var (top, bottom) = (ToLocal(explained.Max.Y), ToLocal(explained.Min.Y));
+        var above = top.Y + ToolTipGap + tip.Y;
+        var under = bottom.Y - ToolTipGap - tip.Y;
+        var y = below && under - tip.Y >= -room.Y || above + tip.Y > room.Y ? under : above;
+        toolTipNode.Rect.AnchoredPosition = new Vector2(Math.Clamp(top.X, tip.X - room.X, Math.Max(tip.X - room.X, room.X - tip.X)), y);
+
+        Vector2 ToLocal(float screenY) => RectTransform.ScreenToLocal(new Vector2(explained.Center.X, screenY));
     }
 
     void PointAt(RingCursorInteractible? found)

@@ -10,6 +10,9 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
     /// <summary>Long enough for the rows that went to fade.</summary>
     const float Delay = 0.25f;
 
+    /// <summary>The rows not yet traded away.</summary>
+    public int VisibleCount => Cells.Count(row => row.IsVisible);
+
     public void AddItem(ShopItem row)
     {
         Insert(Count, row);

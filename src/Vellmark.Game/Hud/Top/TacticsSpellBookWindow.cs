@@ -13,8 +13,9 @@ public sealed class TacticsSpellBookWindow : BaseWindowSingleton<TacticsSpellBoo
     SpellBookItem? selectedItem;
     Battle battle = null!;
 
+    /// <summary>A horde is always alarmed, so there the alarm rules nothing out that it offers.</summary>
     bool SelectedIsUsable => selectedItem?.Action is { } action && action.CanBeUsed(battle)
-        && (action.CanUseInAlarmState() || !battle.PhaseController.AlarmIsRaised);
+        && (action.CanUseInAlarmState() || !battle.PhaseController.AlarmIsRaised || battle.Mission.IsHordeMode);
 
     public void Show(Battle owner)
     {

@@ -50,14 +50,17 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
 
     protected override void OnUpdate()
     {
-        var isReady = !IsBlocked && Phase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false };
+        var blocked = IsBlocked;
+        var isReady = !blocked && Phase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false };
 
         // A quick click can come and go between two frames.
         IsPressed = isReady && (holding || wasPressed);
         (holding, wasPressed) = (holding && isReady, false);
 
+        // Something in the way drops the hold but keeps how far it got, which drains once the way is clear.
         var step = InputManager.CurrentDevice == InputDevices.MouseAndKeyboard || !isReady ? 1 : Time.Delta * FillSpeed;
-        overlay.FillAmount = fill = Mathf.MoveTowards(fill, IsPressed ? 1 : 0, step);
+        if (!blocked)
+            overlay.FillAmount = fill = Mathf.MoveTowards(fill, IsPressed ? 1 : 0, step);
         button.Interactable = isReady;
         look.Style = isReady && !AnyCopHasPoints() ? ButtonStyle.Primary : ButtonStyle.Normal;
         if (fill < 1)

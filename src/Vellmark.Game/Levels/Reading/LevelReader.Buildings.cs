@@ -227,12 +227,15 @@ public sealed partial class LevelReader
         if (Layout.Walls.TryGetValue(edge, out var wall) && wall.Opening == WallSection.Openings.None)
             Layout.Walls[edge] = wall with { Opening = opening };
         else if (wall is not null)
-            throw new StatementException($"The wall at {edge} already has an opening.");
+            throw new StatementException($"The wall at {InLevelTerms(edge)} already has an opening.");
         else if (opening != WallSection.Openings.Door || !Layout.Fences.Remove(edge))
-            throw new StatementException($"There is no wall at {edge}.");
+            throw new StatementException($"There is no wall at {InLevelTerms(edge)}.");
         Grid.Edges[index] = kind;
         return index;
     }
+
+    /// <summary>An edge as a level names it: the cell that owns it and its side, such as 6,7s.</summary>
+    static string InLevelTerms(EdgePosition edge) => $"{edge.X},{edge.Y}{(edge.Direction == EdgeDirection.W ? 'w' : 's')}";
 
     static int IndexIn(List<string> names, string name)
     {

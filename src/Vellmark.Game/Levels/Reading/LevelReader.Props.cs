@@ -111,9 +111,9 @@ public sealed partial class LevelReader
             {
                 var edge = side.EdgeOf(x, y);
                 if (area.IsInside(side.Of(x, y).X, side.Of(x, y).Y) && Layout.Walls.ContainsKey(edge))
-                    throw new StatementException($"The {piece.Name} goes through the wall at {edge}.");
+                    throw new StatementException($"The {piece.Name} goes through the wall at {InLevelTerms(edge)}.");
                 if (Grid.GetEdgeType(Grid.GetEdgeIndex(edge)).IsDoor())
-                    throw new StatementException($"The {piece.Name} blocks the door at {edge}.");
+                    throw new StatementException($"The {piece.Name} blocks the door at {InLevelTerms(edge)}.");
             }
         }
 

@@ -4,6 +4,9 @@ namespace Vellmark.Missions;
 
 public sealed partial class TutorialMessageWindow
 {
+    /// <summary>The name of the slip of paper that holds the message.</summary>
+    public const string SlipName = "LessonSlip";
+
     static readonly string[] IconNames = ["Info", "Heart", "Eye", "Target"];
 
     [Template(AssetCategory.UI)]
@@ -19,7 +22,7 @@ public sealed partial class TutorialMessageWindow
                 Box(Theme.Scrim, 0).Fill(-Theme.Margin).Ref(out window.darkScreen),
                 PointingArrow.Create(out window.pointingArrow),
                 Element("FocusObjects").Fill().Ref(out window.focusRoot),
-                slip.ShowHide(out window.messageAnimator, MessageVisible).Ref(out window.messagePanel))
+                slip.Named(SlipName).ShowHide(out window.messageAnimator, MessageVisible).Ref(out window.messagePanel))
             .Fill(0).Blocking();
     }, WindowsLayers.Top, scrim: false);
 }

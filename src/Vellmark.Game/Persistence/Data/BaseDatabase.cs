@@ -39,29 +39,37 @@ public abstract class BaseDatabase<TSelf, TData> : ISheetDataLoader
 
     public bool ContainsId(string? id) => TryGetValue(id, out _);
 
-    /// <summary>Collects rows for the next flush. A known record is updated in place, so that whoever holds it sees the change.</summary>
+    /// <summary>Collects rows for the next flush.</summary>
     public void Load(IReadOnlyList<SheetRow> rows)
     {
         foreach (var row in rows)
         {
             var record = new TData();
             record.Load(row);
-            if (record.Id.Length == 0)
-                continue;
-            if (TryGetValue(record.Id, out var known))
-                ReflectionUtils.ShallowCopy(record, known);
-            loadingList.Add(known ?? record);
+            if (record.Id.Length > 0)
+                loadingList.Add(record);
         }
     }
 
     public void HadError() => hadError = true;
 
-    /// <summary>An import that failed or brought no record leaves the content as it was.</summary>
+    /// <summary>
+    /// An import that failed or brought no record leaves the content as it was, values and all. Otherwise a known record
+    /// is updated in place, so that whoever holds it sees the change.
+    /// </summary>
     public void FlushData()
     {
         if (!hadError && loadingList.Count > 0)
-            Items = [.. loadingList];
+            Items = [.. loadingList.Select(Merge)];
         DiscardUnflushedData();
+
+        TData Merge(TData record)
+        {
+            if (!TryGetValue(record.Id, out var known))
+                return record;
+            ReflectionUtils.ShallowCopy(record, known);
+            return known;
+        }
     }
 
     public void DiscardUnflushedData()

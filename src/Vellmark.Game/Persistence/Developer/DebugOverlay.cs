@@ -61,7 +61,7 @@ public sealed partial class DebugOverlay : PriorityFocusGroup
         {
             visibleTime += Time.RealDelta;
             if (!host.HasFocus || mouseX <= host.ScreenSize.X / 4
-                || letGoOfActivationKeys && isPressing && visibleTime > LeastVisibleSeconds)
+                || letGoOfActivationKeys && isPressing && !animator.IsInTransition() && visibleTime > LeastVisibleSeconds)
                 Hide();
             letGoOfActivationKeys |= !isPressing;
         }

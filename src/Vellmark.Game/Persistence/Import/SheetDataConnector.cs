@@ -40,7 +40,9 @@ public sealed class SheetDataConnector
         {
             if ((targetOf is null ? entry.FindLiveAsset() : targetOf(entry)) is not { } target)
             {
-                Fail(null, $"Select the target sheet loader object for: {entry.SheetNames.FirstOrDefault()}");
+                Fail(null, entry.SheetLoader.Length == 0
+                    ? $"Select the target sheet loader object for: {entry.SheetNames.FirstOrDefault()}"
+                    : $"Rhe target sheet loader object doesn't implement ISheetDataLoader for: {entry.SheetNames.FirstOrDefault()}");
                 continue;
             }
             target.DiscardUnflushedData();
@@ -108,14 +110,14 @@ public sealed class SheetDataConnector
     void SendData(string sheet, string action, string[] values, Action<bool>? callback)
     {
         var request = Get(sheet, action, values);
-        CoroutineScheduler.WaitForTask(request, () =>
+        ContinuationManager.Add(() => request.IsCompleted, () =>
         {
             if (request.IsCompletedSuccessfully)
                 Log.Info($"SentData! key: {values[0]}, value: {values[1]}");
             else
                 Log.Warning($"SentData error: {ErrorOf(request)}: {sheet}");
             callback?.Invoke(request.IsCompletedSuccessfully);
-        });
+        }, float.MaxValue);
     }
 
     Task<string> Get(string sheet, string action, string[] values)

@@ -70,16 +70,19 @@ public sealed partial class TacticsInputManager
         yield return Show(enemy);
         yield return Show(cop);
 
+        // The whole-map view takes every pin away, and then the cop stays where he is. Opened while the guardian was still
+        // warning, it leaves the question unasked: the open question would take the keys that bring the view back.
         int? option = null;
-        var pin = Pins.AddPin();
-        pin.InitializeGuardian(cop.Node.Position, ignoreContinueOption: ExecutingTutorialAction is not null, chosen => option = chosen);
-        var question = pin.Content;
-
-        // The whole-map view takes every pin away, and then the cop stays where he is.
-        yield return Wait.Until(() => option is not null || !IsAsking());
+        if (!Camera.IsZoomedOut)
+        {
+            var pin = Pins.AddPin();
+            pin.InitializeGuardian(cop.Node.Position, ignoreContinueOption: ExecutingTutorialAction is not null, chosen => option = chosen);
+            var question = pin.Content;
+            yield return Wait.Until(() => option is not null || !IsAsking(pin, question));
+            if (IsAsking(pin, question))
+                Pins.HidePin(pin);
+        }
         Camera.ResetTarget();
-        if (IsAsking())
-            Pins.HidePin(pin);
 
         cop.IsMoving = cop.IsExecutingAction = false;
         cop.UpdateBeingWatched();
@@ -89,7 +92,7 @@ public sealed partial class TacticsInputManager
         else
             InteractiveObjects.UpdateForCop(SelectedCop, forced: true);
 
-        bool IsAsking() => ReferenceEquals(pin.Content, question) && Pins.Pins.Contains(pin);
+        bool IsAsking(TacticsObjectPin pin, PinContent question) => ReferenceEquals(pin.Content, question) && Pins.Pins.Contains(pin);
 
         Wait Show(TacticsUnit unit) => Wait.ForCallback(arrived => Camera.SetTarget(unit.Node, Vector2.Zero, false, arrived));
     }

@@ -210,7 +210,8 @@ public sealed partial class TacticsInputManager : Component
             if (!wasPinchZooming && !CancelSelection)
                 DoCellInteraction();
         }
-        if (CanPlayerAct && !Hud.ModalUIVisible && !Pins.AnyPinOpen && ExecutingTutorialAction is null)
+        // Keys act on the map only, so the cop does not change under a pointer resting on a panel.
+        if (CanPlayerAct && CanShowCursor && ExecutingTutorialAction is null)
             DoInputHandling();
         UpdateZoom();
     }

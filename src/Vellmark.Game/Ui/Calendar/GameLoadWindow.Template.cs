@@ -4,11 +4,9 @@ namespace Vellmark.Ui;
 
 public sealed partial class GameLoadWindow
 {
-    const int LastDay = 9;
-
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<GameLoadWindow>("MenuLoadDay", window => Column(Theme.Padding,
-        Row(CalendarButton.Spacing, [.. Enumerable.Range(0, LastDay + 1).Select(window.Day)]),
+        Row(CalendarButton.Spacing, [.. Enumerable.Range(0, VellmarkMapLocationsExtensions.LastDay + 1).Select(window.Day)]),
         Paper(
             Label(out window.date, Theme.PaperTitle),
             Row(Theme.WideGap, Label(out window.mission1, Theme.PaperHeading.In(Theme.Stamp)),

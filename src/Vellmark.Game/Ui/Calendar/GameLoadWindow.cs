@@ -57,12 +57,15 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
 
         var found = Save.ProgressPoints.Find(saved => saved.HeaderData.Day == day)?.HeaderData;
         var point = found ?? default;
-        mission1.Text = (found?.Mission1 ?? VellmarkMapLocations.Bank).GetTitle();
-        mission2.Node.Active = found is not null && point.Mission2 >= 0;
-        mission2.Text = mission2.Node.Active ? point.Mission2.GetTitle() : "";
+        mission1.Text = TitleOf(found?.Mission1 ?? VellmarkMapLocations.Bank);
+        mission2.Text = found is null ? "" : TitleOf(point.Mission2);
+        mission2.Node.Active = mission2.Text != "";
         money.Text = GameUtilities.FormatMoneyWithoutSign(point.Money);
         streetCred.Text = GameUtilities.FormatStreetCred(point.StreetCred);
         (dovrinPoints.Text, savePoints.Text) = ($"{point.DovrinPoints}", $"{point.SavePoints}");
         streetCredIcon.Rolled(point.StreetCred < 0 ? 180 : 0);
     }
+
+    /// <summary>The header is read without the checks of a loaded day, so a mission that the game does not know is left out.</summary>
+    static string TitleOf(VellmarkMapLocations location) => MissionDatabase.Instance.ContainsId($"{location}") ? location.GetTitle() : "";
 }

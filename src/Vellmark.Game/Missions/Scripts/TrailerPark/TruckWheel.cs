@@ -8,6 +8,9 @@ public sealed class TruckWheel : Component
     Vector3 lastPosition;
     float angle;
 
+    // Where the truck was placed is no distance travelled.
+    protected override void OnEnable() => lastPosition = Node.Position.Flat();
+
     protected override void OnLateUpdate()
     {
         var position = Node.Position.Flat();

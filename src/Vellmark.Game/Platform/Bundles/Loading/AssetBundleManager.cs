@@ -19,6 +19,9 @@ public sealed partial class AssetBundleManager
     readonly Dictionary<string, OpenBundle> open = [];
     readonly Dictionary<string, Request> loading = [];
 
+    // The bundles whose dependencies are being opened now, further up the same request.
+    readonly HashSet<string> finishing = [];
+
     public static AssetBundleManager Instance => instance.Value;
 
     public static string GetBundleInDirectory(string decoratedBundleName, string bundleDir) => Path.Join(bundleDir, decoratedBundleName);
@@ -46,9 +49,10 @@ public sealed partial class AssetBundleManager
     /// <summary>
     /// Opens a bundle now, finishing an asynchronous opening if one is under way. The first request fixes the life cycle.
     /// </summary>
+    /// <remarks>A dependency that leads back to a bundle this request is still opening is passed over.</remarks>
     public void LoadAssetBundle(string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false)
     {
-        if (!IsOpen(bundleName))
+        if (!IsOpen(bundleName) && !finishing.Contains(bundleName))
             Finish(Begin(bundleName, lifecycleMode, cacheInMemory));
     }
 
@@ -60,17 +64,8 @@ public sealed partial class AssetBundleManager
 
     /// <summary>Opens a bundle and its dependencies, one a frame.</summary>
     public IEnumerable<Wait> LoadAssetBundleAsync(
-        string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false)
-    {
-        if (IsOpen(bundleName))
-            yield break;
-        var request = Begin(bundleName, lifecycleMode, cacheInMemory);
-        var dependencies = request.Manifest.Dependencies.Where(AssetBundleExists);
-        yield return Wait.For(LoadAssetBundlesAsync(dependencies, REFERENCE_COUNTED, cacheInMemory));
-        yield return Wait.NextFrame;
-        if (loading.ContainsKey(bundleName))
-            Finish(request);
-    }
+        string bundleName, AssetBundleLifecycleMode lifecycleMode = MANUAL, bool cacheInMemory = false) =>
+        LoadAssetBundleAsync(bundleName, lifecycleMode, cacheInMemory, []);
 
     public IEnumerable<Wait> LoadAssetBundlesAsync(
         IEnumerable<string> names, AssetBundleLifecycleMode lifecycleMode, bool cacheInMemory = false) =>
@@ -133,10 +128,32 @@ public sealed partial class AssetBundleManager
         return loading[name] = new Request(name, path, BundleContent.Instance.GetManifest(Path.GetFileName(path))!, mode, inMemory);
     }
 
+    /// <param name="above">The bundles that wait for this one within the same request.</param>
+    IEnumerable<Wait> LoadAssetBundleAsync(string bundleName, AssetBundleLifecycleMode mode, bool inMemory, HashSet<string> above)
+    {
+        if (IsOpen(bundleName) || above.Contains(bundleName))
+            yield break;
+        var request = Begin(bundleName, mode, inMemory);
+        HashSet<string> chain = [.. above, bundleName];
+        foreach (var dependency in request.Manifest.Dependencies.Where(AssetBundleExists))
+            yield return Wait.For(LoadAssetBundleAsync(dependency, REFERENCE_COUNTED, inMemory, chain));
+        yield return Wait.NextFrame;
+        if (loading.ContainsKey(bundleName))
+            Finish(request);
+    }
+
     void Finish(Request request)
     {
         loading.Remove(request.Name);
-        LoadAssetBundles(request.Manifest.Dependencies, REFERENCE_COUNTED, request.InMemory);
+        finishing.Add(request.Name);
+        try
+        {
+            LoadAssetBundles(request.Manifest.Dependencies, REFERENCE_COUNTED, request.InMemory);
+        }
+        finally
+        {
+            finishing.Remove(request.Name);
+        }
         Log.Info("Loading Bundle: " + Path.GetFileName(request.Path));
         try
         {

@@ -1,0 +1,40 @@
+namespace Vellmark.Tests.TacticsInput;
+
+/// <summary>Which pins a cop is offered.</summary>
+public sealed class PinRuleTests
+{
+    [Theory]
+    [InlineData("wood 6,4w", 1)]
+    [InlineData("wood 6,4w double", 1)]
+    [InlineData("wood 6,4w; wood 6,5w", 2)]
+    public void EveryDoorWithinReachHasOnePinAndADoubleDoorOneInAll(string doors, int pins)
+    {
+        using var fight = new BattleFixture($"""
+            size: 14x9
+            cops: 3,4e
+            rooms: building brick; hall 6,2:9,6
+            doors: {doors}
+            criminals: Thug 12,8e deaf
+            """);
+        fight.Move(fight.Cop, 5, 4);
+
+        Assert.Equal(pins, Titles(fight).Count(title => title == TextDatabase.Localize("Door")));
+    }
+
+    [Fact]
+    public void ACopWithNoPointsLeftIsOfferedNothing()
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\nobjects: bomb 4,4\ncriminals: Thug 12,8e deaf");
+        var objects = fight.Battle.InputManager.InteractiveObjects;
+        objects.UpdateForCop(fight.Cop, forced: true);
+        Assert.NotEmpty(Titles(fight));
+
+        fight.Cop.ActionPoints = 0;
+        objects.UpdateForCop(fight.Cop, forced: false);
+
+        Assert.Empty(Titles(fight));
+    }
+
+    static List<string?> Titles(BattleFixture fight) =>
+        [.. fight.Battle.TacticsUI.ObjectPinManager.Pins.Select(pin => pin.Content.Title)];
+}
