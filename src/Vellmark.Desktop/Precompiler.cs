@@ -21,6 +21,7 @@ public static partial class Precompiler
     {
         // The serialisers are generated into assemblies of their own, meanwhile.
         var serialisers = GameSerializationUtils.WarmUp();
+        RunOnce();
         Compile(typeof(World).Assembly);
         Compile(typeof(GameState).Assembly);
         serialisers.Wait();
@@ -41,8 +42,21 @@ public static partial class Precompiler
                 if (Prepare(method))
                     PrepareCalledInstances(method, visited);
             }
+
+            // A base that names its own heir as its argument has no stand-in, but each heir fills it in.
+            for (var generic = shared.BaseType; generic is { IsConstructedGenericType: true }; generic = generic.BaseType)
+            {
+                foreach (var method in generic.GetMethods(Declared).Concat<MethodBase>(generic.GetConstructors(Declared)))
+                {
+                    if (visited.TryAdd(method, true) && Prepare(method))
+                        PrepareCalledInstances(method, visited);
+                }
+            }
         });
     }
+
+    /// <summary>Runs what the libraries compile only when it first runs, because their shipped code leaves it out.</summary>
+    static void RunOnce() => _ = Quaternion.CreateFromYawPitchRoll(0.1f, 0.2f, 0.3f);
 
     /// <summary>Compiles a method unless it has no body of its own or a parameter that must be a value type.</summary>
     static bool Prepare(MethodBase method)

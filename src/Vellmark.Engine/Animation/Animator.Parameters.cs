@@ -28,36 +28,25 @@ public sealed partial class Animator
 
     public void ResetTrigger(AnimatorId parameter) => SetFloat(parameter, 0);
 
-    internal bool AllHold(When[] conditions)
+    internal bool AllHold(Transition transition)
     {
-        foreach (var condition in conditions)
+        var (conditions, slots) = (transition.Conditions, transition.Slots);
+        for (var i = 0; i < conditions.Length; i++)
         {
-            if (!condition.Holds(values[Controller.ParameterIndices[condition.Parameter]]))
+            if (!conditions[i].Holds(values[slots[i]]))
                 return false;
         }
         return true;
     }
 
-    internal bool HasTrigger(When[] conditions)
+    internal void ConsumeTriggers(Transition transition)
     {
-        foreach (var condition in conditions)
+        foreach (var slot in transition.Slots)
         {
-            if (IsTrigger(condition.Parameter))
-                return true;
-        }
-        return false;
-    }
-
-    internal void ConsumeTriggers(When[] conditions)
-    {
-        foreach (var condition in conditions)
-        {
-            if (IsTrigger(condition.Parameter))
-                ResetTrigger(condition.Parameter);
+            if (Parameters[slot].Kind == ParameterKind.Trigger)
+                values[slot] = 0;
         }
     }
-
-    bool IsTrigger(AnimatorId parameter) => Parameters[Controller.ParameterIndices[parameter]].Kind == ParameterKind.Trigger;
 
     int? IndexOf(AnimatorId parameter)
     {

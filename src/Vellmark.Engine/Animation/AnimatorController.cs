@@ -68,6 +68,8 @@ public sealed class AnimatorController
                     throw new InvalidOperationException($"A transition leads to the unknown state '{transition.Target}'.");
                 foreach (var condition in transition.Conditions.Where(condition => !ParameterIndices.ContainsKey(condition.Parameter)))
                     throw new InvalidOperationException($"A transition tests the unknown parameter '{condition.Parameter}'.");
+                transition.Slots = [.. transition.Conditions.Select(condition => ParameterIndices[condition.Parameter])];
+                transition.UsesTrigger = transition.Slots.Any(slot => parameters[slot].Kind == ParameterKind.Trigger);
             }
         }
         return new ChannelMap(layers);

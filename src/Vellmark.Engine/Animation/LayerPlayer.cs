@@ -69,7 +69,7 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer, int index, int 
         // A state that ends within a frame must still leave its last pose behind.
         if (transition.AtEnd)
             animator.SamplePose();
-        animator.ConsumeTriggers(transition.Conditions);
+        animator.ConsumeTriggers(transition);
         Enter(layer.ById[transition.Target], 0, transition.Fade);
         return true;
     }
@@ -78,9 +78,9 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer, int index, int 
     {
         foreach (var transition in transitions)
         {
-            if ((transition.AtEnd && NormalizedTime < 1) || !animator.AllHold(transition.Conditions))
+            if ((transition.AtEnd && NormalizedTime < 1) || !animator.AllHold(transition))
                 continue;
-            if (transition.AtEnd || transition.Target != State!.Id || animator.HasTrigger(transition.Conditions))
+            if (transition.AtEnd || transition.Target != State!.Id || transition.UsesTrigger)
                 return transition;
         }
         return null;

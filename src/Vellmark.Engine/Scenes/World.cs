@@ -7,6 +7,7 @@ public sealed class World : IDisposable
     [ThreadStatic] static World? current;
 
     readonly List<Action>[] subscribers = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    readonly GarbagePacer garbage = new();
     object?[] locals = [];
 
     /// <summary>Creates an empty world and makes it the calling thread's current one.</summary>
@@ -63,7 +64,14 @@ public sealed class World : IDisposable
         Notify(FramePhase.Layout);
 
         Scene.DestroyPending();
+        garbage.Step();
     }
+
+    /// <summary>
+    /// Sweeps away what loading left behind, for a loader to call while the screen is still dark, so that the first frames of
+    /// play do not pay for it.
+    /// </summary>
+    public void CollectLoadingGarbage() => GC.Collect(1);
 
     /// <summary>Ends the game: lets its services finish, waits for background work and destroys every node.</summary>
     public void Dispose()

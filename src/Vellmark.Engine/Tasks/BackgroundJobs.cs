@@ -17,22 +17,38 @@ public sealed class BackgroundJobs
     public Task Run(Action work, Action? done = null, int frames = 1)
     {
         var world = World.Current;
-        var task = Task.Run(() =>
-        {
-            // A wait may run the work on the waiting thread, whose own world must come back afterwards.
-            var previous = World.Exchange(world);
-            try
-            {
-                work();
-            }
-            finally
-            {
-                World.Exchange(previous);
-            }
-        });
+        var task = StartOnPool(world, work);
         jobs.Add(new Job(task, done, world.Clock.Frame + Math.Max(1, frames)));
         return task;
     }
+
+    /// <summary>Runs <paramref name="work"/> on a pool thread that sees this world, and waits for it to end.</summary>
+    /// <remarks>For work that must keep off the calling thread; its exception, if any, comes out of the wait.</remarks>
+    public static void RunAndWait(Action work) => StartOnPool(World.Current, work).Wait();
+
+    /// <summary>Starts <paramref name="work"/> on a pool thread that sees this world, for a caller that waits for it itself.</summary>
+    /// <remarks>For work to do side by side with the caller's own, on what nothing changes until both are done.</remarks>
+    public static Task<T> StartAlongside<T>(Func<T> work) => StartOnPool(World.Current, work);
+
+    static Task StartOnPool(World world, Action work) => StartOnPool(world, () =>
+    {
+        work();
+        return true;
+    });
+
+    static Task<T> StartOnPool<T>(World world, Func<T> work) => Task.Run(() =>
+    {
+        // A wait may run the work on the waiting thread, whose own world must come back afterwards.
+        var previous = World.Exchange(world);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            World.Exchange(previous);
+        }
+    });
 
     /// <summary>Finishes every job now, and those that their callbacks start.</summary>
     public void Drain() => HandBack(long.MaxValue);

@@ -9,6 +9,8 @@ public sealed class Canvas : UiComponent
 
     const float NarrowestAspect = 5f / 4, WidestAspect = 12f / 5;
 
+    UiSystem? system;
+
     /// <summary>The middle of the screen that interfaces fill, in pixels: all of it, unless it is unusually wide or tall.</summary>
     public static Vector2 PictureSize
     {
@@ -20,7 +22,17 @@ public sealed class Canvas : UiComponent
     }
 
     /// <summary>Higher orders are drawn later and hit first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            system?.Reorder();
+        }
+    }
 
     /// <summary>The canvas stays on behind a view that fills the screen.</summary>
     public bool VisibleOnFullscreen { get; set; }
@@ -40,7 +52,8 @@ public sealed class Canvas : UiComponent
 
     protected override void OnCreate()
     {
-        UiSystem.Current.Add(this);
+        system = UiSystem.Current;
+        system.Add(this);
         if (Node.Parent?.Get<RectTransform>() is null)
             FitScreen();
     }

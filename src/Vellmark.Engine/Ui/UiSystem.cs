@@ -9,6 +9,7 @@ public sealed class UiSystem
 
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> sorted = [];
+    bool sortIsStale;
     UiPainter? painter;
 
     UiSystem()
@@ -35,7 +36,7 @@ public sealed class UiSystem
         painter ??= new UiPainter();
         foreach (var canvas in Sorted())
         {
-            if (canvas.SortingOrder >= minOrder && canvas.SortingOrder <= maxOrder)
+            if (canvas.IsRunning && canvas.SortingOrder >= minOrder && canvas.SortingOrder <= maxOrder)
                 painter.DrawTree(target, canvas.Node);
         }
     }
@@ -60,15 +61,40 @@ public sealed class UiSystem
         hits.Clear();
         foreach (var canvas in Sorted())
         {
-            if (only is null || canvas.Node.IsSelfOrBelow(only.Node))
+            if (canvas.IsRunning && (only is null || canvas.Node.IsSelfOrBelow(only.Node)))
                 CollectHits(canvas.Node, point, hits);
         }
         hits.Reverse();
     }
 
-    internal void Add(Canvas canvas) => canvases.Add(canvas);
+    /// <summary>The node that catches the pointer at a screen point, the first that <see cref="Raycast"/> would find.</summary>
+    /// <remarks>The pointer asks this several times a frame, so the walk starts from the top and ends at the first hit.</remarks>
+    public Node? TopmostHit(Vector2 point)
+    {
+        LayOut();
+        var canvases = Sorted();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i].IsRunning && TopmostHit(canvases[i].Node, point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
 
-    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    internal void Add(Canvas canvas)
+    {
+        canvases.Add(canvas);
+        sortIsStale = true;
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        sortIsStale = true;
+    }
+
+    /// <summary>A canvas has changed its sorting order.</summary>
+    internal void Reorder() => sortIsStale = true;
 
     static void CollectHits(Node node, Vector2 point, List<Node> hits)
     {
@@ -91,6 +117,30 @@ public sealed class UiSystem
         }
     }
 
+    // The mirror of CollectHits: later children lie over earlier ones, and all of them over their parent.
+    static Node? TopmostHit(Node node, Vector2 point)
+    {
+        if (node.Get<RectTransform>() is not { } rect || node.Get<CanvasGroup>() is { BlocksRaycasts: false })
+            return null;
+        var inside = rect.Contains(point);
+        if (inside || node.Get<RectMask>() is not { Enabled: true })
+        {
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+            {
+                if (node.Children[i] is { Active: true } child && child.Get<Canvas>() is null && TopmostHit(child, point) is { } hit)
+                    return hit;
+            }
+        }
+        if (!inside)
+            return null;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { Enabled: true, RaycastTarget: true })
+                return node;
+        }
+        return null;
+    }
+
     void LayOut()
     {
         for (var i = 0; i < canvases.Count; i++)
@@ -100,17 +150,23 @@ public sealed class UiSystem
         }
     }
 
-    // An insertion sort: stable, and without garbage.
+    /// <summary>Every canvas, stopped ones too, by sorting order and then age.</summary>
+    /// <remarks>
+    /// The pointer asks several times a frame while canvases seldom come, go or change their order, so the order is kept
+    /// until one does. It is an insertion sort: stable, and without garbage.
+    /// </remarks>
     List<Canvas> Sorted()
     {
+        if (!sortIsStale)
+            return sorted;
+        sortIsStale = false;
         sorted.Clear();
         foreach (var canvas in canvases)
         {
             var place = sorted.Count;
             while (place > 0 && sorted[place - 1].SortingOrder > canvas.SortingOrder)
                 place--;
-            if (canvas.IsRunning)
-                sorted.Insert(place, canvas);
+            sorted.Insert(place, canvas);
         }
         return sorted;
     }

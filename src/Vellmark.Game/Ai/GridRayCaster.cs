@@ -9,6 +9,22 @@ public sealed class GridRayCaster(BattleGrid grid)
     /// <summary>A grid corner that the line passes through.</summary>
     readonly record struct Intersection(int X, int Y);
 
+    /// <summary>Is shown each edge that a line crosses, and may stop the walk.</summary>
+    public interface IEdgeVisitor
+    {
+        /// <returns>False to stop.</returns>
+        bool Visit(int edge);
+    }
+
+    struct Collector(List<int> edges) : IEdgeVisitor
+    {
+        public readonly bool Visit(int edge)
+        {
+            edges.Add(edge);
+            return true;
+        }
+    }
+
     readonly List<Intersection> intersectionHits = [];
     bool includeLowCover;
     bool includeFences;
@@ -19,28 +35,44 @@ public sealed class GridRayCaster(BattleGrid grid)
     public void RayCast(int x1, int y1, int x2, int y2, List<int> hitEdges,
         bool includeLowCover = true, bool includeFences = true, bool includeOpenDoors = true, bool reversePriority = false)
     {
+        hitEdges.Clear();
+        var collector = new Collector(hitEdges);
+        Walk(x1, y1, x2, y2, ref collector, includeLowCover, includeFences, includeOpenDoors, reversePriority);
+    }
+
+    /// <summary>
+    /// Shows the visitor the edges that <see cref="RayCast"/> would collect, in the same order, until it says stop.
+    /// </summary>
+    /// <returns>False if the visitor stopped the walk.</returns>
+    public bool Walk<TVisitor>(int x1, int y1, int x2, int y2, ref TVisitor visitor,
+        bool includeLowCover = true, bool includeFences = true, bool includeOpenDoors = true, bool reversePriority = false)
+        where TVisitor : struct, IEdgeVisitor
+    {
         this.includeLowCover = includeLowCover;
         this.includeFences = includeFences;
         this.includeOpenDoors = includeOpenDoors;
-        hitEdges.Clear();
         intersectionHits.Clear();
 
         for (var step = 0; step < Math.Abs(x2 - x1); step++)
         {
             var (column, y) = Cross(x1, x2, y1, y2, step);
-            if (!IsCorner(y))
-                Add(grid.GetEdgeIndex(column, (int)Math.Round(y), EdgeDirection.W), hitEdges);
+            if (!IsCorner(y) && !Offer(grid.GetEdgeIndex(column, (int)Math.Round(y), EdgeDirection.W), ref visitor))
+                return false;
         }
         for (var step = 0; step < Math.Abs(y2 - y1); step++)
         {
             var (row, x) = Cross(y1, y2, x1, x2, step);
             if (IsCorner(x))
                 intersectionHits.Add(new((int)Math.Ceiling(x), row));
-            else
-                Add(grid.GetEdgeIndex((int)Math.Round(x), row, EdgeDirection.S), hitEdges);
+            else if (!Offer(grid.GetEdgeIndex((int)Math.Round(x), row, EdgeDirection.S), ref visitor))
+                return false;
         }
         foreach (var (x, y) in intersectionHits)
-            AddCorner(x, y, rising: (x2 - x1) * (y2 - y1) > 0, reversePriority, hitEdges);
+        {
+            if (!OfferCorner(x, y, rising: (x2 - x1) * (y2 - y1) > 0, reversePriority, ref visitor))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -56,7 +88,8 @@ public sealed class GridRayCaster(BattleGrid grid)
     /// </summary>
     static bool Bars(EdgePosition a, EdgePosition b, bool rising) => a.Direction == b.Direction || (a.X == b.X == (a.Y == b.Y)) == rising;
 
-    void AddCorner(int x, int y, bool rising, bool reversePriority, List<int> hitEdges)
+    bool OfferCorner<TVisitor>(int x, int y, bool rising, bool reversePriority, ref TVisitor visitor)
+        where TVisitor : struct, IEdgeVisitor
     {
         ReadOnlySpan<EdgePosition> edges =
             [new(x - 1, y, EdgeDirection.S), new(x, y, EdgeDirection.S), new(x, y, EdgeDirection.W), new(x, y - 1, EdgeDirection.W)];
@@ -68,16 +101,14 @@ public sealed class GridRayCaster(BattleGrid grid)
                 if (!Passes(first) || !Passes(second) || !Bars(edges[i], edges[j], rising))
                     continue;
                 var lead = grid.Edges[first].GetPriority() - grid.Edges[second].GetPriority();
-                hitEdges.Add((reversePriority ? lead > 0 : lead < 0) ? first : second);
+                if (!visitor.Visit((reversePriority ? lead > 0 : lead < 0) ? first : second))
+                    return false;
             }
         }
+        return true;
     }
 
-    void Add(int index, List<int> hitEdges)
-    {
-        if (Passes(index))
-            hitEdges.Add(index);
-    }
+    bool Offer<TVisitor>(int index, ref TVisitor visitor) where TVisitor : struct, IEdgeVisitor => !Passes(index) || visitor.Visit(index);
 
     bool Passes(int index) => grid.GetEdgeType(index) switch
     {

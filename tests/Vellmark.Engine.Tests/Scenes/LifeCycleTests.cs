@@ -25,6 +25,17 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AFrameThatFollowsMuchGarbageSweepsItAway()
+    {
+        world.Step(0.1f);
+        var (before, junk) = (GC.CollectionCount(0), new object[1]);
+        for (var i = 0; i < 8000; i++)
+            junk[0] = new byte[1000];
+        world.Step(0.1f);
+        Assert.True(GC.CollectionCount(0) > before);
+    }
+
+    [Fact]
     public void DestructionWaitsForTheEndOfTheFrameAndTakesTheChildren()
     {
         var parent = new Node().Spawn();

@@ -85,6 +85,46 @@ public sealed class UiTests : IDisposable
     }
 
     [Fact]
+    public void ThePointerFindsTheTopmostTargetAsCanvasesReorderAndStop()
+    {
+        canvas.AddChild(Named("low", 0, 200).With(Named("inner", 60, 100)));
+        canvas.AddChild(Box(200, 200).With(new RectMask()).With(Named("spill", 0, 600))).Rect.AnchoredPosition = new Vector2(-400, 0);
+        canvas.AddChild(Named("under", 400, 200));
+        canvas.AddChild(Box(200, 200).With(new CanvasGroup { BlocksRaycasts = false }).With(Named("ghost", 0, 200))).Rect.AnchoredPosition = new Vector2(400, 0);
+        canvas.AddChild(Named("hidden", 400, 200)).Active = false;
+        var nested = new Canvas { SortingOrder = 9 };
+        canvas.AddChild(Box(200, 200).With(nested).With(Named("nested", 0, 200))).Rect.AnchoredPosition = new Vector2(400, 0);
+        var upper = new Canvas { SortingOrder = 5 };
+        new Node().With(upper).Spawn().AddChild(Named("over", 0, 200));
+
+        Expect((-400, "spill"), (-200, null), (0, "over"), (60, "over"), (400, "nested"), (700, null));
+        upper.SortingOrder = -5;
+        Expect((0, "low"), (60, "inner"), (400, "nested"));
+        nested.Enabled = false;
+        Expect((400, "under"), (0, "low"));
+        upper.SortingOrder = 0;
+        Expect((0, "over"), (60, "over"));
+
+        void Expect(params (float X, string? Name)[] cases)
+        {
+            var hits = new List<Node>();
+            foreach (var (x, name) in cases)
+            {
+                var point = new Vector2(480 + x / 2, 270);
+                UiSystem.Current.Raycast(point, hits);
+                Assert.Equal((x, name, name), (x, EventSystem.Current.HitAt(point)?.Name, hits.FirstOrDefault()?.Name));
+            }
+        }
+
+        static Node Named(string name, float x, float width)
+        {
+            var node = new Node(name).With(new RectTransform { SizeDelta = new Vector2(width, 200) }, new Image { RaycastTarget = true });
+            node.Rect.AnchoredPosition = new Vector2(x, 0);
+            return node;
+        }
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         canvas.With(Target("panel", 0).With(Box(0, 0).With(new Label { Text = "Some <b>text</b>" })));

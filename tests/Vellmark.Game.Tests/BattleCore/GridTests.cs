@@ -146,6 +146,39 @@ public sealed class GridTests : IDisposable
         Assert.Equal(count, hits.Count);
     }
 
+    [Fact]
+    public void AWalkShowsTheRaysEdgesInOrderUntilItIsStopped() => Gen.Int.Sample(seed =>
+    {
+        var (grid, random) = (new BattleGrid(12, 12), new RandomStream(seed));
+        for (var i = 0; i < 90; i++)
+            grid.Edges[random.Range(0, grid.Edges.Length)] = random.Pick(Enum.GetValues<EdgeTypes>());
+        var caster = new GridRayCaster(grid);
+        var (all, open) = (new List<int>(), random.Range(0, 2) == 1);
+        for (var ray = 0; ray < 40; ray++)
+        {
+            var (x1, y1, x2, y2) = (random.Range(0, 12), random.Range(0, 12), random.Range(0, 12), random.Range(0, 12));
+            var reverse = random.Range(0, 2) == 1;
+            caster.RayCast(x1, y1, x2, y2, all, includeLowCover: open, includeFences: !open, includeOpenDoors: open, reverse);
+            var stop = random.Range(0, all.Count + 2);
+            var shown = new Recorder([], stop);
+            var finished = caster.Walk(x1, y1, x2, y2, ref shown, includeLowCover: open, includeFences: !open, includeOpenDoors: open, reverse);
+            Assert.Equal(all.Take(stop + 1), shown.Edges);
+            Assert.Equal(stop >= all.Count, finished);
+        }
+    });
+
+    /// <summary>Notes the edges that it is shown, and stops at the one with the given place.</summary>
+    readonly struct Recorder(List<int> edges, int stopAt) : GridRayCaster.IEdgeVisitor
+    {
+        public List<int> Edges => edges;
+
+        public bool Visit(int edge)
+        {
+            edges.Add(edge);
+            return edges.Count <= stopAt;
+        }
+    }
+
     [Theory]
     [InlineData(false, EdgeTypes.DoorOpen)]
     [InlineData(true, EdgeTypes.Wall)]

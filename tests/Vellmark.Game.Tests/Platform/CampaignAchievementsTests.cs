@@ -40,7 +40,7 @@ public sealed class CampaignAchievementsTests : SaveFixture
         AchievementsManager.ResetAchievements();
         World.StepFrames(2);
         AchievementsManager.UnlockAchievement(Achievements.WonMall);
-        World.StepFrames(2);
+        World.StepSeconds(0.5f);
 
         Assert.Equal([Achievements.WonMall], Unlocked);
         Assert.DoesNotContain("WonMines", File.ReadAllText(Path.Combine(World.Host.DataDirectory, "Achievements.json")));

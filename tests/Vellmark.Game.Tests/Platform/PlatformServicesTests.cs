@@ -44,16 +44,23 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void AFileHoldsTheLastOfAFramesChangesByTheNextFrame()
+    public void AFileHoldsTheLastOfABurstOfChangesWithinHalfASecond()
     {
         const int Changes = 20;
         using var world = new World(folder.NewHost());
         var table = new JsonFile<int>("Table.json");
-        for (var change = 1; change <= Changes; change++)
-            table["Count"] = change;
 
-        world.StepFrames();
+        // Some of them come while the writer is still busy with earlier ones.
+        for (var change = 1; change <= Changes; change++)
+        {
+            table["Count"] = change;
+            if (change % 5 == 0)
+                world.StepFrames();
+        }
+
+        world.StepSeconds(0.5f);
         Assert.Contains($"\"Count\": {Changes}", File.ReadAllText(folder.File("Table.json")));
+        Assert.DoesNotContain(world.Log.Entries, entry => entry.Level >= LogLevel.Warning);
     }
 
     [Fact]

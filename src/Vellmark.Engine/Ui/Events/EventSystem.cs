@@ -7,7 +7,6 @@ public sealed partial class EventSystem
     const float FirstRepeatSeconds = 0.4f;
     const float RepeatSeconds = 0.11f;
 
-    readonly List<Node> hits = [];
     MoveDirection? heldDirection;
     float untilRepeat;
 
@@ -41,11 +40,7 @@ public sealed partial class EventSystem
     public bool SubmitWasTaken { get; private set; }
 
     /// <summary>The topmost node that catches the pointer at a screen point, or null where the scene shows through.</summary>
-    public Node? HitAt(Vector2 point)
-    {
-        UiSystem.Current.Raycast(point, hits);
-        return hits.Count > 0 ? hits[0] : null;
-    }
+    public Node? HitAt(Vector2 point) => UiSystem.Current.TopmostHit(point);
 
     public bool IsOverUi(Vector2 point) => HitAt(point) is not null;
 

@@ -52,24 +52,28 @@ public sealed partial class Battleground
     {
         foreach (var edge in edges)
         {
-            var kind = Grid.Edges[edge];
-            if (!thisIsCop && !alarmIsRaised && kind.GetCover() == CoverTypes.Half && Grid.IsEdgeAroundCell(edge, targetX, targetY))
-                return false;
-            var passes = kind switch
-            {
-                // Tall furniture hides what is behind it, but is seen itself.
-                EdgeTypes.HighBlockage => Grid.IsEdgeAroundCell(edge, targetX, targetY)
-                    && Grid.GetCellBy2DCoords(targetX, targetY) is { IsPassable: false } && GetObjectInCell(targetX, targetY) is null,
-                EdgeTypes.WindowOpen => DistanceToEdge(x, y, edge) <= MinDistanceToSeeThroughOpenWindows,
-                EdgeTypes.WindowClosed or EdgeTypes.BlockedWindow or EdgeTypes.WindowFence => Grid.IsEdgeAroundCell(edge, x, y),
-                EdgeTypes.DoorOpen => Grid.GetRoomId(targetX, targetY) == 0
-                    || DistanceToEdge(x, y, edge) <= MinDistanceToSeeThroughOpenDoors,
-                _ => kind.GetCover() != CoverTypes.Full,
-            };
-            if (!passes)
+            if (!SightPasses(edge, x, y, targetX, targetY, thisIsCop, alarmIsRaised))
                 return false;
         }
         return true;
+    }
+
+    bool SightPasses(int edge, int x, int y, int targetX, int targetY, bool thisIsCop, bool alarmIsRaised)
+    {
+        var kind = Grid.Edges[edge];
+        if (!thisIsCop && !alarmIsRaised && kind.GetCover() == CoverTypes.Half && Grid.IsEdgeAroundCell(edge, targetX, targetY))
+            return false;
+        return kind switch
+        {
+            // Tall furniture hides what is behind it, but is seen itself.
+            EdgeTypes.HighBlockage => Grid.IsEdgeAroundCell(edge, targetX, targetY)
+                && Grid.GetCellBy2DCoords(targetX, targetY) is { IsPassable: false } && GetObjectInCell(targetX, targetY) is null,
+            EdgeTypes.WindowOpen => DistanceToEdge(x, y, edge) <= MinDistanceToSeeThroughOpenWindows,
+            EdgeTypes.WindowClosed or EdgeTypes.BlockedWindow or EdgeTypes.WindowFence => Grid.IsEdgeAroundCell(edge, x, y),
+            EdgeTypes.DoorOpen => Grid.GetRoomId(targetX, targetY) == 0
+                || DistanceToEdge(x, y, edge) <= MinDistanceToSeeThroughOpenDoors,
+            _ => kind.GetCover() != CoverTypes.Full,
+        };
     }
 
     public float DistanceToEdge(int cellX, int cellY, int edgeIndex) =>
@@ -85,6 +89,9 @@ public sealed partial class Battleground
             return true;
         if (CellData.DistanceInCells(copX, copY, targetX, targetY) > (IsInDarkRoom(targetX, targetY) ? CopRangeInDark : range))
             return false;
+        // Only a cop in cover needs the edges that stopped his eye, to find the cover that he would lean out of.
+        if (!copCover.IsInCover)
+            return ClearFrom(copX, copY);
         if (SeesFrom(copX, copY))
             return true;
 
@@ -97,9 +104,16 @@ public sealed partial class Battleground
             openings.Clear();
             copCover.GetOpeningShooting(coverEdge, openings, cop);
             if (openings.Count > 0)
-                return SeesFrom(openings[0].X, openings[0].Y) || openings.Count > 1 && SeesFrom(openings[1].X, openings[1].Y);
+                return ClearFrom(openings[0].X, openings[0].Y) || openings.Count > 1 && ClearFrom(openings[1].X, openings[1].Y);
         }
         return false;
+
+        // The same answer as SeesFrom, without walking past the first edge that stops the eye.
+        bool ClearFrom(int x, int y)
+        {
+            var sight = new CopSight(this, x, y, targetX, targetY);
+            return caster.Walk(x, y, targetX, targetY, ref sight, includeLowCover: true, includeFences: true, includeOpenDoors: true);
+        }
 
         bool SeesFrom(int x, int y)
         {
@@ -174,6 +188,11 @@ public sealed partial class Battleground
             if (isNews && excludingObjects?.Contains(found) != true)
                 newVisibleObjects.Add(found);
         }
+    }
+
+    readonly struct CopSight(Battleground ground, int x, int y, int targetX, int targetY) : GridRayCaster.IEdgeVisitor
+    {
+        public bool Visit(int edge) => ground.SightPasses(edge, x, y, targetX, targetY, thisIsCop: true, alarmIsRaised: false);
     }
 
     static bool IsGlazed(EdgeTypes kind) => kind is EdgeTypes.WindowClosed or EdgeTypes.BlockedWindow;

@@ -32,9 +32,11 @@ public sealed partial class Battle
         {
             yield return Wait.For(Mission.WaitTillAllCutsceneLoaded());
             LoadFromSavedState(saved);
+            World.Current.CollectLoadingGarbage();
             ScreenFade.FadeIn();
             yield break;
         }
+        World.Current.CollectLoadingGarbage();
         ScreenFade.FadeIn();
         yield return Wait.For(Mission.HasIntroCutscene ? Mission.PlayIntroCutscene() : DoIntro());
         StartTheGame();

@@ -30,8 +30,18 @@ public sealed partial class GameProgressSave
         {
             if (!isSaveAndExit && screenshot is not { Length: > 0 })
                 throw new ArgumentException("A save slot needs a screenshot.");
-            var slot = new TacticsLazyLoader(tacticState, isSaveAndExit ? null : screenshot);
-            TacticsDay = new GameDayLazyLoader(gameState);
+            // The day and the battle are written out side by side. Nothing changes either of them while the main thread waits here.
+            var day = BackgroundJobs.StartAlongside(() => new GameDayLazyLoader(gameState));
+            TacticsLazyLoader slot;
+            try
+            {
+                slot = new TacticsLazyLoader(tacticState, isSaveAndExit ? null : screenshot);
+            }
+            finally
+            {
+                Task.WaitAny(day);
+            }
+            TacticsDay = day.GetAwaiter().GetResult();
             SaveAndExitSlot = isSaveAndExit ? slot : null;
             if (isSaveAndExit)
                 return;

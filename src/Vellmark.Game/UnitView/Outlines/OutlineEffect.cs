@@ -83,7 +83,10 @@ public sealed class OutlineEffect
         Refresh();
     }
 
-    internal void Refresh()
+    internal void Refresh() => Refresh(Camera.Main?.ViewProjection);
+
+    /// <param name="view">The main camera's, or null without one.</param>
+    internal void Refresh(Matrix4x4? view)
     {
         if (!IsActive)
             return;
@@ -91,8 +94,11 @@ public sealed class OutlineEffect
             UpdateRenderers();
         UpdateColor();
         var onScreen = false;
-        foreach (var renderer in outline.Renderers)
-            onScreen = onScreen || Camera.Main?.Sees(renderer.Bounds) == true;
+        if (view is { } seen)
+        {
+            foreach (var renderer in outline.Renderers)
+                onScreen = onScreen || Camera.Sees(seen, renderer.Bounds);
+        }
         IsVisible = onScreen && !hidden;
     }
 }

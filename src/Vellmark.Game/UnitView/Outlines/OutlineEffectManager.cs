@@ -75,8 +75,10 @@ public sealed class OutlineEffectManager : SceneSingleton<OutlineEffectManager>
     protected override void OnLateUpdate()
     {
         outlines.RemoveAll(static effect => !effect.IsActive);
+        // The camera stands still while they look, so its matrix is worked out once for all of them.
+        var view = outlines.Count > 0 ? Camera.Main?.ViewProjection : null;
         foreach (var effect in outlines)
-            effect.Refresh();
+            effect.Refresh(view);
     }
 
     static IEnumerable<Wait> FadeOut()

@@ -3,7 +3,7 @@ using System.Text;
 namespace Orv;
 
 /// <summary>The desktop's platform services: one local user, files for achievements and the cloud slot, and no network.</summary>
-/// <remarks>Requests are served in order on the back end's own thread, which answers through the registered callback.</remarks>
+/// <remarks>Requests are served in order off the main thread, by a pool thread that answers through the registered callback.</remarks>
 public sealed class Backend
 {
     static readonly WorldLocal<Backend> local = new(() => new Backend());
@@ -37,14 +37,8 @@ public sealed class Backend
 
     void ServeRequests()
     {
-        var (world, batch) = (World.Current, requests.ToList());
+        var (log, batch) = (World.Current.Log, requests.ToArray());
         requests.Clear();
-        var thread = new Thread(() =>
-        {
-            world.MakeCurrent();
-            batch.ForEach(world.Log.Guard);
-        });
-        thread.Start();
-        thread.Join();
+        BackgroundJobs.RunAndWait(() => Array.ForEach(batch, log.Guard));
     }
 }

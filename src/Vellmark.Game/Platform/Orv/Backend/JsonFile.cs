@@ -7,9 +7,16 @@ public sealed class JsonFile<T>(string name)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
+    /// <summary>The frames that the writer has before the game waits for it: half a second, time enough for a disk to flush.</summary>
+    const int WriterFrames = 30;
+
     readonly string path = Path.Combine(Host.Current.DataDirectory, name);
+    readonly Lock gate = new();
     bool unreadable;
     Task written = Task.CompletedTask;
+
+    // The version that is still to reach the disk, or the one being written; null while no writer runs.
+    byte[]? newest;
 
     Dictionary<string, T?> Values => field ??= Read();
 
@@ -34,7 +41,7 @@ public sealed class JsonFile<T>(string name)
     /// <summary>Reads the file and readies the serialiser now, which spares the first change a frame's worth of setting up.</summary>
     public void Prepare() => JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
 
-    /// <summary>Waits until the file holds the last change; by the next frame it does anyway.</summary>
+    /// <summary>Waits until the file holds the last change; within half a second it does anyway.</summary>
     public void Flush() => WaitFor(written);
 
     Dictionary<string, T?> Read()
@@ -66,14 +73,38 @@ public sealed class JsonFile<T>(string name)
             return;
         }
 
-        // Flushing to the disk may take longer than a frame, so the file is written behind the game, each version after the last.
-        var (bytes, previous) = (JsonSerializer.SerializeToUtf8Bytes(Values, Readable), written);
-        written = World.Current.Jobs.Run(() =>
+        // Flushing to the disk may take longer than a frame, so the file is written behind the game by one writer at a time.
+        // Changes that come while it writes are folded into its next version, so a burst of them costs one more flush.
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
+        lock (gate)
         {
-            WaitFor(previous);
+            var writing = newest is not null;
+            newest = bytes;
+            if (writing)
+                return;
+        }
+        written = World.Current.Jobs.Run(WriteNewest, frames: WriterFrames);
+    }
+
+    void WriteNewest()
+    {
+        byte[] bytes;
+        lock (gate)
+            bytes = newest!;
+        while (true)
+        {
             if (StandardStorageService.Replace(path, bytes) != StorageResults.Success)
                 Log.Warning($"Could not write {path}.");
-        });
+            lock (gate)
+            {
+                if (ReferenceEquals(newest, bytes))
+                {
+                    newest = null;
+                    return;
+                }
+                bytes = newest!;
+            }
+        }
     }
 
     // A failed write has been reported by its own job.
