@@ -44,8 +44,10 @@ public static class TutorialHints
         ShowOnce(!Seen.TradeTutorial && !battle.Mission.IsHordeMode, seen => seen.TradeTutorial = true,
             "Tutorial_Trade", "TradeIcon", callback);
 
-    public static void ShowSafeZones(Battle battle, Action? callback) => ShowOnce(
-        !Seen.SafeZoneTutorial && battle.Mission is { IsHordeMode: false, Location: not VellmarkMapLocations.Bank },
+    public static bool SafeZonesAreDue(Battle battle) =>
+        !Seen.SafeZoneTutorial && battle.Mission is { IsHordeMode: false, Location: not VellmarkMapLocations.Bank };
+
+    public static void ShowSafeZones(Battle battle, Action? callback) => ShowOnce(SafeZonesAreDue(battle),
         seen => seen.SafeZoneTutorial = true, "Tutorial_SafeZones", "SafeZoneIcon", callback);
 
     static void ShowOnce(bool isDue, Action<TutorialSettings> markSeen, string textId, string icon, Action? callback)

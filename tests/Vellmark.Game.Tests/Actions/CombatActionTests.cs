@@ -126,12 +126,97 @@ public sealed class CombatActionTests
         Assert.Equal(1000, fight.Battle.DovrinPoints);
     }
 
+    [Theory]
+    [InlineData(Gun, true, 2, 0)]
+    [InlineData(Gun, true, 1, 0)]
+    [InlineData(Gun, false, 2, 1)]
+    [InlineData(AimedShot, true, 2, 1)]
+    public void OnlyTheRushWithABulletToSpareFiresAMissedPlainShotAgain(TacticsActions kind, bool rush, int bullets, int left)
+    {
+        using var fight = Start(distance: 4, perks: rush ? [TacticsSkills.AdrenalineRush, TacticsSkills.AimedShot] : [TacticsSkills.AimedShot]);
+        var cop = fight.Cop;
+        cop.NumBulletsInGun = bullets;
+        var head = Offer(fight, kind).SubActions!.Single(part => part.ActionType == ShootHead);
+        Assert.True(head.IsEnabled);
+        cop.OverrideActionChance = 0;
+
+        fight.Await(done => head.Execute(done, doCallout: true));
+
+        Assert.Equal((left, InjuryBodyParts.None), (cop.NumBulletsInGun, fight.Enemy.Injury));
+        Assert.Equal(kind == AimedShot ? 0 : 1, cop.ActionPoints);
+        Assert.False(cop.IsDoingAimedShot);
+    }
+
+    [Theory]
+    [InlineData(VellmarkMapLocations.None, Arrest, 2, false)]
+    [InlineData(VellmarkMapLocations.None, ShootHand, 0, true)]
+    [InlineData(VellmarkMapLocations.Bank, Arrest, 0, false)]
+    [InlineData(VellmarkMapLocations.Bank, ShootHand, 0, false)]
+    public void ASuccessPaysPointsForAnArrestAndExperienceForAHitExceptInTheFirstMission(
+        VellmarkMapLocations location, TacticsActions kind, int points, bool paidExperience)
+    {
+        using var fight = Start(distance: kind == Arrest ? 1 : 4);
+        GameManager.State.Tactics.Location = location;
+        GameParametersDatabase.Instance.ArrestDovrinPoints = 2;
+        var before = fight.Battle.DovrinPoints;
+        fight.Cop.OverrideActionChance = 1;
+
+        fight.Do(fight.Cop, kind, fight.Enemy);
+
+        Assert.True(fight.Enemy is { IsArrested: true } or { Injury: InjuryBodyParts.Hand });
+        Assert.Equal((points, paidExperience), (fight.Battle.DovrinPoints - before, fight.Cop.XPChanged));
+    }
+
+    [Fact]
+    public void ATutorialStepLeavesOnlyItsActionAndTheEntriesThatLeadToIt()
+    {
+        using var fight = Start(perks: [TacticsSkills.AimedShot]);
+        var actions = fight.Cop.GetActions(fight.Enemy);
+
+        fight.Cop.SetTutorialAction(ShootHead);
+
+        var shots = actions.Where(action => action.ActionType is Gun or AimedShot).ToList();
+        Assert.Equal(2, shots.Count);
+        Assert.All(shots, shot => Assert.True(shot.IsActiveTutorial));
+        Assert.All(shots, shot => Assert.Equal([false, false, false, true], shot.SubActions!.Select(part => part.IsActiveTutorial)));
+        Assert.All(actions.Except(shots), action => Assert.False(action.IsActiveTutorial));
+        Assert.Contains(actions, action => action.ActionType == Arrest && action.IsAvailable && action.IsActive && !action.IsEnabled);
+
+        fight.Cop.ClearTutorialAction();
+
+        Assert.All(actions.Concat(shots.SelectMany(shot => shot.SubActions!)), action => Assert.True(action.IsActiveTutorial));
+    }
+
+    /// <summary>With exactly the price in hand every order is for sale; once the alarm is up, only those that need no surprise.</summary>
+    [Theory]
+    [InlineData(SpellBookActions.Overwatch, true)]
+    [InlineData(SpellBookActions.Accuracy, true)]
+    [InlineData(SpellBookActions.Invisibility, false)]
+    [InlineData(SpellBookActions.Haste, true)]
+    [InlineData(SpellBookActions.PinPoint, true)]
+    [InlineData(SpellBookActions.ShockAndAwe, false)]
+    [InlineData(SpellBookActions.XRay, false)]
+    public void UnderAlarmOnlyTheOrdersThatNeedNoSurpriseAreSold(SpellBookActions order, bool soldUnderAlarm)
+    {
+        using var fight = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 10,2e",
+            cop => cop.Items.Add(new TacticsItem(TacticsItems.Revolver) { Bullets = 6 }));
+        var price = fight.Battle.DovrinPoints = order.GetCost(fight.Battle);
+        Assert.True(order.CanBeUsed(fight.Battle));
+
+        fight.Phases.RaiseAlarmForAll();
+        Assert.Equal(soldUnderAlarm, order.CanBeUsed(fight.Battle));
+        if (order == SpellBookActions.XRay)
+            return;
+        order.Execute(fight.Battle);
+        Assert.Equal(soldUnderAlarm ? 0 : price, fight.Battle.DovrinPoints);
+    }
+
     /// <summary>A criminal with his back to the cop, and a second far away so that the battle goes on.</summary>
-    static BattleFixture Start(int seed = 1, int distance = 1) =>
+    static BattleFixture Start(int seed = 1, int distance = 1, TacticsSkills[]? perks = null) =>
         new($"size: 60x5\ncops: 1,2e 1,0e\ncriminals: Thug {1 + distance},2e; Thug 58,2e deaf", cop =>
         {
             cop.Items.AddRange(Kit);
-            cop.Stats.Skills.Add(TacticsSkills.OrderToSurrender);
+            cop.Stats.Skills.AddRange(perks ?? [TacticsSkills.OrderToSurrender]);
         }, seed);
 
     static TacticsAction Offer(BattleFixture fight, TacticsActions kind) =>

@@ -74,6 +74,40 @@ public sealed class ObjectActionTests
         Assert.Equal(0, fight.Enemy.OutlineCount);
     }
 
+    /// <summary>
+    /// Carried to the safe zone by the pins: a living colleague earns his carrier the evacuation, a dead one nothing, and a box
+    /// its own reward. Only the box has the gun put away, and it is drawn again when the box is down.
+    /// </summary>
+    [Theory]
+    [InlineData("wounded")]
+    [InlineData("dead")]
+    [InlineData("box")]
+    public void ALoadIsCarriedIntoTheSafeZoneByThePins(string load)
+    {
+        var isBox = load == "box";
+        using var fight = new BattleFixture(
+            $"size: 12x6\nzones: safe 0,0:0,5\ncops: 2,2e{(isBox ? "" : " 1,2e")}\ncriminals: Thug 11,5e deaf\n"
+            + (isBox ? "objects: box 1,2" : ""), TacticsItems.Revolver);
+        var carrier = fight.Cop;
+        TacticsObject lifted = isBox ? fight.Battle.Battleground.LootBoxes[0] : fight.Cops[1];
+        if (lifted is Cop colleague)
+            fight.Await(done => colleague.TakeDamage(load == "dead" ? InjuryBodyParts.Head : InjuryBodyParts.Leg, true, null, done));
+        var (_, hands) = fight.ByHand();
+        WeaponTypes InHand() => carrier.AnimationLibrary.Items.WeaponInHand;
+
+        Assert.True(hands.UsePin(carrier, lifted.GridWorldPosition3D));
+        hands.Settle();
+        Assert.Equal((true, 2, isBox ? WeaponTypes.EmptyHanded : WeaponTypes.Revolver), (carrier.IsCarrying, carrier.ActionPoints, InHand()));
+
+        fight.Move(carrier, 1, 2);
+        Assert.True(hands.UsePin(carrier, carrier.Node.Position) && hands.ChooseCell(fight.Battle.Grid[0, 2]));
+        hands.Settle();
+
+        var tuning = GameParametersDatabase.Instance;
+        var earned = load switch { "wounded" => tuning.ExpGainEvacuation, "box" => tuning.ExpGainLootSafeZone, _ => 0 };
+        Assert.Equal((false, true, earned, WeaponTypes.Revolver), (carrier.IsCarrying, lifted.IsInSafeZone, carrier.XP, InHand()));
+    }
+
     static void Pursue(BattleFixture fight, string walkthrough)
     {
         var driver = new Driver(fight.World);

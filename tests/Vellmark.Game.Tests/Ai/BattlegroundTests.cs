@@ -36,6 +36,39 @@ public class BattlegroundTests
                 ground.CanGrenadeAffect(7, 10, 10, 10, 3)));
     }
 
+    [Theory]
+    [InlineData(1, 5, 5)] // nothing within one move offers a shot, so he stays
+    [InlineData(2, 16, 5)] // a second move reaches the wall from which he can fire
+    public void TheCoverSearchLooksOneMoveFartherUntilACellOffersAShot(int actionPoints, int x, int y)
+    {
+        using var scene = new Skirmish("25,5", ["Thug 5,5e"]);
+        scene.SetEdge(17, 5, EdgeDirection.W, EdgeTypes.LowWall);
+        scene.Ground.UpdateGridForCharacter(scene.Enemy);
+        scene.Enemy.ActionPoints = actionPoints;
+        scene.Ground.CoverSystem.GetBestCover(scene.Enemy, wantsToShoot: true, passive: false, out var coverX, out var coverY);
+        Assert.Equal((x, y), (coverX, coverY));
+    }
+
+    [Theory]
+    [InlineData(2, false, false, true)]
+    [InlineData(3, false, false, false)] // three items fill his pockets until the squad buys more room
+    [InlineData(3, true, false, true)]
+    [InlineData(2, false, true, false)] // no clip fits a rifle
+    public void AClipGoesOnlyToACopWithRoomForItAndAGunThatTakesIt(int items, bool extraInventory, bool rifle, bool allowed)
+    {
+        using var scene = new Skirmish("5,10 7,10", ["Thug 25,25"]);
+        var (thrower, catcher) = (scene.Ground.Cops[0], scene.Ground.Cops[1]);
+        thrower.Items.Add(new TacticsItem(TacticsItems.RevolverClip));
+        catcher.Items.AddRange(Enumerable.Range(0, items).Select(_ => new TacticsItem(TacticsItems.MedKitSmall)));
+        GameManager.State.Inventory.BoughtExtraInventory = extraInventory;
+        if (rifle)
+        {
+            catcher.BigWeapon.Item = new TacticsItem(TacticsItems.Rifle);
+            catcher.ActiveWeapon = catcher.BigWeapon;
+        }
+        Assert.Equal(allowed, scene.Ground.CanThrowClipTo(thrower, catcher));
+    }
+
     [Fact]
     public void ACopPlansThroughCriminalsOnlyWhileTheyAreUnknown()
     {

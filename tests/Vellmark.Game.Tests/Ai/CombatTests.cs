@@ -57,6 +57,41 @@ public class CombatTests
         Assert.Equal((5 + Math.Min(Overwatch.OverwatchShotRange, scene.Cop.CurrentShotRange), 10), scene.Enemy.Cell);
     }
 
+    /// <summary>
+    /// The firing test of a watch, by its kind, what the criminal is about and against whom, how far off he is and how the
+    /// watcher is. Only a watcher who can no longer fire gives up his marker; one who merely cannot reach keeps it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 8, false, false, "", true)]
+    [InlineData(false, 9, false, false, "", false)]
+    [InlineData(false, 9, true, false, "", true)]
+    [InlineData(true, 5, false, false, "", false)]
+    [InlineData(true, 5, true, false, "", false)]
+    [InlineData(true, 9, true, true, "", true)]
+    [InlineData(true, 5, true, true, "stunned", false)]
+    [InlineData(false, 5, false, false, "stunned", false)]
+    [InlineData(false, 5, false, false, "frozen", false)]
+    [InlineData(false, 5, false, false, "empty", false)]
+    [InlineData(false, 5, false, false, "hand", false)]
+    public void AWatchFiresAsItsKindTheRangeAndTheWatcherAllow(
+        bool isReturnFire, int distance, bool atThisCop, bool afterShot, string watcher, bool fires)
+    {
+        using var scene = new Skirmish("5,10e", [$"Thug {5 + distance},10w"]);
+        Assert.InRange(distance, 1, scene.Cop.CurrentShotRange);
+        switch (watcher)
+        {
+            case "stunned": scene.Cop.RemainingStunnedTurns = 1; break;
+            case "frozen": scene.Cop.RemainingFreezeTurns = 1; break;
+            case "empty": scene.Cop.NumBulletsInGun = 0; break;
+            case "hand": scene.Cop.Injury = InjuryBodyParts.Hand; break;
+        }
+        UnitOverlayInfoManager.AddPermanentMarker(scene.Cop, OverlayMarkers.Overwatch);
+        var watch = new Overwatch(scene.Cop, isReturnFire);
+
+        Assert.Equal(fires, watch.CanShoot(scene.Enemy, atThisCop, afterShot));
+        Assert.Equal(isReturnFire || watcher == "", UnitOverlayInfoManager.HasPermanentMarker(scene.Cop.Node, OverlayMarkers.Overwatch));
+    }
+
     [Fact]
     public void AHostageIsKilledOnceTheWaitAfterTheAlarmIsOver()
     {

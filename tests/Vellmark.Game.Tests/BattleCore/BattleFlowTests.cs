@@ -42,6 +42,29 @@ public class BattleFlowTests
     }
 
     [Fact]
+    public void TheSquadsQueriesPassOverTheSpentAndTheHurt()
+    {
+        using var fight = new BattleFixture("""
+            size: 10x6
+            cops: 1,1 4,1 7,1
+            """);
+        var phase = fight.Phases.PlayerPhase;
+        var (first, second, third) = (fight.Cops[0], fight.Cops[1], fight.Cops[2]);
+        Assert.False(phase.HeavyLosses);
+
+        second.ActionPoints = 0;
+        Assert.Equal([third, first, first],
+            new[] { phase.GetNextAvailableUnit(first), phase.GetNextAvailableUnit(third), phase.GetNextAvailableUnit(null) });
+
+        third.Injury = InjuryBodyParts.Leg;
+        Assert.True(phase.HeavyLosses);
+        Assert.Same(second, phase.GetClosestCop(third.GridX, third.GridY));
+
+        first.ActionPoints = third.ActionPoints = 0;
+        Assert.Null(phase.GetNextAvailableUnit(first));
+    }
+
+    [Fact]
     public void AWalkThatHaltsForADiscoveryGoesOnAndPaysOnce()
     {
         using var fight = new BattleFixture("""
@@ -104,6 +127,45 @@ public class BattleFlowTests
         using var resumed = new BattleFixture(Yard, Arm, seed: 2, saved: saved);
         Assert.Equal(Xml(saved), Xml(resumed.Save()));
         Assert.Equal(WeaponTypes.Taser, resumed.Cop.ActiveWeaponType);
+
+        static void Arm(Employee cop) => cop.Items.Add(TacticsItems.Taser);
+    }
+
+    [Fact]
+    public void ARestoredCopKeepsHisBoughtBuffsAndTheirMarkers()
+    {
+        TacticsSaveState saved;
+        using (var fight = new BattleFixture(Yard, cop => cop.Items.Add(TacticsItems.Revolver)))
+        {
+            var cop = fight.Cop;
+            (cop.HasOverwatchBuff, cop.HasAccuracyBuff, cop.AccuracyBuffMultiplier, cop.HasInvisibilityBuff) = (true, true, 2, true);
+            saved = fight.Save();
+        }
+
+        using var resumed = new BattleFixture(Yard, cop => cop.Items.Add(TacticsItems.Revolver), saved: saved);
+        var back = resumed.Cop;
+        Assert.Equal((true, true, 2, true), (back.HasOverwatchBuff, back.HasAccuracyBuff, back.AccuracyBuffMultiplier, back.HasInvisibilityBuff));
+        Assert.All([OverlayMarkers.Overwatch, OverlayMarkers.MoveHidden],
+            marker => Assert.True(UnitOverlayInfoManager.HasPermanentMarker(back.Node, marker)));
+        var record = XElement.Parse(Xml(saved)).Descendants("CopTacticsState").First();
+        Assert.Equal(["0", "0", "0", ""], new[] { "Strength", "Shooting", "Speed", "Skills" }.Select(name => record.Element(name)?.Value));
+    }
+
+    [Fact]
+    public void AHurtHandStillHangsAfterTheBattleComesBackInANewScene()
+    {
+        TacticsSaveState saved;
+        using (var fight = new BattleFixture(Yard, Arm))
+        {
+            fight.Await(done => fight.Cop.TakeDamage(InjuryBodyParts.Hand, gunshot: true, null, done));
+            saved = fight.Save();
+        }
+
+        using var resumed = new BattleFixture(Yard, Arm, seed: 2, saved: saved);
+        var cop = resumed.Cop;
+        resumed.Await(cop.SwitchToEmptyHanded);
+        Assert.Equal((InjuryBodyParts.Hand, 1f),
+            (cop.Injury, cop.CharacterAnimation.Animator.GetLayerWeight(AnimatorParameters.HandInjuryLayer)));
 
         static void Arm(Employee cop) => cop.Items.Add(TacticsItems.Taser);
     }
@@ -176,6 +238,39 @@ public class BattleFlowTests
         Assert.All(squad, cop => Assert.Equal(
             (6, 5, new Employee(cop.Id).Stats.CharacteristicsSum + 5, TacticsItems.Knife),
             (cop.Stats.Level, cop.Stats.Skills.Distinct().Count(), cop.Stats.CharacteristicsSum, cop.Items.Single().Item)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ATestSquadIsTheSixDemoCopsEachWithOneSidearmAndOneLongGun(int seed)
+    {
+        using var world = GameBoot.StartManagers(seed: seed);
+        StartingSquads.BeginTest(VellmarkMapLocations.PhotoStudio);
+        var squad = GameManager.State.Tactics.Cops;
+
+        Assert.Equal(StartingSquads.DemoIds.Select(InfluencerDatabase.GetReplacementId), squad.Select(cop => cop.Id));
+        foreach (var (id, cop) in StartingSquads.DemoIds.Zip(squad))
+        {
+            var added = cop.Items.Skip(new Employee(id).Items.Count).ToList();
+            var kinds = added.Select(item => item.Item).ToList();
+            Assert.Equal([TacticsItems.Knife, TacticsItems.Taser], kinds.Take(2));
+            Assert.Equal((1, 1), (kinds.Count(kind => kind == TacticsItems.MedKitSmall), kinds.Count(kind => kind == TacticsItems.MedKitBig)));
+
+            var sidearm = Assert.Single(added, item => item.Item is TacticsItems.Revolver or TacticsItems.Glock);
+            Assert.Equal(sidearm.Item == TacticsItems.Glock
+                    ? (TacticsItems.Silencer, TacticsItems.GlockClip, 2)
+                    : (TacticsItems.None, TacticsItems.RevolverClip, 2),
+                (sidearm.Attachment, kinds[kinds.IndexOf(sidearm.Item) + 1],
+                    kinds.Count(kind => kind is TacticsItems.GlockClip or TacticsItems.RevolverClip)));
+
+            var longGun = Assert.Single(added, item => item.Item is TacticsItems.Rifle or TacticsItems.Shotgun);
+            Assert.Equal(longGun.Item == TacticsItems.Rifle
+                    ? (TacticsItems.RifleScope, TacticsItems.RifleBullet, 3)
+                    : (TacticsItems.None, TacticsItems.ShotgunBullet, 3),
+                (longGun.Attachment, kinds[kinds.IndexOf(longGun.Item) + 1],
+                    kinds.Count(kind => kind is TacticsItems.RifleBullet or TacticsItems.ShotgunBullet)));
+        }
     }
 
     /// <summary>The record as it is written, less what only animates.</summary>

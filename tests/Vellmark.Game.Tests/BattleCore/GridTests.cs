@@ -23,6 +23,31 @@ public sealed class GridTests : IDisposable
     public void EdgesAndHeightsDecideWhatAStepCosts(string sections, int x, int y, float cost) =>
         Assert.Equal(cost, new PathFinder(Grid(sections)).Search(2, 2, x, y, 99, false, path), 0.001f);
 
+    // Stairs at 5,5 join the ground at their foot and a raised floor at their head, never their sides or a diagonal.
+    [Theory]
+    [InlineData('n', 0, 1)]
+    [InlineData('e', 1, 0)]
+    [InlineData('s', 0, -1)]
+    [InlineData('w', -1, 0)]
+    public void StairsRiseTheWayTheyFace(char side, int dx, int dy)
+    {
+        var grid = Grid($"heights: stairs 5,5{side}; raised {5 + dx},{5 + dy}");
+        var (stairs, foot, head) = (grid[5, 5], grid[5 - dx, 5 - dy], grid[5 + dx, 5 + dy]);
+        Assert.Equal([foot, head], grid.GetNeighbors(stairs).OrderBy(cell => cell == head));
+        Assert.Contains(stairs, grid.GetNeighbors(foot));
+        Assert.Contains(stairs, grid.GetNeighbors(head));
+
+        var centre = stairs.PositionWorldSpace3D;
+        Assert.Equal([0, 0.35f, 0.7f], new[] { -1, 0, 1 }.Select(along =>
+            MathF.Round(stairs.GetExactHeight(centre.X + along * dx * CellData.CellSizeHalf, centre.Z + along * dy * CellData.CellSizeHalf), 3)));
+
+        // Up the stairs: the foot's centre, where the stairs begin, their middle, where they end, the head's centre.
+        var curve = new SmoothPath();
+        curve.Initialize([foot, stairs, head], iterations: 0);
+        Assert.Equal([0, 0, 0.35f, 0.7f, 0.7f], curve.GetNodes().Select(node => MathF.Round(node.Y, 3)));
+        Assert.Equal([foot, null, stairs, null, head], Enumerable.Range(0, curve.Count).Select(curve.GetCellForIndex));
+    }
+
     [Fact]
     public void SomeoneCarryingALoadCannotClimbThroughAnOpenedWindow()
     {

@@ -33,6 +33,60 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryWithNothingLeftInItGoes()
+    {
+        List<TacticsItem> items = [new(Revolver), new(None) { Attachment = Silencer }];
+        Assert.True(items.Remove(Silencer, preferAttachedItem: true));
+        Assert.Equal([Revolver], items.Select(item => item.Item));
+    }
+
+    [Theory]
+    [InlineData(Rifle, RifleScope, true)]
+    [InlineData(Glock, Silencer, true)]
+    [InlineData(Rifle, Silencer, false)]
+    [InlineData(Glock, RifleScope, false)]
+    [InlineData(Revolver, Silencer, false)]
+    [InlineData(Shotgun, RifleScope, false)]
+    public void OnlyTheirOwnAttachmentFits(TacticsItems gun, TacticsItems attachment, bool fits) =>
+        Assert.Equal(fits, gun.CanAcceptAttachment(attachment));
+
+    // -1 stands for the gun's own range in the tuning.
+    [Theory]
+    [InlineData(Rifle, RifleScope, 22, GunshotSounds.Rifle)]
+    [InlineData(Rifle, None, -1, GunshotSounds.Rifle)]
+    [InlineData(Glock, Silencer, -1, GunshotSounds.Silenced)]
+    [InlineData(Shotgun, None, -1, GunshotSounds.Shotgun)]
+    public void AScopeSeesFarAndASilencerMuffles(TacticsItems gun, TacticsItems attachment, int range, GunshotSounds sound)
+    {
+        var slot = Slot([new(gun) { Attachment = attachment }]);
+        Assert.Equal(range == -1 ? gun.GetWeaponType().MaxShotRange() : range, slot.MaxShotRange);
+        Assert.Equal(sound, slot.Sound);
+        Assert.Equal(UnitWeapon.UnarmedRange, new UnitWeapon(null, isSmallWeapon: true).MaxShotRange);
+    }
+
+    [Fact]
+    public void ASilencerWearsOutOnItsLastShot()
+    {
+        using var fight = new BattleFixture("size: 8x8\ncops: 1,1\ncriminals: Thug 6,6", Glock);
+        GameParametersDatabase.Instance.SilencerMaxUses = 3;
+        var cop = fight.Cop;
+        var pistol = cop.ActiveWeapon!.Item!;
+        pistol.Attachment = Silencer;
+
+        for (var shot = 1; shot <= 3; shot++)
+        {
+            Assert.Equal((Silencer, false, false), (pistol.Attachment, UnitOverlayInfoManager.HasPermanentMarker(cop), Broke()));
+            pistol.OnUsed(cop);
+        }
+
+        Assert.Equal((None, 3, true, true), (pistol.Attachment, pistol.Uses, UnitOverlayInfoManager.HasPermanentMarker(cop), Broke()));
+        Assert.Equal(GunshotSounds.Glock, cop.ActiveWeapon.Sound);
+
+        bool Broke() => fight.World.Scene.Root.GetAllInChildren<AudioSource>()
+            .Any(source => source is { IsPlaying: true, Clip.Name: "SilencerBroken" });
+    }
+
+    [Fact]
     public void AmmunitionSharesASlotAndGunsArmourAndKeysTakeNone()
     {
         List<TacticsItem> items = [];

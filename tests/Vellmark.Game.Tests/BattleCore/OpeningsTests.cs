@@ -43,6 +43,21 @@ public sealed class OpeningsTests : IDisposable
         Assert.Equal((true, false), (door.CanBeOpenedExtendedRange(7, 2), door.CanBeOpenedExtendedRange(7, 1)));
     }
 
+    [Theory]
+    [InlineData(4, 4, true, true)]
+    [InlineData(3, 4, true, true)]
+    [InlineData(3, 5, false, true)]
+    [InlineData(4, 3, false, true)]
+    [InlineData(3, 3, false, true)]
+    [InlineData(5, 4, false, false)]
+    [InlineData(4, 6, false, false)]
+    [InlineData(2, 4, false, false)]
+    public void ADoorIsReachedFromBothSidesAndOneStepAlong(int x, int y, bool reached, bool reachedAlong)
+    {
+        var door = All<TacticsDoor>()[0];
+        Assert.Equal((reached, reachedAlong), (door.CanBeOpened(x, y), door.CanBeOpenedExtendedRange(x, y)));
+    }
+
     [Fact]
     public void AWindowBreaksAndIsWholeAgainAfterARestore()
     {

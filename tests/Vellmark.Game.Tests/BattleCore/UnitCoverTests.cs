@@ -30,6 +30,23 @@ public class UnitCoverTests
         Assert.Equal(lean, cover.GetCoverDirection(3, openingY, cover.EdgeIndexes[0], out _));
     }
 
+    // The fog of war and the path display judge a cell before the cop is on it.
+    [Fact]
+    public void APlaceUpAboveIsLeftOnItsOwnLevel()
+    {
+        using var fight = new BattleFixture("""
+            size: 10x8
+            heights: raised 4,2:7,6
+            walls: edge 5,4e kind=Wall
+            cops: 1,1n
+            """);
+        var cover = new UnitCover(null, fight.Battle);
+        cover.UpdateForPosition(5, 4, Vector3.UnitZ, false, fight.Cop);
+        List<CoverOpening> openings = [];
+        cover.GetOpeningShooting(cover.EdgeIndexes[0], openings, fight.Cop);
+        Assert.Equal([new CoverOpening(5, 5), new CoverOpening(5, 3)], openings);
+    }
+
     static BattleFixture CopBeside(string wall) => new($"""
         size: 8x8
         walls: {wall}

@@ -53,6 +53,28 @@ public sealed class CampaignRulesTests : IDisposable
         Assert.Equal(5, mission.SavePoints);
     }
 
+    [Theory]
+    [InlineData(GameDifficulties.Easy, Estate, -1, 4)]
+    [InlineData(GameDifficulties.Normal, Estate, 11, 7)]
+    [InlineData(GameDifficulties.Hard, Estate, 9, 7)]
+    [InlineData(GameDifficulties.Normal, Bank, 11, 4)]
+    public void SavePointsGrowWithContractsAndCarryOverPastTheFirstMission(
+        GameDifficulties difficulty, VellmarkMapLocations location, int atStart, int carried)
+    {
+        (State.Difficulty, State.SavePoints) = (difficulty, 4);
+        var mission = State.Tactics;
+        mission.InitializeMission(location);
+        mission.AddContract(Contracts.Contract1);
+        mission.AddContract(Contracts.Contract2);
+
+        mission.StartMission();
+        Assert.Equal(atStart, mission.SavePoints);
+
+        mission.SavePoints = 7;
+        mission.FinishTheMission();
+        Assert.Equal(carried, State.SavePoints);
+    }
+
     [Fact]
     public void AMissionsCopiesReplaceTheRostersCops()
     {

@@ -56,6 +56,28 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
+    public void ASettingTheFileCannotHoldFailsThatSaveAlone()
+    {
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        var driver = new Playtest.Driver(world);
+        var settings = GameSettings.Current;
+        StorageResults? result = null;
+
+        settings.ShadowsResolution = (ShadowsResolution)7;
+        settings.Save(answer => result = answer);
+        driver.Wait(2);
+        driver.Click(ScreenFade.Instance.Node.Find("Option2")!);
+        driver.Wait(1);
+        Assert.Equal(StorageResults.OtherError, result);
+
+        settings.ShadowsResolution = ShadowsResolution.High;
+        settings.Save(answer => result = answer);
+        world.StepUntil(() => result == StorageResults.Success);
+        Assert.Equal("High", XDocument.Load(SettingsFile).Root!.Element("ShadowsResolution")!.Value);
+        Assert.StartsWith("Error while saving the settings: ", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
     public void ParticlesSwitchedOffTwiceComeBack()
     {
         using var world = new World();

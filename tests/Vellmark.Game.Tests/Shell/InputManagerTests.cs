@@ -50,6 +50,25 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.4f, false, true)]
+    [InlineData(0.6f, false, false)]
+    [InlineData(0.05f, true, false)]
+    public void AFadingVibrationDiesAwayUnlessStoppedAtOnce(float seconds, bool stopAtOnce, bool rumbling)
+    {
+        Raw.ConnectGamepad(7, GamepadKind.PlayStation);
+        Raw.SetGamepadAxis(7, GamepadAxis.LeftX, 0.9f);
+        VibrationManager.PlayVibration(VibrationTypes.LowFrequency, looping: true);
+        world.StepSeconds(1);
+        Assert.True(Raw.Gamepads[0].Rumble.Low > 0);
+
+        VibrationManager.StopVibration(0.5f);
+        if (stopAtOnce)
+            VibrationManager.StopVibration(0);
+        world.StepSeconds(seconds);
+        Assert.Equal(rumbling, Raw.Gamepads[0].Rumble.Low > 0);
+    }
+
+    [Theory]
     [InlineData(9, 0, true, 0, 0)]
     [InlineData(-10, 0, false, -1, 0)]
     [InlineData(20, 20, false, 0, 1)]

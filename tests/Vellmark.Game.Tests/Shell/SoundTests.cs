@@ -34,6 +34,19 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(-13.86f, mixer[AudioManager.MusicVolume], tolerance: 0.01f);
     }
 
+    [Fact]
+    public void TheFrameAfterAFocusChangeReturnsNoSourceToThePool()
+    {
+        var click = SoundEffectManager.PlaySound(OneSecond)!;
+        click.Stop();
+        Host.Current.HasFocus = false;
+        world.StepFrames();
+        Assert.Same(OneSecond, click.Clip);
+
+        world.StepFrames();
+        Assert.Null(click.Clip);
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 0)]

@@ -70,7 +70,7 @@ public partial class Enemy
         if (other is not null && (isRival ? other.IsDown : other.AttackedByOtherOpponents))
             return JoinGangFight(other);
 
-        Log.Info(unit is Cop cop ? $"Saw a cop: {cop.Name}"
+        Log.Info(unit is Cop cop ? $"Saw a cop: {cop.EmployeeData.FullName}"
             : isRival ? "saw an opponent"
             : "Saw a dead/stunned/arrested/injured/opponent enemy");
         if (isRival)

@@ -66,7 +66,6 @@ public sealed partial class Battle
         CameraController.HighlightEffect.HighlightColor = CameraController.HighlightEffect.DefaultColor;
         CameraController.CancelOutro();
         CameraController.ResetZoom();
-        CameraController.HighlightEffect.HighlightColor = CameraController.HighlightEffect.DefaultColor;
         OutlineEffectManager.ResetOutlineAlpha();
         StartTheGame();
     }

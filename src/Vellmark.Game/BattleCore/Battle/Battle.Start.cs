@@ -93,7 +93,7 @@ public sealed partial class Battle
             else if (Mission.IsHordeMode)
                 StartingSquads.BeginHorde(Mission.Location);
             else
-                StartingSquads.BeginTest(Mission.Location);
+                StartingSquads.BeginTest(Mission.Location, World.Current.Scene.Name == Mission.Location.GetSceneName());
         }
         foreach (var cop in GameManager.State.Tactics.Cops)
             cop.Items.RemoveAll(item => item is null or { Item: TacticsItems.None });

@@ -35,12 +35,15 @@ public static class StartingSquads
     }
 
     /// <summary>Takes every contract, with six heavily and randomly equipped cops.</summary>
-    public static void BeginTest(VellmarkMapLocations location)
+    /// <param name="isLocationsScene">False for a level that only borrows the location's rules: it gets none of its objectives.</param>
+    public static void BeginTest(VellmarkMapLocations location, bool isLocationsScene = true)
     {
         if (!GameManager.GameInitialized)
             GameManager.NewGame(GameLevelManager.NextGameDifficulty);
         GameManager.State.IsPractice = true;
         Mission.InitializeWithAllContracts(location);
+        if (!isLocationsScene)
+            Mission.Objectives.Clear();
         foreach (var cop in DemoIds.Select(id => new Employee(id)))
         {
             AddTestEquipment(cop.Items);

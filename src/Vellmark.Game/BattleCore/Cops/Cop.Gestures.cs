@@ -25,9 +25,15 @@ public sealed partial class Cop
     {
         CanWatchOtherCops = false;
         IsExecutingAction = true;
-        SoundEffectManager.PlaySound("BuddyWarning", isUI: false, randomizeVolume: false);
-        UnitOverlayInfoManager.AddMarker(this, OverlayMarkers.Signal);
-        SignalTo(guardedCop, () =>
+        SignalTo(guardedCop, Signalled, onFeet: Warn);
+
+        void Warn()
+        {
+            SoundEffectManager.PlaySound("BuddyWarning", isUI: false, randomizeVolume: false);
+            UnitOverlayInfoManager.AddMarker(this, OverlayMarkers.Signal);
+        }
+
+        void Signalled()
         {
             TacticsCallOuts.Guardian(this);
             GainXP(GameParametersDatabase.Instance.ExpGainBuddy, ActionCategory.Neutral);
@@ -36,7 +42,7 @@ public sealed partial class Cop
                 IsExecutingAction = false;
                 callback?.Invoke();
             });
-        });
+        }
     }
 
     public void DoClipCatchAnimation(Cop throwingCop, Action? callback) => SignalTo(throwingCop, () => SitDownIfNeeded(() =>
@@ -67,9 +73,14 @@ public sealed partial class Cop
 
     void ResetIdleTimer() => timeTillNextIdle = Rng.Looks.Range(MinTimeBetweenIdles, MaxTimeBetweenIdles);
 
-    void SignalTo(Cop other, Action callback)
+    /// <param name="onFeet">Runs once the cop has got up, before it turns.</param>
+    void SignalTo(Cop other, Action callback, Action? onFeet = null)
     {
         CharacterAnimation.CancelIdleAnimation();
-        StandUpIfNeeded(() => LookAtPosition(other.Node.Position, false, true, () => CharacterAnimation.Signal(callback)));
+        StandUpIfNeeded(() =>
+        {
+            onFeet?.Invoke();
+            LookAtPosition(other.Node.Position, false, true, () => CharacterAnimation.Signal(callback));
+        });
     }
 }

@@ -42,9 +42,16 @@ public static class TacticsItemListExtensions
         ? list.RemoveAttachedItem(kind) || list.RemoveRootItem(kind)
         : list.RemoveRootItem(kind) || list.RemoveAttachedItem(kind);
 
-    /// <summary>Takes a full clip or an attachment out of the first gun that holds one of that kind.</summary>
-    public static bool RemoveAttachedItem(this List<TacticsItem> list, TacticsItems kind) =>
-        list.Find(entry => entry.Item != kind && entry.ContainsBasicItem(kind))?.RemoveBasicItem(kind) == true;
+    /// <summary>Takes a full clip or an attachment out of the first gun that holds one of that kind; an entry with nothing left goes.</summary>
+    public static bool RemoveAttachedItem(this List<TacticsItem> list, TacticsItems kind)
+    {
+        if (list.Find(entry => entry.Item != kind && entry.ContainsBasicItem(kind)) is not { } found)
+            return false;
+        found.RemoveBasicItem(kind);
+        if (found.Item == TacticsItems.None)
+            list.Remove(found);
+        return true;
+    }
 
     /// <summary>Takes out the last entry of that kind; its full clip and its attachment stay behind as loose items.</summary>
     public static bool RemoveRootItem(this List<TacticsItem> list, TacticsItems kind)

@@ -44,6 +44,8 @@ public partial class TacticsUnit
         RemainingFreezeTurns = saved.RemainingFreezeTurns;
         FreezeTurns = saved.FreezeTurns;
         IsLyingOnTheSide = saved.IsLyingOnTheSide;
+
+        // After the injury is read: the animation keeps the injury it is given, and picks its weapon layers by it from then on.
         CharacterAnimation.LoadFromSavedState(saved, EffectiveInjury);
 
         // The load links itself to its carrier, so the two may be restored in either order.

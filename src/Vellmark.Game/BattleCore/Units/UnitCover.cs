@@ -108,7 +108,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     {
         openings.Clear();
         if (IsInCover)
-            AddOpenings(coverEdgeIndex, openings, unit, static (cell, shooter) => CanLeanInto(cell, shooter!));
+            AddOpenings(coverEdgeIndex, openings, unit, (cell, shooter) => CanLeanInto(cell, shooter!));
     }
 
     /// <summary>Fills the list with the free cells beside any cover edge.</summary>
@@ -130,10 +130,11 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
         return false;
     }
 
-    static bool CanLeanInto(CellData cell, TacticsUnit shooter)
+    /// <summary>The shooter leans out on the level of the cell the cover was worked out for, which need not be where he stands now.</summary>
+    bool CanLeanInto(CellData cell, TacticsUnit shooter)
     {
-        var own = shooter.Battle.Grid.GetCellBy2DCoords(shooter.GridX, shooter.GridY);
-        return (cell.IsPassable || cell == own) && cell.Height == own?.Height;
+        var coverCell = Grid.GetCellBy2DCoords(gridX, gridY);
+        return (cell.IsPassable || cell == Grid.GetCellBy2DCoords(shooter.GridX, shooter.GridY)) && cell.Height == coverCell?.Height;
     }
 
     // A criminal at peace, or with his hands up, takes no cover.

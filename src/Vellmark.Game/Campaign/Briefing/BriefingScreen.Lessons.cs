@@ -81,7 +81,7 @@ public sealed partial class BriefingScreen
     {
         Pages.NextPage();
         yield return OpenSlip();
-        foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"])
+        foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2"])
             yield return Wait.ForCallback(read => Slip.ShowMessage(LessonText.Localize(id), TutorialArrows.Left, UnderThePage, read));
         TutorialSettings.Remember(taught => taught.ContractTutorial = true);
         Slip.Close();

@@ -39,7 +39,7 @@ public static class DayMessages
         Told.ShopMessageShown = true;
         GameManager.State.GiveInitialMoeny();
         TacticsMessageWithPictureWindow.ShowSingle(
-            "OperationsBudgetTitle", "OperationsBudgetMessage", "OperationsBudgetMessage", Proceed, ExplainStreetCred, "", null);
+            "OperationsBudgetTitle", "OperationsBudgetMessage", "OperationsBudgetMessage", Proceed, null, "", null);
     }
 
     public static void TellOfTheSnipersLeaving()
@@ -62,13 +62,5 @@ public static class DayMessages
             TutorialSettings.Remember(taught => taught.SaveEraseTutorial = true);
             then();
         });
-    }
-
-    static void ExplainStreetCred()
-    {
-        if (Taught.StreetCredTutorial)
-            return;
-        TutorialWithIconWindow.ShowSingle("StreetCredTitle", "StreetCredMessage", "StreetCredIcon",
-            () => TutorialSettings.Remember(taught => taught.StreetCredTutorial = true));
     }
 }

@@ -9,7 +9,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
 
     Label title = null!;
     Node objectives = null!, optionalRoot = null!, optional = null!, contractsRoot = null!, contracts = null!;
-    Node notes = null!, noNotes = null!;
+    Node notes = null!, noNotes = null!, header = null!, briefingButton = null!;
     MissionData mission = null!;
 
     public void Show(Battle battle)
@@ -19,12 +19,14 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
         Open();
         title.Text = mission.Title;
 
+        // A level that only borrows the location's rules has none of its goals, and so neither its title nor its briefing.
         var states = battle.Mission.Objectives;
+        header.Active = briefingButton.Active = states.GetObjective(ObjectiveTypes.Main1) is not null;
         AddObjective(objectives, states.GetObjective(ObjectiveTypes.Main1));
         if (mission.MainObjectiveCount > 1)
             AddObjective(objectives, states.GetObjective(ObjectiveTypes.Main2));
         AddObjective(optional, states.GetObjective(ObjectiveTypes.Optional));
-        optionalRoot.Active = mission.HasOptionalObjective;
+        optionalRoot.Active = optional.Children.Count > 0;
 
         contractsRoot.Active = states.NumAcceptedContracts() > 0;
         foreach (var state in states.Where(state => state.IsContract))
@@ -51,7 +53,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<TacticsInfoWindow>(null, window => Column(Theme.Padding,
-        Header(Label(out window.title, Theme.Title)),
+        Header(Label(out window.title, Theme.Title)).Ref(out window.header),
         Row(Theme.WideGap,
             Scroll(Column(Theme.Padding,
                 Section("InfoObjectives", out window.objectives),
@@ -60,7 +62,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
             Scroll(Column(Section("InfoNotes", out window.notes), Label("InfoNoNotes", Theme.Small).Ref(out window.noNotes)))
                 .Size(400, ListHeight)),
         Buttons(
-            Button("InfoBriefing", window.ShowObjectives, icon: "Info"),
+            Button("InfoBriefing", window.ShowObjectives, icon: "Info").Ref(out window.briefingButton),
             PrimaryButton("UiClose", window.Close).Shortcut(InputActions.Cancel))), width: 1320);
 
     static Node Section(string captionId, out Node list) => Column(12, Label(captionId, Theme.Caption), Rule(), Column(12).Ref(out list));

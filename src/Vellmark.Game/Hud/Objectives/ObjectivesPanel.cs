@@ -65,7 +65,7 @@ public sealed class ObjectivesPanel : UiComponent
     protected override void OnUpdate()
     {
         var isAllowed = battle?.Mission is { IsHordeMode: false, GameEnded: false, Location: not VellmarkMapLocations.Bank }
-            && battle.GameStarted && !BaseTacticsCutscene.Playing && !WindowManager.AnyWindowOpen;
+            && battle.GameStarted && !BaseTacticsCutscene.Playing && !WindowManager.AnyWindowOpen && items.Count > 0;
         showDelay = InputManager.GetButton(InputActions.Objectives) ? ShowAfterRelease : showDelay - Time.Delta;
         list.Alpha = Mathf.MoveTowards(list.Alpha, isAllowed && showDelay > 0 ? 1 : 0, FadeSpeed * Time.RealDelta);
         summary.Active = isAllowed && list.Alpha == 0 && nextGoal.Text != "";

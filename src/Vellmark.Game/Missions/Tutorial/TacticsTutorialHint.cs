@@ -7,6 +7,8 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     const float MarkerClearance = 1;
     const float ScopeClearance = 2;
     const float CameraWeight = 0.9f;
+    const int SightRadius = 5;
+    static readonly Vector3[] SightHeights = [0.5f * Vector3.UnitY, 1.8f * Vector3.UnitY];
 
     TutorialAction? action, framedStep;
     InputDevices? describedDevice;
@@ -53,12 +55,30 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         if (action.LinkToPin && Tooltip.ParentPin is not { Node.Active: true })
             battle.InputManager.InteractiveObjects.UpdateForCop(cop, forced: true);
         Tooltip.ParentPin = action.LinkToPin ? Pins.GetPinNear(Cell.Node.Position) : null;
-        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(cop);
+        // The tooltip rises over a marker of the cop's or of the criminal in the step's cell, such as a stun's turns left.
+        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(cop)
+            || battle.Battleground.GetObjectInCell(action.X, action.Y) is TacticsUnit target
+            && UnitOverlayInfoManager.HasPermanentMarker(target);
         if (action.CopIndex > 0)
             Reveal(action, cop);
         Tooltip.Show(action.CopIndex == 0 ? ScopeClearance : hasMarker ? MarkerClearance : 0);
+        KeepCriminalsInSight(action);
         UpdateTexts(action);
         Cell.Show(showLine: !hasMarker && !action.LinkToPin);
+    }
+
+    // A step is mostly about a criminal near its cell, whom the tooltip must not hide. One in the cell itself is below it.
+    void KeepCriminalsInSight(TutorialAction step)
+    {
+        Tooltip.KeepInSight.Clear();
+        foreach (var enemy in battle.Battleground.Enemies)
+        {
+            if (!enemy.IsVisible || enemy.IsDead || enemy.IsArrested || (enemy.GridX, enemy.GridY) == (step.X, step.Y)
+                || Math.Max(Math.Abs(enemy.GridX - step.X), Math.Abs(enemy.GridY - step.Y)) > SightRadius)
+                continue;
+            foreach (var height in SightHeights)
+                Tooltip.KeepInSight.Add(enemy.Node.Position + height);
+        }
     }
 
     /// <summary>Keeps the roof off the step's cell, and brings the camera there once, wherever the start of the turn has left it.</summary>

@@ -49,11 +49,13 @@ public sealed partial class GameProgressSave
         NewGame();
         GameStorageManager.LoadProgress((bytes, length, result) =>
         {
-            if (result == StorageResults.Success)
-                result = Adopt(bytes.AsMemory(0, length));
-            else
+            if (result != StorageResults.Success)
+            {
+                callback(result);
                 Log.Warning("Couldn't load save file: " + result);
-            callback(result);
+                return;
+            }
+            callback(Adopt(bytes.AsMemory(0, length)));
         });
     }
 

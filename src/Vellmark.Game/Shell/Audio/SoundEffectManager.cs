@@ -7,8 +7,10 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
     readonly List<AudioSource> playing = [];
     readonly List<AudioSource> fading = [];
     readonly Stack<AudioSource> pool = new();
+    bool focusJustChanged;
+    Host host = null!;
 
-    public static AudioMixerGroup? FXAudioChannel => AudioManager.InstanceOrNull?.FxGroup;
+    public static AudioMixerGroup? FXAudioChannel => InstanceOrNull is null ? null : AudioManager.InstanceOrNull?.FxGroup;
 
     /// <summary>The pause menu is heard over the game that it turns down.</summary>
     public static AudioMixerGroup? UIAudioChannel =>
@@ -44,8 +46,22 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
     public static AudioSource? GetAudioSource(bool isUI) =>
         InstanceOrNull?.Node.Add(new AudioSource { Output = isUI ? UIAudioChannel : FXAudioChannel });
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (host = Host.Current).FocusChanged += NoteFocusChange;
+    }
+
+    protected override void OnDestroy() => host.FocusChanged -= NoteFocusChange;
+
     protected override void OnUpdate()
     {
+        // Sources may report that they stopped while the focus changes hands; look again a frame later.
+        if (focusJustChanged)
+        {
+            focusJustChanged = false;
+            return;
+        }
         for (var i = fading.Count - 1; i >= 0; i--)
         {
             var source = fading[i];
@@ -64,6 +80,8 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
             pool.Push(source);
         }
     }
+
+    void NoteFocusChange(bool _) => focusJustChanged = true;
 
     static AudioClip? Load(string soundName) => InstanceOrNull is null ? null : SoundUtility.Load(AssetCategory.Sounds, soundName);
 

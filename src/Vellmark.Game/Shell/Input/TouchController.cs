@@ -29,7 +29,7 @@ public sealed class TouchController : Component
 
             var travel = touch.Position - startPosition;
             if (touch.Phase == TouchPhase.Ended)
-                (step, tap) = travel.Length() >= SwipeMinDistance ? (StepOf(travel), false) : (default, true);
+                (step, tap) = travel != Vector2.Zero && travel.Length() >= SwipeMinDistance ? (StepOf(travel), false) : (default, true);
             else if (touch.Phase == TouchPhase.Moved && touch.Delta.Length() > SwipeMinDistance)
                 step = StepOf(touch.Delta);
             if (touch.IsOver)

@@ -120,18 +120,35 @@ public sealed partial class GameSettings
         GameStorageManager.SaveSettings(ToBytes(), false, result => Log.Info($"saving the settings on exit: {result}"));
     }
 
-    void Write(bool isRetry, Action<StorageResults> done) => GameStorageManager.SaveSettings(ToBytes(), isRetry, result =>
+    void Write(bool isRetry, Action<StorageResults> done)
     {
-        if (result != StorageResults.Success)
-            ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => Write(true, done), giveUp: () => Finish(fadeIn: true));
-        else
-            Finish(fadeIn: isRetry);
-
-        void Finish(bool fadeIn)
+        byte[] bytes;
+        try
         {
-            if (fadeIn)
-                ScreenFade.FadeIn();
-            done(result);
+            bytes = ToBytes();
         }
-    });
+        catch (InvalidOperationException error)
+        {
+            // A value the file cannot hold fails this save like a failed write, so that later saves are not held up by it.
+            World.Current.Log.Write(new LogEntry(LogLevel.Error, $"Error while saving the settings: {error.Message}", error));
+            Answer(StorageResults.OtherError);
+            return;
+        }
+        GameStorageManager.SaveSettings(bytes, isRetry, Answer);
+
+        void Answer(StorageResults result)
+        {
+            if (result != StorageResults.Success)
+                ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => Write(true, done), giveUp: () => Finish(fadeIn: true));
+            else
+                Finish(fadeIn: isRetry);
+
+            void Finish(bool fadeIn)
+            {
+                if (fadeIn)
+                    ScreenFade.FadeIn();
+                done(result);
+            }
+        }
+    }
 }

@@ -43,7 +43,7 @@ public sealed class RadialMenuItem : UiComponent, IPointerEnterHandler
         Node.Name = action.ActionType.ToString();
         icon.Sprite = action.Icon;
         icon.Color = (action.ShouldBeRed ? Theme.Danger : Color.White).WithAlpha(IsActive ? 1 : 0.3f);
-        noise.Active = action.IsNoisy && IsActive;
+        noise.Active = action.IsNoisy;
         chance.Show(action.ChanceVisible ? action.Chance : null, GaugeDelay);
     }
 

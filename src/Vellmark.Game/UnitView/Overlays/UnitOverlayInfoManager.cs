@@ -44,8 +44,8 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
 
     public static bool HasPermanentMarker(Node target, OverlayMarkers kind) => Find(target)?.PermanentMarkers.Contains(kind) == true;
 
-    /// <summary>Anything at all shows over the cop.</summary>
-    public static bool HasPermanentMarker(Cop cop) => Find(cop.Node) is not null;
+    /// <summary>Anything at all shows over the unit.</summary>
+    public static bool HasPermanentMarker(TacticsUnit unit) => Find(unit.Node) is not null;
 
     public static void GetAllPermanentMarkers(Node target, List<OverlayMarkers> kinds) =>
         kinds.ReplaceItems(Find(target)?.PermanentMarkers ?? []);
