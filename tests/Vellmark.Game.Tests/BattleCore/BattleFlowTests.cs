@@ -257,19 +257,21 @@ public class BattleFlowTests
             Assert.Equal([TacticsItems.Knife, TacticsItems.Taser], kinds.Take(2));
             Assert.Equal((1, 1), (kinds.Count(kind => kind == TacticsItems.MedKitSmall), kinds.Count(kind => kind == TacticsItems.MedKitBig)));
 
-            var sidearm = Assert.Single(added, item => item.Item is TacticsItems.Revolver or TacticsItems.Glock);
-            Assert.Equal(sidearm.Item == TacticsItems.Glock
-                    ? (TacticsItems.Silencer, TacticsItems.GlockClip, 2)
-                    : (TacticsItems.None, TacticsItems.RevolverClip, 2),
-                (sidearm.Attachment, kinds[kinds.IndexOf(sidearm.Item) + 1],
-                    kinds.Count(kind => kind is TacticsItems.GlockClip or TacticsItems.RevolverClip)));
+            AssertOneOf((TacticsItems.Glock, TacticsItems.Silencer, TacticsItems.GlockClip),
+                (TacticsItems.Revolver, TacticsItems.None, TacticsItems.RevolverClip), clips: 2);
+            AssertOneOf((TacticsItems.Rifle, TacticsItems.RifleScope, TacticsItems.RifleBullet),
+                (TacticsItems.Shotgun, TacticsItems.None, TacticsItems.ShotgunBullet), clips: 3);
 
-            var longGun = Assert.Single(added, item => item.Item is TacticsItems.Rifle or TacticsItems.Shotgun);
-            Assert.Equal(longGun.Item == TacticsItems.Rifle
-                    ? (TacticsItems.RifleScope, TacticsItems.RifleBullet, 3)
-                    : (TacticsItems.None, TacticsItems.ShotgunBullet, 3),
-                (longGun.Attachment, kinds[kinds.IndexOf(longGun.Item) + 1],
-                    kinds.Count(kind => kind is TacticsItems.RifleBullet or TacticsItems.ShotgunBullet)));
+            // Exactly one of the two guns, fitted as it should be, its ammunition right behind it and no other's in the bag.
+            void AssertOneOf(
+                (TacticsItems Gun, TacticsItems Attachment, TacticsItems Ammo) one,
+                (TacticsItems Gun, TacticsItems Attachment, TacticsItems Ammo) other, int clips)
+            {
+                var gun = Assert.Single(added, item => item.Item == one.Gun || item.Item == other.Gun);
+                var expected = gun.Item == one.Gun ? one : other;
+                Assert.Equal((expected.Attachment, expected.Ammo, clips),
+                    (gun.Attachment, kinds[kinds.IndexOf(gun.Item) + 1], kinds.Count(kind => kind == one.Ammo || kind == other.Ammo)));
+            }
         }
     }
 
