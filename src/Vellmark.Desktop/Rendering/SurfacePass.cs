@@ -14,14 +14,22 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
     const float OutlineGap = 0.06f;
 
+    /// <summary>How far a figure's flesh may stray past its box in the world.</summary>
+    const float FleshMargin = 0.5f;
+
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
     static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
 
     readonly GL gl = gpu.Gl;
     readonly List<DrawItem> outlined = [];
+    readonly RenderTarget shapes = new(gpu, TargetKind.Color);
+    readonly List<DrawItem> shaped = [];
+    readonly List<(Color Color, float Width, PixelRectangle Area)> rims = [];
     int stencilMark;
 
-    public void Draw(Camera camera)
+    /// <param name="target">The bound target, which the picture of the outlined shapes matches in size.</param>
+    /// <param name="multisampled">Whether its edges are smoothed by multisampling, which only drawn rims then share.</param>
+    public void Draw(Camera camera, RenderTarget target, bool multisampled)
     {
         var background = camera.ShowOverdraw ? Color.Black : camera.Background;
         gl.ClearColor(background.R, background.G, background.B, 1);
@@ -58,8 +66,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         gpu.Submit();
         gl.Disable(EnableCap.DepthTest);
         DrawBlended(lists.Overlays);
-        foreach (var outline in RenderScene.Current.Outlines)
-            DrawOutline(outline, camera);
+        DrawOutlines(camera, target, multisampled);
     }
 
     static ShaderFeatures SolidPart(in DrawItem item) => item.InWallFade ? ShaderFeatures.WallSolid : default;
@@ -153,9 +160,50 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         }
     }
 
+    /// <summary>
+    /// A line that runs round the whole shape is read off a picture of the shapes, a few outlines at a time: each of their
+    /// meshes is then drawn once rather than once for every shifted copy. Those whose hidden part is fainter are drawn
+    /// shifted, as the depth decides where their line is in sight; so are all on a multisampled target, whose rims are smooth.
+    /// </summary>
+    void DrawOutlines(Camera camera, RenderTarget target, bool multisampled)
+    {
+        foreach (var outline in RenderScene.Current.Outlines)
+        {
+            if (outline.Color.A <= 0)
+                continue;
+            if (multisampled || outline.HiddenOpacity < 1)
+            {
+                DrawRims(target);
+                DrawOutline(outline, camera);
+                continue;
+            }
+            outlined.Clear();
+            if (!FindOutlined(outline, camera))
+                continue;
+            var area = ScreenArea(camera, target, outline.Width);
+            // A rim reads only its own shapes, so outlines whose areas overlap are drawn in turn.
+            if (OverlapsRim(area))
+                DrawRims(target);
+            shaped.AddRange(outlined);
+            rims.Add((outline.Color, outline.Width, area));
+        }
+        DrawRims(target);
+    }
+
+    bool OverlapsRim(in PixelRectangle area)
+    {
+        foreach (var rim in rims)
+        {
+            if (rim.Area.Overlaps(area))
+                return true;
+        }
+        return false;
+    }
+
     void DrawOutline(Outline outline, Camera camera)
     {
-        if (outline.Color.A <= 0 || !FindOutlined(outline, camera))
+        outlined.Clear();
+        if (!FindOutlined(outline, camera))
             return;
         PaintEachPixelOnce();
         if (outline.HiddenOpacity < 1)
@@ -172,7 +220,6 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
 
     bool FindOutlined(Outline outline, Camera camera)
     {
-        outlined.Clear();
         var view = camera.ViewProjection;
         foreach (var renderer in outline.Renderers)
         {
@@ -183,6 +230,57 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             }
         }
         return outlined.Count > 0;
+    }
+
+    /// <summary>The pixels of the target that a line round the shapes just found may reach.</summary>
+    PixelRectangle ScreenArea(Camera camera, RenderTarget target, float lineWidth)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var item in outlined)
+        {
+            var box = item.Renderer.Bounds;
+            var seen = Bounds.Around(box.Center, box.Extents + new Vector3(FleshMargin)).Transformed(camera.ViewProjection);
+            (low, high) = (Vector2.Min(low, seen.Min.AsVector2()), Vector2.Max(high, seen.Max.AsVector2()));
+        }
+        var size = new Vector2(target.Width, target.Height);
+        var reach = new Vector2(MathF.Ceiling(lineWidth / OutlineReferenceHeight * target.Height) + 2);
+        var (from, to) = ((low * 0.5f + new Vector2(0.5f)) * size - reach, (high * 0.5f + new Vector2(0.5f)) * size + reach);
+        return new PixelRectangle(
+            Math.Clamp((int)MathF.Floor(from.X), 0, target.Width), Math.Clamp((int)MathF.Floor(from.Y), 0, target.Height),
+            Math.Clamp((int)MathF.Ceiling(to.X), 0, target.Width), Math.Clamp((int)MathF.Ceiling(to.Y), 0, target.Height));
+    }
+
+    /// <summary>Draws the gathered outlines' shapes into a picture of their own, and then each line round its shapes.</summary>
+    void DrawRims(RenderTarget target)
+    {
+        if (rims.Count == 0)
+            return;
+        shapes.Bind(target.Width, target.Height);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        SetState(BlendMode.Opaque, writeDepth: false);
+        foreach (var item in shaped)
+            painter.Fill(item, Color.White);
+
+        target.Bind(target.Width, target.Height);
+        gl.Disable(EnableCap.CullFace);
+        gpu.SetBlend(BlendMode.Alpha);
+        gpu.Bind(TextureSlot.Surface, shapes.Texture);
+        var program = gpu.UseScreen("rim.frag");
+        var copies = gpu.IsSoftware ? 4 : 8;
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var (color, width, area) in rims)
+        {
+            // As far as a drawn rim's copies are shifted, in the target's width and height.
+            var reach = width / OutlineReferenceHeight;
+            gl.Uniform4(program.Shift, new Vector4(reach * target.Height / target.Width, reach, MathF.Tau / copies, copies));
+            gl.Uniform4(program.Tint, color.ToVector4());
+            gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
+            gpu.Cover();
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        rims.Clear();
+        shaped.Clear();
     }
 
     // The shape is marked in the stencil and then drawn shifted every way, which leaves only the rim.
