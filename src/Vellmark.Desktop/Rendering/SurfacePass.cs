@@ -25,6 +25,8 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     readonly RenderTarget shapes = new(gpu, TargetKind.Color);
     readonly List<DrawItem> shaped = [];
     readonly List<(Color Color, float Width, PixelRectangle Area)> rims = [];
+    readonly List<(DrawItem Item, Outline Outline)> shifted = [];
+    readonly List<PixelRectangle> areas = [];
     int stencilMark;
 
     /// <param name="target">The bound target, which the picture of the outlined shapes matches in size.</param>
@@ -161,62 +163,63 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     }
 
     /// <summary>
-    /// A line that runs round the whole shape is read off a picture of the shapes, a few outlines at a time: each of their
-    /// meshes is then drawn once rather than once for every shifted copy. Those whose hidden part is fainter are drawn
-    /// shifted, as the depth decides where their line is in sight; so are all on a multisampled target, whose rims are smooth.
+    /// Outlines are drawn a few at a time, as long as the areas that their lines may reach do not overlap: one outline's
+    /// line then never meets another's shapes, and the picture is as if each were drawn in turn. A line that runs round the
+    /// whole shape is read off a picture of the shapes, so that each mesh is drawn once rather than once for every shifted
+    /// copy. Those whose hidden part is fainter are drawn shifted, as the depth decides where their line is in sight; so are
+    /// all on a multisampled target, whose drawn rims are smooth.
     /// </summary>
     void DrawOutlines(Camera camera, RenderTarget target, bool multisampled)
     {
         foreach (var outline in RenderScene.Current.Outlines)
         {
-            if (outline.Color.A <= 0)
-                continue;
-            if (multisampled || outline.HiddenOpacity < 1)
-            {
-                DrawRims(target);
-                DrawOutline(outline, camera);
-                continue;
-            }
             outlined.Clear();
-            if (!FindOutlined(outline, camera))
+            if (outline.Color.A <= 0 || !FindOutlined(outline, camera))
                 continue;
             var area = ScreenArea(camera, target, outline.Width);
-            // A rim reads only its own shapes, so outlines whose areas overlap are drawn in turn.
-            if (OverlapsRim(area))
-                DrawRims(target);
-            shaped.AddRange(outlined);
-            rims.Add((outline.Color, outline.Width, area));
+            if (Overlaps(area))
+                DrawGathered(camera, target);
+            areas.Add(area);
+            if (multisampled || outline.HiddenOpacity < 1)
+            {
+                foreach (var item in outlined)
+                    shifted.Add((item, outline));
+            }
+            else
+            {
+                shaped.AddRange(outlined);
+                rims.Add((outline.Color, outline.Width, area));
+            }
         }
-        DrawRims(target);
+        DrawGathered(camera, target);
     }
 
-    bool OverlapsRim(in PixelRectangle area)
+    bool Overlaps(in PixelRectangle area)
     {
-        foreach (var rim in rims)
+        foreach (var other in areas)
         {
-            if (rim.Area.Overlaps(area))
+            if (other.Overlaps(area))
                 return true;
         }
         return false;
     }
 
-    void DrawOutline(Outline outline, Camera camera)
+    void DrawGathered(Camera camera, RenderTarget target)
     {
-        outlined.Clear();
-        if (!FindOutlined(outline, camera))
-            return;
-        PaintEachPixelOnce();
-        if (outline.HiddenOpacity < 1)
-        {
-            gl.Enable(EnableCap.DepthTest);
-            PullForward(OutlineGap, camera);
-            DrawRim(outline, outline.Color, camera);
-            gl.Disable(EnableCap.PolygonOffsetFill);
-            gl.Disable(EnableCap.DepthTest);
-        }
-        DrawRim(outline, outline.Color.WithAlpha(outline.Color.A * outline.HiddenOpacity), camera);
-        gl.Disable(EnableCap.StencilTest);
+        DrawShiftedRims(camera);
+        DrawRims(target);
+        areas.Clear();
     }
+
+    /// <summary>
+    /// The shapes are marked alike and each pixel of a line is painted once, so the order of the meshes makes no difference
+    /// to the picture; jointed ones together switch the shader less often.
+    /// </summary>
+    static int BySkinning(DrawItem a, DrawItem b) => IsSkinned(a).CompareTo(IsSkinned(b));
+
+    static int BySkinning((DrawItem Item, Outline) a, (DrawItem Item, Outline) b) => BySkinning(a.Item, b.Item);
+
+    static bool IsSkinned(in DrawItem item) => item.Renderer is MeshRenderer { Bones.Count: > 0 };
 
     bool FindOutlined(Outline outline, Camera camera)
     {
@@ -259,6 +262,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         SetState(BlendMode.Opaque, writeDepth: false);
+        shaped.Sort(BySkinning);
         foreach (var item in shaped)
             painter.Fill(item, Color.White);
 
@@ -267,7 +271,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         gpu.SetBlend(BlendMode.Alpha);
         gpu.Bind(TextureSlot.Surface, shapes.Texture);
         var program = gpu.UseScreen("rim.frag");
-        var copies = gpu.IsSoftware ? 4 : 8;
+        var copies = Copies;
         gl.Enable(EnableCap.ScissorTest);
         foreach (var (color, width, area) in rims)
         {
@@ -283,18 +287,44 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         shaped.Clear();
     }
 
-    // The shape is marked in the stencil and then drawn shifted every way, which leaves only the rim.
-    void DrawRim(Outline outline, Color color, Camera camera)
+    int Copies => gpu.IsSoftware ? 4 : 8;
+
+    /// <summary>Draws the gathered outlines that are drawn shifted: first the lines in sight, and then the hidden ones.</summary>
+    void DrawShiftedRims(Camera camera)
     {
-        var copies = gpu.IsSoftware ? 4 : 8;
-        var width = 2 * outline.Width / OutlineReferenceHeight;
-        var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / copies, 0);
+        if (shifted.Count == 0)
+            return;
+        shifted.Sort(BySkinning);
+        PaintEachPixelOnce();
+        gl.Enable(EnableCap.DepthTest);
+        PullForward(OutlineGap, camera);
+        DrawShifted(camera, inSight: true);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Disable(EnableCap.DepthTest);
+        DrawShifted(camera, inSight: false);
+        gl.Disable(EnableCap.StencilTest);
+        shifted.Clear();
+    }
+
+    // The shapes are marked in the stencil and then drawn shifted every way, which leaves only the rims.
+    void DrawShifted(Camera camera, bool inSight)
+    {
         WriteColor(false);
-        foreach (var item in outlined)
-            painter.Fill(item);
+        foreach (var (item, outline) in shifted)
+        {
+            if (!inSight || outline.HiddenOpacity < 1)
+                painter.Fill(item);
+        }
         WriteColor(true);
-        foreach (var item in outlined)
-            painter.Fill(item, color, ShaderFeatures.Outline, spread, copies);
+        foreach (var (item, outline) in shifted)
+        {
+            if (inSight && outline.HiddenOpacity >= 1)
+                continue;
+            var color = inSight ? outline.Color : outline.Color.WithAlpha(outline.Color.A * outline.HiddenOpacity);
+            var width = 2 * outline.Width / OutlineReferenceHeight;
+            var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / Copies, 0);
+            painter.Fill(item, color, ShaderFeatures.Outline, spread, Copies);
+        }
     }
 
     void DrawOverdraw()
