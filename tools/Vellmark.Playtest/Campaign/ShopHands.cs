@@ -46,7 +46,7 @@ public sealed class ShopHands(Driver driver, WindowAnswers answers)
         Confirm(Shop.BuyPanel.TotalPrice, "ShopBuyButton");
     }
 
-    /// <summary>Buys every row on offer, the inventory extension too, if the money is there for all of them. Tells whether it did.</summary>
+    /// <summary>Buys every row on offer, the inventory extension too, if the money covers them all. Tells whether it did.</summary>
     /// <param name="reserve">Money that is not to be spent.</param>
     public bool BuyOut(int reserve = 0)
     {

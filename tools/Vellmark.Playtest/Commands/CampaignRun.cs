@@ -14,7 +14,7 @@ public static class CampaignRun
         CampaignPlayer? player = null;
         return RunReport.Of("campaign", seed, host => GameBoot.Start(host, seed), driver =>
         {
-            player = new CampaignPlayer(driver, trail, trace) 
+            player = new CampaignPlayer(driver, trail, trace)
             {
                 Squad = squad, MoneyShare = share, StudioFee = fee, AimsAtLegs = legs, BuysOutTheShop = buyOut, TakesContracts = contracts,
             };

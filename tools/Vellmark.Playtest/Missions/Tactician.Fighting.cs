@@ -102,7 +102,7 @@ public sealed partial class Tactician
         if (!CanUse(cop, enemy, TacticsActions.Gun, out var shot))
             return false;
 
-        // The torso puts him down for good, a leg only slows him; a second wound anywhere kills.
+        // The torso puts him down for good; a second wound anywhere kills.
         var part = enemy.Injury != InjuryBodyParts.None ? shot.SubActions!.MaxBy(candidate => candidate.Chance)!.ActionType
             : hands.AimsAtLegs && shot.SubActions!.Any(candidate => candidate is { ActionType: TacticsActions.ShootLeg, IsEnabled: true })
                 ? TacticsActions.ShootLeg
