@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Vellmark.Desktop;
 
@@ -15,6 +16,8 @@ public static partial class Precompiler
     static readonly MethodInfo[] ArrayHelpers = [.. Type.GetType("System.SZArrayHelper")?.GetMethods(Declared)
         .Where(method => method is { IsGenericMethodDefinition: true, Name: "CopyTo" or "get_Count" or "GetEnumerator" or "get_Item" })
         ?? []];
+
+    static readonly Type? ArrayEnumerator = Type.GetType("System.SZGenericArrayEnumerator`1");
 
     static readonly ConcurrentDictionary<Type, bool> SeenElements = new();
 
@@ -38,6 +41,8 @@ public static partial class Precompiler
             PrepareArrayMethods(callee, visited);
             if (callee is ConstructorInfo { IsStatic: false })
                 PrepareObjectMethods(callee.DeclaringType!, visited, depth);
+            else if (StateMachineOf(callee) is { } machine)
+                PrepareObjectMethods(machine, visited, depth);
             if (depth < CallDepth)
                 PrepareCalledInstances(callee, visited, depth + 1);
         }
@@ -112,6 +117,26 @@ public static partial class Precompiler
         }
     }
 
+    /// <summary>
+    /// The object that an iterator or async method makes and hands over, whose steps run later through its interfaces: a
+    /// query often leaves the work to an iterator of its own, whose steps are then a call further on than the query's.
+    /// </summary>
+    static Type? StateMachineOf(MethodBase method)
+    {
+        if (method.GetCustomAttribute<StateMachineAttribute>()?.StateMachineType is not { } machine)
+            return null;
+        if (!machine.IsGenericTypeDefinition)
+            return null;
+        try
+        {
+            return machine.MakeGenericType([.. GenericArguments(method)]);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
     static FieldInfo? ResolveField(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
     {
         try
@@ -149,6 +174,20 @@ public static partial class Precompiler
                 if (visited.TryAdd(instance, true))
                     Prepare(instance);
             }
+            if (ArrayEnumeratorOf(argument) is { } enumerator)
+                PrepareObjectMethods(enumerator, visited, CallDepth);
+        }
+    }
+
+    static Type? ArrayEnumeratorOf(Type element)
+    {
+        try
+        {
+            return ArrayEnumerator?.MakeGenericType(element);
+        }
+        catch (ArgumentException)
+        {
+            return null;
         }
     }
 
