@@ -1,8 +1,9 @@
 namespace Vellmark.SceneView;
 
 // While a cop walks, only a window round his next cell is worked out. The worker runs between two frames, while the
-// picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It takes the window's
-// first rows and a helper beside it the rest, each with a caster of its own, since every cell's answer stands alone.
+// picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It takes every other row
+// of the window and a helper beside it the rest, each with a caster of its own, since every cell's answer stands alone.
+// Taking turns by row shares out evenly what is dear to see, such as the cells behind a cop's cover.
 public sealed partial class TacticsFogOfWar
 {
     readonly List<int> hitEdges = [], helperEdges = [];
@@ -106,17 +107,15 @@ public sealed partial class TacticsFogOfWar
         var bounds = WindowBounds;
         if (window.Length < bounds.Width * bounds.Depth)
             window = new bool[bounds.Width * bounds.Depth];
-        var middle = bounds.Y1 + bounds.Depth / 2;
-        var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, middle, bounds.Y2, helperCaster, helperEdges));
-        WorkOutRows(eyes, bounds, bounds.Y1, middle - 1, rayCaster, hitEdges);
+        var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, bounds.Y1 + 1, helperCaster, helperEdges));
+        WorkOutRows(eyes, bounds, bounds.Y1, rayCaster, hitEdges);
         rest.Wait();
     }
 
-    /// <summary>Fills in the window's rows from one to the other, both included, by the cells' order in the window.</summary>
-    bool WorkOutRows(
-        (Cop, UnitCover, int, int, int)[] eyes, GridBounds bounds, int fromY, int toY, GridRayCaster caster, List<int> edges)
+    /// <summary>Fills in every other row of the window from the given one, by the cells' order in the window.</summary>
+    bool WorkOutRows((Cop, UnitCover, int, int, int)[] eyes, GridBounds bounds, int fromY, GridRayCaster caster, List<int> edges)
     {
-        for (var y = fromY; y <= toY; y++)
+        for (var y = fromY; y <= bounds.Y2; y += 2)
         {
             for (var x = bounds.X1; x <= bounds.X2; x++)
             {
