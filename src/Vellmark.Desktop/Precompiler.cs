@@ -27,6 +27,10 @@ public static partial class Precompiler
         serialisers.Wait();
         foreach (var generated in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly.IsDynamic))
             Compile(generated);
+
+        // What the walk left behind has grown old meanwhile. Swept now, beside the game, it is not swept later by a collection
+        // that a frame of play would wait for.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Compiles an assembly's code, and the libraries' instances over value types that it calls, before it runs.</summary>

@@ -15,12 +15,14 @@ var folder = new Argument<string>("folder");
 
 var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
 var idle = new Option<bool>("--idle") { Description = "Gives no orders and only ends its turns." };
+var legs = new Option<bool>("--legs") { Description = "The cops shoot criminals who are still unhurt in the legs." };
 var mission = new Command("mission", "Plays levels by their walkthroughs.")
-    { levels, runs, seed, difficulty, idle, trace, shots, language };
+    { levels, runs, seed, difficulty, idle, legs, trace, shots, language };
 mission.SetAction(line => Report(line, album =>
     from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
     from number in Seeds(line)
-    select MissionRun.Play(level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album, Language(line))));
+    select MissionRun.Play(
+        level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album, Language(line), line.GetValue(legs))));
 
 var branch = new Option<CampaignRun.Branch>("--branch") { Description = "The trail to follow after the kidnapping." };
 var squad = new Option<int>("--squad")
@@ -35,11 +37,17 @@ var fee = new Option<int>("--fee")
 {
     Description = "The answer, 1 to 3, that the photographer gets about his fee.", DefaultValueFactory = _ => 2,
 }.AcceptOnlyFromAmong("1", "2", "3");
+var buyOut = new Option<bool>("--buy-out")
+{
+    Description = "Buys all that the shop has, the first time that the money is there for it.",
+};
+var noContracts = new Option<bool>("--no-contracts") { Description = "Takes on none of the clients' contracts." };
 var campaign = new Command("campaign", "Plays from New Game to the credits.")
-    { runs, seed, difficulty, branch, squad, share, fee, trace, shots, language };
+    { runs, seed, difficulty, branch, squad, share, fee, legs, buyOut, noContracts, trace, shots, language };
 campaign.SetAction(line => Report(line, album => Seeds(line).Select(number => CampaignRun.Play(
     number, line.GetValue(difficulty), line.GetValue(branch), Tracer(line), album, Language(line), line.GetValue(squad),
-    line.GetValue(share), line.GetValue(fee)))));
+    line.GetValue(share), line.GetValue(fee), line.GetValue(legs), line.GetValue(buyOut),
+    !line.GetValue(noContracts)))));
 
 var gallery = new Command("shots", "Photographs every screen, window and level in a real window.") { folder, seed, language };
 gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed), Language(line))));

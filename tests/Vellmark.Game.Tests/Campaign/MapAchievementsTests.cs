@@ -49,5 +49,26 @@ public sealed class MapAchievementsTests
         Assert.Equal([BoughtOutShop, BiggerInventory], Unlocked());
     }
 
+    /// <summary>The whole stock, the extension with it, is bought in one go only if the money covers it and what is set aside.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void ThePlayerBuysOutTheShopOnlyWhenTheMoneyCoversAllOfIt(int spare, bool boughtOut)
+    {
+        const int SetAside = 400;
+        using var squad = new OutfittingFixture();
+        var tuning = GameParametersDatabase.Instance;
+        Campaign.Shop.Items = [TacticsItems.Helmet, TacticsItems.Baton];
+        var everything = tuning.ShopPriceExtraInventory + tuning.ShopPriceHelmet + tuning.ShopPriceBaton;
+        (Campaign.StreetCred, Campaign.Money) = (0, SetAside + everything + spare);
+        squad.Map.OpenShop();
+
+        Assert.Equal(boughtOut, squad.Shop.BuyOut(SetAside));
+
+        Assert.Equal(boughtOut ? SetAside : SetAside + everything + spare, Campaign.Money);
+        Assert.Equal(boughtOut ? [] : [TacticsItems.Helmet, TacticsItems.Baton], Campaign.Shop.Items);
+        Assert.Equal(boughtOut ? [BoughtOutShop, BiggerInventory] : [], Unlocked());
+    }
+
     static List<Achievements> Unlocked() => [.. Enum.GetValues<Achievements>().Where(AchievementsManager.HasUnlockedAchievement)];
 }

@@ -107,6 +107,26 @@ public class DebriefingTests
         Assert.Equal((after, 0), (Campaign.StreetCred, Campaign.MoneyShareStreetCredChange));
     }
 
+    /// <summary>
+    /// The photographer's fee is agreed at the briefing and counts when the mission ends, so a share given in the shop meanwhile
+    /// must leave it due; once the mission is over, both count, and only once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -3, -2)]
+    [InlineData(true, -5, 0)]
+    public void AShareGivenBeforeTheMissionLeavesTheFeeDue(bool missionIsOver, int cred, int stillDue)
+    {
+        using var fight = new BattleFixture(Yard);
+        (Campaign.StreetCred, Campaign.MoneyShareStreetCredChange) = (0, -3);
+        (Campaign.Tactics.StreetCred, Campaign.Tactics.IsFinished) = (-2, missionIsOver);
+        fight.Await(done =>
+        {
+            TacticsStreetCredWindow.ShowSpecificChange(done);
+            CoroutineScheduler.InvokeWhen(() => TacticsStreetCredWindow.Instance.CompletelyOpen, TacticsStreetCredWindow.Instance.Close);
+        });
+        Assert.Equal((cred, stillDue, 0), (Campaign.StreetCred, Campaign.Tactics.StreetCred, Campaign.MoneyShareStreetCredChange));
+    }
+
     [Theory]
     [InlineData(ActionCategory.Violent, TacticsSkills.AimedShot, TacticsSkills.Fortification)]
     [InlineData(ActionCategory.Stealthy, TacticsSkills.OrderToSurrender, TacticsSkills.Bide)]

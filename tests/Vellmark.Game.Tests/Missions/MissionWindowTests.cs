@@ -31,6 +31,27 @@ public sealed class MissionWindowTests : IDisposable
     }
 
     [Fact]
+    public void ACodeTypedOnTheKeyboardIsConfirmedWithEnter()
+    {
+        SecurityCodeWindow.Show("0042", answers.Add);
+        world.StepSeconds(1);
+        Type("0043");
+        world.Press(Key.Enter);
+        Assert.Empty(answers);
+
+        world.Press(Key.Backspace);
+        Type("2");
+        world.Press(Key.KeypadEnter);
+        Assert.Equal([true], answers);
+
+        void Type(string text)
+        {
+            RawInput.Current.TypeText(text);
+            world.StepFrames(1);
+        }
+    }
+
+    [Fact]
     public void TheWheelsWrapAndAreReadAsANumber()
     {
         MechanicalLockWindow.Show("91", answers.Add);

@@ -22,6 +22,29 @@ public sealed class MissionTests
         Assert.Equal((0, 0), (report.Squad!.Rounds, report.Squad.Medkits));
     }
 
+    /// <summary>Without the choice the odds alone decide, and they favour the legs only now and then.</summary>
+    [Fact]
+    public void ASquadThatAimsAtTheLegsWoundsMoreCriminalsThere()
+    {
+        var (aimed, usual) = (LegWounds("Airport", legs: true), LegWounds("Airport", legs: false));
+
+        Assert.True(aimed > usual, $"{aimed} leg wounds aiming at the legs, {usual} without");
+    }
+
+    static int LegWounds(string level, bool legs)
+    {
+        var wounds = 0;
+        var report = RunReport.Of(level, 1, host => GameBoot.Start(host, 1, level), driver =>
+        {
+            var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For(level)) { AimsAtLegs = legs };
+            player.Play();
+            wounds = GameManager.State.Stats.WoundedInLeg;
+            return "ended";
+        });
+        Assert.Empty(report.Problems);
+        return wounds;
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("PhotoStudio")]

@@ -42,4 +42,21 @@ public sealed class ScreenFadeTests
         Assert.Equal(["First", "Second"], answered);
         Assert.False(ScreenFade.FullscreenMessageVisible);
     }
+
+    [Fact]
+    public void TheLoadingCarIsGoneAsSoonAsThePictureStartsToComeUp()
+    {
+        using var world = GameBoot.StartManagers();
+        var car = ScreenFade.Instance.Node.SelfAndDescendants(includeInactive: true).Single(node => node.Name == "CarAnimationRoot");
+        ScreenFade.FadeOut();
+        world.StepSeconds(1);
+        ScreenFade.ToggleCarAnimation(true);
+        Assert.True(car.Active);
+
+        ScreenFade.FadeIn();
+        world.StepFrames(1);
+
+        Assert.True(ScreenFade.IsFading);
+        Assert.False(car.Active);
+    }
 }

@@ -27,8 +27,12 @@ public sealed class BriefingHands(Driver driver, WindowAnswers answers)
         Settle();
         foreach (var number in contracts)
         {
+            var (contract, spare) = (Screen.Map.Contracts[number - 1], Math.Min(copsPerContract, squad - Screen.Map.Cops - 1));
+            // Nobody could carry what the client hands over, and the briefing would not let the squad go.
+            if (spare <= 0 && contract.Data.Item != TacticsItems.None)
+                continue;
             Accept(number);
-            Staff(Screen.Map.Contracts[number - 1], Math.Min(copsPerContract, squad - Screen.Map.Cops - 1));
+            Staff(contract, spare);
         }
         TurnTo(0);
         Staff(Screen.Map.Objectives, squad - Screen.Map.Cops);

@@ -16,6 +16,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     const int KeptForSupplies = 700;
 
     readonly WindowAnswers answers = new(driver);
+    bool hasBoughtOut;
 
     static GameState Campaign => GameManager.State;
 
@@ -29,6 +30,15 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
 
     /// <summary>Which answer, from 1 to 3, the photographer gets about his fee.</summary>
     public int StudioFee { get => answers.StudioFee; init => answers.StudioFee = value; }
+
+    /// <summary>Whether the clients' contracts are taken on, for the street cred that they bring.</summary>
+    public bool TakesContracts { get; init; } = true;
+
+    /// <summary>Shoots the unhurt in the legs.</summary>
+    public bool AimsAtLegs { get; init; }
+
+    /// <summary>Buys the whole of the shop's stock on the first visit that the money allows it, keeping what healing needs.</summary>
+    public bool BuysOutTheShop { get; init; }
 
     /// <summary>The campaign as it last stood; the game itself drops it before the credits.</summary>
     public GameState? Played { get; private set; }
@@ -65,7 +75,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
             driver.WaitUntil(() =>
                 driver.World.Scene.Name == place.GetSceneName() && Battle.InstanceOrNull is { Mission.GameEnded: false },
                 $"{place}");
-            var player = new MissionPlayer(driver, answers, Walkthrough.For(place.GetSceneName()));
+            var player = new MissionPlayer(driver, answers, Walkthrough.For(place.GetSceneName())) { AimsAtLegs = AimsAtLegs };
             player.TurnStarted += () => trace?.Invoke($"  {player.Describe()}");
             Played = Campaign;
             player.Play();
@@ -111,7 +121,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         equipment.HealTheWounded();
         equipment.Close();
 
-        briefing.Prepare(ContractsOnTheWay(place), squad: Squad);
+        briefing.Prepare(TakesContracts ? ContractsOnTheWay(place) : [], squad: Squad);
         // The contracts' cops are in the squad as well, and as much in need of kit.
         var squad = Campaign.Tactics.Cops;
         briefing.OpenEquipment(BriefingScreen.Instance.Map.Objectives.Slots.First().Card!);
@@ -136,6 +146,8 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         shop.SellAllLoot();
         trace?.Invoke($"${Campaign.Money} to spend");
         var reserve = HealingWindow.Price * Math.Min(Campaign.Employees.Employees.Count(cop => cop.Injured), MostHealedAtOnce);
+        if (BuysOutTheShop && !hasBoughtOut && (hasBoughtOut = shop.BuyOut(reserve)))
+            trace?.Invoke($"bought out the shop, ${Campaign.Money} left");
         shop.BuyExtension(reserve + KeptForSupplies);
         shop.Buy(ShoppingList.For(Campaign, MissionDatabase.Instance[place].MaxCops, shop.OnOffer()), reserve);
         Map.GoBack();

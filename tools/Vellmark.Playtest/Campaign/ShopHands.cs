@@ -46,6 +46,20 @@ public sealed class ShopHands(Driver driver, WindowAnswers answers)
         Confirm(Shop.BuyPanel.TotalPrice, "ShopBuyButton");
     }
 
+    /// <summary>Buys every row on offer, the inventory extension too, if the money covers them all. Tells whether it did.</summary>
+    /// <param name="reserve">Money that is not to be spent.</param>
+    public bool BuyOut(int reserve = 0)
+    {
+        ShowTab("ShopBuyTab");
+        List<ShopBuyItem> rows = [.. Shop.BuyPanel.Rows];
+        if (rows.Count == 0 || rows.Sum(row => row.Price) > GameManager.State.Money - reserve)
+            return false;
+        foreach (var row in rows.Where(row => !row.IsSelected))
+            Tick(row);
+        Confirm(Shop.BuyPanel.TotalPrice, "ShopBuyButton");
+        return !Shop.BuyPanel.Rows.Any();
+    }
+
     public void ShowTab(string name)
     {
         Settle();

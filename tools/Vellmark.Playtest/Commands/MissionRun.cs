@@ -5,14 +5,15 @@ public static class MissionRun
 {
     /// <param name="idle">The squad only ends its turns.</param>
     /// <param name="trace">Gets a line at the start of each turn.</param>
+    /// <param name="legs">The squad's shots at the unhurt go for the legs.</param>
     public static RunReport Play(
         string level, int seed, GameDifficulties difficulty = GameDifficulties.Easy,
-        bool idle = false, Action<string>? trace = null, Album? album = null, string language = RunReport.English)
+        bool idle = false, Action<string>? trace = null, Album? album = null, string language = RunReport.English, bool legs = false)
     {
         SquadTally? tally = null;
         var report = RunReport.Of(level, seed, host => GameBoot.Start(host, seed, level, difficulty), driver =>
         {
-            var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For(level)) { IsIdle = idle };
+            var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For(level)) { IsIdle = idle, AimsAtLegs = legs };
             tally = new SquadTally(player.Battle);
             player.TurnStarted += () =>
             {

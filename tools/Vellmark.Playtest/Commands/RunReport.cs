@@ -18,11 +18,11 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public SquadTally? Squad { get; init; }
 
-    /// <summary>What went wrong, for a person to read.</summary>
-    /// <summary>Those that a campaign earned, by name.</summary>
+    /// <summary>The achievements that the run earned, by name; none if it earned none.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public IReadOnlyList<string>? Achievements { get; init; }
 
+    /// <summary>What went wrong, for a person to read.</summary>
     [JsonIgnore]
     public IReadOnlyList<string> Problems { get; private init; } = [];
 
@@ -62,7 +62,7 @@ public sealed record RunReport(string Level, int Seed, string Result, int Turns,
             report = new RunReport(level, seed, result, turns, Time.Frame, World.Current.Log.ErrorCount, hash)
             {
                 Problems = problems,
-                Achievements = campaign is null ? null : Earned(),
+                Achievements = Earned() is [_, ..] earned ? earned : null,
             };
         }
         if (Directory.Exists(host.DataDirectory))

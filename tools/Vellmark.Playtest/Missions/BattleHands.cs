@@ -11,6 +11,9 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
     /// <summary>Places within a cell to try when a pin covers its middle.</summary>
     static readonly Vector3[] SpotsInCell = [default, new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f)];
 
+    /// <summary>Shots at the unhurt, overwatch shots included, go for the legs instead of the torso.</summary>
+    public bool AimsAtLegs { get; set; }
+
     public bool IsOver => battle.IsDestroyed || battle.Mission.GameEnded && !IsTakenBack;
 
     /// <summary>The game is waiting for the player's next order.</summary>
@@ -204,7 +207,8 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         if (!battle.Initialized)
             return false;
         if (Hud.RadialMenu.BodyPartMenu is { CompletelyOpen: true } parts)
-            Shoot(parts.Buttons.Where(button => button.BodyPart != InjuryBodyParts.Head).MaxBy(button => button.Action.Chance)!);
+            Shoot(parts.Buttons.FirstOrDefault(button => AimsAtLegs && button is { BodyPart: InjuryBodyParts.Leg, Action.IsEnabled: true })
+                ?? parts.Buttons.Where(button => button.BodyPart != InjuryBodyParts.Head).MaxBy(button => button.Action.Chance)!);
         else if (Hud.RadialMenu.CompletelyOpen || Hud.BottomPanel.IsVisible
             || Controller.SniperControl.IsControlling && Controller.ExecutingTutorialAction is null)
             driver.Press(Key.Escape);

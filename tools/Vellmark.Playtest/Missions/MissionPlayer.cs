@@ -30,6 +30,9 @@ public sealed class MissionPlayer
     /// <summary>Gives no orders, to show that a level does not win itself.</summary>
     public bool IsIdle { get; init; }
 
+    /// <summary>Shoots the unhurt in the legs, as a player out to wound rather than drop them would.</summary>
+    public bool AimsAtLegs { get => Hands.AimsAtLegs; init => Hands.AimsAtLegs = value; }
+
     /// <summary>Raised when a turn of the player's begins.</summary>
     public event Action? TurnStarted;
 

@@ -103,9 +103,10 @@ public sealed partial class Tactician
             return false;
 
         // The torso puts him down for good; a second wound anywhere kills.
-        var part = enemy.Injury == InjuryBodyParts.None
-            ? TacticsActions.ShootTorso
-            : shot.SubActions!.MaxBy(candidate => candidate.Chance)!.ActionType;
+        var part = enemy.Injury != InjuryBodyParts.None ? shot.SubActions!.MaxBy(candidate => candidate.Chance)!.ActionType
+            : hands.AimsAtLegs && shot.SubActions!.Any(candidate => candidate is { ActionType: TacticsActions.ShootLeg, IsEnabled: true })
+                ? TacticsActions.ShootLeg
+                : TacticsActions.ShootTorso;
         return hands.Act(cop, enemy, TacticsActions.Gun, part);
     }
 }

@@ -11,10 +11,10 @@ public sealed partial class Battleground
         Save(LootBoxes, state.LootBoxes, (box, record) => box.SaveState(record));
         Save(Lootables, state.LootableObjects, (lootable, record) => lootable.SaveState(record));
         Save(Switches, state.Switches, (lever, record) => lever.SaveState(record));
-        state.Doors.ReplaceItems(doors.Values.Select(door => door.State));
-        state.Windows.ReplaceItems(windows.Values.Select(window => window.State));
-        state.BombsDefused.ReplaceItems(Bombs.Select(bomb => bomb.IsDefused));
-        state.Traps.ReplaceItems(Traps.Select(trap => trap.State));
+        state.Doors.ReplaceItems(doors.Values, door => door.State);
+        state.Windows.ReplaceItems(windows.Values, window => window.State);
+        state.BombsDefused.ReplaceItems(Bombs, bomb => bomb.IsDefused);
+        state.Traps.ReplaceItems(Traps, trap => trap.State);
         state.CanUseSafeZone = CanUseSafeZone;
         state.CanUseSpecialSafeZone = CanUseSpecialSafeZone;
         state.AnyCopCanExitThroughSafeZone = AnyCopCanExitThroughSafeZone;

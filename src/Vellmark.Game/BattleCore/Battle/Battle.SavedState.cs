@@ -7,7 +7,7 @@ public sealed partial class Battle
         state.DovrinPoints = DovrinPoints;
         state.Notes.ReplaceItems(Notes);
         state.BadWeather = BadWeather;
-        state.Roofs.ReplaceItems(Roofs.Select(roof => roof?.IsVisible == true));
+        state.Roofs.ReplaceItems(Roofs, roof => roof?.IsVisible == true);
         CameraController.SaveState(state);
         InputManager.SaveState(state);
         PhaseController.SaveState(state.Phase);

@@ -33,10 +33,27 @@ public static class TacticsItemListExtensions
     public static int GetSpecialItemCount(this List<TacticsItem> list) => list.Count(entry => entry.Item.IsSpecialItem());
 
     /// <summary>Armour, firearms and mission items take no slot, and each kind of ammunition shares one.</summary>
-    public static int GetItemSlotCount(this List<TacticsItem> list) => list
-        .CountBy(entry => entry.Item)
-        .Where(kind => !kind.Key.IsSpecialItem() && !kind.Key.IsArmor() && !kind.Key.IsFirearm())
-        .Sum(kind => kind.Key.IsStackable() ? 1 : kind.Value);
+    public static int GetItemSlotCount(this List<TacticsItem> list)
+    {
+        var slots = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var kind = list[i].Item;
+            if (!kind.IsSpecialItem() && !kind.IsArmor() && !kind.IsFirearm() && (!kind.IsStackable() || IsFirstOfItsKind(i)))
+                slots++;
+        }
+        return slots;
+
+        bool IsFirstOfItsKind(int index)
+        {
+            for (var i = 0; i < index; i++)
+            {
+                if (list[i].Item == list[index].Item)
+                    return false;
+            }
+            return true;
+        }
+    }
 
     public static bool Remove(this List<TacticsItem> list, TacticsItems kind, bool preferAttachedItem = false) => preferAttachedItem
         ? list.RemoveAttachedItem(kind) || list.RemoveRootItem(kind)

@@ -22,7 +22,7 @@ public sealed class Credits : UiComponent
         var main = Label(out var mainText, Theme.PaperBody.Sized(40).Centered);
         Node[] columns = [.. Enumerable.Range(0, ColumnCount).Select(_ => Literal("", Theme.PaperSmall.Sized(26).Centered).Flex())];
         var credits = new Credits { MainText = mainText, Columns = [.. columns.Select(column => column.Require<Label>())] };
-        credits.itemsRoot = Column(main, Row(columns).Align(Anchor.Top)).Across(Anchor.Center, margin: Theme.WideGap).Pivot(Anchor.Top);
+        credits.itemsRoot = Column(main, Row(columns).Align(Anchor.Top)).Across(Anchor.Top, margin: Theme.WideGap).Pivot(Anchor.Top);
         return Stack(credits.itemsRoot.Floating()).Clipped().With(credits);
     }
 
@@ -39,7 +39,7 @@ public sealed class Credits : UiComponent
             column.Text = string.Concat(small.Where((_, at) => at % Columns.Count == index).Select(line => $"{line.LocalizedText}\n"));
     }
 
-    /// <param name="position">0 with the text just below the view, 1 with it just above.</param>
+    /// <param name="position">0 with the text's first line in the middle of the view, 1 with its last half a view above it.</param>
     public void SetPosition(float position)
     {
         var margin = RectTransform.Height / 2;

@@ -57,8 +57,12 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     {
         lines.DestroyChildren();
         Campaign.MoneyShareStreetCredChange = 0;
-        Tactics.StreetCred = 0;
-        Tactics.KilledTheLookoutGuyWithoutReason = false;
+        // Only a finished mission's own change has been counted; what a briefing promised stays due until the mission ends.
+        if (Tactics.IsFinished)
+        {
+            Tactics.StreetCred = 0;
+            Tactics.KilledTheLookoutGuyWithoutReason = false;
+        }
         DoAchievements();
     }
 

@@ -59,5 +59,8 @@ public sealed class SecurityCodeWindow() : LockWindow<SecurityCodeWindow>("Elect
         }
         if (input.WasTyped(Key.Backspace))
             Erase();
+        // Whoever types a code ends it with Enter, which would otherwise only press the key in focus.
+        if (input.Keys.WasPressed(Key.Enter) || input.Keys.WasPressed(Key.KeypadEnter))
+            OnYes();
     }
 }

@@ -1,12 +1,14 @@
 namespace Vellmark.SceneView;
 
 // While a cop walks, only a window round his next cell is worked out. The worker runs between two frames, while the
-// picture is drawn and no rule can change what it reads, so its timing never shows in a battle.
+// picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It takes every other row
+// of the window and a helper beside it the rest, each with a caster of its own, since every cell's answer stands alone.
+// Taking turns by row shares out evenly what is dear to see, such as the cells behind a cop's cover.
 public sealed partial class TacticsFogOfWar
 {
-    readonly List<int> hitEdges = [];
-    readonly List<bool> window = [];
-    GridRayCaster rayCaster = null!;
+    readonly List<int> hitEdges = [], helperEdges = [];
+    bool[] window = [];
+    GridRayCaster rayCaster = null!, helperCaster = null!;
     UnitCover tempCover = null!;
     Cop? updatingUnit;
     (int X, int Y, int Range) update;
@@ -102,13 +104,27 @@ public sealed partial class TacticsFogOfWar
                 : (cop, cop.Cover, cop.GridX, cop.GridY, cop.MaxViewDistance))
             .ToArray();
 
-        window.Clear();
-        foreach (var (x, y) in WindowBounds.Cells())
+        var bounds = WindowBounds;
+        if (window.Length < bounds.Width * bounds.Depth)
+            window = new bool[bounds.Width * bounds.Depth];
+        var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, bounds.Y1 + 1, helperCaster, helperEdges));
+        WorkOutRows(eyes, bounds, bounds.Y1, rayCaster, hitEdges);
+        rest.Wait();
+    }
+
+    /// <summary>Fills in every other row of the window from the given one, by the cells' order in the window.</summary>
+    bool WorkOutRows((Cop, UnitCover, int, int, int)[] eyes, GridBounds bounds, int fromY, GridRayCaster caster, List<int> edges)
+    {
+        for (var y = fromY; y <= bounds.Y2; y += 2)
         {
-            var seen = false;
-            foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
-                seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, rayCaster, hitEdges);
-            window.Add(seen);
+            for (var x = bounds.X1; x <= bounds.X2; x++)
+            {
+                var seen = false;
+                foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
+                    seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, caster, edges);
+                window[(y - bounds.Y1) * bounds.Width + x - bounds.X1] = seen;
+            }
         }
+        return true;
     }
 }

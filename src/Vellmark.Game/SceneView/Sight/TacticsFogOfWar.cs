@@ -31,7 +31,7 @@ public sealed partial class TacticsFogOfWar : Component
         (battleground, grid) = (owner, battle.Grid);
         visibilityMap = new bool[grid.GridSizeX, grid.GridSizeY];
         roomVisibility = new bool[grid.MaxRoomId];
-        rayCaster = new GridRayCaster(grid);
+        (rayCaster, helperCaster) = (new GridRayCaster(grid), new GridRayCaster(grid));
         tempCover = new UnitCover(null, battle);
 
         Texture = CellTexture.Create(grid);

@@ -34,7 +34,11 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     public static void FadeIn(Action? callback = null)
     {
         if (FadeInEnabled && InstanceOrNull is { } fader && fader.Begin(fadingIn: true))
+        {
+            // The loading car belongs to the dark: left on, it would hang over the picture as that comes up.
+            fader.carAnimationRoot.Active = false;
             fader.fadeInCallback += callback;
+        }
         else
             callback?.Invoke();
     }

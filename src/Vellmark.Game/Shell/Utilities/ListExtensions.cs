@@ -54,6 +54,17 @@ public static class ListExtensions
         list.AddRange(items);
     }
 
+    /// <summary>
+    /// Fills the list with what <paramref name="select"/> makes of each item of another collection, one at a time: a query in
+    /// between would make its own machinery for every type of value, the first time each is saved.
+    /// </summary>
+    public static void ReplaceItems<TSource, T>(this List<T> list, IEnumerable<TSource> source, Func<TSource, T> select)
+    {
+        list.Clear();
+        foreach (var item in source)
+            list.Add(select(item));
+    }
+
     public static T? GetRandomItem<T>(this IReadOnlyList<T> list, RandomStream? random = null) =>
         list.Count == 0 ? default : (random ?? Rng.Rules).Pick(list);
 

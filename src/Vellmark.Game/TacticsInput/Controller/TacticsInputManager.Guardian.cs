@@ -43,7 +43,7 @@ public sealed partial class TacticsInputManager
     {
         state.SelectedCellX = SelectedCell?.PositionX ?? SelectedCop?.GridX ?? 0;
         state.SelectedCellY = SelectedCell?.PositionY ?? SelectedCop?.GridY ?? 0;
-        state.EnemiesHighlightedByGuardian.ReplaceItems(EnemiesByGuardian.Select(enemy => enemy.Index));
+        state.EnemiesHighlightedByGuardian.ReplaceItems(EnemiesByGuardian, enemy => enemy.Index);
     }
 
     public void LoadFromSavedState(TacticsSaveState state)

@@ -35,7 +35,17 @@ public sealed partial class UnitItemsInMesh : Component
         }
     }
 
-    IEnumerable<ItemsInHand> OwnedItems => Enumerable.Range(0, SlotCount).Select(slot => (ItemsInHand)slot).Where(HasItemInHand);
+    IEnumerable<ItemsInHand> OwnedItems
+    {
+        get
+        {
+            for (var slot = 0; slot < SlotCount; slot++)
+            {
+                if (HasItemInHand((ItemsInHand)slot))
+                    yield return (ItemsInHand)slot;
+            }
+        }
+    }
 
     /// <summary>Finds the items by their names in the figure.</summary>
     public void Reset()
@@ -125,11 +135,7 @@ public sealed partial class UnitItemsInMesh : Component
         callback?.Invoke();
     }
 
-    public void SaveState(TacticsUnitState state)
-    {
-        state.ItemsInHand.Clear();
-        state.ItemsInHand.AddRange(OwnedItems.Select(GetItemActive));
-    }
+    public void SaveState(TacticsUnitState state) => state.ItemsInHand.ReplaceItems(OwnedItems, GetItemActive);
 
     public void LoadFromSavedState(TacticsUnitState state)
     {

@@ -38,8 +38,15 @@ public sealed class JsonFile<T>(string name)
         Write();
     }
 
-    /// <summary>Reads the file and readies the serialiser now, which spares the first change a frame's worth of setting up.</summary>
-    public void Prepare() => JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
+    /// <summary>
+    /// Reads the file and readies the serialiser now, which spares the first change a frame's worth of setting up. A value is
+    /// written as well, since a new player's empty table would leave the writing of values to be readied by the first.
+    /// </summary>
+    public void Prepare()
+    {
+        JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
+        JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, T?> { [""] = default }, Readable);
+    }
 
     /// <summary>Waits until the file holds the last change; within half a second it does anyway.</summary>
     public void Flush() => WaitFor(written);
