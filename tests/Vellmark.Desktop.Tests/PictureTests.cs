@@ -117,6 +117,24 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void OfTwoOverlappingOutlinesEachRingsItsOwnShapeAndTheLaterLiesOverTheEarliersShape()
+    {
+        var across = Camera.Node.Right;
+        var (first, second) = (Vector3.UnitY, Vector3.UnitY + across * 1.6f);
+        foreach (var (middle, color) in new[] { (first, Blue), (second, Red) })
+        {
+            var ball = Show(new MeshBuilder().Sphere(middle, 1, Green, sides: 24, rings: 12));
+            ball.Node.Add(new Outline { Renderers = { ball }, Color = color, Width = 30 });
+        }
+
+        Assert.Equal(Blue, ColorAt(first - across * 1.1f));
+        Assert.Equal(Red, ColorAt(second + across * 1.1f));
+        // Each line runs over the other ball, though not over its own: the first is drawn over and the second on top.
+        Assert.Equal(Blue, ColorAt(first + across * 1.1f));
+        Assert.Equal(Red, ColorAt(second - across * 1.1f));
+    }
+
+    [Fact]
     public void BlurSparesTheCanvasesAboveItAndASavedPictureHasNone()
     {
         var half = Widgets.Box(Red, radius: 0);

@@ -61,7 +61,7 @@ sealed class SceneRenderer
         var multisampling = camera.PostProcessing?.AntiAliasing.Enabled == true && !gpu.IsSoftware;
         var target = multisampling ? multisampled : scene;
         target.Bind(Mathf.RoundToInt(width * scale), Mathf.RoundToInt(height * scale));
-        surfaces.Draw(camera);
+        surfaces.Draw(camera, target, multisampling);
         gpu.Submit();
 
         ResetState();

@@ -14,14 +14,24 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
     const float OutlineGap = 0.06f;
 
+    /// <summary>How far a figure's flesh may stray past its box in the world.</summary>
+    const float FleshMargin = 0.5f;
+
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
     static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
 
     readonly GL gl = gpu.Gl;
     readonly List<DrawItem> outlined = [];
+    readonly RenderTarget shapes = new(gpu, TargetKind.Color);
+    readonly List<DrawItem> shaped = [];
+    readonly List<(Color Color, float Width, PixelRectangle Area)> rims = [];
+    readonly List<(DrawItem Item, Outline Outline)> shifted = [];
+    readonly List<PixelRectangle> areas = [];
     int stencilMark;
 
-    public void Draw(Camera camera)
+    /// <param name="target">The bound target, which the picture of the outlined shapes matches in size.</param>
+    /// <param name="multisampled">Whether its edges are smoothed by multisampling, which only drawn rims then share.</param>
+    public void Draw(Camera camera, RenderTarget target, bool multisampled)
     {
         var background = camera.ShowOverdraw ? Color.Black : camera.Background;
         gl.ClearColor(background.R, background.G, background.B, 1);
@@ -58,8 +68,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         gpu.Submit();
         gl.Disable(EnableCap.DepthTest);
         DrawBlended(lists.Overlays);
-        foreach (var outline in RenderScene.Current.Outlines)
-            DrawOutline(outline, camera);
+        DrawOutlines(camera, target, multisampled);
     }
 
     static ShaderFeatures SolidPart(in DrawItem item) => item.InWallFade ? ShaderFeatures.WallSolid : default;
@@ -153,26 +162,67 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         }
     }
 
-    void DrawOutline(Outline outline, Camera camera)
+    /// <summary>
+    /// Outlines are drawn a few at a time, as long as the areas that their lines may reach do not overlap: one outline's
+    /// line then never meets another's shapes, and the picture is as if each were drawn in turn. A line that runs round the
+    /// whole shape is read off a picture of the shapes, so that each mesh is drawn once rather than once for every shifted
+    /// copy. Those whose hidden part is fainter are drawn shifted, as the depth decides where their line is in sight; so are
+    /// all on a multisampled target, whose drawn rims are smooth.
+    /// </summary>
+    void DrawOutlines(Camera camera, RenderTarget target, bool multisampled)
     {
-        if (outline.Color.A <= 0 || !FindOutlined(outline, camera))
-            return;
-        PaintEachPixelOnce();
-        if (outline.HiddenOpacity < 1)
+        foreach (var outline in RenderScene.Current.Outlines)
         {
-            gl.Enable(EnableCap.DepthTest);
-            PullForward(OutlineGap, camera);
-            DrawRim(outline, outline.Color, camera);
-            gl.Disable(EnableCap.PolygonOffsetFill);
-            gl.Disable(EnableCap.DepthTest);
+            outlined.Clear();
+            if (outline.Color.A <= 0 || !FindOutlined(outline, camera))
+                continue;
+            var area = ScreenArea(camera, target, outline.Width);
+            if (Overlaps(area))
+                DrawGathered(camera, target);
+            areas.Add(area);
+            if (multisampled || outline.HiddenOpacity < 1)
+            {
+                foreach (var item in outlined)
+                    shifted.Add((item, outline));
+            }
+            else
+            {
+                shaped.AddRange(outlined);
+                rims.Add((outline.Color, outline.Width, area));
+            }
         }
-        DrawRim(outline, outline.Color.WithAlpha(outline.Color.A * outline.HiddenOpacity), camera);
-        gl.Disable(EnableCap.StencilTest);
+        DrawGathered(camera, target);
     }
+
+    bool Overlaps(in PixelRectangle area)
+    {
+        foreach (var other in areas)
+        {
+            if (other.Overlaps(area))
+                return true;
+        }
+        return false;
+    }
+
+    void DrawGathered(Camera camera, RenderTarget target)
+    {
+        DrawShiftedRims(camera);
+        DrawRims(target);
+        areas.Clear();
+    }
+
+    /// <summary>
+    /// The shapes are marked alike and each pixel of a line is painted once, so the order of the meshes makes no difference
+    /// to the picture; jointed ones together switch the shader less often.
+    /// </summary>
+    static int BySkinning(DrawItem a, DrawItem b) => IsSkinned(a).CompareTo(IsSkinned(b));
+
+    static int BySkinning((DrawItem Item, Outline) a, (DrawItem Item, Outline) b) => BySkinning(a.Item, b.Item);
+
+    static bool IsSkinned(in DrawItem item) => item.Renderer is MeshRenderer { Bones.Count: > 0 };
 
     bool FindOutlined(Outline outline, Camera camera)
     {
-        outlined.Clear();
         var view = camera.ViewProjection;
         foreach (var renderer in outline.Renderers)
         {
@@ -185,18 +235,96 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         return outlined.Count > 0;
     }
 
-    // The shape is marked in the stencil and then drawn shifted every way, which leaves only the rim.
-    void DrawRim(Outline outline, Color color, Camera camera)
+    /// <summary>The pixels of the target that a line round the shapes just found may reach.</summary>
+    PixelRectangle ScreenArea(Camera camera, RenderTarget target, float lineWidth)
     {
-        var copies = gpu.IsSoftware ? 4 : 8;
-        var width = 2 * outline.Width / OutlineReferenceHeight;
-        var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / copies, 0);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var item in outlined)
+        {
+            var box = item.Renderer.Bounds;
+            var seen = Bounds.Around(box.Center, box.Extents + new Vector3(FleshMargin)).Transformed(camera.ViewProjection);
+            (low, high) = (Vector2.Min(low, seen.Min.AsVector2()), Vector2.Max(high, seen.Max.AsVector2()));
+        }
+        var size = new Vector2(target.Width, target.Height);
+        var reach = new Vector2(MathF.Ceiling(lineWidth / OutlineReferenceHeight * target.Height) + 2);
+        var (from, to) = ((low * 0.5f + new Vector2(0.5f)) * size - reach, (high * 0.5f + new Vector2(0.5f)) * size + reach);
+        return new PixelRectangle(
+            Math.Clamp((int)MathF.Floor(from.X), 0, target.Width), Math.Clamp((int)MathF.Floor(from.Y), 0, target.Height),
+            Math.Clamp((int)MathF.Ceiling(to.X), 0, target.Width), Math.Clamp((int)MathF.Ceiling(to.Y), 0, target.Height));
+    }
+
+    /// <summary>Draws the gathered outlines' shapes into a picture of their own, and then each line round its shapes.</summary>
+    void DrawRims(RenderTarget target)
+    {
+        if (rims.Count == 0)
+            return;
+        shapes.Bind(target.Width, target.Height);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        SetState(BlendMode.Opaque, writeDepth: false);
+        shaped.Sort(BySkinning);
+        foreach (var item in shaped)
+            painter.Fill(item, Color.White);
+
+        target.Bind(target.Width, target.Height);
+        gl.Disable(EnableCap.CullFace);
+        gpu.SetBlend(BlendMode.Alpha);
+        gpu.Bind(TextureSlot.Surface, shapes.Texture);
+        var program = gpu.UseScreen("rim.frag");
+        var copies = Copies;
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var (color, width, area) in rims)
+        {
+            // As far as a drawn rim's copies are shifted, in the target's width and height.
+            var reach = width / OutlineReferenceHeight;
+            gl.Uniform4(program.Shift, new Vector4(reach * target.Height / target.Width, reach, MathF.Tau / copies, copies));
+            gl.Uniform4(program.Tint, color.ToVector4());
+            gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
+            gpu.Cover();
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        rims.Clear();
+        shaped.Clear();
+    }
+
+    int Copies => gpu.IsSoftware ? 4 : 8;
+
+    /// <summary>Draws the gathered outlines that are drawn shifted: first the lines in sight, and then the hidden ones.</summary>
+    void DrawShiftedRims(Camera camera)
+    {
+        if (shifted.Count == 0)
+            return;
+        shifted.Sort(BySkinning);
+        PaintEachPixelOnce();
+        gl.Enable(EnableCap.DepthTest);
+        PullForward(OutlineGap, camera);
+        DrawShifted(camera, inSight: true);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Disable(EnableCap.DepthTest);
+        DrawShifted(camera, inSight: false);
+        gl.Disable(EnableCap.StencilTest);
+        shifted.Clear();
+    }
+
+    // The shapes are marked in the stencil and then drawn shifted every way, which leaves only the rims.
+    void DrawShifted(Camera camera, bool inSight)
+    {
         WriteColor(false);
-        foreach (var item in outlined)
-            painter.Fill(item);
+        foreach (var (item, outline) in shifted)
+        {
+            if (!inSight || outline.HiddenOpacity < 1)
+                painter.Fill(item);
+        }
         WriteColor(true);
-        foreach (var item in outlined)
-            painter.Fill(item, color, ShaderFeatures.Outline, spread, copies);
+        foreach (var (item, outline) in shifted)
+        {
+            if (inSight && outline.HiddenOpacity >= 1)
+                continue;
+            var color = inSight ? outline.Color : outline.Color.WithAlpha(outline.Color.A * outline.HiddenOpacity);
+            var width = 2 * outline.Width / OutlineReferenceHeight;
+            var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / Copies, 0);
+            painter.Fill(item, color, ShaderFeatures.Outline, spread, Copies);
+        }
     }
 
     void DrawOverdraw()
