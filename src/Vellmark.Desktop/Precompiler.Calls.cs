@@ -104,11 +104,18 @@ public static partial class Precompiler
         }
     }
 
-    static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments) =>
+        Resolved(() => module.ResolveMethod(token, typeArguments, methodArguments));
+
+    static FieldInfo? ResolveField(Module module, int token, Type[]? typeArguments, Type[]? methodArguments) =>
+        Resolved(() => module.ResolveField(token, typeArguments, methodArguments));
+
+    /// <summary>What a token names, or nothing where it names what cannot be loaded here.</summary>
+    static T? Resolved<T>(Func<T?> resolve) where T : class
     {
         try
         {
-            return module.ResolveMethod(token, typeArguments, methodArguments);
+            return resolve();
         }
         catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMemberException
             or BadImageFormatException or FileNotFoundException or NotSupportedException)
@@ -132,19 +139,6 @@ public static partial class Precompiler
             return machine.MakeGenericType([.. GenericArguments(method)]);
         }
         catch (ArgumentException)
-        {
-            return null;
-        }
-    }
-
-    static FieldInfo? ResolveField(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
-    {
-        try
-        {
-            return module.ResolveField(token, typeArguments, methodArguments);
-        }
-        catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMemberException
-            or BadImageFormatException or FileNotFoundException or NotSupportedException)
         {
             return null;
         }
