@@ -19,12 +19,26 @@ static class Installation
             foreach (var bundle in bundles)
                 VerifyBundle(bundle, files[bundle].FirstOrDefault());
             if (level is not null && !files.Contains(GameAssetBundleManager.BundleOfLevel(level)))
-                throw new StartupException($"There is no level '{level}'.");
+                throw new StartupException($"There is no level '{level}'. The levels are: {string.Join(", ", LevelNames(files))}.");
         }
         catch (InvalidDataException error)
         {
             throw new StartupException(error.Message);
         }
+    }
+
+    /// <summary>The installed levels, as they are spelt in their bundles: each holds its one level file.</summary>
+    static IEnumerable<string> LevelNames(ILookup<string?, string> files)
+    {
+        var prefix = GameAssetBundleManager.BundleOfLevel("");
+        List<string> names = [];
+        foreach (var bundle in files.Where(named => named.Key?.StartsWith(prefix, StringComparison.Ordinal) == true))
+        {
+            using var archive = ZipFile.OpenRead(bundle.First());
+            names.AddRange(archive.Entries.Select(entry => entry.Name)
+                .Where(name => name.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase)).Select(Path.GetFileNameWithoutExtension)!);
+        }
+        return names.Order(StringComparer.Ordinal);
     }
 
     static void VerifyBundle(string bundle, string? path)

@@ -12,7 +12,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--nonsense", null, null, "--nonsense")]
     [InlineData("--window 12x", null, null, "no window size")]
-    [InlineData("--level Nowhere", null, null, "no level 'Nowhere'")]
+    [InlineData("--level Nowhere", null, null, "no level 'Nowhere'. The levels are: Airport, Bank, BigRift,")]
     [InlineData("", "DISPLAY", "", "no display")]
     [InlineData("--level Estate", "DISPLAY", "", "no display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]

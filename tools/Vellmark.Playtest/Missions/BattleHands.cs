@@ -157,10 +157,10 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         driver.WaitUntil(() => battle.PhaseController.PhaseNumber != turn || !IsPlayersMove, "the turn to end", 5);
     }
 
-    /// <summary>Presses a cell until the press takes: with a mouse the first only selects it.</summary>
+    /// <summary>Presses a cell until the press takes: with a mouse the first only selects it, and the second gives the order.</summary>
     public bool PressCell(CellData cell, Func<bool> took)
     {
-        for (var press = 0; press < 3; press++)
+        for (var press = 0; press < 2; press++)
         {
             BringIntoView(cell.PositionWorldSpace3D);
             var points = SpotsInCell.Select(spot => Camera.GameCamera.WorldToScreen(cell.PositionWorldSpace3D + spot));

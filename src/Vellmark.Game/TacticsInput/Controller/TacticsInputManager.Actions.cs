@@ -58,6 +58,8 @@ public sealed partial class TacticsInputManager
 
     void OpenMenu(Cop cop, IReadOnlyList<TacticsAction> actions)
     {
+        // As after a walk, the next order starts with a preview of its own.
+        previousSelectedCell = null;
         InputManager.CurrentMapCategory = InputMapCategories.Default;
         WalkableVisualizer.CanShow = false;
         Hud.RadialMenu.Show(actions, new MenuCallbacks

@@ -15,7 +15,11 @@ public sealed partial class TacticsInputManager
         (CellHeights.Stairs, CellData.RaisedHeight / 2),
     ];
 
+    /// <summary>The cell that the last click previewed: a click on it again gives the order.</summary>
     CellData? previousSelectedCell;
+
+    /// <summary>A cell clicked while the cop was still busy with his action, to be previewed once he is done.</summary>
+    CellData? clickedDuringAction;
 
     /// <summary>A load takes the outline and the name plate off the selected cell, though the cell may stay the same.</summary>
     bool isHighlightStale;
@@ -84,18 +88,37 @@ public sealed partial class TacticsInputManager
         }
         else if (Camera.PanningWasDisabled && !IsChoosingTradingArea)
         {
-            // The map is sliding under the pointer.
-            SelectedCell = null;
+            // The map is sliding under the pointer. The preview goes, and with it what a second click would confirm,
+            // or the first click after the camera comes to rest would give an order on a cell no longer shown.
+            SelectedCell = previousSelectedCell = null;
         }
         else if (ActionButtonPressed || RawInput.Current.Touches.Count > 0)
         {
             SelectedCell = GetCellUnderMouseCursor(0, out var hit);
             SelectedCellPosition = hit;
+            clickedDuringAction = null;
+        }
+        else if (clickedDuringAction is { } early)
+        {
+            (SelectedCell, SelectedCellPosition, clickedDuringAction) = (early, early.PositionWorldSpace3D, null);
+            (previousSelectedCell, isHighlightStale) = (early, true);
         }
 
         if (SelectedCell != previousSelectedCell || isHighlightStale)
             InteractiveObjects.HighlightObjectOnCursor(SelectedCell);
         isHighlightStale = false;
+    }
+
+    /// <summary>
+    /// Input is held while a cop acts, until he is back in his cover, which is after the shot or the stun has visibly landed.
+    /// A click on the map then is the first of the two that the next order takes, instead of being lost.
+    /// </summary>
+    void KeepClickDuringAction()
+    {
+        if (SelectedCop is { IsExecutingAction: true } && !InputManager.UsingGamepad && !BaseTacticsCutscene.Playing
+            && !WindowManager.AnyWindowOpen && !battle.Mission.GameEnded && Hud.CheckMouseClick() && Hud.CursorOnMap
+            && !Camera.IsDragging)
+            clickedDuringAction = GetCellUnderMouseCursor(0, out _);
     }
 
     void MoveSelectedCell(Vector2 direction)

@@ -2,13 +2,20 @@ namespace Vellmark.TacticsInput;
 
 public sealed partial class TacticsInputManager
 {
-    /// <summary>A press acts only on a cell that was selected already, so a first click previews an order and a second gives it.</summary>
+    /// <summary>
+    /// A press acts only on a cell that was selected already, so a first click previews an order and a second gives it.
+    /// For the mouse only a click selects: the cursor put on a cop, or left on a cell by an order, awaits a click of its own.
+    /// The stick and the finger carry the cursor, so what they point at is selected.
+    /// </summary>
     void DoCellInteraction()
     {
         if (Hud.ModalUIVisible || ActionButtonPressed && PressPins() || SelectedCell is not { } cell)
             return;
         if (cell != previousSelectedCell)
-            previousSelectedCell = cell;
+        {
+            if (ActionButtonPressed || InputManager.CurrentDevice != InputDevices.MouseAndKeyboard)
+                previousSelectedCell = cell;
+        }
         else if (ActionButtonPressed && SelectedCop is { } cop && CanPlayerAct)
             PressCell(cop, cell);
         else if (ActionButtonPressed)

@@ -60,6 +60,7 @@ public sealed partial class TacticsInputManager : Component
         InteractiveObjects.Initialize(battle);
         SniperControl.Initialize(battle);
         PlayerPhase.OnPhaseEndedEvent += ClearGuardianOutlines;
+        PlayerPhase.OnPhaseEndedEvent += () => clickedDuringAction = null;
         TacticsWallFade.InstanceOrNull?.Cursor = CellCursor.Node;
         ListenToTouches();
     }
@@ -155,6 +156,8 @@ public sealed partial class TacticsInputManager : Component
     protected override void OnUpdate()
     {
         UpdateSpeed();
+        if (InputDisabled && IsBattleRunning)
+            KeepClickDuringAction();
         if (InputDisabled || !IsBattleRunning)
             return;
         UpdateInputCategory();

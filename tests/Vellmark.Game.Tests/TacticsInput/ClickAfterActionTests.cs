@@ -1,0 +1,86 @@
+namespace Vellmark.Tests.TacticsInput;
+
+/// <summary>Any order takes two clicks on the same cell, the first to preview it, also right after an action.</summary>
+public sealed class ClickAfterActionTests : IDisposable
+{
+    readonly BattleFixture fight = new("""
+        size: 14x7
+        cops: 2,3e 2,5e
+        props:
+        - crate 3,3
+        - crate 5,3
+        criminals: Thug 6,3w deaf
+        """, TacticsItems.Revolver, TacticsItems.RevolverClip, TacticsItems.Taser);
+
+    readonly Driver driver;
+    readonly BattleHands hands;
+
+    public ClickAfterActionTests() => (driver, hands) = fight.ByHand();
+
+    public void Dispose() => fight.Dispose();
+
+    RadialMenu Menu => fight.Battle.TacticsUI.RadialMenu;
+
+    [Theory]
+    [InlineData(TacticsActions.Gun, false)]
+    [InlineData(TacticsActions.Gun, true)]
+    [InlineData(TacticsActions.Taser, false)]
+    [InlineData(TacticsActions.Taser, true)]
+    [InlineData(TacticsActions.FreezeOrder, false)]
+    public void TheMenuOfTheManActedOnOrOfTheCopHimselfOpensOnTheSecondClick(TacticsActions action, bool onHimself)
+    {
+        Act(action);
+        hands.Settle();
+        var unit = onHimself ? (TacticsUnit)fight.Cop : fight.Enemy;
+
+        ClickOn(unit);
+        Assert.False(Menu.IsVisible, "one click gave an order on a cell that the camera had taken the preview from");
+        ClickOn(unit);
+        Assert.True(Menu.IsVisible);
+    }
+
+    [Fact]
+    public void AClickWhileTheCopIsStillBusyWithHisShotIsTheFirstOfTheTwo()
+    {
+        Act(TacticsActions.Gun);
+        driver.WaitUntil(() => fight.Cop.IsExecutingAction, "the shot");
+        driver.WaitUntil(() => fight.Enemy.Injury != InjuryBodyParts.None, "the hit");
+        Assert.True(fight.Cop.IsExecutingAction);
+        ClickOn(fight.Cop);
+        hands.Settle();
+
+        ClickOn(fight.Cop);
+        Assert.True(Menu.IsVisible);
+    }
+
+    [Fact]
+    public void OnceTheCameraHasMovedOffAPreviewTheNextClickOnThatCellPreviewsItAgain()
+    {
+        var (goal, camera) = (fight.Battle.Grid[1, 4], fight.Battle.CameraController);
+        ClickOn(goal.PositionWorldSpace3D);
+        fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == fight.Cops[1]).CentreCamera();
+        driver.WaitUntil(() => !camera.PanningWasDisabled, "the camera");
+        fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == fight.Cop).CentreCamera();
+        driver.WaitUntil(() => !camera.PanningWasDisabled, "the camera");
+
+        ClickOn(goal.PositionWorldSpace3D);
+        Assert.False(fight.Cop.IsExecutingAction, "one click gave an order on a cell that the camera had taken the preview from");
+        ClickOn(goal.PositionWorldSpace3D);
+        Assert.True(fight.Cop.IsExecutingAction);
+    }
+
+    void Act(TacticsActions action) =>
+        Assert.True(hands.Act(fight.Cop, fight.Enemy, action, action == TacticsActions.Gun ? TacticsActions.ShootLeg : null));
+
+    void ClickOn(TacticsUnit unit)
+    {
+        const float ChestHeight = 1.3f;
+        ClickOn(unit.Node.Position + Vector3.UnitY * ChestHeight);
+    }
+
+    void ClickOn(Vector3 point)
+    {
+        driver.Click(fight.Battle.CameraController.GameCamera.WorldToScreen(point));
+        driver.Wait(0.3f);
+    }
+}
