@@ -145,6 +145,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>The shader variants that the current scene has been drawn with so far.</summary>
+    /// <summary>The triangles that the last whole picture of the scene handed the graphics card, by pass.</summary>
+    public TriangleCounts TrianglesDrawn => scene.TrianglesDrawn;
+
     public IReadOnlyList<ShaderVariant> DrawnShaderVariants => [.. scene.DrawnVariants];
 
     /// <summary>Makes these shader variants before the next frame is drawn, where the graphics context is current.</summary>

@@ -22,6 +22,13 @@ sealed unsafe partial class Gpu(GL gl)
     readonly List<uint> runCounts = [];
     long frame, sceneStart;
     long unsubmitted;
+    TriangleCounts counting;
+
+    /// <summary>Where the triangles handed over are counted.</summary>
+    public TrianglePass Pass { get; set; }
+
+    /// <summary>The triangles handed over in the last whole frame, by pass.</summary>
+    public TriangleCounts LastFrame { get; private set; }
 
     public GL Gl => gl;
     public FrameUniforms Frame { get; private set; }
@@ -32,6 +39,9 @@ sealed unsafe partial class Gpu(GL gl)
 
     public void BeginFrame()
     {
+        LastFrame = counting;
+        counting = default;
+        Pass = TrianglePass.Other;
         if (++frame % KeptFrames == 0)
             DropUnusedSince(frame - KeptFrames);
     }
@@ -106,6 +116,7 @@ sealed unsafe partial class Gpu(GL gl)
         {
             gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, IndexType, null, (uint)instances);
             unsubmitted += (long)mesh.TriangleCount * instances;
+            counting.Add(Pass, (long)mesh.TriangleCount * instances);
         }
         else
         {
@@ -113,8 +124,11 @@ sealed unsafe partial class Gpu(GL gl)
             fixed (uint* counts = CollectionsMarshal.AsSpan(runCounts))
             fixed (nint* offsets = CollectionsMarshal.AsSpan(runOffsets))
                 gl.MultiDrawElements(PrimitiveType.Triangles, counts, IndexType, (void**)offsets, (uint)runCounts.Count);
+            var drawn = 0L;
             foreach (var count in runCounts)
-                unsubmitted += count / 3;
+                drawn += count / 3;
+            unsubmitted += drawn;
+            counting.Add(Pass, drawn);
         }
         if (unsubmitted >= TrianglesPerSubmit)
             Submit();

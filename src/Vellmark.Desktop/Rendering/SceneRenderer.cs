@@ -94,6 +94,9 @@ sealed class SceneRenderer
     /// <summary>The shader variants drawn with since the copies were last let go of.</summary>
     public IEnumerable<ShaderVariant> DrawnVariants => gpu.DrawnVariants;
 
+    /// <summary>The triangles that the last whole frame handed over, by pass.</summary>
+    public TriangleCounts TrianglesDrawn => gpu.LastFrame;
+
     public void WarmUp(IReadOnlyCollection<ShaderVariant> variants) => gpu.WarmUp(variants);
 
     /// <summary>Blurs all that the window holds so far.</summary>

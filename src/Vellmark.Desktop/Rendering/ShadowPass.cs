@@ -50,6 +50,7 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         var gl = gpu.Gl;
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.2f, 4);
+        gpu.Pass = TrianglePass.Shadows;
         var state = (gpu.Frame.SunProjection, resolution, Fingerprint(casters));
         if (state != sceneryState)
         {
@@ -68,6 +69,7 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         map.Bind(resolution, resolution);
         DrawMovers(casters, resolution);
         gl.Disable(EnableCap.PolygonOffsetFill);
+        gpu.Pass = TrianglePass.Other;
         gpu.Bind(TextureSlot.ShadowMap, map.Texture);
     }
 

@@ -47,18 +47,24 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         SetState(BlendMode.Opaque, writeDepth: true);
         if (camera.DepthPrePass)
         {
+            gpu.Pass = TrianglePass.Depth;
             WriteColor(false);
             foreach (var item in lists.Opaque)
                 painter.Fill(item, features: SolidPart(item));
             WriteColor(true);
         }
         foreach (var item in lists.Opaque)
+        {
+            gpu.Pass = IsSkinned(item) ? TrianglePass.Figures : TrianglePass.Scenery;
             painter.Paint(item, SolidPart(item));
+        }
+        gpu.Pass = TrianglePass.Figures;
         gpu.Submit();
         DrawSilhouettes(camera);
         SetState(BlendMode.Opaque, writeDepth: true);
         foreach (var item in lists.Highlighted)
             painter.Paint(item);
+        gpu.Pass = TrianglePass.Other;
         DrawRoomShadows();
         gpu.Submit();
 
@@ -68,7 +74,9 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         gpu.Submit();
         gl.Disable(EnableCap.DepthTest);
         DrawBlended(lists.Overlays);
+        gpu.Pass = TrianglePass.Outlines;
         DrawOutlines(camera, target, multisampled);
+        gpu.Pass = TrianglePass.Other;
     }
 
     static ShaderFeatures SolidPart(in DrawItem item) => item.InWallFade ? ShaderFeatures.WallSolid : default;

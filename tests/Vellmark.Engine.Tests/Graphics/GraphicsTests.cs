@@ -31,6 +31,37 @@ public sealed class GraphicsTests
         });
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void DroppingUndersidesKeepsAllThatAViewFromAboveFaces(float mirror)
+    {
+        var mesh = new MeshBuilder { Transform = Matrix4x4.CreateScale(mirror, 1, 1) }
+            .Box(Vector3.Zero, Vector3.One, Color.White)
+            .Blob(Vector3.UnitX * 3, Vector3.One, Color.White, sides: 8, rings: 6)
+            .Rod(new Vector3(0, 0, 3), new Vector3(1, 2, 4), 0.3f, Color.White)
+            .Ring(Vector3.UnitY, 0, 1, Color.White, sides: 8);
+        var whole = Triangles(mesh.ToMesh());
+        var kept = Triangles(mesh.DropUndersides(60).ToMesh());
+
+        Assert.InRange(kept.Count, whole.Count / 2, whole.Count - 2 - 8);
+        Assert.DoesNotContain(kept, corners => Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]) == Vector3.Zero);
+        for (var yaw = 0; yaw < 360; yaw += 15)
+        {
+            foreach (var pitch in (ReadOnlySpan<float>)[30, 40, 90])
+            {
+                var toViewer = -Vector3.Transform(Vector3.UnitZ, Angles.Euler(pitch, yaw, 0));
+                Assert.Equal(whole.Where(Faces).Count(), kept.Where(Faces).Count());
+
+                bool Faces(Vector3[] corners) =>
+                    Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), toViewer) > 1e-6f;
+            }
+        }
+
+        static List<Vector3[]> Triangles(Mesh mesh) =>
+            [.. mesh.Indices.ToArray().Select(index => mesh.Vertices[index].Position).Chunk(3)];
+    }
+
     [Fact]
     public void AScreenPointLeadsBackToTheGroundThatShowsThere()
     {

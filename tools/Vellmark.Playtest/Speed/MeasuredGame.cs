@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vellmark.Desktop;
+using Vellmark.Desktop.Rendering;
 
 namespace Vellmark.Playtest;
 
@@ -8,7 +9,8 @@ sealed class MeasuredGame : IDisposable
 {
     /// <param name="ProcessorMs">A frame's cost on all cores together, which other programs disturb less than they do the rate.</param>
     /// <param name="Bytes">What a frame allocates, logic and drawing together.</param>
-    public sealed record FrameRate(double Fps, double ProcessorMs, long Bytes);
+    /// <param name="Triangles">What a frame hands the graphics card on average, by pass: unlike the rate, the same on any machine.</param>
+    public sealed record FrameRate(double Fps, double ProcessorMs, long Bytes, TriangleCounts Triangles);
 
     const int DrawnFrames = 60;
     const int SettlingFrames = 5;
@@ -80,18 +82,20 @@ sealed class MeasuredGame : IDisposable
         for (var i = 0; i < SettlingFrames; i++)
             Frame();
         var (processor, bytes) = (Environment.CpuUsage.TotalTime, GC.GetAllocatedBytesForCurrentThread());
+        var triangles = default(TriangleCounts);
         var elapsed = Milliseconds(() =>
         {
             for (var i = 0; i < DrawnFrames; i++)
             {
                 beforeFrame?.Invoke(i);
                 Frame();
+                triangles += window.TrianglesDrawn;
             }
         });
         return new FrameRate(
             Math.Round(DrawnFrames * 1000 / elapsed, 1),
             Math.Round((Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / DrawnFrames, 1),
-            (GC.GetAllocatedBytesForCurrentThread() - bytes) / DrawnFrames);
+            (GC.GetAllocatedBytesForCurrentThread() - bytes) / DrawnFrames, triangles / DrawnFrames);
     }
 
     /// <summary>Moves the view up and back, which brings in new scenery and redraws its shadows.</summary>

@@ -133,6 +133,29 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Drops the triangles that have no area, and those that point down more steeply than <paramref name="degrees"/> below
+    /// the horizon: a view that looks down at least at the complement only ever meets their backs, and the rest of a closed
+    /// solid casts the same shadow without them. Not for sheets that are drawn from either side.
+    /// </summary>
+    public MeshBuilder DropUndersides(float degrees)
+    {
+        var down = -MathF.Sin(degrees * Angles.ToRadians);
+        var kept = 0;
+        var span = CollectionsMarshal.AsSpan(indices);
+        for (var i = 0; i < span.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[span[i]].Position, vertices[span[i + 1]].Position, vertices[span[i + 2]].Position);
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal == Vector3.Zero || normal.Y < down * normal.Length())
+                continue;
+            span.Slice(i, 3).CopyTo(span[kept..]);
+            kept += 3;
+        }
+        indices.RemoveRange(kept, indices.Count - kept);
+        return this;
+    }
+
     public Mesh ToMesh() => new(Vertices, CollectionsMarshal.AsSpan(indices));
 
     /// <summary>Replaces a mesh's contents; with <see cref="Clear"/>, the way to redraw without allocating.</summary>
