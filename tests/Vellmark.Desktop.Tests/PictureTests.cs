@@ -135,6 +135,36 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void AnOutlineFainterWhereHiddenRunsFullRoundThePartInSightEvenOverTheHiddenPart()
+    {
+        // A door with a handle, seen straight on, behind a board that hides its left half but for the handle, which stands
+        // out in front of the board.
+        RenderSettings.Current.ShadowResolution = 0;
+        var middle = new Vector3(0, 4, 0);
+        Vector3 At(float across, float up, float away = 0) =>
+            middle + Camera.Node.Right * across + Camera.Node.Up * up + Camera.Node.Forward * away;
+        MeshRenderer Block(Vector3 center, Vector3 size, Color color)
+        {
+            var block = Show(new MeshBuilder().Box(Vector3.Zero, size, color));
+            (block.Node.Position, block.Node.Rotation) = (center, Camera.Node.Rotation);
+            return block;
+        }
+        var door = Block(At(0, 0), new Vector3(2, 2, 0.2f), Green);
+        var handle = Block(At(-0.5f, 0, -0.35f), new Vector3(0.6f, 0.6f, 0.5f), Green);
+        Block(At(-2, 0, -0.45f), new Vector3(4, 3, 0.1f), Red);
+        var board = ColorAt(At(-1.6f, -1));
+        door.Node.Add(new Outline { Renderers = { door, handle }, Color = Blue, Width = 30, HiddenOpacity = 0.3f });
+
+        Assert.Equal(Blue, ColorAt(At(1.15f, -0.5f)));
+        Assert.Equal(Blue, ColorAt(At(-0.95f, 0)));
+        Assert.Equal(board, ColorAt(At(-0.15f, -0.8f)));
+        var hidden = ColorAt(At(-1.15f, -0.5f));
+        Assert.True(
+            MathF.Abs(hidden.B - (0.3f + 0.7f * board.B)) < 0.05f && MathF.Abs(hidden.R - 0.7f * board.R) < 0.05f,
+            $"{hidden} over {board}");
+    }
+
+    [Fact]
     public void BlurSparesTheCanvasesAboveItAndASavedPictureHasNone()
     {
         var half = Widgets.Box(Red, radius: 0);

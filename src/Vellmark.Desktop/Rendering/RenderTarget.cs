@@ -13,6 +13,7 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
     readonly uint frameBuffer = gpu.Gl.GenFramebuffer();
     readonly uint colorBuffer = gpu.Gl.GenRenderbuffer();
     readonly uint depthBuffer = gpu.Gl.GenRenderbuffer();
+    uint colorOnly;
 
     public uint Texture { get; } = gpu.Gl.GenTexture();
 
@@ -31,6 +32,19 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
             return;
         (Width, Height) = (width, height);
         Allocate();
+    }
+
+    /// <summary>Draws to its colour alone, at the size it has, so that its depth texture can be read meanwhile.</summary>
+    public void BindColor()
+    {
+        if (colorOnly == 0)
+        {
+            colorOnly = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, colorOnly);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, colorOnly);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
     /// <summary>Becomes a copy, at a given size, of another target.</summary>
@@ -117,6 +131,10 @@ readonly record struct PixelRectangle(int Left, int Bottom, int Right, int Top)
 
     public bool Holds(in PixelRectangle other) =>
         Left <= other.Left && other.Right <= Right && Bottom <= other.Bottom && other.Top <= Top;
+
+    /// <summary>Wider by as many pixels on every side, within a target of the given size.</summary>
+    public PixelRectangle Grown(int by, int width, int height) => new(
+        Math.Max(Left - by, 0), Math.Max(Bottom - by, 0), Math.Min(Right + by, width), Math.Min(Top + by, height));
 
     public PixelRectangle Including(in PixelRectangle other) => new(
         Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));

@@ -121,7 +121,7 @@ sealed class SceneRenderer
         gl.DepthFunc(DepthFunction.Lequal);
         gl.StencilMask(byte.MaxValue);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        for (var slot = TextureSlot.Surface; slot <= TextureSlot.Occlusion; slot++)
+        for (var slot = TextureSlot.Surface; slot <= TextureSlot.ShapeDepth; slot++)
             gl.BindSampler((uint)slot, 0);
     }
 

@@ -32,4 +32,7 @@ enum ShaderFeatures
     Occlusion = 1 << 16,
     Bloom = 1 << 17,
     Aberration = 1 << 18,
+
+    /// <summary>Only the part of a rim that is in sight, by the depth of the shapes it runs round.</summary>
+    InSight = 1 << 19,
 }

@@ -14,7 +14,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
     const float OutlineGap = 0.06f;
 
-    /// <summary>How far a figure's flesh may stray past its box in the world.</summary>
+    /// <summary>How far a figure's flesh may stray past its box in the world. Other meshes stray only as far as the wind sways them.</summary>
     const float FleshMargin = 0.5f;
 
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
@@ -22,12 +22,9 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
 
     readonly GL gl = gpu.Gl;
     readonly List<DrawItem> outlined = [];
-    readonly RenderTarget shapes = new(gpu, TargetKind.Color);
-    readonly List<DrawItem> shaped = [];
-    readonly List<(Color Color, float Width, PixelRectangle Area)> rims = [];
-    readonly List<(DrawItem Item, Outline Outline)> shifted = [];
-    readonly List<PixelRectangle> areas = [];
-    int stencilMark;
+    readonly RenderTarget shapes = new(gpu, TargetKind.ColorAndDepth);
+    readonly List<Layer> layers = [];
+    int layersUsed, stencilMark;
 
     /// <param name="target">The bound target, which the picture of the outlined shapes matches in size.</param>
     /// <param name="multisampled">Whether its edges are smoothed by multisampling, which only drawn rims then share.</param>
@@ -171,11 +168,13 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     }
 
     /// <summary>
-    /// Outlines are drawn a few at a time, as long as the areas that their lines may reach do not overlap: one outline's
-    /// line then never meets another's shapes, and the picture is as if each were drawn in turn. A line that runs round the
+    /// Outlines are drawn in layers, each of outlines whose areas that their lines may reach do not overlap: one outline's
+    /// line then never meets another's shapes, and as of two that overlap the later lies in a later layer, the picture is
+    /// as if each were drawn in turn. A line that runs round the
     /// whole shape is read off a picture of the shapes, so that each mesh is drawn once rather than once for every shifted
-    /// copy. Those whose hidden part is fainter are drawn shifted, as the depth decides where their line is in sight; so are
-    /// all on a multisampled target, whose drawn rims are smooth.
+    /// copy; where the hidden part's line is fainter, the picture holds the shapes' depth as well. On a multisampled target
+    /// the lines are drawn as shifted copies of the shapes, as a line read off the picture is decided once for each pixel
+    /// and would lose the smoothing that the shapes' own edges have.
     /// </summary>
     void DrawOutlines(Camera camera, RenderTarget target, bool multisampled)
     {
@@ -185,38 +184,37 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             if (outline.Color.A <= 0 || !FindOutlined(outline, camera))
                 continue;
             var area = ScreenArea(camera, target, outline.Width);
-            if (Overlaps(area))
-                DrawGathered(camera, target);
-            areas.Add(area);
-            if (multisampled || outline.HiddenOpacity < 1)
+            var layer = LayerFor(area);
+            layer.Areas.Add(area);
+            if (multisampled || target.DepthTexture == 0)
             {
                 foreach (var item in outlined)
-                    shifted.Add((item, outline));
+                    layer.Shifted.Add((item, outline));
             }
             else
             {
-                shaped.AddRange(outlined);
-                rims.Add((outline.Color, outline.Width, area));
+                layer.Shaped.AddRange(outlined);
+                layer.Rims.Add(new Rim(outline, area));
             }
         }
-        DrawGathered(camera, target);
-    }
-
-    bool Overlaps(in PixelRectangle area)
-    {
-        foreach (var other in areas)
+        for (var i = 0; i < layersUsed; i++)
         {
-            if (other.Overlaps(area))
-                return true;
+            DrawShiftedRims(camera, layers[i]);
+            DrawRims(camera, target, layers[i]);
+            layers[i].Clear();
         }
-        return false;
+        layersUsed = 0;
     }
 
-    void DrawGathered(Camera camera, RenderTarget target)
+    /// <summary>The layer just above the highest one with an outline whose area overlaps this.</summary>
+    Layer LayerFor(in PixelRectangle area)
     {
-        DrawShiftedRims(camera);
-        DrawRims(target);
-        areas.Clear();
+        var index = layersUsed;
+        while (index > 0 && !layers[index - 1].Overlaps(area))
+            index--;
+        if (index == layersUsed && ++layersUsed > layers.Count)
+            layers.Add(new Layer());
+        return layers[index];
     }
 
     /// <summary>
@@ -247,75 +245,112 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     PixelRectangle ScreenArea(Camera camera, RenderTarget target, float lineWidth)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var wind = RenderSettings.Current.Wind;
+        var sway = wind.Swing.Length() + wind.CrossSwing.Length();
         foreach (var item in outlined)
         {
             var box = item.Renderer.Bounds;
-            var seen = Bounds.Around(box.Center, box.Extents + new Vector3(FleshMargin)).Transformed(camera.ViewProjection);
+            var margin = IsSkinned(item) ? FleshMargin : sway;
+            var seen = Bounds.Around(box.Center, box.Extents + new Vector3(margin)).Transformed(camera.ViewProjection);
             (low, high) = (Vector2.Min(low, seen.Min.AsVector2()), Vector2.Max(high, seen.Max.AsVector2()));
         }
         var size = new Vector2(target.Width, target.Height);
-        var reach = new Vector2(MathF.Ceiling(lineWidth / OutlineReferenceHeight * target.Height) + 2);
+        var reach = new Vector2(LinePixels(lineWidth, target));
         var (from, to) = ((low * 0.5f + new Vector2(0.5f)) * size - reach, (high * 0.5f + new Vector2(0.5f)) * size + reach);
         return new PixelRectangle(
             Math.Clamp((int)MathF.Floor(from.X), 0, target.Width), Math.Clamp((int)MathF.Floor(from.Y), 0, target.Height),
             Math.Clamp((int)MathF.Ceiling(to.X), 0, target.Width), Math.Clamp((int)MathF.Ceiling(to.Y), 0, target.Height));
     }
 
+    /// <summary>How many pixels of the target a line may reach from its shapes.</summary>
+    static int LinePixels(float lineWidth, RenderTarget target) =>
+        (int)MathF.Ceiling(lineWidth / OutlineReferenceHeight * target.Height) + 2;
+
     /// <summary>Draws the gathered outlines' shapes into a picture of their own, and then each line round its shapes.</summary>
-    void DrawRims(RenderTarget target)
+    void DrawRims(Camera camera, RenderTarget target, Layer layer)
     {
+        var rims = layer.Rims;
         if (rims.Count == 0)
             return;
+        var byDepth = rims.Exists(rim => rim.ByDepth);
         shapes.Bind(target.Width, target.Height);
+        SetState(BlendMode.Opaque, writeDepth: byDepth);
         gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-        SetState(BlendMode.Opaque, writeDepth: false);
-        shaped.Sort(BySkinning);
-        foreach (var item in shaped)
-            painter.Fill(item, Color.White);
-
-        target.Bind(target.Width, target.Height);
-        gl.Disable(EnableCap.CullFace);
-        gpu.SetBlend(BlendMode.Alpha);
-        gpu.Bind(TextureSlot.Surface, shapes.Texture);
-        var program = gpu.UseScreen("rim.frag");
-        var copies = Copies;
+        // Only as far as the lines read: the rest of the picture may hold an earlier layer's shapes.
         gl.Enable(EnableCap.ScissorTest);
-        foreach (var (color, width, area) in rims)
+        foreach (var rim in rims)
         {
-            // As far as a drawn rim's copies are shifted, in the target's width and height.
-            var reach = width / OutlineReferenceHeight;
-            gl.Uniform4(program.Shift, new Vector4(reach * target.Height / target.Width, reach, MathF.Tau / copies, copies));
-            gl.Uniform4(program.Tint, color.ToVector4());
+            var area = rim.Area.Grown(LinePixels(rim.Outline.Width, target), target.Width, target.Height);
             gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
-            gpu.Cover();
+            gl.Clear(ClearBufferMask.ColorBufferBit | (byDepth ? ClearBufferMask.DepthBufferBit : 0));
         }
         gl.Disable(EnableCap.ScissorTest);
-        rims.Clear();
-        shaped.Clear();
+        gpu.Switch(EnableCap.DepthTest, byDepth);
+        layer.Shaped.Sort(BySkinning);
+        foreach (var item in layer.Shaped)
+            painter.Fill(item, Color.White);
+        gl.Disable(EnableCap.DepthTest);
+
+        // The target's depth is read, so only its colour is drawn to.
+        target.BindColor();
+        gl.Disable(EnableCap.CullFace);
+        SetState(BlendMode.Alpha, writeDepth: false);
+        gpu.Bind(TextureSlot.Surface, shapes.Texture);
+        gl.Enable(EnableCap.ScissorTest);
+        if (byDepth)
+        {
+            gpu.Bind(TextureSlot.Depth, target.DepthTexture);
+            gpu.Bind(TextureSlot.ShapeDepth, shapes.DepthTexture);
+            var program = gpu.UseScreen("rim.frag", ShaderFeatures.InSight);
+            var gap = OutlineGap / (camera.Far - camera.Near);
+            foreach (var rim in rims)
+            {
+                if (!rim.ByDepth)
+                    continue;
+                gl.Uniform4(program.Extra, new Vector4(gap, rim.Outline.HiddenOpacity, 0, 0));
+                CoverRim(program, target, rim);
+            }
+        }
+        var plain = gpu.UseScreen("rim.frag");
+        foreach (var rim in rims)
+        {
+            if (!rim.ByDepth)
+                CoverRim(plain, target, rim);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void CoverRim(ShaderProgram program, RenderTarget target, in Rim rim)
+    {
+        // As far as a drawn rim's copies are shifted, in the target's width and height.
+        var (reach, area) = (rim.Outline.Width / OutlineReferenceHeight, rim.Area);
+        gl.Uniform4(program.Shift, new Vector4(reach * target.Height / target.Width, reach, MathF.Tau / Copies, Copies));
+        gl.Uniform4(program.Tint, rim.Outline.Color.ToVector4());
+        gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
+        gpu.Cover();
     }
 
     int Copies => gpu.IsSoftware ? 4 : 8;
 
     /// <summary>Draws the gathered outlines that are drawn shifted: first the lines in sight, and then the hidden ones.</summary>
-    void DrawShiftedRims(Camera camera)
+    void DrawShiftedRims(Camera camera, Layer layer)
     {
+        var shifted = layer.Shifted;
         if (shifted.Count == 0)
             return;
         shifted.Sort(BySkinning);
         PaintEachPixelOnce();
         gl.Enable(EnableCap.DepthTest);
         PullForward(OutlineGap, camera);
-        DrawShifted(camera, inSight: true);
+        DrawShifted(camera, shifted, inSight: true);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.DepthTest);
-        DrawShifted(camera, inSight: false);
+        DrawShifted(camera, shifted, inSight: false);
         gl.Disable(EnableCap.StencilTest);
-        shifted.Clear();
     }
 
     // The shapes are marked in the stencil and then drawn shifted every way, which leaves only the rims.
-    void DrawShifted(Camera camera, bool inSight)
+    void DrawShifted(Camera camera, List<(DrawItem Item, Outline Outline)> shifted, bool inSight)
     {
         WriteColor(false);
         foreach (var (item, outline) in shifted)
@@ -335,6 +370,39 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         }
     }
 
+    /// <summary>A line to read off the picture of the shapes, within the pixels that it may reach.</summary>
+    readonly record struct Rim(Outline Outline, PixelRectangle Area)
+    {
+        public bool ByDepth => Outline.HiddenOpacity < 1;
+    }
+
+    /// <summary>Outlines whose areas do not overlap, drawn together.</summary>
+    sealed class Layer
+    {
+        public List<PixelRectangle> Areas { get; } = [];
+        public List<DrawItem> Shaped { get; } = [];
+        public List<Rim> Rims { get; } = [];
+        public List<(DrawItem Item, Outline Outline)> Shifted { get; } = [];
+
+        public bool Overlaps(in PixelRectangle area)
+        {
+            foreach (var other in Areas)
+            {
+                if (other.Overlaps(area))
+                    return true;
+            }
+            return false;
+        }
+
+        public void Clear()
+        {
+            Areas.Clear();
+            Shaped.Clear();
+            Rims.Clear();
+            Shifted.Clear();
+        }
+    }
+
     void DrawOverdraw()
     {
         SetState(BlendMode.Additive, writeDepth: false);
@@ -342,3 +410,4 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             painter.Fill(item, OverdrawStep);
     }
 }
+
