@@ -11,6 +11,12 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>How far behind a surface counts as hidden; a heel sunk into the ground is not.</summary>
     const float SilhouetteGap = 0.35f;
 
+    /// <summary>
+    /// How many layers' pictures of their shapes are drawn before any of their lines, as each picture that is read as soon
+    /// as it is drawn holds the lines up until it is done.
+    /// </summary>
+    const int PicturesAtOnce = 4;
+
     /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
     const float OutlineGap = 0.06f;
 
@@ -22,7 +28,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
 
     readonly GL gl = gpu.Gl;
     readonly List<DrawItem> outlined = [];
-    readonly RenderTarget shapes = new(gpu, TargetKind.ColorAndDepth);
+    readonly List<RenderTarget> pictures = [];
     readonly List<Layer> layers = [];
     int layersUsed, stencilMark;
 
@@ -197,11 +203,17 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
                 layer.Rims.Add(new Rim(outline, area));
             }
         }
-        for (var i = 0; i < layersUsed; i++)
+        for (var first = 0; first < layersUsed; first += PicturesAtOnce)
         {
-            DrawShiftedRims(camera, layers[i]);
-            DrawRims(camera, target, layers[i]);
-            layers[i].Clear();
+            var count = Math.Min(PicturesAtOnce, layersUsed - first);
+            for (var i = 0; i < count; i++)
+                DrawShapes(target, layers[first + i], Picture(i));
+            for (var i = 0; i < count; i++)
+            {
+                DrawShiftedRims(camera, layers[first + i]);
+                DrawRims(camera, target, layers[first + i], pictures[i]);
+                layers[first + i].Clear();
+            }
         }
         layersUsed = 0;
     }
@@ -266,8 +278,15 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     static int LinePixels(float lineWidth, RenderTarget target) =>
         (int)MathF.Ceiling(lineWidth / OutlineReferenceHeight * target.Height) + 2;
 
-    /// <summary>Draws the gathered outlines' shapes into a picture of their own, and then each line round its shapes.</summary>
-    void DrawRims(Camera camera, RenderTarget target, Layer layer)
+    RenderTarget Picture(int index)
+    {
+        if (index == pictures.Count)
+            pictures.Add(new RenderTarget(gpu, TargetKind.ColorAndDepth));
+        return pictures[index];
+    }
+
+    /// <summary>Draws a layer's shapes into a picture of their own, with their depth where a line's hidden part is fainter.</summary>
+    void DrawShapes(RenderTarget target, Layer layer, RenderTarget shapes)
     {
         var rims = layer.Rims;
         if (rims.Count == 0)
@@ -290,7 +309,15 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         foreach (var item in layer.Shaped)
             painter.Fill(item, Color.White);
         gl.Disable(EnableCap.DepthTest);
+    }
 
+    /// <summary>Draws each line of a layer round its shapes, off the picture of them.</summary>
+    void DrawRims(Camera camera, RenderTarget target, Layer layer, RenderTarget shapes)
+    {
+        var rims = layer.Rims;
+        if (rims.Count == 0)
+            return;
+        var byDepth = rims.Exists(rim => rim.ByDepth);
         // The target's depth is read, so only its colour is drawn to.
         target.BindColor();
         gl.Disable(EnableCap.CullFace);

@@ -35,10 +35,14 @@ void main() {
     if (onShapes)
         discard;
 #endif
+    // Each copy is a turn further round than the last.
+    mat2 turn = mat2(cos(shift.z), sin(shift.z), -sin(shift.z), cos(shift.z));
+    vec2 first = vec2(cos(0.5 * shift.z), sin(0.5 * shift.z));
+    vec2 toward = first;
     float reached = 0.0;
     for (int i = 0; i < int(shift.w); i++) {
-        float angle = (float(i) + 0.5) * shift.z;
-        reached = max(reached, texture(surface, uv - vec2(cos(angle), sin(angle)) * shift.xy).r);
+        reached = max(reached, texture(surface, uv - toward * shift.xy).r);
+        toward = turn * toward;
     }
     if (reached < 0.5)
         discard;
@@ -46,11 +50,12 @@ void main() {
 #ifdef IN_SIGHT
     // Only now, for the few pixels left, as most of the area lies beyond the line.
     float nearest = 1.0;
+    toward = first;
     for (int i = 0; i < int(shift.w); i++) {
-        float angle = (float(i) + 0.5) * shift.z;
-        vec2 at = uv - vec2(cos(angle), sin(angle)) * shift.xy;
+        vec2 at = uv - toward * shift.xy;
         if (texture(surface, at).r >= 0.5)
             nearest = min(nearest, nearestAround(at));
+        toward = turn * toward;
     }
     if (nearest - extra.x > scene) {
         if (onShapes)
