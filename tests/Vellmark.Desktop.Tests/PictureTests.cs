@@ -156,7 +156,9 @@ public sealed class PictureTests : WindowTest
         door.Node.Add(new Outline { Renderers = { door, handle }, Color = Blue, Width = 30, HiddenOpacity = 0.3f });
 
         Assert.Equal(Blue, ColorAt(At(1.15f, -0.5f)));
+        // Round the handle, over the board where the door behind it is hidden.
         Assert.Equal(Blue, ColorAt(At(-0.95f, 0)));
+        // Where it is hidden, the line keeps off the door itself.
         Assert.Equal(board, ColorAt(At(-0.15f, -0.8f)));
         var hidden = ColorAt(At(-1.15f, -0.5f));
         Assert.True(

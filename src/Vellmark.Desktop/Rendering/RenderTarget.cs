@@ -41,7 +41,8 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
         {
             colorOnly = gl.GenFramebuffer();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, colorOnly);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, colorOnly);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);

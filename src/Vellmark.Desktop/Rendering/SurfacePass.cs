@@ -20,7 +20,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
     const float OutlineGap = 0.06f;
 
-    /// <summary>How far a figure's flesh may stray past its box in the world. Other meshes stray only as far as the wind sways them.</summary>
+    /// <summary>How far a figure's flesh may stray past its box in the world; other meshes, only as far as the wind sways them.</summary>
     const float FleshMargin = 0.5f;
 
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
@@ -174,11 +174,11 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     }
 
     /// <summary>
-    /// Outlines are drawn in layers, each of outlines whose areas that their lines may reach do not overlap: one outline's
-    /// line then never meets another's shapes, and as of two that overlap the later lies in a later layer, the picture is
-    /// as if each were drawn in turn. A line that runs round the
-    /// whole shape is read off a picture of the shapes, so that each mesh is drawn once rather than once for every shifted
-    /// copy; where the hidden part's line is fainter, the picture holds the shapes' depth as well. On a multisampled target
+    /// Outlines are drawn in layers. Within one, the areas that their lines may reach do not overlap, so one outline's line
+    /// never meets another's shapes; of two that overlap, the later lies in a later layer. The picture is thus as if each
+    /// were drawn in turn. A line is read off a picture of its layer's shapes, so that each mesh is drawn once rather than
+    /// once for every shifted copy; where the hidden part's line is fainter, the picture holds the shapes' depth as well,
+    /// to be set against the scene's. On a multisampled target
     /// the lines are drawn as shifted copies of the shapes, as a line read off the picture is decided once for each pixel
     /// and would lose the smoothing that the shapes' own edges have.
     /// </summary>
