@@ -26,6 +26,8 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     {
         var hint = new TacticsTutorialHint(battle) { Cell = TutorialPointOnGrid.Create() };
         parent.AddChild(new Node("TutorialHint").With(hint).With(hint.Cell.Node));
+        hint.Tooltip.KeepClearOf.Clear();
+        hint.Tooltip.KeepClearOf.AddRange(battle.TacticsUI.TopPanel.Corners);
         return hint;
     }
 

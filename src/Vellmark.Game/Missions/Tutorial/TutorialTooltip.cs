@@ -31,6 +31,9 @@ public sealed class TutorialTooltip : UiComponent
     /// the step is about.</summary>
     public List<(Vector3 Foot, Vector3 Head)> KeepInSight { get; } = [];
 
+    /// <summary>Panels of the HUD that the card leaves uncovered where it can.</summary>
+    public List<Node> KeepClearOf { get; } = [];
+
     readonly List<UiRect> seenRects = [];
     public bool IsVisible { get; private set; }
 
@@ -101,6 +104,11 @@ public sealed class TutorialTooltip : UiComponent
         {
             var (low, high) = (gameCamera.WorldToCanvas(foot, RectTransform), gameCamera.WorldToCanvas(head, RectTransform));
             seenRects.Add(new UiRect(Vector2.Min(low, high) - new Vector2(SightMargin), Vector2.Max(low, high) + new Vector2(SightMargin)));
+        }
+        foreach (var panel in KeepClearOf)
+        {
+            var rect = panel.Rect.ScreenRect;
+            seenRects.Add(new UiRect(RectTransform.ScreenToLocal(rect.Min), RectTransform.ScreenToLocal(rect.Max)));
         }
         var (reach, size) = (RectTransform.Size / 2 - ScreenMargin, body.Rect.Size);
         var placed = Place(wanted, size, new Vector2(size.X / 2, 0) - reach, reach - size with { X = size.X / 2 }, anchor, seenRects);
