@@ -128,8 +128,9 @@ public sealed class TutorialTooltip : UiComponent
     {
         var halfWidth = size.X / 2;
         var best = (At: Vector2.Clamp(wanted, lowest, highest), Cost: float.MaxValue, Row: 0, Distance: float.MaxValue);
-        foreach (var (row, y) in new[] { wanted.Y, anchor.Min.Y - SightMargin - size.Y }.Index())
+        for (var row = 0; row < 2; row++)
         {
+            var y = row == 0 ? wanted.Y : anchor.Min.Y - SightMargin - size.Y;
             Consider(wanted.X, y, row);
             Consider(anchor.Min.X - SightMargin - halfWidth, y, row);
             Consider(anchor.Max.X + SightMargin + halfWidth, y, row);
