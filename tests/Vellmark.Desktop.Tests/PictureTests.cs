@@ -37,7 +37,7 @@ public sealed class PictureTests : WindowTest
     [Fact]
     public void AMovingThingTakesItsShadowAlongAndLeavesNoneBehind()
     {
-        // Moved off its own place the box is no scenery, so its shadow is laid anew each frame over the scenery's.
+        // A thing that moves is drawn anew over the scenery's shadows until it has stood still for a while.
         var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
         box.Node.Position = new Vector3(0, 0, -3);
         var (first, second) = (new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f));
@@ -46,6 +46,32 @@ public sealed class PictureTests : WindowTest
         Assert.Equal(sun, ColorAt(second));
 
         box.Node.Position = new Vector3(0, 0, 1);
+        Assert.True(ColorAt(second).R < sun.R * 0.75f);
+        Assert.Equal(sun, ColorAt(first));
+    }
+
+    [Fact]
+    public void AThingThatStandsStillHasItsShadowKeptAndOneThatMovesHasItsDrawnUntilItSettles()
+    {
+        var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
+        box.Node.Position = new Vector3(0, 0, -3);
+        var (first, second) = (new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f));
+        var sun = ColorAt(new Vector3(-3, 0, 0));
+        for (var frame = 0; frame < 3; frame++)
+            Window.Frame(World);
+        Assert.Equal(0, Window.TrianglesDrawn.Shadows);
+        Assert.True(ColorAt(first).R < sun.R * 0.75f);
+
+        for (var step = 1; step <= 4; step++)
+        {
+            box.Node.Position = new Vector3(0, 0, -3 + step);
+            Window.Frame(World);
+            Window.Frame(World);
+            Assert.True(Window.TrianglesDrawn.Shadows > 0, $"step {step}");
+        }
+        for (var frame = 0; frame < 40; frame++)
+            Window.Frame(World);
+        Assert.Equal(0, Window.TrianglesDrawn.Shadows);
         Assert.True(ColorAt(second).R < sun.R * 0.75f);
         Assert.Equal(sun, ColorAt(first));
     }

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Vellmark.Desktop.Rendering;
 
-/// <summary>The sun's depth map, fitted round what the camera sees. The scenery's share of it is kept from frame to frame.</summary>
+/// <summary>
+/// The sun's depth map, fitted round what the camera sees. The share of it cast by what stands still is kept from frame to frame.
+/// </summary>
 sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
 {
     const float TallestReceiver = 4;
@@ -16,12 +18,18 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
     /// <summary>How far past its box in the world a moving caster's shadow is given room, for flesh that strays from the bones.</summary>
     const float CasterMargin = 0.5f;
 
+    /// <summary>How many frames something must keep its place before its shadow is kept with the scenery's.</summary>
+    const int SettleFrames = 30;
+
     readonly RenderTarget map = new(gpu, TargetKind.ShadowDepth);
     readonly RenderTarget sceneryMap = new(gpu, TargetKind.ShadowDepth);
     readonly List<PixelRectangle> moved = [];
     readonly List<PixelRectangle> moving = [];
     readonly List<(PixelRectangle, DrawItem)> movers = [];
     (Matrix4x4, int, long) sceneryState;
+
+    /// <summary>Where each caster without joints stood and in what shape, and for how many frames; this frame's and the last's.</summary>
+    Dictionary<Renderer, Place> places = [], lastPlaces = [];
 
     /// <summary>The sun's view of the ground in sight, and the width of one of its pixels in the world.</summary>
     public static (Matrix4x4 Projection, float Texel) Fit(Camera camera, SunLight sun, int resolution)
@@ -51,6 +59,7 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.2f, 4);
         gpu.Pass = TrianglePass.Shadows;
+        Settle(casters);
         var state = (gpu.Frame.SunProjection, resolution, Fingerprint(casters));
         if (state != sceneryState)
         {
@@ -136,16 +145,39 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         areas.Add(area);
     }
 
-    /// <summary>A mesh that is modelled in place, as merged scenery is.</summary>
-    static bool IsScenery(in DrawItem item) => item.Renderer is MeshRenderer { Bones.Count: 0, Matrix.IsIdentity: true };
+    /// <summary>
+    /// Notes where each caster without joints stands and in what shape. One seen for the first time counts as settled, so that
+    /// a new view does not draw the map twice; one that moves or changes is drawn with the moving casters until it has kept
+    /// still for a while.
+    /// </summary>
+    void Settle(List<DrawItem> casters)
+    {
+        (places, lastPlaces) = (lastPlaces, places);
+        places.Clear();
+        foreach (var item in casters)
+        {
+            if (item.Renderer is MeshRenderer { Bones.Count: > 0 })
+                continue;
+            var (matrix, mesh) = (item.Renderer.Matrix, item.Mesh);
+            var frames = !lastPlaces.TryGetValue(item.Renderer, out var last) ? SettleFrames
+                : (last.Matrix, last.Mesh, last.Version) == (matrix, mesh, mesh.Version) ? Math.Min(last.Frames + 1, SettleFrames) : 0;
+            places[item.Renderer] = new Place(matrix, mesh, mesh.Version, frames);
+        }
+    }
 
-    static long Fingerprint(List<DrawItem> casters)
+    /// <summary>Something that has kept its place and shape for a while, as the scenery, furniture and closed doors do.</summary>
+    bool IsScenery(in DrawItem item) => places.TryGetValue(item.Renderer, out var place) && place.Frames >= SettleFrames;
+
+    /// <summary>Changes when anything of the scenery comes, goes, moves or changes its shape.</summary>
+    long Fingerprint(List<DrawItem> casters)
     {
         var sum = 0L;
         foreach (var item in casters)
-            sum += IsScenery(item) ? HashCode.Combine(item.Mesh, item.Mesh.Version) : 0;
+            sum += IsScenery(item) ? HashCode.Combine(item.Mesh, item.Mesh.Version, item.Renderer.Matrix) : 0;
         return sum;
     }
+
+    readonly record struct Place(Matrix4x4 Matrix, Mesh Mesh, int Version, int Frames);
 
     void DrawCasters(List<DrawItem> casters, bool scenery)
     {
