@@ -77,6 +77,34 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void PanningTakesTheScenerysShadowsAlongAndShowsThemAsIfDrawnAfresh()
+    {
+        for (var i = 0; i < 8; i++)
+            Show(new MeshBuilder().BoxOn(new Vector3(i * 3 - 10, 0, i % 2 * 4 - 2), new Vector3(1, 1 + i % 3, 1), Red));
+        var settings = RenderSettings.Current;
+        var resolution = settings.ShadowResolution;
+        Window.Frame(World);
+
+        // Along the sun's rows, so that only its view's place changes.
+        Camera.Frame(new Vector3(0, 0, 4));
+        Window.Frame(World);
+        Window.Frame(World);
+        var scrolled = Window.TrianglesDrawn.Shadows;
+        using var taken = SKBitmap.FromImage(Window.Capture());
+
+        settings.ShadowResolution = resolution / 2;
+        Window.Frame(World);
+        settings.ShadowResolution = resolution;
+        Window.Frame(World);
+        Window.Frame(World);
+        var whole = Window.TrianglesDrawn.Shadows;
+        using var drawn = SKBitmap.FromImage(Window.Capture());
+
+        Assert.InRange(scrolled, 1, whole - 1);
+        Assert.Equal(drawn.Pixels, taken.Pixels);
+    }
+
+    [Fact]
     public void UnseenRoomsAreDarkUnlitOnesBlueAndLitOnesWarm()
     {
         var settings = RenderSettings.Current;

@@ -22,7 +22,11 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
     const int SettleFrames = 30;
 
     readonly RenderTarget map = new(gpu, TargetKind.ShadowDepth);
-    readonly RenderTarget sceneryMap = new(gpu, TargetKind.ShadowDepth);
+    RenderTarget sceneryMap = new(gpu, TargetKind.ShadowDepth);
+    RenderTarget spareSceneryMap = new(gpu, TargetKind.ShadowDepth);
+
+    /// <summary>What the scenery's map holds the shadows of.</summary>
+    HashSet<Renderer> drawnScenery = [], keptScenery = [];
     readonly List<PixelRectangle> moved = [];
     readonly List<PixelRectangle> moving = [];
     readonly List<(PixelRectangle, DrawItem)> movers = [];
@@ -63,10 +67,12 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         var state = (gpu.Frame.SunProjection, resolution, Fingerprint(casters));
         if (state != sceneryState)
         {
+            if (!(state.resolution == sceneryState.Item2 && Shift(sceneryState.Item1, state.SunProjection, resolution) is { } shift
+                && Scroll(casters, sceneryState.Item1, shift, resolution)))
+            {
+                Redraw(casters, resolution);
+            }
             sceneryState = state;
-            sceneryMap.Bind(resolution, resolution);
-            gl.Clear(ClearBufferMask.DepthBufferBit);
-            DrawCasters(casters, scenery: true);
             map.CopyFrom(sceneryMap, resolution, resolution);
         }
         else
@@ -80,6 +86,87 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         gl.Disable(EnableCap.PolygonOffsetFill);
         gpu.Pass = TrianglePass.Other;
         gpu.Bind(TextureSlot.ShadowMap, map.Texture);
+    }
+
+    void Redraw(List<DrawItem> casters, int resolution)
+    {
+        sceneryMap.Bind(resolution, resolution);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        drawnScenery.Clear();
+        foreach (var item in casters)
+        {
+            if (!IsScenery(item))
+                continue;
+            painter.Fill(item, features: ShaderFeatures.FromSun);
+            drawnScenery.Add(item.Renderer);
+        }
+    }
+
+    /// <summary>
+    /// Takes the scenery's map along when the view has moved it by whole pixels and nothing else has changed: what both maps
+    /// cover is copied, and only the strips that come into it are drawn.
+    /// </summary>
+    bool Scroll(List<DrawItem> casters, in Matrix4x4 before, (int X, int Y) shift, int resolution)
+    {
+        // Anything of the scenery that is new to the map must have lain outside the old one, and anything gone from it must
+        // lie outside the new one; else it has come, gone or changed in sight, and the map is drawn whole.
+        var now = gpu.Frame.SunProjection;
+        keptScenery.Clear();
+        foreach (var item in casters)
+        {
+            if (!IsScenery(item))
+                continue;
+            if (!drawnScenery.Contains(item.Renderer) && Camera.Sees(before, item.Renderer.Bounds))
+                return false;
+            keptScenery.Add(item.Renderer);
+        }
+        foreach (var renderer in drawnScenery)
+        {
+            if (!keptScenery.Contains(renderer) && Camera.Sees(now, renderer.Bounds))
+                return false;
+        }
+        (drawnScenery, keptScenery) = (keptScenery, drawnScenery);
+
+        var kept = new PixelRectangle(Math.Max(0, shift.X), Math.Max(0, shift.Y),
+            Math.Min(resolution, resolution + shift.X), Math.Min(resolution, resolution + shift.Y));
+        spareSceneryMap.CopyShiftedFrom(sceneryMap, shift.X, shift.Y);
+        (sceneryMap, spareSceneryMap) = (spareSceneryMap, sceneryMap);
+        var gl = gpu.Gl;
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var strip in (ReadOnlySpan<PixelRectangle>)[
+            new(0, 0, kept.Left, resolution), new(kept.Right, 0, resolution, resolution),
+            new(kept.Left, 0, kept.Right, kept.Bottom), new(kept.Left, kept.Top, kept.Right, resolution)])
+        {
+            if (strip.Left >= strip.Right || strip.Bottom >= strip.Top)
+                continue;
+            gl.Scissor(strip.Left, strip.Bottom, (uint)(strip.Right - strip.Left), (uint)(strip.Top - strip.Bottom));
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            foreach (var item in casters)
+            {
+                if (IsScenery(item) && Cover(item.Renderer.Bounds, resolution).Overlaps(strip))
+                    painter.Fill(item, features: ShaderFeatures.FromSun);
+            }
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        return true;
+    }
+
+    /// <summary>How many whole pixels of the map one view of the sun lies from another that differs from it only by its place.</summary>
+    static (int X, int Y)? Shift(in Matrix4x4 before, in Matrix4x4 now, int resolution)
+    {
+        const float Close = 1e-5f, WholePixel = 0.01f;
+        var (was, isNow) = (before, now);
+        (was.M41, was.M42, isNow.M41, isNow.M42) = (0, 0, 0, 0);
+        var pixels = new Vector2(now.M41 - before.M41, now.M42 - before.M42) * resolution / 2;
+        var whole = Vector2.Round(pixels);
+        var differs = 0f;
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+                differs = MathF.Max(differs, MathF.Abs(was[row, column] - isNow[row, column]));
+        }
+        return differs < Close && Vector2.Distance(pixels, whole) < WholePixel && MathF.Abs(whole.X) < resolution
+            && MathF.Abs(whole.Y) < resolution ? ((int)whole.X, (int)whole.Y) : null;
     }
 
     /// <summary>Draws what is not scenery, each kept by the scissor to rectangles that the next frame knows to take back.</summary>
@@ -178,13 +265,4 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
     }
 
     readonly record struct Place(Matrix4x4 Matrix, Mesh Mesh, int Version, int Frames);
-
-    void DrawCasters(List<DrawItem> casters, bool scenery)
-    {
-        foreach (var item in casters)
-        {
-            if (IsScenery(item) == scenery)
-                painter.Fill(item, features: ShaderFeatures.FromSun);
-        }
-    }
 }
