@@ -25,12 +25,13 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
     RenderTarget sceneryMap = new(gpu, TargetKind.ShadowDepth);
     RenderTarget spareSceneryMap = new(gpu, TargetKind.ShadowDepth);
 
-    /// <summary>What the scenery's map holds the shadows of.</summary>
-    HashSet<Renderer> drawnScenery = [], keptScenery = [];
     readonly List<PixelRectangle> moved = [];
     readonly List<PixelRectangle> moving = [];
     readonly List<(PixelRectangle, DrawItem)> movers = [];
-    (Matrix4x4, int, long) sceneryState;
+    (Matrix4x4 Projection, int Resolution, long Fingerprint) sceneryState;
+
+    /// <summary>What the scenery's map holds the shadows of.</summary>
+    HashSet<Renderer> drawnScenery = [], keptScenery = [];
 
     /// <summary>Where each caster without joints stood and in what shape, and for how many frames; this frame's and the last's.</summary>
     Dictionary<Renderer, Place> places = [], lastPlaces = [];
@@ -64,11 +65,11 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         gl.PolygonOffset(1.2f, 4);
         gpu.Pass = TrianglePass.Shadows;
         Settle(casters);
-        var state = (gpu.Frame.SunProjection, resolution, Fingerprint(casters));
+        var state = (Projection: gpu.Frame.SunProjection, Resolution: resolution, Fingerprint: Fingerprint(casters));
         if (state != sceneryState)
         {
-            if (!(state.resolution == sceneryState.Item2 && Shift(sceneryState.Item1, state.SunProjection, resolution) is { } shift
-                && Scroll(casters, sceneryState.Item1, shift, resolution)))
+            if (!(resolution == sceneryState.Resolution && Shift(sceneryState.Projection, state.Projection, resolution) is { } shift
+                && Scroll(casters, sceneryState.Projection, shift, resolution)))
             {
                 Redraw(casters, resolution);
             }
