@@ -29,8 +29,8 @@ void main() {
         float reach = i < 2 ? radius : radius * 0.5;
         shade += Crease(here, Directions[i] * shift.xy * reach, reach);
     }
-    // How much of the softened picture the depth of field takes here, worked out where the depth is read anyway: it changes
-    // slowly even across an edge, so that half as many pixels of it serve, and the finishing pass reads no depth of its own.
+    // How much of the softened picture the depth of field takes here, worked out where the depth is read anyway. It changes
+    // little even across an edge, so this smaller picture serves, and the finishing pass reads no depth of its own.
     float soften = smoothstep(effects.x, effects.x + effects.y, abs(seen - effects.w) * extra.x) * effects.z;
     pixel = vec4(shade / 4.0, soften, 0.0, 0.0);
 }
