@@ -37,7 +37,7 @@ public sealed class PictureTests : WindowTest
     [Fact]
     public void AMovingThingTakesItsShadowAlongAndLeavesNoneBehind()
     {
-        // Moved off its own place the box is no scenery, so its shadow is laid anew each frame over the scenery's.
+        // A thing that moves is drawn anew over the scenery's shadows until it has stood still for a while.
         var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
         box.Node.Position = new Vector3(0, 0, -3);
         var (first, second) = (new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f));
@@ -48,6 +48,60 @@ public sealed class PictureTests : WindowTest
         box.Node.Position = new Vector3(0, 0, 1);
         Assert.True(ColorAt(second).R < sun.R * 0.75f);
         Assert.Equal(sun, ColorAt(first));
+    }
+
+    [Fact]
+    public void AThingThatStandsStillHasItsShadowKeptAndOneThatMovesHasItsDrawnUntilItSettles()
+    {
+        var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
+        box.Node.Position = new Vector3(0, 0, -3);
+        var (first, second) = (new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f));
+        var sun = ColorAt(new Vector3(-3, 0, 0));
+        for (var frame = 0; frame < 3; frame++)
+            Window.Frame(World);
+        Assert.Equal(0, Window.TrianglesDrawn.Shadows);
+        Assert.True(ColorAt(first).R < sun.R * 0.75f);
+
+        for (var step = 1; step <= 4; step++)
+        {
+            box.Node.Position = new Vector3(0, 0, -3 + step);
+            Window.Frame(World);
+            Window.Frame(World);
+            Assert.True(Window.TrianglesDrawn.Shadows > 0, $"step {step}");
+        }
+        for (var frame = 0; frame < 40; frame++)
+            Window.Frame(World);
+        Assert.Equal(0, Window.TrianglesDrawn.Shadows);
+        Assert.True(ColorAt(second).R < sun.R * 0.75f);
+        Assert.Equal(sun, ColorAt(first));
+    }
+
+    [Fact]
+    public void PanningTakesTheScenerysShadowsAlongAndShowsThemAsIfDrawnAfresh()
+    {
+        for (var i = 0; i < 8; i++)
+            Show(new MeshBuilder().BoxOn(new Vector3(i * 3 - 10, 0, i % 2 * 4 - 2), new Vector3(1, 1 + i % 3, 1), Red));
+        var settings = RenderSettings.Current;
+        var resolution = settings.ShadowResolution;
+        Window.Frame(World);
+
+        // Along the sun's rows, so that only its view's place changes.
+        Camera.Frame(new Vector3(0, 0, 4));
+        Window.Frame(World);
+        Window.Frame(World);
+        var scrolled = Window.TrianglesDrawn.Shadows;
+        using var taken = SKBitmap.FromImage(Window.Capture());
+
+        settings.ShadowResolution = resolution / 2;
+        Window.Frame(World);
+        settings.ShadowResolution = resolution;
+        Window.Frame(World);
+        Window.Frame(World);
+        var whole = Window.TrianglesDrawn.Shadows;
+        using var drawn = SKBitmap.FromImage(Window.Capture());
+
+        Assert.InRange(scrolled, 1, whole - 1);
+        Assert.Equal(drawn.Pixels, taken.Pixels);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ sealed class EffectsPass(Gpu gpu)
 
     /// <summary>Prepares what the profile's enabled effects need, and binds it for the finishing pass.</summary>
     /// <param name="depth">The picture's depth texture, or 0 for a picture without depth.</param>
-    public ShaderFeatures Prepare(PostProcessProfile profile, Camera camera, RenderTarget picture, uint depth)
+    /// <param name="focusDepth">The depth in focus, as the depth texture holds it.</param>
+    public ShaderFeatures Prepare(PostProcessProfile profile, Camera camera, RenderTarget picture, uint depth, float focusDepth)
     {
         var features = ShaderFeatures.None;
         var (focus, glowing) = (profile.DepthOfField.Enabled, profile.Bloom.Enabled);
@@ -35,7 +36,7 @@ sealed class EffectsPass(Gpu gpu)
         }
         if (profile.AmbientOcclusion.Enabled && depth != 0)
         {
-            Shade(camera, picture, depth, profile.AmbientOcclusion.Radius);
+            Shade(camera, picture, depth, profile, focusDepth);
             gpu.Bind(TextureSlot.Occlusion, occlusion.Texture);
             features |= ShaderFeatures.Occlusion;
         }
@@ -64,14 +65,17 @@ sealed class EffectsPass(Gpu gpu)
         gpu.Cover();
     }
 
-    void Shade(Camera camera, RenderTarget picture, uint depth, float radius)
+    /// <summary>Shades the creases, and works out by the depth how much each pixel is softened.</summary>
+    void Shade(Camera camera, RenderTarget picture, uint depth, PostProcessProfile profile, float focusDepth)
     {
         occlusion.Bind(picture.Width / OcclusionShrink, picture.Height / OcclusionShrink);
         gpu.Bind(TextureSlot.Depth, depth);
         var program = gpu.UseScreen("occlusion.frag");
         var worldUnit = new Vector2(1 / camera.Aspect, 1) / (2 * camera.OrthographicSize);
-        gl.Uniform4(program.Shift, new Vector4(worldUnit, radius, 0));
+        gl.Uniform4(program.Shift, new Vector4(worldUnit, profile.AmbientOcclusion.Radius, 0));
         gl.Uniform4(program.Extra, new Vector4(camera.Far - camera.Near, 0, 0, 0));
+        var focus = profile.DepthOfField;
+        gl.Uniform4(program.Effects, new Vector4(focus.FocusRange, MathF.Max(focus.BlurRange, 0.01f), focus.Strength, focusDepth));
         gpu.Cover();
     }
 }

@@ -21,7 +21,8 @@ sealed class FinishPass(Gpu gpu)
     public void Draw(RenderTarget picture, uint depth, Camera camera, int width, int height, bool software, RenderTarget? output)
     {
         var profile = camera.PostProcessing ?? Plain;
-        var features = effects.Prepare(profile, camera, picture, depth);
+        var focusDepth = FocusDepth(camera);
+        var features = effects.Prepare(profile, camera, picture, depth, focusDepth);
         if (profile.AntiAliasing.Enabled && software)
             features |= ShaderFeatures.SmoothEdges;
         Bind(output, width, height);
@@ -36,7 +37,7 @@ sealed class FinishPass(Gpu gpu)
         var distances = depth != 0 ? camera.Far - camera.Near : 2 * camera.OrthographicSize;
         gl.Uniform4(program.Extra, new Vector4(focus.FocusRange, MathF.Max(focus.BlurRange, 0.01f), focus.Strength, distances));
         gl.Uniform4(program.Effects, new Vector4(
-            profile.AmbientOcclusion.Intensity, profile.Bloom.Intensity, profile.Aberration.Intensity * Thousandth, FocusDepth(camera)));
+            profile.AmbientOcclusion.Intensity, profile.Bloom.Intensity, profile.Aberration.Intensity * Thousandth, focusDepth));
         gpu.Cover();
     }
 

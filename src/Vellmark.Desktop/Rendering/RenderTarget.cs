@@ -69,6 +69,18 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
             buffer, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Becomes a copy of another target of its size moved by whole pixels; what comes in from beyond its edges is left as it was.</summary>
+    public void CopyShiftedFrom(RenderTarget source, int right, int up)
+    {
+        Bind(source.Width, source.Height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.frameBuffer);
+        var (left, bottom) = (Math.Max(0, -right), Math.Max(0, -up));
+        var (width, height) = (Width - Math.Abs(right), Height - Math.Abs(up));
+        var buffer = kind == TargetKind.ShadowDepth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
+        gl.BlitFramebuffer(left, bottom, left + width, bottom + height, left + right, bottom + up, left + right + width,
+            bottom + up + height, buffer, BlitFramebufferFilter.Nearest);
+    }
+
     /// <summary>Becomes a copy of the window, at a given size.</summary>
     public void CopyWindow(int windowWidth, int windowHeight, int width, int height) => Copy(0, windowWidth, windowHeight, width, height);
 

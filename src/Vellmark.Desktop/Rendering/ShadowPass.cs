@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Vellmark.Desktop.Rendering;
 
-/// <summary>The sun's depth map, fitted round what the camera sees. The scenery's share of it is kept from frame to frame.</summary>
+/// <summary>
+/// The sun's depth map, fitted round what the camera sees. The share of it cast by what stands still is kept from frame to frame.
+/// </summary>
 sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
 {
     const float TallestReceiver = 4;
@@ -16,12 +18,23 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
     /// <summary>How far past its box in the world a moving caster's shadow is given room, for flesh that strays from the bones.</summary>
     const float CasterMargin = 0.5f;
 
+    /// <summary>How many frames something must keep its place before its shadow is kept with the scenery's.</summary>
+    const int SettleFrames = 30;
+
     readonly RenderTarget map = new(gpu, TargetKind.ShadowDepth);
-    readonly RenderTarget sceneryMap = new(gpu, TargetKind.ShadowDepth);
+    RenderTarget sceneryMap = new(gpu, TargetKind.ShadowDepth);
+    RenderTarget spareSceneryMap = new(gpu, TargetKind.ShadowDepth);
+
     readonly List<PixelRectangle> moved = [];
     readonly List<PixelRectangle> moving = [];
     readonly List<(PixelRectangle, DrawItem)> movers = [];
-    (Matrix4x4, int, long) sceneryState;
+    (Matrix4x4 Projection, int Resolution, long Fingerprint) sceneryState;
+
+    /// <summary>What the scenery's map holds the shadows of.</summary>
+    HashSet<Renderer> drawnScenery = [], keptScenery = [];
+
+    /// <summary>Where each caster without joints stood and in what shape, and for how many frames; this frame's and the last's.</summary>
+    Dictionary<Renderer, Place> places = [], lastPlaces = [];
 
     /// <summary>The sun's view of the ground in sight, and the width of one of its pixels in the world.</summary>
     public static (Matrix4x4 Projection, float Texel) Fit(Camera camera, SunLight sun, int resolution)
@@ -51,13 +64,16 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.2f, 4);
         gpu.Pass = TrianglePass.Shadows;
-        var state = (gpu.Frame.SunProjection, resolution, Fingerprint(casters));
+        Settle(casters);
+        var state = (Projection: gpu.Frame.SunProjection, Resolution: resolution, Fingerprint: Fingerprint(casters));
         if (state != sceneryState)
         {
+            if (!(resolution == sceneryState.Resolution && Shift(sceneryState.Projection, state.Projection, resolution) is { } shift
+                && Scroll(casters, sceneryState.Projection, shift, resolution)))
+            {
+                Redraw(casters, resolution);
+            }
             sceneryState = state;
-            sceneryMap.Bind(resolution, resolution);
-            gl.Clear(ClearBufferMask.DepthBufferBit);
-            DrawCasters(casters, scenery: true);
             map.CopyFrom(sceneryMap, resolution, resolution);
         }
         else
@@ -71,6 +87,87 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         gl.Disable(EnableCap.PolygonOffsetFill);
         gpu.Pass = TrianglePass.Other;
         gpu.Bind(TextureSlot.ShadowMap, map.Texture);
+    }
+
+    void Redraw(List<DrawItem> casters, int resolution)
+    {
+        sceneryMap.Bind(resolution, resolution);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        drawnScenery.Clear();
+        foreach (var item in casters)
+        {
+            if (!IsScenery(item))
+                continue;
+            painter.Fill(item, features: ShaderFeatures.FromSun);
+            drawnScenery.Add(item.Renderer);
+        }
+    }
+
+    /// <summary>
+    /// Takes the scenery's map along when the view has moved it by whole pixels and nothing else has changed: what both maps
+    /// cover is copied, and only the strips that come into it are drawn.
+    /// </summary>
+    bool Scroll(List<DrawItem> casters, in Matrix4x4 before, (int X, int Y) shift, int resolution)
+    {
+        // Anything of the scenery that is new to the map must have lain outside the old one, and anything gone from it must
+        // lie outside the new one; else it has come, gone or changed in sight, and the map is drawn whole.
+        var now = gpu.Frame.SunProjection;
+        keptScenery.Clear();
+        foreach (var item in casters)
+        {
+            if (!IsScenery(item))
+                continue;
+            if (!drawnScenery.Contains(item.Renderer) && Camera.Sees(before, item.Renderer.Bounds))
+                return false;
+            keptScenery.Add(item.Renderer);
+        }
+        foreach (var renderer in drawnScenery)
+        {
+            if (!keptScenery.Contains(renderer) && Camera.Sees(now, renderer.Bounds))
+                return false;
+        }
+        (drawnScenery, keptScenery) = (keptScenery, drawnScenery);
+
+        var kept = new PixelRectangle(Math.Max(0, shift.X), Math.Max(0, shift.Y),
+            Math.Min(resolution, resolution + shift.X), Math.Min(resolution, resolution + shift.Y));
+        spareSceneryMap.CopyShiftedFrom(sceneryMap, shift.X, shift.Y);
+        (sceneryMap, spareSceneryMap) = (spareSceneryMap, sceneryMap);
+        var gl = gpu.Gl;
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var strip in (ReadOnlySpan<PixelRectangle>)[
+            new(0, 0, kept.Left, resolution), new(kept.Right, 0, resolution, resolution),
+            new(kept.Left, 0, kept.Right, kept.Bottom), new(kept.Left, kept.Top, kept.Right, resolution)])
+        {
+            if (strip.Left >= strip.Right || strip.Bottom >= strip.Top)
+                continue;
+            gl.Scissor(strip.Left, strip.Bottom, (uint)(strip.Right - strip.Left), (uint)(strip.Top - strip.Bottom));
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            foreach (var item in casters)
+            {
+                if (IsScenery(item) && Cover(item.Renderer.Bounds, resolution).Overlaps(strip))
+                    painter.Fill(item, features: ShaderFeatures.FromSun);
+            }
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        return true;
+    }
+
+    /// <summary>How many whole pixels of the map one view of the sun lies from another that differs from it only by its place.</summary>
+    static (int X, int Y)? Shift(in Matrix4x4 before, in Matrix4x4 now, int resolution)
+    {
+        const float Close = 1e-5f, WholePixel = 0.01f;
+        var (was, isNow) = (before, now);
+        (was.M41, was.M42, isNow.M41, isNow.M42) = (0, 0, 0, 0);
+        var pixels = new Vector2(now.M41 - before.M41, now.M42 - before.M42) * resolution / 2;
+        var whole = Vector2.Round(pixels);
+        var differs = 0f;
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+                differs = MathF.Max(differs, MathF.Abs(was[row, column] - isNow[row, column]));
+        }
+        return differs < Close && Vector2.Distance(pixels, whole) < WholePixel && MathF.Abs(whole.X) < resolution
+            && MathF.Abs(whole.Y) < resolution ? ((int)whole.X, (int)whole.Y) : null;
     }
 
     /// <summary>Draws what is not scenery, each kept by the scissor to rectangles that the next frame knows to take back.</summary>
@@ -136,23 +233,37 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         areas.Add(area);
     }
 
-    /// <summary>A mesh that is modelled in place, as merged scenery is.</summary>
-    static bool IsScenery(in DrawItem item) => item.Renderer is MeshRenderer { Bones.Count: 0, Matrix.IsIdentity: true };
+    /// <summary>
+    /// Notes where each caster without joints stands and in what shape. One seen for the first time counts as settled, so that
+    /// a new view does not draw the map twice; one that moves or changes is drawn with the moving casters until it has kept
+    /// still for a while.
+    /// </summary>
+    void Settle(List<DrawItem> casters)
+    {
+        (places, lastPlaces) = (lastPlaces, places);
+        places.Clear();
+        foreach (var item in casters)
+        {
+            if (item.Renderer is MeshRenderer { Bones.Count: > 0 })
+                continue;
+            var (matrix, mesh) = (item.Renderer.Matrix, item.Mesh);
+            var frames = !lastPlaces.TryGetValue(item.Renderer, out var last) ? SettleFrames
+                : (last.Matrix, last.Mesh, last.Version) == (matrix, mesh, mesh.Version) ? Math.Min(last.Frames + 1, SettleFrames) : 0;
+            places[item.Renderer] = new Place(matrix, mesh, mesh.Version, frames);
+        }
+    }
 
-    static long Fingerprint(List<DrawItem> casters)
+    /// <summary>Something that has kept its place and shape for a while, as the scenery, furniture and closed doors do.</summary>
+    bool IsScenery(in DrawItem item) => places.TryGetValue(item.Renderer, out var place) && place.Frames >= SettleFrames;
+
+    /// <summary>Changes when anything of the scenery comes, goes, moves or changes its shape.</summary>
+    long Fingerprint(List<DrawItem> casters)
     {
         var sum = 0L;
         foreach (var item in casters)
-            sum += IsScenery(item) ? HashCode.Combine(item.Mesh, item.Mesh.Version) : 0;
+            sum += IsScenery(item) ? HashCode.Combine(item.Mesh, item.Mesh.Version, item.Renderer.Matrix) : 0;
         return sum;
     }
 
-    void DrawCasters(List<DrawItem> casters, bool scenery)
-    {
-        foreach (var item in casters)
-        {
-            if (IsScenery(item) == scenery)
-                painter.Fill(item, features: ShaderFeatures.FromSun);
-        }
-    }
+    readonly record struct Place(Matrix4x4 Matrix, Mesh Mesh, int Version, int Frames);
 }

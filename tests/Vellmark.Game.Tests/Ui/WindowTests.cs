@@ -117,6 +117,18 @@ public sealed class WindowTests : IDisposable
         Assert.False(WindowManager.IsFullScreenWindowOpened);
     }
 
+    [Fact]
+    public void APictureWaitsUntilOneWindowHasOpenedAndAnotherClosed()
+    {
+        var (closing, opening) = (Open(WindowsLayers.Default), Create(WindowsLayers.Default));
+        closing.Close();
+        opening.Open();
+        Assert.True(Album.IsMoving(world));
+
+        Assert.True(new Driver(world).TryWaitUntil(() => !Album.IsMoving(world), 2));
+        Assert.Equal((false, true), (closing.IsOpen, opening.CompletelyOpen));
+    }
+
     BaseWindow Create(WindowsLayers layer, Node? content = null)
     {
         var window = Window.Dialog<BaseWindow>(null, _ => content ?? Space(100), layer).Require<BaseWindow>();

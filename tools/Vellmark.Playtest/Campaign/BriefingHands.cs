@@ -36,7 +36,7 @@ public sealed class BriefingHands(Driver driver, WindowAnswers answers)
         }
         TurnTo(0);
         Staff(Screen.Map.Objectives, squad - Screen.Map.Cops);
-        driver.Album?.Take($"Briefing-{Screen.Location}");
+        driver.Photograph($"Briefing-{Screen.Location}");
     }
 
     /// <summary>Gets through every lesson and message, until the briefing is the player's.</summary>

@@ -61,7 +61,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     Node WhenShown(string control)
     {
         AnswerUntil(() => driver.Find(control) is not null && !ScreenFade.IsFading, $"'{control}'");
-        driver.Album?.Take(driver.World.Scene.Name);
+        driver.Photograph(driver.World.Scene.Name);
         return driver.Find(control)!;
     }
 
@@ -106,7 +106,7 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
     VellmarkMapLocations PrepareNextMission()
     {
         Map.GetThroughTheMorning();
-        driver.Album?.Take($"{GameLevelManager.MapScene}-day-{Campaign.Day}");
+        driver.Photograph($"{GameLevelManager.MapScene}-day-{Campaign.Day}");
         if (Campaign.Day % 2 == 0)
             Map.QuitAndContinue();
         var place = MapHands.OpenPlaces().MaxBy(open => open.IsSideMission() ? 2 : open == branch ? 1 : 0);

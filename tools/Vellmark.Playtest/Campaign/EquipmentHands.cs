@@ -41,7 +41,7 @@ public sealed class EquipmentHands(Driver driver, WindowAnswers answers)
             Select(cop);
             driver.Click(nameof(Window.Heal), Window.Node);
             driver.WaitUntil(() => HealingWindow.Instance.HasFocus, "the healing window");
-            driver.Album?.Take(nameof(HealingWindow));
+            driver.Photograph(nameof(HealingWindow));
             driver.Click(HealingWindow.MedKitCount > 0 ? "MedkitButton" : "VetButton");
             Settle();
         }
@@ -67,7 +67,7 @@ public sealed class EquipmentHands(Driver driver, WindowAnswers answers)
                     Give(cop, pick);
             }
         }
-        driver.Album?.Take(nameof(CopDetailedInfoWindow));
+        driver.Photograph(nameof(CopDetailedInfoWindow));
     }
 
     /// <summary>Presses a piece of the stock for a cop.</summary>

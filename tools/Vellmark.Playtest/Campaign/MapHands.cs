@@ -32,7 +32,7 @@ public sealed class MapHands(Driver driver, WindowAnswers answers)
         PanTo(pin);
         driver.Click(pin);
         driver.WaitUntil(() => MapLocationWindow.Instance.HasFocus, $"the window of {place}");
-        driver.Album?.Take($"{GameLevelManager.MapScene}-{place}");
+        driver.Photograph($"{GameLevelManager.MapScene}-{place}");
         driver.Click("MapToBriefing");
         driver.WaitUntil(() => BriefingScreen.Instance.CompletelyOpen, $"the briefing of {place}");
     }

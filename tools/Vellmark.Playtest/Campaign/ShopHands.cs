@@ -64,7 +64,7 @@ public sealed class ShopHands(Driver driver, WindowAnswers answers)
     {
         Settle();
         driver.Click(name, Shop.Node);
-        driver.Album?.Take(name);
+        driver.Photograph(name);
     }
 
     public void Tick(ShopItem row)

@@ -14,10 +14,10 @@ public static class Gallery
             {
                 driver.WaitUntil(() => driver.Find(entry) is not null && !ScreenFade.IsFading, "the main menu");
                 driver.Click(entry);
-                driver.Wait(1);
-                album.Take($"{MainMenu.SceneName}-{entry}");
+                driver.WaitUntil(() => WindowManager.TopMostWindow is { HasFocus: true }, $"the window of {entry}");
+                driver.Photograph($"{MainMenu.SceneName}-{entry}");
                 driver.Press(Key.Escape);
-                driver.Wait(1);
+                driver.WaitUntil(() => !WindowManager.AnyWindowOpen, $"the window of {entry} to close");
             }
             return "ended";
         }, album, language);

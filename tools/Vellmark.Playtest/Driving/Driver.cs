@@ -24,6 +24,9 @@ public sealed partial class Driver(World world, Action<float>? step = null)
     /// <summary>Where pictures go, when the run has a window.</summary>
     public Album? Album { get; init; }
 
+    /// <summary>Puts a picture of the screen in the album, when there is one, once nothing on it is still fading.</summary>
+    public void Photograph(string name) => Album?.Take(name, this);
+
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 

@@ -15,7 +15,7 @@ public sealed partial class WindowAnswers
         driver.Step(20);
         if (window.Offer is not { } offer)
             return;
-        driver.Album?.Take(offer.Node.Name);
+        driver.Photograph(offer.Node.Name);
         var preferred = LevelUpPreferences.SelectMany(name => offer.Cards.Where(card => card.Name == name));
         driver.Click(preferred.FirstOrDefault() ?? offer.Cards[0]);
     }

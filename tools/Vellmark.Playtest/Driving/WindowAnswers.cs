@@ -33,7 +33,7 @@ public sealed partial class WindowAnswers(Driver driver)
         if (tries > MaxTries)
             throw new StalledException($"Nothing closes '{asker}'.");
         if (asker != lastAsker)
-            driver.Album?.Take($"{driver.World.Scene.Name}-{asker.Name}");
+            driver.Photograph($"{driver.World.Scene.Name}-{asker.Name}");
         lastAsker = asker;
         if (!AnswerSpecially(asker))
             PressLikeliest(asker);

@@ -50,7 +50,7 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
 
     public void Pause(float seconds) => driver.Wait(seconds);
 
-    public void Photograph(string name) => driver.Album?.Take($"{driver.World.Scene.Name}-{name}");
+    public void Photograph(string name) => driver.Photograph($"{driver.World.Scene.Name}-{name}");
 
     public void WaitForCamera() => driver.TryWaitUntil(() => !Camera.PanningWasDisabled, 30);
 

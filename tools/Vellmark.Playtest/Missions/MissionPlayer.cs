@@ -104,8 +104,18 @@ public sealed class MissionPlayer
         var cops = ground.Cops.Select(cop =>
             $"{cop.GridX},{cop.GridY}"
             + (cop.IsDead ? " dead" : cop.IsInSafeZone ? " out" : cop.Injury != InjuryBodyParts.None ? $" {cop.Injury}" : ""));
+        var leader = phases.EnemyPhase.Leader switch
+        {
+            null => "",
+            { IsDead: true } => "; leader dead",
+            { IsInSafeZone: true } => "; leader out",
+            { IsArrested: true } boss => $"; leader cuffed at {boss.GridX},{boss.GridY}{(boss.IsBeingCarried ? " carried" : "")}",
+            var boss => $"; leader at {boss.GridX},{boss.GridY}{(boss.Injury != InjuryBodyParts.None ? $" {boss.Injury}" : "")}",
+        };
+        var hostagesLost = ground.HostagesKilled > 0 ? $"; {ground.HostagesKilled} hostages dead" : "";
         return $"turn {phases.TurnNumber}{(phases.AlarmIsRaised ? " alarm" : "")}: {Tactician.AtLarge.Count()} at large, "
-            + $"{phases.EnemyPhase.EnemiesArrested} arrested; cops {string.Join(" | ", cops)}; {CurrentGoal?.GetType().Name}";
+            + $"{phases.EnemyPhase.EnemiesArrested} arrested; cops {string.Join(" | ", cops)}{leader}{hostagesLost}; "
+            + CurrentGoal?.GetType().Name;
     }
 
     /// <summary>The freshest cop moves first, so that the squad goes forward together and has points left for what it finds.</summary>

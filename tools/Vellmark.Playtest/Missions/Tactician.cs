@@ -55,8 +55,10 @@ public sealed partial class Tactician(BattleHands hands, Battle battle)
             return true;
 
         var option = cop.Items.Contains(TacticsItems.MedKitBig) ? 1 : cop.Items.Contains(TacticsItems.MedKitSmall) ? 2 : 0;
+        // A leader who is down or in cuffs is in the squad's care: if he bleeds to death, the mission is lost.
         var patient = Ground.Units
-            .Where(unit => unit != cop && unit is Cop or Enemy { IsLeader: true, IsArrested: false, Injury: InjuryBodyParts.Torso })
+            .Where(unit => unit != cop
+                && unit is Cop or Enemy { IsLeader: true } and ({ IsArrested: true } or { Injury: InjuryBodyParts.Torso }))
             .Where(unit => unit is { IsActiveOnGround: true, IsDead: false }
                 && (unit.BloodlossTurnsTillDeath > 0 || option == 1 && unit.Injury != InjuryBodyParts.None))
             .MinBy(cop.GetCellDistanceTo);

@@ -43,16 +43,25 @@ void main() {
     c.r = Read(uv + parting, along).r;
     c.b = Read(uv - parting, along).b;
 #endif
+#ifdef OCCLUSION
+    // Shading by creases, and the depth of field's share by the depth where that is made with it.
+    vec2 creaseFocus = texture(occlusion, uv).rg;
+#endif
 #ifdef DEPTH_OF_FIELD
+#if defined(FOCUS_BY_DEPTH) && defined(OCCLUSION)
+    float soften = creaseFocus.g;
+#else
 #ifdef FOCUS_BY_DEPTH
     float away = abs(texture(depth, uv).r - effects.w) * extra.w;
 #else
     float away = abs(fromMiddle.y) * extra.w;
 #endif
-    c = mix(c, texture(soft, uv).rgb, smoothstep(extra.x, extra.x + extra.y, away) * extra.z);
+    float soften = smoothstep(extra.x, extra.x + extra.y, away) * extra.z;
+#endif
+    c = mix(c, texture(soft, uv).rgb, soften);
 #endif
 #ifdef OCCLUSION
-    c *= 1.0 - texture(occlusion, uv).r * effects.x;
+    c *= 1.0 - creaseFocus.r * effects.x;
 #endif
 #ifdef BLOOM
     // Added as a screen would be, so that what glows brightens without burning out.

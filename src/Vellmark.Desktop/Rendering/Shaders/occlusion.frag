@@ -1,6 +1,7 @@
 uniform sampler2D depth;
 uniform vec4 shift;  // a world unit in texture coordinates across and up, the radius in world units
 uniform vec4 extra;  // x: world units from the near plane to the far one
+uniform vec4 effects;  // depth of field: sharp range, softening range, most softening, the depth in focus
 
 in vec2 uv;
 out vec4 pixel;
@@ -19,7 +20,8 @@ float Crease(float here, vec2 offset, float radius) {
 }
 
 void main() {
-    float here = texture(depth, uv).r * extra.x;
+    float seen = texture(depth, uv).r;
+    float here = seen * extra.x;
     float radius = shift.z;
     float shade = 0.0;
     // Four pairs, the diagonal ones closer in, are enough at this size: the picture is read at a quarter of its pixels.
@@ -27,5 +29,8 @@ void main() {
         float reach = i < 2 ? radius : radius * 0.5;
         shade += Crease(here, Directions[i] * shift.xy * reach, reach);
     }
-    pixel = vec4(shade / 4.0);
+    // How much of the softened picture the depth of field takes here, worked out where the depth is read anyway. It changes
+    // little even across an edge, so this smaller picture serves, and the finishing pass reads no depth of its own.
+    float soften = smoothstep(effects.x, effects.x + effects.y, abs(seen - effects.w) * extra.x) * effects.z;
+    pixel = vec4(shade / 4.0, soften, 0.0, 0.0);
 }

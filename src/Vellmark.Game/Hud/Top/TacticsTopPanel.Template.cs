@@ -7,6 +7,9 @@ public sealed partial class TacticsTopPanel
     public Node SpellBookButton = null!;
     public Node TacticsInfoButton = null!;
 
+    /// <summary>What the panel shows in the top corners of the screen: the squad's cards, and the buttons with the turn.</summary>
+    public IEnumerable<Node> Corners => [cardsRoot, controls];
+
     Node cardsRoot = null!, controls = null!, saveButton = null!, hordeCounters = null!, criminalsCounter = null!, alarmMark = null!;
     TacticsSniperCard sniperCard = null!;
     NumberLabel points = null!, waves = null!, criminals = null!;

@@ -3,12 +3,10 @@ namespace Vellmark.Missions;
 /// <summary>Shows the current step: a mark on its cell and a tooltip over it, whenever the player is free to act.</summary>
 public sealed class TacticsTutorialHint(Battle battle) : Component
 {
-    const float TooltipHeight = 2.4f;
     const float MarkerClearance = 1;
     const float ScopeClearance = 2;
     const float CameraWeight = 0.9f;
     const int SightRadius = 5;
-    static readonly Vector3[] SightHeights = [0.5f * Vector3.UnitY, 1.8f * Vector3.UnitY];
 
     TutorialAction? action, framedStep;
     InputDevices? describedDevice;
@@ -28,6 +26,8 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     {
         var hint = new TacticsTutorialHint(battle) { Cell = TutorialPointOnGrid.Create() };
         parent.AddChild(new Node("TutorialHint").With(hint).With(hint.Cell.Node));
+        hint.Tooltip.KeepClearOf.Clear();
+        hint.Tooltip.KeepClearOf.AddRange(battle.TacticsUI.TopPanel.Corners);
         return hint;
     }
 
@@ -35,7 +35,7 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     {
         (action, isVisible, describedDevice) = (step, true, null);
         Cell.Node.Position = battle.Grid[step.X, step.Y].PositionWorldSpace3D;
-        Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position + TooltipHeight * Vector3.UnitY,
+        Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position,
             step.Tooltip, step.Description, null);
     }
 
@@ -62,22 +62,22 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         if (action.CopIndex > 0)
             Reveal(action, cop);
         Tooltip.Show(action.CopIndex == 0 ? ScopeClearance : hasMarker ? MarkerClearance : 0);
-        KeepCriminalsInSight(action);
+        KeepInSight(action, cop);
         UpdateTexts(action);
-        Cell.Show(showLine: !hasMarker && !action.LinkToPin);
+        Cell.Show(showLine: !hasMarker && !action.LinkToPin && Tooltip.IsOverAnchor);
     }
 
-    // A step is mostly about a criminal near its cell, whom the tooltip must not hide. One in the cell itself is below it.
-    void KeepCriminalsInSight(TutorialAction step)
+    // A step is about its cop and mostly about a criminal near its cell, whom the card must not hide. Whoever stands in the
+    // cell is under a card that hangs over it, and is kept in sight apart from it only when the card hangs on a pin.
+    void KeepInSight(TutorialAction step, Cop cop)
     {
         Tooltip.KeepInSight.Clear();
-        foreach (var enemy in battle.Battleground.Enemies)
+        var near = battle.Battleground.Enemies.Where(enemy => enemy is { IsVisible: true, IsDead: false, IsArrested: false }
+            && Math.Max(Math.Abs(enemy.GridX - step.X), Math.Abs(enemy.GridY - step.Y)) <= SightRadius);
+        foreach (var unit in step.CopIndex == 0 ? near : near.Append<TacticsUnit>(cop))
         {
-            if (!enemy.IsVisible || enemy.IsDead || enemy.IsArrested || (enemy.GridX, enemy.GridY) == (step.X, step.Y)
-                || Math.Max(Math.Abs(enemy.GridX - step.X), Math.Abs(enemy.GridY - step.Y)) > SightRadius)
-                continue;
-            foreach (var height in SightHeights)
-                Tooltip.KeepInSight.Add(enemy.Node.Position + height);
+            if (step.LinkToPin || (unit.GridX, unit.GridY) != (step.X, step.Y))
+                Tooltip.KeepInSight.Add((unit.Node.Position, unit.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY));
         }
     }
 

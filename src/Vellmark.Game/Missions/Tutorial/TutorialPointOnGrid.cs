@@ -15,7 +15,7 @@ public sealed class TutorialPointOnGrid : Component
     {
         var ring = new MeshBuilder().Ring(new Vector3(0, 0.05f, 0), 0.48f, 0.68f, Color.White, 32)
             .Disc(new Vector3(0, 0.05f, 0), 0.2f, Color.White, 16);
-        var rod = new MeshBuilder().Rod(Vector3.Zero, new Vector3(0, 2.4f, 0), 0.025f, Color.White);
+        var rod = new MeshBuilder().Rod(Vector3.Zero, TutorialTooltip.Rise * Vector3.UnitY, 0.025f, Color.White);
         var point = new TutorialPointOnGrid { mark = Shape(ring), line = Shape(rod) };
         new Node("TutorialPoint").With(point).With(new Node("Mark").With(point.mark), new Node("Line").With(point.line));
         return point;

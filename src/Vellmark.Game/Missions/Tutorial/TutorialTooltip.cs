@@ -9,6 +9,12 @@ public sealed class TutorialTooltip : UiComponent
     const float PinClearance = 56;
     const float SightMargin = 24;
 
+    /// <summary>How high over its cell the card hangs, where the cell's line ends.</summary>
+    public const float Rise = 2.4f;
+
+    /// <summary>How tall a cop or a criminal stands.</summary>
+    public const float FigureHeight = 1.8f;
+
     /// <summary>The room that the HUD's panels take at the screen's sides, top and bottom.</summary>
     static readonly Vector2 ScreenMargin = new(Theme.Margin, 150);
 
@@ -16,16 +22,23 @@ public sealed class TutorialTooltip : UiComponent
     Label text = null!, description = null!, controls = null!;
     Animator animator = null!;
     Camera? gameCamera;
-    Vector3 position;
+    Vector3 cell;
     float verticalOffset;
 
     public TacticsObjectPin? ParentPin { get; set; }
 
-    /// <summary>Points of the world that the card moves sideways to leave in sight, such as the criminal that the step is about.</summary>
-    public List<Vector3> KeepInSight { get; } = [];
+    /// <summary>Figures of the world, each from its foot to its head, that the card leaves in sight, such as the criminal that
+    /// the step is about.</summary>
+    public List<(Vector3 Foot, Vector3 Head)> KeepInSight { get; } = [];
 
-    readonly List<Vector2> seenPoints = [];
+    /// <summary>Panels of the HUD that the card leaves uncovered where it can.</summary>
+    public List<Node> KeepClearOf { get; } = [];
+
+    readonly List<UiRect> seenRects = [];
     public bool IsVisible { get; private set; }
+
+    /// <summary>The card hangs straight over its cell or pin, not moved aside or under it.</summary>
+    public bool IsOverAnchor { get; private set; } = true;
 
     /// <summary>The line that says what to press.</summary>
     public string Controls { get => controls.Text; set => controls.Text = value; }
@@ -42,10 +55,10 @@ public sealed class TutorialTooltip : UiComponent
             .With(card.ShowHide(out tooltip.animator, scale: 0.9f).Ref(out tooltip.body)).Hidden();
     }
 
-    public void Initialze(Camera camera, Vector3 point, string title, string details, TacticsObjectPin? pin)
+    public void Initialze(Camera camera, Vector3 cellPoint, string title, string details, TacticsObjectPin? pin)
     {
         gameCamera = camera;
-        position = point;
+        cell = cellPoint;
         text.Text = title;
         description.Text = details;
         ParentPin = pin;
@@ -71,34 +84,76 @@ public sealed class TutorialTooltip : UiComponent
     {
         if (gameCamera is null || !IsVisible)
             return;
-        var wanted = ParentPin is { } pin
-            ? RectTransform.ScreenToLocal(pin.RectTransform.ScreenRect.Center) + new Vector2(0, PinClearance)
-            : GetOverlayPosition(position);
+        UiRect anchor;
+        Vector2 wanted;
+        if (ParentPin is { } pin)
+        {
+            var badge = pin.Badge.Rect.ScreenRect;
+            anchor = new UiRect(RectTransform.ScreenToLocal(badge.Min), RectTransform.ScreenToLocal(badge.Max));
+            wanted = anchor.Center + new Vector2(0, PinClearance);
+        }
+        else
+        {
+            // The cell and whoever stands in it, with the marker that the card rises over.
+            var (ground, top) = (gameCamera.WorldToCanvas(cell, RectTransform), GetOverlayPosition(cell + FigureHeight * Vector3.UnitY));
+            anchor = new UiRect(new Vector2(ground.X - SightMargin, ground.Y), new Vector2(ground.X + SightMargin, top.Y));
+            wanted = GetOverlayPosition(cell + Rise * Vector3.UnitY);
+        }
+        seenRects.Clear();
+        foreach (var (foot, head) in KeepInSight)
+        {
+            var (low, high) = (gameCamera.WorldToCanvas(foot, RectTransform), gameCamera.WorldToCanvas(head, RectTransform));
+            seenRects.Add(new UiRect(Vector2.Min(low, high) - new Vector2(SightMargin), Vector2.Max(low, high) + new Vector2(SightMargin)));
+        }
+        foreach (var panel in KeepClearOf)
+        {
+            var rect = panel.Rect.ScreenRect;
+            seenRects.Add(new UiRect(RectTransform.ScreenToLocal(rect.Min), RectTransform.ScreenToLocal(rect.Max)));
+        }
         var (reach, size) = (RectTransform.Size / 2 - ScreenMargin, body.Rect.Size);
-        var (low, high) = (new Vector2(size.X / 2, 0) - reach, reach - size with { X = size.X / 2 });
-        seenPoints.Clear();
-        foreach (var point in KeepInSight)
-            seenPoints.Add(gameCamera.WorldToCanvas(point, RectTransform));
-        body.Rect.AnchoredPosition = StepAside(Vector2.Clamp(wanted, low, high), size, low.X, high.X, seenPoints);
+        var placed = Place(wanted, size, new Vector2(size.X / 2, 0) - reach, reach - size with { X = size.X / 2 }, anchor, seenRects);
+        IsOverAnchor = MathF.Abs(placed.X - wanted.X) < 1 && placed.Y >= anchor.Max.Y;
+        body.Rect.AnchoredPosition = placed;
     }
 
-    /// <summary>Where a card that hangs up from its bottom centre at <paramref name="at"/> leaves the points in sight: over one,
-    /// it goes to whichever side is nearer and within the bounds of its centre, else it stays.</summary>
-    public static Vector2 StepAside(Vector2 at, Vector2 size, float lowest, float highest, IReadOnlyList<Vector2> points)
+    /// <summary>
+    /// Where a card that hangs up from its bottom centre goes: at <paramref name="wanted"/>, over its anchor, if that is on the
+    /// screen and covers nothing; else beside the anchor or beside what it would cover, and only then under the anchor,
+    /// whichever covers least, nearest first. The anchor itself is never covered while any of these places leaves it clear.
+    /// </summary>
+    /// <param name="lowest">The least bottom centre that keeps the card on the screen.</param>
+    /// <param name="highest">The greatest.</param>
+    public static Vector2 Place(Vector2 wanted, Vector2 size, Vector2 lowest, Vector2 highest, UiRect anchor,
+        IReadOnlyList<UiRect> keepClear)
     {
-        var halfWidth = size.X / 2 + SightMargin;
-        for (var i = 0; i < points.Count; i++)
+        var halfWidth = size.X / 2;
+        var best = (At: Vector2.Clamp(wanted, lowest, highest), Cost: float.MaxValue, Row: 0, Distance: float.MaxValue);
+        for (var row = 0; row < 2; row++)
         {
-            var seen = points[i];
-            if (MathF.Abs(seen.X - at.X) >= halfWidth || seen.Y < at.Y - SightMargin || seen.Y > at.Y + size.Y + SightMargin)
-                continue;
-            var (left, right) = (seen.X - halfWidth, seen.X + halfWidth);
-            var (fitsLeft, fitsRight) = (left >= lowest, right <= highest);
-            if (fitsLeft && (!fitsRight || at.X - left <= right - at.X))
-                at.X = left;
-            else if (fitsRight)
-                at.X = right;
+            var y = row == 0 ? wanted.Y : anchor.Min.Y - SightMargin - size.Y;
+            Consider(wanted.X, y, row);
+            Consider(anchor.Min.X - SightMargin - halfWidth, y, row);
+            Consider(anchor.Max.X + SightMargin + halfWidth, y, row);
+            foreach (var rect in keepClear)
+            {
+                Consider(rect.Min.X - halfWidth, y, row);
+                Consider(rect.Max.X + halfWidth, y, row);
+            }
         }
-        return at;
+        return best.At;
+
+        void Consider(float x, float y, int row)
+        {
+            var at = Vector2.Clamp(new Vector2(x, y), lowest, highest);
+            var card = new UiRect(new Vector2(at.X - halfWidth, at.Y), new Vector2(at.X + halfWidth, at.Y + size.Y));
+            var cost = Overlaps(card, anchor) ? keepClear.Count + 1f : 0;
+            foreach (var rect in keepClear)
+                cost += Overlaps(card, rect) ? 1 : 0;
+            var distance = Vector2.DistanceSquared(at, wanted);
+            if ((cost, row, distance).CompareTo((best.Cost, best.Row, best.Distance)) < 0)
+                best = (at, cost, row, distance);
+        }
     }
+
+    static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
