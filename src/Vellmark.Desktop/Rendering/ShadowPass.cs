@@ -91,6 +91,8 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
 
     void Redraw(List<DrawItem> casters, int resolution)
     {
+        // The spare map is sized with the kept one, so that the first pan finds it ready rather than taking memory then.
+        spareSceneryMap.Bind(resolution, resolution);
         sceneryMap.Bind(resolution, resolution);
         gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
         drawnScenery.Clear();
@@ -118,15 +120,17 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
             if (!IsScenery(item))
                 continue;
             if (!drawnScenery.Contains(item.Renderer) && Camera.Sees(before, item.Renderer.Bounds))
-                return false;
+                return Forget(keptScenery);
             keptScenery.Add(item.Renderer);
         }
         foreach (var renderer in drawnScenery)
         {
             if (!keptScenery.Contains(renderer) && Camera.Sees(now, renderer.Bounds))
-                return false;
+                return Forget(keptScenery);
         }
+        // The set left over is only a list to fill next time, and must not keep a level's things alive after it is gone.
         (drawnScenery, keptScenery) = (keptScenery, drawnScenery);
+        keptScenery.Clear();
 
         var kept = new PixelRectangle(Math.Max(0, shift.X), Math.Max(0, shift.Y),
             Math.Min(resolution, resolution + shift.X), Math.Min(resolution, resolution + shift.Y));
@@ -150,6 +154,12 @@ sealed class ShadowPass(Gpu gpu, SurfacePainter painter)
         }
         gl.Disable(EnableCap.ScissorTest);
         return true;
+    }
+
+    static bool Forget(HashSet<Renderer> scratch)
+    {
+        scratch.Clear();
+        return false;
     }
 
     /// <summary>How many whole pixels of the map one view of the sun lies from another that differs from it only by its place.</summary>

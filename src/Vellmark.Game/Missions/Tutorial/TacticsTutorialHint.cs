@@ -72,13 +72,22 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     void KeepInSight(TutorialAction step, Cop cop)
     {
         Tooltip.KeepInSight.Clear();
-        var near = battle.Battleground.Enemies.Where(enemy => enemy is { IsVisible: true, IsDead: false, IsArrested: false }
-            && Math.Max(Math.Abs(enemy.GridX - step.X), Math.Abs(enemy.GridY - step.Y)) <= SightRadius);
-        foreach (var unit in step.CopIndex == 0 ? near : near.Append<TacticsUnit>(cop))
+        foreach (var enemy in battle.Battleground.Enemies)
         {
-            if (step.LinkToPin || (unit.GridX, unit.GridY) != (step.X, step.Y))
-                Tooltip.KeepInSight.Add((unit.Node.Position, unit.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY));
+            if (enemy is { IsVisible: true, IsDead: false, IsArrested: false }
+                && Math.Max(Math.Abs(enemy.GridX - step.X), Math.Abs(enemy.GridY - step.Y)) <= SightRadius)
+            {
+                KeepUnitInSight(step, enemy);
+            }
         }
+        if (step.CopIndex != 0)
+            KeepUnitInSight(step, cop);
+    }
+
+    void KeepUnitInSight(TutorialAction step, TacticsUnit unit)
+    {
+        if (step.LinkToPin || (unit.GridX, unit.GridY) != (step.X, step.Y))
+            Tooltip.KeepInSight.Add((unit.Node.Position, unit.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY));
     }
 
     /// <summary>Keeps the roof off the step's cell, and brings the camera there once, wherever the start of the turn has left it.</summary>

@@ -134,10 +134,11 @@ public sealed class TutorialTooltip : UiComponent
             Consider(wanted.X, y, row);
             Consider(anchor.Min.X - SightMargin - halfWidth, y, row);
             Consider(anchor.Max.X + SightMargin + halfWidth, y, row);
-            foreach (var rect in keepClear)
+            // By index, as this runs every frame and an enumerator of the list's interface would be made anew each time.
+            for (var i = 0; i < keepClear.Count; i++)
             {
-                Consider(rect.Min.X - halfWidth, y, row);
-                Consider(rect.Max.X + halfWidth, y, row);
+                Consider(keepClear[i].Min.X - halfWidth, y, row);
+                Consider(keepClear[i].Max.X + halfWidth, y, row);
             }
         }
         return best.At;
@@ -147,8 +148,8 @@ public sealed class TutorialTooltip : UiComponent
             var at = Vector2.Clamp(new Vector2(x, y), lowest, highest);
             var card = new UiRect(new Vector2(at.X - halfWidth, at.Y), new Vector2(at.X + halfWidth, at.Y + size.Y));
             var cost = Overlaps(card, anchor) ? keepClear.Count + 1f : 0;
-            foreach (var rect in keepClear)
-                cost += Overlaps(card, rect) ? 1 : 0;
+            for (var i = 0; i < keepClear.Count; i++)
+                cost += Overlaps(card, keepClear[i]) ? 1 : 0;
             var distance = Vector2.DistanceSquared(at, wanted);
             if ((cost, row, distance).CompareTo((best.Cost, best.Row, best.Distance)) < 0)
                 best = (at, cost, row, distance);
