@@ -66,16 +66,28 @@ public static class Benchmark
         double Share(double share) => Math.Round(steps[(int)((steps.Count - 1) * share)], 2);
     }
 
-    /// <summary>Loads the levels in turn in one game, and the first of them again at the end.</summary>
+    /// <summary>
+    /// Loads each level once in one game, and then twenty times more in turn, ending with the first: what a level takes the
+    /// first time it is shown (pictures made as its scenery first needs them) is in the first round, and growth after that
+    /// is what loading leaves behind.
+    /// </summary>
     static object MeasureMemory(GameWindow window, IReadOnlyList<string> levels)
     {
         using var game = new MeasuredGame(window, host => GameBoot.StartManagers(host, seed: 1));
+        game.Load(levels[0]);
+        var afterOneLevel = MemoryInUse();
+        foreach (var level in levels.Skip(1))
+            game.Load(level);
         game.Load(levels[0]);
         var before = MemoryInUse();
         for (var i = 1; i <= Reloads; i++)
             game.Load(levels[i % Reloads % levels.Count]);
         using var process = Process.GetCurrentProcess();
-        return new { BeforeReloads = before, AfterReloads = MemoryInUse(), PeakResidentMb = process.PeakWorkingSet64 >> 20 };
+        return new
+        {
+            AfterOneLevel = afterOneLevel, BeforeReloads = before, AfterReloads = MemoryInUse(),
+            PeakResidentMb = process.PeakWorkingSet64 >> 20,
+        };
     }
 
     static object MemoryInUse() =>
