@@ -89,6 +89,6 @@ public partial class Enemy
     void StopWalking()
     {
         UnitController.StopImmediately();
-        (stepDirection, movingFast) = (null, false);
+        (stepDirection, movingFast, IsMoving) = (null, false, false);
     }
 }

@@ -112,8 +112,14 @@ public sealed partial class TacticsInputManager : Component
     }
 
     /// <summary>Brings the camera and the cursor to the selected cop if he is not the one they were last brought to.</summary>
+    /// <remarks>
+    /// While the criminals act, the camera is theirs: a criminal who waits for it to reach him would never hear of its
+    /// arrival if it were sent to a cop picked because the selected one went down. The squad's turn brings it to him.
+    /// </remarks>
     public void FocusNewUnit()
     {
+        if (battle.PhaseController.CurrentSide == TeamSide.Enemy)
+            return;
         var cop = SelectedCop;
         var isNewCop = cop != previousUnit;
         var isNewStep = ExecutingTutorialAction != previousTutorial && cop is { CanExecuteActions: true, IsExecutingAction: false };
