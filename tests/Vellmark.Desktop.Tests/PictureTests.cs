@@ -38,10 +38,7 @@ public sealed class PictureTests : WindowTest
     public void AMovingThingTakesItsShadowAlongAndLeavesNoneBehind()
     {
         // A thing that moves is drawn anew over the scenery's shadows until it has stood still for a while.
-        var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
-        box.Node.Position = new Vector3(0, 0, -3);
-        var (first, second) = (new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f));
-        var sun = ColorAt(new Vector3(-3, 0, 0));
+        var (box, first, second, sun) = BoxThatMayMove();
         Assert.True(ColorAt(first).R < sun.R * 0.75f);
         Assert.Equal(sun, ColorAt(second));
 
@@ -53,10 +50,7 @@ public sealed class PictureTests : WindowTest
     [Fact]
     public void AThingThatStandsStillHasItsShadowKeptAndOneThatMovesHasItsDrawnUntilItSettles()
     {
-        var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
-        box.Node.Position = new Vector3(0, 0, -3);
-        var (first, second) = (new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f));
-        var sun = ColorAt(new Vector3(-3, 0, 0));
+        var (box, first, second, sun) = BoxThatMayMove();
         for (var frame = 0; frame < 3; frame++)
             Window.Frame(World);
         Assert.Equal(0, Window.TrianglesDrawn.Shadows);
@@ -74,6 +68,17 @@ public sealed class PictureTests : WindowTest
         Assert.Equal(0, Window.TrianglesDrawn.Shadows);
         Assert.True(ColorAt(second).R < sun.R * 0.75f);
         Assert.Equal(sun, ColorAt(first));
+    }
+
+    /// <summary>
+    /// A box that stands first where its shadow falls on the first spot and later may stand where it falls on the second,
+    /// and the colour of the ground in the sun.
+    /// </summary>
+    (MeshRenderer Box, Vector3 First, Vector3 Second, Color Sun) BoxThatMayMove()
+    {
+        var box = Show(new MeshBuilder().BoxOn(Vector3.Zero, new Vector3(2, 2, 2), Red));
+        box.Node.Position = new Vector3(0, 0, -3);
+        return (box, new Vector3(2, 0, -3.7f), new Vector3(2, 0, 0.3f), ColorAt(new Vector3(-3, 0, 0)));
     }
 
     [Fact]
