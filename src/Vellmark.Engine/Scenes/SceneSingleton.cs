@@ -12,4 +12,20 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     public static T? InstanceOrNull => live.Value.OrNull();
 
     protected override void OnCreate() => live.Value = (T)this;
+
+    /// <summary>
+    /// In place of the base's <see cref="OnCreate"/>: the first one becomes the live one and outlives scene loads, and a later
+    /// one destroys its node. Tells whether this is the one kept.
+    /// </summary>
+    protected bool KeepFirstAcrossScenes()
+    {
+        if (InstanceOrNull is not null)
+        {
+            Node.Destroy();
+            return false;
+        }
+        live.Value = (T)this;
+        Node.KeepAcrossScenes();
+        return true;
+    }
 }

@@ -80,16 +80,7 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
 
     public static void HideSaveMessage() => InstanceOrNull?.TriggerSaveMessage("Hide");
 
-    protected override void OnCreate()
-    {
-        if (InstanceOrNull is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        base.OnCreate();
-        Node.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => KeepFirstAcrossScenes();
 
     protected override void OnUpdate()
     {

@@ -13,13 +13,8 @@ public sealed class ManagersObject : SceneSingleton<ManagersObject>
 
     protected override void OnCreate()
     {
-        if (InstanceOrNull is not null)
-        {
-            Node.Destroy();
+        if (!KeepFirstAcrossScenes())
             return;
-        }
-        base.OnCreate();
-        Node.KeepAcrossScenes();
         CoroutineScheduler.Initialize();
         Node.With(new GameSpeedManager(), new ScreenshotGrabber());
         Node.AddChild("Input").With(new InputManager(), new TouchController(), new VibrationManager());
