@@ -59,7 +59,9 @@ public static class TacticsItemListExtensions
         ? list.RemoveAttachedItem(kind) || list.RemoveRootItem(kind)
         : list.RemoveRootItem(kind) || list.RemoveAttachedItem(kind);
 
-    /// <summary>Takes a full clip or an attachment out of the first gun that holds one of that kind; an entry with nothing left goes.</summary>
+    /// <summary>
+    /// Takes a full clip or an attachment out of the first gun that holds one of that kind; an entry with nothing left goes.
+    /// </summary>
     public static bool RemoveAttachedItem(this List<TacticsItem> list, TacticsItems kind)
     {
         if (list.Find(entry => entry.Item != kind && entry.ContainsBasicItem(kind)) is not { } found)

@@ -130,7 +130,9 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
         return false;
     }
 
-    /// <summary>The shooter leans out on the level of the cell the cover was worked out for, which need not be where he stands now.</summary>
+    /// <summary>
+    /// The shooter leans out on the level of the cell the cover was worked out for, which need not be where he stands now.
+    /// </summary>
     bool CanLeanInto(CellData cell, TacticsUnit shooter)
     {
         var coverCell = Grid.GetCellBy2DCoords(gridX, gridY);

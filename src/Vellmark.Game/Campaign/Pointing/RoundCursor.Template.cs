@@ -27,7 +27,8 @@ public partial class RoundCursor
             Disc(Color.Clear, Diameter - 8).Border(Theme.PaperColor, 8).As(out own.rim),
             Disc(Theme.PaperColor, 18).Border(Theme.Ink, 4)).Size(Diameter).Pop(out own.press, Pressed, 0.75f, 0.2f);
         own.ring = Stack(Stack(circle).Ref(out own.circle)).Size(Diameter).Named("Ring").ShowHide(out own.visibility);
-        var root = Stack(own.ring).Fill().Floating().Named(typeof(T).Name).With(own, new Canvas { SortingOrder = CanvasOrder.Tutorial + 1 });
+        var root = Stack(own.ring).Fill().Floating().Named(typeof(T).Name)
+            .With(own, new Canvas { SortingOrder = CanvasOrder.Tutorial + 1 });
         if (toolTipId is not null)
         {
             // Placed beside what it explains rather than beside the ring, which lies on top of that.

@@ -4,7 +4,8 @@ namespace Vellmark.Shell;
 public static class InputActionsExtensions
 {
     // Read once: the names never change while the game runs.
-    static readonly Dictionary<InputActions, string> names = Enum.GetValues<InputActions>().ToDictionary(action => action, action => Enum.GetName(action)!);
+    static readonly Dictionary<InputActions, string> names =
+        Enum.GetValues<InputActions>().ToDictionary(action => action, action => Enum.GetName(action)!);
 
     public static string GetName(this InputActions action) => names.TryGetValue(action, out var name) ? name : action.ToString();
 

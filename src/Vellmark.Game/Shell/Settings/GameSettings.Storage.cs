@@ -139,9 +139,14 @@ public sealed partial class GameSettings
         void Answer(StorageResults result)
         {
             if (result != StorageResults.Success)
-                ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => Write(true, done), giveUp: () => Finish(fadeIn: true));
+            {
+                ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => Write(true, done),
+                    giveUp: () => Finish(fadeIn: true));
+            }
             else
+            {
                 Finish(fadeIn: isRetry);
+            }
 
             void Finish(bool fadeIn)
             {
