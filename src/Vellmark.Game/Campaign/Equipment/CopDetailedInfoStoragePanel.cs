@@ -40,7 +40,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     {
         inventoryPanel = inventory;
         made.ForEach(button => button.Node.Active = false);
-        Array.ForEach([guns, armor, items], grid => grid.Clear());
+        Array.ForEach(Grids, grid => grid.Clear());
         Stock.ForEach(kind => AddItem(kind, null, animate: false));
         foreach (var cop in units.Where(cop => !cop.Equals(selectedCop)))
         {
@@ -61,7 +61,18 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
 
     public void OnDrop(PointerEvent pointer) => DragDropIcon.OnDrop(Node);
 
-    protected override void OnLateUpdate() => frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
+    protected override void OnLateUpdate()
+    {
+        frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
+        // Entries close up only once the pointer has left, so that quick presses at one spot never reach another item.
+        if (Grids.Any(grid => grid.HasGap) && !RectTransform.Contains(DragDropManager.MousePosition))
+        {
+            Array.ForEach(Grids, grid => grid.CloseGap());
+            UpdateItemLists();
+        }
+    }
+
+    ItemsAnimatedGrid[] Grids => [guns, armor, items];
 
     ItemsAnimatedGrid GridOf(TacticsItems kind) => kind.IsFirearm() ? guns : kind.IsArmor() ? armor : items;
 
@@ -112,17 +123,18 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
             button.Count--;
             return;
         }
-        GridOf(button.Kind).RemoveItem(button);
+        GridOf(button.Kind).RemoveItem(button, keepPlaces: RectTransform.Contains(DragDropManager.MousePosition));
         button.HideButton(() =>
         {
             button.Node.Active = false;
-            UpdateItemLists();
+            if (!Grids.Any(grid => grid.HasGap))
+                UpdateItemLists();
         });
     }
 
     void UpdateItemLists()
     {
-        foreach (var grid in (ItemsAnimatedGrid[])[guns, armor, items])
+        foreach (var grid in Grids)
             grid.Node.Parent!.Active = grid.Count > 0;
         noItemsMessage.Active = !Buttons.Any();
     }
