@@ -8,6 +8,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     const float StickScrollSpeed = 900;
 
     readonly ItemsAnimatedGrid guns = new(), armor = new(), items = new();
+    readonly ItemsAnimatedGrid[] grids;
     readonly List<StorageItemButton> made = [];
     ScrollView scroll = null!;
     Image frame = null!;
@@ -18,6 +19,8 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
 
     /// <summary>Nothing changes hands while a question about an item is open, or still closing.</summary>
     public bool HasFocus => Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
+
+    public CopDetailedInfoStoragePanel() => grids = [guns, armor, items];
 
     static List<TacticsItems> Stock => GameManager.State.Inventory.Items;
 
@@ -40,7 +43,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     {
         inventoryPanel = inventory;
         made.ForEach(button => button.Node.Active = false);
-        Array.ForEach(Grids, grid => grid.Clear());
+        Array.ForEach(grids, grid => grid.Clear());
         Stock.ForEach(kind => AddItem(kind, null, animate: false));
         foreach (var cop in units.Where(cop => !cop.Equals(selectedCop)))
         {
@@ -65,14 +68,13 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     {
         frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
         // Entries close up only once the pointer has left, so that quick presses at one spot never reach another item.
-        if (Grids.Any(grid => grid.HasGap) && !RectTransform.Contains(DragDropManager.MousePosition))
+        if (grids.Any(grid => grid.HasGap) && !RectTransform.Contains(DragDropManager.MousePosition))
         {
-            Array.ForEach(Grids, grid => grid.CloseGap());
+            Array.ForEach(grids, grid => grid.CloseGap());
             UpdateItemLists();
         }
     }
 
-    ItemsAnimatedGrid[] Grids => [guns, armor, items];
 
     ItemsAnimatedGrid GridOf(TacticsItems kind) => kind.IsFirearm() ? guns : kind.IsArmor() ? armor : items;
 
@@ -127,14 +129,14 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
         button.HideButton(() =>
         {
             button.Node.Active = false;
-            if (!Grids.Any(grid => grid.HasGap))
+            if (!grids.Any(grid => grid.HasGap))
                 UpdateItemLists();
         });
     }
 
     void UpdateItemLists()
     {
-        foreach (var grid in Grids)
+        foreach (var grid in grids)
             grid.Node.Parent!.Active = grid.Count > 0;
         noItemsMessage.Active = !Buttons.Any();
     }
