@@ -36,6 +36,25 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
+    {
+        Hud.Objectives.AddObjective(new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "MenuQuit" });
+        driver.Step();
+        var english = (TextDatabase.Localize("HudYourMove"), TextDatabase.Localize("MenuQuit"));
+
+        TextDatabase.Instance.ApplyLanguageChange(SystemLanguage.Spanish);
+        driver.Step(2);
+
+        var shown = Hud.Node.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text).ToList();
+        var spanish = (TextDatabase.Localize("HudYourMove"), TextDatabase.Localize("MenuQuit"));
+        Assert.NotEqual(english, spanish);
+        Assert.Contains(spanish.Item1, shown);
+        Assert.Contains(spanish.Item2, shown);
+        Assert.DoesNotContain(english.Item1, shown);
+        Assert.DoesNotContain(english.Item2, shown);
+    }
+
+    [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
         driver.UsesTouch = true;
