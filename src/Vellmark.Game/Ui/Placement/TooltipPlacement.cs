@@ -43,7 +43,8 @@ public static class TooltipPlacement
         return best;
     }
 
-    /// <summary>The controls that can be seen and pressed now, apart from <paramref name="explained"/> and what is in or round it.</summary>
+    /// <summary>The controls that can be seen and pointed at now, apart from <paramref name="explained"/> and what is in or round it.</summary>
+    /// <remarks>A control is whatever answers the pointer: a button or slider, but also an item or a card that only shows a hint.</remarks>
     public static List<UiRect> VisibleControls(Node explained, Node? tooltip = null)
     {
         var found = new List<UiRect>();
@@ -52,20 +53,30 @@ public static class TooltipPlacement
         {
             if (!canvas.IsRunning || tooltip is not null && tooltip.IsSelfOrBelow(canvas.Node))
                 continue;
-            foreach (var control in canvas.Node.GetAllInChildren<Selectable>())
+            foreach (var node in canvas.Node.SelfAndDescendants(includeInactive: false))
             {
-                if (!control.IsRunning || !control.IsInteractable || explained.IsSelfOrBelow(control.Node)
-                    || control.Node.IsSelfOrBelow(explained))
+                if (!AnswersThePointer(node) || explained.IsSelfOrBelow(node) || node.IsSelfOrBelow(explained))
                     continue;
-                var rect = control.RectTransform.ScreenRect;
+                var rect = node.Rect.ScreenRect;
                 if (rect.Width * rect.Height > BackdropShare * screen.X * screen.Y || rect.Width <= 0 || rect.Height <= 0)
                     continue;
                 // A control under a window, or faded out, does not catch the pointer at its middle.
-                if (EventSystem.Current.HitAt(rect.Center) is { } hit && hit.IsSelfOrBelow(control.Node))
+                if (EventSystem.Current.HitAt(rect.Center) is { } hit && hit.IsSelfOrBelow(node))
                     found.Add(rect);
             }
         }
         return found;
+    }
+
+    static bool AnswersThePointer(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Selectable selectable ? selectable is { IsRunning: true, IsInteractable: true }
+                : component is Component { IsRunning: true } and (IPointerEnterHandler or IPointerClickHandler or IPointerDownHandler))
+                return node.Get<RectTransform>() is not null;
+        }
+        return false;
     }
 
     static Side Opposite(Side side) => side switch
