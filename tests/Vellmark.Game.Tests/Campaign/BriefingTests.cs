@@ -168,6 +168,15 @@ public sealed class BriefingTests
         briefing.Driver.Press(Key.Escape);
         briefing.Hands.Settle();
         Assert.False(GameLevelManager.IsLoading);
+
+        // The safe answer is the one that stands out, and Enter at once takes it.
+        briefing.Driver.Click(BriefingScreen.ProceedButton);
+        var question = UnequippedCopsWindow.Instance.Node;
+        briefing.Driver.WaitUntil(() => EventSystem.Current.Selected?.IsSelfOrBelow(question) == true, "a choice in the question");
+        Assert.Equal("UiBack", question.GetAllInChildren<ControlLook>().Single(look => look.Style == ButtonStyle.Primary).Node.Name);
+        briefing.Driver.Press(Key.Enter);
+        briefing.Hands.Settle();
+        Assert.False(GameLevelManager.IsLoading);
         briefing.Hands.Proceed();
     }
 

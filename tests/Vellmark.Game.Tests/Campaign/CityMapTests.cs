@@ -122,6 +122,21 @@ public class CityMapTests
         Assert.Equal((hired, left), (Squad.Count, Squad.LeftEmployeesIds.Count));
     }
 
+    [Theory]
+    [InlineData(1, "SniperLeaveMessage")]
+    [InlineData(2, "NewSniperMessage")]
+    public void TheSnipersWindowIsHeadedWithTheNameThatTheStoryGoesOnToUse(int day, string toldNext)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        State.Day = day;
+        MessageWithPortraitWindow.ShowSniper("", null);
+        map.Driver.Wait(1);
+
+        var speaker = MessageWithPortraitWindow.Instance.Node.GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text;
+        Assert.Contains(speaker, TextDatabase.Localize(toldNext));
+    }
+
     [Fact]
     public void TheFirstMorningLeadsToTheShopWhichPaysTheBudgetOnce()
     {

@@ -110,6 +110,32 @@ public sealed class EquipmentTests
     }
 
     [Fact]
+    public void StoredItemsKeepTheirPlacesUnderThePointerAndCloseUpOnceItLeaves()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Baton, Taser, Knife, LockPick);
+        var cop = squad.Open(Cops[0]);
+        squad.Driver.Wait(1);
+        var (first, others) = (CopWindow.StoragePanel.Buttons.First(), CopWindow.StoragePanel.Buttons.Skip(1).ToList());
+        var (spot, before) = (Driver.CentreOf(first.Node), others.Select(button => Driver.CentreOf(button.Node)).ToList());
+
+        squad.Driver.Click(spot);
+        squad.Driver.Wait(1);
+        squad.Driver.Click(spot);
+        squad.Driver.Wait(1);
+
+        Assert.Equal([first.Kind], PartsOf(cop));
+        Assert.Equal(before, others.Select(button => Driver.CentreOf(button.Node)));
+
+        RawInput.Current.MoveMouse(Driver.CentreOf(Cell(Slot.BigWeapons)));
+        squad.Driver.Wait(1);
+        Assert.Equal(spot, Driver.CentreOf(others[0].Node));
+        squad.Driver.Click(spot);
+        squad.Driver.Wait(1);
+        Assert.Equal([first.Kind, others[0].Kind], PartsOf(cop));
+    }
+
+    [Fact]
     public void CancelClosesADescriptionBeforeItClosesTheWindow()
     {
         using var squad = new OutfittingFixture();

@@ -36,6 +36,47 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
+    {
+        Hud.Objectives.AddObjective(new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "MenuQuit" });
+        driver.Step();
+        var english = (TextDatabase.Localize("HudYourMove"), TextDatabase.Localize("MenuQuit"));
+
+        TextDatabase.Instance.ApplyLanguageChange(SystemLanguage.Spanish);
+        driver.Step(2);
+
+        var shown = Hud.Node.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text).ToList();
+        var spanish = (TextDatabase.Localize("HudYourMove"), TextDatabase.Localize("MenuQuit"));
+        Assert.NotEqual(english, spanish);
+        Assert.Contains(spanish.Item1, shown);
+        Assert.Contains(spanish.Item2, shown);
+        Assert.DoesNotContain(english.Item1, shown);
+        Assert.DoesNotContain(english.Item2, shown);
+    }
+
+    [Fact]
+    public void AnItemsTooltipInTheCopBarLeavesTheOtherItemsInView()
+    {
+        driver.Wait(1);
+        var items = Hud.Node.GetAllInChildren<TradeableItem>().Where(item => item.Node.IsShown).ToList();
+        var described = 0;
+        foreach (var item in items.Where(item => item.Item is not null))
+        {
+            RawInput.Current.MoveMouse(item.RectTransform.ScreenRect.Center);
+            driver.Wait(0.3f);
+            var tooltip = ItemToolTip.Instance.Node.Children[0];
+            if (!tooltip.IsShown)
+                continue;
+            described++;
+            var place = tooltip.Rect.ScreenRect;
+            Assert.DoesNotContain(items, other => other != item && Overlaps(place, other.RectTransform.ScreenRect));
+        }
+        Assert.True(described > 1, "Too few items were described.");
+
+        static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    }
+
+    [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
         driver.UsesTouch = true;

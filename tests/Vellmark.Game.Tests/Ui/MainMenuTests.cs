@@ -64,6 +64,28 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheIconButtonsHintsCoverNoOtherEntryOfTheMenu()
+    {
+        var menu = world.Shown("MenuButtons");
+        var controls = menu.GetAllInChildren<Button>().Where(button => button.Node.IsShown).ToList();
+        var screen = new UiRect(Vector2.Zero, world.Host.ScreenSize);
+        foreach (var icon in new[] { "Achievements", "CloudSave", "GuestCops", "Info" })
+        {
+            RawInput.Current.MoveMouse(world.Shown(icon).Rect.ScreenRect.Center);
+            world.StepSeconds(0.6f);
+            var hint = ItemToolTip.Instance.Node.Children[0];
+            Assert.True(hint.IsShown, icon);
+            var place = hint.Rect.ScreenRect;
+            Assert.True(place.Min.X >= screen.Min.X && place.Min.Y >= screen.Min.Y && place.Max.X <= screen.Max.X
+                && place.Max.Y <= screen.Max.Y, $"{icon}'s hint leaves the screen at {place}");
+            var covered = controls.Where(control => Overlaps(place, control.RectTransform.ScreenRect)).Select(control => control.Node.Name);
+            Assert.True(!covered.Any(), $"{icon}'s hint covers {string.Join(", ", covered)}");
+        }
+
+        static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    }
+
+    [Fact]
     public void TheMenuWorksAgainAfterAContinueThatFailed()
     {
         expectedError = "No save data loaded to continue.";

@@ -8,6 +8,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     const float StickScrollSpeed = 900;
 
     readonly ItemsAnimatedGrid guns = new(), armor = new(), items = new();
+    readonly ItemsAnimatedGrid[] grids;
     readonly List<StorageItemButton> made = [];
     ScrollView scroll = null!;
     Image frame = null!;
@@ -18,6 +19,8 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
 
     /// <summary>Nothing changes hands while a question about an item is open, or still closing.</summary>
     public bool HasFocus => Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
+
+    public CopDetailedInfoStoragePanel() => grids = [guns, armor, items];
 
     static List<TacticsItems> Stock => GameManager.State.Inventory.Items;
 
@@ -40,7 +43,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     {
         inventoryPanel = inventory;
         made.ForEach(button => button.Node.Active = false);
-        Array.ForEach([guns, armor, items], grid => grid.Clear());
+        Array.ForEach(grids, grid => grid.Clear());
         Stock.ForEach(kind => AddItem(kind, null, animate: false));
         foreach (var cop in units.Where(cop => !cop.Equals(selectedCop)))
         {
@@ -61,7 +64,17 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
 
     public void OnDrop(PointerEvent pointer) => DragDropIcon.OnDrop(Node);
 
-    protected override void OnLateUpdate() => frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
+    protected override void OnLateUpdate()
+    {
+        frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
+        // Entries close up only once the pointer has left, so that quick presses at one spot never reach another item.
+        if (grids.Any(grid => grid.HasGap) && !RectTransform.Contains(DragDropManager.MousePosition))
+        {
+            Array.ForEach(grids, grid => grid.CloseGap());
+            UpdateItemLists();
+        }
+    }
+
 
     ItemsAnimatedGrid GridOf(TacticsItems kind) => kind.IsFirearm() ? guns : kind.IsArmor() ? armor : items;
 
@@ -112,17 +125,18 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
             button.Count--;
             return;
         }
-        GridOf(button.Kind).RemoveItem(button);
+        GridOf(button.Kind).RemoveItem(button, keepPlaces: RectTransform.Contains(DragDropManager.MousePosition));
         button.HideButton(() =>
         {
             button.Node.Active = false;
-            UpdateItemLists();
+            if (!grids.Any(grid => grid.HasGap))
+                UpdateItemLists();
         });
     }
 
     void UpdateItemLists()
     {
-        foreach (var grid in (ItemsAnimatedGrid[])[guns, armor, items])
+        foreach (var grid in grids)
             grid.Node.Parent!.Active = grid.Count > 0;
         noItemsMessage.Active = !Buttons.Any();
     }

@@ -36,7 +36,8 @@ public sealed partial class VellmarkMap
     static Node BuildTopBar(VellmarkMap map) => Row(Theme.WideGap,
             Button("MapHome", map.GoBack, icon: "ArrowLeft").Named("Home").Shortcut(InputActions.Cancel).NoFocus().Pointable()
                 .As(out map.HomeButton).As(out map.HomeButtonActivator),
-            Row(Icon("Calendar", 44, Theme.Accent), Column(0, Label(out map.day, Theme.Heading), Label(out map.date, Theme.Small))),
+            Row(Icon("Calendar", 44, Theme.Accent), Column(0, Label(out map.day, Theme.Heading), Label(out map.date, Theme.Small)))
+                .With(new LanguageChangedEvent(() => map.ShowDate(GameManager.State.Day))),
             Spacer(),
             Figure("CalendarStreetCred", Row(Theme.Unit,
                 Icon("StreetCred", 36, Theme.Squad).As(out map.RespectIcon), Label(out map.Respect, Theme.Number))),

@@ -5,8 +5,12 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
 {
     const float RowStep = BaseItemButton.CellSize + BaseItemButton.CellGap;
 
+    /// <summary>A button has gone and the others still stand where they were.</summary>
+    public bool HasGap { get; private set; }
+
     public void AddItem(BaseItemButton button, bool animate)
     {
+        HasGap = false;
         var index = Cells.FindIndex(other => Rank(other).CompareTo(Rank(button)) > 0);
         Insert(index < 0 ? Count : index, button);
         if (animate)
@@ -15,10 +19,21 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
             PlaceAtOnce();
     }
 
-    /// <summary>Closes the gap; the button itself stays where it is.</summary>
-    public void RemoveItem(BaseItemButton button)
+    /// <summary>Takes the button out of the rows; the button itself stays where it is.</summary>
+    /// <param name="keepPlaces">Leaves the others where they stand until <see cref="CloseGap"/>, instead of closing up now.</param>
+    public void RemoveItem(BaseItemButton button, bool keepPlaces = false)
     {
         Cells.Remove(button);
+        HasGap = keepPlaces;
+        if (!keepPlaces)
+            Slide();
+    }
+
+    public void CloseGap()
+    {
+        if (!HasGap)
+            return;
+        HasGap = false;
         Slide();
     }
 

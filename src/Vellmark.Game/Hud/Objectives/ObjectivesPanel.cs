@@ -27,7 +27,7 @@ public sealed class ObjectivesPanel : UiComponent
                 Label("HudObjectives", Theme.Caption), Column(Theme.Unit).Ref(out panel.mainRoot),
                 Label("HudContracts", Theme.Caption).Ref(out panel.contractsTitle), Column(Theme.Unit).Ref(out panel.contractsRoot))
                 .Background(Theme.Ink.WithAlpha(0.92f)).Width(Width).At(Anchor.TopRight).Faded(0).Ref(out panel.list))
-            .At(Anchor.TopRight, 0, -136).Named("Objectives").With(panel);
+            .At(Anchor.TopRight, 0, -136).Named("Objectives").With(panel, new LanguageChangedEvent(panel.UpdateItems));
     }
 
     public void Initialize(Battle owner)

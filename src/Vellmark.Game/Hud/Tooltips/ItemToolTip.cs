@@ -2,14 +2,16 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Hud;
 
-/// <summary>A small panel beside the item or perk under the pointer, kept within the screen.</summary>
+/// <summary>A small panel beside the item, perk or control under the pointer, kept within the screen and off other controls.</summary>
 public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 {
     const float ShopDelay = 1;
 
     Node panel = null!, loaded = null!, notLoaded = null!;
     Label title = null!, description = null!, owner = null!;
-    Node? anchor;
+    Node? anchor, placedFor;
+    List<UiRect> others = [];
+    (UiRect Explained, Vector2 Size) placedAt;
     float showAt;
 
     /// <param name="itemId">The name of the item's kind.</param>
@@ -64,16 +66,23 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         if (anchor is null || !panel.Active)
             return;
 
-        // Towards the middle of the screen from its element, where there is always room.
-        var at = (Node.Rect.ScreenToNormalized(anchor.Rect.ScreenRect.Center) - new Vector2(0.5f)) * Node.Rect.Size;
-        var inwards = new Vector2(at.X > 0 ? -1 : 1, at.Y > 0 ? -1 : 1);
-        panel.Rect.Pivot = (Vector2.One - inwards) / 2;
-        panel.Rect.AnchoredPosition = at + inwards * new Vector2(anchor.Rect.Size.X / 2 + Theme.Unit, Theme.Gap);
+        var (explained, size) = (anchor.Rect.ScreenRect, panel.Rect.ScreenRect.Size);
+        if (placedFor == anchor && placedAt == (explained, size))
+            return;
+        // The controls round it are gathered once for each element, since they are sought through every canvas.
+        if (placedFor != anchor)
+            others = TooltipPlacement.VisibleControls(anchor, Node);
+        (placedFor, placedAt) = (anchor, (explained, size));
+        var screen = Node.Rect.ScreenRect;
+        var place = TooltipPlacement.Place(explained, size, screen, others, Theme.Unit * panel.Scale.Y,
+            TooltipPlacement.Inwards(explained, screen));
+        panel.Rect.Pivot = Anchor.BottomLeft;
+        panel.Rect.AnchoredPosition = (Node.Rect.ScreenToNormalized(place.Min) - new Vector2(0.5f)) * Node.Rect.Size;
     }
 
     void Show(Node item, string heading, string text)
     {
-        (anchor, showAt, title.Text, description.Text) = (item, 0, heading, text);
+        (anchor, placedFor, showAt, title.Text, description.Text) = (item, null, 0, heading, text);
         owner.Node.Active = loaded.Active = notLoaded.Active = false;
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class TacticsTopPanel
             Row(Theme.Unit, TacticsSniperCard.Create(out top.sniperCard)).Align(Anchor.TopLeft).At(Anchor.TopLeft).Ref(out top.cardsRoot),
             Column(Theme.Gap, buttons,
                 status.Pad((Theme.Gap, 6)).Background(Theme.Ink.WithAlpha(0.9f)).Border(Theme.Line).As(out top.statusBar))
-                .Align(Anchor.TopRight).At(Anchor.TopRight).Ref(out top.controls)).Fill().Named("TopPanel").With(top);
+                .Align(Anchor.TopRight).At(Anchor.TopRight).Ref(out top.controls)).Fill().Named("TopPanel")
+            .With(top, new LanguageChangedEvent(() => top.shownStatus = null));
     }
 }

@@ -37,5 +37,7 @@ public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWin
     static Node Build() => Window.Dialog<UnequippedCopsWindow>("UnequippedCopsTitle", window => Column(Theme.Padding,
         Label("UnequippedCopsMessage").As(out window.message),
         Row(Theme.Unit).Align(Anchor.Center).Ref(out window.grid),
-        Buttons(BackButton(window.Close), PrimaryButton(AcceptButton, window.Accept))), width: 920);
+        // Going back to hand out equipment is the safe answer, so it is the one that stands out and that keys start on.
+        Buttons(Button("UiBack", window.Close, ButtonStyle.Primary).Shortcut(InputActions.Cancel), Button(AcceptButton, window.Accept))),
+        width: 920);
 }

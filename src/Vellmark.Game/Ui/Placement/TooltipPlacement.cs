@@ -1,0 +1,118 @@
+namespace Vellmark.Ui;
+
+/// <summary>Where a tooltip stands: beside what it explains, on the screen, and over no other control the player can see.</summary>
+/// <remarks>
+/// It tries each side of the control in turn, the preferred first, and takes the first place that covers nothing. When every
+/// place covers something it takes the one that covers least. All rectangles are in screen pixels, y up.
+/// </remarks>
+public static class TooltipPlacement
+{
+    /// <summary>Controls larger than this share of the screen are backdrops that catch clicks, not things to keep clear.</summary>
+    const float BackdropShare = 0.25f;
+
+    /// <summary>The sides to try, each with the tooltip flush with one end of the control and then the other.</summary>
+    public enum Side { Right, Left, Above, Below }
+
+    /// <summary>Beside the control towards the middle of the screen first, then above or below it towards the middle.</summary>
+    public static Side[] Inwards(UiRect explained, UiRect screen)
+    {
+        var (across, upright) = (explained.Center.X < screen.Center.X ? Side.Right : Side.Left,
+            explained.Center.Y < screen.Center.Y ? Side.Above : Side.Below);
+        return [across, upright, Opposite(upright), Opposite(across)];
+    }
+
+    public static UiRect Place(UiRect explained, Vector2 size, UiRect screen, IReadOnlyList<UiRect> others, float gap,
+        IReadOnlyList<Side> sides)
+    {
+        var (best, least) = (default(UiRect), float.MaxValue);
+        foreach (var side in sides)
+        {
+            foreach (var towardsMiddle in (ReadOnlySpan<bool>)[true, false])
+            {
+                var place = Within(Beside(explained, size, side, towardsMiddle, screen, gap), screen);
+                // Over the control it explains, it would hide what the pointer is on.
+                var covered = Overlap(place, explained) * 1000;
+                foreach (var other in others)
+                    covered += Overlap(place, other);
+                if (covered == 0)
+                    return place;
+                if (covered < least)
+                    (best, least) = (place, covered);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The controls that can be seen and pointed at now, apart from <paramref name="explained"/> and what is in or round it.</summary>
+    /// <remarks>A control is whatever answers the pointer: a button or slider, but also an item or a card that only shows a hint.</remarks>
+    public static List<UiRect> VisibleControls(Node explained, Node? tooltip = null)
+    {
+        var found = new List<UiRect>();
+        var screen = Host.Current.ScreenSize;
+        foreach (var canvas in UiSystem.Current.Canvases)
+        {
+            if (!canvas.IsRunning || tooltip is not null && tooltip.IsSelfOrBelow(canvas.Node))
+                continue;
+            foreach (var node in canvas.Node.SelfAndDescendants(includeInactive: false))
+            {
+                if (!AnswersThePointer(node) || explained.IsSelfOrBelow(node) || node.IsSelfOrBelow(explained))
+                    continue;
+                var rect = node.Rect.ScreenRect;
+                if (rect.Width * rect.Height > BackdropShare * screen.X * screen.Y || rect.Width <= 0 || rect.Height <= 0)
+                    continue;
+                // A control under a window, or faded out, does not catch the pointer at its middle.
+                if (EventSystem.Current.HitAt(rect.Center) is { } hit && hit.IsSelfOrBelow(node))
+                    found.Add(rect);
+            }
+        }
+        return found;
+    }
+
+    static bool AnswersThePointer(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Selectable selectable ? selectable is { IsRunning: true, IsInteractable: true }
+                : component is Component { IsRunning: true } and (IPointerEnterHandler or IPointerClickHandler or IPointerDownHandler))
+                return node.Get<RectTransform>() is not null;
+        }
+        return false;
+    }
+
+    static Side Opposite(Side side) => side switch
+    {
+        Side.Right => Side.Left,
+        Side.Left => Side.Right,
+        Side.Above => Side.Below,
+        _ => Side.Above,
+    };
+
+    static UiRect Beside(UiRect explained, Vector2 size, Side side, bool towardsMiddle, UiRect screen, float gap)
+    {
+        // Flush with the end of the control that lies nearer the middle of the screen, so that it grows into the room there.
+        var growsUp = explained.Center.Y < screen.Center.Y == towardsMiddle;
+        var growsRight = explained.Center.X < screen.Center.X == towardsMiddle;
+        var y = growsUp ? explained.Min.Y : explained.Max.Y - size.Y;
+        var x = growsRight ? explained.Min.X : explained.Max.X - size.X;
+        var min = side switch
+        {
+            Side.Right => new Vector2(explained.Max.X + gap, y),
+            Side.Left => new Vector2(explained.Min.X - gap - size.X, y),
+            Side.Above => new Vector2(x, explained.Max.Y + gap),
+            _ => new Vector2(x, explained.Min.Y - gap - size.Y),
+        };
+        return new UiRect(min, min + size);
+    }
+
+    static UiRect Within(UiRect place, UiRect screen)
+    {
+        var shift = Vector2.Max(screen.Min - place.Min, Vector2.Zero) + Vector2.Min(screen.Max - place.Max, Vector2.Zero);
+        return new UiRect(place.Min + shift, place.Max + shift);
+    }
+
+    static float Overlap(UiRect a, UiRect b)
+    {
+        var size = Vector2.Max(Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min), Vector2.Zero);
+        return size.X * size.Y;
+    }
+}
