@@ -31,6 +31,26 @@ public sealed class MissionTests
         Assert.True(aimed > usual, $"{aimed} leg wounds aiming at the legs, {usual} without");
     }
 
+    /// <summary>
+    /// On this seed the alarm sends the workers running early, so the second charge ends the day at once: the client's body
+    /// must be in a cop's arms by then.
+    /// </summary>
+    [Fact]
+    public void TheMinesBodyIsInACopsArmsWhenTheLastChargeEndsTheDay()
+    {
+        var kept = false;
+        var report = RunReport.Of("Mines", 6, host => GameBoot.Start(host, 6, "Mines", GameDifficulties.Normal), driver =>
+        {
+            var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For("Mines"));
+            player.Play();
+            kept = player.Battle.Mission.Objectives.Single(objective => objective.IsContract).IsSuccessful;
+            return player.Battle.Mission.IsSuccessfull ? "won" : "lost";
+        });
+
+        Assert.Empty(report.Problems);
+        Assert.True(report.Result == "won" && kept, $"{report.Result}, contract kept: {kept}");
+    }
+
     static int LegWounds(string level, bool legs)
     {
         var wounds = 0;

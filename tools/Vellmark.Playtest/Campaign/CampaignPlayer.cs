@@ -53,7 +53,10 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
         {
             AnswerUntil(() => driver.World.Scene.Name is GameLevelManager.MapScene or CreditsScreen.SceneName, "the debriefing to end");
             if (driver.World.Scene.Name == CreditsScreen.SceneName)
+            {
+                trace?.Invoke($"credits: ${Played?.Money}, cred {Played?.StreetCred}, {Played?.Employees.Employees.Count} cops");
                 return driver.TryWaitUntil(() => driver.World.Scene.Name == MainMenu.SceneName, 90);
+            }
         }
         return false;
     }

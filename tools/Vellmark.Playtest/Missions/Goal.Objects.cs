@@ -26,21 +26,37 @@ public abstract partial record Goal
 
         public override bool Pursue(MissionPlayer player, Cop cop)
         {
-            var (ground, cell) = (player.Battle.Battleground, player.Battle.Grid[X, Y]);
-            var levelSwitch = ground.GetSwitchOnCell(X, Y);
-            var needed = levelSwitch?.NeededItem
-                ?? (ground.GetObjectInCell(X, Y) is Civilian { IsCovered: false } ? TacticsItems.MedKitBig : TacticsItems.None);
-            if (needed != TacticsItems.None && !cop.Items.Contains(needed) || !cop.HandsIsAlright)
+            if (!CanDoIt(player, cop))
                 return Follow(player, cop, X, Y);
-
-            List<CellData> spots = levelSwitch is not null || ground.GetBomb(X, Y) is not null
-                ? [cell]
-                : [.. player.Tactician.Beside(cop, X, Y)];
+            var spots = Spots(player, cop);
             if (!spots.Contains(player.Tactician.CellOf(cop)))
                 return player.Tactician.Advance(cop, spots, inAHurry: true);
-            var used = player.Hands.UsePin(cop, levelSwitch?.PinPosition ?? cell.PositionWorldSpace3D, within: 1.2f);
+            var used = player.Hands.UsePin(
+                cop, player.Battle.Battleground.GetSwitchOnCell(X, Y)?.PinPosition ?? player.Battle.Grid[X, Y].PositionWorldSpace3D, within: 1.2f);
             switchWasUsed |= used;
             return used;
+        }
+
+        /// <summary>With the clock running, a cop on the switch that he came for works it before he joins a fight.</summary>
+        public override bool IsAtHand(MissionPlayer player, Cop cop) =>
+            player.Battle.PhaseController.HasTurnLimit && player.Battle.Battleground.GetSwitchOnCell(X, Y) is not null
+            && cop.ActionPoints > 0 && (cop.GridX, cop.GridY) == (X, Y) && CanDoIt(player, cop);
+
+        /// <summary>He has what it needs, and no one in his arms.</summary>
+        bool CanDoIt(MissionPlayer player, Cop cop)
+        {
+            var ground = player.Battle.Battleground;
+            var needed = ground.GetSwitchOnCell(X, Y)?.NeededItem
+                ?? (ground.GetObjectInCell(X, Y) is Civilian { IsCovered: false } ? TacticsItems.MedKitBig : TacticsItems.None);
+            return (needed == TacticsItems.None || cop.Items.Contains(needed)) && cop.HandsIsAlright && cop.CarryingUnit is null;
+        }
+
+        List<CellData> Spots(MissionPlayer player, Cop cop)
+        {
+            var ground = player.Battle.Battleground;
+            return ground.GetSwitchOnCell(X, Y) is not null || ground.GetBomb(X, Y) is not null
+                ? [player.Battle.Grid[X, Y]]
+                : [.. player.Tactician.Beside(cop, X, Y)];
         }
     }
 
@@ -54,14 +70,9 @@ public abstract partial record Goal
 
         public override bool Pursue(MissionPlayer player, Cop cop)
         {
-            var tactician = player.Tactician;
             if (load!.UnitCarryingThis is Cop carrier && load.IsBeingCarried)
                 return carrier == cop ? Deliver(player, cop) : Follow(player, cop, carrier.GridX, carrier.GridY);
-            if (!cop.CanCarry)
-                return false;
-            return player.Battle.Battleground.CanPickup(cop.GridX, cop.GridY, load.GridX, load.GridY)
-                ? player.Hands.UsePin(cop, load.GridWorldPosition3D, within: 0.3f)
-                : tactician.Advance(cop, tactician.Beside(cop, load.GridX, load.GridY));
+            return PickUp(player, cop, load);
         }
 
         static bool Deliver(MissionPlayer player, Cop cop)
@@ -74,6 +85,34 @@ public abstract partial record Goal
                 .Where(other => other.PositionX == cell.PositionX || other.PositionY == cell.PositionY)).Except(zone);
             return player.Tactician.Advance(cop, beside, inAHurry: true);
         }
+    }
+
+    /// <summary>
+    /// A cop has the box or the person that starts on a cell in his arms, and keeps it there for what comes next; a mission
+    /// that may end before it is out counts what is being carried. Once the clock is this short, it is left where it lies.
+    /// </summary>
+    public sealed record Lift(int X, int Y) : Goal
+    {
+        const int TurnsToSpare = 5;
+
+        TacticsObject? load;
+
+        public override bool IsReached(MissionPlayer player) =>
+            (load ??= player.StartedOn(X, Y)) is null or { Disappeared: true } or { IsInSafeZone: true }
+                or { IsBeingCarried: true, UnitCarryingThis: Cop }
+            || player.Battle.PhaseController is { HasTurnLimit: true, TurnsLeft: < TurnsToSpare };
+
+        public override bool Pursue(MissionPlayer player, Cop cop) => PickUp(player, cop, load!);
+    }
+
+    static bool PickUp(MissionPlayer player, Cop cop, TacticsObject load)
+    {
+        var tactician = player.Tactician;
+        if (!cop.CanCarry)
+            return false;
+        return player.Battle.Battleground.CanPickup(cop.GridX, cop.GridY, load.GridX, load.GridY)
+            ? player.Hands.UsePin(cop, load.GridWorldPosition3D, within: 0.3f)
+            : tactician.Advance(cop, tactician.Beside(cop, load.GridX, load.GridY));
     }
 
     /// <summary>Empties the horde's crates that are near and of use, for ever.</summary>

@@ -8,6 +8,9 @@ public abstract partial record Goal
     /// <summary>Gives the cop at most one order towards it, and tells whether he got one.</summary>
     public abstract bool Pursue(MissionPlayer player, Cop cop);
 
+    /// <summary>The cop can bring it about where he stands, and it comes before any fight.</summary>
+    public virtual bool IsAtHand(MissionPlayer player, Cop cop) => false;
+
     /// <summary>Keeps a cop who is not needed near the action, but out of the way.</summary>
     static bool Follow(MissionPlayer player, Cop cop, int x, int y) => player.Tactician.Advance(cop,
         new GridBounds(x, y, x, y).Grown(3).Cells().Where(at => Math.Max(Math.Abs(at.X - x), Math.Abs(at.Y - y)) > 1)
@@ -23,6 +26,8 @@ public abstract partial record Goal
             !GameManager.State.Tactics.HasAcceptedContract(Contract) || Then.IsReached(player);
 
         public override bool Pursue(MissionPlayer player, Cop cop) => Then.Pursue(player, cop);
+
+        public override bool IsAtHand(MissionPlayer player, Cop cop) => Then.IsAtHand(player, cop);
     }
 
     /// <summary>Speed matters more than safety, though the mission shows no clock.</summary>
@@ -31,6 +36,8 @@ public abstract partial record Goal
         public override bool IsReached(MissionPlayer player) => Then.IsReached(player);
 
         public override bool Pursue(MissionPlayer player, Cop cop) => Then.Pursue(player, cop);
+
+        public override bool IsAtHand(MissionPlayer player, Cop cop) => Then.IsAtHand(player, cop);
     }
 
     /// <summary>One of a group is in handcuffs. Until then its last men are not shot at.</summary>

@@ -103,7 +103,8 @@ public sealed class MissionPlayer
         var (phases, ground) = (Battle.PhaseController, Battle.Battleground);
         var cops = ground.Cops.Select(cop =>
             $"{cop.GridX},{cop.GridY}"
-            + (cop.IsDead ? " dead" : cop.IsInSafeZone ? " out" : cop.Injury != InjuryBodyParts.None ? $" {cop.Injury}" : ""));
+            + (cop.IsDead ? " dead" : cop.IsInSafeZone ? " out" : cop.Injury != InjuryBodyParts.None ? $" {cop.Injury}" : "")
+            + (cop.IsCarrying ? " carrying" : ""));
         var leader = phases.EnemyPhase.Leader switch
         {
             null => "",
@@ -123,7 +124,8 @@ public sealed class MissionPlayer
     {
         List<Cop> ready = [.. Squad.Where(cop => cop.CanBeSelectedByPlayer && cop.ActionPoints > 0)
             .OrderByDescending(cop => cop.ActionPoints)];
-        return Anyone(Tactician.Tend) || Try(() => Tactician.Fight(ready)) || Try(Tactician.CallSniper) || Try(Tactician.SeizeTheMoment)
+        return Anyone(Tactician.Tend) || Anyone(cop => CurrentGoal?.IsAtHand(this, cop) == true && CurrentGoal.Pursue(this, cop))
+            || Try(() => Tactician.Fight(ready)) || Try(Tactician.CallSniper) || Try(Tactician.SeizeTheMoment)
             || Anyone(cop => Tactician.Scavenge(cop) || Try(() => CurrentGoal?.Pursue(this, cop) == true)) || Anyone(Tactician.TakeCover);
 
         bool Anyone(Func<Cop, bool> order) => ready.Exists(cop => Try(() => order(cop)));

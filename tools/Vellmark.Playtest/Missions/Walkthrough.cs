@@ -28,6 +28,7 @@ public static class Walkthrough
             ["gather", var x, var y] => new Goal.Go(N(x), N(y), Everyone: true),
             ["use", var x, var y] => new Goal.Use(N(x), N(y)),
             ["carry", var x, var y] => new Goal.Carry(N(x), N(y)),
+            ["lift", var x, var y] => new Goal.Lift(N(x), N(y)),
             ["catch", "all"] => new Goal.Catch(_ => true, UntilTheEnd: true),
             ["catch", "leader"] => new Goal.Catch(enemy => enemy.IsLeader || enemy is FinalMissionBoss),
             ["catch", "group", var id] => new Goal.Catch(enemy => enemy.GroupId == N(id)),
