@@ -163,33 +163,6 @@ public sealed class PictureTests : WindowTest
         Assert.Equal(0, ColorAt(new Vector3(7, 1, 0)).G);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OfLargeSceneryOnlyTheFacesTurnedToTheViewAreHandedOverMirroredOrNot(bool mirrored)
-    {
-        // Enough small boxes to be drawn in stretches, as merged scenery is; of each, the top and two sides are in view.
-        var field = new MeshBuilder();
-        for (var x = 0; x < 8; x++)
-        {
-            for (var z = 0; z < 8; z++)
-                field.BoxOn(new Vector3(x - 3.5f, 0, z - 3.5f) * 0.6f, new Vector3(0.3f), Red);
-        }
-        var mesh = field.ToMesh();
-        var boxes = new Node { LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1) }.Spawn().Add(new MeshRenderer(mesh));
-        var top = new Vector3(0.3f, 0.3f, 0.3f);
-        var seen = ColorAt(top);
-        Window.Frame(World);
-        var handedOver = Window.TrianglesDrawn.Scenery;
-
-        boxes.Material = Material.Default with { DoubleSided = true };
-        Assert.Equal(seen, ColorAt(top));
-        Window.Frame(World);
-        var ground = Window.TrianglesDrawn.Scenery - mesh.TriangleCount;
-        Assert.True(seen is { R: > 0.5f, G: < 0.2f }, seen.ToString());
-        Assert.Equal(64 * 3 * 2, handedOver - ground);
-    }
-
     [Fact]
     public void AnOutlineRingsEvenAnUnseenFigureWhereItsBoneIs()
     {

@@ -99,9 +99,7 @@ sealed unsafe partial class Gpu(GL gl)
 
     /// <param name="meshToView">When given, the parts of a large mesh that lie outside that view are skipped.</param>
     /// <param name="part">When given with a view, so are those that lie outside this part of the mesh.</param>
-    /// <param name="culledWinding">With a view, which way the triangles wind on screen that the card does not draw, as
-    /// <see cref="MeshClusters.FindVisible"/> takes it; the parts that are all such triangles are skipped too.</param>
-    public void Draw(Mesh mesh, int instances, in Matrix4x4? meshToView, in CirclePart? part = null, int culledWinding = 0)
+    public void Draw(Mesh mesh, int instances, in Matrix4x4? meshToView, in CirclePart? part = null)
     {
         if (!meshes.TryGetValue(mesh, out var copy))
             meshes[mesh] = copy = CreateVertexArray();
@@ -111,8 +109,8 @@ sealed unsafe partial class Gpu(GL gl)
             var usage = mesh.Version > 1 ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
             gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
             copy.Clusters = mesh is { Version: 1, TriangleCount: >= MeshClusters.LeastTriangles } ? new MeshClusters(mesh) : null;
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, copy.Clusters is { } clusters ? clusters.Indices : mesh.Indices, usage);
         }
         if (copy.Clusters is null || meshToView is not { } view)
         {
@@ -122,7 +120,7 @@ sealed unsafe partial class Gpu(GL gl)
         }
         else
         {
-            copy.Clusters.FindVisible(view, runOffsets, runCounts, part, culledWinding);
+            copy.Clusters.FindVisible(view, runOffsets, runCounts, part);
             fixed (uint* counts = CollectionsMarshal.AsSpan(runCounts))
             fixed (nint* offsets = CollectionsMarshal.AsSpan(runOffsets))
                 gl.MultiDrawElements(PrimitiveType.Triangles, counts, IndexType, (void**)offsets, (uint)runCounts.Count);

@@ -119,7 +119,6 @@ sealed class SceneRenderer
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         gl.DepthFunc(DepthFunction.Lequal);
-        gl.CullFace(TriangleFace.Back);
         gl.StencilMask(byte.MaxValue);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         for (var slot = TextureSlot.Surface; slot <= TextureSlot.ShapeDepth; slot++)

@@ -54,14 +54,10 @@ sealed unsafe class SurfacePainter(Gpu gpu)
         gl.Uniform4(program.Extra, extra);
 
         // Sheets such as roofs must shade from either side.
-        var culled = !item.Material.DoubleSided && (features & ShaderFeatures.FromSun) == 0;
-        var mirrored = item.Renderer.Matrix.GetDeterminant() < 0;
-        gpu.Switch(EnableCap.CullFace, culled);
-        gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gpu.Switch(EnableCap.CullFace, !item.Material.DoubleSided && (features & ShaderFeatures.FromSun) == 0);
+        gl.FrontFace(item.Renderer.Matrix.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         var view = (features & ShaderFeatures.FromSun) != 0 ? gpu.Frame.SunProjection : gpu.Frame.ViewProjection;
-        // Of a face turned clockwise on screen, the back is seen, unless the mesh is mirrored.
-        var culledWinding = !culled ? 0 : mirrored ? -1 : 1;
-        gpu.Draw(item.Mesh, instances, (features & Displacing) == 0 ? matrices[0] * view : null, FadePart(item, features), culledWinding);
+        gpu.Draw(item.Mesh, instances, (features & Displacing) == 0 ? matrices[0] * view : null, FadePart(item, features));
     }
 
     /// <summary>A wall drawn in halves about the fade needs only the stretches that reach its half.</summary>
