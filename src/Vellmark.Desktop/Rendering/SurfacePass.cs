@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Vellmark.Desktop.Rendering;
@@ -20,9 +21,6 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
     const float OutlineGap = 0.06f;
 
-    /// <summary>How far a figure's flesh may stray past its box in the world; other meshes, only as far as the wind sways them.</summary>
-    const float FleshMargin = 0.5f;
-
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
     static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
 
@@ -30,6 +28,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     readonly List<DrawItem> outlined = [];
     readonly List<RenderTarget> pictures = [];
     readonly List<Layer> layers = [];
+    readonly ConditionalWeakTable<Mesh, CarriedByBone> carriedByBone = [];
     int layersUsed, stencilMark;
 
     /// <param name="target">The bound target, which the picture of the outlined shapes matches in size.</param>
@@ -261,9 +260,9 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         var sway = wind.Swing.Length() + wind.CrossSwing.Length();
         foreach (var item in outlined)
         {
-            var box = item.Renderer.Bounds;
-            var margin = IsSkinned(item) ? FleshMargin : sway;
-            var seen = Bounds.Around(box.Center, box.Extents + new Vector3(margin)).Transformed(camera.ViewProjection);
+            var seen = item.Renderer is MeshRenderer { Bones.Count: > 0 } jointed
+                ? FleshInView(jointed, item.Mesh, camera.ViewProjection, sway)
+                : Grown(item.Renderer.Bounds, sway).Transformed(camera.ViewProjection);
             (low, high) = (Vector2.Min(low, seen.Min.AsVector2()), Vector2.Max(high, seen.Max.AsVector2()));
         }
         var size = new Vector2(target.Width, target.Height);
@@ -272,6 +271,38 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         return new PixelRectangle(
             Math.Clamp((int)MathF.Floor(from.X), 0, target.Width), Math.Clamp((int)MathF.Floor(from.Y), 0, target.Height),
             Math.Clamp((int)MathF.Ceiling(to.X), 0, target.Width), Math.Clamp((int)MathF.Ceiling(to.Y), 0, target.Height));
+    }
+
+    static Bounds Grown(in Bounds box, float by) => Bounds.Around(box.Center, box.Extents + new Vector3(by));
+
+    /// <summary>Where a jointed mesh lies in view as its bones stand now: round what each bone that is switched on carries.</summary>
+    Bounds FleshInView(MeshRenderer jointed, Mesh mesh, in Matrix4x4 view, float sway)
+    {
+        var byBone = carriedByBone.GetValue(mesh, _ => new CarriedByBone());
+        if (byBone.Version != mesh.Version)
+            (byBone.Boxes, byBone.Version) = (CarriedBy(mesh), mesh.Version);
+        var carried = byBone.Boxes;
+        Bounds? seen = null;
+        for (var bone = 0; bone < Math.Min(carried.Length, jointed.Bones.Count); bone++)
+        {
+            if (carried[bone] is not { } box || !jointed.Bones[bone].IsActiveInScene)
+                continue;
+            var inView = Grown(box.Transformed(jointed.BoneMatrix(bone)), sway).Transformed(view);
+            seen = seen is { } before ? before.Including(inView) : inView;
+        }
+        return seen ?? Grown(jointed.Bounds, sway).Transformed(view);
+    }
+
+    /// <summary>The box round the corners that each bone carries, in the space that the bone's matrix takes to the world.</summary>
+    static Bounds?[] CarriedBy(Mesh mesh)
+    {
+        var boxes = new Bounds?[MeshRenderer.MaxBones];
+        foreach (var corner in mesh.Vertices)
+        {
+            if (corner.Bone < boxes.Length)
+                boxes[corner.Bone] = boxes[corner.Bone] is { } box ? box.Including(corner.Position) : Bounds.Around(corner.Position, Vector3.Zero);
+        }
+        return boxes;
     }
 
     /// <summary>How many pixels of the target a line may reach from its shapes.</summary>
@@ -395,6 +426,12 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / Copies, 0);
             painter.Fill(item, color, ShaderFeatures.Outline, spread, Copies);
         }
+    }
+
+    sealed class CarriedByBone
+    {
+        public int Version { get; set; } = -1;
+        public Bounds?[] Boxes { get; set; } = [];
     }
 
     /// <summary>A line to read off the picture of the shapes, within the pixels that it may reach.</summary>
