@@ -200,6 +200,19 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void AnOutlineRingsAllThatAFiguresBonesCarryHoweverFarFromTheJointsItReaches()
+    {
+        // What the bone holds lies well past the joints, as a long gun or a ladder may.
+        var held = new Vector3(3, 0.5f, 0);
+        var figure = Show(new MeshBuilder().Sphere(held, 0.5f, Green, sides: 24, rings: 12));
+        figure.Bones = [figure.Node.AddChild(new Node())];
+        figure.Node.Add(new Outline { Renderers = { figure }, Color = Blue, Width = 30 });
+
+        Assert.Equal(Blue, ColorAt(held + Camera.Node.Right * 0.65f));
+        Assert.Equal(Blue, ColorAt(held - Camera.Node.Right * 0.65f));
+    }
+
+    [Fact]
     public void OfTwoOverlappingOutlinesEachRingsItsOwnShapeAndTheLaterLiesOverTheEarliersShape()
     {
         var across = Camera.Node.Right;
