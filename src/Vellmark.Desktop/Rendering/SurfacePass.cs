@@ -28,7 +28,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     readonly List<DrawItem> outlined = [];
     readonly List<RenderTarget> pictures = [];
     readonly List<Layer> layers = [];
-    readonly ConditionalWeakTable<Mesh, CarriedByBone> carriedByBone = [];
+    readonly ConditionalWeakTable<Mesh, MeshReach> reaches = [];
     int layersUsed, stencilMark;
 
     /// <param name="target">The bound target, which the picture of the outlined shapes matches in size.</param>
@@ -260,9 +260,12 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         var sway = wind.Swing.Length() + wind.CrossSwing.Length();
         foreach (var item in outlined)
         {
+            // What the wind does not move stays inside its box.
+            var corners = ReachOf(item.Mesh);
+            var moved = corners.Sways ? sway : 0;
             var seen = item.Renderer is MeshRenderer { Bones.Count: > 0 } jointed
-                ? FleshInView(jointed, item.Mesh, camera.ViewProjection, sway)
-                : Grown(item.Renderer.Bounds, sway).Transformed(camera.ViewProjection);
+                ? FleshInView(jointed, corners.ByBone, camera.ViewProjection, moved)
+                : Grown(item.Renderer.Bounds, moved).Transformed(camera.ViewProjection);
             (low, high) = (Vector2.Min(low, seen.Min.AsVector2()), Vector2.Max(high, seen.Max.AsVector2()));
         }
         var size = new Vector2(target.Width, target.Height);
@@ -276,12 +279,8 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     static Bounds Grown(in Bounds box, float by) => Bounds.Around(box.Center, box.Extents + new Vector3(by));
 
     /// <summary>Where a jointed mesh lies in view as its bones stand now: round what each bone that is switched on carries.</summary>
-    Bounds FleshInView(MeshRenderer jointed, Mesh mesh, in Matrix4x4 view, float sway)
+    static Bounds FleshInView(MeshRenderer jointed, Bounds?[] carried, in Matrix4x4 view, float sway)
     {
-        var byBone = carriedByBone.GetValue(mesh, _ => new CarriedByBone());
-        if (byBone.Version != mesh.Version)
-            (byBone.Boxes, byBone.Version) = (CarriedBy(mesh), mesh.Version);
-        var carried = byBone.Boxes;
         Bounds? seen = null;
         for (var bone = 0; bone < Math.Min(carried.Length, jointed.Bones.Count); bone++)
         {
@@ -293,16 +292,23 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         return seen ?? Grown(jointed.Bounds, sway).Transformed(view);
     }
 
-    /// <summary>The box round the corners that each bone carries, in the space that the bone's matrix takes to the world.</summary>
-    static Bounds?[] CarriedBy(Mesh mesh)
+    MeshReach ReachOf(Mesh mesh)
     {
-        var boxes = new Bounds?[MeshRenderer.MaxBones];
+        var reach = reaches.GetValue(mesh, _ => new MeshReach());
+        if (reach.Version == mesh.Version)
+            return reach;
+        (reach.Version, reach.Sways) = (mesh.Version, false);
+        Array.Clear(reach.ByBone);
         foreach (var corner in mesh.Vertices)
         {
-            if (corner.Bone < boxes.Length)
-                boxes[corner.Bone] = boxes[corner.Bone] is { } box ? box.Including(corner.Position) : Bounds.Around(corner.Position, Vector3.Zero);
+            reach.Sways |= corner.Sway > 0;
+            if (corner.Bone < reach.ByBone.Length)
+            {
+                reach.ByBone[corner.Bone] = reach.ByBone[corner.Bone] is { } box
+                    ? box.Including(corner.Position) : Bounds.Around(corner.Position, Vector3.Zero);
+            }
         }
-        return boxes;
+        return reach;
     }
 
     /// <summary>How many pixels of the target a line may reach from its shapes.</summary>
@@ -428,10 +434,15 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         }
     }
 
-    sealed class CarriedByBone
+    /// <summary>
+    /// How far a mesh's corners reach: the box round those that each bone carries, in the space that the bone's matrix takes
+    /// to the world, and whether the wind moves any.
+    /// </summary>
+    sealed class MeshReach
     {
         public int Version { get; set; } = -1;
-        public Bounds?[] Boxes { get; set; } = [];
+        public Bounds?[] ByBone { get; } = new Bounds?[MeshRenderer.MaxBones];
+        public bool Sways { get; set; }
     }
 
     /// <summary>A line to read off the picture of the shapes, within the pixels that it may reach.</summary>
