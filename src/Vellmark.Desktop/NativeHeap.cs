@@ -6,9 +6,9 @@ namespace Vellmark.Desktop;
 static partial class NativeHeap
 {
     /// <summary>
-    /// Hands back to the system the pages that the libraries have freed. The allocator otherwise keeps them for its next
-    /// requests, and a scene's freed pages, scattered between those still in use, leave its heap a little larger after
-    /// each change of scene until it is large enough for the dearest mix.
+    /// Hands back to the system the whole pages among those that the libraries have freed. The allocator otherwise keeps them
+    /// for its next requests: after a level, tens of megabytes that the next one may never ask for. It takes a few
+    /// milliseconds, which a change of scene hides behind its fade.
     /// </summary>
     public static void GiveBackFreed()
     {

@@ -10,6 +10,9 @@ public static class Benchmark
     const int TurnsPlayed = 6;
     const int Reloads = 20;
 
+    /// <summary>What resident memory moves by from one load of the same level to the next, as the allocators take and give back room.</summary>
+    const int LoadToLoadMb = 2;
+
     /// <summary>
     /// Each level's rates are measured this many times, in passes over all the levels, so that a spell of other work on the
     /// machine falls on one measurement of many levels rather than on all the measurements of one.
@@ -110,9 +113,10 @@ public static class Benchmark
     }
 
     /// <summary>
-    /// Loads each level once in one game, and then twenty times more in turn, ending with the first: what a level takes the
-    /// first time it is shown (pictures made as its scenery first needs them) is in the first round, and growth after that
-    /// is what loading leaves behind.
+    /// Loads each level once in one game, and then twenty times more in turn, ending with the first, twice: what a level takes
+    /// the first time it is shown (pictures made as its scenery first needs them) is in the first round. Growth over the first
+    /// twenty loads that the next twenty do not repeat is a store filled once, such as code compiled anew for what loading
+    /// runs often; growth that each twenty repeat is what loading leaves behind.
     /// </summary>
     static object MeasureMemory(GameWindow window, IReadOnlyList<string> levels)
     {
@@ -123,14 +127,27 @@ public static class Benchmark
             game.Load(level);
         game.Load(levels[0]);
         var before = MemoryUse.Now();
-        for (var i = 1; i <= Reloads; i++)
-            game.Load(levels[i % Reloads % levels.Count]);
+        var afterTwenty = Reload();
+        var afterForty = Reload();
         using var process = Process.GetCurrentProcess();
+        var (first, second) = (afterTwenty - before, afterForty - afterTwenty);
         return new
         {
-            AfterOneLevel = afterOneLevel, BeforeReloads = before, AfterReloads = MemoryUse.Now(),
+            AfterOneLevel = afterOneLevel, BeforeReloads = before, AfterReloads = afterTwenty, AfterTwentyMore = afterForty,
             PeakResidentMb = process.PeakWorkingSet64 >> 20,
+            Reading = second.ResidentMb <= Math.Max(LoadToLoadMb, first.ResidentMb / 2)
+                ? $"The first twenty loads added {first.ResidentMb} MB resident and the next twenty {second.ResidentMb} MB: "
+                    + "filled once, not lost on each load."
+                : $"The first twenty loads added {first.ResidentMb} MB resident and the next twenty {second.ResidentMb} MB again: "
+                    + "loading leaves memory behind.",
         };
+
+        MemoryUse Reload()
+        {
+            for (var i = 1; i <= Reloads; i++)
+                game.Load(levels[i % Reloads % levels.Count]);
+            return MemoryUse.Now();
+        }
     }
 
     /// <summary>A level's rates over all its rounds, and what was measured of it once.</summary>
