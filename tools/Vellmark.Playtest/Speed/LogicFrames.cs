@@ -71,8 +71,10 @@ sealed partial class LogicFrames
     /// <summary>Runs one frame. Nothing is made unless the frame is among the slowest, so that timing does not add collections.</summary>
     public void Time(Action frame, Func<string> doing)
     {
-        var before = Counters.Now();
         logged.Clear();
+
+        // The clock starts after the other counters are read and stops before, so that reading them is not timed.
+        var before = Counters.Now() with { Timestamp = Stopwatch.GetTimestamp() };
         isTiming = true;
         try
         {
