@@ -135,12 +135,14 @@ public static class Benchmark
         {
             AfterOneLevel = afterOneLevel, BeforeReloads = before, AfterReloads = afterTwenty, AfterTwentyMore = afterForty,
             PeakResidentMb = process.PeakWorkingSet64 >> 20,
-            Reading = second.ResidentMb <= Math.Max(LoadToLoadMb, first.ResidentMb / 2)
-                ? $"The first twenty loads added {first.ResidentMb} MB resident and the next twenty {second.ResidentMb} MB: "
-                    + "filled once, not lost on each load."
-                : $"The first twenty loads added {first.ResidentMb} MB resident and the next twenty {second.ResidentMb} MB again: "
-                    + "loading leaves memory behind.",
+            Reading = $"The first twenty loads added {Growth(first)} and the next twenty {Growth(second)}: "
+                + (Math.Max(first.ResidentMb, second.ResidentMb) <= LoadToLoadMb ? "no more than memory moves by from load to load."
+                    : second.ResidentMb <= first.ResidentMb / 2 ? "filled once, not lost on each load."
+                    : "loading leaves memory behind."),
         };
+
+        static string Growth(MemoryUse added) =>
+            $"{added.ResidentMb} MB resident ({added.CollectorMb} MB of the collector's, {added.NativeMb} MB native)";
 
         MemoryUse Reload()
         {
