@@ -185,6 +185,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         scene.ReleaseCopies();
         overlay.ReleaseCopies();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
     }
 
     SKImage ReadPicture(int width, int height)

@@ -164,6 +164,30 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void ALampsPoolStaysLitWhileTheMistDriftsAndGoesWhereTheLampGoes()
+    {
+        var lamp = new Node { LocalPosition = new Vector3(-3, 1, 0) }.Spawn()
+            .Add(new PointLight { Color = Color.White, Range = 2.5f, Intensity = 4 });
+        var (near, away, misty) = (new Vector3(-3, 0, 0), new Vector3(3, 0, 0), new Vector3(0, 0, 3));
+        var (lit, dark) = (ColorAt(near), ColorAt(away));
+        Assert.True(lit.G > dark.G + 0.1f, $"{lit} against {dark}");
+        Assert.Equal(lit, ColorAt(near));
+
+        RenderSettings.Current.Mist = (0.8f, 2, Vector2.Zero, Vector2.Zero);
+        var before = ColorAt(misty);
+        RenderSettings.Current.Mist = (0.8f, 2, new Vector2(0.37f, 0.21f), new Vector2(-0.29f, 0.43f));
+        Assert.NotEqual(before, ColorAt(misty));
+        Assert.True(ColorAt(near).G > ColorAt(away).G + 0.1f);
+
+        lamp.Node.Position = new Vector3(3, 1, 0);
+        Assert.True(ColorAt(away).G > ColorAt(near).G + 0.1f);
+
+        // The map of the ground in view moves with the view, and the pool stays under its lamp.
+        Camera.Frame(new Vector3(0, 0, 3));
+        Assert.True(ColorAt(away).G > ColorAt(near).G + 0.1f);
+    }
+
+    [Fact]
     public void AnOutlineRingsEvenAnUnseenFigureWhereItsBoneIs()
     {
         var figure = Show(new MeshBuilder().Sphere(Vector3.Zero, 1, Green, sides: 24, rings: 12));
@@ -173,6 +197,19 @@ public sealed class PictureTests : WindowTest
 
         Assert.Equal(Blue, ColorAt(bone.Position + Camera.Node.Right * 1.1f));
         Assert.Equal(ColorAt(Vector3.Zero), ColorAt(bone.Position));
+    }
+
+    [Fact]
+    public void AnOutlineRingsAllThatAFiguresBonesCarryHoweverFarFromTheJointsItReaches()
+    {
+        // What the bone holds lies well past the joints, as a long gun or a ladder may.
+        var held = new Vector3(3, 0.5f, 0);
+        var figure = Show(new MeshBuilder().Sphere(held, 0.5f, Green, sides: 24, rings: 12));
+        figure.Bones = [figure.Node.AddChild(new Node())];
+        figure.Node.Add(new Outline { Renderers = { figure }, Color = Blue, Width = 30 });
+
+        Assert.Equal(Blue, ColorAt(held + Camera.Node.Right * 0.65f));
+        Assert.Equal(Blue, ColorAt(held - Camera.Node.Right * 0.65f));
     }
 
     [Fact]

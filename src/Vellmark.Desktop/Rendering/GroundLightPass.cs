@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Vellmark.Desktop.Rendering;
 
-/// <summary>Paints the lamps, mist and clouds over the ground in view into one small map, which costs a surface a single read.</summary>
+/// <summary>
+/// Paints the lamps, mist and clouds over the ground in view into one small map, which costs a surface a single read. The
+/// mist and clouds drift in every frame; the lamps' light is painted again only when it may have changed.
+/// </summary>
 sealed class GroundLightPass(Gpu gpu)
 {
     public const int MaxLamps = 32;
@@ -16,7 +19,9 @@ sealed class GroundLightPass(Gpu gpu)
 
     readonly RenderTarget map = new(gpu, TargetKind.Color);
     readonly Vector4[] lamps = new Vector4[MaxLamps * 2];
+    readonly Vector4[] paintedLamps = new Vector4[MaxLamps * 2];
     int lampCount;
+    LampLight? painted;
 
     /// <summary>Takes world X and Z to the map: scale, then offset.</summary>
     public Vector4 Mapping { get; private set; }
@@ -54,12 +59,27 @@ sealed class GroundLightPass(Gpu gpu)
         map.Bind(Resolution, Resolution);
         gpu.Bind(TextureSlot.Surface, Drift);
         var program = gpu.UseScreen("ground.frag");
-        gl.Uniform4(program.Lamps, MemoryMarshal.Cast<Vector4, float>(lamps));
         gl.Uniform4(program.Shift, new Vector4(first, second.X, second.Y));
-        gl.Uniform4(program.Extra, new Vector4(lampCount));
+        // The map keeps the light painted last while nothing that it is made of has changed, and only the drift is painted.
+        var light = new LampLight(Mapping, settings.MapArea, settings.LightMap, settings.LightMap?.Version ?? 0, lampCount);
+        var kept = light == painted && lamps.AsSpan(0, 2 * lampCount).SequenceEqual(paintedLamps.AsSpan(0, 2 * lampCount));
+        if (kept)
+            gl.ColorMask(false, false, false, true);
+        else
+        {
+            gl.Uniform4(program.Lamps, MemoryMarshal.Cast<Vector4, float>(lamps));
+            lamps.AsSpan(0, 2 * lampCount).CopyTo(paintedLamps);
+            painted = light;
+        }
+        gl.Uniform4(program.Extra, new Vector4(kept ? 0 : lampCount));
         gpu.Cover();
+        gl.ColorMask(true, true, true, true);
         gpu.Bind(TextureSlot.GroundLight, map.Texture);
     }
+
+    /// <summary>What the lamps' light in the map is made of, besides the lamps themselves.</summary>
+    readonly record struct LampLight(
+        Vector4 Mapping, (Vector2 Origin, Vector2 Size) MapArea, Texture? Rooms, int RoomsVersion, int LampCount);
 
     static float Indoors(Vector3 place, RenderSettings settings)
     {

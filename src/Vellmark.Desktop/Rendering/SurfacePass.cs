@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Vellmark.Desktop.Rendering;
@@ -20,9 +21,6 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     /// <summary>Lets a rim lie on the wall or floor that its object is set into.</summary>
     const float OutlineGap = 0.06f;
 
-    /// <summary>How far a figure's flesh may stray past its box in the world; other meshes, only as far as the wind sways them.</summary>
-    const float FleshMargin = 0.5f;
-
     static readonly Color RoomShadow = new(0.05f, 0.04f, 0.1f, 0.3f);
     static readonly Color OverdrawStep = new(1, 0.45f, 0.15f, 0.12f);
 
@@ -30,6 +28,7 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
     readonly List<DrawItem> outlined = [];
     readonly List<RenderTarget> pictures = [];
     readonly List<Layer> layers = [];
+    readonly ConditionalWeakTable<Mesh, MeshReach> reaches = [];
     int layersUsed, stencilMark;
 
     /// <param name="target">The bound target, which the picture of the outlined shapes matches in size.</param>
@@ -261,9 +260,12 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         var sway = wind.Swing.Length() + wind.CrossSwing.Length();
         foreach (var item in outlined)
         {
-            var box = item.Renderer.Bounds;
-            var margin = IsSkinned(item) ? FleshMargin : sway;
-            var seen = Bounds.Around(box.Center, box.Extents + new Vector3(margin)).Transformed(camera.ViewProjection);
+            // What the wind does not move stays inside its box.
+            var corners = ReachOf(item.Mesh);
+            var moved = corners.Sways ? sway : 0;
+            var seen = item.Renderer is MeshRenderer { Bones.Count: > 0 } jointed
+                ? FleshInView(jointed, corners.ByBone, camera.ViewProjection, moved)
+                : Grown(item.Renderer.Bounds, moved).Transformed(camera.ViewProjection);
             (low, high) = (Vector2.Min(low, seen.Min.AsVector2()), Vector2.Max(high, seen.Max.AsVector2()));
         }
         var size = new Vector2(target.Width, target.Height);
@@ -272,6 +274,41 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
         return new PixelRectangle(
             Math.Clamp((int)MathF.Floor(from.X), 0, target.Width), Math.Clamp((int)MathF.Floor(from.Y), 0, target.Height),
             Math.Clamp((int)MathF.Ceiling(to.X), 0, target.Width), Math.Clamp((int)MathF.Ceiling(to.Y), 0, target.Height));
+    }
+
+    static Bounds Grown(in Bounds box, float by) => Bounds.Around(box.Center, box.Extents + new Vector3(by));
+
+    /// <summary>Where a jointed mesh lies in view as its bones stand now: round what each bone that is switched on carries.</summary>
+    static Bounds FleshInView(MeshRenderer jointed, Bounds?[] carried, in Matrix4x4 view, float sway)
+    {
+        Bounds? seen = null;
+        for (var bone = 0; bone < Math.Min(carried.Length, jointed.Bones.Count); bone++)
+        {
+            if (carried[bone] is not { } box || !jointed.Bones[bone].IsActiveInScene)
+                continue;
+            var inView = Grown(box.Transformed(jointed.BoneMatrix(bone)), sway).Transformed(view);
+            seen = seen is { } before ? before.Including(inView) : inView;
+        }
+        return seen ?? Grown(jointed.Bounds, sway).Transformed(view);
+    }
+
+    MeshReach ReachOf(Mesh mesh)
+    {
+        var reach = reaches.GetValue(mesh, _ => new MeshReach());
+        if (reach.Version == mesh.Version)
+            return reach;
+        (reach.Version, reach.Sways) = (mesh.Version, false);
+        Array.Clear(reach.ByBone);
+        foreach (var corner in mesh.Vertices)
+        {
+            reach.Sways |= corner.Sway > 0;
+            if (corner.Bone < reach.ByBone.Length)
+            {
+                reach.ByBone[corner.Bone] = reach.ByBone[corner.Bone] is { } box
+                    ? box.Including(corner.Position) : Bounds.Around(corner.Position, Vector3.Zero);
+            }
+        }
+        return reach;
     }
 
     /// <summary>How many pixels of the target a line may reach from its shapes.</summary>
@@ -395,6 +432,17 @@ sealed class SurfacePass(Gpu gpu, SurfacePainter painter, DrawLists lists)
             var spread = new Vector4(width / camera.Aspect, width, MathF.Tau / Copies, 0);
             painter.Fill(item, color, ShaderFeatures.Outline, spread, Copies);
         }
+    }
+
+    /// <summary>
+    /// How far a mesh's corners reach: the box round those that each bone carries, in the space that the bone's matrix takes
+    /// to the world, and whether the wind moves any.
+    /// </summary>
+    sealed class MeshReach
+    {
+        public int Version { get; set; } = -1;
+        public Bounds?[] ByBone { get; } = new Bounds?[MeshRenderer.MaxBones];
+        public bool Sways { get; set; }
     }
 
     /// <summary>A line to read off the picture of the shapes, within the pixels that it may reach.</summary>

@@ -13,6 +13,7 @@ public sealed class RouteMap
     readonly BattleGrid grid;
     readonly float[] distances;
     readonly CellData?[] next;
+    readonly List<CellData> around = new(8);
 
     public RouteMap(Cop cop, IEnumerable<CellData> goals)
     {
@@ -25,8 +26,10 @@ public sealed class RouteMap
         {
             if (distance > this[cell])
                 continue;
-            foreach (var other in Around(cell).Where(other => other.IsPassable || tolls.ContainsKey(other)))
+            foreach (var other in Around(cell))
             {
+                if (!other.IsPassable && !tolls.ContainsKey(other))
+                    continue;
                 var total = distance + StepCost(other, cell) + (other == Own ? 0 : tolls.GetValueOrDefault(other));
                 if (total >= this[other])
                     continue;
@@ -61,9 +64,23 @@ public sealed class RouteMap
             yield return cell;
     }
 
-    IEnumerable<CellData> Around(CellData cell) =>
-        new GridBounds(cell.PositionX, cell.PositionY, cell.PositionX, cell.PositionY).Grown(1).Cells()
-            .Select(at => grid.GetCellBy2DCoords(at.X, at.Y)).OfType<CellData>().Where(other => other != cell);
+    /// <summary>
+    /// The cells next to one, row by row, in a list that the next call fills again. The search asks this of every cell it
+    /// reaches, so that making anything new here would give the collector work in the game's own frames.
+    /// </summary>
+    List<CellData> Around(CellData cell)
+    {
+        around.Clear();
+        for (var y = cell.PositionY - 1; y <= cell.PositionY + 1; y++)
+        {
+            for (var x = cell.PositionX - 1; x <= cell.PositionX + 1; x++)
+            {
+                if (grid.GetCellBy2DCoords(x, y) is { } other && other != cell)
+                    around.Add(other);
+            }
+        }
+        return around;
+    }
 
     /// <summary>Units move on, so their cells are only dear; so is a trap.</summary>
     Dictionary<CellData, float> Tolls()

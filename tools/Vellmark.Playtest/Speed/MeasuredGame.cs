@@ -10,7 +10,26 @@ sealed class MeasuredGame : IDisposable
     /// <param name="ProcessorMs">A frame's cost on all cores together, which other programs disturb less than they do the rate.</param>
     /// <param name="Bytes">What a frame allocates, logic and drawing together.</param>
     /// <param name="Triangles">What a frame hands the graphics card on average, by pass: unlike the rate, the same on any machine.</param>
-    public sealed record FrameRate(double Fps, double ProcessorMs, long Bytes, TriangleCounts Triangles);
+    public sealed record FrameRate(double Fps, double ProcessorMs, long Bytes, TriangleCounts Triangles)
+    {
+        /// <summary>Every frame of the windows together, each counting the same: no window is preferred to another.</summary>
+        public static FrameRate Of(IReadOnlyCollection<FrameWindow> windows)
+        {
+            var all = windows.Aggregate((a, b) => a + b);
+            return new(
+                Math.Round(all.Frames * 1000 / all.Milliseconds, 1), Math.Round(all.ProcessorMs / all.Frames, 1), all.Bytes / all.Frames,
+                all.Triangles / all.Frames);
+        }
+    }
+
+    /// <summary>The sums over some frames drawn one after another.</summary>
+    public readonly record struct FrameWindow(int Frames, double Milliseconds, double ProcessorMs, long Bytes, TriangleCounts Triangles)
+    {
+        public double Fps => Math.Round(Frames * 1000 / Milliseconds, 1);
+
+        public static FrameWindow operator +(FrameWindow a, FrameWindow b) => new(a.Frames + b.Frames,
+            a.Milliseconds + b.Milliseconds, a.ProcessorMs + b.ProcessorMs, a.Bytes + b.Bytes, a.Triangles + b.Triangles);
+    }
 
     const int DrawnFrames = 60;
     const int SettlingFrames = 5;
@@ -24,7 +43,8 @@ sealed class MeasuredGame : IDisposable
     public MeasuredGame(GameWindow window, Func<Host, World> start)
     {
         (this.window, world) = (window, start(new DesktopHost(window) { IsWindowSizeGiven = true }));
-        Driver = new Driver(world, seconds => StepTimes.Add(Milliseconds(() => world.Step(seconds))))
+        Logic = new LogicFrames(world.Log);
+        Driver = new Driver(world, seconds => Logic.Time(() => world.Step(seconds), Doing))
         {
             FrameSeconds = WorldStepping.FrameSeconds,
             WatchingFrameSeconds = WorldStepping.FrameSeconds,
@@ -33,8 +53,8 @@ sealed class MeasuredGame : IDisposable
 
     public Driver Driver { get; }
 
-    /// <summary>The milliseconds of each of the driver's frames.</summary>
-    public List<double> StepTimes { get; } = [];
+    /// <summary>The driver's frames.</summary>
+    public LogicFrames Logic { get; }
 
     /// <summary>Draws every frame and lets the game's pauses take their time, as they do for a player.</summary>
     public void PlayByTheClock(Func<bool> until)
@@ -76,32 +96,31 @@ sealed class MeasuredGame : IDisposable
         };
     }
 
-    public FrameRate Draw(Action<int>? beforeFrame = null)
+    /// <summary>Draws as fast as it can, for at least <paramref name="frames"/> frames and <paramref name="seconds"/> seconds.</summary>
+    public FrameWindow Draw(int frames = DrawnFrames, double seconds = 0, Action<int>? beforeFrame = null)
     {
         world.Host.VSyncCount = 0;
         for (var i = 0; i < SettlingFrames; i++)
             Frame();
         var (processor, bytes) = (Environment.CpuUsage.TotalTime, GC.GetAllocatedBytesForCurrentThread());
         var triangles = default(TriangleCounts);
-        var elapsed = Milliseconds(() =>
+        var start = Stopwatch.GetTimestamp();
+        var drawn = 0;
+        for (; drawn < frames || Stopwatch.GetElapsedTime(start).TotalSeconds < seconds; drawn++)
         {
-            for (var i = 0; i < DrawnFrames; i++)
-            {
-                beforeFrame?.Invoke(i);
-                Frame();
-                triangles += window.TrianglesDrawn;
-            }
-        });
-        return new FrameRate(
-            Math.Round(DrawnFrames * 1000 / elapsed, 1),
-            Math.Round((Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / DrawnFrames, 1),
-            (GC.GetAllocatedBytesForCurrentThread() - bytes) / DrawnFrames, triangles / DrawnFrames);
+            beforeFrame?.Invoke(drawn);
+            Frame();
+            triangles += window.TrianglesDrawn;
+        }
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return new FrameWindow(drawn, elapsed, (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes, triangles);
     }
 
-    /// <summary>Moves the view up and back, which brings in new scenery and redraws its shadows.</summary>
-    public FrameRate DrawPanning()
+    /// <summary>Moves the view up and back, which brings in new scenery and redraws its shadows: the same way each time.</summary>
+    public FrameWindow DrawPanning()
     {
-        var rate = Draw(frame =>
+        var rate = Draw(beforeFrame: frame =>
         {
             RawInput.Current.SetKey(Key.W, frame < DrawnFrames / 2);
             RawInput.Current.SetKey(Key.S, frame >= DrawnFrames / 2);
@@ -140,6 +159,22 @@ sealed class MeasuredGame : IDisposable
         var start = Stopwatch.GetTimestamp();
         work();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Whose turn it is and who is acting in it.</summary>
+    static string Doing()
+    {
+        if (Battle.InstanceOrNull is not { PhaseController: { } phases })
+            return "no battle";
+        if (phases.CurrentSide == TeamSide.Player)
+            return $"squad's turn {phases.TurnNumber}, {phases.PlayerPhase.SelectedUnit?.Node.Name ?? "nobody"} selected";
+        var enemies = phases.EnemyPhase.Enemies;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            if (enemies[i].DoingTurn)
+                return $"criminals' turn {phases.TurnNumber}, {enemies[i].Node.Name} (number {i + 1}) acting";
+        }
+        return $"criminals' turn {phases.TurnNumber}, between men";
     }
 
     void Frame(float seconds = WorldStepping.FrameSeconds)

@@ -100,7 +100,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     {
         openings.Clear();
         if (IsInCover)
-            AddOpenings(coverEdgeIndex, openings, null, static (_, _) => true);
+            AddOpenings(coverEdgeIndex, openings, null, static (_, _, _) => true);
     }
 
     /// <summary>Fills the list with the cells to which the shooter can lean out from that cover edge.</summary>
@@ -108,7 +108,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     {
         openings.Clear();
         if (IsInCover)
-            AddOpenings(coverEdgeIndex, openings, unit, (cell, shooter) => CanLeanInto(cell, shooter!));
+            AddOpenings(coverEdgeIndex, openings, unit, static (cover, cell, shooter) => cover.CanLeanInto(cell, shooter!));
     }
 
     /// <summary>Fills the list with the free cells beside any cover edge.</summary>
@@ -116,7 +116,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     {
         openings.Clear();
         foreach (var edge in edgeIndexes)
-            AddOpenings(edge, openings, null, static (cell, _) => cell.IsPassable);
+            AddOpenings(edge, openings, null, static (_, cell, _) => cell.IsPassable);
     }
 
     public bool BlocksVision(int observerX, int observerY)
@@ -163,13 +163,15 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
         }
     }
 
-    void AddOpenings(int coverEdge, List<CoverOpening> openings, TacticsUnit? shooter, Func<CellData, TacticsUnit?, bool> accepts)
+    /// <param name="accepts">Given this cover, so that it need not be caught in a new delegate on every call.</param>
+    void AddOpenings(
+        int coverEdge, List<CoverOpening> openings, TacticsUnit? shooter, Func<UnitCover, CellData, TacticsUnit?, bool> accepts)
     {
         foreach (var side in SidesAlong(coverEdge))
         {
             var opening = new CoverOpening(gridX + side.X, gridY + side.Y);
             if (!blockedSides.Contains(side) && CoverFurtherAlong(coverEdge, side) != CoverTypes.Full && !openings.Contains(opening)
-                && Grid.GetCellBy2DCoords(opening.X, opening.Y) is { } cell && accepts(cell, shooter))
+                && Grid.GetCellBy2DCoords(opening.X, opening.Y) is { } cell && accepts(this, cell, shooter))
                 openings.Add(opening);
         }
     }

@@ -39,9 +39,9 @@ public sealed partial class GameProgressSave
             }
             finally
             {
-                Task.WaitAny(day);
+                day.Settle();
             }
-            TacticsDay = day.GetAwaiter().GetResult();
+            TacticsDay = day.Finish();
             SaveAndExitSlot = isSaveAndExit ? slot : null;
             if (isSaveAndExit)
                 return;

@@ -3,7 +3,8 @@ namespace Vellmark.SceneView;
 // While a cop walks, only a window round his next cell is worked out. The worker runs between two frames, while the
 // picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It takes every other row
 // of the window and a helper beside it the rest, each with a caster of its own, since every cell's answer stands alone.
-// Taking turns by row shares out evenly what is dear to see, such as the cells behind a cop's cover.
+// Taking turns by row shares out evenly what is dear to see, such as the cells behind a cop's cover. Work that no pool
+// thread has begun by the time it is needed is done by the thread that needs it, instead of waiting for a free core.
 public sealed partial class TacticsFogOfWar
 {
     readonly List<int> hitEdges = [], helperEdges = [];
@@ -80,7 +81,7 @@ public sealed partial class TacticsFogOfWar
         else if (worker is { } running)
         {
             worker = null;
-            Task.WaitAny(running);
+            World.Current.Jobs.Settle(running);
             if (running.IsFaulted)
                 return;
         }
@@ -109,7 +110,7 @@ public sealed partial class TacticsFogOfWar
             window = new bool[bounds.Width * bounds.Depth];
         var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, bounds.Y1 + 1, helperCaster, helperEdges));
         WorkOutRows(eyes, bounds, bounds.Y1, rayCaster, hitEdges);
-        rest.Wait();
+        rest.Finish();
     }
 
     /// <summary>Fills in every other row of the window from the given one, by the cells' order in the window.</summary>

@@ -1,0 +1,57 @@
+namespace Vellmark.Engine.Tasks;
+
+/// <summary>
+/// Work offered to a pool thread, which the thread that needs its end does itself if no pool thread has begun it yet. On a
+/// busy machine a pool thread may wait long for a core, and the waiting thread, which has one, would wait with it.
+/// </summary>
+public sealed class SharedWork<T>
+{
+    readonly World world;
+    readonly Func<T> work;
+    readonly TaskCompletionSource<T> ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    int taken;
+
+    internal SharedWork(World world, Func<T> work)
+    {
+        (this.world, this.work) = (world, work);
+        ThreadPool.UnsafeQueueUserWorkItem(static shared => shared.TryRun(), this, preferLocal: false);
+    }
+
+    /// <summary>Ends when the work does, whichever thread did it; faulted with its exception.</summary>
+    public Task<T> Task => ended.Task;
+
+    /// <summary>The work's result once it has ended, done here if no pool thread has begun it; its exception comes out here.</summary>
+    public T Finish()
+    {
+        TryRun();
+        return ended.Task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Waits for the work's end like <see cref="Finish"/>, but leaves its exception in <see cref="Task"/>.</summary>
+    public void Settle()
+    {
+        TryRun();
+        ((IAsyncResult)ended.Task).AsyncWaitHandle.WaitOne();
+    }
+
+    void TryRun()
+    {
+        if (Interlocked.Exchange(ref taken, 1) != 0)
+            return;
+
+        // The thread that does it sees the work's world, and gets its own back afterwards.
+        var previous = World.Exchange(world);
+        try
+        {
+            ended.SetResult(work());
+        }
+        catch (Exception error)
+        {
+            ended.SetException(error);
+        }
+        finally
+        {
+            World.Exchange(previous);
+        }
+    }
+}

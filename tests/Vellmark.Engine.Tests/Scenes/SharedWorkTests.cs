@@ -1,0 +1,46 @@
+namespace Vellmark.Engine.Tests.Scenes;
+
+public sealed class SharedWorkTests : IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void EachPieceOfWorkIsDoneOnceWhicheverThreadGetsToItFirst()
+    {
+        var runs = new int[500];
+        var shared = Enumerable.Range(0, runs.Length).Select(i => BackgroundJobs.StartAlongside(() =>
+        {
+            Interlocked.Increment(ref runs[i]);
+            Assert.Same(world, World.Current);
+            return i * 2;
+        })).ToList();
+
+        Assert.Equal(Enumerable.Range(0, runs.Length).Select(i => i * 2), shared.Select(work => work.Finish()));
+        Assert.All(runs, count => Assert.Equal(1, count));
+        Assert.All(shared, work => Assert.True(work.Task.IsCompletedSuccessfully));
+    }
+
+    [Fact]
+    public void AFailureComesOutOfFinishButSettleLeavesItInTheTask()
+    {
+        var failing = BackgroundJobs.StartAlongside<int>(() => throw new InvalidOperationException("jammed"));
+        failing.Settle();
+        Assert.True(failing.Task.IsFaulted);
+        Assert.Equal("jammed", Assert.Throws<InvalidOperationException>(() => failing.Finish()).Message);
+    }
+
+    [Fact]
+    public void AJobSettledEarlyStillHandsBackInItsFrame()
+    {
+        var (done, ran) = (0, 0);
+        var job = world.Jobs.Run(() => Interlocked.Increment(ref ran), () => done++, frames: 2);
+        world.Jobs.Settle(job);
+        Assert.Equal((1, 0), (ran, done));
+
+        world.StepFrames(2);
+        Assert.Equal((1, 1), (ran, done));
+        Assert.False(world.Jobs.IsBusy);
+    }
+}
