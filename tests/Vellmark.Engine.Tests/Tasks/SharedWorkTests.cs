@@ -1,4 +1,4 @@
-namespace Vellmark.Engine.Tests.Scenes;
+namespace Vellmark.Engine.Tests.Tasks;
 
 public sealed class SharedWorkTests : IDisposable
 {
