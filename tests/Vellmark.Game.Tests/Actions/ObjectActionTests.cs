@@ -25,6 +25,31 @@ public sealed class ObjectActionTests
         Assert.True(fight.Battle.Battleground.GetBomb(9, 6)!.IsDefused);
     }
 
+    /// <summary>
+    /// A search behind a door that only a key opens is made by a squad that has the key; without it nobody can get there, and
+    /// the squad goes on to its next goal instead of standing still.
+    /// </summary>
+    [Theory]
+    [InlineData(TacticsItems.Key, true)]
+    [InlineData(TacticsItems.None, false)]
+    public void ASearchBehindAKeyDoorIsMadeWithTheKeyAndGivenUpWithout(TacticsItems key, bool isSearched)
+    {
+        using var fight = new BattleFixture("""
+            size: 14x9
+            cops: 3,4e
+            rooms: building brick; vault 6,2:9,6
+            doors: metal 6,4w key=Key
+            props: safe 8,4s
+            objects: search 8,4 loot=LOOT_CASH
+            criminals: Thug 13,8e deaf
+            """, key == TacticsItems.None ? [] : [key]);
+
+        Pursue(fight, "use 8,4\ngo 3,7");
+
+        Assert.Equal(isSearched, fight.Phases.PlayerPhase.CollectedLoot.Contains("LOOT_CASH"));
+        Assert.Equal((3, 7), (fight.Cop.GridX, fight.Cop.GridY));
+    }
+
     [Theory]
     [InlineData("", TacticsItems.None, false)]
     [InlineData("locked", TacticsItems.LockPick, false)]

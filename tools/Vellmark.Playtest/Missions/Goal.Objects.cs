@@ -8,6 +8,7 @@ public abstract partial record Goal
     public sealed record Use(int X, int Y) : Goal
     {
         bool switchWasUsed;
+        (int Turn, bool Answer) outOfReach = (-1, false);
 
         public override bool IsReached(MissionPlayer player)
         {
@@ -17,11 +18,25 @@ public abstract partial record Goal
             if (ground.GetSwitchOnCell(X, Y)?.NeededItem is { } key and not TacticsItems.None
                 && !ground.Cops.Exists(cop => !cop.IsDead && cop.Items.Contains(key)))
                 return true;
-            return (switchWasUsed || ground.GetSwitchOnCell(X, Y) is not { CanBeUsed: true })
+            var isDone = (switchWasUsed || ground.GetSwitchOnCell(X, Y) is not { CanBeUsed: true })
                 && ground.GetBomb(X, Y) is not { IsDefused: false }
                 && ground.GetLootableOnCell(X, Y) is not { IsLooted: false }
                 && ground.GetObjectInCell(X, Y) is not (Hostage { IsActiveOnGround: true } or Civilian { IsCovered: true }
                     or Civilian { NeedsHealing: true, IsHealed: false });
+            return isDone || IsOutOfReach(player);
+        }
+
+        /// <summary>
+        /// No cop left on the map has a way to it: the key to the only door has died with the cop who had it, say. A player
+        /// gives it up and goes on with the rest, instead of standing about until the day is lost. Asked once a turn.
+        /// </summary>
+        bool IsOutOfReach(MissionPlayer player)
+        {
+            var turn = player.Battle.PhaseController.TurnNumber;
+            if (outOfReach.Turn != turn)
+                outOfReach = (turn, !player.Battle.Battleground.Cops.Exists(cop => cop is { IsDead: false, IsInSafeZone: false }
+                    && new RouteMap(cop, Spots(player, cop)).IsReachable));
+            return outOfReach.Answer;
         }
 
         public override bool Pursue(MissionPlayer player, Cop cop)
