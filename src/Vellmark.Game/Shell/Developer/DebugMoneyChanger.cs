@@ -1,4 +1,4 @@
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 public static class DebugMoneyChanger
 {

@@ -1,4 +1,4 @@
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 /// <summary>The developer's panel of cheats and switches. It exists only in a game started with --developer.</summary>
 public sealed partial class DebugOverlay : PriorityFocusGroup

@@ -1,4 +1,4 @@
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 // The commands that keep something of their own between presses.
 public sealed partial class DebugOverlay

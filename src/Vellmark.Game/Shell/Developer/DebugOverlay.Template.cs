@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 // The labels are for developers and stay out of the text table.
 public sealed partial class DebugOverlay

@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 /// <summary>Counts the frames of one second at the best quality, and lowers the quality if they are too few.</summary>
 public sealed class PerformanceTestWindow : BaseWindowSingleton<PerformanceTestWindow>

@@ -1,4 +1,4 @@
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 /// <summary>Plays the story that has been put in its scene: as it stands there, or loaded by its id as the game would.</summary>
 public sealed class SceneTester : Component

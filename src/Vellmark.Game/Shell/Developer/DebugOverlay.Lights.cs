@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 // Sliders for lighting a level by eye.
 public sealed partial class DebugOverlay

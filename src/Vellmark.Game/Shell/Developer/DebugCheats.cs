@@ -1,4 +1,4 @@
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 /// <summary>The overlay's commands that change a campaign or a battle. Each does nothing where there is none.</summary>
 public static class DebugCheats

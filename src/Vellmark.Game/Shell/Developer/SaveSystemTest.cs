@@ -1,4 +1,4 @@
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 /// <summary>Sends records far larger than any real one through the save format and back, and logs how that went.</summary>
 public static class SaveSystemTest

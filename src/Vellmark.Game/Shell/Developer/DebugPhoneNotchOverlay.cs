@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Persistence;
+namespace Vellmark.Shell;
 
 /// <summary>The N key lays the shapes of phone notches over the screen in turn, to show what they would hide.</summary>
 public sealed class DebugPhoneNotchOverlay : UiComponent
