@@ -91,6 +91,7 @@ public sealed class ShopTests
         squad.Driver.Click("ShopBuyButton");
         Assert.Contains(TextDatabase.Localize("ShopBoughtRemark"), ShownTexts());
         Assert.DoesNotContain(TextDatabase.Localize("ShopBoughtRemark"), greeting);
+        Assert.Empty(TextDatabase.Instance.MissingIds);
     }
 
     static List<string> ShownTexts() =>

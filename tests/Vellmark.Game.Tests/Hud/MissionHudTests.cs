@@ -98,6 +98,7 @@ public sealed class MissionHudTests : IDisposable
             Assert.True(texts.Count >= 2 && texts.All(text => text.Length > 0), $"The hint of {icon.Name} is incomplete.");
             Assert.True(headings.Add(texts[0]), $"Two icons share the heading {texts[0]}.");
         }
+        Assert.Empty(TextDatabase.Instance.MissingIds);
     }
 
     [Fact]
