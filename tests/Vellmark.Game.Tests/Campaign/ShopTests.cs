@@ -73,6 +73,31 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void TheKeeperSaysWhereThePurchaseWent()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly();
+        State.Shop.Items = [Helmet];
+        State.Money = 100_000;
+        squad.Map.OpenShop();
+        var greeting = ShownTexts();
+
+        squad.Shop.Tick(Window.BuyPanel.Rows.Single(row => row.IsExtraInventory));
+        squad.Driver.Click("ShopBuyButton");
+        Assert.Contains(TextDatabase.Localize("ShopBeltsRemark"), ShownTexts());
+        Assert.DoesNotContain(TextDatabase.Localize("ShopBoughtRemark"), ShownTexts());
+
+        squad.Shop.Tick(Window.BuyPanel.Rows.Single());
+        squad.Driver.Click("ShopBuyButton");
+        Assert.Contains(TextDatabase.Localize("ShopBoughtRemark"), ShownTexts());
+        Assert.DoesNotContain(TextDatabase.Localize("ShopBoughtRemark"), greeting);
+        Assert.Empty(TextDatabase.Instance.MissingIds);
+    }
+
+    static List<string> ShownTexts() =>
+        [.. Window.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.Text)];
+
+    [Fact]
     public void ACarriedGunIsSoldPartByPart()
     {
         using var squad = new OutfittingFixture();

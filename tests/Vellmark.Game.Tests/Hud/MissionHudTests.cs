@@ -77,6 +77,31 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void TheIconButtonsAtTheTopSayWhatTheyDoWhenPointedAt()
+    {
+        driver.Wait(1);
+        var top = Hud.TopPanel.Node;
+        var icons = top.GetAllInChildren<HoverHint>().Where(hint => hint.Node.IsShown).Select(hint => hint.Node).ToList();
+        Assert.Contains(Hud.TopPanel.TacticsInfoButton, icons);
+        Assert.Contains(top.GetAllInChildren<SaveButton>().Single().Node, icons);
+        Assert.Contains(icons, icon => icon.Name == "Map");
+        Assert.Contains(top.GetAllInChildren<PauseButton>().Single().Node, icons);
+
+        var headings = new HashSet<string>();
+        foreach (var icon in icons)
+        {
+            RawInput.Current.MoveMouse(icon.Rect.ScreenRect.Center);
+            driver.Wait(0.5f);
+            var tooltip = ItemToolTip.Instance.Node.Children[0];
+            Assert.True(tooltip.IsShown, $"Nothing explains {icon.Name}.");
+            var texts = tooltip.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.Text).ToList();
+            Assert.True(texts.Count >= 2 && texts.All(text => text.Length > 0), $"The hint of {icon.Name} is incomplete.");
+            Assert.True(headings.Add(texts[0]), $"Two icons share the heading {texts[0]}.");
+        }
+        Assert.Empty(TextDatabase.Instance.MissingIds);
+    }
+
+    [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
         driver.UsesTouch = true;

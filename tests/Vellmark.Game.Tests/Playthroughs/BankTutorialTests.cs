@@ -40,6 +40,36 @@ public class BankTutorialTests
     }
 
     [Fact]
+    public void TheCardOfAStepLeavesTheCopsNearItInSight()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var battle = player.Battle;
+        var (tooltip, camera) = (battle.TacticsUI.TutorialTooltip, battle.CameraController.GameCamera);
+        List<string> hidden = [];
+        var follower = new TutorialFollower(player.Hands, battle);
+        follower.StepShown += step =>
+        {
+            var card = tooltip.Node.Children[0].Rect;
+            var (bottom, size) = (card.AnchoredPosition, card.Size);
+            foreach (var cop in battle.Battleground.Cops.Where(cop => !cop.IsDead && (cop.GridX, cop.GridY) != (step.X, step.Y)))
+            {
+                if (Math.Max(Math.Abs(cop.GridX - step.X), Math.Abs(cop.GridY - step.Y)) > 5)
+                    continue;
+                var (foot, head) = (camera.WorldToCanvas(cop.Node.Position, tooltip.RectTransform),
+                    camera.WorldToCanvas(cop.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY, tooltip.RectTransform));
+                var covered = MathF.Abs(foot.X - bottom.X) < size.X / 2 && MathF.Min(foot.Y, head.Y) < bottom.Y + size.Y
+                    && MathF.Max(foot.Y, head.Y) > bottom.Y;
+                if (covered)
+                    hidden.Add($"{step.TooltipId}: {cop.EmployeeData.Surname}");
+            }
+        };
+        follower.FollowAllSteps();
+        Assert.Empty(hidden);
+    }
+
+    [Fact]
     public void RandomInputAtEveryStepNeverLeavesItStuck() => Assert.Empty(Pester(seed: 4).Problems);
 
     [Fact]

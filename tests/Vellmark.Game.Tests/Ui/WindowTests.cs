@@ -36,6 +36,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheAnswerThatStandsOutIsTheOneTheKeysStartOnAndItIsNo()
+    {
+        List<bool> answers = [];
+        ConfirmationWindow.Instance.Show("Sure?", answers.Add);
+        world.StepSeconds(0.5f);
+        var question = ConfirmationWindow.Instance.Node;
+        var outstanding = question.GetAllInChildren<ControlLook>().Single(look => look.Style == ButtonStyle.Primary).Node;
+        Assert.Equal("No", outstanding.Name);
+        Assert.True(EventSystem.Current.Selected?.IsSelfOrBelow(outstanding), "The keys start elsewhere.");
+
+        world.Press(Key.Enter);
+        world.StepSeconds(0.5f);
+        Assert.Equal([false], answers);
+    }
+
+    [Fact]
     public void AMessageAskedForDuringAnotherIsShownAfterIt()
     {
         List<int> choices = [];

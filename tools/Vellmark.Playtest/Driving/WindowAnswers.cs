@@ -87,6 +87,10 @@ public sealed partial class WindowAnswers(Driver driver)
             case ConfirmationWindowNonSingleton when PauseMenu.IsVisible:
                 driver.Press(Key.Escape);
                 return true;
+            // A question stands in front of something the player has chosen; one who wants to get on says yes to it.
+            case ConfirmationWindow or ConfirmationWindowNonSingleton:
+                driver.Click("Yes", window);
+                return true;
             case SecurityCodeWindow keypad:
                 driver.Click("Trash", window);
                 foreach (var digit in keypad.Code)

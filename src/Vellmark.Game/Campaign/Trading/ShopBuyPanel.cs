@@ -1,7 +1,8 @@
 namespace Vellmark.Campaign;
 
 /// <summary>The day's stock, and the inventory extension until it is bought.</summary>
-public sealed class ShopBuyPanel : ShopPanel<ShopBuyItem>
+/// <param name="paid">Told after each purchase whether goods went into storage, or only the extension was bought.</param>
+public sealed class ShopBuyPanel(Action<bool>? paid = null) : ShopPanel<ShopBuyItem>
 {
     readonly TradeAnimatedGrid itemGrid = new();
 
@@ -37,5 +38,6 @@ public sealed class ShopBuyPanel : ShopPanel<ShopBuyItem>
         }
         if (!Rows.Any())
             AchievementsManager.UnlockAchievement(Achievements.BoughtOutShop);
+        paid?.Invoke(rows.Any(row => !row.IsExtraInventory));
     }
 }

@@ -11,9 +11,14 @@ public sealed class ShopWindow : BaseWindowSingleton<ShopWindow>
     ShopBackground background = null!;
     Action? openCallback, closeCallback, fullyClosedCallback;
 
-    public ShopWindow() => SellPanel = new ShopSellPanel(UpdatePrices);
+    public ShopWindow()
+    {
+        SellPanel = new ShopSellPanel(UpdatePrices);
+        // Bought goods leave the shelf for the squad's storage, so the keeper says where they went.
+        BuyPanel = new ShopBuyPanel(goods => background.Say(goods ? "ShopBoughtRemark" : "ShopBeltsRemark"));
+    }
 
-    public ShopBuyPanel BuyPanel { get; } = new();
+    public ShopBuyPanel BuyPanel { get; }
     public ShopSellPanel SellPanel { get; }
 
     /// <param name="onOpen">Runs once the window is fully open.</param>

@@ -24,11 +24,12 @@ public sealed partial class TacticsTopPanel
                 .Height(Theme.ControlHeight).Clickable(top.ShowSpellBook).Named("SpellBook").NoFocus().Shortcut(InputActions.SpellBook)
                 .Ref(out top.SpellBookButton),
             KeyedIconButton("Info", InputActions.TacticsInfo, top.ShowTacticsInfo).NoFocus()
-                .Shortcut(InputActions.TacticsInfo, showGlyph: false).Ref(out top.TacticsInfoButton),
-            SaveButton.Build().Ref(out top.saveButton)
+                .Shortcut(InputActions.TacticsInfo, showGlyph: false).With(new HoverHint("HudCaseFileTitle", "HudCaseFileHint"))
+                .Ref(out top.TacticsInfoButton),
+            SaveButton.Build().Ref(out top.saveButton).With(new HoverHint("SaveWindowTitle", "HudSaveHint"))
                 .With(Icon("Infinity", 22, Theme.Accent).At(Anchor.BottomRight, -2, 0)),
-            KeyedIconButton("Map", InputActions.ZoomOut, toggleZoom).NoFocus(),
-            PauseButton.Build());
+            KeyedIconButton("Map", InputActions.ZoomOut, toggleZoom).NoFocus().Named("Map").With(new HoverHint("HudMapTitle", "HudMapHint")),
+            PauseButton.Build().With(new HoverHint("PauseTitle", "HudPauseHint")));
 
         var status = Row(
             Row(Theme.Unit, Icon("Warning", 28, Theme.Danger), Label("HudAlarm", Theme.Heading.Sized(26).In(Theme.Danger))).Pulse().Hidden()

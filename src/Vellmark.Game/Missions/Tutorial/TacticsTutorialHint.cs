@@ -67,21 +67,26 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         Cell.Show(showLine: !hasMarker && !action.LinkToPin && Tooltip.IsOverAnchor);
     }
 
-    // A step is about its cop and mostly about a criminal near its cell, whom the card must not hide. Whoever stands in the
-    // cell is under a card that hangs over it, and is kept in sight apart from it only when the card hangs on a pin.
+    // A step is about its cop and mostly about a criminal near its cell, whom the card must not hide; nor the partners who
+    // stand by, as the steps often speak of them. Whoever stands in the cell is under a card that hangs over it, and is kept
+    // in sight apart from it only when the card hangs on a pin.
     void KeepInSight(TutorialAction step, Cop cop)
     {
         Tooltip.KeepInSight.Clear();
         foreach (var enemy in battle.Battleground.Enemies)
         {
-            if (enemy is { IsVisible: true, IsDead: false, IsArrested: false }
-                && Math.Max(Math.Abs(enemy.GridX - step.X), Math.Abs(enemy.GridY - step.Y)) <= SightRadius)
-            {
+            if (enemy is { IsVisible: true, IsDead: false, IsArrested: false } && IsNear(enemy))
                 KeepUnitInSight(step, enemy);
-            }
+        }
+        foreach (var partner in battle.Battleground.Cops)
+        {
+            if (partner != cop && partner is { IsDead: false } && IsNear(partner))
+                KeepUnitInSight(step, partner);
         }
         if (step.CopIndex != 0)
             KeepUnitInSight(step, cop);
+
+        bool IsNear(TacticsUnit unit) => Math.Max(Math.Abs(unit.GridX - step.X), Math.Abs(unit.GridY - step.Y)) <= SightRadius;
     }
 
     void KeepUnitInSight(TutorialAction step, TacticsUnit unit)

@@ -11,7 +11,10 @@ sealed class Question(BaseWindow window)
 
     public Node Build() => Column(Theme.WideGap,
         Label(out message, Theme.Body.Sized(30)),
-        Buttons(Button("UiNo", window.Close).Named("No").Shortcut(InputActions.Cancel), PrimaryButton("UiYes", Accept).Named("Yes")));
+        // Every question asks before something that cannot be taken back, so no is the answer that stands out and
+        // that the keys start on: a hurried Enter changes nothing.
+        Buttons(Button("UiNo", window.Close, ButtonStyle.Primary).Named("No").Shortcut(InputActions.Cancel),
+            Button("UiYes", Accept).Named("Yes")));
 
     public void Ask(string text, Action<bool>? answered)
     {
