@@ -69,7 +69,9 @@ sealed unsafe class RenderTarget(Gpu gpu, TargetKind kind)
             buffer, BlitFramebufferFilter.Nearest);
     }
 
-    /// <summary>Becomes a copy of another target of its size moved by whole pixels; what comes in from beyond its edges is left as it was.</summary>
+    /// <summary>
+    /// Becomes a copy of another target of its size moved by whole pixels; what comes in from beyond its edges is left as it was.
+    /// </summary>
     public void CopyShiftedFrom(RenderTarget source, int right, int up)
     {
         Bind(source.Width, source.Height);

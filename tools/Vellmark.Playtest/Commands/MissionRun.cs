@@ -24,7 +24,9 @@ public static class MissionRun
             tally.Look();
             var contracts = player.Battle.Mission.Objectives.Where(objective => objective.IsContract).ToList();
             trace?.Invoke(player.Describe()
-                + (contracts.Count > 0 ? $"; contracts kept {contracts.Count(objective => objective.IsSuccessful)} of {contracts.Count}" : ""));
+                + (contracts.Count > 0
+                    ? $"; contracts kept {contracts.Count(objective => objective.IsSuccessful)} of {contracts.Count}"
+                    : ""));
             return player.Battle.Mission switch { { IsSuccessfull: true } => "won", { IsFailed: true } => "lost", _ => "ended" };
         }, album, language);
         return report with { Squad = tally };

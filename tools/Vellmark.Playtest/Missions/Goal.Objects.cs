@@ -47,7 +47,9 @@ public abstract partial record Goal
             if (!spots.Contains(player.Tactician.CellOf(cop)))
                 return player.Tactician.Advance(cop, spots, inAHurry: true);
             var used = player.Hands.UsePin(
-                cop, player.Battle.Battleground.GetSwitchOnCell(X, Y)?.PinPosition ?? player.Battle.Grid[X, Y].PositionWorldSpace3D, within: 1.2f);
+                cop,
+                player.Battle.Battleground.GetSwitchOnCell(X, Y)?.PinPosition ?? player.Battle.Grid[X, Y].PositionWorldSpace3D,
+                within: 1.2f);
             switchWasUsed |= used;
             return used;
         }

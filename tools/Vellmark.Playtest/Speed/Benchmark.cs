@@ -10,7 +10,9 @@ public static class Benchmark
     const int TurnsPlayed = 6;
     const int Reloads = 20;
 
-    /// <summary>What resident memory moves by from one load of the same level to the next, as the allocators take and give back room.</summary>
+    /// <summary>
+    /// What resident memory moves by from one load of the same level to the next, as the allocators take and give back room.
+    /// </summary>
     const int LoadToLoadMb = 2;
 
     /// <summary>

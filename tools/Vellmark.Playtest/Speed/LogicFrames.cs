@@ -25,12 +25,14 @@ sealed partial class LogicFrames
     /// <param name="Collections">Collections of the youngest, the middle and the oldest generation that the frame saw begin.</param>
     /// <param name="PausedMs">What the collector stopped every thread for.</param>
     /// <param name="CompiledMs">What the thread spent compiling methods, and how many.</param>
-    /// <param name="CompiledElsewhere">The methods that other threads compiled meanwhile, the runtime's recompiling of hot code among them.</param>
+    /// <param name="CompiledElsewhere">
+    /// The methods that other threads compiled meanwhile, the runtime's recompiling of hot code among them.
+    /// </param>
     /// <param name="PagesFromDisk">Pages of memory that had to be read back, code or files mapped.</param>
     /// <param name="Doing">The side whose turn it was, who was acting, and what the game logged in the frame.</param>
     public sealed record SlowFrame(
-        double Ms, double ProcessorMs, double OthersMs, long Allocated, long PutAside, long Slept, string Collections, double PausedMs, double CompiledMs,
-        int Compiled, int CompiledElsewhere, long PagesFromDisk, string Doing);
+        double Ms, double ProcessorMs, double OthersMs, long Allocated, long PutAside, long Slept, string Collections, double PausedMs,
+        double CompiledMs, int Compiled, int CompiledElsewhere, long PagesFromDisk, string Doing);
 
     readonly List<SlowFrame> slowest = [];
     readonly List<string> logged = [];

@@ -108,7 +108,8 @@ public sealed partial class PauseMenu
                 MenuEntry("PauseResume", menu.Close).Named("Resume").Shortcut(InputActions.Cancel, showGlyph: false)
                     .OnAction(InputActions.Menu, () => (menu.CompletelyOpen ? menu : null)?.Close()),
                 MenuEntry("PauseSaveLoad", menu.ShowSaveLoad).Named("SaveLoad").As(out menu.saveLoadButton),
-                Row(Label(out menu.saveLoadReason, Theme.Small)).Pad((Theme.Padding, 0)).Named("SaveLoadReason").Ref(out menu.saveLoadReasonLine),
+                Row(Label(out menu.saveLoadReason, Theme.Small)).Pad((Theme.Padding, 0)).Named("SaveLoadReason")
+                    .Ref(out menu.saveLoadReasonLine),
                 MenuEntry("PauseSaveAndExit", menu.SaveAndExit).Named("SaveAndExit").As(out menu.saveAndExitButton),
                 MenuEntry("InfiniteSavesOn", menu.ToggleUnlimitedSave).Named("UnlimitedSaves")
                     .Ref(out menu.unlimitedSavePointsButton).As(out menu.unlimitedSavePointsText),

@@ -51,7 +51,8 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         saveLoadButton.Interactable = saveAndExitButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
         // A greyed entry says why, so that nobody takes it for broken.
         saveLoadReasonLine.Active = saveLoadButton.Node.Active && !saveLoadButton.Interactable;
-        saveLoadReason.Text = TextDatabase.Localize(mission?.Location == VellmarkMapLocations.Bank ? "PauseNoSaveInDrill" : "PauseNoSaveNow");
+        var inDrill = mission?.Location == VellmarkMapLocations.Bank;
+        saveLoadReason.Text = TextDatabase.Localize(inDrill ? "PauseNoSaveInDrill" : "PauseNoSaveNow");
         // Saving is unlimited in every campaign, which leaves these two entries nothing to add.
         saveAndExitButton.Node.Active = unlimitedSavePointsButton.Active = false;
         UpdateUnlimitedSaveText();

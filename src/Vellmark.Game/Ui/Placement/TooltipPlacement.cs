@@ -43,7 +43,9 @@ public static class TooltipPlacement
         return best;
     }
 
-    /// <summary>The controls that can be seen and pointed at now, apart from <paramref name="explained"/> and what is in or round it.</summary>
+    /// <summary>
+    /// The controls that can be seen and pointed at now, apart from <paramref name="explained"/> and what is in or round it.
+    /// </summary>
     /// <remarks>A control is whatever answers the pointer: a button or slider, but also an item or a card that only shows a hint.</remarks>
     public static List<UiRect> VisibleControls(Node explained, Node? tooltip = null)
     {
