@@ -109,7 +109,15 @@ public sealed partial class TacticsFogOfWar
         if (window.Length < bounds.Width * bounds.Depth)
             window = new bool[bounds.Width * bounds.Depth];
         var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, bounds.Y1 + 1, helperCaster, helperEdges));
-        WorkOutRows(eyes, bounds, bounds.Y1, rayCaster, hitEdges);
+        try
+        {
+            WorkOutRows(eyes, bounds, bounds.Y1, rayCaster, hitEdges);
+        }
+        finally
+        {
+            // Should this half fail, the other must still end before anything reuses its caster, its edges or the window.
+            rest.Settle();
+        }
         rest.Finish();
     }
 
