@@ -29,7 +29,7 @@ public sealed partial class TacticsTopPanel
             SaveButton.Build().Ref(out top.saveButton).With(new HoverHint("SaveWindowTitle", "HudSaveHint"))
                 .With(Icon("Infinity", 22, Theme.Accent).At(Anchor.BottomRight, -2, 0)),
             KeyedIconButton("Map", InputActions.ZoomOut, toggleZoom).NoFocus().Named("Map").With(new HoverHint("HudMapTitle", "HudMapHint")),
-            PauseButton.Build().With(new HoverHint("PauseTitle", "HudPauseHint")));
+            PauseButton.Build().With(new HoverHint("HudPauseTitle", "HudPauseHint")));
 
         var status = Row(
             Row(Theme.Unit, Icon("Warning", 28, Theme.Danger), Label("HudAlarm", Theme.Heading.Sized(26).In(Theme.Danger))).Pulse().Hidden()
