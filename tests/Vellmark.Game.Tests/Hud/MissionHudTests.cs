@@ -55,6 +55,24 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void APerkTooltipWithTheCallersOwnOffsetStandsThatFarFromThePerksMiddle()
+    {
+        driver.Wait(1);
+        var perk = Hud.Node.GetAllInChildren<BottomPanelSkillItem>(includeInactive: true).First();
+        var tooltip = ItemToolTip.Instance;
+        var panel = tooltip.Node.Children[0];
+
+        // Shown against a control near the middle of the screen, so that nothing is pushed back onto it.
+        var control = Hud.Node.GetAllInChildren<TradeableItem>().First(item => item.Node.IsShown).Node;
+        tooltip.ShowPerk(control, perk.Skill, new Vector2(-100, 100));
+        driver.Step(2);
+
+        var expected = control.Rect.ScreenRect.Center + new Vector2(-100, 100) * panel.Scale.Y;
+        Assert.True(panel.IsShown);
+        Assert.True(Vector2.Distance(expected, panel.Rect.ScreenRect.Min) < 1, $"{panel.Rect.ScreenRect.Min} for {expected}");
+    }
+
+    [Fact]
     public void AnItemsTooltipInTheCopBarLeavesTheOtherItemsInView()
     {
         driver.Wait(1);

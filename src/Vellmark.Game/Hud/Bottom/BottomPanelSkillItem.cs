@@ -8,6 +8,9 @@ public sealed class BottomPanelSkillItem(TacticsSkills skill) : UiComponent
     Image icon = null!;
     bool isEnabled;
 
+    /// <summary>The perk's tooltip stands up and to the left of it, clear of the panel's row of perks.</summary>
+    static readonly Vector2 PerkTooltipOffset = new(-100, 100);
+
     public TacticsSkills Skill { get; } = skill;
 
     public static Node Create(TacticsSkills skill)
@@ -28,7 +31,7 @@ public sealed class BottomPanelSkillItem(TacticsSkills skill) : UiComponent
     void ShowTooltipInternal()
     {
         if (isEnabled)
-            ItemToolTip.InstanceOrNull?.ShowPerk(Node, Skill);
+            ItemToolTip.InstanceOrNull?.ShowPerk(Node, Skill, PerkTooltipOffset);
     }
 
     void HideTooltipInternal() => ItemToolTip.InstanceOrNull?.Hide(Node);

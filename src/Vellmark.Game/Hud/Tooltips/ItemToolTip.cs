@@ -12,13 +12,15 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
     Node? anchor, placedFor;
     List<UiRect> others = [];
     (UiRect Explained, Vector2 Size) placedAt;
+    Vector2? overrideOffset;
     float showAt;
 
     /// <param name="itemId">The name of the item's kind.</param>
     /// <param name="isLoaded">For a gun, whether it holds bullets.</param>
-    public void ShowItem(Node item, string itemId, string? ownerId = null, bool? isLoaded = null)
+    /// <param name="overrideOffset">Where the caller wants the tooltip, from the item's middle, in the interface's units.</param>
+    public void ShowItem(Node item, string itemId, string? ownerId = null, bool? isLoaded = null, Vector2? overrideOffset = null)
     {
-        Show(item, TextDatabase.Localize($"{itemId}_ItemName"), TextDatabase.Localize($"{itemId}_ItemDescription"));
+        Show(item, TextDatabase.Localize($"{itemId}_ItemName"), TextDatabase.Localize($"{itemId}_ItemDescription"), overrideOffset);
         owner.Node.Active = ownerId is not null;
         loaded.Active = isLoaded == true;
         notLoaded.Active = isLoaded == false;
@@ -33,7 +35,9 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         showAt = Time.RealNow + ShopDelay;
     }
 
-    public void ShowPerk(Node item, TacticsSkills skill) => Show(item, skill.GetAction().GetName(), skill.GetAction().GetDescription());
+    /// <param name="overrideOffset">Where the caller wants the tooltip, from the perk's middle, in the interface's units.</param>
+    public void ShowPerk(Node item, TacticsSkills skill, Vector2? overrideOffset = null) =>
+        Show(item, skill.GetAction().GetName(), skill.GetAction().GetDescription(), overrideOffset);
 
     /// <summary>Says what a control is for, under its name.</summary>
     public void ShowHint(Node control, string heading, string text) => Show(control, heading, text);
@@ -74,15 +78,24 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             others = TooltipPlacement.VisibleControls(anchor, Node);
         (placedFor, placedAt) = (anchor, (explained, size));
         var screen = Node.Rect.ScreenRect;
-        var place = TooltipPlacement.Place(explained, size, screen, others, Theme.Unit * panel.Scale.Y,
-            TooltipPlacement.Inwards(explained, screen));
+        var place = overrideOffset is { } offset
+            ? OnScreen(new UiRect(explained.Center + offset * panel.Scale.Y, explained.Center + offset * panel.Scale.Y + size), screen)
+            : TooltipPlacement.Place(explained, size, screen, others, Theme.Unit * panel.Scale.Y,
+                TooltipPlacement.Inwards(explained, screen));
         panel.Rect.Pivot = Anchor.BottomLeft;
         panel.Rect.AnchoredPosition = (Node.Rect.ScreenToNormalized(place.Min) - new Vector2(0.5f)) * Node.Rect.Size;
     }
 
-    void Show(Node item, string heading, string text)
+    /// <summary>The caller's own place for the tooltip, moved only as far as keeps it all on the screen.</summary>
+    static UiRect OnScreen(UiRect place, UiRect screen)
     {
-        (anchor, placedFor, showAt, title.Text, description.Text) = (item, null, 0, heading, text);
+        var shift = Vector2.Max(screen.Min - place.Min, Vector2.Zero) - Vector2.Max(place.Max - screen.Max, Vector2.Zero);
+        return new UiRect(place.Min + shift, place.Max + shift);
+    }
+
+    void Show(Node item, string heading, string text, Vector2? offset = null)
+    {
+        (anchor, placedFor, overrideOffset, showAt, title.Text, description.Text) = (item, null, offset, 0, heading, text);
         owner.Node.Active = loaded.Active = notLoaded.Active = false;
     }
 }

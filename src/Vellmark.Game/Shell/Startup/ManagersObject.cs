@@ -11,6 +11,9 @@ public sealed class ManagersObject : SceneSingleton<ManagersObject>
 
     public static Node Build() => new Node("Managers").With(new ManagersObject());
 
+    /// <summary>Nothing about the game's state needs checking from here; kept for callers that ask.</summary>
+    public void CheckGameState() { }
+
     protected override void OnCreate()
     {
         if (!KeepFirstAcrossScenes())
