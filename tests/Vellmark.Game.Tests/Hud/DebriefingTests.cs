@@ -161,6 +161,26 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void AnOpenPictureMessageTurnsToANewLanguage()
+    {
+        using var fight = new BattleFixture(Yard);
+        TacticsMessageWithPictureWindow.Show("MenuQuit", ["Back", "Retry"], ["TemporaryPrison", "LawyerMessage"], "Proceed", null, "",
+            null);
+        fight.World.StepSeconds(1);
+        var english = Shown();
+
+        TextDatabase.Instance.ApplyLanguageChange(SystemLanguage.Spanish);
+        fight.World.StepSeconds(0.1f);
+
+        string[] spanish = [TextDatabase.Localize("MenuQuit"), TextDatabase.Localize("Back"), TextDatabase.Localize("Proceed")];
+        Assert.All(spanish, text => Assert.DoesNotContain(text, english));
+        Assert.All(spanish, text => Assert.Contains(text, Shown()));
+
+        static List<string> Shown() =>
+            [.. TacticsMessageWithPictureWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text)];
+    }
+
+    [Fact]
     public void NoNoticeStandsOverTheResult()
     {
         using var fight = new BattleFixture(Yard, _ => { }, mission: new ContractJob());

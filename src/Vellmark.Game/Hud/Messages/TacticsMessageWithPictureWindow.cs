@@ -19,6 +19,11 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
     Action? closeCallback;
     bool proceed;
 
+    // What the open message shows by id, so that a change of language can look it up again.
+    string titleId = "";
+    string[] messageIds = [];
+    int page;
+
     /// <param name="backTextId">Empty for a message that can only be proceeded through.</param>
     /// <param name="closeCallback">Runs when the window has closed, either way.</param>
     public static void Show(string titleId, string[] messageIds, string[] pictureIds, string proceedTextId, Action? proceedCallback,
@@ -26,7 +31,8 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
     {
         var window = Instance;
         window.Open();
-        window.SetTitle(string.IsNullOrWhiteSpace(titleId) ? "" : TextDatabase.Localize(titleId));
+        window.titleId = string.IsNullOrWhiteSpace(titleId) ? "" : titleId;
+        window.SetTitle(window.titleId.Length > 0 ? TextDatabase.Localize(titleId) : "");
         window.proceedText.TextId = proceedTextId;
         window.backButton.Active = backTextId.Length > 0;
         if (window.backButton.Active)
@@ -73,42 +79,58 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
         Scroll(Column(Label(out window.text, Theme.PaperBody))).Height(MinTextHeight).As(out window.scroll),
         Row(Label(out window.pageNumber, Theme.Number.Sized(24).In(Theme.PaperSmall.Color)), Spacer(),
             Button("Back", window.Close).As(out window.backText).Shortcut(InputActions.Cancel).Ref(out window.backButton),
-            PrimaryButton("Proceed", window.Proceed).As(out window.proceedText))), width: PictureWidth + 96);
+            PrimaryButton("Proceed", window.Proceed).As(out window.proceedText)))
+        .With(new LanguageChangedEvent(window.Relocalize)), width: PictureWidth + 96);
 
     static Sprite? LoadPicture(string id) => GameAssetBundleManager.Load<Sprite>(AssetCategory.Messages, id);
 
     void SetTitle(string heading) => (title.Text, title.Node.Active) = (heading, heading.Length > 0);
 
-    IEnumerable<Wait> TurnPages(string[] messageIds, string[] pictureIds, Action? proceeded)
+    IEnumerable<Wait> TurnPages(string[] ids, string[] pictureIds, Action? proceeded)
     {
-        // One height serves all pages, so that the button stays under the pointer.
-        scroll.Node.Height(Math.Clamp(messageIds.Max(MeasureText), MinTextHeight, MaxTextHeight));
+        messageIds = ids;
+        FitTextArea();
         (picture.Sprite, nextPicture.Alpha, text.Alpha) = (LoadPicture(pictureIds[0]), 0, 1);
         SetPage(0);
-        for (var page = 0; page < messageIds.Length; page++)
+        for (var next = 0; next < ids.Length; next++)
         {
-            if (page > 0)
-                yield return Wait.For(CrossFade(page));
+            if (next > 0)
+                yield return Wait.For(CrossFade(next));
             proceed = false;
             yield return Wait.Until(() => proceed);
         }
         proceeded?.Invoke();
         Close();
 
-        void SetPage(int page)
+        IEnumerable<Wait> CrossFade(int next)
         {
-            (text.Text, scroll.VerticalPosition) = (TextDatabase.Localize(messageIds[page]), 1);
-            pageNumber.Text = messageIds.Length > 1 ? $"{page + 1} / {messageIds.Length}" : "";
-        }
-
-        IEnumerable<Wait> CrossFade(int page)
-        {
-            nextPicture.Sprite = LoadPicture(pictureIds[page]);
+            nextPicture.Sprite = LoadPicture(pictureIds[next]);
             yield return Wait.For(Tween.Over(FadeDuration / 2, t => (nextPicture.Alpha, text.Alpha) = (t / 2, 1 - t)));
-            SetPage(page);
+            SetPage(next);
             yield return Wait.For(Tween.Over(FadeDuration / 2, t => (nextPicture.Alpha, text.Alpha) = (0.5f + t / 2, t)));
             (picture.Sprite, nextPicture.Alpha) = (nextPicture.Sprite, 0);
         }
+    }
+
+    void SetPage(int shown)
+    {
+        page = shown;
+        (text.Text, scroll.VerticalPosition) = (TextDatabase.Localize(messageIds[page]), 1);
+        pageNumber.Text = messageIds.Length > 1 ? $"{page + 1} / {messageIds.Length}" : "";
+    }
+
+    // One height serves all pages, so that the button stays under the pointer.
+    void FitTextArea() => scroll.Node.Height(Math.Clamp(messageIds.Max(MeasureText), MinTextHeight, MaxTextHeight));
+
+    // A title the caller localised itself stays as it was given.
+    void Relocalize()
+    {
+        if (!IsOpen || messageIds.Length == 0)
+            return;
+        if (titleId.Length > 0)
+            SetTitle(TextDatabase.Localize(titleId));
+        FitTextArea();
+        text.Text = TextDatabase.Localize(messageIds[page]);
     }
 
     float MeasureText(string id)
