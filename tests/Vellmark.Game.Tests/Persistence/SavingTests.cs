@@ -105,6 +105,27 @@ public sealed class SavingTests : SaveFixture
     }
 
     [Fact]
+    public void AReadRightAfterWritesFindsTheLastWhileTheirAnswersStillComeInTheirFrame()
+    {
+        var storage = new StandardStorageService();
+        var answered = new List<(int, StorageResults)>();
+        for (var version = 1; version <= 3; version++)
+        {
+            var bytes = Enumerable.Repeat((byte)version, 200_000).ToArray();
+            var written = version;
+            storage.SaveProgress(bytes, bytes.Length, isRetry: false, result => answered.Add((written, result)));
+        }
+
+        byte[]? read = null;
+        storage.LoadProgress((bytes, length, _) => read = bytes?[..length]);
+        Assert.Equal(Enumerable.Repeat((byte)3, 200_000), read);
+        Assert.Empty(answered);
+
+        World.StepUntil(() => answered.Count == 3);
+        Assert.Equal([(1, StorageResults.Success), (2, StorageResults.Success), (3, StorageResults.Success)], answered);
+    }
+
+    [Fact]
     public void AnUnreadableBattleIsReportedAndChangesNothing()
     {
         SaveBattle(1);

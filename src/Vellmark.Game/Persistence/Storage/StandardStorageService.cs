@@ -9,7 +9,8 @@ public sealed class StandardStorageService : IStorageService
     // No space and over quota on Linux, over quota on macOS, and the two of Windows.
     static readonly int[] DiskFullCodes = [28, 122, 69, unchecked((int)0x80070027), unchecked((int)0x80070070)];
 
-    Task lastWrite = Task.CompletedTask;
+    // The writes not known to have ended, oldest first.
+    readonly List<Task> writes = [];
 
     public bool IsInitialized => true;
 
@@ -51,20 +52,27 @@ public sealed class StandardStorageService : IStorageService
     void Write(string path, byte[] bytes, Action<StorageResults> callback)
     {
         Log.Info("Writing to file: " + path);
-        var earlier = lastWrite;
+        writes.RemoveAll(write => write.IsCompleted);
+        var earlier = writes.LastOrDefault() ?? Task.CompletedTask;
         var result = StorageResults.OtherError;
-        lastWrite = World.Current.Jobs.Run(
+        writes.Add(World.Current.Jobs.Run(
             () =>
             {
+                // Files are replaced in the order they were written. This runs off the main thread, whose jobs are not
+                // ours to finish here, so it only waits.
                 Task.WaitAny(earlier);
                 result = Replace(path, bytes);
             },
-            () => callback(result));
+            () => callback(result)));
     }
 
     void Read(string path, StorageLoadCallback callback)
     {
-        Task.WaitAny(lastWrite);
+        // Writes still under way end first, oldest first, each done here if no pool thread has begun it; their callbacks
+        // keep their own frames.
+        foreach (var write in writes)
+            World.Current.Jobs.Settle(write);
+        writes.Clear();
         var (bytes, result) = GetFileBytes(path);
         callback(bytes, bytes?.Length ?? 0, result);
     }
