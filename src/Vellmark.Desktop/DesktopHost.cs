@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vellmark.Engine.Assets;
 using static SDL.SDL3;
 
 namespace Vellmark.Desktop;
@@ -72,6 +73,22 @@ public sealed unsafe class DesktopHost : Host
     public override void WarmUpShaders(IReadOnlyList<ShaderVariant> variants) => window.WarmUpShaders(variants);
 
     public override IReadOnlyList<ShaderVariant> DrawnShaderVariants => window.DrawnShaderVariants;
+
+    public override void PreparePictures(IEnumerable<Sprite> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            try
+            {
+                picture.Decode();
+            }
+            catch (ContentException error)
+            {
+                // The frame that draws it meets the same fault, as it would have without this.
+                Log.Error(error.Message);
+            }
+        }
+    }
 
     public override SKImage Capture(bool withInterface) => window.Capture(withInterface);
 

@@ -179,14 +179,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         return new StartupException(message);
     }
 
-    // Scenes change behind a fade, where a full collection goes unnoticed.
-    void ReleaseLastScene()
-    {
-        scene.ReleaseCopies();
-        overlay.ReleaseCopies();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.GiveBackFreed();
-    }
 
     SKImage ReadPicture(int width, int height)
     {
@@ -209,25 +201,36 @@ public sealed unsafe partial class GameWindow : IDisposable
     (int Width, int Height) Draw(bool withInterface)
     {
         var current = (World.Current, World.Current.Scene.Generation);
-        if (shownScene != current)
-        {
-            shownScene = current;
-            ReleaseLastScene();
-        }
+        if (shownScene == current)
+            return DrawScene(withInterface);
+
+        // Scenes change behind a fade, where a full collection goes unnoticed. It waits for the new scene's first picture,
+        // which builds the scenery in view, so that what building leaves over goes too: a collection that only sweeps leaves
+        // it behind as holes in the heap, room that the collector keeps and that varies with the scenes shown before.
+        shownScene = current;
+        scene.ReleaseCopies();
+        overlay.ReleaseCopies();
+        var size = DrawScene(withInterface);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
+        return size;
+    }
+
+    (int Width, int Height) DrawScene(bool withInterface)
+    {
         if (warmUps.Count > 0)
         {
             scene.WarmUp(warmUps);
             warmUps.Clear();
         }
 
-        var size = PixelSize;
-        var (width, height) = ((int)size.X, (int)size.Y);
+        var (width, height) = ((int)PixelSize.X, (int)PixelSize.Y);
         scene.Draw(width, height);
         if (nextPicture is ({ } picture, var asked))
         {
             // A picture of another scene would show the wrong place; the request then takes its own when it is needed.
             nextPicture = null;
-            if (asked == current)
+            if (asked == shownScene)
             {
                 gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
                 picture.Take(ReadUpsideDown(width, height), upsideDown: true);

@@ -22,6 +22,10 @@ public sealed class Sprite
     /// <summary>The size it was authored at.</summary>
     public Vector2 Size => decoded.Value.Size;
 
+    /// <summary>Decodes it now rather than when it is first measured or drawn. Once is enough, for every world.</summary>
+    /// <exception cref="ContentException">The picture is faulty.</exception>
+    public void Decode() => _ = decoded.Value;
+
     public static Sprite FromSvg(string name, string svg) => new(name, () => DecodeSvg(name, Encoding.UTF8.GetBytes(svg)));
 
     public static Sprite FromImage(string name, SKImage image) => new(name, () => Record(image));

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Graphics;
 
 namespace Vellmark.Engine.Hosting;
@@ -44,6 +45,14 @@ public partial class Host
 
     /// <summary>The shader variants that the current scene has been drawn with so far.</summary>
     public virtual IReadOnlyList<ShaderVariant> DrawnShaderVariants => [];
+
+    /// <summary>
+    /// Decodes these pictures now, for a loader to call while the screen is dark, so that the frame that first draws them does
+    /// not stall on it. A host without a window draws none, and so decodes none.
+    /// </summary>
+    public virtual void PreparePictures(IEnumerable<Sprite> pictures)
+    {
+    }
 
     /// <summary>Shows a web page in the user's browser.</summary>
     public virtual void OpenUrl(string url) => Log.Info($"No browser to open {url}.");

@@ -69,9 +69,10 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Sweeps away what loading left behind, for a loader to call while the screen is still dark, so that the first frames of
-    /// play do not pay for it.
+    /// play do not pay for it. It packs what is left, large objects too, and gives the room it frees back to the system:
+    /// otherwise the holes stay in the heap as room that the collector keeps, as much as the scenes shown before left.
     /// </summary>
-    public void CollectLoadingGarbage() => GC.Collect(1);
+    public void CollectLoadingGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Ends the game: lets its services finish, waits for background work and destroys every node.</summary>
     public void Dispose()

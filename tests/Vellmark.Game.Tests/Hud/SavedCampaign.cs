@@ -133,6 +133,12 @@ sealed class SavedCampaign : IDisposable
     {
         public SKColor Showing { get; set; } = SKColors.Black;
 
+        /// <summary>The pictures that the game had decoded ahead of drawing them, and whether the screen was dark at the time.</summary>
+        public List<(Sprite Picture, bool InTheDark)> Prepared { get; } = [];
+
+        public override void PreparePictures(IEnumerable<Sprite> pictures) =>
+            Prepared.AddRange(pictures.Select(picture => (picture, ScreenFade.IsFading)));
+
         public override SKImage Capture(bool withInterface)
         {
             using var surface = SKSurface.Create(new SKImageInfo(16, 9));

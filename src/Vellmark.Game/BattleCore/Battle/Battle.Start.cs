@@ -32,15 +32,23 @@ public sealed partial class Battle
         {
             yield return Wait.For(Mission.WaitTillAllCutsceneLoaded());
             LoadFromSavedState(saved);
+            Host.Current.PreparePictures(HudPictures());
             World.Current.CollectLoadingGarbage();
             ScreenFade.FadeIn();
             yield break;
         }
+        Host.Current.PreparePictures(HudPictures());
         World.Current.CollectLoadingGarbage();
         ScreenFade.FadeIn();
         yield return Wait.For(Mission.HasIntroCutscene ? Mission.PlayIntroCutscene() : DoIntro());
         StartTheGame();
     }
+
+    /// <summary>What the HUD shows once play begins, hidden panels and all: its own pictures, and the squad's items.</summary>
+    IEnumerable<Sprite> HudPictures() =>
+        TacticsUI.Node.GetAllInChildren<Image>(includeInactive: true).Select(image => image.Sprite)
+            .Concat(PhaseController.PlayerPhase.Cops.SelectMany(cop => cop.Items).Select(item => item.Icon))
+            .OfType<Sprite>().Distinct();
 
     // The order is part of the save format: objects are matched with their records by their places in lists.
     IEnumerable<Wait> InitializeTactics(TacticsSaveState? saved)

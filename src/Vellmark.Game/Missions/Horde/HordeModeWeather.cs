@@ -18,6 +18,10 @@ public sealed class HordeModeWeather(Battle battle) : Component
         Camera.Rain.SetRain(true);
         Camera.Rain.SetFog(true);
         Camera.SetLeaves(false, false, false);
+
+        // The waves' music is read with the level, not at the turn that a wave begins in.
+        foreach (var track in (int[])[FirstWaveMusic, SnowMusic, BlizzardMusic])
+            MusicTrack.Preload(track);
     }
 
     protected override void OnUpdate()

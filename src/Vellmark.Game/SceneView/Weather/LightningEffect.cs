@@ -7,6 +7,7 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
 
     float timeTillNext;
     TaskHandle? flash;
+    AudioClip?[]? thunder;
 
     public required SunLight Light { get; init; }
     public required TacticsLighting Lighting { get; init; }
@@ -24,6 +25,10 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
     {
         timeTillNext = Rng.Looks.Range(MinTimeBetween, MaxTimeBetween);
         Node.Get<AudioSource>()?.Output = SoundEffectManager.FXAudioChannel;
+
+        // Read with the level: reading a clip at the first flash would hold up that frame, in the middle of play.
+        if (LightningEnabled)
+            thunder = LoadThunder();
     }
 
     protected override void OnUpdate()
@@ -37,8 +42,9 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
     IEnumerable<Wait> Flash()
     {
         var strength = Rng.Looks.Range(0.75f, 1.25f);
-        if (LightningSounds.Count > 0)
-            SoundEffectManager.PlaySound(Rng.Looks.Pick(LightningSounds), isUI: false)?.Volume = strength * ThunderVolume;
+        thunder ??= LoadThunder();
+        if (thunder.Length > 0)
+            SoundEffectManager.PlaySound(Rng.Looks.Pick(thunder), isUI: false)?.Volume = strength * ThunderVolume;
         for (var elapsed = 0f; elapsed < 1;)
         {
             elapsed += Time.Delta;
@@ -47,6 +53,8 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
         }
         Brighten(0);
     }
+
+    AudioClip?[] LoadThunder() => [.. LightningSounds.Select(name => SoundUtility.Load(AssetCategory.Sounds, name))];
 
     // The level's light is read afresh each frame, because a blend or a restore may move it on during the flash.
     void Brighten(float amount)

@@ -18,6 +18,13 @@ public sealed class MusicTrack : Component
         return Initialize(loopData.AssetName, volume, loopData.LoopPosition);
     }
 
+    /// <summary>
+    /// Reads an entry of the game's music list ahead of its playing. A clip is read once for every track that plays it, so the
+    /// track that later plays the entry finds it ready.
+    /// </summary>
+    public static void Preload(int trackIndex) =>
+        SoundUtility.Load(AssetCategory.Music, GameParametersDatabase.Instance.MusicTracks[trackIndex].AssetName);
+
     public MusicTrack Initialize(string trackName, float volume, float loopPosition = 0)
     {
         this.volume = Mathf.Clamp01(volume);
