@@ -6,8 +6,17 @@ public sealed class MissionPlayer
     /// <summary>Bounds the free actions and the refused orders.</summary>
     const int MaxOrdersPerTurn = 80;
 
+    /// <summary>A cop who starts farther than this from the squad's main body goes to join it before anything else.</summary>
+    const float Apart = 10;
+
+    /// <summary>Within this of a comrade, a stray has joined the squad.</summary>
+    const float Joined = 4;
+
     readonly Queue<Goal> goals;
     readonly Dictionary<(int, int), TacticsObject> startCells = [];
+
+    /// <summary>Cops who began apart from the squad, such as a contract's at its own start places, until they have joined it.</summary>
+    readonly HashSet<Cop> strays;
 
     public MissionPlayer(Driver driver, WindowAnswers windows, IEnumerable<Goal> walkthrough)
     {
@@ -18,6 +27,9 @@ public sealed class MissionPlayer
         goals = new Queue<Goal>(walkthrough);
         foreach (var obj in Battle.Battleground.Objects)
             startCells[(obj.GridX, obj.GridY)] = obj;
+        var cops = Battle.Battleground.Cops;
+        var body = cops.MaxBy(cop => cops.Count(other => other.GetCellDistanceTo(cop) <= Joined));
+        strays = body is null ? [] : [.. cops.Where(cop => cop.GetCellDistanceTo(body) > Apart)];
     }
 
     public Battle Battle { get; }
@@ -126,9 +138,29 @@ public sealed class MissionPlayer
             .OrderByDescending(cop => cop.ActionPoints)];
         return Anyone(Tactician.Tend) || Anyone(cop => CurrentGoal?.IsAtHand(this, cop) == true && CurrentGoal.Pursue(this, cop))
             || Try(() => Tactician.Fight(ready)) || Try(Tactician.CallSniper) || Try(Tactician.SeizeTheMoment)
-            || Anyone(cop => Tactician.Scavenge(cop) || Try(() => CurrentGoal?.Pursue(this, cop) == true)) || Anyone(Tactician.TakeCover);
+            || Anyone(cop => Tactician.Scavenge(cop) || Try(() => Rejoin(cop) ?? CurrentGoal?.Pursue(this, cop) == true))
+            || Anyone(Tactician.TakeCover);
 
         bool Anyone(Func<Cop, bool> order) => ready.Exists(cop => Try(() => order(cop)));
+    }
+
+    /// <summary>
+    /// Takes a stray a move towards the nearest of the squad, as a player brings his cops together before they go on;
+    /// null once he has joined it, or when he cannot.
+    /// </summary>
+    bool? Rejoin(Cop cop)
+    {
+        if (!strays.Contains(cop))
+            return null;
+        var squad = Squad.Where(other => !strays.Contains(other)).ToList();
+        var nearest = squad.MinBy(cop.GetCellDistanceTo);
+        var beside = nearest is null ? [] : Tactician.Beside(cop, nearest.GridX, nearest.GridY).ToList();
+        if (nearest is null || cop.GetCellDistanceTo(nearest) <= Joined || !new RouteMap(cop, beside).IsReachable)
+        {
+            strays.Remove(cop);
+            return null;
+        }
+        return Tactician.Advance(cop, beside);
     }
 
     // An order that failed half way may have left a menu open.
