@@ -33,23 +33,25 @@ public sealed class StandardStorageService : IStorageService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return DiskFullCodes.Contains(error.HResult) ? StorageResults.NotEnoughSpace : StorageResults.OtherError;
+            return IsDiskFull(error) ? StorageResults.NotEnoughSpace : StorageResults.OtherError;
         }
     }
 
+    static bool IsDiskFull(Exception error) => DiskFullCodes.Contains(error.HResult);
+
     public void SaveProgress(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
-        Write(GetSaveFilePath(), bytes[..length], callback);
+        WriteBytesToFile(GetSaveFilePath(), bytes[..length], callback);
 
     public void LoadProgress(StorageLoadCallback callback) => Read(GetSaveFilePath(), callback);
 
     public void SaveSettings(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
-        Write(PathOf(SettingsFileName), bytes[..length], callback);
+        WriteBytesToFile(PathOf(SettingsFileName), bytes[..length], callback);
 
     public void LoadSettings(StorageLoadCallback callback) => Read(PathOf(SettingsFileName), callback);
 
     static string PathOf(string fileName) => Path.Combine(Host.Current.DataDirectory, fileName);
 
-    void Write(string path, byte[] bytes, Action<StorageResults> callback)
+    void WriteBytesToFile(string path, byte[] bytes, Action<StorageResults> callback)
     {
         Log.Info("Writing to file: " + path);
         writes.RemoveAll(write => write.IsCompleted);
