@@ -144,7 +144,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         return ReadPicture(width, height);
     }
 
-    /// <summary>The shader variants that the current scene has been drawn with so far.</summary>
     /// <summary>The triangles that the last whole picture of the scene handed the graphics card, by pass.</summary>
     public TriangleCounts TrianglesDrawn => scene.TrianglesDrawn;
 
@@ -178,7 +177,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_Quit();
         return new StartupException(message);
     }
-
 
     SKImage ReadPicture(int width, int height)
     {

@@ -90,15 +90,26 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
     static IEnumerable<Wait> Download(Action<Result> callback)
     {
         if (Cloud.SlotExists(Slot))
-            yield return Wait.For(Cloud.GetSlotDataAsync(Slot, (result, save) => callback(result.IsSuccess ? Store(save) : result)));
+            yield return Wait.For(Cloud.GetSlotDataAsync(Slot, (result, save) =>
+            {
+                if (result.IsSuccess)
+                    Store(save, callback);
+                else
+                    callback(result);
+            }));
         else
             callback(Result.Failed);
     }
 
-    static Result Store(byte[]? save) =>
-        save is null || !IsSaveFile(save) ? Result.Damaged
-        : StandardStorageService.Replace(StandardStorageService.GetSaveFilePath(), save) == StorageResults.Success ? Result.Success
-        : Result.Failed;
+    // The downloaded save takes its turn behind any save still being written, so that neither lands over the other.
+    static void Store(byte[]? save, Action<Result> callback)
+    {
+        if (save is null || !IsSaveFile(save))
+            callback(Result.Damaged);
+        else
+            GameStorageManager.SaveProgress(save, save.Length, isRetry: false,
+                stored => callback(stored == StorageResults.Success ? Result.Success : Result.Failed));
+    }
 
     void StartTransfer(IEnumerable<Wait> task)
     {
