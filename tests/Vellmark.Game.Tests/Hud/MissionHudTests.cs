@@ -90,8 +90,30 @@ public sealed class MissionHudTests : IDisposable
             Assert.DoesNotContain(items, other => other != item && Overlaps(place, other.RectTransform.ScreenRect));
         }
         Assert.True(described > 1, "Too few items were described.");
+    }
 
-        static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    [Fact]
+    public void AClickOnAnItemOpensTheSheetAndTheTooltipThenStandsOffItsControls()
+    {
+        driver.Wait(1);
+        var baton = Hud.BottomPanel.SmallPanel.Node.GetAllInChildren<TradeableItem>()
+            .First(item => item.Node.IsShown && item.Item?.Item == TacticsItems.Baton);
+        var point = baton.RectTransform.ScreenRect.Center;
+        RawInput.Current.MoveMouse(point);
+        driver.Wait(0.3f);
+        driver.Click(point);
+        driver.Wait(1);
+
+        Assert.True(Hud.BottomPanel.IsVisible);
+        var tooltip = ItemToolTip.Instance.Node.Children[0];
+        Assert.True(tooltip.IsShown);
+        var place = tooltip.Rect.ScreenRect;
+        var controls = Hud.BottomPanel.Node.GetAllInChildren<UiComponent>()
+            .Where(control => control is TradeableItem or BottomPanelSkillItem or Button && control.Node.IsShown)
+            .Select(control => control.RectTransform.ScreenRect)
+            .Where(rect => rect.Width > 0 && !rect.Contains(point)).ToList();
+        Assert.True(controls.Count > 3, "The sheet shows too few controls.");
+        Assert.DoesNotContain(controls, rect => Overlaps(place, rect));
     }
 
     [Fact]
@@ -255,4 +277,6 @@ public sealed class MissionHudTests : IDisposable
         driver.Press(button);
         driver.Wait(pause);
     }
+
+    static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -28,6 +28,8 @@ public sealed class TooltipPlacementTests
         { "button beside", Rect(100, 100, 100, 50), [Rect(220, 100, 60, 50)], Rect(100, 158, 400, 200) },
         // Near the top right corner it goes to the left and hangs down from the control's top.
         { "top right", Rect(1800, 1000, 100, 60), [], Rect(1392, 860, 400, 200) },
+        // A column of slots to its right and a row of perks above leave no room right beside it: it stands just past the slots.
+        { "hemmed in", Rect(100, 100, 100, 50), [Rect(208, 60, 150, 200), Rect(50, 158, 300, 60)], Rect(366, 100, 400, 200) },
     };
 
     [Theory]
@@ -42,16 +44,16 @@ public sealed class TooltipPlacementTests
     [Fact]
     public void WhenEveryPlaceCoversSomethingItTakesTheLeastCoveredOnScreenAndNeverHidesItsOwnControl()
     {
-        // A control at the screen's left edge, hemmed in by buttons above, below and to the right; the small one below
-        // leaves the least covered.
+        // A control at the screen's left edge, hemmed in by buttons above, below and to the right, each too wide or too near
+        // the screen's edge to get past; the narrow one below leaves the least covered.
         var explained = Rect(0, 500, 100, 60);
-        UiRect[] others = [Rect(100, 495, 800, 300), Rect(0, 560, 600, 400), Rect(0, 400, 60, 60)];
+        UiRect[] others = [Rect(100, 495, 800, 300), Rect(0, 560, 600, 400), Rect(0, 0, 60, 460)];
 
         var place = Place(explained, others);
 
         Assert.Equal(0, Overlap(place, explained));
         Assert.True(place.Min.X >= 0 && place.Min.Y >= 0 && place.Max.X <= Screen.Max.X && place.Max.Y <= Screen.Max.Y);
         Assert.True(place.Max.Y <= explained.Min.Y, $"{place}");
-        Assert.Equal(60 * 60, others.Sum(other => Overlap(place, other)));
+        Assert.Equal(60 * (460 - (explained.Min.Y - Gap - Size.Y)), others.Sum(other => Overlap(place, other)));
     }
 }

@@ -81,7 +81,11 @@ public sealed class CampaignPlayer(Driver driver, VellmarkMapLocations branch, A
             var player = new MissionPlayer(driver, answers, Walkthrough.For(place.GetSceneName())) { AimsAtLegs = AimsAtLegs };
             player.TurnStarted += () => trace?.Invoke($"  {player.Describe()}");
             Played = Campaign;
-            player.Play();
+            using (var clock = trace is null ? null : new EnemyTurnClock(driver, player.Battle))
+            {
+                clock?.TurnEnded += line => trace!($"  {line}");
+                player.Play();
+            }
             var (won, dead) = (player.Battle.Mission.IsSuccessfull, player.Battle.Battleground.Cops.Count(cop => cop.IsDead));
             var broken = player.Battle.Mission.Objectives.Count(objective => objective is { IsContract: true, IsSuccessful: false });
             trace?.Invoke($"{place}, attempt {attempt}: {(won ? "won" : "lost")}{(broken > 0 ? $", {broken} contracts broken," : "")}"

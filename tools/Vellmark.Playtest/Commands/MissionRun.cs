@@ -15,6 +15,8 @@ public static class MissionRun
         {
             var player = new MissionPlayer(driver, new WindowAnswers(driver), Walkthrough.For(level)) { IsIdle = idle, AimsAtLegs = legs };
             tally = new SquadTally(player.Battle);
+            using var clock = trace is null ? null : new EnemyTurnClock(driver, player.Battle);
+            clock?.TurnEnded += trace;
             player.TurnStarted += () =>
             {
                 tally.Look();

@@ -7,13 +7,16 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 {
     const float ShopDelay = 1;
 
+    /// <summary>How often the controls round it are sought again, as a panel may open or close while it shows.</summary>
+    const float RegatherSeconds = 0.25f;
+
     Node panel = null!, loaded = null!, notLoaded = null!;
     Label title = null!, description = null!, owner = null!;
     Node? anchor, placedFor;
     List<UiRect> others = [];
     (UiRect Explained, Vector2 Size) placedAt;
     Vector2? overrideOffset;
-    float showAt;
+    float showAt, gatheredAt;
 
     /// <param name="itemId">The name of the item's kind.</param>
     /// <param name="isLoaded">For a gun, whether it holds bullets.</param>
@@ -60,8 +63,10 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             Label(out tooltip.owner, Theme.Small),
             Label("InventoryGunLoaded", Theme.Caption.In(Theme.Success)).Ref(out tooltip.loaded),
             Label("InventoryGunNotLoaded", Theme.Caption.In(Theme.Danger)).Ref(out tooltip.notLoaded));
+        // It takes no pointer, so that it neither hides the controls it is placed among from the search for them nor steals
+        // the pointer from one that it overlaps.
         return Stack(card.Width(400).Border(Theme.Line).Shadow().Hidden().Ref(out tooltip.panel))
-            .Fill().Named(nameof(ItemToolTip)).With(tooltip);
+            .Fill().Named(nameof(ItemToolTip)).With(tooltip, new CanvasGroup { BlocksRaycasts = false });
     }
 
     protected override void OnLateUpdate()
@@ -71,11 +76,16 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             return;
 
         var (explained, size) = (anchor.Rect.ScreenRect, panel.Rect.ScreenRect.Size);
-        if (placedFor == anchor && placedAt == (explained, size))
+        // The controls round it are sought through every canvas, so only now and then: a click on an item in the cop bar
+        // opens his sheet round the tooltip, and the place it had is no longer clear.
+        var othersChanged = false;
+        if (placedFor != anchor || Time.RealNow >= gatheredAt + RegatherSeconds)
+        {
+            var found = TooltipPlacement.VisibleControls(anchor, Node);
+            (othersChanged, others, gatheredAt) = (placedFor != anchor || !found.SequenceEqual(others), found, Time.RealNow);
+        }
+        if (placedFor == anchor && placedAt == (explained, size) && !othersChanged)
             return;
-        // The controls round it are gathered once for each element, since they are sought through every canvas.
-        if (placedFor != anchor)
-            others = TooltipPlacement.VisibleControls(anchor, Node);
         (placedFor, placedAt) = (anchor, (explained, size));
         var screen = Node.Rect.ScreenRect;
         var place = overrideOffset is { } offset

@@ -3,7 +3,9 @@ namespace Vellmark.Ui;
 /// <summary>Where a tooltip stands: beside what it explains, on the screen, and over no other control the player can see.</summary>
 /// <remarks>
 /// It tries each side of the control in turn, the preferred first, and takes the first place that covers nothing. When every
-/// place covers something it takes the one that covers least. All rectangles are in screen pixels, y up.
+/// place right beside the control covers something, it tries again on each side a little further out, just past what is in
+/// the way, but never further from the control than the tooltip's own size. When every place covers something it takes the
+/// one that covers least. All rectangles are in screen pixels, y up.
 /// </remarks>
 public static class TooltipPlacement
 {
@@ -25,19 +27,21 @@ public static class TooltipPlacement
         IReadOnlyList<Side> sides)
     {
         var (best, least) = (default(UiRect), float.MaxValue);
-        foreach (var side in sides)
+        foreach (var further in (ReadOnlySpan<bool>)[false, true])
         {
-            foreach (var towardsMiddle in (ReadOnlySpan<bool>)[true, false])
+            foreach (var side in sides)
             {
-                var place = Within(Beside(explained, size, side, towardsMiddle, screen, gap), screen);
-                // Over the control it explains, it would hide what the pointer is on.
-                var covered = Overlap(place, explained) * 1000;
-                foreach (var other in others)
-                    covered += Overlap(place, other);
-                if (covered == 0)
-                    return place;
-                if (covered < least)
-                    (best, least) = (place, covered);
+                foreach (var towardsMiddle in (ReadOnlySpan<bool>)[true, false])
+                {
+                    var place = Within(Beside(explained, size, side, towardsMiddle, screen, gap), screen);
+                    if (further)
+                        place = PastWhatIsInTheWay(place, side, explained, others, screen, gap);
+                    var covered = Covered(place, explained, others);
+                    if (covered == 0)
+                        return place;
+                    if (covered < least)
+                        (best, least) = (place, covered);
+                }
             }
         }
         return best;
@@ -104,6 +108,46 @@ public static class TooltipPlacement
             _ => new Vector2(x, explained.Min.Y - gap - size.Y),
         };
         return new UiRect(min, min + size);
+    }
+
+    static float Covered(UiRect place, UiRect explained, IReadOnlyList<UiRect> others)
+    {
+        // Over the control it explains, it would hide what the pointer is on.
+        var covered = Overlap(place, explained) * 1000;
+        foreach (var other in others)
+            covered += Overlap(place, other);
+        return covered;
+    }
+
+    /// <summary>Moves a place away from its control on that side until it clears the controls it covers, as far as it may go.</summary>
+    static UiRect PastWhatIsInTheWay(UiRect place, Side side, UiRect explained, IReadOnlyList<UiRect> others, UiRect screen, float gap)
+    {
+        var (way, reach) = side switch
+        {
+            Side.Right => (Vector2.UnitX, place.Width),
+            Side.Left => (-Vector2.UnitX, place.Width),
+            Side.Above => (Vector2.UnitY, place.Height),
+            _ => (-Vector2.UnitY, place.Height),
+        };
+        var start = place;
+        for (var step = 0; step <= others.Count; step++)
+        {
+            // How far it must go for its near edge to pass the far edge of each control in the way.
+            var shift = 0f;
+            foreach (var other in others)
+            {
+                if (Overlap(place, other) > 0)
+                    shift = MathF.Max(shift, Vector2.Dot(way, way.X + way.Y > 0 ? other.Max - place.Min : other.Min - place.Max) + gap);
+            }
+            if (shift <= 0)
+                return place;
+            var moved = new UiRect(place.Min + way * shift, place.Max + way * shift);
+            var (nearStart, nearEnd) = (Vector2.Dot(way, start.Min), Vector2.Dot(way, moved.Min));
+            if (MathF.Abs(nearEnd - nearStart) > reach || Within(moved, screen) != moved || Overlap(moved, explained) > 0)
+                return place;
+            place = moved;
+        }
+        return place;
     }
 
     static UiRect Within(UiRect place, UiRect screen)
