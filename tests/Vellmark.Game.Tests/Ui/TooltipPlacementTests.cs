@@ -42,6 +42,25 @@ public sealed class TooltipPlacementTests
     }
 
     [Fact]
+    public void ATooltipKeepsItsPlaceWhileThatStaysClearAndLeavesItOnlyWhenSomethingComesOverIt()
+    {
+        var explained = Rect(100, 100, 100, 50);
+        UiRect Again(UiRect standing, params UiRect[] others) =>
+            TooltipPlacement.Place(explained, Size, Screen, others, Gap, TooltipPlacement.Inwards(explained, Screen), standing);
+
+        // A button beside the control sends it above; once the button is gone it stays there rather than going back.
+        var above = Place(explained, Rect(220, 100, 60, 50));
+        Assert.Equal(Rect(100, 158, 400, 200), above);
+        Assert.Equal(above, Again(above));
+        Assert.Equal(above, Again(above, Rect(700, 100, 60, 50)));
+
+        // A pin that comes over it moves it to the first clear place; one off the screen, or of another size, is not kept.
+        Assert.Equal(Rect(208, 100, 400, 200), Again(above, Rect(150, 300, 60, 40)));
+        Assert.Equal(Rect(208, 100, 400, 200), Again(Rect(1700, 100, 400, 200)));
+        Assert.Equal(Rect(208, 100, 400, 200), Again(Rect(100, 158, 300, 200)));
+    }
+
+    [Fact]
     public void WhenEveryPlaceCoversSomethingItTakesTheLeastCoveredOnScreenAndNeverHidesItsOwnControl()
     {
         // A control at the screen's left edge, hemmed in by buttons above, below and to the right, each too wide or too near

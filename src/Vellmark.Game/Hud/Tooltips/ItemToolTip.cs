@@ -15,6 +15,7 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
     Node? anchor, placedFor;
     List<UiRect> others = [];
     (UiRect Explained, Vector2 Size) placedAt;
+    UiRect standing;
     Vector2? overrideOffset;
     float showAt, gatheredAt;
 
@@ -77,21 +78,25 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 
         var (explained, size) = (anchor.Rect.ScreenRect, panel.Rect.ScreenRect.Size);
         // The controls round it are sought through every canvas, so only now and then: a click on an item in the cop bar
-        // opens his sheet round the tooltip, and the place it had is no longer clear.
+        // opens his sheet round the tooltip, and the place it had is no longer clear. A caller's own offset needs none.
         var othersChanged = false;
-        if (placedFor != anchor || Time.RealNow >= gatheredAt + RegatherSeconds)
+        if (overrideOffset is null && (placedFor != anchor || Time.RealNow >= gatheredAt + RegatherSeconds))
         {
             var found = TooltipPlacement.VisibleControls(anchor, Node);
             (othersChanged, others, gatheredAt) = (placedFor != anchor || !found.SequenceEqual(others), found, Time.RealNow);
         }
-        if (placedFor == anchor && placedAt == (explained, size) && !othersChanged)
+        var unmoved = placedFor == anchor && placedAt == (explained, size);
+        if (unmoved && !othersChanged)
             return;
         (placedFor, placedAt) = (anchor, (explained, size));
         var screen = Node.Rect.ScreenRect;
+        // While its control stays put, so does the tooltip as long as its place is clear: a pin or a panel that comes and
+        // goes elsewhere does not send it back and forth.
         var place = overrideOffset is { } offset
             ? OnScreen(new UiRect(explained.Center + offset * panel.Scale.Y, explained.Center + offset * panel.Scale.Y + size), screen)
             : TooltipPlacement.Place(explained, size, screen, others, Theme.Unit * panel.Scale.Y,
-                TooltipPlacement.Inwards(explained, screen));
+                TooltipPlacement.Inwards(explained, screen), unmoved ? standing : null);
+        standing = place;
         panel.Rect.Pivot = Anchor.BottomLeft;
         panel.Rect.AnchoredPosition = (Node.Rect.ScreenToNormalized(place.Min) - new Vector2(0.5f)) * Node.Rect.Size;
     }

@@ -5,7 +5,8 @@ namespace Vellmark.Ui;
 /// It tries each side of the control in turn, the preferred first, and takes the first place that covers nothing. When every
 /// place right beside the control covers something, it tries again on each side a little further out, just past what is in
 /// the way, but never further from the control than the tooltip's own size. When every place covers something it takes the
-/// one that covers least. All rectangles are in screen pixels, y up.
+/// one that covers least. A place the tooltip already stands in is kept while it covers nothing. All rectangles are in screen
+/// pixels, y up.
 /// </remarks>
 public static class TooltipPlacement
 {
@@ -23,9 +24,14 @@ public static class TooltipPlacement
         return [across, upright, Opposite(upright), Opposite(across)];
     }
 
+    /// <param name="standing">Where the tooltip, at this size, stands now beside the same control: kept while it is on the screen
+    /// and covers nothing.</param>
     public static UiRect Place(UiRect explained, Vector2 size, UiRect screen, IReadOnlyList<UiRect> others, float gap,
-        IReadOnlyList<Side> sides)
+        IReadOnlyList<Side> sides, UiRect? standing = null)
     {
+        if (standing is { } kept && Vector2.Distance(kept.Size, size) < 0.5f && Within(kept, screen) == kept
+            && Covered(kept, explained, others) == 0)
+            return kept;
         var (best, least) = (default(UiRect), float.MaxValue);
         foreach (var further in (ReadOnlySpan<bool>)[false, true])
         {
