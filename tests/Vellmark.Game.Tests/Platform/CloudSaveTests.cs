@@ -64,6 +64,36 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(home.File("Save.sav")));
     }
 
+    [Theory]
+    [InlineData("written")]
+    [InlineData("disk full")]
+    [InlineData("stopped by an upload")]
+    public void ADownloadGoesThroughTheQueueOfWritesAndReportsOnlyOnceTheFileIsWritten(string course)
+    {
+        using var world = Start(home);
+        SaveCampaign(world, money: 700);
+        Assert.True(Await<Result>(world, Manager.UploadSave).IsSuccess);
+        var storage = new HeldStorage(new StandardStorageService());
+        GameStorageManager.RegisterStorage(storage);
+
+        Result? answer = null;
+        Manager.DownloadSave(result => answer = result);
+        world.StepUntil(() => storage.Held is not null);
+        world.StepFrames(10);
+        Assert.Null(answer);
+        Assert.Equal(File.ReadAllBytes(home.File("Save.sav")), storage.Held!.Value.Bytes);
+
+        // A second transfer stops the download for good, even with its file still being written.
+        Result? upload = null;
+        if (course == "stopped by an upload")
+            Manager.UploadSave(result => upload = result);
+        storage.Held.Value.Answer(course == "disk full" ? StorageResults.NotEnoughSpace : StorageResults.Success);
+        world.StepUntil(() => answer.HasValue || upload.HasValue);
+        world.StepFrames(10);
+
+        Assert.Equal(course switch { "written" => true, "disk full" => false, _ => null }, answer?.IsSuccess);
+    }
+
     [Fact]
     public void AnUploadWithoutASaveCallsBackWithAnError()
     {
@@ -84,6 +114,24 @@ public sealed class CloudSaveTests : IDisposable
         request(value => answer = value);
         world.StepUntil(() => answer.HasValue);
         return answer!.Value;
+    }
+
+    /// <summary>Holds back the answer to a write of the save file until the test gives it; the rest goes to the files.</summary>
+    sealed class HeldStorage(IStorageService files) : IStorageService
+    {
+        public (byte[] Bytes, Action<StorageResults> Answer)? Held { get; private set; }
+
+        public bool IsInitialized => true;
+
+        public void SaveProgress(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
+            Held = (bytes[..length], callback);
+
+        public void LoadProgress(StorageLoadCallback callback) => files.LoadProgress(callback);
+
+        public void SaveSettings(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
+            files.SaveSettings(bytes, length, isRetry, callback);
+
+        public void LoadSettings(StorageLoadCallback callback) => files.LoadSettings(callback);
     }
 
     World Start(TemporaryFolder data)

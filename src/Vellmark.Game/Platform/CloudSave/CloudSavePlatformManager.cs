@@ -87,28 +87,26 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
         yield return Wait.For(Cloud.SaveSlotAsync(Slot, callback));
     }
 
+    // The downloaded save takes its turn behind any save still being written, so that neither lands over the other, and the
+    // download runs, and reports, until the file is written.
     static IEnumerable<Wait> Download(Action<Result> callback)
     {
-        if (Cloud.SlotExists(Slot))
-            yield return Wait.For(Cloud.GetSlotDataAsync(Slot, (result, save) =>
-            {
-                if (result.IsSuccess)
-                    Store(save, callback);
-                else
-                    callback(result);
-            }));
-        else
+        if (!Cloud.SlotExists(Slot))
+        {
             callback(Result.Failed);
-    }
-
-    // The downloaded save takes its turn behind any save still being written, so that neither lands over the other.
-    static void Store(byte[]? save, Action<Result> callback)
-    {
-        if (save is null || !IsSaveFile(save))
-            callback(Result.Damaged);
-        else
-            GameStorageManager.SaveProgress(save, save.Length, isRetry: false,
-                stored => callback(stored == StorageResults.Success ? Result.Success : Result.Failed));
+            yield break;
+        }
+        var (result, save) = (Result.Failed, default(byte[]));
+        yield return Wait.For(Cloud.GetSlotDataAsync(Slot, (answer, bytes) => (result, save) = (answer, bytes)));
+        if (result.IsSuccess && (save is null || !IsSaveFile(save)))
+            result = Result.Damaged;
+        else if (result.IsSuccess)
+            yield return Wait.ForCallback(done => GameStorageManager.SaveProgress(save!, save!.Length, isRetry: false, stored =>
+            {
+                result = stored == StorageResults.Success ? Result.Success : Result.Failed;
+                done();
+            }));
+        callback(result);
     }
 
     void StartTransfer(IEnumerable<Wait> task)
