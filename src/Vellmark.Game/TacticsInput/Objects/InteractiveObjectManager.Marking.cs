@@ -152,6 +152,38 @@ public sealed partial class InteractiveObjectManager
             pins.DoPutDownPin();
     }
 
+    /// <summary>The cop's open and break actions for the edge, open first; none while he has no action points.</summary>
+    public static List<TacticsAction> GetDoorActions(Cop cop, int edgeIndex) => cop.HasActionPoints
+        ? cop.GetActions(edgeIndex).FindAll(action => action is OpenDoorWindowTacticsAction or BreakDoorWindowTacticsAction)
+        : [];
+
+    public static MedkitSmallTacticsAction GetHealWithSmallMedkitAction(Cop cop, TacticsUnit targetUnit) =>
+        TargetedAction<MedkitSmallTacticsAction>(cop, targetUnit);
+
+    public static MedkitBigTacticsAction GetHealWithBigMedkitAction(Cop cop, TacticsUnit targetUnit) =>
+        TargetedAction<MedkitBigTacticsAction>(cop, targetUnit);
+
+    public static HordeLootAction GetHordeLootAction(Cop cop, TacticsHordeLoot obj)
+    {
+        var action = TargetedAction<HordeLootAction>(cop, cop);
+        action.Loot = obj;
+        return action;
+    }
+
+    public static SaveHostageTacticsAction GetSaveHostageAction(Cop cop, Hostage hostage) =>
+        TargetedAction<SaveHostageTacticsAction>(cop, hostage);
+
+    /// <summary>
+    /// The cop's action of that kind, aimed at the target. Only that action is aimed: aiming the others too would have each
+    /// work out its own use of the target, which a pin's hover cannot afford.
+    /// </summary>
+    internal static T TargetedAction<T>(Cop cop, TacticsObject target) where T : TacticsAction
+    {
+        var action = cop.Actions.OfType<T>().First();
+        action.SetTarget(target);
+        return action;
+    }
+
     internal static bool CanPickUp(Cop cop, TacticsObject obj) =>
         cop.Battle.Battleground.CanPickup(cop.GridX, cop.GridY, obj.GridX, obj.GridY);
 

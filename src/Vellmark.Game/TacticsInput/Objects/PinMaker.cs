@@ -38,7 +38,7 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     public void DoPinForHordeLoot(TacticsHordeLoot crate) => Pin(new(crate.PinPosition, crate.Name)
     {
         IsInteractive = Battleground.HasAccessDiagonal(cop.GridX, cop.GridY, crate.GridX, crate.GridY, true) && crate.CanCollect(cop),
-        Options = [Option("Action_Take", () => ActionOn<HordeLootAction>(cop, action => action.Loot = crate))],
+        Options = [Option("Action_Take", () => GetHordeLootAction(cop, crate))],
     });
 
     public void DoPinForCivilian(Civilian civilian)
@@ -68,7 +68,7 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     }
 
     public void DoPinForHostage(Hostage hostage) =>
-        PinRescue(hostage, hostage.Node.Position + Up, Option("Action_SaveHostage", () => ActionOn<SaveHostageTacticsAction>(hostage)));
+        PinRescue(hostage, hostage.Node.Position + Up, Option("Action_SaveHostage", () => GetSaveHostageAction(cop, hostage)));
 
     public void DoPutDownPin() => Pin(new(cop.Node.Position + Up * 1.5f, cop.CarryingUnit?.Name ?? cop.CarryingLoot?.Name)
     {
@@ -93,8 +93,8 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     void PinUnit(TacticsUnit unit, TacticsObjectPinIcons icon)
     {
         var carry = CarryOption(unit, CanPickUp(cop, unit) && cop.CanCarry && !InTutorialStep);
-        var big = Option("Action_LargeMedkit", () => ActionOn<MedkitBigTacticsAction>(unit), CanTreat(unit, TacticsItems.MedKitBig));
-        var small = Option("Action_SmallMedkit", () => ActionOn<MedkitSmallTacticsAction>(unit), CanTreat(unit, TacticsItems.MedKitSmall));
+        var big = Option("Action_LargeMedkit", () => GetHealWithBigMedkitAction(cop, unit), CanTreat(unit, TacticsItems.MedKitBig));
+        var small = Option("Action_SmallMedkit", () => GetHealWithSmallMedkitAction(cop, unit), CanTreat(unit, TacticsItems.MedKitSmall));
         Pin(new(unit.GridWorldPosition3D + Up, unit.Name)
         {
             Icon = icon,
@@ -142,8 +142,7 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
 
     T ActionOn<T>(TacticsObject target, Action<T>? prepare = null) where T : TacticsAction
     {
-        var action = cop.Actions.OfType<T>().First();
-        action.SetTarget(target);
+        var action = TargetedAction<T>(cop, target);
         prepare?.Invoke(action);
         return action;
     }
