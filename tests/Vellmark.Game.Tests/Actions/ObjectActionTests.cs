@@ -74,25 +74,6 @@ public sealed class ObjectActionTests
     }
 
     [Fact]
-    public void ADoorOffersOpeningBeforeBreakingAndNothingToACopWithoutActionPoints()
-    {
-        using var fight = new BattleFixture("""
-            size: 14x9
-            cops: 5,4e
-            rooms: building brick; hall 6,2:9,6
-            doors: wood 6,4w
-            """);
-        var door = fight.Battle.Grid.GetEdgeIndexBetweenCells(5, 4, 6, 4);
-
-        var actions = InteractiveObjectManager.GetDoorActions(fight.Cop, door);
-        Assert.Collection(actions, open => Assert.IsType<OpenDoorWindowTacticsAction>(open),
-            smash => Assert.IsType<BreakDoorWindowTacticsAction>(smash));
-
-        fight.Cop.ActionPoints = 0;
-        Assert.Empty(InteractiveObjectManager.GetDoorActions(fight.Cop, door));
-    }
-
-    [Fact]
     public void ACopWorksALightSwitchAConsoleAndABackDoorFromHisOwnMenu()
     {
         using var fight = new BattleFixture("""

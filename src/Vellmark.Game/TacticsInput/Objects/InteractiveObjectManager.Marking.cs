@@ -100,7 +100,7 @@ public sealed partial class InteractiveObjectManager
         foreach (var enemy in Battleground.Enemies.Where(enemy => enemy is { IsVisible: true, IsActiveOnGround: true }))
         {
             var canShoot = Battleground.CanShoot(cop, enemy, cop.CurrentShotRange, false);
-            SetOutline(enemy.Node, null, canShoot ? ColorFor(cop.HandsIsAlright) : enemy.OutlineColor);
+            SetOutline(enemy.Node, null, canShoot ? GetShootEnemyColor(cop) : enemy.OutlineColor);
             if (canShoot && !cop.IsCarrying && (enemy.GridX, enemy.GridY) != (cop.GridX, cop.GridY)
                 && Battleground.HasAccessDiagonal(cop.GridX, cop.GridY, enemy.GridX, enemy.GridY, false))
                 pins?.DoPinForEnemy(enemy);
@@ -150,38 +150,6 @@ public sealed partial class InteractiveObjectManager
         }
         if (cop.IsCarrying)
             pins.DoPutDownPin();
-    }
-
-    /// <summary>The cop's open and break actions for the edge, open first; none while he has no action points.</summary>
-    public static List<TacticsAction> GetDoorActions(Cop cop, int edgeIndex) => cop.HasActionPoints
-        ? cop.GetActions(edgeIndex).FindAll(action => action is OpenDoorWindowTacticsAction or BreakDoorWindowTacticsAction)
-        : [];
-
-    public static MedkitSmallTacticsAction GetHealWithSmallMedkitAction(Cop cop, TacticsUnit targetUnit) =>
-        TargetedAction<MedkitSmallTacticsAction>(cop, targetUnit);
-
-    public static MedkitBigTacticsAction GetHealWithBigMedkitAction(Cop cop, TacticsUnit targetUnit) =>
-        TargetedAction<MedkitBigTacticsAction>(cop, targetUnit);
-
-    public static HordeLootAction GetHordeLootAction(Cop cop, TacticsHordeLoot obj)
-    {
-        var action = TargetedAction<HordeLootAction>(cop, cop);
-        action.Loot = obj;
-        return action;
-    }
-
-    public static SaveHostageTacticsAction GetSaveHostageAction(Cop cop, Hostage hostage) =>
-        TargetedAction<SaveHostageTacticsAction>(cop, hostage);
-
-    /// <summary>
-    /// The cop's action of that kind, aimed at the target. Only that action is aimed: aiming the others too would have each
-    /// work out its own use of the target, which a pin's hover cannot afford.
-    /// </summary>
-    internal static T TargetedAction<T>(Cop cop, TacticsObject target) where T : TacticsAction
-    {
-        var action = cop.Actions.OfType<T>().First();
-        action.SetTarget(target);
-        return action;
     }
 
     internal static bool CanPickUp(Cop cop, TacticsObject obj) =>
