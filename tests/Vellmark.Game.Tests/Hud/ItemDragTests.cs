@@ -32,6 +32,24 @@ public sealed class ItemDragTests : IDisposable
         Assert.Equal(pictures.GetActionIcon(TacticsActions.RifleWithScope), ItemPicture(button));
     }
 
+    [Fact]
+    public void ARefreshedCellEmptiesItselfOnceItsItemIsUsedUpAndKeepsOneThatIsNot()
+    {
+        var (kept, spent) = (new Cell(true), new Cell(true));
+        Screen("Cells", CanvasOrder.Hud, Row(BaseItemButton.Build(kept), BaseItemButton.Build(spent))).Spawn();
+        var medkit = new TacticsItem(MedKitSmall);
+        kept.Initialize(new TacticsItem(Glock), null, null);
+        spent.Initialize(medkit, null, null);
+        medkit.ClearItem();
+
+        kept.UpdateButton();
+        spent.UpdateButton();
+
+        Assert.Equal((Glock, false), (kept.Kind, kept.IsEmpty));
+        Assert.Null(spent.Item);
+        Assert.Equal(0, spent.Count);
+    }
+
     static Sprite? ItemPicture(BaseItemButton button) => button.Node.Children[0].Require<Image>().Sprite;
 
     void Pointer(Vector2 position, bool down)

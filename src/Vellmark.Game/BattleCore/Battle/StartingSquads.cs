@@ -61,13 +61,17 @@ public static class StartingSquads
         while (Mission.Cops.Count < GameParametersDatabase.Instance.HordeCops && candidates.PopRandomItem() is { } id)
         {
             var cop = new Employee(id);
-            if (Mission.Cops.Exists(other => (other.Age, other.Gender) == (cop.Age, cop.Gender)))
+            if (AlreadyHaveThisTypeOfCop(cop))
                 continue;
             Train(cop.Stats);
             cop.Items = [new(Knife)];
             Mission.AddCop(cop, Contracts.Default);
         }
     }
+
+    /// <summary>The squad already has a cop of that age and gender.</summary>
+    static bool AlreadyHaveThisTypeOfCop(Employee cop) =>
+        Mission.Cops.Exists(other => (other.Age, other.Gender) == (cop.Age, cop.Gender));
 
     /// <summary>The veteran who comes to the aid of a squad that has held out against the horde for long.</summary>
     public static Employee CreateBackup()

@@ -22,7 +22,8 @@ public sealed partial class Cop
         {
             if (TryEnterSafeZone(path, current))
                 return PathActions.Stop;
-            discovered = [.. ground.FogOfWar.ApplyUpdateForCop(null).Where(found => IsNews(found) || IsObjectInThePath(found, path))];
+            discovered = [.. ground.FogOfWar.ApplyUpdateForCop(null)];
+            CleanupDiscoveredObjects(discovered, path);
             trap = ground.RegisterCopMovement(this);
             ground.CheckForTripWire(previous, current);
             newCellCallback?.Invoke();
@@ -53,7 +54,7 @@ public sealed partial class Cop
             {
                 IsMoving = true;
                 Battle.CameraController.ShowObjects(this, discovered,
-                    () => Resume(cell, discovered.Exists(found => IsObjectInThePath(found, path))));
+                    () => Resume(cell, SomethingInTheWay(path, discovered)));
             }
             else
             {
@@ -106,6 +107,14 @@ public sealed partial class Cop
         .Skip(1)
         .Any(cell => Battle.Battleground.GetObjectInCell(cell.PositionX, cell.PositionY) == obj
             && (obj.BlocksCell || cell == path[^1] && !obj.CanUnitStopOnCell));
+
+    /// <summary>Keeps of what has just come into view only what is worth stopping for.</summary>
+    public void CleanupDiscoveredObjects(List<TacticsObject> list, List<CellData> path) =>
+        list.RemoveAll(found => !IsNews(found) && !IsObjectInThePath(found, path));
+
+    /// <summary>One of the objects stands on the rest of the path in the way of the walk.</summary>
+    public bool SomethingInTheWay(List<CellData> path, List<TacticsObject> objects) =>
+        objects.Exists(found => IsObjectInThePath(found, path));
 
     protected override void OnEnterSafeZone()
     {

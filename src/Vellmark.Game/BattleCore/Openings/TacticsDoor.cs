@@ -35,14 +35,17 @@ public sealed partial class TacticsDoor : Component
             : EdgeIsNotGood(Grid.GetEdgeType(Grid.ShiftEdgeIndex(edgeIndex, -1, 0))) ? 180 : 0;
         if (Grid.Edges[edgeIndex] == EdgeTypes.DoorOpen)
             Open(Node.Position + new Vector3(1, 0, 1), null, checkEdges: false);
-        openCell = direction switch
-        {
-            0 => (edge.X, edge.Y - 1),
-            1 => (edge.X - 1, edge.Y),
-            2 or 3 => (edge.X, edge.Y),
-            _ => throw new ArgumentException($"Invalid door direction: {direction}"),
-        };
+        openCell = GetOpenPosition(direction);
     }
+
+    /// <summary>The cell a back door opens from.</summary>
+    (int X, int Y) GetOpenPosition(int direction) => direction switch
+    {
+        0 => (edge.X, edge.Y - 1),
+        1 => (edge.X - 1, edge.Y),
+        2 or 3 => (edge.X, edge.Y),
+        _ => throw new ArgumentException($"Invalid door direction: {direction}"),
+    };
 
     /// <param name="checkEdges">Whatever stands on the edge beside the hinge also stops the leaf half way.</param>
     public void Open(Vector3 unitPosition, Action? callback, bool checkEdges) =>
@@ -93,8 +96,8 @@ public sealed partial class TacticsDoor : Component
     /// <summary>The edge that the leaf blocks in a state, or -1.</summary>
     public int GetEdgeInState(DoorStates state) => state switch
     {
-        DoorStates.OpenLeft90 or DoorStates.BreakLeft90 => GetSide(left: true).Edge,
-        DoorStates.OpenRight90 or DoorStates.BreakRight90 => GetSide(left: false).Edge,
+        DoorStates.OpenLeft90 or DoorStates.BreakLeft90 => GetEdgeToLeft(),
+        DoorStates.OpenRight90 or DoorStates.BreakRight90 => GetEdgeToRight(),
         >= DoorStates.Close and <= DoorStates.BreakRight90 => -1,
         _ => throw new ArgumentException("Invalid state"),
     };
@@ -125,6 +128,14 @@ public sealed partial class TacticsDoor : Component
         Animator.SetTrigger(state.ToString());
         SetState(state);
     }
+
+    public CellData? GetCellToLeft() => GetSide(left: true).Cell;
+
+    public CellData? GetCellToRight() => GetSide(left: false).Cell;
+
+    public int GetEdgeToLeft() => GetSide(left: true).Edge;
+
+    public int GetEdgeToRight() => GetSide(left: false).Edge;
 
     /// <summary>The cell that the leaf sweeps when it opens fully, and the edge it passes half way.</summary>
     (CellData? Cell, int Edge) GetSide(bool left)

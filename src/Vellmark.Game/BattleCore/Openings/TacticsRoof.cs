@@ -20,11 +20,33 @@ public sealed class TacticsRoof : Component
 
     public float Alpha { get; private set; } = 1;
 
-    public void SetVisibility(bool visible) => IsVisible = visible;
+    public void SetVisibility(bool visible)
+    {
+        if (IsVisible == visible)
+            return;
+        IsVisible = visible;
+        if (visible)
+            SetVisiblityForObjects();
+    }
 
-    public void Hide() => IsVisible = false;
+    public void Hide()
+    {
+        IsVisible = false;
+        SetVisiblityForObjects();
+    }
 
-    public void Show() => IsVisible = true;
+    public void Show()
+    {
+        IsVisible = true;
+        SetVisiblityForObjects();
+    }
+
+    /// <summary>Reports each fading mesh the level lost.</summary>
+    public void SetVisiblityForObjects()
+    {
+        for (var missing = ObjectsToDisable.Count(renderer => !renderer.IsAlive()); missing > 0; missing--)
+            Log.Warning("Missing renderer in roof.");
+    }
 
     public void UpdateAlpha(float alpha)
     {
@@ -43,10 +65,14 @@ public sealed class TacticsRoof : Component
     /// <summary>Forgets the meshes and objects that no longer exist.</summary>
     public void CleanupRenderers()
     {
-        ObjectsToDisable.RemoveAll(renderer => !renderer.IsAlive());
-        ShadowCasters.RemoveAll(renderer => !renderer.IsAlive());
+        CleanObjectsToDisableList();
+        CleanShadowCastersList();
         ObjectsToDisableOnFullTransparency.RemoveAll(node => !node.IsAlive());
     }
+
+    public void CleanShadowCastersList() => ShadowCasters.RemoveAll(renderer => !renderer.IsAlive());
+
+    public void CleanObjectsToDisableList() => ObjectsToDisable.RemoveAll(renderer => !renderer.IsAlive());
 
     public void GetMeshes() => ShadowCasters = [.. Node.GetAllInChildren<Renderer>()];
 

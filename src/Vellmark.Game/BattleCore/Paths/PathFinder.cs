@@ -85,8 +85,11 @@ public sealed class PathFinder(BattleGrid graph)
         if (cost > limit || (reached.TryGetValue(next, out var known) && known.Cost <= cost))
             return;
         reached[next] = (cost, current);
-        frontier.Enqueue(next, (cost + next.WorldDistanceTo(goal), ++order));
+        frontier.Enqueue(next, (cost + Heuristic(next, goal), ++order));
     }
+
+    /// <summary>The straight distance between the cells' centres, which no path undercuts.</summary>
+    static float Heuristic(CellData a, CellData b) => a.WorldDistanceTo(b);
 
     void GetResultPath(CellData start, CellData goal, List<CellData> path)
     {

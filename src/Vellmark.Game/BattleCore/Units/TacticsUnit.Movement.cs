@@ -21,7 +21,15 @@ public partial class TacticsUnit
         IsMoving = true;
         if (Cover.IsInHalfCover && !continuing && cells.Count > 1)
             SetLowCoverPose(false, (cells[1].PositionWorldSpace3D - cells[0].PositionWorldSpace3D).Normalized());
-        UnitController.FollowPath(cells, run, canMoveFast, OnNewCell, rotationCallback, OnEnd, continuing);
+        FollowAfterExitingCover(cells, run, canMoveFast, newCellCallback, rotationCallback, pathEndCallback, continuing);
+    }
+
+    /// <summary>The walk itself, once the unit is up from its low cover.</summary>
+    public void FollowAfterExitingCover(List<CellData> cells, bool canRun, Func<CellData, CellData, bool> canMoveFast,
+        Func<CellData, CellData, PathActions> newCellCallback, Func<PathActions>? rotationCallback,
+        Action<CellData, PathActions>? pathEndCallback, bool continuing)
+    {
+        UnitController.FollowPath(cells, canRun, canMoveFast, OnNewCell, rotationCallback, OnEnd, continuing);
 
         PathActions OnNewCell(CellData previous, CellData current)
         {

@@ -108,7 +108,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     {
         openings.Clear();
         if (IsInCover)
-            AddOpenings(coverEdgeIndex, openings, unit, static (cover, cell, shooter) => cover.CanLeanInto(cell, shooter!));
+            AddOpenings(coverEdgeIndex, openings, unit, static (cover, cell, shooter) => cover.CanMoveToCell(cell, shooter!));
     }
 
     /// <summary>Fills the list with the free cells beside any cover edge.</summary>
@@ -116,7 +116,7 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     {
         openings.Clear();
         foreach (var edge in edgeIndexes)
-            AddOpenings(edge, openings, null, static (_, cell, _) => cell.IsPassable);
+            AddOpenings(edge, openings, null, static (_, cell, _) => IsCellEmpty(cell));
     }
 
     public bool BlocksVision(int observerX, int observerY)
@@ -133,11 +133,13 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     /// <summary>
     /// The shooter leans out on the level of the cell the cover was worked out for, which need not be where he stands now.
     /// </summary>
-    bool CanLeanInto(CellData cell, TacticsUnit shooter)
+    bool CanMoveToCell(CellData cell, TacticsUnit shooter)
     {
         var coverCell = Grid.GetCellBy2DCoords(gridX, gridY);
         return (cell.IsPassable || cell == Grid.GetCellBy2DCoords(shooter.GridX, shooter.GridY)) && cell.Height == coverCell?.Height;
     }
+
+    static bool IsCellEmpty(CellData cell) => cell.IsPassable;
 
     // A criminal at peace, or with his hands up, takes no cover.
     bool TakesCover(TacticsUnit owner) =>
@@ -149,18 +151,21 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
     void AddCovers()
     {
         foreach (var side in Sides)
-        {
-            var edge = Grid.GetEdgeIndexBetweenCells(gridX, gridY, gridX + side.X, gridY + side.Y);
-            if (edge == -1 || Grid.Edges[edge] is EdgeTypes.None or EdgeTypes.DoorOpen)
-                continue;
-            blockedSides.Add(side);
-            var cover = Grid.GetCoverOnEdge(edge);
-            if (cover == CoverTypes.None)
-                continue;
-            edgeIndexes.Add(edge);
-            coveredSides.Add(side);
-            IsInHalfCover |= cover == CoverTypes.Half || AlwaysInHalfCover;
-        }
+            AddCoverFor(side, Grid.GetEdgeIndexBetweenCells(gridX, gridY, gridX + side.X, gridY + side.Y));
+    }
+
+    /// <param name="edge">The edge the step to that side crosses; -1 off the grid, which gives neither cover nor blockage.</param>
+    void AddCoverFor(Side side, int edge)
+    {
+        if (edge == -1 || Grid.Edges[edge] is EdgeTypes.None or EdgeTypes.DoorOpen)
+            return;
+        blockedSides.Add(side);
+        var cover = Grid.GetCoverOnEdge(edge);
+        if (cover == CoverTypes.None)
+            return;
+        edgeIndexes.Add(edge);
+        coveredSides.Add(side);
+        IsInHalfCover |= cover == CoverTypes.Half || AlwaysInHalfCover;
     }
 
     /// <param name="accepts">Given this cover, so that it need not be caught in a new delegate on every call.</param>

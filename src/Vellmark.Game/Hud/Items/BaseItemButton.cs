@@ -83,6 +83,16 @@ public abstract partial class BaseItemButton : RingCursorInteractible, IPointerE
         EventSystem.Current.Selected = null;
     }
 
+    /// <summary>Shows the item as it is now, or empties the cell once its item is gone or used up; either way its tooltip goes.</summary>
+    public void UpdateButton()
+    {
+        if (IsEmpty)
+            ClearItem();
+        else
+            UpdateIcon();
+        ItemToolTip.InstanceOrNull?.Hide(Node);
+    }
+
     public void ResetClickState() => Node.Require<HoldToDescribe>().IsPointerStillClicking = false;
 
     public void OnPointerEnter(PointerEvent pointer)

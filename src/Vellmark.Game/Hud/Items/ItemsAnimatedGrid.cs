@@ -40,6 +40,9 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
         Slide();
     }
 
+    /// <summary>Forgets any press still held on a button, so that no hold outlives the screen.</summary>
+    public void ResetButtonsPointerState() => Cells.ForEach(button => button.ResetClickState());
+
     protected override (Vector2[] Places, float Height) LayOut(float width)
     {
         var (places, next) = (new Vector2[Count], Vector2.Zero);

@@ -15,7 +15,7 @@ public static class SaveSlotUIItem
         var names = GameManager.State.Tactics.Cops.Zip(slot.HeaderData.RecordedCops, Name);
         return Column(Theme.Unit,
                 Box(Theme.Ink, 0).Height(PictureHeight)
-                    .With(Icon("Save", 72, Theme.Line), Picture(slot.Screenshot, ImageFit.Cover).Fill().Named("Screenshot")).Clipped(4),
+                    .With(Icon("Save", 72, Theme.Line), Picture(slot.LoadScreenshot(), ImageFit.Cover).Fill().Named("Screenshot")).Clipped(4),
                 Row(Literal(time.ToString("d", culture), Theme.PaperHeading.Sized(28)), Spacer(),
                     Literal(time.ToString("T", culture), Theme.PaperHeading.Sized(28))),
                 Rule(Theme.Ink),

@@ -64,10 +64,18 @@ public sealed partial class HordeModeMission : BaseTacticsMissionWithState<Horde
             yield return Wait.ForCallback(done =>
                 TutorialWithPictureWindow.ShowSingle("HordeModeBackupTutorial", "Tutorial_HordeModeBackup", done));
         }
-        if (Phases.TurnNumber == BackupTurn)
-            yield return Wait.ForCallback(Battle.SpawnHordeModeBackup);
+        yield return Wait.ForCallback(SpawnBackup);
         ScheduleWave();
         Battle.InputManager.ResumeInputAndVisualization();
+    }
+
+    /// <summary>Brings the veteran in on the backup turn; on any other turn goes straight on.</summary>
+    public void SpawnBackup(Action callback)
+    {
+        if (Phases.TurnNumber == BackupTurn)
+            Battle.SpawnHordeModeBackup(callback);
+        else
+            callback();
     }
 
     /// <summary>Decides whether the coming enemy turn brings a wave, and has its banner say when the next one is due.</summary>

@@ -5,9 +5,27 @@ public static class JobScheduler
 {
     const int MaxRunningJobs = 2;
 
-    sealed record JobData(Action Start, Func<bool> IsComplete, Action Process)
+    sealed class JobData(Action job, Func<bool> condition, Action process)
     {
-        public bool IsStarted { get; set; }
+        public bool IsStarted { get; private set; }
+        public bool IsCompleted { get; private set; }
+
+        /// <summary>Starts the job, once.</summary>
+        public void Run()
+        {
+            if (IsStarted)
+                return;
+            IsStarted = true;
+            job();
+        }
+
+        public void CheckFroCompletion()
+        {
+            if (IsStarted && !IsCompleted)
+                IsCompleted = condition();
+        }
+
+        public void Process() => process();
     }
 
     static readonly WorldLocal<List<JobData>> jobs = new(() =>
@@ -26,12 +44,10 @@ public static class JobScheduler
         var queue = jobs.Value;
         for (var i = 0; i < Math.Min(queue.Count, MaxRunningJobs); i++)
         {
-            if (queue[i].IsStarted)
-                continue;
-            queue[i].IsStarted = true;
-            queue[i].Start();
+            queue[i].Run();
+            queue[i].CheckFroCompletion();
         }
-        if (queue is [var first, ..] && first.IsComplete())
+        if (queue is [{ IsCompleted: true }, ..])
             queue.PopItemAt(0).Process();
     }
 }

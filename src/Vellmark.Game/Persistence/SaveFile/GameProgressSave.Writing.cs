@@ -66,9 +66,14 @@ public sealed partial class GameProgressSave
             return;
         }
 
-        Difficulty = gameState.Difficulty;
+        CollectFileAndSave(gameState.Difficulty, gameState.IsPractice, isRetry, callback);
+    }
+
+    /// <summary>Lays out the file from what is kept now and writes it; a practice game's file is laid out but not written.</summary>
+    void CollectFileAndSave(GameDifficulties difficulty, bool isPractice, bool isRetry, Action<StorageResults> callback)
+    {
+        Difficulty = difficulty;
         var file = new SaveFile(Difficulty, [.. ProgressPoints], TacticsDay, [.. TacticsSlots], SaveAndExitSlot);
-        var isPractice = gameState.IsPractice;
         byte[]? bytes = null;
         World.Current.Jobs.Run(() => bytes = file.ToBytes(), () =>
         {

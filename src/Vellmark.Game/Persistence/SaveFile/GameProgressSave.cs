@@ -34,14 +34,17 @@ public sealed partial class GameProgressSave
     {
         Difficulty = default;
         ProgressPoints.Clear();
-        ClearTacticsSlots();
+        ClearTactics();
     }
 
-    public void ClearTacticsSlots()
+    /// <summary>Forgets the running mission: its campaign point, its slots and the battle picked to continue.</summary>
+    public void ClearTactics()
     {
         (LoadedTacticsState, TacticsDay, SaveAndExitSlot) = (null, null, null);
         TacticsSlots.Clear();
     }
+
+    public void ClearTacticsSlots() => ClearTactics();
 
     /// <summary>Reads the file; after a failure the save is empty.</summary>
     public void LoadSaveFile(Action<StorageResults> callback)
@@ -55,7 +58,7 @@ public sealed partial class GameProgressSave
                 Log.Warning("Couldn't load save file: " + result);
                 return;
             }
-            callback(Adopt(bytes.AsMemory(0, length)));
+            callback(LoadHeader(bytes.AsMemory(0, length)));
         });
     }
 
@@ -109,7 +112,7 @@ public sealed partial class GameProgressSave
             point.Load(state => callback(state is not null && state.IsPlayable() ? state : null));
     }
 
-    StorageResults Adopt(ReadOnlyMemory<byte> bytes)
+    StorageResults LoadHeader(ReadOnlyMemory<byte> bytes)
     {
         try
         {

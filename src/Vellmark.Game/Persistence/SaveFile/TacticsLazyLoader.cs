@@ -21,10 +21,11 @@ public sealed class TacticsLazyLoader : LazyLoader<TacticsSaveState>
     public TacticsSaveSlotFileData HeaderData { get; }
     public ReadOnlyMemory<byte> Jpeg { get; }
 
-    /// <summary>The picture, decoded on first use; null when there is none or it is damaged.</summary>
-    public Sprite? Screenshot => field ??= DecodeScreenshot();
+    /// <summary>The picture once it is loaded; null before, and when there is none or it is damaged.</summary>
+    public Sprite? Screenshot { get; private set; }
 
-    Sprite? DecodeScreenshot() =>
+    /// <summary>Decodes the picture unless that is done already.</summary>
+    public Sprite? LoadScreenshot() => Screenshot ??=
         !Jpeg.IsEmpty && SKImage.FromEncodedData(Jpeg.Span) is { Width: <= MaxPictureSide, Height: <= MaxPictureSide } image
             ? Sprite.FromImage(nameof(Screenshot), image)
             : null;

@@ -16,8 +16,8 @@ public class GridMeshVisualizer : Component
     public float FadeOutSpeed { get; set; } = 3;
 
     /// <param name="cells">The area by [dx + range, dy + range] from the centre.</param>
-    /// <param name="connected">Tells whether two cells that touch only at a corner belong together.</param>
-    public void Generate(bool[,] cells, int centerX, int centerY, int range, Func<int, int, int, int, bool> connected,
+    /// <param name="connectedFunc">Tells whether two cells that touch only at a corner belong together.</param>
+    public void Generate(bool[,] cells, int centerX, int centerY, int range, Func<int, int, int, int, bool> connectedFunc,
         List<CellData>? stairs = null)
     {
         builder.Clear();
@@ -25,7 +25,7 @@ public class GridMeshVisualizer : Component
         {
             var arrangement = Has(x - 1, y) | Has(x, y) << 1 | Has(x, y - 1) << 2 | Has(x - 1, y - 1) << 3;
             var (pattern, turns) = AreaTiles.Classify(arrangement,
-                (arrangement == 0b0101 && connected(x - 1, y, x, y - 1)) || (arrangement == 0b1010 && connected(x, y, x - 1, y - 1)));
+                (arrangement == 0b0101 && connectedFunc(x - 1, y, x, y - 1)) || (arrangement == 0b1010 && connectedFunc(x, y, x - 1, y - 1)));
             if (pattern != CellPattern.None)
                 AreaTiles.AddCorner(builder, x, y, pattern, turns);
         }

@@ -11,6 +11,9 @@ public sealed class TouchController : Component
     /// <summary>In pixels.</summary>
     public float SwipeMinDistance { get; init; } = 10;
 
+    /// <summary>The fingers on the screen this frame.</summary>
+    public static IReadOnlyList<Touch> GetTouches() => RawInput.Current.Touches;
+
     protected override void OnEnable() => InputMap.Current.Updating += Feed;
 
     protected override void OnDisable() => InputMap.Current.Updating -= Feed;
@@ -18,7 +21,7 @@ public sealed class TouchController : Component
     void Feed()
     {
         var (step, tap) = (Vector2.Zero, false);
-        var touches = RawInput.Current.Touches;
+        var touches = GetTouches();
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];

@@ -9,6 +9,9 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     float multiplier;
     float fadeOutDuration;
 
+    /// <summary>The pattern the test button plays.</summary>
+    public int TestIndex { get; set; }
+
     public static void PlayVibration(VibrationTypes vibration, bool looping = false) => InstanceOrNull?.Play(vibration, looping);
 
     /// <param name="fadeDuration">Seconds over which the pattern dies away; 0 stops it at once.</param>
@@ -18,6 +21,13 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
             InstanceOrNull?.Stop();
         else
             InstanceOrNull?.fadeOutDuration = fadeDuration;
+    }
+
+    /// <summary>Plays the test pattern once, when there is a pattern of that number.</summary>
+    public void TestVibration()
+    {
+        if (Enum.IsDefined((VibrationTypes)TestIndex))
+            Play((VibrationTypes)TestIndex, loop: false);
     }
 
     protected override void OnUpdate()

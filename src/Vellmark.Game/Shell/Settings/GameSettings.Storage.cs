@@ -71,7 +71,7 @@ public sealed partial class GameSettings
         {
             saving = true;
             ScreenFade.ShowSaveMessage(false);
-            Write(isRetry: false, result =>
+            SaveInternal(isRetry: false, result =>
             {
                 ScreenFade.HideSaveMessage();
                 saving = false;
@@ -120,7 +120,7 @@ public sealed partial class GameSettings
         GameStorageManager.SaveSettings(ToBytes(), false, result => Log.Info($"saving the settings on exit: {result}"));
     }
 
-    void Write(bool isRetry, Action<StorageResults> done)
+    void SaveInternal(bool isRetry, Action<StorageResults> done)
     {
         byte[] bytes;
         try
@@ -140,7 +140,7 @@ public sealed partial class GameSettings
         {
             if (result != StorageResults.Success)
             {
-                ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => Write(true, done),
+                ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => SaveInternal(true, done),
                     giveUp: () => Finish(fadeIn: true));
             }
             else

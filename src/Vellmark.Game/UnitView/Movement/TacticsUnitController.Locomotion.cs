@@ -26,7 +26,7 @@ public sealed partial class TacticsUnitController
         for (var node = 1; node < path.Count; node++)
         {
             if (path.GetNextCellForIndex(node - 1) is { } ahead && ahead != prepared)
-                PrepareCellAhead(prepared = ahead);
+                PrepareToMoveToNewCell(prepared = ahead);
 
             var (from, goal) = (path[node - 1], path[node]);
             if (fast)

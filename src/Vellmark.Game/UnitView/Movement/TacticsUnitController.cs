@@ -122,7 +122,7 @@ public sealed partial class TacticsUnitController : Component
                 end++;
             var climbs = end == start;
             if (climbs)
-                PrepareCellAhead(cells[++end]);
+                PrepareToMoveToNewCell(cells[++end]);
 
             yield return Wait.For(Face(move, cells[start + 1].PositionWorldSpace3D));
             if (!move.AskAfterTurn())
@@ -162,7 +162,7 @@ public sealed partial class TacticsUnitController : Component
         yield return Wait.ForCallback(done => LookAtPosition(target, fast, leisurely, done));
     }
 
-    void PrepareCellAhead(CellData cell)
+    void PrepareToMoveToNewCell(CellData cell)
     {
         if (unit is Cop cop)
             battle.FogOfWar.StartUpdatingForCop(cop, cell.PositionX, cell.PositionY, ExtraViewRangeAhead, true);
