@@ -7,7 +7,10 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 {
     const float ShopDelay = 1;
 
-    /// <summary>How far, across and up or down, <see cref="PlaceByQuarter"/> stands the tooltip off its element.</summary>
+    /// <summary>
+    /// The step, across and up or down, that a tooltip placed by the screen's quarters would stand off its element. It is
+    /// placed beside the element, clear of other controls, instead: at that step it covered the menu's buttons.
+    /// </summary>
     const float distance = 125;
 
     /// <summary>How often the controls round it are sought again, as a panel may open or close while it shows.</summary>
@@ -131,19 +134,6 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         CanvasGroup.Alpha = item is { IsActiveInScene: true } && ShowWithDelay is null ? 1 : 0;
         if (CanvasGroup.Alpha > 0)
             Place(item, overrideOffset);
-    }
-
-    /// <summary>
-    /// Stands the tooltip a fixed step off its element's position, towards the middle of the screen by the quarter the element
-    /// is in, without regard to other controls.
-    /// </summary>
-    public void PlaceByQuarter()
-    {
-        if (item is null)
-            return;
-        var position = RootRect.ScreenToLocal(item.Rect.ScreenPosition);
-        var (right, top) = (RootRect.Size.X / 2 - 400, RootRect.Size.Y / 2 - 400);
-        panel.Rect.AnchoredPosition = position + new Vector2(position.X < right ? distance : -distance, position.Y < top ? distance : -distance);
     }
 
     /// <summary>Stands the tooltip beside its element, or at the caller's own offset from it.</summary>
