@@ -62,7 +62,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     public void OnPointerEnter(PointerEvent pointer)
     {
         if (Item is not null && !pointer.IsTouch)
-            ItemToolTip.InstanceOrNull?.ShowItem(Node, Item.Item.ToString(), isLoaded: IsLoaded);
+            ItemToolTip.InstanceOrNull?.ShowItem(Node, Item.Item.ToString(), loaded: IsLoaded);
     }
 
     public void OnPointerExit(PointerEvent pointer) => ItemToolTip.InstanceOrNull?.Hide(Node);

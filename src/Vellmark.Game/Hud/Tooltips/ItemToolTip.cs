@@ -7,80 +7,153 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 {
     const float ShopDelay = 1;
 
+    /// <summary>
+    /// The step, across and up or down, that a tooltip placed by the screen's quarters would stand off its element. It is
+    /// placed beside the element, clear of other controls, instead: at that step it covered the menu's buttons.
+    /// </summary>
+    const float distance = 125;
+
     /// <summary>How often the controls round it are sought again, as a panel may open or close while it shows.</summary>
     const float RegatherSeconds = 0.25f;
 
-    Node panel = null!, loaded = null!, notLoaded = null!;
-    Label title = null!, description = null!, owner = null!;
-    Node? anchor, placedFor;
+    /// <summary>The whole tooltip: opaque while it shows, transparent otherwise. It never takes the pointer.</summary>
+    public CanvasGroup CanvasGroup = null!;
+    public Label Title = null!, Description = null!, Owner = null!;
+    /// <summary>The marks of a gun that holds bullets and of one that does not.</summary>
+    public Node Loaded = null!, NotLoaded = null!;
+
+    /// <summary>The element the tooltip explains, or none while it is hidden.</summary>
+    Node? item;
+    Vector2? overrideOffset;
+    /// <summary>The shop's show that waits for the pointer to rest, or none.</summary>
+    TaskHandle? ShowWithDelay;
+
+    Node panel = null!;
+    Node? placedFor;
     List<UiRect> others = [];
     (UiRect Explained, Vector2 Size) placedAt;
     UiRect standing;
-    Vector2? overrideOffset;
-    float showAt, gatheredAt;
+    float gatheredAt;
+
+    /// <summary>The rectangle of the whole canvas area the tooltip stands in.</summary>
+    public RectTransform RootRect => Node.Rect;
 
     /// <param name="itemId">The name of the item's kind.</param>
-    /// <param name="isLoaded">For a gun, whether it holds bullets.</param>
-    /// <param name="overrideOffset">Where the caller wants the tooltip, from the item's middle, in the interface's units.</param>
-    public void ShowItem(Node item, string itemId, string? ownerId = null, bool? isLoaded = null, Vector2? overrideOffset = null)
+    /// <param name="loaded">For a gun, whether it holds bullets.</param>
+    /// <param name="overrideOffset">Where the caller wants the tooltip's corner, from the item's own position, in the canvas's units.</param>
+    public void ShowItem(Node item, string itemId, string? ownerId = null, bool? loaded = null, Vector2? overrideOffset = null)
     {
         Show(item, TextDatabase.Localize($"{itemId}_ItemName"), TextDatabase.Localize($"{itemId}_ItemDescription"), overrideOffset);
-        owner.Node.Active = ownerId is not null;
-        loaded.Active = isLoaded == true;
-        notLoaded.Active = isLoaded == false;
+        Owner.Node.Active = ownerId is not null;
+        Loaded.Active = loaded == true;
+        NotLoaded.Active = loaded == false;
         if (ownerId is not null)
-            owner.Text = $"{TextDatabase.Localize("ItemTooltipOwner")} {TextDatabase.Localize($"{ownerId}_SURNAME")}";
+            Owner.Text = $"{TextDatabase.Localize("ItemTooltipOwner")} {TextDatabase.Localize($"{ownerId}_SURNAME")}";
     }
 
-    /// <summary>Shows the item after a second, so that running down the shop's list does not flash one after another.</summary>
+    /// <summary>
+    /// Describes the item after a second, so that running down the shop's list does not flash one after another. The entry
+    /// names the item itself, so the tooltip gives only its description.
+    /// </summary>
     public void ShowShopItem(Node item, string itemId)
     {
-        ShowItem(item, itemId);
-        showAt = Time.RealNow + ShopDelay;
+        try
+        {
+            HideShopItem();
+            this.item = item;
+            Description.Text = TextDatabase.Localize($"{itemId}_ItemDescription");
+            // What another element left in the tooltip would be read as this item's.
+            Title.Node.Active = Owner.Node.Active = Loaded.Active = NotLoaded.Active = false;
+            ShowWithDelay = StartTask(DelayedShow());
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The shop's tooltip failed: {exception}");
+            HideShopItem();
+        }
     }
 
-    /// <param name="overrideOffset">Where the caller wants the tooltip, from the perk's middle, in the interface's units.</param>
+    /// <param name="overrideOffset">Where the caller wants the tooltip's corner, from the perk's own position, in the canvas's units.</param>
     public void ShowPerk(Node item, TacticsSkills skill, Vector2? overrideOffset = null) =>
         Show(item, skill.GetAction().GetName(), skill.GetAction().GetDescription(), overrideOffset);
 
     /// <summary>Says what a control is for, under its name.</summary>
     public void ShowHint(Node control, string heading, string text) => Show(control, heading, text);
 
-    public void HideShopItem() => anchor = null;
+    public void HideShopItem()
+    {
+        ShowWithDelay?.Stop();
+        (ShowWithDelay, item, CanvasGroup.Alpha) = (null, null, 0);
+    }
 
     /// <summary>Hides the tooltip only if it is this element's.</summary>
     public void Hide(Node item)
     {
-        if (anchor == item)
-            anchor = null;
+        if (this.item != item)
+            return;
+        if (ShowWithDelay is not null)
+            HideShopItem();
+        (this.item, CanvasGroup.Alpha) = (null, 0);
     }
 
     internal static Node Create()
     {
         var tooltip = new ItemToolTip();
         var card = Card(
-            Label(out tooltip.title, Theme.Heading.Sized(28)),
-            Label(out tooltip.description, Theme.Body.Sized(22)),
-            Label(out tooltip.owner, Theme.Small),
-            Label("InventoryGunLoaded", Theme.Caption.In(Theme.Success)).Ref(out tooltip.loaded),
-            Label("InventoryGunNotLoaded", Theme.Caption.In(Theme.Danger)).Ref(out tooltip.notLoaded));
+            Label(out tooltip.Title, Theme.Heading.Sized(28)),
+            Label(out tooltip.Description, Theme.Body.Sized(22)),
+            Label(out tooltip.Owner, Theme.Small),
+            Label("InventoryGunLoaded", Theme.Caption.In(Theme.Success)).Ref(out tooltip.Loaded),
+            Label("InventoryGunNotLoaded", Theme.Caption.In(Theme.Danger)).Ref(out tooltip.NotLoaded));
         // It takes no pointer, so that it neither hides the controls it is placed among from the search for them nor steals
         // the pointer from one that it overlaps.
-        return Stack(card.Width(400).Border(Theme.Line).Shadow().Hidden().Ref(out tooltip.panel))
-            .Fill().Named(nameof(ItemToolTip)).With(tooltip, new CanvasGroup { BlocksRaycasts = false });
+        tooltip.CanvasGroup = new CanvasGroup { BlocksRaycasts = false, Alpha = 0 };
+        return Stack(card.Width(400).Border(Theme.Line).Shadow().Ref(out tooltip.panel))
+            .Fill().Named(nameof(ItemToolTip)).With(tooltip, tooltip.CanvasGroup);
+    }
+
+    protected override void OnEnable() => CanvasGroup.Alpha = 0;
+
+    protected override void OnDisable()
+    {
+        CanvasGroup.Alpha = 0;
+        HideShopItem();
+    }
+
+    IEnumerable<Wait> DelayedShow()
+    {
+        yield return Wait.RealSeconds(ShopDelay);
+        ShowWithDelay = null;
+        Place(item, null);
+        CanvasGroup.Alpha = item is null ? 0 : 1;
     }
 
     protected override void OnLateUpdate()
     {
-        panel.Active = anchor is { IsActiveInScene: true } && Time.RealNow >= showAt;
-        if (anchor is null || !panel.Active)
+        // It shows while its element does, and again when the element comes back.
+        CanvasGroup.Alpha = item is { IsActiveInScene: true } && ShowWithDelay is null ? 1 : 0;
+        if (CanvasGroup.Alpha > 0)
+            Place(item, overrideOffset);
+    }
+
+    /// <summary>Stands the tooltip beside its element, or at the caller's own offset from it.</summary>
+    void Place(Node? anchor, Vector2? offset)
+    {
+        if (anchor is null)
             return;
+        if (offset is { } own)
+        {
+            // The caller's own place: from the element's position, in the canvas's units, and nothing else changes.
+            panel.Rect.Pivot = Anchor.BottomLeft;
+            panel.Rect.AnchoredPosition = RootRect.ScreenToLocal(anchor.Rect.ScreenPosition) + own;
+            return;
+        }
 
         var (explained, size) = (anchor.Rect.ScreenRect, panel.Rect.ScreenRect.Size);
         // The controls round it are sought through every canvas, so only now and then: a click on an item in the cop bar
-        // opens his sheet round the tooltip, and the place it had is no longer clear. A caller's own offset needs none.
+        // opens his sheet round the tooltip, and the place it had is no longer clear.
         var othersChanged = false;
-        if (overrideOffset is null && (placedFor != anchor || Time.RealNow >= gatheredAt + RegatherSeconds))
+        if (placedFor != anchor || Time.RealNow >= gatheredAt + RegatherSeconds)
         {
             var found = TooltipPlacement.VisibleControls(anchor, Node);
             (othersChanged, others, gatheredAt) = (placedFor != anchor || !found.SequenceEqual(others), found, Time.RealNow);
@@ -89,28 +162,23 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         if (unmoved && !othersChanged)
             return;
         (placedFor, placedAt) = (anchor, (explained, size));
-        var screen = Node.Rect.ScreenRect;
+        var screen = RootRect.ScreenRect;
         // While its control stays put, so does the tooltip as long as its place is clear: a pin or a panel that comes and
         // goes elsewhere does not send it back and forth.
-        var place = overrideOffset is { } offset
-            ? OnScreen(new UiRect(explained.Center + offset * panel.Scale.Y, explained.Center + offset * panel.Scale.Y + size), screen)
-            : TooltipPlacement.Place(explained, size, screen, others, Theme.Unit * panel.Scale.Y,
-                TooltipPlacement.Inwards(explained, screen), unmoved ? standing : null);
+        var place = TooltipPlacement.Place(explained, size, screen, others, Theme.Unit * panel.Scale.Y,
+            TooltipPlacement.Inwards(explained, screen), unmoved ? standing : null);
         standing = place;
         panel.Rect.Pivot = Anchor.BottomLeft;
-        panel.Rect.AnchoredPosition = (Node.Rect.ScreenToNormalized(place.Min) - new Vector2(0.5f)) * Node.Rect.Size;
-    }
-
-    /// <summary>The caller's own place for the tooltip, moved only as far as keeps it all on the screen.</summary>
-    static UiRect OnScreen(UiRect place, UiRect screen)
-    {
-        var shift = Vector2.Max(screen.Min - place.Min, Vector2.Zero) - Vector2.Max(place.Max - screen.Max, Vector2.Zero);
-        return new UiRect(place.Min + shift, place.Max + shift);
+        panel.Rect.AnchoredPosition = (RootRect.ScreenToNormalized(place.Min) - new Vector2(0.5f)) * RootRect.Size;
     }
 
     void Show(Node item, string heading, string text, Vector2? offset = null)
     {
-        (anchor, placedFor, overrideOffset, showAt, title.Text, description.Text) = (item, null, offset, 0, heading, text);
-        owner.Node.Active = loaded.Active = notLoaded.Active = false;
+        if (ShowWithDelay is not null)
+            HideShopItem();
+        (this.item, placedFor, overrideOffset, Title.Text, Description.Text) = (item, null, offset, heading, text);
+        Title.Node.Active = true;
+        Owner.Node.Active = Loaded.Active = NotLoaded.Active = false;
+        CanvasGroup.Alpha = 1;
     }
 }

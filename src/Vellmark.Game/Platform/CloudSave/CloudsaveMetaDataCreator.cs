@@ -38,6 +38,9 @@ public static class CloudsaveMetaDataCreator
 
     /// <summary>Calls back with the cloud save's texts, or null when the slot has none.</summary>
     public static IEnumerable<Wait> RequestCloudMetaData(Action<Result, string?[]?> callback) =>
-        CloudSavePlatformManager.Instance.GetCloudMetaDataRoutine(
-            (result, metaData) => callback(result, metaData is null ? null : [.. Keys.Select(key => metaData.GetValueOrDefault(key))]));
+        CloudSavePlatformManager.Instance.GetCloudMetaDataRoutine(result =>
+        {
+            var metaData = CloudSavePlatformManager.Instance.GetCloudMetaData();
+            callback(result, metaData is null ? null : [.. Keys.Select(key => metaData.GetValueOrDefault(key))]);
+        }, 0);
 }
