@@ -57,9 +57,21 @@ public sealed class EmployeeCard : UiComponent
         surname.Text = cop.Surname;
         level.Text = $"{cop.Stats.Level}";
         portrait.Sprite = cop.PortraitShadow;
-        portrait.Color = cop.IsDead ? Color.White.Shade(0.3f) : cop.Injured ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
-        deadIcon.Active = cop.IsDead;
-        injuredIcon.Active = cop is { Injured: true, IsDead: false };
+        if (cop.IsDead)
+            TurnDead();
+        else if (cop.Injured)
+            TurnInjured();
+        else
+            TurnHealthy();
         tiredIcon.Active = cop is { Stats.IsTired: true, IsDead: false };
     }
+
+    public void TurnDead() => ShowState(Color.White.Shade(0.3f), isDead: true, isInjured: false);
+
+    public void TurnInjured() => ShowState(EmployeeDatabase.Instance.PortraitColorInjured, isDead: false, isInjured: true);
+
+    public void TurnHealthy() => ShowState(Color.White, isDead: false, isInjured: false);
+
+    void ShowState(Color tint, bool isDead, bool isInjured) =>
+        (portrait.Color, deadIcon.Active, injuredIcon.Active) = (tint, isDead, isInjured);
 }
