@@ -10,6 +10,7 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
 
     bool initialized;
     TaskHandle? accountCheck, refresh, transfer;
+    Dictionary<string, string>? onlineMetaData;
 
     static CloudSaveManager Cloud => CloudSaveManager.Instance;
 
@@ -41,10 +42,13 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
     public IEnumerable<Wait> GetCloudMetaDataRoutine(Action<Result, Dictionary<string, string>?> callback)
     {
         if (Cloud.SlotExists(Slot))
-            yield return Wait.For(Cloud.GetSlotMetaDataAsync(Slot, callback));
+            yield return Wait.For(Cloud.GetSlotMetaDataAsync(Slot, (result, metaData) => callback(result, onlineMetaData = metaData)));
         else
-            callback(Result.Success, null);
+            callback(Result.Success, onlineMetaData = null);
     }
+
+    /// <summary>The cloud slot's metadata as last read; null when it had none or could not be read.</summary>
+    public Dictionary<string, string>? GetCloudMetaData() => onlineMetaData;
 
     static Result Report(Result result, string failure)
     {
