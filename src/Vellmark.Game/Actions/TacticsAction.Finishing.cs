@@ -73,6 +73,6 @@ public abstract partial class TacticsAction
         if (!Battle.Mission.GameEnded)
             UnitOverlayInfoManager.AddPointsMarker(Cop, points, PointsMarkerIcons.DovrinPoints);
         Battle.DovrinPoints += points;
-        TutorialHints.ShowDovrinPoints(Battle);
+        TutorialHints.ShowDovrinPointsTutorial(Battle);
     }
 }

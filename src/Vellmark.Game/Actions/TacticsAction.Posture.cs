@@ -29,7 +29,7 @@ public abstract partial class TacticsAction
         }
     }
 
-    protected static Wait StandEnemyIfNeeded(Enemy enemy) =>
+    protected static Wait StandEnemyIFNeeded(Enemy enemy) =>
         enemy.Injury == InjuryBodyParts.Leg ? Wait.ForCallback(enemy.AnimationLibrary.StandUp) : MatchCover(enemy);
 
     /// <summary>Has any unit look for cover where it stands, and take it.</summary>

@@ -42,7 +42,7 @@ public abstract partial class TacticsAction
         leader.PutInAlertState(Cop.GridX, Cop.GridY, true);
         yield return Roll(leader, TacticsActions.FreezeOrder, Cop, _ => { });
         yield return Wait.ForCallback(done => leader.StopEnemyLooking(Cop, done));
-        yield return StandEnemyIfNeeded(leader);
+        yield return StandEnemyIFNeeded(leader);
         Cop.Freeze(leader);
         yield return Wait.Seconds(FreezePause);
         leader.VerticalAim.StopAiming();

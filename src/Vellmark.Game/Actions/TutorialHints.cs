@@ -9,7 +9,7 @@ public static class TutorialHints
     static TutorialSettings Seen => GameSettings.Current.Tutorial;
 
     /// <summary>Points at the action book and lets nothing else be pressed until the player has opened it.</summary>
-    public static void ShowDovrinPoints(Battle battle)
+    public static void ShowDovrinPointsTutorial(Battle battle)
     {
         if (Seen.SpellBookTutorial || battle.Mission.IsHordeMode || battle.Mission.GameEnded)
             return;

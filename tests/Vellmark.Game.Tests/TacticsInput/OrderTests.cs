@@ -53,7 +53,7 @@ public sealed class OrderTests : IDisposable
         hands.Settle();
         Assert.Equal((5, 4), (fight.Cop.GridX, fight.Cop.GridY));
 
-        var badge = fight.Battle.TacticsUI.ObjectPinManager.Pins.Single(pin => pin.IsInteractive).Badge;
+        var badge = fight.Battle.TacticsUI.ObjectPinManager.GetPins().Single(pin => pin.IsInteractive).Badge;
         PressAt(fight.Battle.CameraController.GameCamera.ScreenToGround(Driver.CentreOf(badge), 0));
         Press(GamepadButton.South);
         hands.Settle();

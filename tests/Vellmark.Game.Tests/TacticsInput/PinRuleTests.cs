@@ -36,5 +36,5 @@ public sealed class PinRuleTests
     }
 
     static List<string?> Titles(BattleFixture fight) =>
-        [.. fight.Battle.TacticsUI.ObjectPinManager.Pins.Select(pin => pin.Content.Title)];
+        [.. fight.Battle.TacticsUI.ObjectPinManager.GetPins().Select(pin => pin.Content.Title)];
 }

@@ -86,7 +86,7 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
     /// <summary>Chooses an option of the pin that stands over a point, if there is a usable one.</summary>
     public bool UsePin(Cop cop, Vector3 point, int option = 0, float within = 1)
     {
-        if (!Select(cop) || Pins.Pins.Where(pin => pin.IsInteractive).MinBy(Distance) is not { } pin || Distance(pin) > within
+        if (!Select(cop) || Pins.GetPins().Where(pin => pin.IsInteractive).MinBy(Distance) is not { } pin || Distance(pin) > within
             || pin.Content.Options.ElementAtOrDefault(option) is not { IsEnabled: true })
             return false;
         BringIntoView(pin.Position);
@@ -214,9 +214,9 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
             driver.Press(Key.Escape);
         else if (Camera.IsZoomedOut && !Controller.InputDisabled)
             ZoomBackIn();
-        else if (Pins.Pins.Any(pin => pin is { IsOpen: true, Content.Options: [{ IsEnabled: false }, ..] }))
+        else if (Pins.GetPins().Any(pin => pin is { IsOpen: true, Content.Options: [{ IsEnabled: false }, ..] }))
             driver.Press(Key.Escape);
-        else if (Pins.Pins.FirstOrDefault(pin => pin.IsOpen) is { } question)
+        else if (Pins.GetPins().FirstOrDefault(pin => pin.IsOpen) is { } question)
             Choose(question, question.Content.Options is [_, { IsEnabled: true }] ? 1 : 0);
         else
             return false;

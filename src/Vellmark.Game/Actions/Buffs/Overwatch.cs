@@ -122,14 +122,14 @@ public sealed class Overwatch
         outline?.ClearOutline();
 
         if (chosenShot is { } shot)
-            yield return Wait.For(Fire(shot, enemy));
+            yield return Wait.For(ShootInternal(shot, enemy));
         else
             enemy.Cover.Update();
         enemyCallback(chosenShot is not null);
         Cop.DoingOverwatch = false;
     }
 
-    IEnumerable<Wait> Fire(TacticsActions shot, Enemy enemy)
+    IEnumerable<Wait> ShootInternal(TacticsActions shot, Enemy enemy)
     {
         var resolved = false;
         Cop.DoingOverwatch = true;

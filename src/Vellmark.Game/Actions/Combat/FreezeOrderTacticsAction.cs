@@ -28,7 +28,7 @@ public sealed class FreezeOrderTacticsAction(Cop cop) : TacticsAction(cop)
         if (success)
         {
             yield return Wait.ForCallback(done => Cop.StopEnemyLooking(enemy, done));
-            yield return StandEnemyIfNeeded(enemy);
+            yield return StandEnemyIFNeeded(enemy);
             enemy.Freeze(Cop);
         }
         else

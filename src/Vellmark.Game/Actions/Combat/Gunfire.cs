@@ -13,9 +13,16 @@ static class Gunfire
         cop.PlayGunshotSound(weapon.Sound);
         VibrationManager.PlayVibration(vibration);
         cop.NumBulletsInGun--;
-        if (!isHushed && !IsSilenced(cop))
-            cop.Battle.Battleground.RegisterNoise(cop.GridX, cop.GridY, NoiseTypes.Loud, TacticsActions.Gun.GetNoiseRange());
+        if (!isHushed)
+            RegisterGunshotNoise(cop);
         weapon.Item?.OnUsed(cop);
+    }
+
+    /// <summary>Lets criminals hear one shot, unless the gun wears a silencer.</summary>
+    public static void RegisterGunshotNoise(Cop cop)
+    {
+        if (!IsSilenced(cop))
+            cop.Battle.Battleground.RegisterNoise(cop.GridX, cop.GridY, NoiseTypes.Loud, TacticsActions.Gun.GetNoiseRange());
     }
 
     /// <summary>The line along which a unit would shoot at another with its gun, or null without one.</summary>

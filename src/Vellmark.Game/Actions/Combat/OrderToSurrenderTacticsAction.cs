@@ -29,7 +29,7 @@ public sealed class OrderToSurrenderTacticsAction(Cop cop) : TacticsAction(cop)
         if (success)
         {
             yield return Wait.ForCallback(done => Cop.StopEnemyLooking(enemy, done));
-            yield return StandEnemyIfNeeded(enemy);
+            yield return StandEnemyIFNeeded(enemy);
             enemy.Arrest(Cop);
             Mark(enemy, OverlayMarkers.Surrender);
             yield return Wait.ForCallback(enemy.AnimationLibrary.Surrender);

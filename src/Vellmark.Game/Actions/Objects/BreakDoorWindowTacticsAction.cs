@@ -8,12 +8,18 @@ public sealed class BreakDoorWindowTacticsAction(Cop cop) : EdgeTacticsAction(co
     protected override bool HasStandardCallout => false;
 
     protected override IEnumerable<Wait> OnExecute() => PassTarget(
-        Grid.Edges[EdgeIndex] == EdgeTypes.DoorClosed ? Kick : Animation.BreakWindow,
+        BreakAnimation,
         (edge, revealed) => Battleground.BreakDoorOrWindow(edge, Cop, revealed, extendedRange: true, updateFogOfWar: true),
         half => Battleground.BreakDoorOrWindow(half, Cop, null, extendedRange: true, updateFogOfWar: false));
 
-    void Kick(InteractWithEdgeDirection direction, Action atMoment, Action atEnd)
+    /// <summary>Kicks the targeted door, with a shout and a crash, or smashes the targeted window.</summary>
+    void BreakAnimation(InteractWithEdgeDirection direction, Action atMoment, Action atEnd)
     {
+        if (Grid.Edges[EdgeIndex] != EdgeTypes.DoorClosed)
+        {
+            Animation.BreakWindow(direction, atMoment, atEnd);
+            return;
+        }
         TacticsCallOuts.DoorKick(Cop);
         Animation.BreakDoor(direction, () =>
         {

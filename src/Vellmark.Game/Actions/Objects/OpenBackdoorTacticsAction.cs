@@ -6,8 +6,7 @@ public sealed class OpenBackdoorTacticsAction(Cop cop) : EdgeTacticsAction(cop)
     public override TacticsActions ActionType => TacticsActions.OpenBackDoor;
     public override bool IsActive => !Cop.IsCarrying && Cop.IsConscious;
 
-    public override bool IsAvailable =>
-        TargetIsSelf && Battleground.GetBackDoorForUnit(Cop.GridX, Cop.GridY)?.CanBeOpened(Cop.GridX, Cop.GridY) == true;
+    public override bool IsAvailable => TargetIsSelf && CanOpenDoorOrWindow();
 
     protected override IEnumerable<Wait> OnExecute()
     {
@@ -20,6 +19,9 @@ public sealed class OpenBackdoorTacticsAction(Cop cop) : EdgeTacticsAction(cop)
             Battleground.OpenDoorOrWindow(edge, Cop.GridX, Cop.GridY, revealed, extendedRange: false, updateFogOfWar: true);
         });
     }
+
+    /// <summary>The cop stands on the opening cell of a back door beside him.</summary>
+    bool CanOpenDoorOrWindow() => Battleground.GetBackDoorForUnit(Cop.GridX, Cop.GridY)?.CanBeOpened(Cop.GridX, Cop.GridY) == true;
 
     void OpenSecondDoor(Vector3 toDoor)
     {

@@ -88,7 +88,9 @@ public sealed class SniperCrossHair : UiComponent
         if (!IsVisible || target is null)
             return;
         var half = RectTransform.Size / 2;
-        var aim = battle.CameraController.GameCamera.WorldToCanvas(target.Position, RectTransform);
-        scope.Rect.AnchoredPosition = Vector2.Clamp(aim, -half, half);
+        scope.Rect.AnchoredPosition = Vector2.Clamp(GetScreenPosition(target.Position), -half, half);
     }
+
+    /// <summary>Where a point of the level appears, from the centre of the crosshair's own rectangle.</summary>
+    Vector2 GetScreenPosition(Vector3 point) => battle.CameraController.GameCamera.WorldToCanvas(point, RectTransform);
 }

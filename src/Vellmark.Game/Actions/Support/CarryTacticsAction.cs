@@ -28,6 +28,14 @@ public sealed class CarryTacticsAction(Cop cop) : CarryingTacticsAction(cop)
         Battle.TacticsUI.ObjectPinManager.ClearAllPins();
         Begin();
         yield return Face(load.Node.Position, finishCompletely: true);
+        yield return Wait.For(DoPickUp(load));
+        yield return Wait.ForCallback(done => DoSafeZoneTutorial(Battle, done));
+        yield return FinishCarrying();
+    }
+
+    /// <summary>Lifts the load, and shows where it is wanted when its mission asks for that.</summary>
+    IEnumerable<Wait> DoPickUp(TacticsObject load)
+    {
         Battle.Mission.OnObjectPickedUp(load);
         if (load is TacticsUnit body)
         {
@@ -41,12 +49,11 @@ public sealed class CarryTacticsAction(Cop cop) : CarryingTacticsAction(cop)
 
         if (load is Enemy { ShowSafeZoneOnCollect: true } or Civilian { ShowSafeZoneOnCollect: true }
             or TacticsLootBox { Data.ShowSafeZoneOnCollect: true })
-            yield return Wait.For(ShowSafeZones());
-        yield return Wait.ForCallback(done => DoSafeZoneTutorial(Battle, done));
-        yield return FinishCarrying();
+            yield return Wait.For(CameraFocusRecursive());
     }
 
-    IEnumerable<Wait> ShowSafeZones()
+    /// <summary>Takes the camera past each safe zone marked for it, and back to the cop.</summary>
+    IEnumerable<Wait> CameraFocusRecursive()
     {
         foreach (var cell in Battle.Grid.SafeZoneCells.Select(index => Battle.Grid.Cells[index]))
         {

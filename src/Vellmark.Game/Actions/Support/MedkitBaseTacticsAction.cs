@@ -27,37 +27,40 @@ public abstract class MedkitBaseTacticsAction(Cop cop) : TacticsAction(cop)
             TacticsCallOuts.Heal(Cop);
         }
 
-        yield return IsSmallMedkit && patient.Injury == InjuryBodyParts.Torso ? StopBleeding(patient) : Wait.For(HealFully(patient));
-        yield return SitDownIfNeeded();
-        var finish = Finish();
-        UnitOverlayInfoManager.RemoveAllPremanentMarkersForObject(patient.Node);
-        yield return finish;
+        if (IsSmallMedkit && patient.Injury == InjuryBodyParts.Torso)
+        {
+            yield return StopBleeding(patient);
+            yield return Wait.For(SitDownAndFinish(patient));
+        }
+        else
+            yield return Wait.For(HealFully(patient));
     }
 
     Wait StopBleeding(TacticsUnit patient) => Handle(() =>
     {
         patient.StopBloodloss();
-        Mark(patient, Marker);
+        DoMarker(patient);
     });
 
     IEnumerable<Wait> HealFully(TacticsUnit patient)
     {
-        var (wound, wasHampered) = (patient.Injury, !patient.NoSignificantInjury);
+        var (wound, noSignificantInjury) = (patient.Injury, patient.NoSignificantInjury);
         yield return Handle(() =>
         {
             patient.Heal(wound == InjuryBodyParts.Torso && !TutorialHints.IsFirstMission);
-            Mark(patient, Marker);
+            DoMarker(patient);
         });
-        if (wasHampered && patient is not Enemy { IsArrested: true })
-            yield return GetUp(patient, wound);
+        yield return DoHealAnimation(patient, wound, noSignificantInjury);
         if (patient != Cop)
             yield return Wait.For(UpdateCover(patient));
-        if (patient is Enemy { IsConscious: true, IsInAlert: false } enemy)
-            enemy.PutInAlertState(Cop.GridX, Cop.GridY, true);
+        yield return FinishUp(patient);
     }
 
-    Wait GetUp(TacticsUnit patient, InjuryBodyParts wound)
+    /// <summary>Lets a unit that was down on its wound get up; an arrested criminal stays as he is.</summary>
+    Wait DoHealAnimation(TacticsUnit patient, InjuryBodyParts wound, bool noSignificantInjury)
     {
+        if (noSignificantInjury || patient is Enemy { IsArrested: true })
+            return Wait.None;
         var animation = patient.AnimationLibrary;
         animation.SetInjury(patient.EffectiveInjury);
         return wound switch
@@ -67,4 +70,22 @@ public abstract class MedkitBaseTacticsAction(Cop cop) : TacticsAction(cop)
             _ => Wait.None,
         };
     }
+
+    /// <summary>Alerts a treated criminal to the cop who treated him, then returns the cop to cover and finishes.</summary>
+    Wait FinishUp(TacticsUnit patient)
+    {
+        if (patient is Enemy { IsConscious: true, IsInAlert: false } enemy)
+            enemy.PutInAlertState(Cop.GridX, Cop.GridY, true);
+        return Wait.For(SitDownAndFinish(patient));
+    }
+
+    IEnumerable<Wait> SitDownAndFinish(TacticsUnit patient)
+    {
+        yield return SitDownIfNeeded();
+        var finish = Finish();
+        UnitOverlayInfoManager.RemoveAllPremanentMarkersForObject(patient.Node);
+        yield return finish;
+    }
+
+    void DoMarker(TacticsUnit patient) => Mark(patient, Marker);
 }

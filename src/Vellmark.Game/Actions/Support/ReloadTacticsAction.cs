@@ -14,13 +14,15 @@ public sealed class ReloadTacticsAction(Cop cop, bool showOnCop) : TacticsAction
         PlayAt(Cop.Node.Position, "TacticsReload");
         Begin();
 
-        // Behind low cover he stays down; only a leg wound has him get up for it.
-        if (!Cop.LegsIsAlright)
-            yield return Wait.ForCallback(Animation.StandUp);
+        yield return StandIfNeeded();
         yield return Wait.ForCallback(Animation.Reload);
         Cop.Reload();
-        if (!Cop.LegsIsAlright)
-            yield return Wait.ForCallback(Animation.SitDown);
+        yield return SitIfNeeded();
         yield return Finish();
     }
+
+    // Behind low cover he stays down; only a leg wound has him get up for it.
+    Wait StandIfNeeded() => Cop.LegsIsAlright ? Wait.None : Wait.ForCallback(Animation.StandUp);
+
+    Wait SitIfNeeded() => Cop.LegsIsAlright ? Wait.None : Wait.ForCallback(Animation.SitDown);
 }

@@ -3,8 +3,8 @@ using static Vellmark.Ui.Widgets;
 namespace Vellmark.Actions;
 
 /// <summary>A slot of the trade window. Its item is passed by a click, or dragged onto a slot of the other cop.</summary>
-/// <param name="used">Told of this slot, and of the slot that it was dropped on to swap with, if any.</param>
-public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
+/// <param name="clickOrDragCallback">Told of this slot, and of the slot that it was dropped on to swap with, if any.</param>
+public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<TacticsTradeItem, TacticsTradeItem?> clickOrDragCallback)
     : UiComponent, IDragHandler, IDropHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public const float Size = 104;
@@ -15,11 +15,11 @@ public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<Tac
     public TacticsItem? Item => Cell.Item;
     public TradeSide Side => Node.GetInParents<TradeSide>()!;
 
-    public static TacticsTradeItem Create(InventorySlotAcceptedItems kind, Action<TacticsTradeItem, TacticsTradeItem?> used)
+    public static TacticsTradeItem Create(InventorySlotAcceptedItems kind, Action<TacticsTradeItem, TacticsTradeItem?> clickOrDragCallback)
     {
         var cell = TradeableItem.Create(Size);
-        var slot = new TacticsTradeItem(kind, used) { Cell = cell.Require<TradeableItem>() };
-        cell.Named(kind.ToString()).Clickable(() => used(slot, null)).With(slot);
+        var slot = new TacticsTradeItem(kind, clickOrDragCallback) { Cell = cell.Require<TradeableItem>() };
+        cell.Named(kind.ToString()).Clickable(() => clickOrDragCallback(slot, null)).With(slot);
         return slot;
     }
 
@@ -45,7 +45,7 @@ public sealed class TacticsTradeItem(InventorySlotAcceptedItems kind, Action<Tac
     {
         Node.LocalScale = Vector3.One;
         if (Accepted(pointer) is { Item: { } item } dragged)
-            used(dragged, item.Item.IsStackable() ? null : this);
+            clickOrDragCallback(dragged, item.Item.IsStackable() ? null : this);
     }
 
     protected override void OnDisable()

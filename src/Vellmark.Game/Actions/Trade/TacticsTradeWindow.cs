@@ -47,10 +47,15 @@ public sealed class TacticsTradeWindow : BaseWindowSingleton<TacticsTradeWindow>
             return;
         if (slot.Kind is InventorySlotAcceptedItems.SmallWeapons or InventorySlotAcceptedItems.BigWeapons)
             trade.Exchange(left.WeaponIn(slot.Kind), right.WeaponIn(slot.Kind));
+        else if (droppedOn is null)
+            GiveItemToOtherCop(slot);
         else
-            trade.Exchange(slot.Item, droppedOn?.Item);
+            trade.Exchange(slot.Item, droppedOn.Item);
         ShowItems();
     }
+
+    /// <summary>Passes the slot's item to the cop who does not have it, if he has room for it.</summary>
+    void GiveItemToOtherCop(TacticsTradeItem slot) => trade.Exchange(slot.Item);
 
     void ShowItems()
     {

@@ -41,9 +41,12 @@ public sealed class TradeSide : UiComponent
         portrait.Sprite = employee.PortraitBig;
         firstName.Text = employee.FirstName;
         surname.Text = employee.Surname;
+        SetPortraitInjuryOrDeath(portrait, cop);
+    }
+
+    static void SetPortraitInjuryOrDeath(Image portrait, Cop cop) =>
         portrait.Color = cop.IsDead ? DeadTint
             : cop.BloodlossTurnsTillDeath > 0 ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
-    }
 
     public void ShowItems(List<TacticsItem> carried)
     {

@@ -11,7 +11,7 @@ public sealed class TradeTacticsAction(Cop cop) : TacticsAction(cop)
     protected override IEnumerable<Wait> OnExecute()
     {
         Cop? partner = null;
-        yield return Wait.ForCallback(done => TutorialHints.ShowTrade(Battle, done));
+        yield return ShowTutorial();
         yield return Wait.ForCallback(chosen => Battle.InputManager.SelectTradingTarget((x, y, target) =>
         {
             partner = x < 0 || y < 0 ? null : target as Cop;
@@ -34,6 +34,14 @@ public sealed class TradeTacticsAction(Cop cop) : TacticsAction(cop)
         if (partner is { Injury: InjuryBodyParts.None, IsDead: false })
             partner.LookAtPosition(Cop.Node.Position, false, true, () => partner.AnimationLibrary.Interact(null, null));
         yield return Turn(Cop, partner.GridWorldPosition3D);
+        yield return Wait.For(TradeMarker());
+    }
+
+    Wait ShowTutorial() => Wait.ForCallback(done => TutorialHints.ShowTrade(Battle, done));
+
+    /// <summary>The cop hands the goods over under the trade marker, and finishes back in cover.</summary>
+    IEnumerable<Wait> TradeMarker()
+    {
         yield return Handle(() => Mark(Cop, OverlayMarkers.Trade));
         yield return SitDownIfNeeded();
         var finish = Finish();

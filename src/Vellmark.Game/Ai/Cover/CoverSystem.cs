@@ -11,7 +11,7 @@ public sealed class CoverSystem(Battleground battleground)
     /// </summary>
     public void GetBestCover(TacticsUnit unit, bool wantsToShoot, bool passive, out int x, out int y)
     {
-        possibleCovers.Clear();
+        ClearPossibleCovers();
         var offersShot = false;
         for (var moves = 1; moves <= unit.ActionPoints && !offersShot; moves++)
         {
@@ -33,7 +33,7 @@ public sealed class CoverSystem(Battleground battleground)
     {
         var grid = battleground.Grid;
         pathMap.Search(centerX, centerY, range);
-        possibleCovers.Clear();
+        ClearPossibleCovers();
         possibleCovers.Add(PossibleCover.Rate(battleground, unit, grid.GetCellBy2DCoords(unit.GridX, unit.GridY)!, passive));
         for (var x = centerX - range; x <= centerX + range; x++)
         {
@@ -47,6 +47,9 @@ public sealed class CoverSystem(Battleground battleground)
         }
         return possibleCovers;
     }
+
+    // Candidates are values, so dropping the last search's list is all that clearing takes.
+    void ClearPossibleCovers() => possibleCovers.Clear();
 
     public bool IsCellPossibleCover(TacticsUnit unit, int x, int y) =>
         battleground.GetCoversAroundCell(x, y).Count > 0 && battleground.CanUnitStopOnCell(unit, x, y);

@@ -64,8 +64,8 @@ public partial class Enemy
         yield return Wait.ForCallback(done => DoAction(bodyPart.GetAction(), opponent, ResolveShot, done));
         yield return Wait.Until(() => victimReactions == 0);
         yield return Wait.Seconds(IsUsingRifle || IsUsingShotgun ? 2 * Pause : Pause);
-        if (provoked && opponent is Cop cop)
-            yield return FaceOverwatch(cop, afterShot: true);
+        if (provoked && opponent is Cop)
+            yield return DoReturnFire(opponent);
         View.ResetTarget();
 
         // Answers with the chance multiplier of a second shot, or 0 for none.
@@ -135,7 +135,7 @@ public partial class Enemy
         yield return Wait.ForCallback(done => swing(Strike, done));
         yield return Wait.ForCallback(SitDownIfNeeded);
         yield return Wait.Until(() => victimReactions == 0);
-        yield return FaceOverwatch(opponent as Cop, afterShot: true);
+        yield return DoReturnFire(opponent);
 
         void Strike()
         {
@@ -163,6 +163,9 @@ public partial class Enemy
             carrier.ThrowBox(AwaitVictim());
         }
     }
+
+    /// <summary>Gives a cop he has just attacked the chance to shoot back.</summary>
+    Wait DoReturnFire(TacticsUnit opponent) => FaceOverwatch(opponent as Cop, afterShot: true);
 
     IEnumerable<Wait> TryKillHostageCoroutine()
     {

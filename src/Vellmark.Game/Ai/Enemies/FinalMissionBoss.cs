@@ -40,12 +40,18 @@ public sealed class FinalMissionBoss : Enemy
         ResetWalkingBudget();
         if (EscapePhase != 0)
         {
-            FollowWithCamera();
-            yield return Wait.For(EscapePhase switch { 1 => Withdraw(), 2 => BreakOut(), _ => RunForChopper() });
+            yield return Wait.For(BossEscapeCoroutine());
             yield break;
         }
         for (var shot = 0; shot < ShotsPerTurn; shot++)
             yield return Wait.For(BossShootingCoroutine());
+    }
+
+    /// <summary>One stage of his run for the helicopter a turn.</summary>
+    IEnumerable<Wait> BossEscapeCoroutine()
+    {
+        FollowWithCamera();
+        yield return Wait.For(EscapePhase switch { 1 => Withdraw(), 2 => BreakOut(), _ => RunForChopper() });
     }
 
     public TacticsUnit? GetTarget(out CoverTypes cover)

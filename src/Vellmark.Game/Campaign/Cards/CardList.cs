@@ -35,9 +35,12 @@ public class CardList : SimpleFocusGroup
     /// <summary>The list has gone from view; nothing follows by default.</summary>
     public virtual void OnCloseFinished() { }
 
+    /// <summary>Cops by the roster's order turned round, so the most experienced comes first; anything else after them.</summary>
+    public static int CardComparer(ResourceCard a, ResourceCard b) => Comparer<Employee>.Default.Compare(b.Employee, a.Employee);
+
     public void SortCards()
     {
-        cards.Sort((a, b) => Comparer<Employee>.Default.Compare(b.Employee, a.Employee));
+        cards.Sort(CardComparer);
         foreach (var (place, card) in cards.Index())
             card.Node.SiblingIndex = place;
     }

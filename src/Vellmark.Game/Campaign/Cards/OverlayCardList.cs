@@ -24,10 +24,14 @@ public sealed class OverlayCardList : CardList
             allCards.Remove(card);
             card.Node.DestroyNow();
         }
-        allCards.AddRange([.. roster.Where(cop => !allCards.Exists(card => cop.Equals(card.Employee))).Select(AddCopCard)]);
+        allCards.AddRange([.. roster.Where(cop => !allCards.Exists(card => cop.Equals(card.Employee)))
+            .Order(Comparer<Employee>.Create(EmployeeComparer)).Select(AddCopCard)]);
         UpdateCards();
         SortCards();
     }
+
+    /// <summary>The order of the cards: the roster's turned round.</summary>
+    public static int EmployeeComparer(Employee a, Employee b) => b.CompareTo(a);
 
     public void Close()
     {

@@ -65,9 +65,14 @@ public sealed partial class TacticsBottomPanel : UiComponent
         inputUsed = input;
         content.Active = true;
         var cop = input == InputTypes.Forced ? OtherCopToShow! : battle!.PhaseController.PlayerPhase.SelectedUnit!;
+        ShowInfo(cop);
+        InputManager.CurrentMapCategory = InputMapCategories.Default;
+    }
+
+    public void ShowInfo(Cop cop)
+    {
         record.Fill(cop);
         copInfo.Fill(cop);
-        InputManager.CurrentMapCategory = InputMapCategories.Default;
     }
 
     public void Hide()

@@ -13,7 +13,6 @@ public static class Debriefing
         if (battle.Mission.Location == VellmarkMapLocations.Bank)
             yield break;
 
-        var (campaign, tactics) = (GameManager.State, GameManager.State.Tactics);
         battle.TacticsUI.Node.AddChild(Background());
         battle.DisableAllObjects();
         yield return Wait.Seconds(OpeningPause);
@@ -21,21 +20,40 @@ public static class Debriefing
         foreach (var cop in battle.Battleground.Cops)
             yield return Wait.ForCallback(done => TacticsLevelUpWindow.Show(cop, done));
 
-        if (tactics.Objectives.NumAcceptedContracts() > 0 || tactics.KilledTheLookoutGuyWithoutReason)
-            yield return Wait.ForCallback(TacticsStreetCredWindow.Show);
-        else if (tactics.StreetCred != 0)
-            yield return Wait.ForCallback(TacticsStreetCredWindow.ShowSpecificChange);
-
-        yield return Wait.ForCallback(TacticsCollectedLootWindow.Show);
-        if (campaign.MoneyShareStreetCredChange != 0)
-            yield return Wait.ForCallback(TacticsStreetCredWindow.ShowSpecificChange);
-
-        if (tactics.Location == VellmarkMapLocations.Railways)
-        {
-            yield return Wait.ForCallback(done => TacticsMessageWithPictureWindow.ShowSingle(
-                "TemporaryPrisonTitle", "TemporaryPrisonMessage", "TemporaryPrison", "Proceed", done, "", null));
-        }
+        yield return Wait.ForCallback(ShowStreetCred);
+        yield return Wait.ForCallback(ShowLootWindow);
+        yield return Wait.ForCallback(ShowPrisonMessage);
         yield return Wait.ForCallback(TacticsRewardsWindow.Show);
+    }
+
+    /// <summary>The whole account of the street cred when contracts were taken or the lookout was shot for nothing, else just the change.</summary>
+    public static void ShowStreetCred(Action callback)
+    {
+        var tactics = GameManager.State.Tactics;
+        if (tactics.Objectives.NumAcceptedContracts() > 0 || tactics.KilledTheLookoutGuyWithoutReason)
+            TacticsStreetCredWindow.Show(callback);
+        else if (tactics.StreetCred != 0)
+            TacticsStreetCredWindow.ShowSpecificChange(callback);
+        else
+            callback();
+    }
+
+    /// <summary>The loot, then what sharing out its money did to the street cred.</summary>
+    public static void ShowLootWindow(Action callback) => TacticsCollectedLootWindow.Show(() =>
+    {
+        if (GameManager.State.MoneyShareStreetCredChange != 0)
+            TacticsStreetCredWindow.ShowSpecificChange(callback);
+        else
+            callback();
+    });
+
+    /// <summary>After the Railways, where the arrested are held for now.</summary>
+    public static void ShowPrisonMessage(Action callback)
+    {
+        if (GameManager.State.Tactics.Location == VellmarkMapLocations.Railways)
+            TacticsMessageWithPictureWindow.ShowSingle("TemporaryPrisonTitle", "TemporaryPrisonMessage", "TemporaryPrison", "Proceed", callback, "", null);
+        else
+            callback();
     }
 
     static Node Background() => Screen("DebriefingBackground", CanvasOrder.Menus,

@@ -36,10 +36,13 @@ public sealed class TacticsRewardsWindow : BaseWindowSingleton<TacticsRewardsWin
         Row(Theme.Padding, icon, title.Flex(), Literal(count > 1 ? $"x{count}" : "", Theme.Number.In(Theme.Accent)))
             .Pad((Theme.Padding, 0)).Height(RowHeight).Background(Theme.InkRaised);
 
+    public void AddMoneyItem(int moneyAmount) =>
+        rows.With(Line(Icon("Money", 64, Theme.Success), Literal(GameUtilities.FormatMoney(moneyAmount), Theme.Title.In(Theme.Success)), 1));
+
     void Fill(int missionMoney, ContractRewardData[] rewards)
     {
         if (missionMoney + rewards.Sum(reward => reward.Money) is > 0 and var money)
-            rows.With(Line(Icon("Money", 64, Theme.Success), Literal(GameUtilities.FormatMoney(money), Theme.Title.In(Theme.Success)), 1));
+            AddMoneyItem(money);
         foreach (var kind in rewards.SelectMany(reward => reward.Items).GroupBy(entry => entry.Item).OrderBy(kind => kind.Key))
         {
             var icon = Picture(new TacticsItem(kind.Key).Icon).Size(64);

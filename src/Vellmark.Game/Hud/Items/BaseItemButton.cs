@@ -50,6 +50,16 @@ public abstract partial class BaseItemButton : RingCursorInteractible, IPointerE
         UpdateIcon();
     }
 
+    /// <summary>Redraws the cell after its item changed in place; one left with nothing is cleared.</summary>
+    public void UpdateButton()
+    {
+        if (Item is null || Count == 0)
+            ClearItem();
+        else
+            UpdateIcon();
+        ItemToolTip.InstanceOrNull?.Hide(Node);
+    }
+
     /// <summary>Fades the button out, and calls back once it is gone.</summary>
     public void HideButton(Action? removeCallback)
     {

@@ -29,6 +29,9 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
             Slide();
     }
 
+    /// <summary>Drops any hold under way on the buttons, so none carries over to the next time they are shown.</summary>
+    public void ResetButtonsPointerState() => Cells.ForEach(button => button.ResetClickState());
+
     public void CloseGap()
     {
         if (!HasGap)

@@ -18,6 +18,8 @@ public sealed class ShortNote : UiComponent
         age += Time.Delta;
         Node.Alpha = Mathf.Clamp01(MathF.Min(age, ShowDuration - age) / Theme.FadeSeconds);
         if (age >= ShowDuration)
-            Node.Destroy();
+            OnHidingEnded();
     }
+
+    public void OnHidingEnded() => Node.Destroy();
 }

@@ -23,7 +23,7 @@ public sealed class MoneyInTopPanel : UiComponent
         var own = display = new MoneyInTopPanel();
         return Row(Theme.Unit, Icon("Money", 36, Theme.Success), Label(out own.money, Theme.Number),
             Label(out own.change, Theme.Number.Outlined.In(Color.White)).At(Anchor.BottomRight, 0, -48).Floating()
-                .Flash(out own.animator, Play, ChangeSeconds, own.OnChange, () => own.playingAnimation = false)).Named("Money").With(own);
+                .Flash(out own.animator, Play, ChangeSeconds, own.OnChange, own.OnAnimationFinished)).Named("Money").With(own);
     }
 
     protected override void OnEnable()
@@ -47,6 +47,8 @@ public sealed class MoneyInTopPanel : UiComponent
         animator.SetTrigger(Play);
         (previousMoney, playingAnimation, clearFor) = (state.Money, true, 0);
     }
+
+    void OnAnimationFinished() => playingAnimation = false;
 
     void OnChange() => money.Text = GameManager.StateOrNull is { } state ? GameUtilities.FormatMoney(state.Money) : "";
 }

@@ -48,6 +48,9 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
             Phase.EndPhase();
     }
 
+    /// <summary>Makes the button stand out, for when no cop has anything left to do.</summary>
+    public void ToggleShine(bool shine) => look.Style = shine ? ButtonStyle.Primary : ButtonStyle.Normal;
+
     protected override void OnUpdate()
     {
         var blocked = IsBlocked;
@@ -62,7 +65,7 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
         if (!blocked)
             overlay.FillAmount = fill = Mathf.MoveTowards(fill, IsPressed ? 1 : 0, step);
         button.Interactable = isReady;
-        look.Style = isReady && !AnyCopHasPoints() ? ButtonStyle.Primary : ButtonStyle.Normal;
+        ToggleShine(isReady && !AnyCopHasPoints());
         if (fill < 1)
             return;
         (fill, holding) = (0, false);

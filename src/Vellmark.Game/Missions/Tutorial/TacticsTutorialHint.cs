@@ -36,7 +36,7 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         (action, isVisible, describedDevice) = (step, true, null);
         Cell.Node.Position = battle.Grid[step.X, step.Y].PositionWorldSpace3D;
         Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position,
-            step.Tooltip, step.Description, null);
+            step.GetTooltip(), step.GetDescription(), null);
     }
 
     public void Hide() => isVisible = false;

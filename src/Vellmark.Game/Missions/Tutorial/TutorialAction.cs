@@ -16,8 +16,8 @@ public sealed record TutorialAction(int TooltipId, int CopIndex, int X, int Y, T
     /// <summary>The tooltip hangs on the pin nearest to the cell.</summary>
     public bool LinkToPin { get; init; }
 
-    public string Tooltip => TextDatabase.Localize($"TacticsTutorial{TooltipId}");
-    public string Description => TextDatabase.Localize($"TacticsTutorial{TooltipId}Description");
+    public string GetTooltip() => TextDatabase.Localize($"TacticsTutorial{TooltipId}");
+    public string GetDescription() => TextDatabase.Localize($"TacticsTutorial{TooltipId}Description");
 
     /// <summary>The id of the text that names the controls.</summary>
     public string ControlsId => CopIndex == 0 ? "TutorialHowSniper"

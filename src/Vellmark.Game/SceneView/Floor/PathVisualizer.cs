@@ -115,7 +115,12 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
     void SetActionPoints(int points)
     {
         cursor.SetActionPoints(actionPoints = points);
+        SetCopCardActionPoints(points);
+    }
 
+    /// <summary>Shows on the selected cop's card what the move would cost.</summary>
+    public void SetCopCardActionPoints(int points)
+    {
         // An open menu or pin shows its own action's cost on the card.
         if (!battle.TacticsUI.RadialMenu.IsVisible && !battle.TacticsUI.ObjectPinManager.AnyPinOpen)
             SelectedCop?.ActionPointToSpend = points;

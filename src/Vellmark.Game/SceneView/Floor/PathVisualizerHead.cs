@@ -20,6 +20,12 @@ public sealed class PathVisualizerHead : Component
     public void Show(UnitCover cover, int x, int y)
     {
         Node.Active = isVisible = true;
+        UpdateCoverMeshes(cover, x, y);
+    }
+
+    /// <summary>Puts up the full or half shield on each side where the cell has that cover, squared to the grid.</summary>
+    public void UpdateCoverMeshes(UnitCover cover, int x, int y)
+    {
         shields.Root.Rotation = Quaternion.Identity;
         shields.Show(cover, x, y);
     }
@@ -31,9 +37,11 @@ public sealed class PathVisualizerHead : Component
         alpha = Mathf.MoveTowards(alpha, isVisible ? 1 : 0, FadeSpeed * Time.Delta);
         foreach (var renderer in renderers)
             renderer.Tint = Color.White.WithAlpha(alpha * Opacity);
-        shields.SetAlpha(alpha);
+        SetCoverAlpha();
         Node.Active = isVisible || alpha > 0;
     }
+
+    void SetCoverAlpha() => shields.SetAlpha(alpha);
 
     static string NameOf(GenderTypes gender, bool inHalfCover) => $"Cop{gender} {(inHalfCover ? "HalfCover" : "FullCover")}";
 

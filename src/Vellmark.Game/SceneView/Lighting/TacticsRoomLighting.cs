@@ -21,6 +21,12 @@ public sealed class TacticsRoomLighting : Component
     {
         grid = battleGrid;
         roomLights = new bool[grid.MaxRoomId + 1];
+        InitializeTexture();
+    }
+
+    /// <summary>A dark light map for the renderer, one pixel a cell.</summary>
+    void InitializeTexture()
+    {
         RenderSettings.Current.LightMap = LightMap = CellTexture.Create(grid);
         for (var room = 1; room <= grid.MaxRoomId; room++)
             LightMap.FillRoom(grid, room, Color.Black);
@@ -39,7 +45,10 @@ public sealed class TacticsRoomLighting : Component
     /// <summary>The flicker at a moment, from 0.5 to 1.</summary>
     public static float CalculateNoise(float time) => (Mathf.Clamp01(Flicker.Octaves(time) / 3 + 0.5f) + 1) / 2;
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => UpdateNoise();
+
+    /// <summary>Moves the lamps' flicker on by the frame.</summary>
+    void UpdateNoise()
     {
         noiseTime += Time.Delta;
         RenderSettings.Current.RoomLightStrength = RoomColorMultiplier * Mathf.Lerp(1, CalculateNoise(noiseTime), FlickerDepth);

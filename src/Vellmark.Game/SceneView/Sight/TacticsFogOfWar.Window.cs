@@ -67,7 +67,7 @@ public sealed partial class TacticsFogOfWar
         if (!windowWanted)
             return;
         windowWanted = false;
-        worker = World.Current.Jobs.Run(WorkOutWindow, FinishWindow);
+        worker = World.Current.Jobs.Run(UpdateVisiblityMap, FinishWindow);
     }
 
     /// <summary>Brings the window into the map, wherever the work stands. A worker's failure is logged by the world.</summary>
@@ -76,7 +76,7 @@ public sealed partial class TacticsFogOfWar
         if (windowWanted)
         {
             windowWanted = false;
-            WorkOutWindow();
+            UpdateVisiblityMap();
         }
         else if (worker is { } running)
         {
@@ -95,7 +95,7 @@ public sealed partial class TacticsFogOfWar
             visibilityMap[x, y] = window[index++];
     }
 
-    void WorkOutWindow()
+    void UpdateVisiblityMap()
     {
         var mover = updatingUnit!;
         tempCover.UpdateForPosition(update.X, update.Y, Vector3.UnitZ, false, mover);

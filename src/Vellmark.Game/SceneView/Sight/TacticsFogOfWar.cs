@@ -33,7 +33,12 @@ public sealed partial class TacticsFogOfWar : Component
         roomVisibility = new bool[grid.MaxRoomId];
         (rayCaster, helperCaster) = (new GridRayCaster(grid), new GridRayCaster(grid));
         tempCover = new UnitCover(null, battle);
+        InitializeTexture();
+    }
 
+    /// <summary>Until the first full update, the whole map reads unseen.</summary>
+    void InitializeTexture()
+    {
         Texture = CellTexture.Create(grid);
         Texture.Fill(InvisibleAreaColor = NoDarkerThanAllowed(InvisibleAreaColor));
         RenderSettings.Current.FogOfWar = Texture;

@@ -6,9 +6,9 @@ public abstract class NeighbourAreaVisualizer(FloorArea area, bool allowDiagonal
     /// <summary>With diagonals, all nine cells, the cop's own among them; otherwise the four at his sides.</summary>
     public void Show(TacticsUnit unit)
     {
-        var own = unit.Battle.Grid[unit.GridX, unit.GridY];
-        area.Show(unit.Battle.Grid, unit.GridX, unit.GridY, 1, cell =>
-            cell.Height == own.Height && (allowDiagonal || (cell.PositionX == own.PositionX) != (cell.PositionY == own.PositionY)));
+        var (x, y) = (unit.GridX, unit.GridY);
+        var cells = TacticsInputManager.GetSurroundedCellHeights(unit, allowDiagonal);
+        area.Show(unit.Battle.Grid, x, y, 1, cell => cells[cell.PositionX - x + 1, cell.PositionY - y + 1]);
     }
 
     public void Hide() => area.Hide();

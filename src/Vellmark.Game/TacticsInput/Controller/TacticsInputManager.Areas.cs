@@ -64,6 +64,27 @@ public sealed partial class TacticsInputManager
             ObjectAt(x, y) is TacticsUnit unit && Battleground.CanThrowClipTo(cop, unit) ? Verdict.Accept : Verdict.Cancel));
     }
 
+    /// <summary>
+    /// Which of the 3 x 3 cells around a unit, indexed [dx + 1, dy + 1], lie on the unit's own floor height;
+    /// without diagonals only the four at its sides can, so its own cell stays false.
+    /// </summary>
+    public static bool[,] GetSurroundedCellHeights(TacticsUnit unit, bool allowDiagonal)
+    {
+        var grid = unit.Battle.Grid;
+        var height = grid[unit.GridX, unit.GridY].Height;
+        var cells = new bool[3, 3];
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                if ((allowDiagonal || (dx == 0) != (dy == 0))
+                    && grid.GetCellBy2DCoords(unit.GridX + dx, unit.GridY + dy) is { } cell && cell.Height == height)
+                    cells[dx + 1, dy + 1] = true;
+            }
+        }
+        return cells;
+    }
+
     TacticsObject? ObjectAt(int x, int y) => battle.Grid.IsInside(x, y) ? Battleground.GetObjectInCell(x, y) : null;
 
     void Enter(AreaMode mode)

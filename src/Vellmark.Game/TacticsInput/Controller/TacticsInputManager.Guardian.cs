@@ -92,7 +92,7 @@ public sealed partial class TacticsInputManager
         else
             InteractiveObjects.UpdateForCop(SelectedCop, forced: true);
 
-        bool IsAsking(TacticsObjectPin pin, PinContent question) => ReferenceEquals(pin.Content, question) && Pins.Pins.Contains(pin);
+        bool IsAsking(TacticsObjectPin pin, PinContent question) => ReferenceEquals(pin.Content, question) && Pins.GetPins().Contains(pin);
 
         Wait Show(TacticsUnit unit) => Wait.ForCallback(arrived => Camera.SetTarget(unit.Node, Vector2.Zero, false, arrived));
     }

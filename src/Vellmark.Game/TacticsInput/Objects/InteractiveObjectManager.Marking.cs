@@ -100,7 +100,7 @@ public sealed partial class InteractiveObjectManager
         foreach (var enemy in Battleground.Enemies.Where(enemy => enemy is { IsVisible: true, IsActiveOnGround: true }))
         {
             var canShoot = Battleground.CanShoot(cop, enemy, cop.CurrentShotRange, false);
-            SetOutline(enemy.Node, null, canShoot ? ColorFor(cop.HandsIsAlright) : enemy.OutlineColor);
+            SetOutline(enemy.Node, null, canShoot ? GetShootEnemyColor(cop) : enemy.OutlineColor);
             if (canShoot && !cop.IsCarrying && (enemy.GridX, enemy.GridY) != (cop.GridX, cop.GridY)
                 && Battleground.HasAccessDiagonal(cop.GridX, cop.GridY, enemy.GridX, enemy.GridY, false))
                 pins?.DoPinForEnemy(enemy);

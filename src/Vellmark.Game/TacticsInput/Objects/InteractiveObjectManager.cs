@@ -76,5 +76,8 @@ public sealed partial class InteractiveObjectManager : Component
     static bool IsCloseForOutline(Node? obj, Cop cop) =>
         obj is not null && Vector3.Distance(obj.Position, cop.Node.Position) < OutlineDistance;
 
+    /// <summary>A cop with hurt hands can see whom he could shoot, but not shoot.</summary>
+    Color GetShootEnemyColor(Cop cop) => ColorFor(cop.HandsIsAlright);
+
     Color ColorFor(bool usable) => usable ? InteractiveColor : NonInteractiveColor;
 }

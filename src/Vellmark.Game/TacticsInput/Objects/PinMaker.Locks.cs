@@ -8,9 +8,8 @@ sealed partial class PinMaker
     public void DoPinForSwitch(TacticsSwitch levelSwitch)
     {
         var (data, item) = (levelSwitch.Data, levelSwitch.NeededItem);
-        var needsCode = data.IsLock && item == TacticsItems.None;
         var use = Option("Action_Use", () => ActionAt<InteractTacticsAction>(data.X, data.Y), item == TacticsItems.None || Has(item),
-            needsCode ? AfterCode(levelSwitch.NeededPassword, data.IsElectronicLock, TacticsCallOuts.OpenSafe) : null);
+            action => ExecuteActionForSwitch(action, levelSwitch));
         var title = string.IsNullOrWhiteSpace(levelSwitch.PinText) ? Text("Object_GenericSwitch") : levelSwitch.PinText;
         var verb = string.IsNullOrWhiteSpace(levelSwitch.ActionText) ? use.Text : levelSwitch.ActionText;
         Pin(new(levelSwitch.PinPosition, title)
@@ -81,7 +80,16 @@ sealed partial class PinMaker
             Options = door is not { CanBeBroken: false } && !InTutorialStep ? [open, smash] : [open],
         });
 
-        TacticsAction Find<T>() where T : TacticsAction => cop.GetActions(edge).OfType<T>().First();
+        TacticsAction? Find<T>() where T : TacticsAction => GetDoorActions(edge).OfType<T>().FirstOrDefault();
+    }
+
+    /// <summary>Uses a switch, first asking for its code when it is a lock that no item opens.</summary>
+    void ExecuteActionForSwitch(Func<TacticsAction> action, TacticsSwitch levelSwitch)
+    {
+        if (!levelSwitch.Data.IsLock || levelSwitch.NeededItem != TacticsItems.None)
+            Execute(action);
+        else
+            AfterCode(levelSwitch.NeededPassword, levelSwitch.Data.IsElectronicLock, TacticsCallOuts.OpenSafe)(action);
     }
 
     static string TitleOf(TacticsLootableObjectData data) =>

@@ -38,7 +38,7 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     public void DoPinForHordeLoot(TacticsHordeLoot crate) => Pin(new(crate.PinPosition, crate.Name)
     {
         IsInteractive = Battleground.HasAccessDiagonal(cop.GridX, cop.GridY, crate.GridX, crate.GridY, true) && crate.CanCollect(cop),
-        Options = [Option("Action_Take", () => ActionOn<HordeLootAction>(cop, action => action.Loot = crate))],
+        Options = [Option("Action_Take", () => GetHordeLootAction(crate))],
     });
 
     public void DoPinForCivilian(Civilian civilian)
@@ -68,12 +68,12 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     }
 
     public void DoPinForHostage(Hostage hostage) =>
-        PinRescue(hostage, hostage.Node.Position + Up, Option("Action_SaveHostage", () => ActionOn<SaveHostageTacticsAction>(hostage)));
+        PinRescue(hostage, hostage.Node.Position + Up, Option("Action_SaveHostage", () => GetSaveHostageAction(hostage)));
 
     public void DoPutDownPin() => Pin(new(cop.Node.Position + Up * 1.5f, cop.CarryingUnit?.Name ?? cop.CarryingLoot?.Name)
     {
         Icon = TacticsObjectPinIcons.Pickup,
-        Options = [Option("Action_PutDown", () => ActionOn<PutDownTacticsAction>(cop))],
+        Options = [Option("Action_PutDown", GetPutDownAction)],
     });
 
     static string Text(string id) => TextDatabase.Localize(id);
@@ -93,8 +93,8 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     void PinUnit(TacticsUnit unit, TacticsObjectPinIcons icon)
     {
         var carry = CarryOption(unit, CanPickUp(cop, unit) && cop.CanCarry && !InTutorialStep);
-        var big = Option("Action_LargeMedkit", () => ActionOn<MedkitBigTacticsAction>(unit), CanTreat(unit, TacticsItems.MedKitBig));
-        var small = Option("Action_SmallMedkit", () => ActionOn<MedkitSmallTacticsAction>(unit), CanTreat(unit, TacticsItems.MedKitSmall));
+        var big = Option("Action_LargeMedkit", () => GetHealWithBigMedkitAction(unit), CanTreat(unit, TacticsItems.MedKitBig));
+        var small = Option("Action_SmallMedkit", () => GetHealWithSmallMedkitAction(unit), CanTreat(unit, TacticsItems.MedKitSmall));
         Pin(new(unit.GridWorldPosition3D + Up, unit.Name)
         {
             Icon = icon,
@@ -121,19 +121,44 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
     }
 
     PinOption CarryOption(TacticsObject load, bool enabled) =>
-        Option("Action_Carry", () => ActionOn<CarryTacticsAction>(cop, action => action.OverrideObejct = load), enabled);
+        Option("Action_Carry", () => GetPickUpAction(load), enabled);
 
+    TacticsAction GetPickUpAction(TacticsObject obj) => ActionOn<CarryTacticsAction>(cop, action => action.OverrideObejct = obj);
+
+    TacticsAction GetHordeLootAction(TacticsHordeLoot obj) => ActionOn<HordeLootAction>(cop, action => action.Loot = obj);
+
+    TacticsAction GetHealWithSmallMedkitAction(TacticsUnit target) => ActionOn<MedkitSmallTacticsAction>(target);
+
+    TacticsAction GetHealWithBigMedkitAction(TacticsUnit target) => ActionOn<MedkitBigTacticsAction>(target);
+
+    TacticsAction GetPutDownAction() => ActionOn<PutDownTacticsAction>(cop);
+
+    TacticsAction GetSaveHostageAction(Hostage hostage) => ActionOn<SaveHostageTacticsAction>(hostage);
+
+    /// <summary>The cop's ways through a door or window, opening before breaking; none once he has no action points.</summary>
+    List<TacticsAction> GetDoorActions(int edgeIndex) => cop.ActionPoints > 0
+        ? cop.GetActions(edgeIndex).Where(action => action is OpenDoorWindowTacticsAction or BreakDoorWindowTacticsAction).ToList()
+        : [];
+
+    /// <param name="findAction">The action the option runs; with none, hovering shows nothing new and choosing does nothing.</param>
     /// <param name="run">How to go about the action, when there is more to it than executing it.</param>
-    PinOption Option(string textId, Func<TacticsAction> findAction, bool enabled = true, Action<Func<TacticsAction>>? run = null) =>
+    PinOption Option(string textId, Func<TacticsAction?> findAction, bool enabled = true, Action<Func<TacticsAction>>? run = null) =>
         new(Text(textId), () =>
         {
             // The choice arrives a moment after the click, by when the turn may be over or another cop in command.
-            if (Battle.PhaseController.PlayerPhase.SelectedUnit == cop && cop is { CanExecuteActions: true, IsExecutingAction: false })
-                (run ?? Execute)(findAction);
+            if (Battle.PhaseController.PlayerPhase.SelectedUnit == cop && cop is { CanExecuteActions: true, IsExecutingAction: false }
+                && findAction() is not null)
+                (run ?? Execute)(() => findAction()!);
         })
         {
             IsEnabled = enabled,
-            Hovered = hovered => cop.ActionPointToSpend = hovered ? findAction().ActionPointCost : 0,
+            Hovered = hovered =>
+            {
+                if (!hovered)
+                    cop.ActionPointToSpend = 0;
+                else if (findAction() is { } action)
+                    cop.ActionPointToSpend = action.ActionPointCost;
+            },
         };
 
     void Execute(Func<TacticsAction> findAction) => Battle.InputManager.ExecuteAction(findAction(), doCallout: true);

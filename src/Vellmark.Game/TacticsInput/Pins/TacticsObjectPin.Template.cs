@@ -50,9 +50,13 @@ public sealed partial class TacticsObjectPin
         rows.Add(new OptionRow(row.Require<Button>(), text, picture));
         return row.With(new EventTrigger { PointerEntered = Enter, Selected = Enter, PointerExited = Leave, Deselected = Leave });
 
-        void Enter() => Content.Options.ElementAtOrDefault(index)?.Hovered?.Invoke(IsOpen);
-        void Leave() => Content.Options.ElementAtOrDefault(index)?.Hovered?.Invoke(false);
+        void Enter() => ButtonPointerEnder(index);
+        void Leave() => ButtonPointerExit(index);
     }
+
+    void ButtonPointerEnder(int index) => Content.Options.ElementAtOrDefault(index)?.Hovered?.Invoke(IsOpen);
+
+    void ButtonPointerExit(int index) => Content.Options.ElementAtOrDefault(index)?.Hovered?.Invoke(false);
 
     void Fill()
     {

@@ -85,22 +85,43 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
 
     public void UpdatePostion() => RectTransform.AnchoredPosition = Manager.GetPinPosition(Position);
 
-    public void OnPointerEnter(PointerEvent pointer) => MouseOver = true;
+    public void OnPointerEnter(PointerEvent pointer) => MouseEntered();
 
     public void OnPointerExit(PointerEvent pointer)
     {
-        MouseOver = false;
+        MouseExited();
 
         // A finger leaves after every tap; its pin closes with a tap on the map instead.
         if (!pointer.IsTouch && !InputManager.UsingGamepad)
             Close();
     }
 
-    protected override void OnUpdate()
+    public void MouseEntered()
+    {
+        MouseOver = true;
+        UpdateView();
+    }
+
+    public void MouseExited()
+    {
+        MouseOver = false;
+        UpdateView();
+    }
+
+    /// <summary>Whether the pointer is on the pin, its open card included.</summary>
+    public bool IsUnderCursor(PointerEvent pointer) => EventSystem.Current.HitAt(pointer.Position)?.IsSelfOrBelow(Node) == true;
+
+    /// <summary>Stands out while it is open, pointed at or selected with the gamepad, and fades when it cannot be used.</summary>
+    public void UpdateView()
     {
         var isNoticed = IsOpen || MouseOver || IsSelected && InputManager.UsingGamepad;
         Node.Alpha = !IsInteractive ? DisabledAlpha : isNoticed ? 1 : UnselectedAlpha;
         badge.Node.LocalScale = new Vector3(!IsInteractive ? 0.75f : isNoticed ? 1.2f : 1);
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdateView();
         if (!IsOpen)
             return;
         openTime += Time.RealDelta;

@@ -8,7 +8,7 @@ public sealed class TacticsObjectPinManager : UiComponent
     Battle battle = null!;
 
     /// <summary>The pins in use, farthest first.</summary>
-    public IReadOnlyList<TacticsObjectPin> Pins => pins;
+    public IReadOnlyList<TacticsObjectPin> GetPins() => pins;
 
     public bool MouseOverAnyClosedPin => pins.Exists(static pin => pin.MouseOver && !pin.IsOpen);
 
@@ -23,9 +23,12 @@ public sealed class TacticsObjectPinManager : UiComponent
     /// <summary>A pin for the caller to initialise.</summary>
     public TacticsObjectPin AddPin()
     {
-        pins.Add(pool.PopItem() ?? TacticsObjectPin.Create(battle, Node));
+        pins.Add(GetPin());
         return pins[^1];
     }
+
+    /// <summary>A pin from the pool, or a new one when the pool is empty.</summary>
+    TacticsObjectPin GetPin() => pool.PopItem() ?? TacticsObjectPin.Create(battle, Node);
 
     public void HidePin(TacticsObjectPin pin)
     {

@@ -18,7 +18,7 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
     /// <summary>When set, the button repeats only while this node is selected.</summary>
     public Node? SelectableParent { get; set; }
 
-    bool KeyHeld => HeldThreshold < ActivationKey switch
+    public bool KeyBeingPressed() => HeldThreshold < ActivationKey switch
     {
         ArrowKeys.Left => -InputManager.GetAxisRaw(InputActions.Horizontal),
         ArrowKeys.Right => InputManager.GetAxisRaw(InputActions.Horizontal),
@@ -33,6 +33,15 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
         UiEvents.Click(Node);
     }
 
+    /// <summary>Follows the activation direction; true in the frame it is first held.</summary>
+    public bool UpdateInput()
+    {
+        var held = KeyBeingPressed();
+        var pressed = held && !keyWasHeld;
+        keyWasHeld = held;
+        return pressed;
+    }
+
     public void OnPointerDown(PointerEvent pointer) => (pointerHeld, sinceLastClick, currentDelay) = (true, 0, InitialDelay);
 
     public void OnPointerUp(PointerEvent pointer) => pointerHeld = false;
@@ -43,8 +52,7 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
     {
         if (SelectableParent is not null && EventSystem.Current.Selected != SelectableParent)
             return;
-        var keyPressed = KeyHeld && !keyWasHeld;
-        keyWasHeld = KeyHeld;
+        var keyPressed = UpdateInput();
         currentDelay = keyPressed ? InitialDelay : MathF.Max(MinDelay, currentDelay - Acceleration * InitialDelay * Time.RealDelta);
         sinceLastClick += Time.RealDelta;
         if (keyPressed || (pointerHeld || keyWasHeld) && sinceLastClick > currentDelay)

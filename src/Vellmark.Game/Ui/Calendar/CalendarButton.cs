@@ -38,6 +38,11 @@ public sealed class CalendarButton(int day) : UIListItem
     }
 
     /// <summary>Days not reached yet are greyed out, those played are linked to the next, and the newest is marked.</summary>
-    public void ShowFor(int newestDay) =>
-        (Interactable, progressMarker.Active, lastMark.Active) = (day <= newestDay, day > 0 && day < newestDay, day == newestDay);
+    public void ShowFor(int newestDay)
+    {
+        (Interactable, progressMarker.Active) = (day <= newestDay, day > 0 && day < newestDay);
+        SetIsLast(day == newestDay);
+    }
+
+    public void SetIsLast(bool isLast) => lastMark.Active = isLast;
 }

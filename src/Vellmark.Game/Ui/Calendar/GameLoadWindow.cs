@@ -15,11 +15,21 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
     {
         Open();
         loadSelectedDay = false;
+        InitializeCalendar();
+    }
+
+    public void InitializeCalendar()
+    {
         var newest = Save.LastProgress?.HeaderData.Day ?? 0;
         dayButtons.ForEach(button => button.ShowFor(newest));
         ItemSelected(newest);
         Node.Require<UIGroupNavigation>().SelectedChildIndex = newest;
     }
+
+    public GameDayLazyLoader? GetProgressPoint(int day) => Save.ProgressPoints.Find(saved => saved.HeaderData.Day == day);
+
+    /// <summary>Where the day's first point stands in the save file, or -1.</summary>
+    public int GetProgressIndex(int day) => Save.ProgressPoints.FindIndex(saved => saved.HeaderData.Day == day);
 
     public void ItemSelected(int day)
     {
@@ -55,7 +65,7 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
         infinityIcon.Active = Save.Difficulty == GameDifficulties.Easy;
         savePoints.Node.Active = !infinityIcon.Active;
 
-        var found = Save.ProgressPoints.Find(saved => saved.HeaderData.Day == day)?.HeaderData;
+        var found = GetProgressPoint(day)?.HeaderData;
         var point = found ?? default;
         mission1.Text = TitleOf(found?.Mission1 ?? VellmarkMapLocations.Bank);
         mission2.Text = found is null ? "" : TitleOf(point.Mission2);

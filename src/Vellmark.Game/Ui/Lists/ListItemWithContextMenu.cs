@@ -23,7 +23,7 @@ public class ListItemWithContextMenu : ListUIItem
         ContextMenu.Show();
         OnMenuOpen?.Invoke();
         deactivatedItems.AddRange(Node.Parent!.GetAllInChildren<ListItemWithContextMenu>().Where(row => row != this && row.IsInteractable));
-        deactivatedItems.ForEach(row => row.IsInteractable = false);
+        deactivatedItems.ForEach(row => row.DisbleItem());
     }
 
     public void DeactivateMenu()
@@ -32,9 +32,15 @@ public class ListItemWithContextMenu : ListUIItem
             return;
         menuActivated = false;
         ContextMenu.Hide();
-        deactivatedItems.ForEach(row => row.IsInteractable = true);
+        deactivatedItems.ForEach(row => row.EnabledItem());
         deactivatedItems.Clear();
     }
+
+    public void DisbleItem() => IsInteractable = false;
+
+    public void EnabledItem() => IsInteractable = true;
+
+    public bool IsThisObjectHierarchy(Node node) => node.IsSelfOrBelow(Node);
 
     /// <summary>An entry was chosen: the menu closes and the row takes the selection back.</summary>
     public void OnItemSelected()
@@ -74,7 +80,7 @@ public class ListItemWithContextMenu : ListUIItem
         }
         else if (InputManager.GetMouseButtonDown(0) && hit?.IsSelfOrBelow(ContextMenu.Node) != true)
         {
-            var other = deactivatedItems.Find(row => hit?.IsSelfOrBelow(row.Node) == true);
+            var other = deactivatedItems.Find(row => hit is not null && row.IsThisObjectHierarchy(hit));
             DeactivateMenu();
             other?.OnClick();
         }

@@ -10,13 +10,15 @@ public sealed class ToggleListItem : ListUIItem, IMoveHandler
     protected override void OnCreate()
     {
         base.OnCreate();
-        Node.Require<Toggle>().ValueChanged += isOn =>
-        {
-            if (!isOn)
-                return;
-            UiSounds.Play("Select");
-            OnSelected?.Invoke();
-        };
+        Node.Require<Toggle>().ValueChanged += OnValueChanged;
+    }
+
+    void OnValueChanged(bool isOn)
+    {
+        if (!isOn)
+            return;
+        UiSounds.Play("Select");
+        OnSelected?.Invoke();
     }
 
     protected override void OnEnable() => Node.Require<Toggle>().IsOn = Node.SiblingIndex == 1;

@@ -18,6 +18,12 @@ public sealed class DifficultyChoiceWindow : BaseWindowSingleton<DifficultyChoic
 
     protected override void OnClose() => callback?.Invoke(choice);
 
+    public void StartAssistedMode() => Pick(GameDifficulties.Easy);
+
+    public void StartNormalMode() => Pick(GameDifficulties.Normal);
+
+    public void StartHardMode() => Pick(GameDifficulties.Hard);
+
     void Pick(GameDifficulties difficulty)
     {
         if (!CompletelyOpen)
@@ -26,18 +32,18 @@ public sealed class DifficultyChoiceWindow : BaseWindowSingleton<DifficultyChoic
         Close();
     }
 
-    Node Option(GameDifficulties difficulty, string icon, Color color) =>
+    Node Option(GameDifficulties difficulty, string icon, Color color, Action start) =>
         Column(
             Disc(Theme.Ink, 144).Border(color, 3).With(Icon(icon, 80, color)),
             Label($"Difficulty{difficulty}Name", Theme.Heading.Sized(40).Centered),
             Label($"Difficulty{difficulty}Text", Theme.Body.Sized(24).Centered))
-        .Pad(Theme.WideGap).Flex().Clickable(() => Pick(difficulty)).Named(difficulty.ToString());
+        .Pad(Theme.WideGap).Flex().Clickable(start).Named(difficulty.ToString());
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<DifficultyChoiceWindow>("DifficultyTitle", window => Column(Theme.Padding,
         Row(
-            window.Option(GameDifficulties.Easy, "Heart", Theme.Success),
-            window.Option(GameDifficulties.Normal, "Points", Theme.Squad),
-            window.Option(GameDifficulties.Hard, "Skull", Theme.Danger)).StretchChildren(),
+            window.Option(GameDifficulties.Easy, "Heart", Theme.Success, window.StartAssistedMode),
+            window.Option(GameDifficulties.Normal, "Points", Theme.Squad, window.StartNormalMode),
+            window.Option(GameDifficulties.Hard, "Skull", Theme.Danger, window.StartHardMode)).StretchChildren(),
         Buttons(Button("UiBack", window.Close).Named("Back").Shortcut(InputActions.Cancel))), width: 1280);
 }

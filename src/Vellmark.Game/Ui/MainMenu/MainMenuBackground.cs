@@ -39,6 +39,9 @@ public sealed class MainMenuBackground : UiComponent
         yield return Wait.Until(() => elapsed >= IntroSeconds);
     }
 
+    /// <summary>How far the drift has grown in since the intro ended, 0 to 1.</summary>
+    public float Parallax() => Mathf.Clamp01(MathF.Max(0, elapsed - IntroSeconds) * RampPerSecond);
+
     protected override void OnLateUpdate()
     {
         var cover = RectTransform.Size / (StageSize - Bleed);
@@ -46,8 +49,7 @@ public sealed class MainMenuBackground : UiComponent
         elapsed += Time.Delta;
         var drifting = MathF.Max(0, elapsed - IntroSeconds);
         var (side, along) = ((int)(drifting * DriftSpeed), drifting * DriftSpeed % 1);
-        var movement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along))
-            * Mathf.Clamp01(drifting * RampPerSecond);
+        var movement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Parallax();
         movement.Y -= IntroDrop * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
         foreach (var layer in layers)
             layer.Move(movement);

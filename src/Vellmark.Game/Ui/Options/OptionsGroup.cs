@@ -17,6 +17,10 @@ public sealed class OptionsGroup(string titleId) : SimpleFocusGroup
     /// <summary>Slides in from the right at 1 and from the left at -1; appears in place at 0.</summary>
     public void Show(int fromSide = 0) => (Node.Active, IsActive, slide) = (true, true, fromSide);
 
+    public void ShowFromLeft() => Show(-1);
+
+    public void ShowFromRight() => Show(1);
+
     public void Hide() => Node.Active = IsActive = false;
 
     protected override void OnLateUpdate()

@@ -37,13 +37,9 @@ public sealed class OptionsManager
     /// <summary>Fills the rows from the settings and the screen as they are now.</summary>
     public void InitializeSettings()
     {
-        var (settings, host, texts) = (GameSettings.Current, Host.Current, TextDatabase.Instance);
-
-        // A window may have been dragged to any size; it is listed, so that applying something else leaves it alone.
-        var current = ((int)host.ScreenSize.X, (int)host.ScreenSize.Y);
-        resolutions = [.. host.Resolutions.Append(current).Distinct().Order()];
-        Fill(resolution, resolutions.Select(size => $"{size.Width}x{size.Height}"), resolutions.IndexOf(current));
-        screenMode.CurrentIndex = host.IsFullScreen ? 1 : 0;
+        var (settings, texts) = (GameSettings.Current, TextDatabase.Instance);
+        InitializeResolutions();
+        SetCurrentMode();
         Fill(renderScale, Percentages(LowestRenderScale, RenderScaleStep), (settings.RenderScale - LowestRenderScale) / RenderScaleStep);
         shadows.CurrentIndex = !settings.Shadows ? 0 : settings.ShadowsResolution == ShadowsResolution.High ? 2 : 1;
         particles.CurrentIndex = settings.ParticlesEffects ? 1 : 0;
@@ -56,6 +52,19 @@ public sealed class OptionsManager
         gamepad.CurrentIndex = settings.GamepadInput ? 1 : 0;
         vibration.CurrentIndex = settings.Vibration ? 1 : 0;
     }
+
+    /// <summary>Lists the screen's sizes, with the one the game has now selected.</summary>
+    public void InitializeResolutions()
+    {
+        var host = Host.Current;
+
+        // A window may have been dragged to any size; it is listed, so that applying something else leaves it alone.
+        var current = ((int)host.ScreenSize.X, (int)host.ScreenSize.Y);
+        resolutions = [.. host.Resolutions.Append(current).Distinct().Order()];
+        Fill(resolution, resolutions.Select(size => $"{size.Width}x{size.Height}"), resolutions.IndexOf(current));
+    }
+
+    public void SetCurrentMode() => screenMode.CurrentIndex = Host.Current.IsFullScreen ? 1 : 0;
 
     public void ApplyGraphicsOptions()
     {

@@ -76,7 +76,7 @@ public sealed class PageIndicator(PageIndicatorBar bar, int index) : Button
     {
         if (IsCurrent)
             return;
-        bar.SelectIndex(index);
+        bar.SelectIndicator(this);
         OnClickedCallback?.Invoke();
     }
 }

@@ -35,5 +35,7 @@ public sealed class PageIndicatorBar : Component
         SelectedIndex = newIndex;
     }
 
+    public void SelectIndicator(PageIndicator indicator) => SelectIndex(indicators.IndexOf(indicator));
+
     public PageIndicator? GetIndicatorAt(int index) => indicators.ElementAtOrDefault(index);
 }

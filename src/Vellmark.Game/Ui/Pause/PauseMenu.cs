@@ -82,13 +82,20 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         confirmationWindow.Close();
         Close();
         CleanUpToGoToMainMenu();
-        Resume();
+        OnPauseMenuClose();
+    }
+
+    /// <summary>Lets every animation under the menu run while the game stands still.</summary>
+    public void SetUpdateModeToUnscaled()
+    {
+        foreach (var animator in Node.GetAllInChildren<Animator>())
+            animator.UseRealTime = true;
     }
 
     protected override void OnClose()
     {
         if (!showingOptions && IsVisible)
-            Resume();
+            OnPauseMenuClose();
     }
 
     static void SetSpeed(float speed)
@@ -97,7 +104,7 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         GameSpeedManager.Instance.SetGameSpeed(speed);
     }
 
-    void Resume()
+    void OnPauseMenuClose()
     {
         backdrop.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = false);
         InputManager.SetMapCategory(initialCategory);

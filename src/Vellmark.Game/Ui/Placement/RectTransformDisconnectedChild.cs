@@ -5,6 +5,9 @@ public sealed class RectTransformDisconnectedChild : UiComponent
 {
     public RectTransform? ConnectedParent { get; set; }
 
+    /// <summary>The local scale that gives this node the same size on screen as the target.</summary>
+    public Vector3 GetRelativeScale(RectTransform target) => target.Node.Scale / Node.Parent!.Scale;
+
     protected override void OnLateUpdate()
     {
         if (ConnectedParent.OrNull() is not { } target)
@@ -12,6 +15,6 @@ public sealed class RectTransformDisconnectedChild : UiComponent
         RectTransform.Pivot = target.Pivot;
         RectTransform.SizeDelta = target.Size;
         RectTransform.ScreenPosition = target.ScreenPosition;
-        (Node.Rotation, Node.LocalScale) = (target.Node.Rotation, target.Node.Scale / Node.Parent!.Scale);
+        (Node.Rotation, Node.LocalScale) = (target.Node.Rotation, GetRelativeScale(target));
     }
 }

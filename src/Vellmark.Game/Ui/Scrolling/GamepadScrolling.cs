@@ -10,7 +10,10 @@ public sealed class GamepadScrolling : Component
 
     public float PixelsPerSecond { get; set; } = 300;
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => DoScrolling();
+
+    /// <summary>One frame of stick scrolling.</summary>
+    public void DoScrolling()
     {
         var axis = InputManager.GetAxis(InputActions.Scroll);
         if (MathF.Abs(axis) >= DeadZone && ItemsNavigation is not { IsDisabled: false }

@@ -15,11 +15,14 @@ public sealed class SmartScrollHandle(ScrollView scroll) : UiComponent, IDragHan
     public void OnBeginDrag(PointerEvent pointer) =>
         (IsDragging, grabbedAt) = (true, pointer.PressPosition.Y - RectTransform.ScreenRect.Min.Y);
 
-    public void OnDrag(PointerEvent pointer)
+    public void OnDrag(PointerEvent pointer) => UpdateScroll(pointer.Position);
+
+    /// <summary>Moves the view to where the handle is held along its track.</summary>
+    public void UpdateScroll(Vector2 pointer)
     {
         var track = Node.Parent!.Rect.ScreenRect;
         scroll.VerticalPosition =
-            Mathf.InverseLerp(track.Min.Y, track.Max.Y - RectTransform.ScreenRect.Height, pointer.Position.Y - grabbedAt);
+            Mathf.InverseLerp(track.Min.Y, track.Max.Y - RectTransform.ScreenRect.Height, pointer.Y - grabbedAt);
     }
 
     public void OnEndDrag(PointerEvent pointer) => IsDragging = false;

@@ -44,7 +44,9 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
         scroll.VerticalPosition = 1;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => UpdateScrollbar();
+
+    public void UpdateScrollbar()
     {
         var focused = Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
         var canScroll = scroll.Overflow.Y > 0;

@@ -46,10 +46,16 @@ public class SmoothScroll : Component, IScrollHandler
         var beyondMin = (window.Min - item.Min)[axis] / Node.Scale.Y + padding;
         var near = View.IsHorizontal ? 0 : snap / Overflow;
         if (beyondMax > 1)
-            ScrollTo(Position + beyondMax / Overflow is var higher && higher > 1 - near ? 1 : higher);
+            ScrollTo(SnapScrollToTop(Position + beyondMax / Overflow, near));
         else if (beyondMin > 1)
-            ScrollTo(Position - beyondMin / Overflow is var lower && lower < near ? 0 : lower);
+            ScrollTo(SnapScrollToBottom(Position - beyondMin / Overflow, near));
     }
+
+    /// <summary>A position within <paramref name="near"/> of the top becomes the top.</summary>
+    public static float SnapScrollToTop(float position, float near) => position > 1 - near ? 1 : position;
+
+    /// <summary>A position within <paramref name="near"/> of the bottom becomes the bottom.</summary>
+    public static float SnapScrollToBottom(float position, float near) => position < near ? 0 : position;
 
     public void OnScroll(PointerEvent pointer) =>
         Scroll(View.IsHorizontal ? pointer.ScrollDelta.X - pointer.ScrollDelta.Y : pointer.ScrollDelta.Y);

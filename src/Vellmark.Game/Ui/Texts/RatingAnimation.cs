@@ -22,9 +22,15 @@ public sealed class RatingAnimation : Component
 
     public void InitializeAnimation(int rating, int change)
     {
-        (originalRating, ratingChange, ratingText.Text) = (rating, change, $"{rating}");
-        changeText.Text = $"{change:+0;-0;0}";
-        changeText.Color = change > 0 ? Theme.Accent : Theme.Danger;
+        (originalRating, ratingChange) = (rating, change);
+        SetRatingTexts();
+    }
+
+    public void SetRatingTexts()
+    {
+        ratingText.Text = $"{originalRating}";
+        changeText.Text = $"{ratingChange:+0;-0;0}";
+        changeText.Color = ratingChange > 0 ? Theme.Accent : Theme.Danger;
     }
 
     public void PlayAnimation()

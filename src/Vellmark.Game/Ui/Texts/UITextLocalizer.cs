@@ -22,6 +22,8 @@ public sealed class UITextLocalizer : Component
         Localize();
     }
 
+    public string? GetID() => TextId;
+
     public void OverrideText(string text) => (TextId, Text.Text) = (null, text);
 
     public void CopyFromOther(UITextLocalizer other, Label newText)

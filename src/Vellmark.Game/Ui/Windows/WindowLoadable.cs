@@ -13,29 +13,38 @@ public sealed class WindowLoadable<T> where T : BaseWindow
     {
         get
         {
-            if (!instance.IsAlive() && MapWindowManager.IsReady)
-                Create(template ?? GameAssetBundleManager.Load<Template>(AssetCategory.UI, typeof(T).Name));
+            LoadWindow();
             return instance.OrNull();
         }
     }
 
+    /// <summary>The template's name: the window type's own name.</summary>
+    public static string GetResourcePath() => typeof(T).Name;
+
+    /// <summary>Creates the window now, loading its template synchronously the first time.</summary>
+    public void LoadWindow()
+    {
+        if (!instance.IsAlive() && MapWindowManager.IsReady)
+            CreateWindow(template ?? GameAssetBundleManager.Load<Template>(AssetCategory.UI, GetResourcePath()));
+    }
+
     public void Preload()
     {
-        Create(template);
+        CreateWindow(template);
         if (instance.IsAlive() || queued)
             return;
         queued = true;
-        UIAssetBundleAsyncLoadQueue.EnqueueLoad(typeof(T).Name, Create);
+        UIAssetBundleAsyncLoadQueue.EnqueueLoad(GetResourcePath(), CreateWindow);
     }
 
-    void Create(Template? loaded)
+    public void CreateWindow(Template? loaded)
     {
         template ??= loaded;
         if (template is null || instance.IsAlive() || !MapWindowManager.IsReady)
             return;
         instance = template.Instantiate().Get<T>();
         if (instance is null)
-            Log.Error("Unable to create window for " + typeof(T).Name);
+            Log.Error("Unable to create window for " + GetResourcePath());
         else
             MapWindowManager.AddWindow(instance, instance.Layer);
     }

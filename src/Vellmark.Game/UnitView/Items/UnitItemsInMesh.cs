@@ -102,6 +102,12 @@ public sealed partial class UnitItemsInMesh : Component
             WeaponTypes.Shotgun => (effects.ShotgunParticle, nameof(effects.ShotgunParticle)),
             _ => throw new InvalidOperationException($"Invalid weapon is set to hand: {WeaponInHand}"),
         };
+        PlayCurrentWeaponParticle(flash, muzzleName);
+    }
+
+    /// <summary>Plays a shared muzzle flash at this figure's muzzle of that name; a figure without one shows none.</summary>
+    void PlayCurrentWeaponParticle(Node? flash, string muzzleName)
+    {
         if (Node.FindChildRecursive(muzzleName) is { } muzzle)
             SharedCharacterEffects.PlayAt(flash, muzzle.Position, muzzle.Rotation);
     }

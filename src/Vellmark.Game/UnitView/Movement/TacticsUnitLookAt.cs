@@ -111,7 +111,7 @@ public sealed class TacticsUnitLookAt : Component
         if (finishingTurningAsync)
         {
             finishingTurningAsync = MathF.Abs(RemainingAngle) > step;
-            Node.Yaw += Math.Clamp(RemainingAngle, -step, step);
+            RotateByDeltaAngle(Math.Clamp(RemainingAngle, -step, step));
         }
         if (doingLookAt && !turningFinished)
             FollowTurnClip(step);
@@ -131,10 +131,8 @@ public sealed class TacticsUnitLookAt : Component
         }
         else if (Animator.HasTag(AnimatorTags.Turning))
         {
-            var remaining = RemainingAngle;
-            Node.Yaw += MathF.Abs(Animator.DeltaYaw) >= MathF.Abs(remaining) ? remaining : Animator.DeltaYaw;
             maxBlend = MathF.Max(maxBlend, Mathf.InverseLerp(1 - BlendShareOfClip, 1, Animator.GetState().NormalizedTime));
-            Node.TurnToward(targetDirection, maxBlend);
+            RotateByRootMotionDelta(maxBlend);
         }
         turnTime += Time.Delta;
 
@@ -142,6 +140,22 @@ public sealed class TacticsUnitLookAt : Component
             return;
         SetTurnIndex(TurnIndices.None);
         turningFinished = finishingTurningAsync = true;
+    }
+
+    /// <summary>Turns the unit, and the body he carries, about the vertical by so many degrees.</summary>
+    void RotateByDeltaAngle(float angle)
+    {
+        Node.Yaw += angle;
+        carryingUnit?.Node.Rotation = Node.Rotation;
+    }
+
+    /// <summary>Follows this frame's yaw of the turn clip, never past the target, then pulls toward the target by the blend.</summary>
+    void RotateByRootMotionDelta(float blend)
+    {
+        var remaining = RemainingAngle;
+        Node.Yaw += MathF.Abs(Animator.DeltaYaw) >= MathF.Abs(remaining) ? remaining : Animator.DeltaYaw;
+        Node.TurnToward(targetDirection, blend);
+        carryingUnit?.Node.Rotation = Node.Rotation;
     }
 
     void EndTurn()

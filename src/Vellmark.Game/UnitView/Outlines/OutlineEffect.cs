@@ -83,6 +83,9 @@ public sealed class OutlineEffect
         Refresh();
     }
 
+    /// <summary>Asks at once whether the outline is on screen, rather than waiting for the manager's next frame.</summary>
+    public void SetDirtyCulling() => Refresh();
+
     internal void Refresh() => Refresh(Camera.Main?.ViewProjection);
 
     /// <param name="view">The main camera's, or null without one.</param>

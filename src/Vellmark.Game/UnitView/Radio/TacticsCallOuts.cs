@@ -94,8 +94,14 @@ public static class TacticsCallOuts
 
     static void Broadcast(string clipName, float volume)
     {
-        if (SoundEffectManager.PlaySound(clipName, isUI: false) is not { Clip: { } clip } voice)
-            return;
+        if (SoundEffectManager.PlaySound(clipName, isUI: false) is { Clip: not null } voice)
+            PlayRadioEffect(voice, volume);
+    }
+
+    /// <summary>Crackles the radio under a voice, a longer crackle for a longer line; the channel is busy until it ends.</summary>
+    static void PlayRadioEffect(AudioSource voice, float volume)
+    {
+        var clip = voice.Clip!;
         voice.Volume *= volume;
         var length = clip.Length < LongLineSeconds ? "Short" : clip.Length < VeryLongLineSeconds ? "Long" : "VeryLong";
         if (SoundEffectManager.PlaySound($"PoliceRadioEffect {length}", isUI: false, randomizeVolume: true)?.Clip is { } crackle)

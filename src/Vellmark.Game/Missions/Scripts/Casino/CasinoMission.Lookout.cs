@@ -63,17 +63,23 @@ public sealed partial class CasinoMission
         if (Keeper is not { } keeper)
             yield break;
         keeper.WantsToLeave = lookoutEnemy.KilledByCopLookingForHim = true;
-        var isHit = false;
-        yield return Wait.ForCallback(done => keeper.DoAction(TacticsActions.ShootHead, lookoutEnemy, OnFired, done));
-        yield return Wait.Until(() => isHit);
+        yield return Wait.For(KillEnemy(keeper, lookoutEnemy));
         yield return Wait.For(RaiseTheAlarm(keeper));
+    }
+
+    /// <summary>A cop shoots a criminal in the head, whatever his roll; the task ends when both the shot and its wound are over.</summary>
+    static IEnumerable<Wait> KillEnemy(Cop cop, Enemy enemy)
+    {
+        var isHit = false;
+        yield return Wait.ForCallback(done => cop.DoAction(TacticsActions.ShootHead, enemy, OnFired, done));
+        yield return Wait.Until(() => isHit);
 
         float OnFired(bool rolled)
         {
-            keeper.VerticalAim.StopAiming();
-            if (keeper.NumBulletsInGun > 0)
-                Gunfire.Fire(keeper, rolled ? VibrationTypes.SmallHit2 : VibrationTypes.SmallHit, isHushed: true);
-            lookoutEnemy.TakeDamage(InjuryBodyParts.Head, true, keeper, () => isHit = true);
+            cop.VerticalAim.StopAiming();
+            if (cop.NumBulletsInGun > 0)
+                Gunfire.Fire(cop, rolled ? VibrationTypes.SmallHit2 : VibrationTypes.SmallHit, isHushed: true);
+            enemy.TakeDamage(InjuryBodyParts.Head, true, cop, () => isHit = true);
             return 0;
         }
     }

@@ -40,7 +40,10 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
         GiveContractItem(Contracts.Contract1, TacticsItems.Key);
     }
 
-    public override void OnGameStart() => Teach(Lessons.ZoomTutorial, seen => seen.ZoomTutorial = true, done =>
+    public override void OnGameStart() => DoZoomOutTutorial();
+
+    /// <summary>The lesson on zooming out, which this wide estate is the first to need.</summary>
+    static Wait DoZoomOutTutorial() => Teach(Lessons.ZoomTutorial, seen => seen.ZoomTutorial = true, done =>
     {
         if (InputManager.UsingGamepad)
             TutorialWithPictureWindow.ShowSingle("Tutorial_ZoomOutController", "Tutorial_ZoomOutController", done);
@@ -72,8 +75,10 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
         Phases.PlayerPhase.CollectedLoot.Add(ClueLootId);
     }
 
-    protected override void OnAlarm(Enemy enemy, Action callback) =>
-        DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
+    protected override void OnAlarm(Enemy enemy, Action callback) => DoAlarmMessage(callback);
+
+    /// <summary>Dispatch hears of the first alarm; later ones go straight on.</summary>
+    void DoAlarmMessage(Action callback) => DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
 
     protected override void OnCheckMissionState()
     {

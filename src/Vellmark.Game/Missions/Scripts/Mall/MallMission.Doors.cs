@@ -25,12 +25,18 @@ public sealed partial class MallMission
 
         var bell = SoundEffectManager.PlaySound("MallAlarm", isUI: false, randomizeVolume: false);
         bell?.Loop = true;
+        yield return Wait.For(CameraFocusOnDoorsRecursive());
+        SoundEffectManager.FadeOut(bell);
+        callback();
+    }
+
+    /// <summary>Takes the camera past every door that the alarm opens, opened or not, and back to the selected cop.</summary>
+    IEnumerable<Wait> CameraFocusOnDoorsRecursive()
+    {
         foreach (var index in CombinationDoorsIndices)
             yield return Camera.Visit(Battleground.GetDoorOnEdge(index), autoReset: true);
         if (Phases.PlayerPhase.SelectedUnit is { } cop)
             yield return Camera.Visit(cop.Node, autoReset: true);
-        SoundEffectManager.FadeOut(bell);
-        callback();
     }
 
     void PointOutDiscoveries()

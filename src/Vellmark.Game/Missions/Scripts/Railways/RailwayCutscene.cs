@@ -89,7 +89,7 @@ public sealed partial class RailwayCutscene : BaseTacticsCutscene
     {
         sound.PlayAsEffect();
         playingTrain = true;
-        Array.ForEach(TracksideRooms, battle.Battleground.OverrideRoomVisuals);
+        OverrideRooms();
         Begin(trigger, platformView, ended);
     }
 
@@ -104,9 +104,13 @@ public sealed partial class RailwayCutscene : BaseTacticsCutscene
     {
         Camera.ShakePower = Vector3.Zero;
         if (playingTrain)
-            Array.ForEach(TracksideRooms, battle.Battleground.ResetRoomVisuals);
+            ResetRooms();
         playingTrain = false;
     }
+
+    void OverrideRooms() => Array.ForEach(TracksideRooms, battle.Battleground.OverrideRoomVisuals);
+
+    void ResetRooms() => Array.ForEach(TracksideRooms, battle.Battleground.ResetRoomVisuals);
 
     void Restore(string trigger)
     {

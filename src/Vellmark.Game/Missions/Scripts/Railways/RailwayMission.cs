@@ -106,8 +106,10 @@ public sealed partial class RailwayMission : BaseTacticsMissionWithState<Railway
             TrainCutscene.HideTrain();
     }
 
-    protected override void OnAlarm(Enemy enemy, Action callback) =>
-        DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
+    protected override void OnAlarm(Enemy enemy, Action callback) => DoAlarmMessage(callback);
+
+    /// <summary>Dispatch hears of the first alarm; later ones go straight on.</summary>
+    void DoAlarmMessage(Action callback) => DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
 
     protected override void OnCheckMissionState()
     {
