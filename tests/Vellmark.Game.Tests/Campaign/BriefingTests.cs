@@ -157,6 +157,25 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void ACallbackForClosingTheDetailsWaitsForTheCloseButtonAndRunsOnce()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        var calls = 0;
+        Screen.Pages.CurrentPage.CloseDetailsCallback(() => calls++);
+        briefing.Driver.Click(Contract.DetailsButton);
+        briefing.Driver.Press(Key.Escape);
+        Assert.Equal(0, calls);
+
+        for (var opening = 0; opening < 2; opening++)
+        {
+            briefing.Driver.Click(Contract.DetailsButton);
+            briefing.Driver.Click("UiClose");
+            Assert.False(Screen.Pages.CurrentPage.DetailsAreShown);
+        }
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void EmptyHandedCopsAreQueriedAndBackingOutLeavesTheBriefingUsable()
     {
         using var briefing = new BriefingFixture(Mines, prepare: game => game.Employees.BestCop!.Items.Clear());

@@ -101,6 +101,21 @@ public sealed class CloudSaveTests : IDisposable
         Assert.False(Await<Result>(world, Manager.UploadSave).IsSuccess);
     }
 
+    [Fact]
+    public void AReadOfABadSlotIsAnsweredAtOnceAsAFailure()
+    {
+        using var world = Start(home);
+        var answers = new List<Answer>();
+        CloudSaveManager.Instance.Answered += answers.Add;
+        CloudSaveManager.Instance.GetSlotData(-1);
+        CloudSaveManager.Instance.GetSlotMetaData(-2);
+
+        Assert.Equal([(CallbackMethod.SlotDataReceived, -1), (CallbackMethod.SlotMetaDataReceived, -2)],
+            answers.Select(answer => (answer.Method, answer.Argument)));
+        Assert.All(answers, answer => Assert.Equal(ResultCode.UNKNOWN_ERROR, answer.Result.ResultCode));
+        Assert.Equal(2, world.Log.Errors.Count());
+    }
+
     static void SaveCampaign(World world, int money)
     {
         GameManager.NewGame(GameDifficulties.Normal);

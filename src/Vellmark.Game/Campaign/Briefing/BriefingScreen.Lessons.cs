@@ -27,6 +27,14 @@ public sealed partial class BriefingScreen
     {
         IsIntroducing = true;
         yield return Answered;
+        yield return Wait.For(DoTutorials());
+        yield return Wait.For(TellStory());
+        IsIntroducing = false;
+    }
+
+    /// <summary>The lessons of this opening, each once in a player's life.</summary>
+    IEnumerable<Wait> DoTutorials()
+    {
         DoingTutorials = true;
         if (Location == Railways && !Told.SniperTheftShown)
         {
@@ -48,8 +56,6 @@ public sealed partial class BriefingScreen
         }
         if (!Taught.InjuryTutorial && GameManager.State.Employees.GetFirstInjured() is { } injured)
             yield return Wait.For(TeachHealing(injured));
-        yield return Wait.For(TellStory());
-        IsIntroducing = false;
     }
 
     IEnumerable<Wait> TeachBriefing()

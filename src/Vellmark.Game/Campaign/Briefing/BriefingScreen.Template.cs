@@ -38,11 +38,15 @@ public sealed partial class BriefingScreen
         MapWindowManager.CopsRemainingCount?.Active = slotsAvailable.Node.Active = isInFront;
         (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || Cursor.ForceVisible && !PauseMenu.IsVisible);
         advice.Alpha = AdviceAlpha();
-        proceedAnimator.SetBool(UiAnimators.IsVisible, Pages.ShowContinueButton && !CopDetailedInfoWindow.AnyIsOpen);
+        ShowHideButtons(proceedAnimator);
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
         if (hintedFor != Situation)
             ShowHint();
     }
+
+    /// <summary>The proceed button is shown on the main page while no cop's window covers the briefing.</summary>
+    void ShowHideButtons(Animator animator) =>
+        animator.SetBool(UiAnimators.IsVisible, Pages.ShowContinueButton && !CopDetailedInfoWindow.AnyIsOpen);
 
     // The tooltip of a card on the bench stands where the hint is; the hint gives way rather than be written over.
     float AdviceAlpha()

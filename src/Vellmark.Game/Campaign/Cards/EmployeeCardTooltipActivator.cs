@@ -28,7 +28,8 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtC
             return;
 
         isShowing = true;
-        var tooltip = PlaceTooltip();
+        var tooltip = CreateTooltipObject();
+        SetTooltipPosition(tooltip);
         tooltip.ShowInputHint();
         if (wantsDetails)
             tooltip.ShowDetails(cop);
@@ -46,16 +47,22 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtC
         (isShowing, restedFor) = (false, 0);
     }
 
-    CopTooltipBase PlaceTooltip()
+    /// <summary>The one tooltip that every card shares, made when first wanted.</summary>
+    static CopTooltipBase CreateTooltipObject()
     {
         if (shared.Value.OrNull() is not { } tooltip)
         {
             Widgets.Screen("CopTooltip", CanvasOrder.Windows + 1, CopTooltipBase.Build(out tooltip)).Spawn();
             shared.Value = tooltip;
         }
+        return tooltip;
+    }
+
+    /// <summary>Just above the card's top-left corner, kept on the screen.</summary>
+    void SetTooltipPosition(CopTooltipBase tooltip)
+    {
         var own = RectTransform.ScreenRect;
         var room = Host.Current.ScreenSize - tooltip.RectTransform.Size * tooltip.Node.Scale.Y;
         tooltip.RectTransform.ScreenPosition = Vector2.Min(new Vector2(own.Min.X, own.Max.Y + TooltipRise * Node.Scale.Y), room);
-        return tooltip;
     }
 }

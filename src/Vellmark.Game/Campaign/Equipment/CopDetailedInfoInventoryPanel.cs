@@ -38,8 +38,17 @@ public sealed class CopDetailedInfoInventoryPanel : UiComponent
     public void Initialize(Employee cop, CopDetailedInfoStoragePanel storagePanel)
     {
         (Loadout, storage) = (new CopLoadout(cop), storagePanel);
-        Array.ForEach(perks, perk => perk.Initialize(cop.Stats.Skills.Contains(perk.Skill)));
+        InitializePerks(cop);
         InitializeItems();
+    }
+
+    /// <summary>Lights the icons of the cop's perks.</summary>
+    void InitializePerks(Employee cop) => Array.ForEach(perks, perk => perk.Initialize(cop.Stats.Skills.Contains(perk.Skill)));
+
+    public void ResetButtonsPointerState()
+    {
+        foreach (var cell in Cells)
+            cell.ResetClickState();
     }
 
     /// <summary>Gives the cop a new item, unless there is no place for it.</summary>

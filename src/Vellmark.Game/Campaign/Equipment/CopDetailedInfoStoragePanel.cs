@@ -62,6 +62,12 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
         UpdateItemLists();
     }
 
+    public void ResetButtonsPointerState()
+    {
+        foreach (var button in Buttons)
+            button.ResetClickState();
+    }
+
     public void OnDrop(PointerEvent pointer) => DragDropIcon.OnDrop(Node);
 
     protected override void OnLateUpdate()
@@ -80,20 +86,34 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
 
     void AddItem(TacticsItems kind, Employee? owner, bool animate)
     {
-        if (owner is null && kind.IsStackable()
-            && items.Items.FirstOrDefault(other => other.Kind == kind && other.Owner is null) is { } stack)
-        {
+        if (owner is null && kind.IsStackable())
+            AddStackableButton(kind, animate);
+        else
+            AddNewButton(kind, owner, animate);
+    }
+
+    /// <summary>The squad's stock of a kind of ammunition is one button with a count.</summary>
+    void AddStackableButton(TacticsItems kind, bool animate)
+    {
+        if (items.Items.FirstOrDefault(other => other.Kind == kind && other.Owner is null) is { } stack)
             stack.Count++;
-            return;
-        }
-        var button = made.Find(spare => !spare.Node.Active) ?? MakeButton();
+        else
+            AddNewButton(kind, null, animate);
+    }
+
+    void AddNewButton(TacticsItems kind, Employee? owner, bool animate)
+    {
+        var button = GetNewButton();
         button.Initialize(new TacticsItem(kind), owner, AddItemToCop);
         (button.Node.Active, button.Node.Alpha) = (true, animate ? 0 : 1);
         GridOf(kind).AddItem(button, animate);
     }
 
-    StorageItemButton MakeButton()
+    /// <summary>A hidden button for reuse, else a new one.</summary>
+    StorageItemButton GetNewButton()
     {
+        if (made.Find(spare => !spare.Node.Active) is { } spare)
+            return spare;
         made.Add(new StorageItemButton());
         BaseItemButton.Build(made[^1]);
         return made[^1];
@@ -107,24 +127,32 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
         if (button.Owner is not { } owner)
         {
             if (Stock.Remove(kind))
-                HandOver(button);
+                TryToAddItemToCop(button);
             return;
         }
         OtherCopItemConfirmationWindow.Instance.ShowCop(owner, accepted =>
         {
-            if (accepted && owner.Items.Remove(kind))
-                HandOver(button);
+            if (accepted && RemoveItemFromOwner(owner, kind))
+                TryToAddItemToCop(button);
         });
     }
 
-    void HandOver(BaseItemButton button)
+    static bool RemoveItemFromOwner(Employee owner, TacticsItems kind) => owner.Items.Remove(kind);
+
+    /// <summary>Gives the button's kind to the cop and takes one off the button; false, and nothing changed, when the cop has no place for it.</summary>
+    bool TryToAddItemToCop(BaseItemButton button)
     {
-        inventoryPanel.AddItem(button.Kind);
+        if (!inventoryPanel.AddItem(button.Kind))
+            return false;
         if (button.Count > 1)
-        {
             button.Count--;
-            return;
-        }
+        else
+            RemoveButton(button);
+        return true;
+    }
+
+    void RemoveButton(BaseItemButton button)
+    {
         GridOf(button.Kind).RemoveItem(button, keepPlaces: RectTransform.Contains(DragDropManager.MousePosition));
         button.HideButton(() =>
         {

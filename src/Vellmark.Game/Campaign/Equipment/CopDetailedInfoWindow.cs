@@ -55,8 +55,8 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
     {
         OverlayCardList.Instance?.UpdateCards();
         base.Close();
-        foreach (var button in InventoryPanel.Cells.Concat(StoragePanel.Buttons))
-            button.ResetClickState();
+        InventoryPanel.ResetButtonsPointerState();
+        StoragePanel.ResetButtonsPointerState();
         CenteredTooltip.InstanceOrNull?.Close();
     }
 
@@ -69,7 +69,11 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
             ShowAmmunitionTutorial(ShowAttachmentTutorial);
     }
 
-    protected override void OnClose() => Callbacks.Fire(ref closeCallback);
+    protected override void OnClose()
+    {
+        CleanupItems();
+        Callbacks.Fire(ref closeCallback);
+    }
 
     // Noted a frame ahead: whoever takes the cancel may hear of it before the window does.
     protected override void OnLateUpdate() =>
@@ -77,14 +81,21 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
 
     void Initialize()
     {
-        Cop.Items.RemoveAll(item => item is null or { Item: TacticsItems.None });
+        CleanupItems();
+        InitializeCopInfo();
+        InventoryPanel.Initialize(Cop, StoragePanel);
+        StoragePanel.Initialize(InventoryPanel, GameManager.State.Employees.Employees, Cop);
+        Navigation.UpdateSelectedCop(Cop);
+    }
+
+    void CleanupItems() => Cop.Items.RemoveAll(item => item is null or { Item: TacticsItems.None });
+
+    void InitializeCopInfo()
+    {
         portrait.Sprite = Cop.PortraitBig;
         portrait.Color = Cop.Injured ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
         (healButtonRoot.Active, tiredNote.Active) = (Cop.Injured, Cop.Stats.IsTired);
         dossier.Initialize(Cop);
-        InventoryPanel.Initialize(Cop, StoragePanel);
-        StoragePanel.Initialize(InventoryPanel, GameManager.State.Employees.Employees, Cop);
-        Navigation.UpdateSelectedCop(Cop);
     }
 
     void ShowInjuredCopTutorial()

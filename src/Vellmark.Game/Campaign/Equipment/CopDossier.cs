@@ -29,10 +29,13 @@ public sealed class CopDossier : UiComponent
         firstName.Text = cop.FirstName;
         surname.Text = cop.Surname;
         level.Text = $"{cop.Stats.Level}";
-        experience.FillAmount = cop.Stats.XP % XPPerLevel / (float)XPPerLevel;
+        UpdateXP(cop);
         foreach (var stats in Node.GetAllInChildren<EmployeeStats>(includeInactive: true))
             stats.Initialize(cop);
     }
+
+    /// <summary>The bar shows how far the cop is into the current level.</summary>
+    public void UpdateXP(Employee cop) => experience.FillAmount = cop.Stats.XP % XPPerLevel / (float)XPPerLevel;
 
     static Node Characteristic(Characteristics characteristic) => Row(12,
             Picture(characteristic.GetIcon()).Size(32),

@@ -31,25 +31,6 @@ public static class DayMessages
     public static void TellOfTheHunt(Action then) => TacticsMessageWithPictureWindow.Show("TheHuntForVarkovTitle",
         ["TheHuntForVarkovMessage1", "TheHuntForVarkovMessage2"], ["TheHuntForVarkov1", "TheHuntForVarkov2"], Proceed, then, "", null);
 
-    /// <summary>The first visit to the shop brings the squad its money.</summary>
-    public static void TellOfTheBudget()
-    {
-        if (Told.ShopMessageShown)
-            return;
-        Told.ShopMessageShown = true;
-        GameManager.State.GiveInitialMoeny();
-        TacticsMessageWithPictureWindow.ShowSingle(
-            "OperationsBudgetTitle", "OperationsBudgetMessage", "OperationsBudgetMessage", Proceed, null, "", null);
-    }
-
-    public static void TellOfTheSnipersLeaving()
-    {
-        if (Told.SniperLeaveMessage)
-            return;
-        Told.SniperLeaveMessage = true;
-        MessageWithPortraitWindow.ShowSniper(TextDatabase.Localize("SniperIsLeavingMessage"), null);
-    }
-
     static void ExplainSaves(Action then)
     {
         if (Taught.SaveEraseTutorial)

@@ -24,7 +24,35 @@ public sealed partial class VellmarkMap
         LastBriefingLocation = OpenBriefing?.Location ?? VellmarkMapLocations.None;
         OpenCopWindow?.Close();
         OpenBriefing?.Close();
-        ShopWindow.Instance.Show(DayMessages.TellOfTheBudget, ReturnFromShop, DayMessages.TellOfTheSnipersLeaving);
+        ShopWindow.Instance.Show(() => DoShopMessages(null), ReturnFromShop, () => ShowSniperLeaveMessage(null));
+    }
+
+    /// <summary>The first visit to the shop brings the squad its money; then the callback.</summary>
+    static void DoShopMessages(Action? callback)
+    {
+        var told = GameManager.State.Messasge;
+        if (told.ShopMessageShown)
+        {
+            callback?.Invoke();
+            return;
+        }
+        told.ShopMessageShown = true;
+        GameManager.State.GiveInitialMoeny();
+        TacticsMessageWithPictureWindow.ShowSingle(
+            "OperationsBudgetTitle", "OperationsBudgetMessage", "OperationsBudgetMessage", "Proceed", callback, "", null);
+    }
+
+    /// <summary>The first closing of the shop in a campaign brings the sniper's farewell; then the callback.</summary>
+    static void ShowSniperLeaveMessage(Action? callback)
+    {
+        var told = GameManager.State.Messasge;
+        if (told.SniperLeaveMessage)
+        {
+            callback?.Invoke();
+            return;
+        }
+        told.SniperLeaveMessage = true;
+        MessageWithPortraitWindow.ShowSniper(TextDatabase.Localize("SniperIsLeavingMessage"), callback);
     }
 
     // The first visit ends with the sniper's farewell instead.

@@ -10,13 +10,13 @@ public sealed class GamepadDragDropManager
     public void BeginDrag(RingCursorInteractible obj)
     {
         (pointer.Dragged, pointer.PressPosition) = (obj.Node, DragDropManager.MousePosition);
-        Aim();
+        SetUpPointerData();
         UiEvents.Send<IDragHandler, PointerEvent>(pointer.Dragged, pointer, static (handler, at) => handler.OnBeginDrag(at));
     }
 
     public void UpdateDrag()
     {
-        Aim();
+        SetUpPointerData();
         UiEvents.Send<IDragHandler, PointerEvent>(pointer.Dragged, pointer, static (handler, at) => handler.OnDrag(at));
     }
 
@@ -25,14 +25,14 @@ public sealed class GamepadDragDropManager
     {
         if (pointer.Dragged is not { } dragged)
             return;
-        Aim();
+        SetUpPointerData();
         var target = UiEvents.FindHandler<IDropHandler>(pointer.Hit);
         UiEvents.Send<IDropHandler, PointerEvent>(target, pointer, static (handler, at) => handler.OnDrop(at));
         UiEvents.Send<IDragHandler, PointerEvent>(dragged, pointer, static (handler, at) => handler.OnEndDrag(at));
         pointer.Dragged = null;
     }
 
-    void Aim()
+    void SetUpPointerData()
     {
         var position = DragDropManager.MousePosition;
         (pointer.Delta, pointer.Position, pointer.Hit) = (position - pointer.Position, position, EventSystem.Current.HitAt(position));

@@ -10,15 +10,16 @@ public sealed class ShopBuyPanel(Action<bool>? paid = null) : ShopPanel<ShopBuyI
 
     public Node Build() => Build("ShopBuyButton", "ShopNothingToBuy", Widgets.Element("Stock", itemGrid));
 
-    public override void Show()
+    protected override void OnShow()
     {
         ClearItems();
         if (!State.Inventory.BoughtExtraInventory)
-            AddRow(itemGrid).InitializeExtraInventory(OnSelectionChanged);
+            AddExtraInventory(itemGrid);
         State.Shop.Items.Sort(TacticsItemsExtensions.ItemOrderComparer);
         State.Shop.Items.ForEach(kind => AddRow(itemGrid).Initialize(kind, OnSelectionChanged));
-        base.Show();
     }
+
+    void AddExtraInventory(TradeAnimatedGrid grid) => AddRow(grid).InitializeExtraInventory(OnSelectionChanged);
 
     protected override void OnDoTransaction(List<ShopBuyItem> rows, int total)
     {

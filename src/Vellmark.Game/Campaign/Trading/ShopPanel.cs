@@ -26,14 +26,17 @@ public abstract class ShopPanel<TRow> : SimpleFocusGroup where TRow : ShopItem, 
 
     protected virtual bool CanDoTransaction => true;
 
-    /// <summary>Shows the panel; an override first fills it from the campaign as it is now.</summary>
-    public virtual void Show()
+    public void Show()
     {
+        OnShow();
         (Node.Active, IsActive, emptyNote.Active) = (true, true, !Rows.Any());
         scroll.Offset = Vector2.Zero;
         Node.GetInParents<UIGroupNavigation>()?.SelectedChildIndex = 0;
         UpdateTotal();
     }
+
+    /// <summary>Fills the panel from the campaign as it is now, before it is shown.</summary>
+    protected virtual void OnShow() { }
 
     public void Hide() => Node.Active = IsActive = false;
 

@@ -9,16 +9,10 @@ public sealed class ShopSellPanel(Action onStreetCredChanged) : ShopPanel<ShopSe
 
     public Node Build() => Build("ShopSellButton", "ShopNothingToSell", Section("ShopLoot", lootGrid), Section("ShopEquipment", itemGrid));
 
-    public override void Show()
+    protected override void OnShow()
     {
         ClearItems();
-        foreach (var id in State.Loot)
-        {
-            if (LootDatabase.Instance[id] is null)
-                Log.Error("There is no loot with this ID in DB: " + id);
-            else
-                AddRow(lootGrid).Initialize(id, OnSelectionChanged);
-        }
+        State.Loot.ForEach(id => AddLoot(id, lootGrid));
         State.Inventory.Items.ForEach(kind => AddRow(itemGrid).Initialize(kind, null, OnSelectionChanged));
         foreach (var cop in State.Employees.Employees)
         {
@@ -26,7 +20,14 @@ public sealed class ShopSellPanel(Action onStreetCredChanged) : ShopPanel<ShopSe
                 AddRow(itemGrid).Initialize(kind, cop, OnSelectionChanged);
         }
         itemGrid.SortItems();
-        base.Show();
+    }
+
+    void AddLoot(string lootId, TradeAnimatedGrid grid)
+    {
+        if (LootDatabase.Instance[lootId] is null)
+            Log.Error("There is no loot with this ID in DB: " + lootId);
+        else
+            AddRow(grid).Initialize(lootId, OnSelectionChanged);
     }
 
     protected override void OnDoTransaction(List<ShopSellItem> rows, int total)

@@ -96,7 +96,8 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
     {
         if (!Cloud.SlotExists(saveSlot))
         {
-            Log.Error($"Cloud safe slot {saveSlot} doesn't exist!");
+            // A slot nobody has uploaded to yet is the usual case on a first visit, and the answer is a success.
+            Log.Warning($"Cloud safe slot {saveSlot} doesn't exist!");
             onlineMetaData = null;
             callback(Result.Success);
             yield break;

@@ -7,6 +7,8 @@ public static class CloudsaveMetaDataCreator
 {
     public static IReadOnlyList<string> Keys { get; } = ["Date", "Day", "Money", "StreetCred", "DovrinPoints"];
 
+    static readonly WorldLocal<string?[]?> cloudMeta = new();
+
     static GameProgressSave Save => GameSaveManager.GameSave;
 
     /// <summary>Reads the save file afresh, with the running battle whose points the description shows.</summary>
@@ -17,20 +19,28 @@ public static class CloudsaveMetaDataCreator
             yield return Wait.ForCallback(done => Save.LoadContinue((_, _) => done()));
     }
 
-    /// <summary>Null without a local save.</summary>
-    public static string[]? GetMetaDataLocalString()
+    /// <summary>The day, money, street cred and points of the local save, a saved battle's where there is one; null without a save.</summary>
+    public static (int Day, int Money, int StreetCred, int DovrinPoints)? GetMetaDataLocal()
     {
         if (Save.LastProgress is not { } progress)
             return null;
         var header = (Save.TacticsDay ?? progress).HeaderData;
-        var (month, day) = progress.HeaderData.Day == 0 ? ("Month10", 31) : ("Month11", header.Day);
+        return (header.Day, header.Money, header.StreetCred, Save.LoadedTacticsState?.DovrinPoints ?? header.DovrinPoints);
+    }
+
+    /// <summary>Null without a local save.</summary>
+    public static string[]? GetMetaDataLocalString()
+    {
+        if (Save.LastProgress is not { } progress || GetMetaDataLocal() is not { } local)
+            return null;
+        var (month, day) = progress.HeaderData.Day == 0 ? ("Month10", 31) : ("Month11", local.Day);
         return
         [
             $"{File.GetLastWriteTime(StandardStorageService.GetSaveFilePath()):yyyy-MM-dd HH:mm:ss}",
             $"{TextDatabase.Localize(month)} {day}{TextDatabase.Localize("DayPostfix")}",
-            $"{header.Money}",
-            $"{header.StreetCred:+0;-0;0}",
-            $"{Save.LoadedTacticsState?.DovrinPoints ?? header.DovrinPoints}",
+            $"{local.Money}",
+            $"{local.StreetCred:+0;-0;0}",
+            $"{local.DovrinPoints}",
         ];
     }
 
@@ -41,6 +51,13 @@ public static class CloudsaveMetaDataCreator
         CloudSavePlatformManager.Instance.GetCloudMetaDataRoutine(result =>
         {
             var metaData = CloudSavePlatformManager.Instance.GetCloudMetaData();
-            callback(result, metaData is null ? null : [.. Keys.Select(key => metaData.GetValueOrDefault(key))]);
+            string?[]? texts = metaData is null ? null : [.. Keys.Select(key => metaData.GetValueOrDefault(key))];
+            // A failed read leaves the texts of the last good one.
+            if (result.IsSuccess)
+                cloudMeta.Value = texts;
+            callback(result, texts);
         }, 0);
+
+    /// <summary>The cloud save's texts as last read successfully.</summary>
+    public static string?[]? GetMetaDataCloud() => cloudMeta.Value;
 }

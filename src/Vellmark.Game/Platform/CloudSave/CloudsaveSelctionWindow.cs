@@ -58,7 +58,7 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
         _ => Localize("Cloud_Unknown_Error"),
     };
 
-    static void ShowError(Result result) => NotificationWindow.Instance.Show(Localize("Cloud_Error_Header"), MessageFor(result));
+    static void CheckErrorCode(Result result) => NotificationWindow.Instance.Show(Localize("Cloud_Error_Header"), MessageFor(result));
 
     static void Fill(Label[] labels, string?[]? texts, string placeholder)
     {
@@ -81,13 +81,13 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
             yield return Await(Cloud.RefreshSlots, answer => result = answer);
         var unreachable = !result.IsSuccess;
         if (!unreachable)
-            yield return Wait.For(RefreshColumns(answer => result = answer));
+            yield return Wait.For(RefreshMetaInformation(answer => result = answer));
         yield return Wait.Until(() => CompletelyOpen);
         SetBusy(false);
         if (result.IsSuccess)
             yield break;
         NotificationWindow.Instance.CloseCloudsave = unreachable;
-        ShowError(result);
+        CheckErrorCode(result);
     }
 
     IEnumerable<Wait> Transfer(Action<Action<Result>> start, bool isDownload)
@@ -102,27 +102,40 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
             MainMenu?.ReloadMenu();
         }
         if (result.IsSuccess)
-            yield return Wait.For(RefreshColumns(answer => result = answer));
+            yield return Wait.For(RefreshMetaInformation(answer => result = answer));
         SetBusy(false);
         if (result.IsSuccess)
             NotificationWindow.Instance.Show(Localize("Cloud_Success_Header"), Localize(successId));
         else
-            ShowError(result);
+            CheckErrorCode(result);
     }
 
     // A damaged slot still leaves the local column filled, so that an upload can mend it.
-    IEnumerable<Wait> RefreshColumns(Action<Result> done) => CloudsaveMetaDataCreator.RequestCloudMetaData((result, texts) =>
+    IEnumerable<Wait> RefreshMetaInformation(Action<Result> done) => CloudsaveMetaDataCreator.RequestCloudMetaData((result, texts) =>
     {
         (localMetaData, cloudMetaData) = (CloudsaveMetaDataCreator.GetMetaDataLocalString(), texts);
-        Fill(localLabels, localMetaData, "No Local Savefile");
-        Fill(cloudLabels, cloudMetaData, "No Global Savefile");
+        FillInfos(localMetaData, cloudMetaData);
         done(result);
     });
+
+    void FillInfos(string?[]? local, string?[]? cloud)
+    {
+        Fill(localLabels, local, "No Local Savefile");
+        Fill(cloudLabels, cloud, "No Global Savefile");
+    }
 
     void SetBusy(bool busy)
     {
         loading.Active = busy;
-        uploadButton.Interactable = !busy && localMetaData is not null;
-        downloadButton.Interactable = !busy && cloudMetaData is not null;
+        if (busy)
+            DisableButtons();
+        else
+            EnbaleButtonsMetadata();
     }
+
+    void DisableButtons() => uploadButton.Interactable = downloadButton.Interactable = false;
+
+    /// <summary>Each way is open only when there is a save at its start.</summary>
+    void EnbaleButtonsMetadata() =>
+        (uploadButton.Interactable, downloadButton.Interactable) = (localMetaData is not null, cloudMetaData is not null);
 }

@@ -62,7 +62,7 @@ public sealed partial class Contract
 
     Node BuildDetailsButton() => Button(DetailsButton, ShowDetails, icon: "Info").Pointable();
 
-    Node BuildCloseButton() => Button("UiClose", ShowBasics).Pointable();
+    Node BuildCloseButton() => Button("UiClose", CloseDetails).Pointable();
 
     void Compose(BriefingSlotGroup slots, Node basics, float detailsWidth, Node details)
     {

@@ -4,6 +4,7 @@ namespace Vellmark.Campaign;
 public sealed partial class Contract : UiComponent
 {
     Node detailedInfo = null!;
+    Action? closeDetailsCallback;
 
     public bool DetailsAreShown => detailedInfo.Active;
 
@@ -33,6 +34,17 @@ public sealed partial class Contract : UiComponent
     }
 
     public void ShowBasics() => detailedInfo.Active = false;
+
+    /// <summary>Runs the callback once, on the next press of the details' close button.</summary>
+    public void CloseDetailsCallback(Action? callback) => closeDetailsCallback = callback;
+
+    void CloseDetails()
+    {
+        ShowBasics();
+        var callback = closeDetailsCallback;
+        closeDetailsCallback = null;
+        callback?.Invoke();
+    }
 
     protected override void OnDisable() => ShowBasics();
 

@@ -7,15 +7,35 @@ public abstract class AbstractManager<TSelf, TListener> : Component, INativeMess
     public static TSelf Instance => Framework.GetGameObject()?.GetOrAdd<TSelf>()
         ?? throw new InvalidOperationException("Framework must be initialized before creating manager instances");
 
+    readonly List<TListener> delegates = [];
+    int receiverId;
+
     public bool IsInitialized { get; protected set; }
-    public int ReceiverId { get; private set; }
-    public HashSet<TListener> Delegates { get; } = [];
 
     public void Init()
     {
         if (!IsInitialized)
-            ReceiverId = NativeMessageHandler.RegisterMessageReceiver(this);
+            receiverId = NativeMessageHandler.RegisterMessageReceiver(this);
     }
+
+    public int GetReceiverId() => receiverId;
+
+    public IReadOnlyList<TListener> GetDelegates() => delegates;
+
+    /// <summary>Lists a listener once; none is ignored.</summary>
+    public void AddDelegate(TListener? listener)
+    {
+        if (listener is not null && !delegates.Contains(listener))
+            delegates.Add(listener);
+    }
+
+    public void RemoveDelegate(TListener? listener)
+    {
+        if (listener is not null)
+            delegates.Remove(listener);
+    }
+
+    public void RemoveDelegates() => delegates.Clear();
 
     public abstract void OnNativeMessageReceived(
         int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData);

@@ -24,8 +24,11 @@ public sealed partial class CloudSaveManager
         public const int DamagedCode = -1;
 
         public static Result Success => default;
-        public static Result Failed => new(ResultCode.UNKNOWN_ERROR);
+        public static Result Failed => CreateManagedResult(ResultCode.UNKNOWN_ERROR);
         public static Result Damaged => new(ResultCode.UNKNOWN_ERROR, DamagedCode);
+
+        /// <summary>A result that the manager makes itself, with no code of the back end's.</summary>
+        public static Result CreateManagedResult(ResultCode code) => new(code);
 
         public bool IsSuccess => ResultCode == ResultCode.SUCCESS;
 

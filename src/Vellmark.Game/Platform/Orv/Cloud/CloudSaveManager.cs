@@ -60,12 +60,18 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         Request(CallbackMethod.SlotSaved, IsValid(slot), slot, () => Module.SaveSlot(slot), answer => done?.Invoke(answer.Result));
 
     public IEnumerable<Wait> GetSlotMetaDataAsync(int slot, Action<Result, Dictionary<string, string>?>? done) => Request(
-        CallbackMethod.SlotMetaDataReceived, IsValid(slot), slot, () => Module.GetMetaData(slot),
+        CallbackMethod.SlotMetaDataReceived, IsValid(slot), slot, () => GetSlotMetaData(slot),
         answer => done?.Invoke(answer.Result, answer.Block is null ? null : ParseMetaData(answer.Block)));
 
     public IEnumerable<Wait> GetSlotDataAsync(int slot, Action<Result, byte[]?>? done) => Request(
-        CallbackMethod.SlotDataReceived, IsValid(slot), slot, () => Module.GetSaveData(slot),
+        CallbackMethod.SlotDataReceived, IsValid(slot), slot, () => GetSlotData(slot),
         answer => done?.Invoke(answer.Result, answer.Block));
+
+    /// <summary>Asks for a slot's metadata; the answer comes through <see cref="Answered"/>, at once for a bad slot.</summary>
+    public void GetSlotMetaData(int slot) => Ask(slot, CallbackMethod.SlotMetaDataReceived, Module.GetMetaData);
+
+    /// <summary>Asks for a slot's save data; the answer comes through <see cref="Answered"/>, at once for a bad slot.</summary>
+    public void GetSlotData(int slot) => Ask(slot, CallbackMethod.SlotDataReceived, Module.GetSaveData);
 
     public bool SlotExists(int slot) => IsValid(slot) && Module.SlotExists(slot);
 
@@ -100,6 +106,14 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
             Log.Warning($"The cloud's reply {method} could not be decoded: {error.Message}");
         }
         Answered?.Invoke(answer);
+    }
+
+    void Ask(int slot, CallbackMethod answer, Action<int> request)
+    {
+        if (IsValid(slot))
+            request(slot);
+        else
+            Answered?.Invoke(new Answer(answer, Result.Failed, slot));
     }
 
     static bool IsValid(int slot) => Require(slot >= 0, $"Slot id was {slot}. Slot id has to be >= 0");

@@ -22,7 +22,7 @@ public abstract class IPlatform
     {
         var manager = StoreManager.Instance;
         var data = DLCUtil.DLCs(includeBaseGame: false)
-            .ToDictionary(dlc => $"map.{DLCUtil.DLCName(dlc)}", DLCStoreMapping.GetDlcIdentifier);
+            .ToDictionary(dlc => $"map.{StoreManagerExtensions.DlcToIdentifier(dlc)}", DLCStoreMapping.GetDlcIdentifier);
         SetStoreManagerBackendData(data);
         return Start(on => manager.InitFinished += on, off => manager.InitFinished -= off, () => manager.Init(data), done);
     }

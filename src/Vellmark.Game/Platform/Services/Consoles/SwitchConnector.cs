@@ -4,4 +4,6 @@ namespace Vellmark.Platform;
 public static class SwitchConnector
 {
     public static bool IsHandheldMode => false;
+
+    public static SystemLanguage GetDesiredLanguage() => SystemLanguage.English;
 }
