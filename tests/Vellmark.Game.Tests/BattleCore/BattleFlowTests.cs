@@ -113,6 +113,33 @@ public class BattleFlowTests
         }
     }
 
+    /// <summary>The cop who steps into the safe zone leaves a moment later; a load in that moment gives him back his points.</summary>
+    [Fact]
+    public void ALoadAsACopStepsIntoTheSafeZoneLeavesHisTurnAsSaved()
+    {
+        using var fight = new BattleFixture("""
+            size: 10x4
+            zones: safe 0,0:0,3
+            cops: 3,1e 4,2e
+            """);
+        var cop = fight.Cop;
+        fight.Await(done => cop.TakeDamage(InjuryBodyParts.Hand, gunshot: true, null, done));
+        var saved = fight.Save();
+        var points = cop.ActionPoints;
+        fight.Phases.PlayerPhase.SelectUnit(cop);
+        List<CellData> path = [];
+        var length = fight.Battle.Battleground.PathFinder.Search(cop.GridX, cop.GridY, 0, 1, 2 * cop.MaxMoveDistance, false, path);
+        cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, null);
+        fight.World.StepUntil(() => cop.IsInSafeZone);
+        fight.World.StepFrames(3);
+        fight.Battle.LoadFromSavedState(saved);
+        var reports = 0;
+        cop.ActionDone += _ => reports++;
+        fight.World.StepSeconds(5);
+        Assert.Equal((3, 1, points, false, false, 0),
+            (cop.GridX, cop.GridY, cop.ActionPoints, cop.IsMoving, cop.IsExecutingAction, reports));
+    }
+
     [Fact]
     public void ATrapEndsAWalkAndAPartnerCarriesTheVictimOut()
     {
