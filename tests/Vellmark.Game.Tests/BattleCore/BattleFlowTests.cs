@@ -79,6 +79,67 @@ public class BattleFlowTests
         Assert.Equal((7, 1, false), (fight.Cop.GridY, fight.Cop.ActionPoints, fight.Cop.IsMoving));
     }
 
+    /// <summary>
+    /// However far the camera has got in showing a walk's discovery, a load undoes the walk: nothing of it goes on afterwards,
+    /// pays for itself, or reports its end to the squad.
+    /// </summary>
+    [Fact]
+    public void ALoadDuringADiscoveryLeavesNothingOfTheWalkToGoOn()
+    {
+        using var fight = new BattleFixture("""
+            size: 16x10
+            walls: edge 3,0:3,4e kind=Wall
+            cops: 3,2n
+            criminals: Thug 7,2e
+            """);
+        var (cop, seen) = (fight.Cop, fight.Phases.PlayerPhase.VisibleDuringTurn);
+        var saved = fight.Save();
+        var reports = 0;
+        cop.ActionDone += _ => reports++;
+        for (var frames = 0; frames < 60; frames += 3)
+        {
+            fight.Phases.PlayerPhase.SelectUnit(cop);
+            List<CellData> path = [];
+            var length = fight.Battle.Battleground.PathFinder.Search(cop.GridX, cop.GridY, 3, 7, 2 * cop.MaxMoveDistance, false, path);
+            cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, null);
+            fight.World.StepUntil(() => seen.Contains(fight.Enemy));
+            for (var i = 0; i < frames && cop.IsExecutingAction; i++)
+                fight.World.StepFrames();
+            fight.Battle.LoadFromSavedState(saved);
+            reports = 0;
+            fight.World.StepSeconds(5);
+            Assert.Equal((3, 2, cop.MaxActionPointsCount, false, false, 0),
+                (cop.GridX, cop.GridY, cop.ActionPoints, cop.IsMoving, cop.IsExecutingAction, reports));
+        }
+    }
+
+    /// <summary>The cop who steps into the safe zone leaves a moment later; a load in that moment gives him back his points.</summary>
+    [Fact]
+    public void ALoadAsACopStepsIntoTheSafeZoneLeavesHisTurnAsSaved()
+    {
+        using var fight = new BattleFixture("""
+            size: 10x4
+            zones: safe 0,0:0,3
+            cops: 3,1e 4,2e
+            """);
+        var cop = fight.Cop;
+        fight.Await(done => cop.TakeDamage(InjuryBodyParts.Hand, gunshot: true, null, done));
+        var saved = fight.Save();
+        var points = cop.ActionPoints;
+        fight.Phases.PlayerPhase.SelectUnit(cop);
+        List<CellData> path = [];
+        var length = fight.Battle.Battleground.PathFinder.Search(cop.GridX, cop.GridY, 0, 1, 2 * cop.MaxMoveDistance, false, path);
+        cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, null);
+        fight.World.StepUntil(() => cop.IsInSafeZone);
+        fight.World.StepFrames(3);
+        fight.Battle.LoadFromSavedState(saved);
+        var reports = 0;
+        cop.ActionDone += _ => reports++;
+        fight.World.StepSeconds(5);
+        Assert.Equal((3, 1, points, false, false, 0),
+            (cop.GridX, cop.GridY, cop.ActionPoints, cop.IsMoving, cop.IsExecutingAction, reports));
+    }
+
     [Fact]
     public void ATrapEndsAWalkAndAPartnerCarriesTheVictimOut()
     {

@@ -3,13 +3,27 @@ namespace Vellmark.Playtest;
 /// <summary>
 /// Gives orders in a mission as a player does: by cards, cells, menus and pins. An order that does not take answers false.
 /// </summary>
-public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle battle)
+public sealed class BattleHands
 {
     const float LongestTurn = 600;
     const float ResponseSeconds = 1.5f;
 
     /// <summary>Places within a cell to try when a pin covers its middle.</summary>
     static readonly Vector3[] SpotsInCell = [default, new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f)];
+
+    readonly Driver driver;
+    readonly WindowAnswers windows;
+    readonly Battle battle;
+
+    /// <summary>What each unit began last, and in which frame, for the account of a game that never came back.</summary>
+    readonly Dictionary<TacticsUnit, (TacticsActions Action, long Frame)> lastBegun = [];
+
+    public BattleHands(Driver driver, WindowAnswers windows, Battle battle)
+    {
+        (this.driver, this.windows, this.battle) = (driver, windows, battle);
+        foreach (var unit in battle.Battleground.Units)
+            unit.ActionStarted += (started, action) => lastBegun[started] = (action, Time.Frame);
+    }
 
     /// <summary>Shots at the unhurt, overwatch shots included, go for the legs instead of the torso.</summary>
     public bool AimsAtLegs { get; set; }
@@ -261,5 +275,9 @@ public sealed class BattleHands(Driver driver, WindowAnswers windows, Battle bat
         + $"cutscene {BaseTacticsCutscene.Playing}, speed {Time.Scale}, busy: "
         + string.Join(", ", battle.Battleground.Units
             .Where(unit => unit is { IsExecutingAction: true } or { IsMoving: true } or Enemy { DoingTurn: true })
-            .Select(unit => $"{unit.Node.Name} at {unit.GridX},{unit.GridY} {(unit as Enemy)?.CurrentState}"));
+            .Select(unit => $"{unit.Node.Name} at {unit.GridX},{unit.GridY} {(unit as Enemy)?.CurrentState}{Doing(unit)}"));
+
+    string Doing(TacticsUnit unit) =>
+        $"(acting {unit.IsExecutingAction}, moving {unit.IsMoving}, turning {unit.IsRotating}, points {unit.ActionPoints}"
+        + (lastBegun.TryGetValue(unit, out var last) ? $", began {last.Action} in frame {last.Frame} of {Time.Frame})" : ")");
 }

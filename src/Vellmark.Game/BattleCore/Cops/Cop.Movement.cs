@@ -47,8 +47,13 @@ public sealed partial class Cop
             }
             else if (IsInSafeZone)
             {
-                // The cop's own tasks stop once it has faded out.
-                Battle.InvokeAction(() => End(ActionPoints), EvacuationSeconds);
+                // The cop's own tasks stop once it has faded out. A load meanwhile has undone the walk, and he keeps his points.
+                var restores = Restores;
+                Battle.InvokeAction(() =>
+                {
+                    if (Restores == restores)
+                        End(ActionPoints);
+                }, EvacuationSeconds);
             }
             else if (discovered.Count > 0)
             {

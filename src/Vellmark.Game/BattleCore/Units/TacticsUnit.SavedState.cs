@@ -2,6 +2,9 @@ namespace Vellmark.BattleCore;
 
 public partial class TacticsUnit
 {
+    /// <summary>How often the unit has been restored from a save: what was under way before then must not finish afterwards.</summary>
+    public int Restores { get; private set; }
+
     public override void SaveState(TacticsObjectState state)
     {
         base.SaveState(state);
@@ -29,6 +32,7 @@ public partial class TacticsUnit
             return;
         IsExecutingAction = IsMoving = false;
         UnitController.StopImmediately();
+        Restores++;
 
         // Neither is saved, and neither may reach back from the turns that the load undoes.
         (ConvergenceBonus, OverrideActionChance) = (0, null);

@@ -9,6 +9,9 @@ public sealed partial class TacticsCamera
 
     readonly List<Vector3> focusPositions = [];
 
+    /// <summary>The look at a discovery before the tour goes on to the next one.</summary>
+    TaskHandle? tourPause;
+
     static Vector2 BesideRadialMenu => -RadialMenu.CenterOffset;
 
     /// <summary>Visits what the squad has just discovered, returns to the cop who saw it, and calls back.</summary>
@@ -79,8 +82,17 @@ public sealed partial class TacticsCamera
             focusPositions.Add(next.Node.Position);
             var pause = next is Enemy { IsLeader: true } ? LookAtLeader : LookAtOther;
             ShowDiscoveredObjectTutorial(
-                next, () => CoroutineScheduler.Invoke(() => ContinueTour(cop, objects, index + 1, callback), pause));
+                next, () => tourPause = CoroutineScheduler.Invoke(() => ContinueTour(cop, objects, index + 1, callback), pause));
         });
+    }
+
+    /// <summary>A load undoes the walk that the tour would hand back to: the tour ends there, calling nobody back.</summary>
+    void CancelTour()
+    {
+        tourPause?.Stop();
+        tourPause = null;
+        focusPositions.Clear();
+        Snow.Speed = 1;
     }
 
     bool WasInView(TacticsObject found) =>

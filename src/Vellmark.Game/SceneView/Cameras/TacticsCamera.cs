@@ -81,6 +81,7 @@ public sealed partial class TacticsCamera : Component
     public void LoadFromSavedState(TacticsSaveState state)
     {
         ResetZoom();
+        CancelTour();
         ResetTarget();
         ResetKeepInViewTarget();
         ZoomInSpeed = DefaultZoomSpeed;
