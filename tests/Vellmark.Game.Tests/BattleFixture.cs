@@ -66,14 +66,17 @@ public sealed class BattleFixture : IDisposable
         RunUntil(() => done);
     }
 
-    /// <summary>Orders a cop to a cell, at the cost that the path has.</summary>
-    public void Move(Cop cop, int x, int y)
+    /// <summary>Orders a cop to a cell, at the cost that the path has, and runs the game until he is there.</summary>
+    public void Move(Cop cop, int x, int y) => Await(done => StartMove(cop, x, y, done));
+
+    /// <summary>Orders a cop to a cell, at the cost that the path has, and leaves the walk under way.</summary>
+    public void StartMove(Cop cop, int x, int y, Action? done = null)
     {
         Phases.PlayerPhase.SelectUnit(cop);
         List<CellData> path = [];
         var length = Battle.Battleground.PathFinder.Search(cop.GridX, cop.GridY, x, y, 2 * cop.MaxMoveDistance, false, path);
         Assert.NotEmpty(path);
-        Await(done => cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, done));
+        cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, done);
     }
 
     /// <summary>Carries out one of the actions that the cop is offered for the target.</summary>

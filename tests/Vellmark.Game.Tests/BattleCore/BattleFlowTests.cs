@@ -98,10 +98,7 @@ public class BattleFlowTests
         cop.ActionDone += _ => reports++;
         for (var frames = 0; frames < 60; frames += 3)
         {
-            fight.Phases.PlayerPhase.SelectUnit(cop);
-            List<CellData> path = [];
-            var length = fight.Battle.Battleground.PathFinder.Search(cop.GridX, cop.GridY, 3, 7, 2 * cop.MaxMoveDistance, false, path);
-            cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, null);
+            fight.StartMove(cop, 3, 7);
             fight.World.StepUntil(() => seen.Contains(fight.Enemy));
             for (var i = 0; i < frames && cop.IsExecutingAction; i++)
                 fight.World.StepFrames();
@@ -126,10 +123,7 @@ public class BattleFlowTests
         fight.Await(done => cop.TakeDamage(InjuryBodyParts.Hand, gunshot: true, null, done));
         var saved = fight.Save();
         var points = cop.ActionPoints;
-        fight.Phases.PlayerPhase.SelectUnit(cop);
-        List<CellData> path = [];
-        var length = fight.Battle.Battleground.PathFinder.Search(cop.GridX, cop.GridY, 0, 1, 2 * cop.MaxMoveDistance, false, path);
-        cop.FollowPath(path, PathFinder.GetActionPoints(length, cop.MaxMoveDistance), null, null);
+        fight.StartMove(cop, 0, 1);
         fight.World.StepUntil(() => cop.IsInSafeZone);
         fight.World.StepFrames(3);
         fight.Battle.LoadFromSavedState(saved);
