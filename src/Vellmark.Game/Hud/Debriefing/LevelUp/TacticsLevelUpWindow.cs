@@ -18,6 +18,15 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
     public LevelUpPanel? Offer =>
         perksPanel is { IsVisible: true, IsEnabled: true } ? perksPanel : statsPanel.IsVisible ? statsPanel : null;
 
+    /// <summary>Each cop from the given place on in turn, then the callback.</summary>
+    public static void Show(IReadOnlyList<Cop> cops, int index, Action callback)
+    {
+        if (index < cops.Count)
+            Show(cops[index], () => Show(cops, index + 1, callback));
+        else
+            callback();
+    }
+
     /// <summary>Hands the cop's equipment in as well. Calls back at once for one who is dead or has learnt nothing.</summary>
     public static void Show(Cop cop, Action callback)
     {
