@@ -17,7 +17,7 @@ public sealed partial class BriefingScreen
     const float BenchFadeSeconds = Theme.FadeSeconds / 2;
 
     readonly UIFocusGroup benchFocus = new();
-    Node bench = null!, equipButton = null!, benchParent = null!, advice = null!, lessonShade = null!;
+    Node bench = null!, equipButton = null!, overlayCardsOriginalParent = null!, advice = null!, lessonShade = null!;
     Image backdrop = null!;
     Label hint = null!, selectedCopName = null!, slotsAvailable = null!;
     Button proceed = null!;
@@ -77,7 +77,7 @@ public sealed partial class BriefingScreen
         bench = Stack(OnBench(cards, 0), OnBench(equip.Ref(out equipButton), ListWidth + Theme.Gap)).Fill().Named("Bench").With(benchFocus);
 
         advice = Row(12, Icon("Info", 32), Label(out hint, Theme.Body).Flex()).Size(ListWidth, 48);
-        return benchParent = Stack(
+        return overlayCardsOriginalParent = Stack(
             Picture(out backdrop, ImageFit.Cover).Fill().Floating().Faded(0.14f),
             Stack(pages).Fill(new Insets(0, VellmarkMap.TopBarHeight, 0, BenchHeight)),
             Box(Theme.Ink, 0).Across(Anchor.Bottom).Height(BenchHeight).With(Rule().Across(Anchor.Top).Height(2)),

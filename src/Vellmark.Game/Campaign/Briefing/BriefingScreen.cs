@@ -8,12 +8,18 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     MissionData data = null!;
     Action? closeCallback;
     AudioSource? music;
-    bool clearsSlots, hasSetOut;
+    bool clearsSlots, hasSetOut, madePhotoStudioChoice;
 
     public VellmarkMapLocations Location { get; private set; } = VellmarkMapLocations.None;
     public ResourceCard? SelectedCopCard { get; private set; }
     public BriefingMap Map => Pages.Map;
     public override bool HasFocus => !hasSetOut && base.HasFocus;
+
+    /// <summary>The briefing's lesson ran in this opening.</summary>
+    public bool DidMainObjectiveTutorial { get; private set; }
+
+    /// <summary>The shop was open when the briefing was last shown.</summary>
+    public bool CameFromShop { get; set; }
 
     static TacticsState Mission => GameManager.State.Tactics;
 
@@ -32,6 +38,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         Pages.Init(data);
         backdrop.Sprite = data.Map;
         InputManager.SetMapCategory(InputMapCategories.Map);
+        CameFromShop = ShopWindow.AnyIsOpen;
     }
 
     /// <summary>Puts a card into the main job's first free slot, unless the squad is full.</summary>
@@ -100,6 +107,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
     protected override void OnOpen()
     {
+        DidMainObjectiveTutorial = false;
         StartTask(Introduce());
         if (music.IsAlive())
             return;
@@ -114,6 +122,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     {
         if (clearsSlots)
             Map.Clear();
+        madePhotoStudioChoice = false;
         EndLessons();
         SelectCopCard(null);
         CardList.Close();
