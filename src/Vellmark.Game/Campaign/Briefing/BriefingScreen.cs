@@ -8,7 +8,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     MissionData data = null!;
     Action? closeCallback;
     AudioSource? music;
-    bool clearsSlots, hasSetOut, madePhotoStudioChoice;
+    bool clearSlots, hasSetOut, madePhotoStudioChoice;
 
     public VellmarkMapLocations Location { get; private set; } = VellmarkMapLocations.None;
     public ResourceCard? SelectedCopCard { get; private set; }
@@ -31,7 +31,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         var resumes = comesFromShop && location == Location;
         if (!resumes)
             Map.Clear();
-        (Location, closeCallback, data, clearsSlots) = (location, onClose, MissionDatabase.Instance[location], false);
+        (Location, closeCallback, data, clearSlots) = (location, onClose, MissionDatabase.Instance[location], false);
         Open();
         Mission.InitializeMission(location, resumes);
         CardList.Open();
@@ -44,17 +44,21 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     /// <summary>Puts a card into the main job's first free slot, unless the squad is full.</summary>
     public bool AddResource(ResourceCard card)
     {
-        if (!Map.CanAcceptMoreCops())
+        if (!CanAddMoreCops())
             return false;
-        Map.Objectives.AddCop(card);
+        Map.AddCopsToMainObjective(card);
         return true;
     }
+
+    public bool CanAddMoreCops() => Map.CanAcceptMoreCops();
+
+    public bool IsResourceCardSelected(ResourceCard card) => SelectedCopCard == card;
 
     public void SelectCopCard(ResourceCard? card)
     {
         SelectedCopCard = card;
         equipButton.Active = card?.Employee is not null;
-        selectedCopName.Text = card?.Employee?.FullName ?? "";
+        selectedCopNameText.Text = card?.Employee?.FullName ?? "";
         ShowHint();
     }
 
@@ -67,10 +71,13 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     public void Proceed()
     {
         if (!Map.CanProceed || !HasFocus || DragDropManager.IsDragging || CheckForOverlay())
-            proceedFill.ResetFill();
-        else if (!XboxOneStreamingInstall.IsFullyInstalled)
-            RefuseWhileInstalling();
-        else if (Mission.Cops.FindAll(cop => cop.Items.Count == 0) is { Count: > 0 } unequipped)
+        {
+            proceedButtonFill.ResetFill();
+            return;
+        }
+        if (!CanLoadMission())
+            return;
+        if (Mission.Cops.FindAll(cop => cop.Items.Count == 0) is { Count: > 0 } unequipped)
             UnequippedCopsWindow.Instance.Show(unequipped, Answer);
         else
             LoadMissionLevel();
@@ -80,7 +87,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
             if (confirmed)
                 LoadMissionLevel();
             else
-                proceedFill.ResetFill();
+                proceedButtonFill.ResetFill();
         }
     }
 
@@ -102,7 +109,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         if (CheckForOverlay())
             return;
         Close();
-        clearsSlots = Closing;
+        clearSlots = Closing;
     }
 
     protected override void OnOpen()
@@ -120,8 +127,8 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
     protected override void OnClose()
     {
-        if (clearsSlots)
-            Map.Clear();
+        if (clearSlots)
+            Pages.ClearSlots();
         madePhotoStudioChoice = false;
         EndLessons();
         SelectCopCard(null);
@@ -143,10 +150,19 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         VellmarkMap.AmbientSoundVolume = 1;
     }
 
+    /// <summary>A mission waits for the whole game to be installed; until then the player is told so.</summary>
+    public bool CanLoadMission()
+    {
+        if (XboxOneStreamingInstall.IsFullyInstalled)
+            return true;
+        RefuseWhileInstalling();
+        return false;
+    }
+
     void RefuseWhileInstalling() => ScreenFade.ShowFullScreenMessage("StreamingInstallMessage", "Ok", null, _ =>
     {
         ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn());
-        proceedFill.ResetFill();
+        proceedButtonFill.ResetFill();
     });
 
     void LoadMissionLevel()

@@ -4,6 +4,7 @@ namespace Vellmark.Campaign;
 public sealed partial class Contract : UiComponent
 {
     Node detailedInfo = null!;
+    BriefingSlotGroup group = null!;
     Action? closeDetailsCallback;
 
     public bool DetailsAreShown => detailedInfo.Active;
@@ -24,6 +25,15 @@ public sealed partial class Contract : UiComponent
         staffing.Text = data.MaxCops == 0
             ? $"<i>{data.LongDescription}</i>\n\n{TextDatabase.Localize("ContractNeedsNoCops")}"
             : TextDatabase.Localize(data.Item == TacticsItems.None ? "ContractTakesCops" : "ContractNeedsCop");
+    }
+
+    /// <summary>Sends the page's cops back to the bench; a contract is declined as well.</summary>
+    public void DeclineContract()
+    {
+        if (group is BriefingContract contract)
+            contract.AcceptContract(false);
+        else
+            group.RemoveAllCops();
     }
 
     public void ShowDetails()
