@@ -55,9 +55,10 @@ public sealed class UnifiedBriefingScreen : UiComponent
 
     public void Init(MissionData data)
     {
-        (PageIndex, missionTitle.Text) = (0, data.Title);
+        PageIndex = 0;
         Map.Initialize(data);
         contractList[0].Init(data);
+        missionTitle.Text = contractList[0].MissionName;
         data.Contracts.ForEach(contract => contractList[contract.Index].Init(contract));
         UpdatePage();
     }
