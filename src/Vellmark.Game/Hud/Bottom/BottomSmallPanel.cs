@@ -22,8 +22,8 @@ public sealed class BottomSmallPanel : UiComponent
         var heading = Row(Theme.Unit, Box(Theme.Accent, 2).Size(6, 28).As(out small.bar),
             Label(out small.copName, Theme.Heading.Sized(28)).Flex(),
             Hint(InputActions.CopInfoPanel, "HudCopDetails"));
-        var content = Column(Theme.Unit, heading, CopInfoUI.Create(out small.kit, showsEmptySlots: false)).Ref(out small.contentCanvasGroup);
-        return Panel(content)
+        var content = Column(Theme.Unit, heading, CopInfoUI.Create(out small.kit, showsEmptySlots: false));
+        return Panel(content.Ref(out small.contentCanvasGroup))
             .Pad((Theme.Gap, 12)).Named("CopBar").OnClick(onClick).NoFocus().Faded(0).With(small);
     }
 

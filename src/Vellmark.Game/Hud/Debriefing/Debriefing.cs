@@ -25,7 +25,8 @@ public static class Debriefing
     }
 
     /// <summary>The squad's cops in turn; the window passes over those with nothing to show.</summary>
-    public static void ShowLevelUp(Battle battle, Action callback) => TacticsLevelUpWindow.Show(battle.Battleground.Cops, 0, callback);
+    public static void ShowLevelUp(Battle battle, Action callback) =>
+        TacticsLevelUpWindow.Show(battle.Battleground.Cops, 0, callback);
 
     /// <summary>The whole account of the street cred when contracts were taken or the lookout was shot for nothing, else just the change.</summary>
     public static void ShowStreetCred(Action callback)

@@ -25,7 +25,8 @@ public sealed class ObjectivesPanel : UiComponent
                 .OnClick(panel.ShowObjectives).NoFocus().Ref(out panel.summary),
             Card(
                 Label("HudObjectives", Theme.Caption), Column(Theme.Unit).Ref(out panel.leftObjectivesRoot),
-                Label("HudContracts", Theme.Caption).Ref(out panel.rightObjectivesTitle), Column(Theme.Unit).Ref(out panel.rightObjectivesRoot))
+                Label("HudContracts", Theme.Caption).Ref(out panel.rightObjectivesTitle),
+                Column(Theme.Unit).Ref(out panel.rightObjectivesRoot))
                 .Background(Theme.Ink.WithAlpha(0.92f)).Width(Width).At(Anchor.TopRight).Faded(0).Ref(out panel.list))
             .At(Anchor.TopRight, 0, -136).Named("Objectives").With(panel, new LanguageChangedEvent(panel.UpdateItems));
     }
@@ -38,7 +39,8 @@ public sealed class ObjectivesPanel : UiComponent
 
     public void AddObjective(ObjectiveState objective)
     {
-        items.Add((objective.IsContract ? rightObjectivesRoot : leftObjectivesRoot).AddChild(ObjectiveItem.Create(objective)).Require<ObjectiveItem>());
+        var column = objective.IsContract ? rightObjectivesRoot : leftObjectivesRoot;
+        items.Add(column.AddChild(ObjectiveItem.Create(objective)).Require<ObjectiveItem>());
         UpdateItems();
     }
 

@@ -10,7 +10,8 @@ public sealed partial class TacticsTopPanel
     /// <summary>What the panel shows in the top corners of the screen: the squad's cards, and the buttons with the turn.</summary>
     public IEnumerable<Node> Corners => [cardsRoot, controls];
 
-    Node cardsRoot = null!, controls = null!, buttonsRoot = null!, saveButton = null!, hordeCounters = null!, criminalsRoot = null!, alarmMark = null!;
+    Node cardsRoot = null!, controls = null!, buttonsRoot = null!, saveButton = null!;
+    Node hordeCounters = null!, criminalsRoot = null!, alarmMark = null!;
     TacticsSniperCard sniperCard = null!;
     NumberLabel points = null!, waves = null!, criminalsCount = null!;
     Label turn = null!, side = null!;
