@@ -14,18 +14,20 @@ public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
     /// <summary>The note is up, or went down in this frame, so that the cancel which closes it does nothing else.</summary>
     public static bool TakesKeys => InstanceOrNull is { } note && (note.IsTooltipOpened || note.closedInFrame == Time.Frame);
 
-    public bool IsTooltipOpened { get; private set; }
+    public bool IsOpened { get; private set; }
+
+    public bool IsTooltipOpened => IsOpened;
 
     public void ShowToolTip(string heading, string text, Sprite? image)
     {
         (titleText.Text, contentText.Text, picture.Sprite, picture.Node.Active) = (heading, text, image, image is not null);
-        view.Active = IsTooltipOpened = true;
+        view.Active = IsOpened = true;
     }
 
     public void Close()
     {
-        if (IsTooltipOpened)
-            (IsTooltipOpened, closedInFrame) = (false, Time.Frame);
+        if (IsOpened)
+            (IsOpened, closedInFrame) = (false, Time.Frame);
     }
 
     public void ShowDebugTooolTip() => ShowToolTip(

@@ -12,7 +12,7 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
 
     CopInfoPanel infoPanel = null!;
     LevelUpPanel perksPanel = null!, statsPanel = null!;
-    bool isRaised;
+    bool isRaised, leveledUp;
 
     /// <summary>The panel that waits for a pick, if one does.</summary>
     public LevelUpPanel? Offer =>
@@ -54,7 +54,7 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
     {
         var stats = cop.EmployeeData.Stats;
         var startLevel = stats.Level;
-        (infoPanel.RectTransform.AnchoredPosition, isRaised) = (Vector2.Zero, false);
+        (infoPanel.RectTransform.AnchoredPosition, isRaised, leveledUp) = (Vector2.Zero, false, false);
         while (stats.XP != cop.XP && stats.XP < UnitStats.GetMaxXP())
         {
             yield return Wait.For(MoveInfoPanel(raised: false));
@@ -63,9 +63,12 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
             if (stats.Level - startLevel >= 2)
                 AchievementsManager.UnlockAchievement(Achievements.TwoLevelsAtOnce);
             if (stats.Level > level)
+            {
+                leveledUp = true;
                 yield return Wait.For(Promote(cop));
+            }
         }
-        if (stats.Level > startLevel)
+        if (leveledUp)
             stats.ResetExerienceTokens();
         yield return Wait.For(MoveInfoPanel(raised: false));
         yield return Wait.Seconds(Pause);
