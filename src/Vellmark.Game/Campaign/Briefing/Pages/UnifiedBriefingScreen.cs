@@ -2,7 +2,7 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Campaign;
 
-/// <summary>The briefing's row of contractList, the main job first, with a glimpse of the neighbours on either side.</summary>
+/// <summary>The briefing's row of pages, the main job first, with a glimpse of the neighbours on either side.</summary>
 public sealed class UnifiedBriefingScreen : UiComponent
 {
     public const string NextButton = "NextPage";
