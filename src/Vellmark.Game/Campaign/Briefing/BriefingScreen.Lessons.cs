@@ -36,30 +36,28 @@ public sealed partial class BriefingScreen
     IEnumerable<Wait> DoTutorials()
     {
         DoingTutorials = true;
-        if (Location == Railways && !Told.SniperTheftShown)
-        {
-            Told.SniperTheftShown = true;
-            yield return Tell("SniperLeaveMessageTitle", "SniperLeaveMessage", "SniperThiefMessage");
-        }
-        if (!Taught.BriefingTutorial)
-            yield return Wait.For(TeachBriefing());
-        if (!Taught.EquipmentTutorial)
-            yield return Wait.For(TeachEquipment());
+        yield return Wait.For(DoSniperLeaveMessage());
+        yield return Wait.For(DoBriefingTutorial());
+        yield return Wait.For(DoEquipementTutorial());
         DoingTutorials = false;
-        if (!Taught.ContractTutorial && data.Contracts.Count > 0)
-            yield return Wait.For(TeachContracts());
-        if (!Taught.TiredCopTutorial && GameManager.State.Day >= FirstTiredDay)
-        {
-            TutorialSettings.Remember(taught => taught.TiredCopTutorial = true);
-            TutorialWithPictureWindow.ShowSingle("Tutorial_TiredCops", "Tutorial_TiredCops", null);
-            yield return Answered;
-        }
-        if (!Taught.InjuryTutorial && GameManager.State.Employees.GetFirstInjured() is { } injured)
-            yield return Wait.For(TeachHealing(injured));
+        yield return Wait.For(DoContractTutorial());
+        yield return Wait.For(DoTiredCopsTutorial());
+        yield return Wait.For(DoInjuredCopTutorial());
     }
 
-    IEnumerable<Wait> TeachBriefing()
+    IEnumerable<Wait> DoSniperLeaveMessage()
     {
+        if (Location != Railways || Told.SniperTheftShown)
+            yield break;
+        Told.SniperTheftShown = true;
+        yield return Tell("SniperLeaveMessageTitle", "SniperLeaveMessage", "SniperThiefMessage");
+    }
+
+    IEnumerable<Wait> DoBriefingTutorial()
+    {
+        if (Taught.BriefingTutorial)
+            yield break;
+        DidMainObjectiveTutorial = true;
         yield return OpenSlip();
         Slip.FocusObject(Pages.CurrentPage.Node.Find(Contract.DetailsButton)!, buttonIsActive: true,
             callback: () => TutorialSettings.Remember(taught => taught.BriefingTutorial = true));
@@ -68,23 +66,26 @@ public sealed partial class BriefingScreen
         yield return Answered;
     }
 
-    IEnumerable<Wait> TeachEquipment()
+    IEnumerable<Wait> DoEquipementTutorial()
     {
+        if (Taught.EquipmentTutorial)
+            yield break;
         yield return OpenSlip();
-        bench.SetParent(MapWindowManager.OverlayCardRoot);
-        Cursor.ForceVisible = lessonShade.Active = true;
+        PutCardsOnHighestLayer();
         Slip.ToggleProgressButton(false);
         Slip.ShowMessage(LessonText.Localize("Tutorial_Equipments"), position: OverThePage);
         yield return Wait.Until(() => CopDetailedInfoWindow.AnyIsOpen || !Slip.CompletelyOpen);
         if (Slip.CompletelyOpen)
             Slip.Close();
-        LowerBench();
+        ResetCardsToOriginalLayer();
         yield return Answered;
         TutorialSettings.Remember(taught => taught.EquipmentTutorial = true);
     }
 
-    IEnumerable<Wait> TeachContracts()
+    IEnumerable<Wait> DoContractTutorial()
     {
+        if (Taught.ContractTutorial || data.Contracts.Count == 0)
+            yield break;
         Pages.NextPage();
         yield return OpenSlip();
         foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2"])
@@ -94,8 +95,19 @@ public sealed partial class BriefingScreen
         yield return Answered;
     }
 
-    IEnumerable<Wait> TeachHealing(Employee injured)
+    IEnumerable<Wait> DoTiredCopsTutorial()
     {
+        if (Taught.TiredCopTutorial || GameManager.State.Day < FirstTiredDay)
+            yield break;
+        TutorialSettings.Remember(taught => taught.TiredCopTutorial = true);
+        TutorialWithPictureWindow.ShowSingle("Tutorial_TiredCops", "Tutorial_TiredCops", null);
+        yield return Answered;
+    }
+
+    IEnumerable<Wait> DoInjuredCopTutorial()
+    {
+        if (Taught.InjuryTutorial || GameManager.State.Employees.GetFirstInjured() is not { } injured)
+            yield break;
         MessageWithPortraitWindow.ShowCop(LessonText.Localize("Tutorial_Healing1"), injured, null);
         yield return Answered;
         CopDetailedInfoWindow.Instance.Show(injured, null);
@@ -105,28 +117,46 @@ public sealed partial class BriefingScreen
 
     IEnumerable<Wait> TellStory()
     {
-        if (Location.IsSideMission())
-        {
-            PhotoStudioChoiceWindow.Instance.Show(Location, null);
-            yield return Answered;
-        }
-        if (Location is PhotoStudio or Estate && !Told.NewSniperMessage)
-        {
-            Told.NewSniperMessage = true;
-            MessageWithPortraitWindow.ShowSniper(TextDatabase.Localize("NewSniperMessage"), null);
-            yield return Answered;
-        }
-        if (Location == Mines && !Told.ContactMessage1)
-        {
-            Told.ContactMessage1 = true;
-            GameManager.State.Inventory.Items.AddRange(Enumerable.Repeat(TacticsItems.Taser, ContactsTasers));
-            yield return Tell("", "Mine_MessageFromContact", "MessageFromContact1");
-        }
-        if (Location == Mall && !Told.ContactMessage2)
-        {
-            Told.ContactMessage2 = true;
-            yield return Tell("", "Mall_MessageFromContact", "MessageFromContact2");
-        }
+        yield return Wait.For(ShowPhotoStudioChoice());
+        yield return Wait.For(ShowSniperMessage());
+        yield return Wait.For(ShowContactMessage1());
+        yield return Wait.For(ShowContactMessage2());
+    }
+
+    /// <summary>Offered at every opening of the photographer's briefings.</summary>
+    IEnumerable<Wait> ShowPhotoStudioChoice()
+    {
+        if (!Location.IsSideMission() || madePhotoStudioChoice)
+            yield break;
+        madePhotoStudioChoice = true;
+        PhotoStudioChoiceWindow.Instance.Show(Location, null);
+        yield return Answered;
+    }
+
+    IEnumerable<Wait> ShowSniperMessage()
+    {
+        if (Location is not (PhotoStudio or Estate) || Told.NewSniperMessage)
+            yield break;
+        Told.NewSniperMessage = true;
+        MessageWithPortraitWindow.ShowSniper(TextDatabase.Localize("NewSniperMessage"), null);
+        yield return Answered;
+    }
+
+    IEnumerable<Wait> ShowContactMessage1()
+    {
+        if (Location != Mines || Told.ContactMessage1)
+            yield break;
+        Told.ContactMessage1 = true;
+        GameManager.State.Inventory.Items.AddRange(Enumerable.Repeat(TacticsItems.Taser, ContactsTasers));
+        yield return Tell("", "Mine_MessageFromContact", "MessageFromContact1");
+    }
+
+    IEnumerable<Wait> ShowContactMessage2()
+    {
+        if (Location != Mall || Told.ContactMessage2)
+            yield break;
+        Told.ContactMessage2 = true;
+        yield return Tell("", "Mall_MessageFromContact", "MessageFromContact2");
     }
 
     Wait Tell(string titleId, string messageId, string pictureId)
@@ -140,12 +170,19 @@ public sealed partial class BriefingScreen
     void EndLessons()
     {
         DoingTutorials = IsIntroducing = false;
-        LowerBench();
+        ResetCardsToOriginalLayer();
     }
 
-    void LowerBench()
+    /// <summary>Lifts the bench of cards, with the equip button, over the lesson's shade, and keeps the ring working.</summary>
+    void PutCardsOnHighestLayer()
     {
-        bench.SetParent(benchParent);
+        bench.SetParent(MapWindowManager.OverlayCardRoot);
+        Cursor.ForceVisible = lessonShade.Active = true;
+    }
+
+    void ResetCardsToOriginalLayer()
+    {
+        bench.SetParent(overlayCardsOriginalParent);
         Cursor.ForceVisible = lessonShade.Active = false;
     }
 }

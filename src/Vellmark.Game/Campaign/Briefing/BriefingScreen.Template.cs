@@ -17,12 +17,12 @@ public sealed partial class BriefingScreen
     const float BenchFadeSeconds = Theme.FadeSeconds / 2;
 
     readonly UIFocusGroup benchFocus = new();
-    Node bench = null!, equipButton = null!, benchParent = null!, advice = null!, lessonShade = null!;
+    Node bench = null!, equipButton = null!, overlayCardsOriginalParent = null!, advice = null!, lessonShade = null!;
     Image backdrop = null!;
-    Label hint = null!, selectedCopName = null!, slotsAvailable = null!;
+    Label hint = null!, selectedCopNameText = null!, slotsAvailable = null!;
     Button proceed = null!;
-    FillButton proceedFill = null!;
-    Animator proceedAnimator = null!;
+    FillButton proceedButtonFill = null!;
+    Animator proceedButtonAnimator = null!;
     (InputDevices Device, int Page, bool HasFocus) hintedFor;
 
     public UnifiedBriefingScreen Pages { get; private set; } = null!;
@@ -38,7 +38,7 @@ public sealed partial class BriefingScreen
         MapWindowManager.CopsRemainingCount?.Active = slotsAvailable.Node.Active = isInFront;
         (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || Cursor.ForceVisible && !PauseMenu.IsVisible);
         advice.Alpha = AdviceAlpha();
-        ShowHideButtons(proceedAnimator);
+        ShowHideButtons(proceedButtonAnimator);
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
         if (hintedFor != Situation)
             ShowHint();
@@ -72,12 +72,12 @@ public sealed partial class BriefingScreen
             .Size(ListWidth, EmployeeCard.CardSize.Y + Theme.Gap).Hidden()
             .OpensAndCloses(out _, CardList.OnOpenFinished, CardList.OnCloseFinished, BenchFadeSeconds);
         var equip = Column(Theme.Unit,
-            Label(out selectedCopName, Theme.Heading.Sized(24).Centered),
+            Label(out selectedCopNameText, Theme.Heading.Sized(24).Centered),
             Button(EquipButton, OpenInventory).Shortcut(InputActions.Action1).Pointable()).Width(SideButtonWidth).Hidden();
         bench = Stack(OnBench(cards, 0), OnBench(equip.Ref(out equipButton), ListWidth + Theme.Gap)).Fill().Named("Bench").With(benchFocus);
 
         advice = Row(12, Icon("Info", 32), Label(out hint, Theme.Body).Flex()).Size(ListWidth, 48);
-        return benchParent = Stack(
+        return overlayCardsOriginalParent = Stack(
             Picture(out backdrop, ImageFit.Cover).Fill().Floating().Faded(0.14f),
             Stack(pages).Fill(new Insets(0, VellmarkMap.TopBarHeight, 0, BenchHeight)),
             Box(Theme.Ink, 0).Across(Anchor.Bottom).Height(BenchHeight).With(Rule().Across(Anchor.Top).Height(2)),
@@ -93,10 +93,10 @@ public sealed partial class BriefingScreen
     {
         var node = PrimaryButton(ProceedButton).Size(SideButtonWidth + 8, 112).As(out proceed).Shortcut(InputActions.Action4).Pointable()
             .With(Box(Color.White.WithAlpha(0.5f)).Fill().Floating().As(out Image overlay));
-        node.With(proceedFill = new FillButton { FillOverlay = overlay, FillSpeed = ProceedFillSpeed, OnActivated = Proceed });
+        node.With(proceedButtonFill = new FillButton { FillOverlay = overlay, FillSpeed = ProceedFillSpeed, OnActivated = Proceed });
         node.Set<UIButtonActionActivator>(key =>
-            (key.DoClick, key.OnButtonDown, key.OnButtonUp) = (false, proceedFill.OnButtonDown, proceedFill.OnButtonUp));
-        return node.ShowHide(out proceedAnimator);
+            (key.DoClick, key.OnButtonDown, key.OnButtonUp) = (false, proceedButtonFill.OnButtonDown, proceedButtonFill.OnButtonUp));
+        return node.ShowHide(out proceedButtonAnimator);
     }
 
     /// <summary>Places a node by its lower left corner, from that of the bench.</summary>

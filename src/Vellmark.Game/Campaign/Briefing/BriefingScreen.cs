@@ -8,12 +8,18 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     MissionData data = null!;
     Action? closeCallback;
     AudioSource? music;
-    bool clearsSlots, hasSetOut;
+    bool clearSlots, hasSetOut, madePhotoStudioChoice;
 
     public VellmarkMapLocations Location { get; private set; } = VellmarkMapLocations.None;
     public ResourceCard? SelectedCopCard { get; private set; }
     public BriefingMap Map => Pages.Map;
     public override bool HasFocus => !hasSetOut && base.HasFocus;
+
+    /// <summary>The briefing's lesson ran in this opening.</summary>
+    public bool DidMainObjectiveTutorial { get; private set; }
+
+    /// <summary>The shop was open when the briefing was last shown.</summary>
+    public bool CameFromShop { get; set; }
 
     static TacticsState Mission => GameManager.State.Tactics;
 
@@ -25,29 +31,34 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         var resumes = comesFromShop && location == Location;
         if (!resumes)
             Map.Clear();
-        (Location, closeCallback, data, clearsSlots) = (location, onClose, MissionDatabase.Instance[location], false);
+        (Location, closeCallback, data, clearSlots) = (location, onClose, MissionDatabase.Instance[location], false);
         Open();
         Mission.InitializeMission(location, resumes);
         CardList.Open();
         Pages.Init(data);
         backdrop.Sprite = data.Map;
         InputManager.SetMapCategory(InputMapCategories.Map);
+        CameFromShop = ShopWindow.AnyIsOpen;
     }
 
     /// <summary>Puts a card into the main job's first free slot, unless the squad is full.</summary>
     public bool AddResource(ResourceCard card)
     {
-        if (!Map.CanAcceptMoreCops())
+        if (!CanAddMoreCops())
             return false;
-        Map.Objectives.AddCop(card);
+        Map.AddCopsToMainObjective(card);
         return true;
     }
+
+    public bool CanAddMoreCops() => Map.CanAcceptMoreCops();
+
+    public bool IsResourceCardSelected(ResourceCard card) => SelectedCopCard == card;
 
     public void SelectCopCard(ResourceCard? card)
     {
         SelectedCopCard = card;
         equipButton.Active = card?.Employee is not null;
-        selectedCopName.Text = card?.Employee?.FullName ?? "";
+        selectedCopNameText.Text = card?.Employee?.FullName ?? "";
         ShowHint();
     }
 
@@ -60,10 +71,13 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     public void Proceed()
     {
         if (!Map.CanProceed || !HasFocus || DragDropManager.IsDragging || CheckForOverlay())
-            proceedFill.ResetFill();
-        else if (!XboxOneStreamingInstall.IsFullyInstalled)
-            RefuseWhileInstalling();
-        else if (Mission.Cops.FindAll(cop => cop.Items.Count == 0) is { Count: > 0 } unequipped)
+        {
+            proceedButtonFill.ResetFill();
+            return;
+        }
+        if (!CanLoadMission())
+            return;
+        if (Mission.Cops.FindAll(cop => cop.Items.Count == 0) is { Count: > 0 } unequipped)
             UnequippedCopsWindow.Instance.Show(unequipped, Answer);
         else
             LoadMissionLevel();
@@ -73,7 +87,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
             if (confirmed)
                 LoadMissionLevel();
             else
-                proceedFill.ResetFill();
+                proceedButtonFill.ResetFill();
         }
     }
 
@@ -95,11 +109,12 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         if (CheckForOverlay())
             return;
         Close();
-        clearsSlots = Closing;
+        clearSlots = Closing;
     }
 
     protected override void OnOpen()
     {
+        DidMainObjectiveTutorial = false;
         StartTask(Introduce());
         if (music.IsAlive())
             return;
@@ -112,8 +127,9 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
     protected override void OnClose()
     {
-        if (clearsSlots)
-            Map.Clear();
+        if (clearSlots)
+            Pages.ClearSlots();
+        madePhotoStudioChoice = false;
         EndLessons();
         SelectCopCard(null);
         CardList.Close();
@@ -134,10 +150,19 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         VellmarkMap.AmbientSoundVolume = 1;
     }
 
+    /// <summary>A mission waits for the whole game to be installed; until then the player is told so.</summary>
+    public bool CanLoadMission()
+    {
+        if (XboxOneStreamingInstall.IsFullyInstalled)
+            return true;
+        RefuseWhileInstalling();
+        return false;
+    }
+
     void RefuseWhileInstalling() => ScreenFade.ShowFullScreenMessage("StreamingInstallMessage", "Ok", null, _ =>
     {
         ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn());
-        proceedFill.ResetFill();
+        proceedButtonFill.ResetFill();
     });
 
     void LoadMissionLevel()

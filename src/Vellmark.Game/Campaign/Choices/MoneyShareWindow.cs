@@ -7,12 +7,19 @@ public sealed class MoneyShareWindow : ChoiceWindow<MoneyShareWindow>
 {
     sealed record Share(string TextId, int Percentage, int Cred, Achievements? Achievement = null);
 
-    static readonly Share[] Normal = Shares(fair: 25, generous: 50, greedCred: -2);
-    static readonly Share[] Hard = Shares(fair: 50, generous: 85, greedCred: -3);
+    const int Share1PercentageNormal = 25;
+    const int Share1PercentageHard = 50;
+    const int Share2PercentageNormal = 50;
+    const int Share2PercentageHard = 85;
+    const int Share3CredNormal = -2;
+    const int Share3CredHard = -3;
+
+    static readonly Share[] Normal = Shares(Share1PercentageNormal, Share2PercentageNormal, Share3CredNormal);
+    static readonly Share[] Hard = Shares(Share1PercentageHard, Share2PercentageHard, Share3CredHard);
 
     readonly Label[] texts = new Label[Normal.Length];
     readonly Action<int>[] creds = new Action<int>[Normal.Length];
-    Label amount = null!;
+    Label moneyAmountText = null!;
     int moneyAmount;
 
     static Share[] Offered => GameManager.State.Difficulty == GameDifficulties.Hard ? Hard : Normal;
@@ -22,7 +29,7 @@ public sealed class MoneyShareWindow : ChoiceWindow<MoneyShareWindow>
     {
         this.moneyAmount = moneyAmount;
         Ask(callback);
-        amount.Text = GameUtilities.FormatMoney(moneyAmount);
+        moneyAmountText.Text = GameUtilities.FormatMoney(moneyAmount);
         foreach (var (index, share) in Offered.Index())
         {
             texts[index].Text = TextDatabase.Format(share.TextId, share.Percentage);
@@ -51,7 +58,7 @@ public sealed class MoneyShareWindow : ChoiceWindow<MoneyShareWindow>
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<MoneyShareWindow>("MoneyShareTitle", window => Column(
     [
-        Row(Icon("Money", 64, Theme.Success), Label(out window.amount, Theme.Number.Sized(64))).Align(Anchor.Center),
+        Row(Icon("Money", 64, Theme.Success), Label(out window.moneyAmountText, Theme.Number.Sized(64))).Align(Anchor.Center),
         Label("MoneyShareMessage"),
         .. Normal.Select((_, index) => window.Answer(index + 1, out window.texts[index], out window.creds[index])),
     ]), WindowsLayers.OverlayTop, width: 960);

@@ -7,7 +7,10 @@ public sealed class PhotoStudioChoiceWindow : ChoiceWindow<PhotoStudioChoiceWind
 {
     sealed record Fee(int Money, int Cred);
 
-    static readonly Fee[] Fees = [new(1800, -2), new(900, 0), new(0, 1)];
+    const int LittleMoney = 900;
+    const int LotsOfMoneyMoney = 1800;
+
+    static readonly Fee[] Fees = [new(LotsOfMoneyMoney, -2), new(LittleMoney, 0), new(0, 1)];
 
     readonly Label[] texts = new Label[Fees.Length];
     readonly Action<int>[] creds = new Action<int>[Fees.Length];

@@ -13,7 +13,7 @@ public static class DayMessages
         switch (mission)
         {
             case VellmarkMapLocations.Railways:
-                ExplainSaves(() => DispatchMessageWindow.Show(TextDatabase.Localize("AfterRailwayStation_DispatchMessageOnMainMap")));
+                ShowEraseSaveTutorial();
                 break;
             case VellmarkMapLocations.Estate when GameManager.State.Employees.KidnappedEmployees.Count == 0:
                 SquadNews.ShowAbductionMessage(null);
@@ -22,8 +22,7 @@ public static class DayMessages
                 SquadNews.ShowSavedCopMessage(() => SquadNews.ShowAbductedCopDeath(null));
                 break;
             case VellmarkMapLocations.Casino:
-                TacticsMessageWithPictureWindow.ShowSingle(
-                    "RidiculousDeathTitle", "RidiculousDeathMessage", "RidiculousDeath", Proceed, null, "", null);
+                ShowSniperDeathMessage();
                 break;
         }
     }
@@ -31,17 +30,22 @@ public static class DayMessages
     public static void TellOfTheHunt(Action then) => TacticsMessageWithPictureWindow.Show("TheHuntForVarkovTitle",
         ["TheHuntForVarkovMessage1", "TheHuntForVarkovMessage2"], ["TheHuntForVarkov1", "TheHuntForVarkov2"], Proceed, then, "", null);
 
-    static void ExplainSaves(Action then)
+    public static void ShowSniperDeathMessage() => TacticsMessageWithPictureWindow.ShowSingle(
+        "RidiculousDeathTitle", "RidiculousDeathMessage", "RidiculousDeath", Proceed, null, "", null);
+
+    /// <summary>Once, that a saved battle does not outlive its mission; then the dispatcher's word on what comes next.</summary>
+    public static void ShowEraseSaveTutorial()
     {
+        static void Dispatch() => DispatchMessageWindow.Show(TextDatabase.Localize("AfterRailwayStation_DispatchMessageOnMainMap"));
         if (Taught.SaveEraseTutorial)
         {
-            then();
+            Dispatch();
             return;
         }
         TutorialMessageWindow.Instance.ShowSimpleMessage(LessonText.Localize("Tutorial_SaveErase"), () =>
         {
             TutorialSettings.Remember(taught => taught.SaveEraseTutorial = true);
-            then();
+            Dispatch();
         });
     }
 }

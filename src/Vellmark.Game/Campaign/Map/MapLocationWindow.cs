@@ -9,7 +9,7 @@ public sealed class MapLocationWindow : BaseWindowSingleton<MapLocationWindow>
 
     Image image = null!;
     Label title = null!, text = null!;
-    ScrollView scroll = null!;
+    ScrollView scrollRect = null!;
     Action? proceedCallback;
     bool proceed;
 
@@ -20,7 +20,7 @@ public sealed class MapLocationWindow : BaseWindowSingleton<MapLocationWindow>
         var mission = MissionDatabase.Instance[pin.Location];
         image.Sprite = GameAssetBundleManager.Load<Sprite>(AssetCategory.Locations, $"{pin.Location}_IMAGE");
         (title.Text, text.Text) = (mission.LocationText, mission.LocationDescriptionText.Replace("size=24", "size=42"));
-        scroll.VerticalPosition = 1;
+        scrollRect.VerticalPosition = 1;
     }
 
     public void Proceed()
@@ -42,7 +42,7 @@ public sealed class MapLocationWindow : BaseWindowSingleton<MapLocationWindow>
         Picture(out window.image, ImageFit.Cover).Size(PictureWidth, PictureWidth * 9 / 16).Clipped(Theme.Radius / 2),
         Label(out window.title, Theme.PaperTitle),
         Rule(Theme.Ink),
-        Scroll(Column(Label(out window.text, Theme.PaperBody.Sized(28)))).Height(128).As(out window.scroll),
+        Scroll(Column(Label(out window.text, Theme.PaperBody.Sized(28)))).Height(128).As(out window.scrollRect),
         Buttons(BackButton(window.Close).NoFocus(), PrimaryButton("MapToBriefing", window.Proceed))),
         width: PictureWidth + 96);
 }

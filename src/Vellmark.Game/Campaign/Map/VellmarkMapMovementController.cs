@@ -3,7 +3,7 @@ namespace Vellmark.Campaign;
 /// <summary>Pans the town under a dragging mouse or finger, the keys, the right stick, or a ring pushed to the screen's edge.</summary>
 public sealed class VellmarkMapMovementController : UiComponent, IDragHandler
 {
-    const float Sensitivity = 0.5f;
+    const float Senstivity = 0.5f;
     const float PanSpeed = 900;
 
     /// <summary>How far out from the middle of the screen the ring begins to push, as a share of the way to the edge.</summary>
@@ -22,7 +22,7 @@ public sealed class VellmarkMapMovementController : UiComponent, IDragHandler
     public void OnDrag(PointerEvent pointer)
     {
         if (CanMove)
-            MoveTo(RectTransform.AnchoredPosition + pointer.Delta * Sensitivity);
+            MoveTo(RectTransform.AnchoredPosition + pointer.Delta * Senstivity);
     }
 
     protected override void OnUpdate()
@@ -46,9 +46,9 @@ public sealed class VellmarkMapMovementController : UiComponent, IDragHandler
         static float Outward(float place, float tilt) => place * MathF.Sign(tilt) > PushingZone ? tilt : 0;
     }
 
-    void MoveTo(Vector2 position)
+    void MoveTo(Vector2 positionToMove)
     {
         var border = Vector2.Max(Vector2.Zero, (Background.Size - RectTransform.Size) / 2);
-        RectTransform.AnchoredPosition = Vector2.Clamp(position, -border, border);
+        RectTransform.AnchoredPosition = Vector2.Clamp(positionToMove, -border, border);
     }
 }

@@ -10,12 +10,14 @@ public sealed class VellmarkMapPin : RingCursorInteractible
     const float HoverScale = 1.1f;
     const float GrowthSpeed = 1.5f;
 
-    static readonly Vector2 CreatedAt = new(1920, 1080);
+    // The size of the town at which a pin has its base scale.
+    const float CreatedAtWidth = 1920;
+    const float CreatedAtHeigth = 1080;
 
     public Image Image = null!;
     public Button Button = null!;
 
-    RectTransform background = null!;
+    RectTransform backgroud = null!;
     Node photo = null!, tick = null!, nameplate = null!, sideJob = null!;
     Image frame = null!, tip = null!;
     Action<VellmarkMapPin>? onClick;
@@ -40,7 +42,7 @@ public sealed class VellmarkMapPin : RingCursorInteractible
 
     public static Node Build(VellmarkMapLocations location, RectTransform background)
     {
-        var pin = new VellmarkMapPin { Location = location, PercentageFromMiddle = TownPlan.PinOf(location), background = background };
+        var pin = new VellmarkMapPin { Location = location, PercentageFromMiddle = TownPlan.PinOf(location), backgroud = background };
         var nameplate = Column(0,
                 Label("MapSideJob", Theme.Caption.Sized(38).In(Theme.Accent).Centered).Ref(out pin.sideJob),
                 Label($"{location}_LOCATION", Theme.Heading.Sized(46).Centered).Set<Label>(title => title.Wrap = false))
@@ -71,8 +73,8 @@ public sealed class VellmarkMapPin : RingCursorInteractible
 
     protected override void OnUpdate()
     {
-        var growth = BaseScale * background.Size / CreatedAt;
-        RectTransform.AnchoredPosition = background.Size / 2 * PercentageFromMiddle;
+        var growth = BaseScale * backgroud.Size / new Vector2(CreatedAtWidth, CreatedAtHeigth);
+        RectTransform.AnchoredPosition = backgroud.Size / 2 * PercentageFromMiddle;
         Node.LocalScale = new Vector3(growth.Y, growth.X, 1);
 
         var isLit = Button.State is SelectionState.Highlighted or SelectionState.Pressed;

@@ -10,7 +10,7 @@ public sealed class BottomSmallPanel : UiComponent
     CopInfoUI kit = null!;
     Label copName = null!;
     Image bar = null!;
-    Node content = null!;
+    Node contentCanvasGroup = null!;
     Battle? battle;
     Cop? shownCop;
 
@@ -22,7 +22,8 @@ public sealed class BottomSmallPanel : UiComponent
         var heading = Row(Theme.Unit, Box(Theme.Accent, 2).Size(6, 28).As(out small.bar),
             Label(out small.copName, Theme.Heading.Sized(28)).Flex(),
             Hint(InputActions.CopInfoPanel, "HudCopDetails"));
-        return Panel(Column(Theme.Unit, heading, CopInfoUI.Create(out small.kit, showsEmptySlots: false)).Ref(out small.content))
+        var content = Column(Theme.Unit, heading, CopInfoUI.Create(out small.kit, showsEmptySlots: false));
+        return Panel(content.Ref(out small.contentCanvasGroup))
             .Pad((Theme.Gap, 12)).Named("CopBar").OnClick(onClick).NoFocus().Faded(0).With(small);
     }
 
@@ -59,8 +60,8 @@ public sealed class BottomSmallPanel : UiComponent
         Node.Require<CanvasGroup>().BlocksRaycasts = isWanted;
 
         // A change of cop fades the old one out before the new one is filled in.
-        content.Alpha = Mathf.MoveTowards(content.Alpha, SelectedCop == shownCop ? 1 : 0, 2 * step);
-        if (content.Alpha > 0 || SelectedCop is null)
+        contentCanvasGroup.Alpha = Mathf.MoveTowards(contentCanvasGroup.Alpha, SelectedCop == shownCop ? 1 : 0, 2 * step);
+        if (contentCanvasGroup.Alpha > 0 || SelectedCop is null)
             return;
         shownCop = SelectedCop;
         ForceUpdate();

@@ -9,7 +9,7 @@ public sealed partial class TacticsBottomPanel : UiComponent
 
     CopInfoUI copInfo = null!;
     TacticsSelectedCopInfoPanel record = null!;
-    Animator animator = null!, screenButtons = null!;
+    Animator animator = null!, bottomScreenButtonsAnimator = null!;
     Node content = null!;
     Battle? battle;
     InputTypes inputUsed;
@@ -40,7 +40,7 @@ public sealed partial class TacticsBottomPanel : UiComponent
             CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true));
         return Stack(
             BottomSmallPanel.Create(out panel.SmallPanel, panel.PanelClicked).At(Anchor.BottomLeft),
-            buttons.At(Anchor.BottomRight).Animate(out panel.screenButtons, ScreenButtonsController(buttons)),
+            buttons.At(Anchor.BottomRight).Animate(out panel.bottomScreenButtonsAnimator, ScreenButtonsController(buttons)),
             Stack(Stack().Fill(-Theme.Padding).OnClick(panel.Hide).NoFocus(), sheet.At(Anchor.BottomLeft)).Fill().Named("CopSheet")
                 .ShowHide(out panel.animator, slide: new Vector2(0, -48), moved: sheet).Hidden().Ref(out panel.content))
             .Fill().Named("BottomPanel").With(panel);
@@ -93,7 +93,7 @@ public sealed partial class TacticsBottomPanel : UiComponent
             Hide();
     }
 
-    public void HideScreenButtons() => screenButtons.SetBool(UiAnimators.IsVisible, false);
+    public void HideScreenButtons() => bottomScreenButtonsAnimator.SetBool(UiAnimators.IsVisible, false);
 
     protected override void OnUpdate()
     {
@@ -106,8 +106,8 @@ public sealed partial class TacticsBottomPanel : UiComponent
 
         animator.SetBool(UiAnimators.IsVisible, IsVisible);
         content.Active = IsVisible || content.Alpha > 0;
-        screenButtons.SetBool(UiAnimators.IsVisible, !IsVisible && battle is { Mission.GameEnded: false });
-        screenButtons.SetBool(IsDownParameter, !CanBeShown);
+        bottomScreenButtonsAnimator.SetBool(UiAnimators.IsVisible, !IsVisible && battle is { Mission.GameEnded: false });
+        bottomScreenButtonsAnimator.SetBool(IsDownParameter, !CanBeShown);
     }
 
     void PanelClicked() => Show(InputManager.CurrentDevice == InputDevices.TouchScreen ? InputTypes.Touch : InputTypes.Mouse);

@@ -10,8 +10,8 @@ public sealed class TacticsSelectedCopInfoPanel
     readonly List<(Characteristics Kind, Image[] Pips)> rows = [];
     BottomPanelSkillItem[] skills = [];
     Image portrait = null!;
-    Label copName = null!, level = null!;
-    Node watchIcon = null!;
+    Label copNameText = null!, copLevelText = null!;
+    Node copWatchedOverIcon = null!;
 
     public HudColors Colors { get; set; }
 
@@ -23,18 +23,18 @@ public sealed class TacticsSelectedCopInfoPanel
         return Row(Theme.Padding,
             Stack(Picture(out panel.portrait, ImageFit.Cover).Fill()).Size(176, 200).Background(Theme.InkLight).Clipped(Theme.Radius),
             Column(12,
-                Label(out panel.copName, Theme.Title.Sized(40)),
-                Row(Label(out panel.level, Theme.Heading.Sized(26).In(Theme.Muted)),
-                    Row(Theme.Unit, Icon("Eye", 28), Label("HudWatchesOthers", Theme.Small)).Ref(out panel.watchIcon)),
+                Label(out panel.copNameText, Theme.Title.Sized(40)),
+                Row(Label(out panel.copLevelText, Theme.Heading.Sized(26).In(Theme.Muted)),
+                    Row(Theme.Unit, Icon("Eye", 28), Label("HudWatchesOthers", Theme.Small)).Ref(out panel.copWatchedOverIcon)),
                 Row(Theme.Padding, [.. LevelUpOffers.Characteristics.Select(panel.CreateRow)]),
                 perks));
     }
 
     public void Fill(Cop cop)
     {
-        (portrait.Sprite, copName.Text) = (cop.EmployeeData.Portrait, cop.EmployeeData.FullName);
-        level.Text = TextDatabase.Format("HudLevel", cop.Level);
-        watchIcon.Active = cop.CanWatchOtherCops;
+        (portrait.Sprite, copNameText.Text) = (cop.EmployeeData.Portrait, cop.EmployeeData.FullName);
+        copLevelText.Text = TextDatabase.Format("HudLevel", cop.Level);
+        copWatchedOverIcon.Active = cop.CanWatchOtherCops;
         foreach (var (kind, pips) in rows)
         {
             foreach (var (index, pip) in pips.Index())

@@ -10,7 +10,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
     Image icon = null!;
     Node lockIcon = null!;
     LoadedMark loadedMark = null!;
-    NumberLabel count = null!, coolDown = null!;
+    NumberLabel count = null!, coolDownCount = null!;
 
     public TacticsItem? Item { get; private set; }
     public Image Icon => icon;
@@ -38,7 +38,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
             Icon("Lock", 28, Theme.Line).Ref(out cell.lockIcon),
             LoadedMark.Create(out cell.loadedMark),
             NumberLabel.Create(out cell.count, Theme.Number.Sized(22).Outlined).At(Anchor.BottomRight, -4),
-            NumberLabel.Create(out cell.coolDown, Theme.Number.Sized(40).Outlined.In(Theme.Accent)))
+            NumberLabel.Create(out cell.coolDownCount, Theme.Number.Sized(40).Outlined.In(Theme.Accent)))
             .With(cell, new HoldToDescribe(() => cell.Item is { } item ? (item.Item.GetName(), item.Item.GetDescription()) : null));
     }
 
@@ -48,7 +48,7 @@ public sealed class TradeableItem : UiComponent, IPointerEnterHandler, IPointerE
         icon.Alpha = item is { CoolDown: > 0 } ? 0.3f : 1;
         loadedMark.Show(IsLoaded);
         Count = item is null ? 0 : stack;
-        coolDown.Show(item is { CoolDown: > 0 } ? item.CoolDown : null);
+        coolDownCount.Show(item is { CoolDown: > 0 } ? item.CoolDown : null);
     }
 
     public void Clear() => Initialize(null);

@@ -17,14 +17,16 @@ public static class Debriefing
         battle.DisableAllObjects();
         yield return Wait.Seconds(OpeningPause);
 
-        foreach (var cop in battle.Battleground.Cops)
-            yield return Wait.ForCallback(done => TacticsLevelUpWindow.Show(cop, done));
-
+        yield return Wait.ForCallback(done => ShowLevelUp(battle, done));
         yield return Wait.ForCallback(ShowStreetCred);
         yield return Wait.ForCallback(ShowLootWindow);
         yield return Wait.ForCallback(ShowPrisonMessage);
         yield return Wait.ForCallback(TacticsRewardsWindow.Show);
     }
+
+    /// <summary>The squad's cops in turn; the window passes over those with nothing to show.</summary>
+    public static void ShowLevelUp(Battle battle, Action callback) =>
+        TacticsLevelUpWindow.Show(battle.Battleground.Cops, 0, callback);
 
     /// <summary>The whole account of the street cred when contracts were taken or the lookout was shot for nothing, else just the change.</summary>
     public static void ShowStreetCred(Action callback)

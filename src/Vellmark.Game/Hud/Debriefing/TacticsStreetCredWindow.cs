@@ -13,7 +13,7 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     const float EmblemTurnRate = 5;
     const float ScaleLength = 680;
 
-    Node emblem = null!, marker = null!, lines = null!;
+    Node ranking = null!, pointsRoot = null!, lines = null!;
     Label points = null!;
     Button closeButton = null!;
     float currentPoints, currentAngle;
@@ -50,7 +50,7 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        emblem.Rolled(currentAngle = Mathf.Lerp(currentAngle, TargetAngle, Mathf.Clamp01(EmblemTurnRate * Time.Delta)));
+        ranking.Rolled(currentAngle = Mathf.Lerp(currentAngle, TargetAngle, Mathf.Clamp01(EmblemTurnRate * Time.Delta)));
     }
 
     protected override void OnClose()
@@ -88,12 +88,12 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<TacticsStreetCredWindow>("CredWindowTitle", window => Column(Theme.Padding,
-        Stack(Icon("StreetCred", 144, Theme.Accent).Ref(out window.emblem)).Height(144),
+        Stack(Icon("StreetCred", 144, Theme.Accent).Ref(out window.ranking)).Height(144),
         Stack(
             Stack().Gradient(Theme.Danger, Theme.Squad, Theme.Unit, horizontal: true).Size(ScaleLength, 12),
             Box(Theme.PaperColor, 0).Size(2, 32),
             Stack(Label(out window.points, Theme.Number.Centered.In(Theme.Ink))).Size(64).Background(Theme.PaperColor, 32).Shadow(12)
-                .Ref(out window.marker)).Height(64),
+                .Ref(out window.pointsRoot)).Height(64),
         Row(Label("CredLowest", Theme.Caption), Spacer(), Label("CredHighest", Theme.Caption)),
         Column(Theme.Unit).Ref(out window.lines),
         Buttons(PrimaryButton("UiContinue", window.Close).As(out window.closeButton))));
@@ -142,7 +142,7 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     void SetPoints(float value)
     {
         currentPoints = value;
-        marker.Rect.AnchoredPosition = new Vector2(value / Limit * ScaleLength / 2, 0);
+        pointsRoot.Rect.AnchoredPosition = new Vector2(value / Limit * ScaleLength / 2, 0);
         points.Text = GameUtilities.FormatStreetCred(Mathf.RoundToInt(value));
     }
 }

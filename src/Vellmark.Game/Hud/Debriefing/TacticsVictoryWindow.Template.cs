@@ -66,20 +66,18 @@ public sealed partial class TacticsVictoryWindow
             ? TextDatabase.Format("HordeTurnsHeld", horde.TurnCount) : Tactics.Location.GetTitle();
     }
 
-    void ShowFigures()
+    /// <summary>The horde's figures; the turns held also go to the leaderboard.</summary>
+    void InitializeHordeMode(HordeModeMission horde)
     {
-        var enemies = battle.PhaseController.EnemyPhase;
-        figures.DestroyChildren();
-        figures.With(
-            Figure("ResultArrested", "Lock", enemies.EnemiesArrested),
-            Figure("ResultKilled", "Skull", enemies.EnemiesKilled),
-            Figure("ResultTime", "Clock", FormatTime(Tactics.Time)));
-        if (Mission is HordeModeMission horde)
-        {
-            figures.With(Figure("ResultWaves", "Shield", horde.WaveCount));
-            return;
-        }
+        ShowCommonFigures();
+        figures.With(Figure("ResultWaves", "Shield", horde.WaveCount));
+        LeaderboardsManager.UploadScore(Leaderboards.HordeTurnsSurvived, horde.TurnCount);
+    }
 
+    /// <summary>A campaign mission's figures, with its contracts and valuables.</summary>
+    void InitializeMainGame()
+    {
+        ShowCommonFigures();
         Log.Info($"Finished game in: {Tactics.Time}");
         var accepted = Mission.Objectives.NumAcceptedContracts();
         var completed = Mission.Objectives.NumCompletedContracts();
@@ -91,5 +89,15 @@ public sealed partial class TacticsVictoryWindow
         figures.With(
             Figure("ResultContracts", "Star", accepted == 0 ? "-" : $"{completed}/{accepted}"),
             Figure("ResultValuables", "Money", $"{looted.Count(taken => taken)}/{looted.Length}"));
+    }
+
+    void ShowCommonFigures()
+    {
+        var enemies = battle.PhaseController.EnemyPhase;
+        figures.DestroyChildren();
+        figures.With(
+            Figure("ResultArrested", "Lock", enemies.EnemiesArrested),
+            Figure("ResultKilled", "Skull", enemies.EnemiesKilled),
+            Figure("ResultTime", "Clock", FormatTime(Tactics.Time)));
     }
 }

@@ -21,10 +21,11 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
         ShowChoices();
         ShowResult();
         Open();
-        ShowFigures();
-        if (Mission.IsHordeMode)
-            LeaderboardsManager.UploadScore(Leaderboards.HordeTurnsSurvived, ((HordeModeMission)Mission).TurnCount);
-        else if (Mission.IsSuccessfull)
+        if (Mission is HordeModeMission horde)
+            InitializeHordeMode(horde);
+        else
+            InitializeMainGame();
+        if (!Mission.IsHordeMode && Mission.IsSuccessfull)
             GameManager.State.Stats.OnMissionSuccessful(Mission.Objectives, battle.Battleground.AllCopsIntact);
         if (Mission.IsSuccessfull)
             (music ??= battle.TacticsUI.Node.Add<MusicTrack>().Initialize(DebriefingTrack, volume: 1)).Play();

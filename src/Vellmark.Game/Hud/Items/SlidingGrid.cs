@@ -3,12 +3,13 @@ namespace Vellmark.Hud;
 /// <summary>A grid whose cells slide to new places. It is given its width and sets its own height.</summary>
 public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
 {
-    const float SlideSeconds = 0.25f;
+    /// <summary>The share of a slide done in a second.</summary>
+    const float AnimationSpeed = 4;
 
     /// <summary>How much faster the first cell slides than the last.</summary>
-    const float Lead = 0.5f;
+    const float AnimationDump = 0.5f;
 
-    TaskHandle? slide;
+    TaskHandle? runningAnimation;
     float? placedForWidth;
 
     public int Count => Cells.Count;
@@ -36,7 +37,7 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
     /// <summary>Puts everything in its place before the next picture.</summary>
     protected void PlaceAtOnce()
     {
-        slide?.Stop();
+        runningAnimation?.Stop();
         placedForWidth = null;
     }
 
@@ -44,22 +45,24 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
     /// <param name="newcomer">Appears in its place instead.</param>
     protected void Slide(T? newcomer = null)
     {
-        slide?.Stop();
+        runningAnimation?.Stop();
         if (IsRunning && placedForWidth is { } width)
-            slide = StartTask(Steps(width));
+            runningAnimation = StartTask(Steps(width));
 
         IEnumerable<Wait> Steps(float width)
         {
-            var (places, height) = LayOut(width);
-            var starts = Cells.Select((cell, i) => cell == newcomer ? places[i] : cell.RectTransform.AnchoredPosition).ToArray();
+            var (updatedPositions, height) = LayOut(width);
+            var currentPositions = Cells.Select((cell, i) => cell == newcomer ? updatedPositions[i] : cell.RectTransform.AnchoredPosition)
+                .ToArray();
             var startHeight = RectTransform.SizeDelta.Y;
             for (var t = 0f; t < 1;)
             {
-                t = Mathf.Clamp01(t + Time.RealDelta / SlideSeconds);
+                t = Mathf.Clamp01(t + Time.RealDelta * AnimationSpeed);
                 for (var i = 0; i < Count; i++)
                 {
-                    var pace = 1 + Lead * (1 - Mathf.SmoothStep(i / MathF.Max(1, Count - 1)));
-                    Cells[i].RectTransform.AnchoredPosition = Vector2.Lerp(starts[i], places[i], Mathf.Clamp01(pace * t));
+                    var pace = 1 + AnimationDump * (1 - Mathf.SmoothStep(i / MathF.Max(1, Count - 1)));
+                    Cells[i].RectTransform.AnchoredPosition =
+                        Vector2.Lerp(currentPositions[i], updatedPositions[i], Mathf.Clamp01(pace * t));
                 }
                 Node.Height(Mathf.Lerp(startHeight, height, t));
                 yield return Wait.NextFrame;
@@ -77,7 +80,7 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
     {
         if (placedForWidth == RectTransform.Width)
             return;
-        slide?.Stop();
+        runningAnimation?.Stop();
         placedForWidth = RectTransform.Width;
         var (places, height) = LayOut(RectTransform.Width);
         for (var i = 0; i < Count; i++)

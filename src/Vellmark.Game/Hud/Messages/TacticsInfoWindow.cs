@@ -8,7 +8,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
     const float ListHeight = 480;
 
     Label title = null!;
-    Node objectives = null!, optionalRoot = null!, optional = null!, contractsRoot = null!, contracts = null!;
+    Node primaryObjectives = null!, optionalRoot = null!, optionalObjective = null!, contractsRoot = null!, contracts = null!;
     Node notes = null!, noNotes = null!, header = null!, briefingButton = null!;
     MissionData mission = null!;
 
@@ -22,11 +22,11 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
         // A level that only borrows the location's rules has none of its goals, and so neither its title nor its briefing.
         var states = battle.Mission.Objectives;
         header.Active = briefingButton.Active = states.GetObjective(ObjectiveTypes.Main1) is not null;
-        AddObjective(objectives, states.GetObjective(ObjectiveTypes.Main1));
+        AddObjective(primaryObjectives, states.GetObjective(ObjectiveTypes.Main1));
         if (mission.MainObjectiveCount > 1)
-            AddObjective(objectives, states.GetObjective(ObjectiveTypes.Main2));
-        AddObjective(optional, states.GetObjective(ObjectiveTypes.Optional));
-        optionalRoot.Active = optional.Children.Count > 0;
+            AddObjective(primaryObjectives, states.GetObjective(ObjectiveTypes.Main2));
+        AddObjective(optionalObjective, states.GetObjective(ObjectiveTypes.Optional));
+        optionalRoot.Active = optionalObjective.Children.Count > 0;
 
         contractsRoot.Active = states.NumAcceptedContracts() > 0;
         foreach (var state in states.Where(state => state.IsContract))
@@ -41,7 +41,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
 
     protected override void OnClose()
     {
-        foreach (var list in new[] { objectives, optional, contracts, notes })
+        foreach (var list in new[] { primaryObjectives, optionalObjective, contracts, notes })
             list.DestroyChildren();
     }
 
@@ -56,8 +56,8 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
         Header(Label(out window.title, Theme.Title)).Ref(out window.header),
         Row(Theme.WideGap,
             Scroll(Column(Theme.Padding,
-                Section("InfoObjectives", out window.objectives),
-                Section("InfoOptional", out window.optional).Ref(out window.optionalRoot),
+                Section("InfoObjectives", out window.primaryObjectives),
+                Section("InfoOptional", out window.optionalObjective).Ref(out window.optionalRoot),
                 Section("InfoContracts", out window.contracts).Ref(out window.contractsRoot))).Height(ListHeight).Flex(),
             Scroll(Column(Section("InfoNotes", out window.notes), Label("InfoNoNotes", Theme.Small).Ref(out window.noNotes)))
                 .Size(400, ListHeight)),

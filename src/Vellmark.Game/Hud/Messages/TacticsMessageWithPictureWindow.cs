@@ -14,7 +14,7 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
     Label title = null!, text = null!, pageNumber = null!;
     Image picture = null!, nextPicture = null!;
     ScrollView scroll = null!;
-    UITextLocalizer proceedText = null!, backText = null!;
+    UITextLocalizer proceedButtonText = null!, backButtonText = null!;
     Node backButton = null!;
     Action? closeCallback;
     bool proceed;
@@ -24,41 +24,41 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
     string[] messageIds = [];
     int page;
 
-    /// <param name="backTextId">Empty for a message that can only be proceeded through.</param>
+    /// <param name="backButtonTextId">Empty for a message that can only be proceeded through.</param>
     /// <param name="closeCallback">Runs when the window has closed, either way.</param>
-    public static void Show(string titleId, string[] messageIds, string[] pictureIds, string proceedTextId, Action? proceedCallback,
-        string backTextId, Action? closeCallback)
+    public static void Show(string titleId, string[] messageIds, string[] pictureIds, string proceedButtonTextId, Action? proceedCallback,
+        string backButtonTextId, Action? closeCallback)
     {
         var window = Instance;
         window.Open();
         window.titleId = string.IsNullOrWhiteSpace(titleId) ? "" : titleId;
         window.SetTitle(window.titleId.Length > 0 ? TextDatabase.Localize(titleId) : "");
-        window.proceedText.TextId = proceedTextId;
-        window.backButton.Active = backTextId.Length > 0;
+        window.proceedButtonText.TextId = proceedButtonTextId;
+        window.backButton.Active = backButtonTextId.Length > 0;
         if (window.backButton.Active)
-            window.backText.TextId = backTextId;
+            window.backButtonText.TextId = backButtonTextId;
         window.Node.Require<UIGroupNavigation>().SelectedChildIndex = window.backButton.Active ? 1 : 0;
         window.closeCallback = closeCallback;
         window.StartTask(window.TurnPages(messageIds, pictureIds, proceedCallback));
     }
 
-    public static void ShowSingle(string titleId, string messageId, string pictureId, string proceedTextId, Action? proceedCallback,
-        string backTextId, Action? closeCallback) =>
-        Show(titleId, [messageId], [pictureId], proceedTextId, proceedCallback, backTextId, closeCallback);
+    public static void ShowSingle(string titleId, string messageId, string pictureId, string proceedButtonTextId, Action? proceedCallback,
+        string backButtonTextId, Action? closeCallback) =>
+        Show(titleId, [messageId], [pictureId], proceedButtonTextId, proceedCallback, backButtonTextId, closeCallback);
 
-    public static void ShowSingleWithTitleText(string titleText, string messageId, string pictureId, string proceedTextId,
-        Action? proceedCallback, string backTextId, Action? closeCallback)
+    public static void ShowSingleWithTitleText(string titleText, string messageId, string pictureId, string proceedButtonTextId,
+        Action? proceedCallback, string backButtonTextId, Action? closeCallback)
     {
-        ShowSingle("", messageId, pictureId, proceedTextId, proceedCallback, backTextId, closeCallback);
+        ShowSingle("", messageId, pictureId, proceedButtonTextId, proceedCallback, backButtonTextId, closeCallback);
         Instance.SetTitle(titleText);
     }
 
     /// <summary>Ends with the last page's proceed.</summary>
-    public static IEnumerable<Wait> ShowCoroutine(string titleId, string[] messageIds, string[] pictureIds, string proceedTextId,
-        Action? proceedCallback, string backTextId, Action? closeCallback)
+    public static IEnumerable<Wait> ShowCoroutine(string titleId, string[] messageIds, string[] pictureIds, string proceedButtonTextId,
+        Action? proceedCallback, string backButtonTextId, Action? closeCallback)
     {
         yield return Wait.ForCallback(done =>
-            Show(titleId, messageIds, pictureIds, proceedTextId, done + proceedCallback, backTextId, closeCallback));
+            Show(titleId, messageIds, pictureIds, proceedButtonTextId, done + proceedCallback, backButtonTextId, closeCallback));
     }
 
     /// <summary>Ignored until the window is open, for it could not be closed before.</summary>
@@ -78,8 +78,8 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
             .With(Picture(out window.picture, ImageFit.Cover).Fill(), Picture(out window.nextPicture, ImageFit.Cover).Fill()),
         Scroll(Column(Label(out window.text, Theme.PaperBody))).Height(MinTextHeight).As(out window.scroll),
         Row(Label(out window.pageNumber, Theme.Number.Sized(24).In(Theme.PaperSmall.Color)), Spacer(),
-            Button("Back", window.Close).As(out window.backText).Shortcut(InputActions.Cancel).Ref(out window.backButton),
-            PrimaryButton("Proceed", window.Proceed).As(out window.proceedText)))
+            Button("Back", window.Close).As(out window.backButtonText).Shortcut(InputActions.Cancel).Ref(out window.backButton),
+            PrimaryButton("Proceed", window.Proceed).As(out window.proceedButtonText)))
         .With(new LanguageChangedEvent(window.Relocalize)), width: PictureWidth + 96);
 
     static Sprite? LoadPicture(string id) => GameAssetBundleManager.Load<Sprite>(AssetCategory.Messages, id);

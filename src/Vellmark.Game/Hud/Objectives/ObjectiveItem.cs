@@ -2,6 +2,8 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Hud;
 
+public enum ObjectiveItemStates { Unchecked, Checked, Failed }
+
 /// <summary>One objective's row: a box that gets a tick or a cross, and its text.</summary>
 public sealed class ObjectiveItem(ObjectiveState objective) : UiComponent
 {
@@ -24,14 +26,22 @@ public sealed class ObjectiveItem(ObjectiveState objective) : UiComponent
     public void UpdateFromObjective()
     {
         Node.Active = !Objective.IsHidden;
-        (icon.Sprite, icon.Color) = Objective.State switch
+        SetIcon(Objective.State switch
         {
-            ObjectiveStates.Successful => (UiArt.Load("Check"), Theme.Success),
-            ObjectiveStates.Failed => (UiArt.Load("Close"), Theme.Danger),
-            _ => (null, Color.White),
-        };
+            ObjectiveStates.Failed => ObjectiveItemStates.Failed,
+            ObjectiveStates.Successful => ObjectiveItemStates.Checked,
+            _ => ObjectiveItemStates.Unchecked,
+        });
         (text.Text, text.Alpha) = (Objective.Text, Objective.IsDecided ? 0.5f : 1);
     }
+
+    public void SetIcon(ObjectiveItemStates state) => (icon.Sprite, icon.Color) = state switch
+    {
+        ObjectiveItemStates.Unchecked => (null, Color.White),
+        ObjectiveItemStates.Checked => (UiArt.Load("Check"), Theme.Success),
+        ObjectiveItemStates.Failed => (UiArt.Load("Close"), Theme.Danger),
+        _ => throw new ArgumentOutOfRangeException(nameof(state), $"Invalid icon: {state}"),
+    };
 
     public void ShowOutcomeAnimation() => animator.SetTrigger(Decided);
 }

@@ -11,7 +11,7 @@ public sealed class ObjectivesPanel : UiComponent
     const float Width = 480;
 
     readonly List<ObjectiveItem> items = [];
-    Node list = null!, mainRoot = null!, contractsRoot = null!, contractsTitle = null!, summary = null!;
+    Node list = null!, leftObjectivesRoot = null!, rightObjectivesRoot = null!, rightObjectivesTitle = null!, summary = null!;
     Label nextGoal = null!;
     Battle? battle;
     float showDelay;
@@ -24,8 +24,9 @@ public sealed class ObjectivesPanel : UiComponent
                 .Pad((12, Theme.Unit)).Background(Theme.Ink.WithAlpha(0.8f)).At(Anchor.TopRight).Named("NextGoal")
                 .OnClick(panel.ShowObjectives).NoFocus().Ref(out panel.summary),
             Card(
-                Label("HudObjectives", Theme.Caption), Column(Theme.Unit).Ref(out panel.mainRoot),
-                Label("HudContracts", Theme.Caption).Ref(out panel.contractsTitle), Column(Theme.Unit).Ref(out panel.contractsRoot))
+                Label("HudObjectives", Theme.Caption), Column(Theme.Unit).Ref(out panel.leftObjectivesRoot),
+                Label("HudContracts", Theme.Caption).Ref(out panel.rightObjectivesTitle),
+                Column(Theme.Unit).Ref(out panel.rightObjectivesRoot))
                 .Background(Theme.Ink.WithAlpha(0.92f)).Width(Width).At(Anchor.TopRight).Faded(0).Ref(out panel.list))
             .At(Anchor.TopRight, 0, -136).Named("Objectives").With(panel, new LanguageChangedEvent(panel.UpdateItems));
     }
@@ -38,13 +39,14 @@ public sealed class ObjectivesPanel : UiComponent
 
     public void AddObjective(ObjectiveState objective)
     {
-        items.Add((objective.IsContract ? contractsRoot : mainRoot).AddChild(ObjectiveItem.Create(objective)).Require<ObjectiveItem>());
+        var column = objective.IsContract ? rightObjectivesRoot : leftObjectivesRoot;
+        items.Add(column.AddChild(ObjectiveItem.Create(objective)).Require<ObjectiveItem>());
         UpdateItems();
     }
 
     public void UpdateItems()
     {
-        contractsTitle.Active = contractsRoot.Active = contractsRoot.Children.Count > 0;
+        rightObjectivesTitle.Active = rightObjectivesRoot.Active = rightObjectivesRoot.Children.Count > 0;
         items.ForEach(item => item.UpdateFromObjective());
         nextGoal.Text = items.Select(item => item.Objective)
             .FirstOrDefault(goal =>

@@ -9,15 +9,15 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
 
     readonly List<(TacticsLazyLoader Slot, Node Tile)> slots = [];
     GenericCarousel carousel = null!;
-    Button addTile = null!, saveButton = null!, loadButton = null!, closeButton = null!;
+    Button addButton = null!, saveButton = null!, loadButton = null!, closeButton = null!;
     Label savePoints = null!;
     Node infinityIcon = null!;
-    Func<TacticsLazyLoader>? save;
-    Action<TacticsLazyLoader> load = null!;
+    Func<TacticsLazyLoader>? saveCallback;
+    Action<TacticsLazyLoader> loadCallback = null!;
     bool doingAction;
 
     static GameState Campaign => GameManager.State;
-    bool CanSave => save is not null && TacticsStateManager.CanSave;
+    bool CanSave => saveCallback is not null && TacticsStateManager.CanSave;
     bool IsIdle => CompletelyOpen && !doingAction;
 
     /// <param name="save">Saves the battle and returns the new slot; null where only loading is offered.</param>
@@ -45,7 +45,7 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
         base.OnUpdate();
         loadButton.Node.Active = carousel.SelectedElementIndex < slots.Count;
         saveButton.Node.Active = !loadButton.Node.Active;
-        addTile.Interactable = saveButton.Interactable = CanSave;
+        addButton.Interactable = saveButton.Interactable = CanSave;
         loadButton.Interactable = closeButton.Interactable = !doingAction;
     }
 
@@ -63,7 +63,7 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
         window.carousel.ElementsContainer.AddChild(
             Column(Icon("Plus", 96, Theme.Accent), Label("SaveNewSlot", Theme.Heading.Centered)).Align(Anchor.Center)
                 .Size(SaveSlotUIItem.Width, SaveSlotUIItem.Height).Named("NewSlot").Clickable(window.AddSaveSlot).NoFocus()
-                .With(new CarouselElement()).As(out window.addTile));
+                .With(new CarouselElement()).As(out window.addButton));
         return Column(
             Row(Header(Label("SaveWindowTitle", Theme.Title)).Flex(), Label("SavePointsLeft", Theme.Caption), Icon("Save"),
                 Label(out window.savePoints, Theme.Number.Sized(40)), Icon("Infinity").Ref(out window.infinityIcon)),
@@ -78,8 +78,8 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
     {
         Open();
         InputManager.CurrentMapCategory = InputMapCategories.Default;
-        (save, load, doingAction) = (saveBattle, loadSlot, false);
-        addTile.Node.Active = !battle.Mission.GameEnded;
+        (saveCallback, loadCallback, doingAction) = (saveBattle, loadSlot, false);
+        addButton.Node.Active = !battle.Mission.GameEnded;
         GameSaveManager.GameSave.TacticsSlots.ForEach(AddTile);
         Arrange();
     }
@@ -96,15 +96,15 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
         savePoints.Text = $"{Campaign.Tactics.SavePoints}";
         savePoints.Node.Active = !infinityIcon.Active;
 
-        addTile.Node.SetAsLastSibling();
+        addButton.Node.SetAsLastSibling();
         carousel.Initialize();
     }
 
     void DoSave()
     {
         doingAction = true;
-        AddTile(save!());
-        addTile.Node.Active = false;
+        AddTile(saveCallback!());
+        addButton.Node.Active = false;
         Arrange();
         StartTask(Wait.RealSeconds(CloseDelay).Then(Close));
     }
@@ -115,7 +115,7 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
             return;
         Confirm("TacticsLoadConfirmationMessage", () =>
         {
-            load(slot);
+            loadCallback(slot);
             Close();
         });
     }

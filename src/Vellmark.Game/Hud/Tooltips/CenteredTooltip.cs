@@ -5,7 +5,7 @@ namespace Vellmark.Hud;
 /// <summary>A note in the middle of the screen that explains an item or a perk, until the player clicks or cancels.</summary>
 public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
 {
-    Label title = null!, content = null!;
+    Label titleText = null!, contentText = null!;
     Image picture = null!;
     Animator animator = null!;
     Node view = null!;
@@ -14,18 +14,20 @@ public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
     /// <summary>The note is up, or went down in this frame, so that the cancel which closes it does nothing else.</summary>
     public static bool TakesKeys => InstanceOrNull is { } note && (note.IsTooltipOpened || note.closedInFrame == Time.Frame);
 
-    public bool IsTooltipOpened { get; private set; }
+    public bool IsOpened { get; private set; }
+
+    public bool IsTooltipOpened => IsOpened;
 
     public void ShowToolTip(string heading, string text, Sprite? image)
     {
-        (title.Text, content.Text, picture.Sprite, picture.Node.Active) = (heading, text, image, image is not null);
-        view.Active = IsTooltipOpened = true;
+        (titleText.Text, contentText.Text, picture.Sprite, picture.Node.Active) = (heading, text, image, image is not null);
+        view.Active = IsOpened = true;
     }
 
     public void Close()
     {
-        if (IsTooltipOpened)
-            (IsTooltipOpened, closedInFrame) = (false, Time.Frame);
+        if (IsOpened)
+            (IsOpened, closedInFrame) = (false, Time.Frame);
     }
 
     public void ShowDebugTooolTip() => ShowToolTip(
@@ -35,8 +37,8 @@ public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
     internal static Node Create()
     {
         var tooltip = new CenteredTooltip();
-        var note = Paper(Label(out tooltip.title, Theme.PaperHeading), Rule(Theme.Ink), Icon(out tooltip.picture, 160),
-            Label(out tooltip.content, Theme.PaperBody));
+        var note = Paper(Label(out tooltip.titleText, Theme.PaperHeading), Rule(Theme.Ink), Icon(out tooltip.picture, 160),
+            Label(out tooltip.contentText, Theme.PaperBody));
         return Stack(
             Box(Theme.Scrim.WithAlpha(0.4f), 0).Fill().OnClick(tooltip.Close).NoFocus().Pointable()
                 .Named("CloseTooltip").With(note.Width(640))
@@ -49,6 +51,13 @@ public sealed class CenteredTooltip : SceneSingleton<CenteredTooltip>
         if (IsTooltipOpened && (InputManager.GetButtonDown(InputActions.Cancel) || PauseMenu.IsVisible))
             Close();
         animator.SetBool(UiAnimators.IsVisible, IsTooltipOpened);
-        view.Active = IsTooltipOpened || view.Alpha > 0;
+        var isShown = IsTooltipOpened || view.Alpha > 0;
+        if (view.Active && !isShown)
+            OnCloseAnimationEnded();
+        view.Active = isShown;
     }
+
+    /// <summary>Forgets what the note said once it has faded out.</summary>
+    public void OnCloseAnimationEnded() =>
+        (titleText.Text, contentText.Text, picture.Sprite, picture.Node.Active) = ("", "", null, false);
 }

@@ -8,7 +8,7 @@ public sealed class CopTooltipBase : UiComponent
     const float FadeSpeed = 4;
     const float DetailsWidth = 400;
 
-    Node hint = null!, details = null!;
+    Node inputHintGroup = null!, detailsGroup = null!;
     Label hintText = null!;
     CopDossier dossier = null!;
     Employee? cop;
@@ -18,9 +18,10 @@ public sealed class CopTooltipBase : UiComponent
     {
         var own = tooltip = new CopTooltipBase();
         var sheet = Stack(
-            Row(Label(out own.hintText, Theme.PaperSmall)).Pad((Theme.Gap, Theme.Unit)).At(Anchor.BottomLeft).Floating().Ref(out own.hint),
+            Row(Label(out own.hintText, Theme.PaperSmall)).Pad((Theme.Gap, Theme.Unit)).At(Anchor.BottomLeft).Floating()
+                .Ref(out own.inputHintGroup),
             CopDossier.Build(out own.dossier).Pad(Theme.Gap).Width(DetailsWidth).At(Anchor.BottomLeft).Floating()
-                .Faded(0).Ref(out own.details));
+                .Faded(0).Ref(out own.detailsGroup));
         own.hintText.Wrap = false;
         return sheet.Background(Theme.PaperColor).Clipped(Theme.Radius).Pivot(Anchor.BottomLeft).Floating().Faded(0).Hidden()
             .Named(nameof(CopTooltipBase)).With(own);
@@ -48,10 +49,10 @@ public sealed class CopTooltipBase : UiComponent
 
     protected override void OnUpdate()
     {
-        Fade(details, detailsVisible);
-        Fade(hint, inputHintVisible && !detailsVisible);
+        Fade(detailsGroup, detailsVisible);
+        Fade(inputHintGroup, inputHintVisible && !detailsVisible);
         Fade(Node, inputHintVisible || detailsVisible);
-        RectTransform.SizeDelta = Vector2.Lerp(hint.Rect.Size, details.Rect.Size, details.Alpha * details.Alpha);
+        RectTransform.SizeDelta = Vector2.Lerp(inputHintGroup.Rect.Size, detailsGroup.Rect.Size, detailsGroup.Alpha * detailsGroup.Alpha);
         Node.Active = Node.Alpha > 0 || inputHintVisible || detailsVisible;
 
         static void Fade(Node node, bool shown) => node.Alpha = Mathf.MoveTowards(node.Alpha, shown ? 1 : 0, FadeSpeed * Time.RealDelta);

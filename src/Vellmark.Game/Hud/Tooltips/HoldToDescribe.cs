@@ -6,19 +6,19 @@ public sealed class HoldToDescribe(Func<(string Title, string Text)?> describe) 
 {
     const float HoldTimeToDoAction = 0.5f;
 
-    float heldFor;
+    float holdSavedTime;
 
     public bool IsPointerStillClicking { get; set; }
 
-    public void OnPointerDown(PointerEvent pointer) => (IsPointerStillClicking, heldFor) = (true, 0);
+    public void OnPointerDown(PointerEvent pointer) => (IsPointerStillClicking, holdSavedTime) = (true, 0);
 
     public void OnPointerUp(PointerEvent pointer) => IsPointerStillClicking = false;
 
     protected override void OnUpdate()
     {
-        if (!IsPointerStillClicking || (heldFor += Time.RealDelta) <= HoldTimeToDoAction)
+        if (!IsPointerStillClicking || (holdSavedTime += Time.RealDelta) <= HoldTimeToDoAction)
             return;
-        heldFor = 0;
+        holdSavedTime = 0;
         if (describe() is var (title, text))
             CenteredTooltip.InstanceOrNull?.ShowToolTip(title, text, null);
     }

@@ -11,7 +11,7 @@ public sealed class MoneyInTopPanel : UiComponent
 
     Label money = null!, change = null!;
     Animator animator = null!;
-    float clearFor;
+    float animationDelayCounter;
     int? previousMoney;
     bool playingAnimation;
 
@@ -37,15 +37,15 @@ public sealed class MoneyInTopPanel : UiComponent
     {
         if (GameManager.StateOrNull is not { } state || state.Money == previousMoney || ScreenFade.IsFading || playingAnimation)
             return;
-        clearFor = BlurEffect is { IsBlurred: true } ? 0 : clearFor + Time.Delta;
-        if (BlurEffect is not null && clearFor < AnimationDelay)
+        animationDelayCounter = BlurEffect is { IsBlurred: true } ? 0 : animationDelayCounter + Time.Delta;
+        if (BlurEffect is not null && animationDelayCounter < AnimationDelay)
             return;
 
         var difference = state.Money - (previousMoney ?? 0);
         change.Text = (difference < 0 ? "-" : "+") + GameUtilities.FormatMoney(Math.Abs(difference));
         change.Color = difference < 0 ? Theme.Danger : Theme.Success;
         animator.SetTrigger(Play);
-        (previousMoney, playingAnimation, clearFor) = (state.Money, true, 0);
+        (previousMoney, playingAnimation, animationDelayCounter) = (state.Money, true, 0);
     }
 
     void OnAnimationFinished() => playingAnimation = false;

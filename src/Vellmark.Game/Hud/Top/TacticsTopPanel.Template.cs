@@ -10,9 +10,10 @@ public sealed partial class TacticsTopPanel
     /// <summary>What the panel shows in the top corners of the screen: the squad's cards, and the buttons with the turn.</summary>
     public IEnumerable<Node> Corners => [cardsRoot, controls];
 
-    Node cardsRoot = null!, controls = null!, saveButton = null!, hordeCounters = null!, criminalsCounter = null!, alarmMark = null!;
+    Node cardsRoot = null!, controls = null!, buttonsRoot = null!, saveButton = null!;
+    Node hordeCounters = null!, criminalsRoot = null!, alarmMark = null!;
     TacticsSniperCard sniperCard = null!;
-    NumberLabel points = null!, waves = null!, criminals = null!;
+    NumberLabel points = null!, waves = null!, criminalsCount = null!;
     Label turn = null!, side = null!;
     Image statusBar = null!;
 
@@ -29,15 +30,15 @@ public sealed partial class TacticsTopPanel
             SaveButton.Build().Ref(out top.saveButton).With(new HoverHint("SaveWindowTitle", "HudSaveHint"))
                 .With(Icon("Infinity", 22, Theme.Accent).At(Anchor.BottomRight, -2, 0)),
             KeyedIconButton("Map", InputActions.ZoomOut, toggleZoom).NoFocus().Named("Map").With(new HoverHint("HudMapTitle", "HudMapHint")),
-            PauseButton.Build().With(new HoverHint("HudPauseTitle", "HudPauseHint")));
+            PauseButton.Build().With(new HoverHint("HudPauseTitle", "HudPauseHint"))).Ref(out top.buttonsRoot);
 
         var status = Row(
             Row(Theme.Unit, Icon("Warning", 28, Theme.Danger), Label("HudAlarm", Theme.Heading.Sized(26).In(Theme.Danger))).Pulse().Hidden()
                 .Ref(out top.alarmMark),
             Row(
                 Row(Theme.Unit, Label("HudWave", Theme.Caption), NumberLabel.Create(out top.waves, Theme.Number.Sized(26))),
-                Row(Theme.Unit, Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminals, Theme.Number.Sized(26)))
-                    .Ref(out top.criminalsCounter))
+                Row(Theme.Unit, Label("HudCriminals", Theme.Caption), NumberLabel.Create(out top.criminalsCount, Theme.Number.Sized(26)))
+                    .Ref(out top.criminalsRoot))
                 .Ref(out top.hordeCounters),
             Label(out top.side, Theme.Heading.Sized(26).In(Color.White)),
             Label(out top.turn, Theme.Heading.Sized(26)));

@@ -6,6 +6,8 @@ public sealed partial class TacticsTopPanel : UiComponent
     readonly List<TacticsUnitCard> cards = [];
     Battle battle = null!;
     float alarmColorFactor;
+    bool initializedCards;
+    bool buttonsVisible = true;
     (int Turn, TeamSide Side, bool Alarm)? shownStatus;
 
     /// <summary>Whether the player is in command. Nothing in the panel depends on it.</summary>
@@ -15,6 +17,13 @@ public sealed partial class TacticsTopPanel : UiComponent
 
     PlayerBattlePhase Phase => battle.PhaseController.PlayerPhase;
     bool IsFirstMission => battle.Mission.Location == VellmarkMapLocations.Bank;
+
+    /// <summary>Shows or hides the panel's buttons.</summary>
+    public bool ButtonsVisible
+    {
+        get => buttonsVisible;
+        set => buttonsRoot.Active = buttonsVisible = value;
+    }
 
     public bool CanSave { get => saveButton.Require<Button>().Interactable; set => saveButton.Require<Button>().Interactable = value; }
 
@@ -28,8 +37,9 @@ public sealed partial class TacticsTopPanel : UiComponent
 
     public void InitializeCards()
     {
-        if (cards.Count > 0)
+        if (initializedCards)
             return;
+        initializedCards = true;
         sniperCard.Node.Active = GameManager.State.Tactics.HasSniper;
         sniperCard.Initialize(battle, battle.InputManager.SniperControl.StartSniperControl);
         foreach (var cop in Phase.Cops)
@@ -77,23 +87,31 @@ public sealed partial class TacticsTopPanel : UiComponent
         if (battle is not { Initialized: true } || !GameManager.GameInitialized)
             return;
         var phases = battle.PhaseController;
-        var alarm = Mathf.MoveTowards(alarmColorFactor, phases.AlarmIsRaised ? 1 : 0, Time.Delta);
-        if (alarm != alarmColorFactor)
-            SetDynamicColor(alarm);
-        points.Show(battle.DovrinPoints);
+        UpdatePoints();
+        UpdateAlarm();
         UpdateStatus((phases.TurnNumber, phases.CurrentSide, phases.AlarmIsRaised));
         if (battle.Mission is HordeModeMission horde)
         {
             waves.Show(horde.WaveCount);
             // Before the first wave a count of none would only puzzle.
             var active = phases.EnemyPhase.GetNumActiveEnemies(false);
-            criminals.Show(active);
-            criminalsCounter.Active = active > 0;
+            criminalsCount.Show(active);
+            criminalsRoot.Active = active > 0;
         }
 
         // A large squad's cards shrink rather than run under the buttons.
         var room = RectTransform.Size.X - controls.Rect.Size.X - Theme.Gap;
         cardsRoot.LocalScale = new Vector3(Math.Clamp(room / MathF.Max(1, cardsRoot.Rect.Size.X), 0.5f, 1));
+    }
+
+    void UpdatePoints() => points.Show(battle.DovrinPoints);
+
+    /// <summary>Blends the colours toward the alarm's, or back, over a second.</summary>
+    void UpdateAlarm()
+    {
+        var alarm = Mathf.MoveTowards(alarmColorFactor, battle.PhaseController.AlarmIsRaised ? 1 : 0, Time.Delta);
+        if (alarm != alarmColorFactor)
+            SetDynamicColor(alarm);
     }
 
     void UpdateStatus((int Turn, TeamSide Side, bool Alarm) status)

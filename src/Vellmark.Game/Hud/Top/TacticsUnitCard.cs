@@ -52,12 +52,23 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     {
         if (!Battle.Initialized)
             return;
+        UpdateSelection();
+        radioIcon.Active = Cop is { CanWatchOtherCops: true, IsConscious: true };
+        UpdateActionPoints();
+        CheckForInjury();
+    }
+
+    /// <summary>Lights the card while its cop is the one in command.</summary>
+    void UpdateSelection()
+    {
         var isInCommand = Cop.IsSelected && !Battle.InputManager.SniperControl.IsControlling
             && Battle.PhaseController.CurrentSide == TeamSide.Player;
         Show(isInCommand, Cop.ActionPoints > 0);
-        radioIcon.Active = Cop is { CanWatchOtherCops: true, IsConscious: true };
-        UpdateActionPoints();
+    }
 
+    /// <summary>Shows whether the cop is dead, bleeding or hurt.</summary>
+    void CheckForInjury()
+    {
         deadMark.Active = Cop.IsDead;
         bleeding.Node.Active = !Cop.IsDead && Cop.BloodlossTurnsTillDeath > 0;
         if (bleeding.Node.Active)

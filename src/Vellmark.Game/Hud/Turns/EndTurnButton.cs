@@ -10,6 +10,7 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
     Image overlay = null!;
     bool holding;
     bool wasPressed;
+    bool shiny;
     float fill;
 
     /// <summary>Fills per second while held.</summary>
@@ -49,7 +50,13 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
     }
 
     /// <summary>Makes the button stand out, for when no cop has anything left to do.</summary>
-    public void ToggleShine(bool shine) => look.Style = shine ? ButtonStyle.Primary : ButtonStyle.Normal;
+    public void ToggleShine(bool shine)
+    {
+        if (shine == shiny)
+            return;
+        shiny = shine;
+        look.Style = shine ? ButtonStyle.Primary : ButtonStyle.Normal;
+    }
 
     protected override void OnUpdate()
     {

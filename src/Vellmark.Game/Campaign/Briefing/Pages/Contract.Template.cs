@@ -40,9 +40,9 @@ public sealed partial class Contract
         var footer = Row(Theme.Padding,
             contract.BuildSlots(),
             Label(out page.staffing, Theme.PaperSmall).Flex(),
-            Column(Theme.Unit, [page.BuildDetailsButton(), .. BuildChoice(contract)])).Align(Anchor.BottomLeft);
+            Column(Theme.Unit, [page.BuildDetailsButton(), .. page.BuildChoice(contract)])).Align(Anchor.BottomLeft);
         page.Compose(contract, ContractView.Build(out page.contractSummary, inFull: false, footer), PageSize.X - 80,
-            ContractView.Build(out page.contractDetails, inFull: true, Buttons([.. BuildChoice(contract), page.BuildCloseButton()])));
+            ContractView.Build(out page.contractDetails, inFull: true, Buttons([.. page.BuildChoice(contract), page.BuildCloseButton()])));
         page.contractSummary.Photo.OnClick(contract.ShowContractInfo).Pointable();
         var stamp = page.contractSummary.Photo.AddChild(Row(Label("ContractAccepted", Theme.PaperTitle.In(Theme.Stamp))).Pad((Theme.Gap, 0))
             .Background(Theme.PaperColor).Border(Theme.Stamp, 5).At(Anchor.Bottom, 0, 40).Rolled(StampTilt));
@@ -51,11 +51,11 @@ public sealed partial class Contract
     }
 
     /// <summary>The buttons to accept and to decline, of which one shows.</summary>
-    static Node[] BuildChoice(BriefingContract contract)
+    Node[] BuildChoice(BriefingContract contract)
     {
         var accept = PrimaryButton(AcceptButton, () => contract.AcceptContract(true)).Pointable()
             .Set<ButtonClickSound>(sound => sound.ClickSound = BriefingContractWindow.AcceptSound);
-        var decline = Button(DeclineButton, () => contract.AcceptContract(false)).Pointable();
+        var decline = Button(DeclineButton, DeclineContract).Pointable();
         contract.AcceptanceChanged += () => (accept.Active, decline.Active) = (!contract.IsAccepted, contract.IsAccepted);
         return [accept, decline];
     }
@@ -66,6 +66,7 @@ public sealed partial class Contract
 
     void Compose(BriefingSlotGroup slots, Node basics, float detailsWidth, Node details)
     {
+        group = slots;
         detailedInfo = Box(Theme.Scrim, 0).Fill().Floating().Blocking().Named("Details").Hidden()
             .With(Paper(details).Pad(48).Width(detailsWidth));
         Paper(basics.Flex(), detailedInfo).Size(PageSize.X, PageSize.Y).Named("Page").Hidden().With(this, slots);

@@ -13,7 +13,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     const float PreviewOffset = 1290;
     const float TurnButtonOffset = 812;
 
-    readonly Contract[] pages;
+    readonly Contract[] contractList;
     readonly Image[] indicators = new Image[MissionData.MaxContracts + 1];
     Node previews = null!, previousButton = null!, nextButton = null!;
     Label missionTitle = null!, pageCaption = null!;
@@ -24,7 +24,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
         BriefingContract[] contracts = [.. Enumerable.Range(0, MissionData.MaxContracts).Select(_ => new BriefingContract())];
         Map = new BriefingMap(new BriefingObjective(), contracts);
         Map.SquadChanged += ShowIndicators;
-        pages = [Contract.Create(Map.Objectives), .. contracts.Select(Contract.Create)];
+        contractList = [Contract.Create(Map.Objectives), .. contracts.Select(Contract.Create)];
     }
 
     public BriefingMap Map { get; }
@@ -32,7 +32,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     /// <summary>0 for the main job, otherwise the contract's number.</summary>
     public int PageIndex { get; private set; }
 
-    public Contract CurrentPage => pages[PageIndex];
+    public Contract CurrentPage => contractList[PageIndex];
 
     /// <summary>The squad sets out from the main page only.</summary>
     public bool ShowContinueButton => PageIndex == 0;
@@ -46,7 +46,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
             Header(Label(out own.missionTitle, Theme.Title)).Flex(),
             Label(out own.pageCaption, Theme.Caption.Sized(24).In(Theme.PaperColor)),
             Row(Theme.Unit, [.. own.indicators.Select((_, page) => Box(Color.Clear, 3).Size(32, 12).As(out own.indicators[page]))]));
-        var sheets = Stack(Stack().Fill().Floating().Ref(out own.previews)).With([.. own.pages.Select(page => page.Node)]).With(
+        var sheets = Stack(Stack().Fill().Floating().Ref(out own.previews)).With([.. own.contractList.Select(page => page.Node)]).With(
             TurnButton("ArrowLeft", PreviousButton, InputActions.Previous, own.PreviousPage, -TurnButtonOffset).Ref(out own.previousButton),
             TurnButton("ArrowRight", NextButton, InputActions.Next, own.NextPage, TurnButtonOffset).Ref(out own.nextButton));
         return Column(Theme.Gap, header, sheets.Size(Contract.PageSize.X, Contract.PageSize.Y)).Width(Contract.PageSize.X)
@@ -55,12 +55,16 @@ public sealed class UnifiedBriefingScreen : UiComponent
 
     public void Init(MissionData data)
     {
-        (PageIndex, missionTitle.Text) = (0, data.Title);
+        PageIndex = 0;
         Map.Initialize(data);
-        pages[0].Init(data);
-        data.Contracts.ForEach(contract => pages[contract.Index].Init(contract));
+        contractList[0].Init(data);
+        missionTitle.Text = contractList[0].MissionName;
+        data.Contracts.ForEach(contract => contractList[contract.Index].Init(contract));
         UpdatePage();
     }
+
+    /// <summary>Empties every slot and declines every contract.</summary>
+    public void ClearSlots() => Map.Clear();
 
     public void NextPage() => TurnTo(PageIndex + 1);
 
@@ -97,7 +101,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     {
         (previousButton.Active, nextButton.Active) = (PageIndex > 0, PageIndex < LastPage);
         UpdatePreviews();
-        foreach (var (index, page) in pages.Index())
+        foreach (var (index, page) in contractList.Index())
             page.Node.Active = index == PageIndex;
         pageCaption.Text = PageIndex > 0 ? TextDatabase.Format("BriefingContractNumber", PageIndex, LastPage)
             : LastPage > 0 ? TextDatabase.Format("BriefingContractsOnOffer", LastPage)
@@ -118,7 +122,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
         if (PageIndex + side < 0 || PageIndex + side > LastPage)
             return;
         // A page fills in its texts and colours when it wakes.
-        var page = pages[PageIndex + side].Node;
+        var page = contractList[PageIndex + side].Node;
         page.Active = true;
         var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset).With(Box(Theme.Ink.WithAlpha(PreviewShade), 2).Fill(-1));
         previews.AddChild(preview).LocalScale = new Vector3(PreviewScale);

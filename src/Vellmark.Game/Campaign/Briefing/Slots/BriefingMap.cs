@@ -38,6 +38,8 @@ public sealed class BriefingMap
 
     public bool CanAcceptMoreCops() => Cops < data?.MaxCops;
 
+    public void AddCopsToMainObjective(ResourceCard card) => Objectives.AddCop(card);
+
     /// <summary>Sends every card back to its list.</summary>
     public void RemoveAllCops()
     {

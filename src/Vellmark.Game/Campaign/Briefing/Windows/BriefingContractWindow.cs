@@ -48,10 +48,14 @@ public sealed class BriefingContractWindow : BaseWindowSingleton<BriefingContrac
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Sheet<BriefingContractWindow>(null, window => ContractView.Build(out window.view, inFull: true, Buttons(
-        PrimaryButton(Contract.AcceptButton, () => window.Choose(true)).Set<ButtonClickSound>(sound => sound.ClickSound = AcceptSound)
+        PrimaryButton(Contract.AcceptButton, window.Accept).Set<ButtonClickSound>(sound => sound.ClickSound = AcceptSound)
             .Ref(out window.acceptButton),
-        Button(Contract.DeclineButton, () => window.Choose(false)).Ref(out window.unacceptButton),
+        Button(Contract.DeclineButton, window.Unaccept).Ref(out window.unacceptButton),
         Button("UiClose", window.Close).Shortcut(InputActions.Cancel))), WindowsLayers.Affairs, width: 1320);
+
+    public void Accept() => Choose(true);
+
+    public void Unaccept() => Choose(false);
 
     void Choose(bool accept)
     {

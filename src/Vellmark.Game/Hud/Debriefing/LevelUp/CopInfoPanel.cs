@@ -13,7 +13,7 @@ public sealed class CopInfoPanel : UiComponent
 
     readonly List<EmployeeStats> characteristics = [];
     Image portrait = null!, bar = null!;
-    Label firstName = null!, surname = null!, points = null!;
+    Label firstName = null!, surname = null!, xpText = null!;
     LevelUpEffect badge = null!;
     Cop cop = null!;
     int currentLevel;
@@ -30,7 +30,7 @@ public sealed class CopInfoPanel : UiComponent
             Column(12,
                 Row(Column(0, Label(out own.firstName, Theme.Caption), Label(out own.surname, Theme.Title)).Flex(),
                     LevelUpEffect.Create(out own.badge)),
-                Bar(out own.bar, Theme.Squad.Shade(0.7f), 32).With(Label(out own.points, Theme.Number.Sized(22).Centered.Outlined)),
+                Bar(out own.bar, Theme.Squad.Shade(0.7f), 32).With(Label(out own.xpText, Theme.Number.Sized(22).Centered.Outlined)),
                 Row([.. LevelUpOffers.Characteristics.Select(own.Pips)])).Flex())).Width(920).Named(nameof(CopInfoPanel)).With(own);
     }
 
@@ -75,7 +75,7 @@ public sealed class CopInfoPanel : UiComponent
         var from = UnitStats.GetXPForLevel(spanned);
         var span = UnitStats.GetXPForLevel(spanned + 1) - from;
         bar.FillAmount = (xp - from) / (float)span;
-        points.Text = end % span is > 0 and < MinLabelledPoints ? "" : $"{xp - from}/{span}";
+        xpText.Text = end % span is > 0 and < MinLabelledPoints ? "" : $"{xp - from}/{span}";
         if (level == currentLevel)
             return;
         badge.Play(currentLevel = level);

@@ -12,11 +12,20 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
 
     CopInfoPanel infoPanel = null!;
     LevelUpPanel perksPanel = null!, statsPanel = null!;
-    bool isRaised;
+    bool isRaised, leveledUp;
 
     /// <summary>The panel that waits for a pick, if one does.</summary>
     public LevelUpPanel? Offer =>
         perksPanel is { IsVisible: true, IsEnabled: true } ? perksPanel : statsPanel.IsVisible ? statsPanel : null;
+
+    /// <summary>Each cop from the given place on in turn, then the callback.</summary>
+    public static void Show(IReadOnlyList<Cop> cops, int index, Action callback)
+    {
+        if (index < cops.Count)
+            Show(cops[index], () => Show(cops, index + 1, callback));
+        else
+            callback();
+    }
 
     /// <summary>Hands the cop's equipment in as well. Calls back at once for one who is dead or has learnt nothing.</summary>
     public static void Show(Cop cop, Action callback)
@@ -45,7 +54,7 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
     {
         var stats = cop.EmployeeData.Stats;
         var startLevel = stats.Level;
-        (infoPanel.RectTransform.AnchoredPosition, isRaised) = (Vector2.Zero, false);
+        (infoPanel.RectTransform.AnchoredPosition, isRaised, leveledUp) = (Vector2.Zero, false, false);
         while (stats.XP != cop.XP && stats.XP < UnitStats.GetMaxXP())
         {
             yield return Wait.For(MoveInfoPanel(raised: false));
@@ -54,9 +63,12 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
             if (stats.Level - startLevel >= 2)
                 AchievementsManager.UnlockAchievement(Achievements.TwoLevelsAtOnce);
             if (stats.Level > level)
+            {
+                leveledUp = true;
                 yield return Wait.For(Promote(cop));
+            }
         }
-        if (stats.Level > startLevel)
+        if (leveledUp)
             stats.ResetExerienceTokens();
         yield return Wait.For(MoveInfoPanel(raised: false));
         yield return Wait.Seconds(Pause);
