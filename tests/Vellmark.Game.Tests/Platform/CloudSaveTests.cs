@@ -106,13 +106,17 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var world = Start(home);
         var answers = new List<Answer>();
+        var typed = new List<string>();
         CloudSaveManager.Instance.Answered += answers.Add;
+        CloudSaveManager.Instance.SlotDataReceived += (result, slot, data) => typed.Add($"data {slot} {data is null}");
+        CloudSaveManager.Instance.SlotMetaDataReceived += (result, slot, metaData) => typed.Add($"meta {slot} {metaData is null}");
         CloudSaveManager.Instance.GetSlotData(-1);
         CloudSaveManager.Instance.GetSlotMetaData(-2);
 
-        Assert.Equal([(CallbackMethod.SlotDataReceived, -1), (CallbackMethod.SlotMetaDataReceived, -2)],
+        Assert.Equal([(CallbackMethod.CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED, -1), (CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, -2)],
             answers.Select(answer => (answer.Method, answer.Argument)));
         Assert.All(answers, answer => Assert.Equal(ResultCode.UNKNOWN_ERROR, answer.Result.ResultCode));
+        Assert.Equal(["data -1 True", "meta -2 True"], typed);
         Assert.Equal(2, world.Log.Errors.Count());
     }
 

@@ -3,7 +3,7 @@ namespace Orv;
 /// <summary>Has the back end make sure that the game's data is all there before anything is loaded.</summary>
 public sealed class ExpansionFileManager : INativeMessageReceiver
 {
-    public enum CallbackMethod { CheckFinished }
+    public enum CallbackMethod { CALLBACK_FIRE_ON_CHECK_EXPANSION_FILES_FINISHED }
 
     static readonly WorldLocal<ExpansionFileManager> local = new(() => new ExpansionFileManager());
 
@@ -35,7 +35,7 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
 
     public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
     {
-        if (callbackMethod != (int)CallbackMethod.CheckFinished)
+        if (callbackMethod != (int)CallbackMethod.CALLBACK_FIRE_ON_CHECK_EXPANSION_FILES_FINISHED)
             return;
         if (currentHandler is null)
             Log.Error("Permission Check finished but no handler found!");
