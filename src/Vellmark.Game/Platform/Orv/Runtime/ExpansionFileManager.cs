@@ -12,7 +12,7 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
 
     public static ExpansionFileManager Instance => local.Value;
 
-    public void Init(RuntimeSettingsAndroid settings)
+    public void Init(IRuntimeSettingsAndroid settings)
     {
         if (!initialized)
             Backend.Current.ExpansionFiles.Init(
