@@ -12,11 +12,14 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
 
     public static ExpansionFileManager Instance => local.Value;
 
+    /// <summary>The id the bridge gave the manager; -1 until it is started.</summary>
+    public int ReceiverIdentifier { get; private set; } = -1;
+
     public void Init(IRuntimeSettingsAndroid settings)
     {
         if (!initialized)
             Backend.Current.ExpansionFiles.Init(
-                NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices, settings.MainObbFileVersion,
+                ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices, settings.MainObbFileVersion,
                 settings.PatchObbFileVersion);
         initialized = true;
     }

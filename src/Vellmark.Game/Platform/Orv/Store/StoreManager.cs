@@ -29,7 +29,7 @@ public sealed class StoreManager : INativeMessageReceiver
     public void Init(Dictionary<string, string>? backendData)
     {
         foreach (var (key, value) in backendData ?? [])
-            NativeMethods.BackendData[key] = value;
+            NativeMethods.SetBackendData(key, value);
         NativeMethods.Init(MessageReceiverId = NativeMessageHandler.RegisterMessageReceiver(this));
     }
 

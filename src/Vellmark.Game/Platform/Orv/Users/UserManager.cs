@@ -49,7 +49,7 @@ public sealed partial class UserManager : INativeMessageReceiver
         (isInitializing, AchievementConfiguration) = (true, achievements);
         ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this);
         foreach (var (key, value) in backendData)
-            NativeMethods.BackendData[key] = value;
+            NativeMethods.SetBackendData(key, value);
         isInitialized = NativeMethods.Init(ReceiverIdentifier, [.. achievements.Values.Select(achievement => achievement.RemoteIdentifier)]);
     }
 
