@@ -113,7 +113,8 @@ public sealed class CloudSaveTests : IDisposable
         CloudSaveManager.Instance.GetSlotData(-1);
         CloudSaveManager.Instance.GetSlotMetaData(-2);
 
-        Assert.Equal([(CallbackMethod.CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED, -1), (CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, -2)],
+        Assert.Equal(
+            [(CallbackMethod.CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED, -1), (CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, -2)],
             answers.Select(answer => (answer.Method, answer.Argument)));
         Assert.All(answers, answer => Assert.Equal(ResultCode.UNKNOWN_ERROR, answer.Result.ResultCode));
         Assert.Equal(["data -1 True", "meta -2 True"], typed);

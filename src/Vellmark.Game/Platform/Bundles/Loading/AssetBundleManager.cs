@@ -125,7 +125,8 @@ public sealed partial class AssetBundleManager
         if (loadingOperations.TryGetValue(name, out var pending))
             return pending;
         var path = GetBundlePath(name, throwError: true)!;
-        return loadingOperations[name] = new Request(name, path, BundleContent.Instance.GetManifest(Path.GetFileName(path))!, mode, inMemory);
+        var manifest = BundleContent.Instance.GetManifest(Path.GetFileName(path))!;
+        return loadingOperations[name] = new Request(name, path, manifest, mode, inMemory);
     }
 
     /// <param name="above">The bundles that wait for this one within the same request.</param>

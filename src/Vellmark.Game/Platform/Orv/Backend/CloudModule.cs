@@ -22,7 +22,8 @@ public sealed class CloudModule(Backend backend) : BackendModule(backend)
         Serve(CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED, 0, () => null);
     }
 
-    public void GetAccountStatus() => Serve(CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED, (int)AccountStatus.AVAILABLE, () => null);
+    public void GetAccountStatus() =>
+        Serve(CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED, (int)AccountStatus.AVAILABLE, () => null);
 
     public void Refresh() => Serve(CallbackMethod.CALLBACK_FIRE_ON_REFRESH_FINISHED, 0, () =>
     {

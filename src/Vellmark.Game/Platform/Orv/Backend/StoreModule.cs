@@ -20,5 +20,6 @@ public sealed class StoreModule(Backend backend) : BackendModule(backend)
 
     public void UnloadDlc(string dlc) => PostReply(CallbackMethod.CALLBACK_FIRE_ON_DLC_UNLOADED, dlc, InteropUtil.BoolToString(false));
 
-    public void OpenStore(OpenStoreOptions options) => PostReply(CallbackMethod.CALLBACK_FIRE_ON_STORE_CLOSED, InteropUtil.BoolToString(false));
+    public void OpenStore(OpenStoreOptions options) =>
+        PostReply(CallbackMethod.CALLBACK_FIRE_ON_STORE_CLOSED, InteropUtil.BoolToString(false));
 }

@@ -55,7 +55,8 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
         if (AchievementScreen is null)
             PostReply(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, user, InteropUtil.BoolToString(false));
         else
-            AchievementScreen(() => PostReply(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, user, InteropUtil.BoolToString(true)));
+            AchievementScreen(
+                () => PostReply(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, user, InteropUtil.BoolToString(true)));
     }
 
     string[] Describe(string achievement)

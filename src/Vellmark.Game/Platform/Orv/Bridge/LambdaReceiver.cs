@@ -19,7 +19,8 @@ public sealed class LambdaReceiver : INativeMessageReceiver
             receiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this);
     }
 
-    public void AddReceiver(int method, Action<string[], byte[]?> callback, bool isOneShot) => registeredReceivers[method] = new(callback, isOneShot);
+    public void AddReceiver(int method, Action<string[], byte[]?> callback, bool isOneShot) =>
+        registeredReceivers[method] = new(callback, isOneShot);
 
     public void RemoveReceiver(int method) => registeredReceivers.Remove(method);
 

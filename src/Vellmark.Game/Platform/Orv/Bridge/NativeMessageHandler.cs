@@ -5,7 +5,8 @@ namespace Orv;
 /// <summary>Decodes the back end's replies on whatever thread brings them, and hands them to their receivers once a frame.</summary>
 public sealed class NativeMessageHandler
 {
-    sealed record NativeMessage(int CallbackObject, int CallbackMethod, string ModuleIdentifier, string[] MessageArguments, byte[]? MessageData);
+    sealed record NativeMessage(
+        int CallbackObject, int CallbackMethod, string ModuleIdentifier, string[] MessageArguments, byte[]? MessageData);
 
     static readonly WorldLocal<NativeMessageHandler> local = new(() => new NativeMessageHandler());
 

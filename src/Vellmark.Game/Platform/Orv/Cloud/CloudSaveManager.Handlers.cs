@@ -36,7 +36,9 @@ public sealed partial class CloudSaveManager
         switch (answer.Method)
         {
             case CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED: InitFinished?.Invoke(result); break;
-            case CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED: AccountStatusReceived?.Invoke(result, (AccountStatus)argument); break;
+            case CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED:
+                AccountStatusReceived?.Invoke(result, (AccountStatus)argument);
+                break;
             case CallbackMethod.CALLBACK_FIRE_ON_REFRESH_FINISHED: RefreshFinished?.Invoke(result); break;
             case CallbackMethod.CALLBACK_FIRE_ON_SLOT_SAVED: SlotSaved?.Invoke(result, argument); break;
             case CallbackMethod.CALLBACK_FIRE_ON_SLOT_DELETED: SlotDeleted?.Invoke(result, argument); break;

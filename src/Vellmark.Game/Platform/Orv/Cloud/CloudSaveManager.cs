@@ -45,7 +45,8 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
     }
 
     public IEnumerable<Wait> InitAsync(int numSlots, InitFinishedHandler? done) => Request(
-        CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED, Require(numSlots > 0, $"Number of slots was {numSlots}. The number of slots has to be > 0"), null,
+        CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED,
+        Require(numSlots > 0, $"Number of slots was {numSlots}. The number of slots has to be > 0"), null,
         () => NativeMethods.Init(Register(numSlots), numSlots), answer => done?.Invoke(answer.Result));
 
     public IEnumerable<Wait> RefreshAsync(RefreshFinishedHandler? done) =>

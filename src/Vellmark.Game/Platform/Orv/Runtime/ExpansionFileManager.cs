@@ -19,8 +19,8 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
     {
         if (!initialized)
             Backend.Current.ExpansionFiles.Init(
-                ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices, settings.MainObbFileVersion,
-                settings.PatchObbFileVersion);
+                ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices,
+                settings.MainObbFileVersion, settings.PatchObbFileVersion);
         initialized = true;
     }
 

@@ -50,7 +50,8 @@ public sealed partial class UserManager : INativeMessageReceiver
         ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this);
         foreach (var (key, value) in backendData)
             NativeMethods.SetBackendData(key, value);
-        isInitialized = NativeMethods.Init(ReceiverIdentifier, [.. achievements.Values.Select(achievement => achievement.RemoteIdentifier)]);
+        string[] remoteAchievements = [.. achievements.Values.Select(achievement => achievement.RemoteIdentifier)];
+        isInitialized = NativeMethods.Init(ReceiverIdentifier, remoteAchievements);
     }
 
     /// <summary>Finds or creates a profile, and pairs the controller with it unless that is 0.</summary>
@@ -100,7 +101,8 @@ public sealed partial class UserManager : INativeMessageReceiver
             case (CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, _):
                 AchievementsUIClosed?.Invoke(null, false);
                 break;
-            case (CallbackMethods.CALLBACK_FIRE_ON_CONTROLLER_PAIRING_CHANGED, [var controller, var newId, var newName, var oldId, var oldName, ..]):
+            case (CallbackMethods.CALLBACK_FIRE_ON_CONTROLLER_PAIRING_CHANGED,
+                [var controller, var newId, var newName, var oldId, var oldName, ..]):
                 MoveController(ulong.Parse(controller), UpdateProfile(newId, newName, 0), UpdateProfile(oldId, oldName, 0));
                 break;
         }
