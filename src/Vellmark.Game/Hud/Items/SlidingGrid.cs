@@ -50,9 +50,9 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
 
         IEnumerable<Wait> Steps(float width)
         {
-            var (places, height) = LayOut(width);
+            var (places, finalSize) = LayOut(width);
             var starts = Cells.Select((cell, i) => cell == newcomer ? places[i] : cell.RectTransform.AnchoredPosition).ToArray();
-            var startHeight = RectTransform.SizeDelta.Y;
+            var startSize = RectTransform.SizeDelta.Y;
             for (var t = 0f; t < 1;)
             {
                 t = Mathf.Clamp01(t + Time.RealDelta / SlideSeconds);
@@ -61,7 +61,7 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
                     var pace = 1 + Lead * (1 - Mathf.SmoothStep(i / MathF.Max(1, Count - 1)));
                     Cells[i].RectTransform.AnchoredPosition = Vector2.Lerp(starts[i], places[i], Mathf.Clamp01(pace * t));
                 }
-                Node.Height(Mathf.Lerp(startHeight, height, t));
+                Node.Height(Mathf.Lerp(startSize, finalSize, t));
                 yield return Wait.NextFrame;
             }
             OnPlaced();
