@@ -32,7 +32,7 @@ public sealed partial class ResourceCard : RingCursorInteractible, ISecondaryCli
     public bool IsInteractable { get => button.Interactable; set => button.Interactable = value; }
     public bool IsOnResourceSlot => Slot is not null;
     public bool IsCursorOver => button.IsHovered;
-    public bool IsSelected => BriefingScreen.AnyIsOpen && BriefingScreen.Instance.SelectedCopCard == this;
+    public bool IsSelected => BriefingScreen.AnyIsOpen && BriefingScreen.Instance.IsResourceCardSelected(this);
     public override bool ShowTooltip => true;
 
     // A slot on the page has its heading above it.
