@@ -121,6 +121,22 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(2, world.Log.Errors.Count());
     }
 
+    [Fact]
+    public void ARefusedRequestRaisesItsEventAndCallsBackAtOnce()
+    {
+        using var world = Start(home);
+        var (manager, seen) = (CloudSaveManager.Instance, new List<string>());
+        manager.InitFinished += result => seen.Add($"init {result.ResultCode}");
+        manager.SlotSaved += (result, slot) => seen.Add($"saved {slot} {result.ResultCode}");
+
+        _ = manager.InitAsync(0, result => seen.Add($"init handler {result.ResultCode}")).ToList();
+        _ = manager.SaveSlotAsync(-1, (result, slot) => seen.Add($"saved handler {slot} {result.ResultCode}")).ToList();
+
+        Assert.Equal(
+            ["init UNKNOWN_ERROR", "init handler UNKNOWN_ERROR", "saved -1 UNKNOWN_ERROR", "saved handler -1 UNKNOWN_ERROR"], seen);
+        Assert.Equal(2, world.Log.Errors.Count());
+    }
+
     static void SaveCampaign(World world, int money)
     {
         GameManager.NewGame(GameDifficulties.Normal);

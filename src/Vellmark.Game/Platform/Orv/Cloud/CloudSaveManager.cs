@@ -143,7 +143,10 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         Answer? reply = null;
         void OnAnswer(Answer answer) => reply ??= answer.Method == method && (slot is null || slot == answer.Argument) ? answer : null;
 
-        if (isValid)
+        // A refused request never reaches the back end, and is answered at once.
+        if (!isValid)
+            Announce(new Answer(method, Result.Failed, slot ?? 0));
+        else
             yield return Wait.For(Reply.Await(() => Answered += OnAnswer, request, () => reply is not null, () => Answered -= OnAnswer));
         done(reply ?? new Answer(method, Result.Failed));
     }
