@@ -18,21 +18,23 @@ public abstract partial class TacticsAction
     protected void Begin() => Cop.BeginExecutingAction(ActionType);
 
     /// <summary>Pays the rewards, makes the noise, takes the action points and reports back.</summary>
-    /// <param name="rewardedAs">The kind whose reward and noise apply, when it is not the action's own.</param>
-    /// <param name="noiseAt">Where the noise rises, when not at the cop.</param>
-    protected Wait Finish(bool success = true, bool makeNoise = true, TacticsActions? rewardedAs = null, (int X, int Y)? noiseAt = null)
+    /// <param name="overrideAction">The kind whose reward and noise apply, when it is not the action's own.</param>
+    /// <param name="overrideX">Where the noise rises, when not at the cop's cell; the same for the other coordinate.</param>
+    /// <param name="customActionPointCost">The points taken, when not the action's own cost.</param>
+    protected Wait Finish(
+        bool success = true, bool makeNoise = true, TacticsActions? overrideAction = null, int? overrideX = null, int? overrideY = null,
+        int? customActionPointCost = null)
     {
         if (!BaseTacticsCutscene.Playing)
             Battle.InputManager.ResumeInputAndVisualization();
 
-        var action = rewardedAs ?? ActionType;
+        var action = overrideAction ?? ActionType;
         var heard = makeNoise && !Cop.HasInvisibilityBuff;
         return Wait.For(GainXP(action, success).Then(() =>
         {
-            var (x, y) = noiseAt ?? (Cop.GridX, Cop.GridY);
             if (heard)
-                Battleground.RegisterNoise(x, y, action.GetNoiseType(), action.GetNoiseRange());
-            End();
+                Battleground.RegisterNoise(overrideX ?? Cop.GridX, overrideY ?? Cop.GridY, action.GetNoiseType(), action.GetNoiseRange());
+            End(customActionPointCost ?? ActionPointCost);
         }));
     }
 
@@ -40,12 +42,12 @@ public abstract partial class TacticsAction
     protected Wait FinishGunshot(TacticsActions action, bool success) => Wait.For(GainXP(action, success).Then(() =>
     {
         Cop.IsDoingAimedShot = Cop.IsDoingMultipleShots = false;
-        End();
+        End(ActionPointCost);
     }));
 
-    void End()
+    void End(int actionPointCost)
     {
-        Cop.EndExecutingAction(ActionPointCost);
+        Cop.EndExecutingAction(actionPointCost);
         executeCallback?.Invoke();
     }
 

@@ -67,9 +67,11 @@ public sealed class GridRayCaster(BattleGrid grid)
             else if (!Offer(grid.GetEdgeIndex((int)Math.Round(x), row, EdgeDirection.S), ref visitor))
                 return false;
         }
+        // Its sign tells which way the ray runs diagonally.
+        var dxdy = (x2 - x1) * (y2 - y1);
         foreach (var (x, y) in intersectionHits)
         {
-            if (!OfferCorner(x, y, rising: (x2 - x1) * (y2 - y1) > 0, reversePriority, ref visitor))
+            if (!OfferCorner(x, y, rising: dxdy > 0, reversePriority, ref visitor))
                 return false;
         }
         return true;

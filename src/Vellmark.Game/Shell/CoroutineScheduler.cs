@@ -30,7 +30,7 @@ public sealed class CoroutineScheduler : Component
 
     public static void WaitOnCoroutine(IEnumerable<Wait> task, Action callback) => RunCoroutine(Wait.For(task).Then(callback));
 
-    public static TaskHandle RunCoroutine(IEnumerable<Wait> task) => Instance.StartTask(task);
+    public static TaskHandle RunCoroutine(IEnumerable<Wait> routine) => Instance.StartTask(routine);
 
     public static void KillCoroutine(TaskHandle? task) => task?.Stop();
 

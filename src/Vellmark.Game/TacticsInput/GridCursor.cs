@@ -8,7 +8,7 @@ public sealed class GridCursor : Component
     readonly MeshBuilder dialBuilder = new();
     MeshRenderer brackets = null!, plate = null!, ring = null!, dial = null!;
     float targetActionPoints, actionPoints;
-    float alpha, cellAlpha;
+    float ringAlpha, cellAlpha;
     bool isVisible;
 
     public static GridCursor Create(Node parent)
@@ -44,20 +44,20 @@ public sealed class GridCursor : Component
     protected override void OnUpdate()
     {
         var step = FadeSpeed * Time.Delta;
-        alpha = Mathf.MoveTowards(alpha, isVisible ? 1 : 0, step);
+        ringAlpha = Mathf.MoveTowards(ringAlpha, isVisible ? 1 : 0, step);
         cellAlpha = Mathf.MoveTowards(cellAlpha, isVisible && targetActionPoints > 0 ? 1 : 0, step);
-        brackets.Tint = Color.White.WithAlpha(alpha);
+        brackets.Tint = Color.White.WithAlpha(ringAlpha);
         plate.Tint = dial.Tint = Color.White.WithAlpha(cellAlpha);
 
         // The ring shows round a finger, which covers the cell itself.
-        ring.Tint = Color.White.WithAlpha(RawInput.Current.Touches.Count > 0 ? alpha : 0);
+        ring.Tint = Color.White.WithAlpha(RawInput.Current.Touches.Count > 0 ? ringAlpha : 0);
 
         if (actionPoints != targetActionPoints)
         {
             actionPoints = Mathf.MoveTowards(actionPoints, targetActionPoints, step);
             DrawDial();
         }
-        Node.Active = isVisible || alpha > 0;
+        Node.Active = isVisible || ringAlpha > 0;
     }
 
     void DrawDial()

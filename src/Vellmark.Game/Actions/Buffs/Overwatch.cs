@@ -122,10 +122,22 @@ public sealed class Overwatch
         outline?.ClearOutline();
 
         if (chosenShot is { } shot)
+        {
             yield return Wait.For(ShootInternal(shot, enemy));
+            FinishShot(enemyCallback);
+        }
         else
+        {
             enemy.Cover.Update();
-        enemyCallback(chosenShot is not null);
+            enemyCallback(false);
+            Cop.DoingOverwatch = false;
+        }
+    }
+
+    /// <summary>The shot is resolved and the cop has finished his action: the criminal may go on.</summary>
+    void FinishShot(Action<bool> enemyCallback)
+    {
+        enemyCallback(true);
         Cop.DoingOverwatch = false;
     }
 

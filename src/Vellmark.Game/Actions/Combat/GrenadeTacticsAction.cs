@@ -30,7 +30,7 @@ public sealed class GrenadeTacticsAction(Cop cop) : TacticsAction(cop)
         Blast(x, y);
         Cop.Items.Remove(TacticsItems.StunGrenade);
         yield return Wait.Seconds(SettleSeconds);
-        yield return Finish(noiseAt: (x, y));
+        yield return Finish(overrideX: x, overrideY: y);
     }
 
     void Blast(int x, int y)

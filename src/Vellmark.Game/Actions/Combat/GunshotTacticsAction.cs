@@ -67,17 +67,17 @@ public sealed class GunshotTacticsAction : TacticsAction
         }
 
         var canRetry = IsPlain && Cop.HasSkill(TacticsSkills.AdrenalineRush) && Cop.NumBulletsInGun > 1;
-        var shotsLeft = NumNeededBullets;
-        var (success, hit, injuryDone) = (false, false, false);
+        var numShotsLeft = NumNeededBullets;
+        var (successShot, hit, injuryDone) = (false, false, false);
         yield return Wait.ForCallback(done => Cop.DoAction(shot, enemy, OnFired, done));
         yield return Wait.Until(() => !hit || injuryDone);
-        yield return FinishGunshot(shot, success);
+        yield return FinishGunshot(shot, successShot);
 
         // Answers the factor on the chance of a second try, or 0 for none.
         float OnFired(bool rolled)
         {
-            success = rolled;
-            shotsLeft--;
+            successShot = rolled;
+            numShotsLeft--;
             Cop.VerticalAim.StopAiming();
             Gunfire.Fire(Cop, rolled ? VibrationTypes.SmallHit2 : VibrationTypes.SmallHit, isHushed: Cop.HasInvisibilityBuff);
 
@@ -87,7 +87,7 @@ public sealed class GunshotTacticsAction : TacticsAction
                 enemy.AttackedByOtherOpponents = false;
                 enemy.TakeDamage(shot.GetBodyPart(), true, Cop, () => injuryDone = true);
             }
-            if (hit || shotsLeft > 0)
+            if (hit || numShotsLeft > 0)
                 return 0;
 
             Mark(enemy, OverlayMarkers.Miss);

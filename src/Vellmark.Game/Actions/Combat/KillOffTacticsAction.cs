@@ -28,7 +28,7 @@ public sealed class KillOffTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
         Begin();
         yield return Face(enemy.Node.Position);
         yield return Wait.For(Stab(enemy));
-        yield return Finish(rewardedAs: TacticsActions.Knife);
+        yield return Finish(overrideAction: TacticsActions.Knife);
     }
 
     IEnumerable<Wait> Shoot(Enemy enemy)

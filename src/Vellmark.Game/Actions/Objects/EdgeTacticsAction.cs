@@ -41,13 +41,13 @@ public abstract class EdgeTacticsAction(Cop cop) : TacticsAction(cop)
 
     protected IEnumerable<Wait> Pass(Vector3 lookAt, EdgeAnimation animate, Action<Action<List<TacticsObject>>> open)
     {
-        var shown = false;
+        var enemiesShown = false;
         Begin();
         yield return Face(lookAt);
         yield return Wait.ForCallback(done =>
-            animate(() => open(revealed => Battle.CameraController.ShowObjects(Cop, revealed, () => shown = true)), done));
+            animate(() => open(revealed => Battle.CameraController.ShowObjects(Cop, revealed, () => enemiesShown = true)), done));
         yield return SitDownIfNeeded();
-        yield return Wait.Until(() => shown);
+        yield return Wait.Until(() => enemiesShown);
         if (Cop.IsExecutingAction)
             yield return Finish();
     }

@@ -5,7 +5,7 @@ public sealed class LightSwitchTacticsAction(Cop cop) : ObjectTacticsAction(cop)
 {
     const float LookSeconds = 1;
 
-    Node? roomCentre;
+    Node? fakeTarget;
 
     public override TacticsActions ActionType => TacticsActions.LightSwitch;
     public override bool IsAvailable => IsOn(CellContent.LightSwitch);
@@ -13,12 +13,12 @@ public sealed class LightSwitchTacticsAction(Cop cop) : ObjectTacticsAction(cop)
     protected override IEnumerable<Wait> Use()
     {
         var room = Battle.StartData.GetLightSwitchData(CopCell)!.RoomId;
-        roomCentre ??= new Node("LightSwitchRoomCenter").Spawn();
-        roomCentre.Position = Battle.Grid.RoomBounds[room - 1].Center;
+        fakeTarget ??= new Node("LightSwitchRoomCenter").Spawn();
+        fakeTarget.Position = Battle.Grid.RoomBounds[room - 1].Center;
 
-        yield return Show(roomCentre, autoReset: false);
+        yield return Show(fakeTarget, autoReset: false);
         Battleground.ToggleLight(room);
-        PlayAt(roomCentre.Position, Battleground.IsLightOn(room) ? "LampOn" : "LampOff");
+        PlayAt(fakeTarget.Position, Battleground.IsLightOn(room) ? "LampOn" : "LampOff");
         yield return Wait.Seconds(LookSeconds);
         yield return Show(Cop.Node, autoReset: true);
         Battleground.UpdateGridForCharacter(Cop);

@@ -95,7 +95,13 @@ public sealed partial class TacticsSniperControl : Component
 
     protected override void OnUpdate()
     {
-        if (!IsControlling || finishing || sniperIsBusy || WindowManager.AnyWindowOpen)
+        if (IsControlling && !finishing)
+            UpdateSniper();
+    }
+
+    void UpdateSniper()
+    {
+        if (sniperIsBusy || WindowManager.AnyWindowOpen)
             return;
         var wantsOut = InputManager.CancelOrRightClick || Camera.IsDoingZoom || battle.TacticsUI.InteractingWithTopButtons;
         if (wantsOut && TutorialStep is null)

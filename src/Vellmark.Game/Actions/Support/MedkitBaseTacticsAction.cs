@@ -15,77 +15,77 @@ public abstract class MedkitBaseTacticsAction(Cop cop) : TacticsAction(cop)
     protected override IEnumerable<Wait> OnExecute()
     {
         Battle.CameraController.ResetTarget();
-        if (Target is not TacticsUnit { GridX: not -1, GridY: not -1 } patient)
+        if (Target is not TacticsUnit { GridX: not -1, GridY: not -1 } injuredUnit)
             yield break;
 
         Begin();
         Cop.Items.Remove(Kit);
-        yield return StandUpIfNeeded(patient == Cop ? null : patient.Node.Position);
-        if (patient != Cop)
+        yield return StandUpIfNeeded(injuredUnit == Cop ? null : injuredUnit.Node.Position);
+        if (injuredUnit != Cop)
         {
-            yield return Turn(Cop, patient.GridWorldPosition3D, finishCompletely: true);
+            yield return Turn(Cop, injuredUnit.GridWorldPosition3D, finishCompletely: true);
             TacticsCallOuts.Heal(Cop);
         }
 
-        if (IsSmallMedkit && patient.Injury == InjuryBodyParts.Torso)
+        if (IsSmallMedkit && injuredUnit.Injury == InjuryBodyParts.Torso)
         {
-            yield return StopBleeding(patient);
-            yield return Wait.For(SitDownAndFinish(patient));
+            yield return StopBleeding(injuredUnit);
+            yield return Wait.For(SitDownAndFinish(injuredUnit));
         }
         else
-            yield return Wait.For(HealFully(patient));
+            yield return Wait.For(HealFully(injuredUnit));
     }
 
-    Wait StopBleeding(TacticsUnit patient) => Handle(() =>
+    Wait StopBleeding(TacticsUnit injuredUnit) => Handle(() =>
     {
-        patient.StopBloodloss();
-        DoMarker(patient);
+        injuredUnit.StopBloodloss();
+        DoMarker(injuredUnit);
     });
 
-    IEnumerable<Wait> HealFully(TacticsUnit patient)
+    IEnumerable<Wait> HealFully(TacticsUnit injuredUnit)
     {
-        var (wound, noSignificantInjury) = (patient.Injury, patient.NoSignificantInjury);
+        var (injuryType, noSignificantInjury) = (injuredUnit.Injury, injuredUnit.NoSignificantInjury);
         yield return Handle(() =>
         {
-            patient.Heal(wound == InjuryBodyParts.Torso && !TutorialHints.IsFirstMission);
-            DoMarker(patient);
+            injuredUnit.Heal(injuryType == InjuryBodyParts.Torso && !TutorialHints.IsFirstMission);
+            DoMarker(injuredUnit);
         });
-        yield return DoHealAnimation(patient, wound, noSignificantInjury);
-        if (patient != Cop)
-            yield return Wait.For(UpdateCover(patient));
-        yield return FinishUp(patient);
+        yield return DoHealAnimation(injuredUnit, injuryType, noSignificantInjury);
+        if (injuredUnit != Cop)
+            yield return Wait.For(UpdateCover(injuredUnit));
+        yield return FinishUp(injuredUnit);
     }
 
     /// <summary>Lets a unit that was down on its wound get up; an arrested criminal stays as he is.</summary>
-    Wait DoHealAnimation(TacticsUnit patient, InjuryBodyParts wound, bool noSignificantInjury)
+    Wait DoHealAnimation(TacticsUnit injuredUnit, InjuryBodyParts injuryType, bool noSignificantInjury)
     {
-        if (noSignificantInjury || patient is Enemy { IsArrested: true })
+        if (noSignificantInjury || injuredUnit is Enemy { IsArrested: true })
             return Wait.None;
-        var animation = patient.AnimationLibrary;
-        animation.SetInjury(patient.EffectiveInjury);
-        return wound switch
+        var animation = injuredUnit.AnimationLibrary;
+        animation.SetInjury(injuredUnit.EffectiveInjury);
+        return injuryType switch
         {
-            InjuryBodyParts.Leg when !patient.HasResilienceSkill && patient != Cop => Wait.ForCallback(animation.StandUp),
+            InjuryBodyParts.Leg when !injuredUnit.HasResilienceSkill && injuredUnit != Cop => Wait.ForCallback(animation.StandUp),
             InjuryBodyParts.Torso => Wait.ForCallback(animation.StandUpFromTorsoInjury),
             _ => Wait.None,
         };
     }
 
     /// <summary>Alerts a treated criminal to the cop who treated him, then returns the cop to cover and finishes.</summary>
-    Wait FinishUp(TacticsUnit patient)
+    Wait FinishUp(TacticsUnit injuredUnit)
     {
-        if (patient is Enemy { IsConscious: true, IsInAlert: false } enemy)
+        if (injuredUnit is Enemy { IsConscious: true, IsInAlert: false } enemy)
             enemy.PutInAlertState(Cop.GridX, Cop.GridY, true);
-        return Wait.For(SitDownAndFinish(patient));
+        return Wait.For(SitDownAndFinish(injuredUnit));
     }
 
-    IEnumerable<Wait> SitDownAndFinish(TacticsUnit patient)
+    IEnumerable<Wait> SitDownAndFinish(TacticsUnit injuredUnit)
     {
         yield return SitDownIfNeeded();
         var finish = Finish();
-        UnitOverlayInfoManager.RemoveAllPremanentMarkersForObject(patient.Node);
+        UnitOverlayInfoManager.RemoveAllPremanentMarkersForObject(injuredUnit.Node);
         yield return finish;
     }
 
-    void DoMarker(TacticsUnit patient) => Mark(patient, Marker);
+    void DoMarker(TacticsUnit injuredUnit) => Mark(injuredUnit, Marker);
 }

@@ -41,18 +41,28 @@ public sealed class TacticsTradeWindow : BaseWindowSingleton<TacticsTradeWindow>
         Row(Label("TradeHint", Theme.Small).Flex(), PrimaryButton("TradeDone", window.Close).Shortcut(InputActions.Cancel)),
         DragDropIcon.Create()), width: 0);
 
-    void OnSlotUsed(TacticsTradeItem slot, TacticsTradeItem? droppedOn)
+    /// <param name="otherSlot">The slot the item was dropped on; null for a click.</param>
+    void OnSlotUsed(TacticsTradeItem slot, TacticsTradeItem? otherSlot)
     {
         if (!CompletelyOpen)
             return;
         if (slot.Kind is InventorySlotAcceptedItems.SmallWeapons or InventorySlotAcceptedItems.BigWeapons)
-            trade.Exchange(left.WeaponIn(slot.Kind), right.WeaponIn(slot.Kind));
-        else if (droppedOn is null)
-            GiveItemToOtherCop(slot);
+            SwitchItems(left.WeaponIn(slot.Kind), right.WeaponIn(slot.Kind));
         else
-            trade.Exchange(slot.Item, droppedOn.Item);
+            OnItemClicked(slot, otherSlot);
         ShowItems();
     }
+
+    /// <summary>A click passes the item to the other cop; a drop onto another slot swaps the two items.</summary>
+    void OnItemClicked(TacticsTradeItem slot, TacticsTradeItem? otherSlot)
+    {
+        if (otherSlot is null)
+            GiveItemToOtherCop(slot);
+        else
+            SwitchItems(slot.Item, otherSlot.Item);
+    }
+
+    void SwitchItems(TacticsItem? first, TacticsItem? second) => trade.Exchange(first, second);
 
     /// <summary>Passes the slot's item to the cop who does not have it, if he has room for it.</summary>
     void GiveItemToOtherCop(TacticsTradeItem slot) => trade.Exchange(slot.Item);

@@ -3,9 +3,9 @@ namespace Vellmark.Ai;
 // Doors and windows, known by the index of their edge. Every (x, y) here is the cell of the unit that wants to use one.
 public sealed partial class Battleground
 {
-    readonly List<int> reachableEdges = [];
-    readonly List<Node> reachableOpenings = [];
-    readonly List<Node> closedOpenings = [];
+    readonly List<int> doorsWindowsInidices = [];
+    readonly List<Node> interactiveDoorsWindows = [];
+    readonly List<Node> doorsWindows = [];
 
     /// <summary>The door or window on an edge that has one.</summary>
     public Node GetDoorOnEdge(int edgeIndex) => doors.TryGetValue(edgeIndex, out var door) ? door.Node : windows[edgeIndex].Node;
@@ -23,38 +23,38 @@ public sealed partial class Battleground
 
     public List<Node> GetAllClosedDoorsAndWindows()
     {
-        closedOpenings.Clear();
+        doorsWindows.Clear();
         foreach (var (edge, door) in doors)
         {
             if (Grid.Edges[edge] == EdgeTypes.DoorClosed)
-                closedOpenings.Add(door.Node);
+                doorsWindows.Add(door.Node);
         }
         foreach (var (edge, window) in windows)
         {
             if (Grid.Edges[edge] == EdgeTypes.WindowClosed)
-                closedOpenings.Add(window.Node);
+                doorsWindows.Add(window.Node);
         }
-        return closedOpenings;
+        return doorsWindows;
     }
 
     public List<int> GetInteractiveDoorsWindowsIndicesForUnitExtendedRange(int x, int y)
     {
-        reachableEdges.Clear();
+        doorsWindowsInidices.Clear();
         foreach (var edge in Grid.GetClosedWindowDoorEdgeIndexesAroundCellExtendedRange(x, y))
         {
             if (HasDirectAccessToDoorWindow(x, y, edge)
                 && (Grid.Edges[edge] != EdgeTypes.DoorClosed || doors[edge].CanBeOpenedExtendedRange(x, y)))
-                reachableEdges.Add(edge);
+                doorsWindowsInidices.Add(edge);
         }
-        return reachableEdges;
+        return doorsWindowsInidices;
     }
 
     public List<Node> GetInteractiveDoorsWindowsForUnitExtendedRange(int x, int y)
     {
-        reachableOpenings.Clear();
+        interactiveDoorsWindows.Clear();
         foreach (var edge in GetInteractiveDoorsWindowsIndicesForUnitExtendedRange(x, y))
-            reachableOpenings.Add(GetDoorOnEdge(edge));
-        return reachableOpenings;
+            interactiveDoorsWindows.Add(GetDoorOnEdge(edge));
+        return interactiveDoorsWindows;
     }
 
     public bool HasDirectAccessToDoorWindow(int x, int y, int edgeIndex)

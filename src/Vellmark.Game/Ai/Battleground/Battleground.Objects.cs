@@ -143,9 +143,9 @@ public sealed partial class Battleground
     /// <summary>Blocks a switchable group of cells and edges, and pushes aside whatever stood there.</summary>
     public void TurnOnToggledCellsAndEdges(int groupId)
     {
-        List<CellData> blocked = [];
-        Grid.TurnOnToggledCellsAndEdges(groupId, true, blocked);
-        foreach (var cell in blocked)
+        List<CellData> cellToggleList = [];
+        Grid.TurnOnToggledCellsAndEdges(groupId, true, cellToggleList);
+        foreach (var cell in cellToggleList)
         {
             PushObjectsOutOfCell(cell.PositionX, cell.PositionY);
 

@@ -16,7 +16,7 @@ public readonly record struct PossibleCover(
         var shooters = battleground.GetOpponentsThatCanShootPosition(unit, x, y, false, false).Count;
         var targets = battleground.GetOpponentsThatCanBeShotFromPosition(unit, x, y, false).Count;
         var watchers = battleground.GetOpponentsThatSeePositionWithoutCover(unit, x, y).Count;
-        var toOpponent = battleground.GetNearestOpponent(unit, x, y, true) is { } opponent ? DistanceFrom(opponent) : 0;
+        var toOpponent = battleground.GetNearestOpponent(unit, x, y, true) is { } closestOpponent ? DistanceFrom(closestOpponent) : 0;
         var score = (passive ? DistanceFrom(unit) : toOpponent) + ExposurePenalty * (shooters + watchers) - TargetBonus * targets;
         return new PossibleCover(cell, score, shooters, watchers, targets, toOpponent);
 

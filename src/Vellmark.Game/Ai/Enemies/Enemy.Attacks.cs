@@ -60,11 +60,11 @@ public partial class Enemy
         yield return Wait.ForCallback(done =>
             View.SetTarget(Node, opponent.Node, targetCameraWeight, -RadialMenu.CenterOffset, false, done));
 
-        var provoked = false;
+        var shouldDoReturnFire = false;
         yield return Wait.ForCallback(done => DoAction(bodyPart.GetAction(), opponent, ResolveShot, done));
         yield return Wait.Until(() => victimReactions == 0);
         yield return Wait.Seconds(IsUsingRifle || IsUsingShotgun ? 2 * Pause : Pause);
-        if (provoked && opponent is Cop)
+        if (shouldDoReturnFire && opponent is Cop)
             yield return DoReturnFire(opponent);
         View.ResetTarget();
 
@@ -79,11 +79,11 @@ public partial class Enemy
             ActionPoints--;
             if (hit)
             {
-                provoked |= Wound(opponent, bodyPart);
+                shouldDoReturnFire |= Wound(opponent, bodyPart);
                 return 0;
             }
             ShowMarker(opponent, OverlayMarkers.Miss);
-            provoked = true;
+            shouldDoReturnFire = true;
             var shootsBack = opponent is Cop { CanShootAtAll: true } target && target.HasSkill(TacticsSkills.ReturnFire);
             return ActionPoints >= 1 && !opponent.IsDead && !shootsBack ? 1 : 0;
         }

@@ -116,9 +116,12 @@ public partial class Enemy
     protected override void OnDisappear()
     {
         if (IsArrested)
-            EnemyArrestEffect.Show(Node.Position);
+            ShowArrestEffect();
         RefreshLook();
     }
+
+    /// <summary>The handcuffs where he was led away, from the pool of free ones or newly made.</summary>
+    void ShowArrestEffect() => EnemyArrestEffect.Show(Node.Position);
 
     bool ShieldHolds(bool crushingBlow)
     {

@@ -166,12 +166,12 @@ public partial class Enemy
     /// <summary>Lets the watching cops react to him, and waits for any who do.</summary>
     Wait FaceOverwatch(Cop? cop, bool afterShot, Action<bool>? reportShot = null) => Wait.ForCallback(done =>
     {
-        var reacts = Phases.RegisterEnemyForOverwatch(this, cop, afterShot, shotAt =>
+        var shouldWaitForOverwatch = Phases.RegisterEnemyForOverwatch(this, cop, afterShot, shotAt =>
         {
             reportShot?.Invoke(shotAt);
             done();
         });
-        if (!reacts)
+        if (!shouldWaitForOverwatch)
             done();
     });
 }

@@ -3,9 +3,9 @@ namespace Vellmark.Ai;
 // The field of view drawn on the ground: one cone for the X-ray buff, all three areas for developers.
 public partial class Enemy
 {
-    Node? shortView;
-    Node? mediumView;
-    Node? longView;
+    Node? shortViewObject;
+    Node? mediumViewObject;
+    Node? longViewObject;
 
     public bool ViewConeVisible
     {
@@ -17,7 +17,7 @@ public partial class Enemy
             field = value;
             if (value)
                 Log.Info("UpdateViewCone: ViewConeVisible = true");
-            ShowView(ref longView, ViewCones.Long, value, MaxViewDistance + 0.1f);
+            ActivateViewCone(value);
         }
     }
 
@@ -29,17 +29,41 @@ public partial class Enemy
             if (field == value)
                 return;
             field = value;
-            ShowView(ref shortView, ViewCones.Short, value, ShortViewDistance + 0.5f);
-            ShowView(ref mediumView, ViewCones.Medium, value, MediumViewDistance + 0.5f);
-            ShowView(ref longView, ViewCones.Long, value, MaxViewDistance + 0.5f);
+            CreateDebugViews();
+            SetVisionArea(value);
         }
     }
 
     public void UpdateViewCone() => ViewConeVisible = Phases.XRayEnemies && IsVisible && IsUp && !IsArrested && !IsAlarmed;
 
-    void ShowView(ref Node? view, string template, bool visible, float radiusInCells)
+    void ActivateViewCone(bool visible)
     {
-        view ??= Node.AddChild(GameAssetBundleManager.Load<Template>(AssetCategory.TacticsShared, template)!.Instantiate());
+        longViewObject ??= CreateViewCone();
+        ShowView(longViewObject, visible, MaxViewDistance + 0.1f);
+    }
+
+    Node CreateViewCone() => CreateView(ViewCones.Long);
+
+    /// <summary>The long area is the cone itself, so an existing cone is kept.</summary>
+    void CreateDebugViews()
+    {
+        shortViewObject ??= CreateView(ViewCones.Short);
+        mediumViewObject ??= CreateView(ViewCones.Medium);
+        longViewObject ??= CreateViewCone();
+    }
+
+    void SetVisionArea(bool visible)
+    {
+        ShowView(shortViewObject!, visible, ShortViewDistance + 0.5f);
+        ShowView(mediumViewObject!, visible, MediumViewDistance + 0.5f);
+        ShowView(longViewObject!, visible, MaxViewDistance + 0.5f);
+    }
+
+    Node CreateView(string template) =>
+        Node.AddChild(GameAssetBundleManager.Load<Template>(AssetCategory.TacticsShared, template)!.Instantiate());
+
+    static void ShowView(Node view, bool visible, float radiusInCells)
+    {
         view.LocalScale = new Vector3(radiusInCells * CellData.CellSize);
         view.Active = visible;
     }

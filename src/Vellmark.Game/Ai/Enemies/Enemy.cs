@@ -48,7 +48,9 @@ public partial class Enemy : TacticsUnit
     public bool IsMissionUnit { get; set; }
 
     /// <summary>A free label for debugging.</summary>
-    public string CurrentState { get; set; } = "";
+    public string CurrentState { get; private set; } = "";
+
+    public void SetCurrentState(string state) => CurrentState = state;
 
     public int WaveNumber => data.IsActivatedLater ? data.WaveNumber : -1;
     public EnemyBehaviors Behavior => data.Behavior;

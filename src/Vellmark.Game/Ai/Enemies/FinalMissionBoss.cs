@@ -21,7 +21,8 @@ public sealed class FinalMissionBoss : Enemy
     public static (int X, int Y) Hideout => (53, 40);
     public static (int X, int Y) BackExit => (70, 43);
     public static (int X, int Y) Yard => (79, 43);
-    public static (int X, int Y) Chopper => (98, 45);
+    public const int ChopperX = 98, ChopperY = 45;
+    public static (int X, int Y) Chopper => (ChopperX, ChopperY);
 
     /// <summary>0 while he fights, then the stage of his escape, 1 to 3. The mission's script sets it.</summary>
     public int EscapePhase { get; set; }

@@ -112,16 +112,27 @@ public sealed partial class EnemyBattlePhase
     void PlanTurn()
     {
         var ground = Battle.Battleground;
-        InterestingObjects.ReplaceItems(ground.Enemies.Concat<TacticsObject>(ground.Cops).Where(unit => unit.IsActiveOnGround));
-
-        var everyoneActs = Battle.Mission.Location == VellmarkMapLocations.Bank;
-        activeEnemyGroups.Clear();
-        activeEnemyGroups.UnionWith(ground.Enemies.Where(enemy => everyoneActs || StirsHisGroup(enemy)).Select(enemy => enemy.GroupId));
+        GetSuspiciousObjects();
+        GetActiveGroups();
 
         // Once the whole squad has been down, they hold nothing back for the rest of the battle.
         if (!ground.Cops.Exists(cop => cop is { IsConscious: true, Injury: InjuryBodyParts.None }))
             maxOffensiveUnits = enemies.Count;
         (remainingOffensiveCount, remainingCarefulCount) = (maxOffensiveUnits, maxCarefulUnits);
+    }
+
+    /// <summary>Enemies come before cops, so that the first of equally bad sightings is a man of their own.</summary>
+    void GetSuspiciousObjects()
+    {
+        var ground = Battle.Battleground;
+        InterestingObjects.ReplaceItems(ground.Enemies.Concat<TacticsObject>(ground.Cops).Where(unit => unit.IsActiveOnGround));
+    }
+
+    void GetActiveGroups()
+    {
+        var everyoneActs = Battle.Mission.Location == VellmarkMapLocations.Bank;
+        activeEnemyGroups.Clear();
+        activeEnemyGroups.UnionWith(Battle.Battleground.Enemies.Where(enemy => everyoneActs || StirsHisGroup(enemy)).Select(enemy => enemy.GroupId));
     }
 
     bool StirsHisGroup(Enemy enemy) => enemy.IsActiveOnGround

@@ -23,8 +23,7 @@ public sealed partial class Battle
     /// <summary>Creates a criminal on the record's cell. Adding him to his phase and to the battleground is the caller's job.</summary>
     public Enemy CreateEnemy(EnemyData data, string prefabName)
     {
-        var enemy = Spawn<Enemy>(prefabName);
-        enemy.PlaceOn(Grid[data.EnemySource.PositionX, data.EnemySource.PositionY]);
+        var enemy = CreateUnit<Enemy>(data.EnemySource.PositionX, data.EnemySource.PositionY, prefabName);
         enemy.Initialize(this, data, prefabName);
         return enemy;
     }
@@ -101,12 +100,19 @@ public sealed partial class Battle
 
     Cop CreateCop(CopData slot, Employee employee, string template)
     {
-        var cop = Spawn<Cop>(template);
-        cop.PlaceOn(Grid[slot.X, slot.Y]);
+        var cop = CreateUnit<Cop>(slot.X, slot.Y, template);
         cop.Initialize(this, employee);
         PhaseController.PlayerPhase.AddUnit(cop);
         Battleground.AddObject(cop);
         return cop;
+    }
+
+    /// <summary>Makes a unit from the template and stands it on the cell.</summary>
+    T CreateUnit<T>(int x, int y, string template) where T : TacticsUnit
+    {
+        var unit = Spawn<T>(template);
+        unit.PlaceOn(Grid[x, y]);
+        return unit;
     }
 
     void CreateObjects()

@@ -39,6 +39,11 @@ public sealed partial class Battle
         }
         Host.Current.PreparePictures(HudPictures());
         World.Current.CollectLoadingGarbage();
+        yield return Wait.For(StartNewGameCoroutine());
+    }
+
+    IEnumerable<Wait> StartNewGameCoroutine()
+    {
         ScreenFade.FadeIn();
         yield return Wait.For(Mission.HasIntroCutscene ? Mission.PlayIntroCutscene() : DoIntro());
         StartTheGame();
@@ -60,11 +65,8 @@ public sealed partial class Battle
         Array.ForEach(Roofs, roof => roof?.Node.Active = true);
         Battleground = new Battleground(this, Grid, Roofs, doors, windows, FogOfWar, RoomLighting);
 
-        TacticsUI = Spawn<TacticsUIHandler>("TacticsUI").TacticsUI;
-        TacticsUI.Initialize(this);
-        TacticsTutorial?.Initialize(this);
-        InputManager = Spawn<TacticsInputManager>("TacticsInput");
-        InputManager.Initailize(this);
+        InitializeTacticsUI();
+        InitializeInputManager();
 
         CreateUnits(saved);
         yield return Wait.For(CharacterEffectManager.CreateEffects());
@@ -81,6 +83,19 @@ public sealed partial class Battle
         StateManager = new TacticsStateManager(this);
         Initialized = true;
         PresenceManager.UpdatePresence();
+    }
+
+    void InitializeTacticsUI()
+    {
+        TacticsUI = Spawn<TacticsUIHandler>("TacticsUI").TacticsUI;
+        TacticsUI.Initialize(this);
+        TacticsTutorial?.Initialize(this);
+    }
+
+    void InitializeInputManager()
+    {
+        InputManager = Spawn<TacticsInputManager>("TacticsInput");
+        InputManager.Initailize(this);
     }
 
     IEnumerable<Wait> DoIntro()

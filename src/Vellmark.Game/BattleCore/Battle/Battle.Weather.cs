@@ -36,11 +36,11 @@ public sealed partial class Battle
             return;
         changedWeather = BadWeather = true;
         Battleground.UpdateAll();
-        StartTask(ThickenWeather());
+        StartTask(ChangeWeatherCoroutine());
     }
 
     /// <summary>Within a second the fog doubles and the snow triples.</summary>
-    IEnumerable<Wait> ThickenWeather()
+    IEnumerable<Wait> ChangeWeatherCoroutine()
     {
         var amount = Fog.FogAmount;
         var height = Fog.FogHeight;

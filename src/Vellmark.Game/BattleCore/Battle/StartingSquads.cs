@@ -40,6 +40,11 @@ public static class StartingSquads
     {
         if (!GameManager.GameInitialized)
             GameManager.NewGame(GameLevelManager.NextGameDifficulty);
+        InitializeTestCops(location, isLocationsScene);
+    }
+
+    static void InitializeTestCops(VellmarkMapLocations location, bool isLocationsScene)
+    {
         GameManager.State.IsPractice = true;
         Mission.InitializeWithAllContracts(location);
         if (!isLocationsScene)
@@ -57,6 +62,11 @@ public static class StartingSquads
     {
         GameManager.NewGame(GameDifficulties.Hard);
         (Mission.Location, Mission.IsHordeMode) = (location, true);
+        InitializeHordeCops();
+    }
+
+    static void InitializeHordeCops()
+    {
         List<string> candidates = [.. EmployeeDatabase.Instance.Items.Take(HordeCandidates).Select(data => data.Id)];
         while (Mission.Cops.Count < GameParametersDatabase.Instance.HordeCops && candidates.PopRandomItem() is { } id)
         {

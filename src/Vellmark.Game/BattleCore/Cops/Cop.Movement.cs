@@ -14,7 +14,7 @@ public sealed partial class Cop
             BeginExecutingAction(TacticsActions.Move);
         var ground = Battle.Battleground;
         var pausesForMission = false;
-        List<TacticsObject> discovered = [];
+        List<TacticsObject> discoveredObjects = [];
         TacticsTrap? trap = null;
         FollowPath(path, canRun: true, static (_, _) => false, OnNewCell, null, (cell, _) => OnHalt(cell), continuing);
 
@@ -22,13 +22,13 @@ public sealed partial class Cop
         {
             if (TryEnterSafeZone(path, current))
                 return PathActions.Stop;
-            discovered = [.. ground.FogOfWar.ApplyUpdateForCop(null)];
-            CleanupDiscoveredObjects(discovered, path);
+            discoveredObjects = [.. ground.FogOfWar.ApplyUpdateForCop(null)];
+            CleanupDiscoveredObjects(discoveredObjects, path);
             trap = ground.RegisterCopMovement(this);
             ground.CheckForTripWire(previous, current);
             newCellCallback?.Invoke();
             pausesForMission = Battle.Mission.ShouldPauseForMission(this);
-            return trap is not null || pausesForMission || discovered.Count > 0 ? PathActions.AbruptStop : PathActions.Continue;
+            return trap is not null || pausesForMission || discoveredObjects.Count > 0 ? PathActions.AbruptStop : PathActions.Continue;
         }
 
         void OnHalt(CellData cell)
@@ -55,11 +55,11 @@ public sealed partial class Cop
                         End(ActionPoints);
                 }, EvacuationSeconds);
             }
-            else if (discovered.Count > 0)
+            else if (discoveredObjects.Count > 0)
             {
                 IsMoving = true;
-                Battle.CameraController.ShowObjects(this, discovered,
-                    () => Resume(cell, SomethingInTheWay(path, discovered)));
+                Battle.CameraController.ShowObjects(this, discoveredObjects,
+                    () => Resume(cell, SomethingInTheWay(path, discoveredObjects)));
             }
             else
             {

@@ -10,7 +10,8 @@ public partial class TacticsObject
 
     static readonly Curve BlinkCurve = Curve.Smooth((0, 0), (0.2f, 1), (0.45f, 0.25f), (0.7f, 1), (1, 0));
 
-    readonly List<(Color Tint, ShadowMode Shadows)> authored = [];
+    readonly List<Color> initialColors = [];
+    readonly List<ShadowMode> shadowCastModes = [];
     readonly List<Renderer> renderers = [];
     bool renderersEnabled = true;
 
@@ -26,7 +27,8 @@ public partial class TacticsObject
         renderers.ReplaceItems(Node.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(mesh =>
             !mesh.Node.Name.Contains("glass_piece") && mesh.Node.Parent?.Parent?.Name != "helmet_animation"
             && mesh.Node.GetInParents<UnitCoverMesh>() is null));
-        authored.ReplaceItems(renderers.Select(renderer => (renderer.Tint, renderer.Shadows)));
+        initialColors.ReplaceItems(renderers.Select(renderer => renderer.Tint));
+        shadowCastModes.ReplaceItems(renderers.Select(renderer => renderer.Shadows));
     }
 
     /// <summary>For a template's builder: merges the jointed meshes into one, which is drawn in a single call.</summary>
@@ -43,7 +45,7 @@ public partial class TacticsObject
         if (color.A == 0)
             return;
         for (var i = 0; i < renderers.Count; i++)
-            renderers[i].Tint = color * authored[i].Tint;
+            renderers[i].Tint = color * initialColors[i];
         Icon?.SetColor(color);
     }
 
@@ -64,7 +66,7 @@ public partial class TacticsObject
     public void ToggleShadowCasting(bool shadow)
     {
         for (var i = 0; i < renderers.Count; i++)
-            renderers[i].Shadows = shadow ? authored[i].Shadows : ShadowMode.Off;
+            renderers[i].Shadows = shadow ? shadowCastModes[i] : ShadowMode.Off;
     }
 
     /// <summary>Only the sun casts shadows, and it does not reach into rooms.</summary>

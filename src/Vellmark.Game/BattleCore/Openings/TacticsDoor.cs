@@ -9,7 +9,7 @@ public sealed partial class TacticsDoor : Component
     EdgePosition edge;
     Action? callback;
     EdgeTypes otherEdgeOriginalState;
-    (int X, int Y) openCell;
+    int openX, openY;
 
     /// <summary>It opens from one side only.</summary>
     public bool IsBackDoor { get; private set; }
@@ -35,7 +35,7 @@ public sealed partial class TacticsDoor : Component
             : EdgeIsNotGood(Grid.GetEdgeType(Grid.ShiftEdgeIndex(edgeIndex, -1, 0))) ? 180 : 0;
         if (Grid.Edges[edgeIndex] == EdgeTypes.DoorOpen)
             Open(Node.Position + new Vector3(1, 0, 1), null, checkEdges: false);
-        openCell = GetOpenPosition(direction);
+        (openX, openY) = GetOpenPosition(direction);
     }
 
     /// <summary>The cell a back door opens from.</summary>
@@ -108,7 +108,7 @@ public sealed partial class TacticsDoor : Component
 
     bool IsWithinReach(int unitX, int unitY, int sidesteps)
     {
-        return IsBackDoor ? Reaches(openCell) : Reaches((edge.X, edge.Y)) || Reaches(edge.OtherCell);
+        return IsBackDoor ? Reaches((openX, openY)) : Reaches((edge.X, edge.Y)) || Reaches(edge.OtherCell);
 
         bool Reaches((int X, int Y) cell) => edge.Direction == EdgeDirection.W
             ? unitX == cell.X && Math.Abs(unitY - cell.Y) <= sidesteps

@@ -8,7 +8,8 @@ public sealed class PathFinder(BattleGrid graph)
 
     // Among equal priorities the earlier entry wins, which fixes the choice between equally cheap paths.
     readonly PriorityQueue<CellData, (float Priority, int Order)> frontier = new();
-    readonly Dictionary<CellData, (float Cost, CellData From)> reached = [];
+    readonly Dictionary<CellData, float> costSoFar = [];
+    readonly Dictionary<CellData, CellData> cameFrom = [];
     int order;
 
     /// <summary>The action points a move of that cost takes.</summary>
@@ -42,8 +43,9 @@ public sealed class PathFinder(BattleGrid graph)
             return 0;
 
         frontier.Clear();
-        reached.Clear();
-        reached[start] = (0, start);
+        costSoFar.Clear();
+        cameFrom.Clear();
+        (costSoFar[start], cameFrom[start]) = (0, start);
         frontier.Enqueue(start, (0, order = 0));
         while (frontier.TryDequeue(out var current, out _))
         {
@@ -52,7 +54,7 @@ public sealed class PathFinder(BattleGrid graph)
                 GetResultPath(start, goal, path);
                 if (pathToOccupiedCell)
                     path.RemoveAt(path.Count - 1);
-                return reached[goal].Cost;
+                return costSoFar[goal];
             }
             foreach (var next in graph.GetNeighbors(current))
                 CheckNode(goal, limit, current, next);
@@ -81,10 +83,10 @@ public sealed class PathFinder(BattleGrid graph)
 
     void CheckNode(CellData goal, float limit, CellData current, CellData next)
     {
-        var cost = reached[current].Cost + graph.Cost(current, next);
-        if (cost > limit || (reached.TryGetValue(next, out var known) && known.Cost <= cost))
+        var cost = costSoFar[current] + graph.Cost(current, next);
+        if (cost > limit || (costSoFar.TryGetValue(next, out var known) && known <= cost))
             return;
-        reached[next] = (cost, current);
+        (costSoFar[next], cameFrom[next]) = (cost, current);
         frontier.Enqueue(next, (cost + Heuristic(next, goal), ++order));
     }
 
@@ -93,7 +95,7 @@ public sealed class PathFinder(BattleGrid graph)
 
     void GetResultPath(CellData start, CellData goal, List<CellData> path)
     {
-        for (var cell = goal; cell != start; cell = reached[cell].From)
+        for (var cell = goal; cell != start; cell = cameFrom[cell])
             path.Add(cell);
         path.Add(start);
         path.Reverse();

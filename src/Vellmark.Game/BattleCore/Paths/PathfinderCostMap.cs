@@ -10,25 +10,28 @@ public sealed class PathfinderCostMap(BattleGrid graph)
     /// <summary>The costs of the last search by [dx + range, dy + range]. The array only grows, so it may be larger than that.</summary>
     public float[,] CostMap { get; private set; } = new float[1, 1];
 
+    /// <summary>The range <see cref="CostMap"/> was last sized for.</summary>
+    int maxSupportedRange;
+
     /// <summary>Paths may use the whole square around the centre, but only cells within the circle keep their cost.</summary>
     public void Search(int centerX, int centerY, int range)
     {
-        var side = 2 * range + 1;
-        if (CostMap.GetLength(0) < side)
-            CostMap = new float[side, side];
-        for (var i = 0; i < side * side; i++)
-            CostMap[i / side, i % side] = Unreachable;
-
-        Spread(graph[centerX, centerY], range);
-
-        for (var i = 0; i < side * side; i++)
-        {
-            if (CellData.DistanceInCells(i / side, i % side, range, range) > range + PathFinder.Tolerance / CellData.CellSize)
-                CostMap[i / side, i % side] = Unreachable;
-        }
+        InitiaizeMap(range);
+        DoPathFinding(graph[centerX, centerY], range);
+        ExtractCosts(range);
     }
 
-    void Spread(CellData center, int range)
+    /// <summary>Grows the array when the range needs it and marks every cell of the square as not yet costed.</summary>
+    void InitiaizeMap(int range)
+    {
+        var side = 2 * range + 1;
+        if (range > maxSupportedRange)
+            (CostMap, maxSupportedRange) = (new float[side, side], range);
+        for (var i = 0; i < side * side; i++)
+            CostMap[i / side, i % side] = Unreachable;
+    }
+
+    void DoPathFinding(CellData center, int range)
     {
         var square = new GridBounds(center.PositionX, center.PositionY, center.PositionX, center.PositionY).Grown(range);
         CostOf(center) = 0;
@@ -46,5 +49,16 @@ public sealed class PathfinderCostMap(BattleGrid graph)
         }
 
         ref float CostOf(CellData cell) => ref CostMap[cell.PositionX - square.X1, cell.PositionY - square.Y1];
+    }
+
+    /// <summary>Only cells within the circle keep their cost.</summary>
+    void ExtractCosts(int range)
+    {
+        var side = 2 * range + 1;
+        for (var i = 0; i < side * side; i++)
+        {
+            if (CellData.DistanceInCells(i / side, i % side, range, range) > range + PathFinder.Tolerance / CellData.CellSize)
+                CostMap[i / side, i % side] = Unreachable;
+        }
     }
 }

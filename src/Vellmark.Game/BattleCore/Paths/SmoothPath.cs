@@ -31,13 +31,17 @@ public sealed class SmoothPath
             (cornerAngle, edgeLength) = ((cornerAngle + 180) / 2, edgeLength * SmoothCoef);
         }
         AddCellPointToCenterOfTheCurve();
+        CalculateDistance();
+    }
 
+    public List<Vector3> GetNodes() => nodes;
+
+    void CalculateDistance()
+    {
         Distance = 0;
         for (var i = 1; i < Count; i++)
             Distance += (nodes[i] - nodes[i - 1]).Flat().Length();
     }
-
-    public List<Vector3> GetNodes() => nodes;
 
     public CellData? GetCellForIndex(int index) => index < Count ? nodeCells[index] : null;
 

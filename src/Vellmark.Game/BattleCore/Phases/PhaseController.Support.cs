@@ -26,22 +26,24 @@ public sealed partial class PhaseController
     /// <returns>Whether he must wait for the callback, which tells if anyone fired. Otherwise it never comes.</returns>
     public bool RegisterEnemyForOverwatch(Enemy enemy, Cop? cop, bool afterShot, Action<bool>? callback)
     {
-        if (!enemy.CanBeKilled || BaseTacticsCutscene.Playing || !overwatches.Exists(CanShoot))
+        if (!enemy.CanBeKilled || BaseTacticsCutscene.Playing || !overwatches.Exists(watch => CanShoot(watch, enemy, cop, afterShot)))
             return false;
-        Continue(0, shotAt: false);
+        RunOverwatch(enemy, cop, afterShot, 0, shotAt: false, callback);
         return true;
-
-        bool CanShoot(Overwatch watch) => watch.CanShoot(enemy, watch.Cop == cop, afterShot);
-
-        void Continue(int from, bool shotAt)
-        {
-            var next = from < overwatches.Count ? overwatches.FindIndex(from, CanShoot) : -1;
-            if (next < 0)
-                callback?.Invoke(shotAt);
-            else
-                overwatches[next].Shoot(enemy, fired => Continue(next + 1, shotAt || fired));
-        }
     }
+
+    /// <summary>The next watch from that place on that can shoot takes its shot, then the walk goes on after it.</summary>
+    /// <param name="shotAt">Whether an earlier watch has fired.</param>
+    public void RunOverwatch(Enemy enemy, Cop? cop, bool afterShot, int index, bool shotAt, Action<bool>? callback)
+    {
+        var next = index < overwatches.Count ? overwatches.FindIndex(index, watch => CanShoot(watch, enemy, cop, afterShot)) : -1;
+        if (next < 0)
+            callback?.Invoke(shotAt);
+        else
+            overwatches[next].Shoot(enemy, fired => RunOverwatch(enemy, cop, afterShot, next + 1, shotAt || fired, callback));
+    }
+
+    static bool CanShoot(Overwatch watch, Enemy enemy, Cop? cop, bool afterShot) => watch.CanShoot(enemy, watch.Cop == cop, afterShot);
 
     public void CancelAllOverwatches()
     {

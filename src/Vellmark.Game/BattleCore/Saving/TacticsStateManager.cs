@@ -84,7 +84,7 @@ public sealed class TacticsStateManager(Battle battle)
         GameSaveManager.SaveGame(record, picture, isSaveAndExit: false, isRetry: false, _ => { });
 
         // The slot is listed already unless the save waits behind another, and a second snapshot would double the frame's cost.
-        return GameSaveManager.GameSave.TacticsSlots is [.., var newest] && newest.Jpeg.Span == picture && !waits
+        return GameSaveManager.GameSave.TacticsSlots is [.., var newest] && newest.ScreenshotBuffer.Span == picture && !waits
             ? newest
             : new TacticsLazyLoader(record, picture);
     }

@@ -11,10 +11,12 @@ public sealed class TacticsDatabase : IDataAsset
 
     static readonly Color Yellow = Color.Hex(0xFFEB04), Red = Color.Hex(0xFF0000), Blue = Color.Hex(0x0000FF);
 
-    Dictionary<TacticsActions, string> actionIcons = [];
     Dictionary<OverlayMarkers, string> markers = [];
 
     public static TacticsDatabase Instance => instance.Value;
+
+    /// <summary>The picture of each action, one row per action.</summary>
+    public IReadOnlyList<TacticsActionData> Actions { get; private set; } = [];
 
     // The HUD takes the alarm colours in place of the normal ones while the alarm is raised.
     public Color NormalColor { get; private set; } = Yellow;
@@ -41,13 +43,13 @@ public sealed class TacticsDatabase : IDataAsset
 
     public static void Preload() => _ = Instance;
 
-    public Sprite? GetActionIcon(TacticsActions action) => Picture(actionIcons.GetValueOrDefault(action));
+    public Sprite? GetActionIcon(TacticsActions action) => Picture(Actions.FirstOrDefault(row => row.Action == action)?.Icon);
 
     public Sprite? GetMarker(OverlayMarkers marker) => Picture(markers.GetValueOrDefault(marker));
 
     public void Read(AssetFile file) => Yaml.Read(file, root =>
     {
-        actionIcons = root["Actions"].As<Dictionary<TacticsActions, string>>();
+        Actions = [.. root[nameof(Actions)].As<Dictionary<TacticsActions, string>>().Select(row => new TacticsActionData(row.Key, row.Value))];
         markers = root["Markers"].As<Dictionary<OverlayMarkers, string>>();
         NormalColor = root[nameof(NormalColor)].As<Color>();
         NormalColorDark = root[nameof(NormalColorDark)].As<Color>();
@@ -80,3 +82,6 @@ public sealed class TacticsDatabase : IDataAsset
 
     static Sprite? Picture(string? name) => name is null ? null : GameAssetBundleManager.Load<Sprite>(AssetCategory.TacticsShared, name);
 }
+
+/// <summary>One row of the action pictures: an action and the name of its icon.</summary>
+public sealed record TacticsActionData(TacticsActions Action, string Icon);

@@ -196,14 +196,14 @@ public partial class TacticsUnit
     /// <summary>While the carrier bends down, brings the load to one cell's length from it, turned its way.</summary>
     IEnumerable<Wait> SlideIntoReach(Node load, float seconds)
     {
-        var (from, fromYaw) = (load.Position, load.Yaw);
-        var to = Node.Position + (from - Node.Position).Normalized() * CellData.CellSize;
-        var turn = Angles.Delta(fromYaw, Node.Yaw);
+        var (initialPos, initialRot) = (load.Position, load.Yaw);
+        var to = Node.Position + (initialPos - Node.Position).Normalized() * CellData.CellSize;
+        var turn = Angles.Delta(initialRot, Node.Yaw);
         yield return Wait.Seconds(ReachDelay);
         for (var t = 0f; t < 1;)
         {
             t = Mathf.Clamp01(t + Time.Delta / seconds);
-            (load.Position, load.Yaw) = (Vector3.Lerp(from, to, t), fromYaw + turn * t);
+            (load.Position, load.Yaw) = (Vector3.Lerp(initialPos, to, t), initialRot + turn * t);
             yield return Wait.NextFrame;
         }
     }

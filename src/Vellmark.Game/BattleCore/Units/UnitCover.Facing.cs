@@ -57,7 +57,7 @@ public sealed partial class UnitCover
                 foreach (var side in SidesAlong(edge))
                 {
                     if (openEndsOnly ? IsOpenEnd(edge, side) : !coveredSides.Contains(side))
-                        best = SmallerTurn(current, best, side.Direction);
+                        best = CheckDirection(current, best, side.Direction);
                 }
             }
             return best;
@@ -71,11 +71,7 @@ public sealed partial class UnitCover
 
         Vector3? adjacent = null;
         foreach (var step in Neighbours)
-        {
-            var (x, y) = (gridX + step.X, gridY + step.Y);
-            if (Grid.AreClearConnected(gridX, gridY, x, y, false) && IsWorthFacing(self, battle.Battleground.GetObjectInCell(x, y)))
-                adjacent = SmallerTurn(suggested, adjacent, step.Direction);
-        }
+            adjacent = CheckDirectionForOpponent(self, suggested, step, adjacent);
         if (adjacent is not null || battle.Battleground.GetNearestOpponent(self, gridX, gridY, true) is not { } opponent)
             return adjacent ?? suggested;
 
@@ -88,6 +84,15 @@ public sealed partial class UnitCover
         return self is Enemy || offset.Length() < NearOpponent ? direction : suggested;
     }
 
+    /// <summary>Keeps the step towards an opponent on that neighbouring cell when it turns the unit less than the best so far.</summary>
+    Vector3? CheckDirectionForOpponent(TacticsUnit self, Vector3 suggested, Side step, Vector3? best)
+    {
+        var (x, y) = (gridX + step.X, gridY + step.Y);
+        return Grid.AreClearConnected(gridX, gridY, x, y, false) && IsWorthFacing(self, battle.Battleground.GetObjectInCell(x, y))
+            ? CheckDirection(suggested, best, step.Direction)
+            : best;
+    }
+
     bool IsWorthFacing(TacticsUnit self, TacticsObject? other) =>
         other is TacticsUnit { IsDead: false, IsInSafeZone: false, IsVisible: true, Injury: not InjuryBodyParts.Torso }
         && (self, other) switch
@@ -97,6 +102,6 @@ public sealed partial class UnitCover
             _ => true,
         };
 
-    static Vector3 SmallerTurn(Vector3 from, Vector3? best, Vector3 candidate) =>
+    static Vector3 CheckDirection(Vector3 from, Vector3? best, Vector3 candidate) =>
         best is { } kept && Angles.Between(from, kept) <= Angles.Between(from, candidate) ? kept : candidate;
 }

@@ -30,8 +30,10 @@ public sealed class TacticsSniperCard : SquadCard
         if (battle is not { Initialized: true, PhaseController: var phases })
             return;
         Show(battle.InputManager.SniperControl.IsControlling, phases is { SniperCooldownTurns: 0, PlayerPhase.IsActive: true });
-        cooldown.Show(phases.SniperCooldownTurns > 0 ? phases.SniperCooldownTurns : null);
+        UpdateCooldown(phases);
     }
+
+    void UpdateCooldown(PhaseController phases) => cooldown.Show(phases.SniperCooldownTurns > 0 ? phases.SniperCooldownTurns : null);
 
     void OnClick()
     {

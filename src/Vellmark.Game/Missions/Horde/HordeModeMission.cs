@@ -65,7 +65,7 @@ public sealed partial class HordeModeMission : BaseTacticsMissionWithState<Horde
                 TutorialWithPictureWindow.ShowSingle("HordeModeBackupTutorial", "Tutorial_HordeModeBackup", done));
         }
         yield return Wait.ForCallback(SpawnBackup);
-        ScheduleWave();
+        DoSpawns();
         Battle.InputManager.ResumeInputAndVisualization();
     }
 
@@ -79,7 +79,7 @@ public sealed partial class HordeModeMission : BaseTacticsMissionWithState<Horde
     }
 
     /// <summary>Decides whether the coming enemy turn brings a wave, and has its banner say when the next one is due.</summary>
-    void ScheduleWave()
+    void DoSpawns()
     {
         var warmUpLeft = Tuning.HordeWarmUpTurns - Phases.TurnNumber;
         var period = Tuning.HordeEnemySpawnTurns;

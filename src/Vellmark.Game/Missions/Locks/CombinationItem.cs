@@ -22,7 +22,10 @@ public sealed class CombinationItem(BaseWindow window) : ListUIItem
         }
     }
 
-    public bool CanAcceptInput => roll is not { IsDone: false } && (IsSelected || !InputManager.UsingGamepad);
+    /// <summary>A roll is playing; input waits for it.</summary>
+    bool DoingAnimation => roll is { IsDone: false };
+
+    public bool CanAcceptInput => !DoingAnimation && (IsSelected || !InputManager.UsingGamepad);
 
     public static Node Create(out CombinationItem wheel, BaseWindow window)
     {

@@ -15,7 +15,7 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
 
     TacticsTutorialHint hint = null!;
     Battle? battle;
-    int signIndex = -1;
+    int tutorialIndex = -1;
 
     public static bool HasTutorialEnded => hasTutorialEnded.Value;
 
@@ -56,10 +56,10 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
         yield return Wait.Seconds(SignPause);
         yield return Wait.Until(() => battle!.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false });
         yield return Wait.Seconds(SignPause);
-        signIndex++;
+        tutorialIndex++;
         ShowSign(true);
 
-        void ShowSign(bool visible) => Signs.ElementAtOrDefault(signIndex)?.Require<Animator>().SetBool(UiAnimators.IsVisible, visible);
+        void ShowSign(bool visible) => Signs.ElementAtOrDefault(tutorialIndex)?.Require<Animator>().SetBool(UiAnimators.IsVisible, visible);
     }
 
     protected override void OnUpdate()

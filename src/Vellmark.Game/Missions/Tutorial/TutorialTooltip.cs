@@ -74,7 +74,9 @@ public sealed class TutorialTooltip : UiComponent
 
     public void Hide() => animator.SetBool(UiAnimators.IsVisible, IsVisible = false);
 
-    public void ShowDescription() => description.Node.Active = description.Text != "";
+    bool HasDescription => description.Text != "";
+
+    public void ShowDescription() => description.Node.Active = HasDescription;
 
     public void HideDescription() => description.Node.Active = false;
 

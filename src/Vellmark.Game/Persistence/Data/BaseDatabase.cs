@@ -10,7 +10,7 @@ public abstract class BaseDatabase<TSelf, TData> : ISheetDataLoader
     static readonly WorldLocal<TSelf> instance = new(() => DataAssetManager.LoadOrCreateDataAsset<TSelf>(AssetName));
 
     readonly List<TData> loadingList = [];
-    Dictionary<string, TData>? index;
+    Dictionary<string, TData>? dic;
     bool hadError;
 
     public static string AssetName => typeof(TSelf).Name;
@@ -18,7 +18,7 @@ public abstract class BaseDatabase<TSelf, TData> : ISheetDataLoader
     public static TSelf Instance => instance.Value;
 
     /// <summary>The records in row order.</summary>
-    public TData[] Items { get; set => (field, index) = (value, null); } = [];
+    public TData[] Items { get; set => (field, dic) = (value, null); } = [];
 
     /// <summary>The record with an id; an unknown one is logged as an error.</summary>
     public TData? this[string id]
@@ -33,8 +33,8 @@ public abstract class BaseDatabase<TSelf, TData> : ISheetDataLoader
 
     public bool TryGetValue(string? id, [NotNullWhen(true)] out TData? record)
     {
-        index ??= Items.GroupBy(item => item.Id).ToDictionary(same => same.Key, same => same.Last());
-        return index.TryGetValue(id ?? "", out record);
+        dic ??= Items.GroupBy(item => item.Id).ToDictionary(same => same.Key, same => same.Last());
+        return dic.TryGetValue(id ?? "", out record);
     }
 
     public bool ContainsId(string? id) => TryGetValue(id, out _);

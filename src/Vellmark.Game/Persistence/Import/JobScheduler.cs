@@ -7,15 +7,20 @@ public static class JobScheduler
 
     sealed class JobData(Action job, Func<bool> condition, Action process)
     {
+        float timestamp;
+
         public bool IsStarted { get; private set; }
         public bool IsCompleted { get; private set; }
+
+        /// <summary>The real seconds since the job was started; 0 before.</summary>
+        public float ElapsedTime => IsStarted ? Time.RealNow - timestamp : 0;
 
         /// <summary>Starts the job, once.</summary>
         public void Run()
         {
             if (IsStarted)
                 return;
-            IsStarted = true;
+            (timestamp, IsStarted) = (Time.RealNow, true);
             job();
         }
 
@@ -30,7 +35,7 @@ public static class JobScheduler
 
     static readonly WorldLocal<List<JobData>> jobs = new(() =>
     {
-        World.Current.Subscribe(FramePhase.Update, Update);
+        World.Current.Subscribe(FramePhase.Update, UpdateJobs);
         return [];
     });
 
@@ -39,7 +44,7 @@ public static class JobScheduler
     /// <summary>Work already started is not stopped; its result is never taken.</summary>
     public static void CancelAll() => jobs.Value.Clear();
 
-    static void Update()
+    static void UpdateJobs()
     {
         var queue = jobs.Value;
         for (var i = 0; i < Math.Min(queue.Count, MaxRunningJobs); i++)

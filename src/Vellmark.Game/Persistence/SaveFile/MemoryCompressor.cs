@@ -20,10 +20,10 @@ public static class MemoryCompressor
     }
 
     /// <exception cref="InvalidDataException">The bytes are not DEFLATE, or inflate to more than <paramref name="maxLength"/>.</exception>
-    public static byte[] Decompress(ReadOnlySpan<byte> compressed, int maxLength)
+    public static byte[] Decompress(ReadOnlySpan<byte> compressedData, int maxLength)
     {
         var stopwatch = Stopwatch.StartNew();
-        using var inflate = new DeflateStream(new MemoryStream(compressed.ToArray()), CompressionMode.Decompress);
+        using var inflate = new DeflateStream(new MemoryStream(compressedData.ToArray()), CompressionMode.Decompress);
         var output = new MemoryStream();
         Span<byte> chunk = stackalloc byte[16 * 1024];
         for (int read; (read = inflate.Read(chunk)) > 0;)
@@ -34,7 +34,7 @@ public static class MemoryCompressor
         }
         if (output.Length == 0)
             throw new InvalidDataException("The block is empty.");
-        LogSizes("Decompressed", compressed.Length, output.Length, stopwatch);
+        LogSizes("Decompressed", compressedData.Length, output.Length, stopwatch);
         return output.ToArray();
     }
 

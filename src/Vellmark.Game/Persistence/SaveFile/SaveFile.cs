@@ -41,22 +41,36 @@ public sealed record SaveFile(
         var file = new MemoryStream { Position = GameProgressFileHeader.Size };
         var header = new GameProgressFileHeader { Difficulty = Difficulty };
 
-        // A block that a damaged file did not hold is left out, so that it cannot stop every later save.
-        foreach (var day in ProgressPoints.Where(day => !day.Block.IsEmpty))
-            header.ProgressPoints[header.NumProgressPoints++] = PlaceDay(day);
-        header.TacticsProgressPoint = PlaceDay(TacticsDay);
-        foreach (var slot in TacticsSlots.Where(slot => !slot.Block.IsEmpty))
-            header.TacticsSlots[header.NumTacticsSaves++] = PlaceSlot(slot);
-        header.SaveAndExitSlot = PlaceSlot(SaveAndExitSlot);
+        SaveGameDays();
+        SaveTacticsDay();
+        SaveTacticsSlots();
+        SaveSaveAndExitSlot();
 
         file.Position = 0;
         file.Write(MemoryMarshal.AsBytes(new ReadOnlySpan<GameProgressFileHeader>(in header)));
         return file.ToArray();
 
+        // A block that a damaged file did not hold is left out, so that it cannot stop every later save.
+        void SaveGameDays()
+        {
+            foreach (var day in ProgressPoints.Where(day => !day.Block.IsEmpty))
+                header.ProgressPoints[header.NumProgressPoints++] = PlaceDay(day);
+        }
+
+        void SaveTacticsDay() => header.TacticsProgressPoint = PlaceDay(TacticsDay);
+
+        void SaveTacticsSlots()
+        {
+            foreach (var slot in TacticsSlots.Where(slot => !slot.Block.IsEmpty))
+                header.TacticsSlots[header.NumTacticsSaves++] = PlaceSlot(slot);
+        }
+
+        void SaveSaveAndExitSlot() => header.SaveAndExitSlot = PlaceSlot(SaveAndExitSlot);
+
         DayStateFileData PlaceDay(GameDayLazyLoader? day) => day is null ? default : day.HeaderData with { Data = Place(day.Block) };
 
         TacticsSaveSlotFileData PlaceSlot(TacticsLazyLoader? slot) =>
-            slot is null ? default : slot.HeaderData with { Screenshot = Place(slot.Jpeg), Data = Place(slot.Block) };
+            slot is null ? default : slot.HeaderData with { Screenshot = Place(slot.ScreenshotBuffer), Data = Place(slot.Block) };
 
         FileDataAddress Place(ReadOnlyMemory<byte> block)
         {

@@ -10,23 +10,26 @@ public sealed class TacticsLazyLoader : LazyLoader<TacticsSaveState>
     /// <exception cref="InvalidDataException">The picture lies outside the file.</exception>
     public TacticsLazyLoader(ReadOnlyMemory<byte> file, TacticsSaveSlotFileData record) : base(record.Data.In(file))
     {
-        (HeaderData, Jpeg) = (record, record.Screenshot.In(file));
-        if (record.Screenshot.Size > 0 && Jpeg.IsEmpty)
+        (HeaderData, ScreenshotBuffer) = (record, record.Screenshot.In(file));
+        if (record.Screenshot.Size > 0 && ScreenshotBuffer.IsEmpty)
             throw new InvalidDataException("A screenshot lies outside the save file.");
     }
 
     public TacticsLazyLoader(TacticsSaveState live, byte[]? jpeg) : base(live) =>
-        (HeaderData, Jpeg) = (new TacticsSaveSlotFileData(live), jpeg);
+        (HeaderData, ScreenshotBuffer) = (new TacticsSaveSlotFileData(live), jpeg);
 
     public TacticsSaveSlotFileData HeaderData { get; }
-    public ReadOnlyMemory<byte> Jpeg { get; }
+
+    /// <summary>The picture as JPEG bytes; none when the slot has no picture.</summary>
+    public ReadOnlyMemory<byte> ScreenshotBuffer { get; }
 
     /// <summary>The picture once it is loaded; null before, and when there is none or it is damaged.</summary>
     public Sprite? Screenshot { get; private set; }
 
     /// <summary>Decodes the picture unless that is done already.</summary>
     public Sprite? LoadScreenshot() => Screenshot ??=
-        !Jpeg.IsEmpty && SKImage.FromEncodedData(Jpeg.Span) is { Width: <= MaxPictureSide, Height: <= MaxPictureSide } image
+        !ScreenshotBuffer.IsEmpty
+        && SKImage.FromEncodedData(ScreenshotBuffer.Span) is { Width: <= MaxPictureSide, Height: <= MaxPictureSide } image
             ? Sprite.FromImage(nameof(Screenshot), image)
             : null;
 }

@@ -8,6 +8,8 @@ public sealed partial class TextDatabase
     static readonly string[] Tags = ["<b>", "</b>"];
     static readonly string[] Placeholders = ["{0}", "{1}", "{2}", "{3}"];
 
+    int defaultLanguageIndex;
+
     /// <summary>
     /// Writes the characters that the fonts must cover: one file for the alphabets, and one for each East Asian language.
     /// </summary>
@@ -30,7 +32,8 @@ public sealed partial class TextDatabase
     {
         if (Languages.Length < 2)
             return;
-        foreach (var record in Items.Where(record => record.Texts.All(text => text.Length > 0)))
+        UpdateDefaultLanguageIndex();
+        foreach (var record in Items.Where(record => HasAllLanguages(record) && record.Texts[defaultLanguageIndex].Length > 0))
         {
             CheckPairedPunctuations(record);
             HasSameFormatting(record);
@@ -38,6 +41,11 @@ public sealed partial class TextDatabase
     }
 
     protected override void DoPostProcess() => ExportLetters();
+
+    void UpdateDefaultLanguageIndex() => defaultLanguageIndex = Math.Max(0, Array.IndexOf(Languages, DefaultLanguage));
+
+    /// <summary>Every column is filled, or none is: a partly translated text is not checked.</summary>
+    static bool HasAllLanguages(TextData record) => record.Texts.All(text => text.Length > 0 == record.Texts[0].Length > 0);
 
     void CheckPairedPunctuations(TextData record)
     {

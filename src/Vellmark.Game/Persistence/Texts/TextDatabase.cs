@@ -11,8 +11,11 @@ public sealed partial class TextDatabase : BaseDatabase<TextDatabase, TextData>,
 
     const int LastResortColumn = 2;
 
+    // What stands between a first and a last name.
+    static readonly char[] defaultSeparators = [' '], chineseSeparators = ['\u00B7'], japaneseSeparators = ['\u30FB'];
+
     readonly HashSet<string> missingIds = [];
-    int currentColumn;
+    int currentLangugeIndex;
 
     public SystemLanguage[] Languages { get; set; } = [SystemLanguage.English];
     public SystemLanguage DefaultLanguage { get; init; } = SystemLanguage.English;
@@ -40,7 +43,7 @@ public sealed partial class TextDatabase : BaseDatabase<TextDatabase, TextData>,
             return "";
         }
         var texts = record.Texts;
-        return texts[table.currentColumn].Length > 0 || !fallback ? texts[table.currentColumn]
+        return texts[table.currentLangugeIndex].Length > 0 || !fallback ? texts[table.currentLangugeIndex]
             : texts[0].Length > 0 || texts.Length <= LastResortColumn ? texts[0]
             : texts[LastResortColumn];
     }
@@ -59,9 +62,9 @@ public sealed partial class TextDatabase : BaseDatabase<TextDatabase, TextData>,
     /// <summary>What stands between a first and a last name.</summary>
     public static char[] GetNameSeperator() => Instance.CurrentLanguage switch
     {
-        SystemLanguage.Japanese => ['\u30FB'],
-        SystemLanguage.Chinese => ['\u00B7'],
-        _ => [' '],
+        SystemLanguage.Japanese => japaneseSeparators,
+        SystemLanguage.Chinese => chineseSeparators,
+        _ => defaultSeparators,
     };
 
     public static void ChangeCulture(SystemLanguage language) => Instance.Culture = LanguageCultures.CultureOf(language);
@@ -76,8 +79,8 @@ public sealed partial class TextDatabase : BaseDatabase<TextDatabase, TextData>,
     /// <summary>Switches the language, and has every text on screen looked up again.</summary>
     public void ApplyLanguageChange(SystemLanguage language)
     {
-        currentColumn = GetLanguageIndex(language);
-        CurrentLanguage = Languages[currentColumn];
+        currentLangugeIndex = GetLanguageIndex(language);
+        CurrentLanguage = Languages[currentLangugeIndex];
         ChangeCulture(language);
         foreach (var localizer in World.Current.Scene.Root.GetAllInChildren<UITextLocalizer>().ToList())
             localizer.Localize();

@@ -10,15 +10,16 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
 
     const float Silence = -144;
     const float BlendTime = 1;
+    const float NonCutsceneCoefConst = 1;
     const string GameGroup = "Game";
 
     static readonly AudioMixerSnapshot NormalSnapshot = new();
     static readonly AudioMixerSnapshot PausedSnapshot = new((GameGroup, -12));
 
-    float sfx = 1, music = 1, cutscenes = 1;
+    float currentSfx = 1, currentMusic = 1, currentCutscenes = 1;
     float musicMultiplier = 1;
     float screenVisibility;
-    float notCutscene = 1;
+    float notCutsceneCoef = 1;
     bool wasPaused;
 
     public AudioManager()
@@ -50,11 +51,11 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     {
         if (InstanceOrNull is not { } manager)
             return;
-        (manager.sfx, manager.music, manager.cutscenes) = (sfx, music, cutscenes);
+        (manager.currentSfx, manager.currentMusic, manager.currentCutscenes) = (sfx, music, cutscenes);
         manager.ApplyVolumes();
     }
 
-    public static void SetMusicVolume(float music) => InstanceOrNull?.music = music;
+    public static void SetMusicVolume(float music) => InstanceOrNull?.currentMusic = music;
 
     public static void SetMusicVolumMultipier(float multiplier) => InstanceOrNull?.musicMultiplier = multiplier;
 
@@ -68,16 +69,16 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         wasPaused = paused;
 
         var inCutscene = BaseStoryScene.AnyStoryVisible || GameOverWindow.AnyIsOpen;
-        notCutscene = Mathf.MoveTowards(notCutscene, inCutscene ? 0 : 1, Time.Delta);
+        notCutsceneCoef = Mathf.MoveTowards(notCutsceneCoef, inCutscene ? 0 : NonCutsceneCoefConst, Time.Delta);
         ApplyVolumes();
     }
 
     void ApplyVolumes()
     {
-        GameAudioMixer[UiVolume] = GetVolume(screenVisibility * sfx);
-        GameAudioMixer[FxVolume] = GetVolume(screenVisibility * sfx * notCutscene);
-        GameAudioMixer[MusicVolume] = GetVolume(musicMultiplier * music);
-        GameAudioMixer[CutsceneVolume] = GetVolume(screenVisibility * cutscenes);
-        PauseMenuAudioMixer[UiVolume] = GetVolume(sfx);
+        GameAudioMixer[UiVolume] = GetVolume(screenVisibility * currentSfx);
+        GameAudioMixer[FxVolume] = GetVolume(screenVisibility * currentSfx * notCutsceneCoef);
+        GameAudioMixer[MusicVolume] = GetVolume(musicMultiplier * currentMusic);
+        GameAudioMixer[CutsceneVolume] = GetVolume(screenVisibility * currentCutscenes);
+        PauseMenuAudioMixer[UiVolume] = GetVolume(currentSfx);
     }
 }

@@ -4,9 +4,9 @@ namespace Vellmark.Shell;
 /// <remarks>A returned source may be changed while its sound plays; afterwards it belongs to the next sound.</remarks>
 public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
 {
-    readonly List<AudioSource> playing = [];
-    readonly List<AudioSource> fading = [];
-    readonly Stack<AudioSource> pool = new();
+    readonly List<AudioSource> playingSources = [];
+    readonly List<AudioSource> fadingSources = [];
+    readonly Stack<AudioSource> poolSources = new();
     bool focusJustChanged;
     Host host = null!;
 
@@ -39,7 +39,7 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
     public static void FadeOut(AudioSource? source)
     {
         if (source is { IsPlaying: true, Volume: > 0 })
-            InstanceOrNull?.fading.Add(source);
+            InstanceOrNull?.fadingSources.Add(source);
     }
 
     /// <summary>A new flat source that the caller keeps.</summary>
@@ -62,22 +62,22 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
             focusJustChanged = false;
             return;
         }
-        for (var i = fading.Count - 1; i >= 0; i--)
+        for (var i = fadingSources.Count - 1; i >= 0; i--)
         {
-            var source = fading[i];
+            var source = fadingSources[i];
             if (source.IsPlaying && (source.Volume -= Time.Delta) > 0)
                 continue;
             source.Stop();
             source.Loop = false;
-            fading.RemoveAt(i);
+            fadingSources.RemoveAt(i);
         }
-        for (var i = playing.Count - 1; i >= 0; i--)
+        for (var i = playingSources.Count - 1; i >= 0; i--)
         {
-            if (playing[i].IsPlaying)
+            if (playingSources[i].IsPlaying)
                 continue;
-            var source = playing.PopItemAt(i);
+            var source = playingSources.PopItemAt(i);
             (source.Clip, source.Loop, source.SpatialBlend) = (null, false, 0);
-            pool.Push(source);
+            poolSources.Push(source);
         }
     }
 
@@ -87,11 +87,11 @@ public sealed class SoundEffectManager : SceneSingleton<SoundEffectManager>
 
     AudioSource Play(AudioClip? clip, AudioMixerGroup? output, bool randomize)
     {
-        var source = pool.TryPop(out var idle) ? idle : Node.AddChild("Sound Source").Add<AudioSource>();
+        var source = poolSources.TryPop(out var idle) ? idle : Node.AddChild("Sound Source").Add<AudioSource>();
         (source.Clip, source.Output) = (clip, output);
         (source.Pitch, source.Volume) = randomize ? (SoundUtility.RandomPitch, SoundUtility.RandomVolume) : (1, 1);
         source.Play();
-        playing.Add(source);
+        playingSources.Add(source);
         return source;
     }
 }

@@ -1,6 +1,6 @@
 namespace Vellmark.Shell;
 
-/// <summary>Makes a mission's music follow the alarm and the mission's script.</summary>
+/// <summary>Makes a mission's music follow the currentAlarmState and the mission's script.</summary>
 public sealed class TacticsMusicManager : SceneSingleton<TacticsMusicManager>
 {
     public const string TrailerIntroMusic = "TrailerIntro";
@@ -9,7 +9,7 @@ public sealed class TacticsMusicManager : SceneSingleton<TacticsMusicManager>
     MusicTrack? prep, alert, trailerIntro, trailerChurch, overrideTrack;
     bool initialized;
     bool restored;
-    bool alarm;
+    bool currentAlarmState;
 
     /// <summary>An index into the game's music list; 0 for none, or for the piece named by the override.</summary>
     public int PrepStateMusic { get; set; } = 1;
@@ -71,9 +71,9 @@ public sealed class TacticsMusicManager : SceneSingleton<TacticsMusicManager>
             overrideTrack?.Stop();
             overrideTrack = null;
         }
-        else if (CurrentState < TacticsMusicStates.TrailerIntro && !Mission.IsHordeMode && alarm != IsAlarmRaised)
+        else if (CurrentState < TacticsMusicStates.TrailerIntro && !Mission.IsHordeMode && currentAlarmState != IsAlarmRaised)
         {
-            alarm = !alarm;
+            currentAlarmState = !currentAlarmState;
             SetState(StateForAlarm);
         }
     }

@@ -8,6 +8,27 @@ public sealed partial class DebugOverlay
     int score = 12;
     bool fpsVisible;
 
+    public static void ToggleEasyEnemies() => Enemy.ForceEasyEnemies ^= true;
+
+    /// <summary>Keeps the mission's bottom panels hidden, or lets them show again.</summary>
+    public static void ToggleUI() => TacticsScreenUI.ForceUIOff ^= true;
+
+    public static void ShowCredits() => GameLevelManager.LoadLevel(CreditsScreen.SceneName);
+
+    public static void TogglePostEffects() => GraphicsQualityManager.PostEffectsEnabled ^= true;
+
+    public static void ToggleAntiAliasing() => Camera.Main?.PostProcessing?.AntiAliasing.Enabled ^= true;
+
+    public static void ResetLeaderboards() => LeaderboardsManager.ResetScores();
+
+    /// <summary>Opens the cloud saves, when the main menu is showing.</summary>
+    public static void ShowCloudsaveUI() => World.Current.Scene.Find<MainMenu>()?.OpenCloudSave();
+
+    /// <summary>Starts a level as a test, with a squad of its own.</summary>
+    public static void OpenTacticsLevel(string level) => GameLevelManager.LoadTestStart(level);
+
+    public void ToggleFPS() => fpsVisible ^= true;
+
     public static void ToggleShadow()
     {
         GameSettings.Current.Shadows ^= true;

@@ -65,7 +65,7 @@ public sealed partial class DebugOverlay
         Command("Give all items", DebugCheats.GiveAllItems),
         Command("Give all loot", DebugCheats.GiveAllLoot),
         Command("Reset tutorials", DebugCheats.ResetTutorials),
-        Command(() => $"Easy Enemies: {OnOff(Enemy.ForceEasyEnemies)}", () => Enemy.ForceEasyEnemies ^= true),
+        Command(() => $"Easy Enemies: {OnOff(Enemy.ForceEasyEnemies)}", ToggleEasyEnemies),
         Command(() => Enemy.ForceDebugVisible ? "Make Enemys Normal" : "Force Enemys Visible", DebugCheats.ToggleEnemiesVisibility),
         Command("Raise the alarm", DebugCheats.RaiseAlarm),
         Command("Injure a cop", DebugCheats.InjureRandomCop),
@@ -79,14 +79,12 @@ public sealed partial class DebugOverlay
 
     Node[] GraphicsCommands() =>
     [
-        Command(() => $"Toggle UI: {OnOff(!TacticsScreenUI.ForceUIOff)}", () => TacticsScreenUI.ForceUIOff ^= true),
-        Command(() => $"Toggle FPS: {OnOff(fpsVisible)}", () => fpsVisible ^= true),
-        Command(() => $"Post effects: {OnOff(GraphicsQualityManager.PostEffectsEnabled)}",
-            () => GraphicsQualityManager.PostEffectsEnabled ^= true),
+        Command(() => $"Toggle UI: {OnOff(!TacticsScreenUI.ForceUIOff)}", ToggleUI),
+        Command(() => $"Toggle FPS: {OnOff(fpsVisible)}", ToggleFPS),
+        Command(() => $"Post effects: {OnOff(GraphicsQualityManager.PostEffectsEnabled)}", TogglePostEffects),
         Command(() => $"Shadows: {OnOff(GameSettings.Current.Shadows)}", ToggleShadow),
         Command(() => $"Shadow Resolution: {GameSettings.Current.ShadowsResolution}", ToggleShadowResolution),
-        Command(() => $"Anti Aliasing: {Camera.Main?.PostProcessing?.AntiAliasing.Enabled}",
-            () => Camera.Main?.PostProcessing?.AntiAliasing.Enabled ^= true),
+        Command(() => $"Anti Aliasing: {Camera.Main?.PostProcessing?.AntiAliasing.Enabled}", ToggleAntiAliasing),
         Command(RenderScaleText, ChangeRenderScale),
         Command(() => $"Particles: {OnOff(toggleObjects.Count == 0)}", ToggleParticleEffects),
         LightTools(),
@@ -95,17 +93,17 @@ public sealed partial class DebugOverlay
     Node[] Tests() =>
     [
         Chooser("Level", () => [.. Enum.GetValues<VellmarkMapLocations>().Select(place => place.GetSceneName()).Distinct()
-            .Where(level => GameAssetBundleManager.LoadLevelFile(level) is not null)], GameLevelManager.LoadTestStart),
+            .Where(level => GameAssetBundleManager.LoadLevelFile(level) is not null)], OpenTacticsLevel),
         Chooser("Comic", () => Stories(films: false), id => OpenStoryScene(id, isFilm: false)),
         Chooser("Film", () => Stories(films: true), id => OpenStoryScene(id, isFilm: true)),
-        Command("Credits", () => GameLevelManager.LoadLevel(CreditsScreen.SceneName)),
-        Command("Cloud save", () => World.Current.Scene.Find<MainMenu>()?.OpenCloudSave()),
+        Command("Credits", ShowCredits),
+        Command("Cloud save", ShowCloudsaveUI),
         Chooser("Unlock", Enum.GetNames<Achievements>, UnlockTestAchievement),
         Command("Unlock next achievement", UnlockAchievement),
         Command("Show achievements", () => MobilePlatformServiceManager.Instance.ShowAchievementUI()),
         Command("Reset achievements", AchievementsManager.ResetAchievements),
         Command("Send a test score", SendTestScore),
-        Command("Reset leaderboards", LeaderboardsManager.ResetScores),
+        Command("Reset leaderboards", ResetLeaderboards),
         Command("Save a huge campaign", SaveSystemTest.TestGameState),
         Command("Save a huge battle", SaveSystemTest.TestTacticsState),
     ];

@@ -7,7 +7,7 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
     sealed class Shared
     {
         public Node? FocusHolder;
-        public InputActions? ExclusiveAction;
+        public InputActions? ExclusiveActionId;
         public InputMapCategories Category;
         public InputDevices Device;
         public bool MouseAllowed = true;
@@ -96,9 +96,9 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
     public static void ReleaseExclusiveFocus() => ExclusiveFocusHolder = null;
 
     /// <summary>From now on only this action reports buttons. Axes are not filtered.</summary>
-    public static void SetExclusiveActionId(InputActions action) => State.ExclusiveAction = action;
+    public static void SetExclusiveActionId(InputActions action) => State.ExclusiveActionId = action;
 
-    public static void ReleaseExclusiveActionId() => State.ExclusiveAction = null;
+    public static void ReleaseExclusiveActionId() => State.ExclusiveActionId = null;
 
     public static void SetToAzerty() => SetCameraKeys(left: Key.Q, up: Key.Z);
 
@@ -116,7 +116,7 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
             key);
     }
 
-    static bool IsAllowed(InputActions action) => State.ExclusiveAction is not { } only || only == action;
+    static bool IsAllowed(InputActions action) => State.ExclusiveActionId is not { } only || only == action;
 
     static ActionState Read(InputActions action)
     {

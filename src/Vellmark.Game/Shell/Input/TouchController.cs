@@ -5,8 +5,9 @@ public sealed class TouchController : Component
 {
     public enum ControllerIds { Horizontal, Vertical, Tap }
 
-    int? followedFinger;
-    Vector2 startPosition;
+    /// <summary>The finger being followed, and where it came down.</summary>
+    int? previousTouch;
+    Vector2 startTouchPos;
 
     /// <summary>In pixels.</summary>
     public float SwipeMinDistance { get; init; } = 10;
@@ -25,18 +26,18 @@ public sealed class TouchController : Component
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (followedFinger is null && touch.Phase == TouchPhase.Began)
-                (followedFinger, startPosition) = (touch.FingerId, touch.Position);
-            if (touch.FingerId != followedFinger)
+            if (previousTouch is null && touch.Phase == TouchPhase.Began)
+                (previousTouch, startTouchPos) = (touch.FingerId, touch.Position);
+            if (touch.FingerId != previousTouch)
                 continue;
 
-            var travel = touch.Position - startPosition;
+            var travel = touch.Position - startTouchPos;
             if (touch.Phase == TouchPhase.Ended)
                 (step, tap) = travel != Vector2.Zero && travel.Length() >= SwipeMinDistance ? (StepOf(travel), false) : (default, true);
             else if (touch.Phase == TouchPhase.Moved && touch.Delta.Length() > SwipeMinDistance)
                 step = StepOf(touch.Delta);
             if (touch.IsOver)
-                followedFinger = null;
+                previousTouch = null;
         }
 
         var map = InputMap.Current;

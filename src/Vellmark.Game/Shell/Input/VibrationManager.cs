@@ -3,7 +3,7 @@ namespace Vellmark.Shell;
 /// <summary>Plays one vibration pattern at a time on the gamepad. Without a manager the static calls do nothing.</summary>
 public sealed class VibrationManager : SceneSingleton<VibrationManager>
 {
-    VibrationData? playing;
+    VibrationData? playingVibration;
     float playTime;
     bool looping;
     float multiplier;
@@ -12,7 +12,7 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     /// <summary>The pattern the test button plays.</summary>
     public int TestIndex { get; set; }
 
-    public static void PlayVibration(VibrationTypes vibration, bool looping = false) => InstanceOrNull?.Play(vibration, looping);
+    public static void PlayVibration(VibrationTypes vibration, bool looping = false) => InstanceOrNull?.PlayInternal(vibration, looping);
 
     /// <param name="fadeDuration">Seconds over which the pattern dies away; 0 stops it at once.</param>
     public static void StopVibration(float fadeDuration = 0)
@@ -27,31 +27,31 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     public void TestVibration()
     {
         if (Enum.IsDefined((VibrationTypes)TestIndex))
-            Play((VibrationTypes)TestIndex, loop: false);
+            PlayInternal((VibrationTypes)TestIndex, loop: false);
     }
 
     protected override void OnUpdate()
     {
-        if (playing is null)
+        if (playingVibration is null)
             return;
-        if (PauseMenu.IsVisible || playTime >= playing.Duration && !looping)
+        if (PauseMenu.IsVisible || playTime >= playingVibration.Duration && !looping)
         {
             Stop();
             return;
         }
-        if (playTime >= playing.Duration)
+        if (playTime >= playingVibration.Duration)
             playTime = 0;
 
-        InputManager.Vibrate(playing.Low.Evaluate(playTime) * multiplier, playing.High.Evaluate(playTime) * multiplier);
+        InputManager.Vibrate(playingVibration.Low.Evaluate(playTime) * multiplier, playingVibration.High.Evaluate(playTime) * multiplier);
         playTime += Time.Delta;
         if (fadeOutDuration > 0 && (multiplier -= Time.Delta / fadeOutDuration) <= 0)
             Stop();
     }
 
-    void Play(VibrationTypes vibration, bool loop)
+    void PlayInternal(VibrationTypes vibration, bool loop)
     {
         InputManager.StopVibration();
-        playing = VibrationData.Of(vibration);
+        playingVibration = VibrationData.Of(vibration);
         playTime = 0;
         looping = loop;
         multiplier = 1;
@@ -61,6 +61,6 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     void Stop()
     {
         InputManager.StopVibration();
-        playing = null;
+        playingVibration = null;
     }
 }

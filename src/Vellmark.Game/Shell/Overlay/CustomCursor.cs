@@ -13,10 +13,10 @@ public sealed class CustomCursor : SceneSingleton<CustomCursor>
         </svg>
         """;
 
-    static readonly Vector2 DefaultSize = new(40);
+    static readonly Vector2 DefaultCusorSize = new(40);
     static readonly WorldLocal<(bool UseCustom, bool MouseInUse, bool Wanted)> state = new(() => (false, false, true));
 
-    readonly Sprite defaultSprite = Sprite.FromSvg("Cursor", Arrow);
+    readonly Sprite defaultCursorSprite = Sprite.FromSvg("Cursor", Arrow);
     Image image = null!;
 
     public static bool PlatformSupported => true;
@@ -28,7 +28,8 @@ public sealed class CustomCursor : SceneSingleton<CustomCursor>
     public static Node Create()
     {
         var cursor = new CustomCursor();
-        var arrow = Picture(cursor.defaultSprite, tint: Color.White.WithAlpha(0)).Size(DefaultSize.X).Pivot(new Vector2(0.05f, 0.95f));
+        var arrow = Picture(cursor.defaultCursorSprite, tint: Color.White.WithAlpha(0))
+            .Size(DefaultCusorSize.X).Pivot(new Vector2(0.05f, 0.95f));
         var node = Screen(nameof(CustomCursor), CanvasOrder.Cursor, arrow.As(out cursor.image)).With(cursor);
         node.KeepAcrossScenes();
         return node.Set<Canvas>(canvas => canvas.VisibleOnFullscreen = true);
@@ -45,13 +46,13 @@ public sealed class CustomCursor : SceneSingleton<CustomCursor>
 
     public static void MouseInputDisabled() => state.Value.MouseInUse = false;
 
-    public static void SetCursorImage(Sprite? sprite, Vector2 size)
+    public static void SetCursorImage(Sprite? sprite, Vector2 softwareSize)
     {
         if (InstanceOrNull is { } cursor)
-            (cursor.image.Sprite, cursor.image.RectTransform.SizeDelta) = (sprite, size);
+            (cursor.image.Sprite, cursor.image.RectTransform.SizeDelta) = (sprite, softwareSize);
     }
 
-    public static void ResetCursorImage() => SetCursorImage(InstanceOrNull?.defaultSprite, DefaultSize);
+    public static void ResetCursorImage() => SetCursorImage(InstanceOrNull?.defaultCursorSprite, DefaultCusorSize);
 
     protected override void OnLateUpdate()
     {

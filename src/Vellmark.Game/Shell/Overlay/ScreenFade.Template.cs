@@ -69,7 +69,7 @@ public sealed partial class ScreenFade
     static void Spinner(UiPainter painter) => painter.Canvas.DrawArc(
         SkiaSharp.SKRect.Inflate(painter.Bounds, -3, -3), Time.RealNow * 360 % 360, 270, useCenter: false, painter.Stroke(Theme.Accent, 4));
 
-    [Template(AssetCategory.UI, CarTemplate)]
+    [Template(AssetCategory.UI, CarAnimationTemplateName)]
     static Node BuildLoadingCar()
     {
         const float DashPitch = 96;

@@ -4,7 +4,7 @@ namespace Vellmark.Shell;
 /// <remarks>It starts black. In a world without one, every fade ends at once.</remarks>
 public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
 {
-    const string CarTemplate = "LoadingCarScreen";
+    const string CarAnimationTemplateName = "LoadingCarScreen";
     const string VisibleState = "ScreenVisible";
     const string BlackState = "ScreenBlack";
     const float SoundFadeSpeed = 1.5f;
@@ -37,7 +37,7 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
         {
             // The loading car belongs to the dark: left on, it would hang over the picture as that comes up.
             fader.carAnimationRoot.Active = false;
-            fader.fadeInCallback += callback;
+            fader.SetFadeInCallback(callback);
         }
         else
             callback?.Invoke();
@@ -46,7 +46,7 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     public static void FadeOut(Action? callback = null)
     {
         if (InstanceOrNull is { } fader && fader.Begin(fadingIn: false))
-            fader.fadeOutCallback += callback;
+            fader.SetFadeoutCallback(callback);
         else
             callback?.Invoke();
     }
@@ -65,7 +65,7 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
 
     public static IEnumerable<Wait> LoadCarAnimation()
     {
-        yield return GameAssetBundleManager.LoadAsync<Template>(AssetCategory.UI, CarTemplate);
+        yield return GameAssetBundleManager.LoadAsync<Template>(AssetCategory.UI, CarAnimationTemplateName);
         InstanceOrNull?.CreateCar();
     }
 
@@ -116,9 +116,16 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
         Callbacks.Fire(ref fadeOutCallback);
     }
 
+    /// <summary>Chained after the one already waiting, if any.</summary>
+    void SetFadeInCallback(Action? callback) => fadeInCallback += callback;
+
+    void SetFadeoutCallback(Action? callback) => fadeOutCallback += callback;
+
+    bool CarAnimationLoaded => carAnimationRoot.Children.Count > 0;
+
     void CreateCar()
     {
-        if (carAnimationRoot.Children.Count == 0 && GameAssetBundleManager.Load<Template>(AssetCategory.UI, CarTemplate) is { } car)
+        if (!CarAnimationLoaded && GameAssetBundleManager.Load<Template>(AssetCategory.UI, CarAnimationTemplateName) is { } car)
             carAnimationRoot.AddChild(car.Instantiate());
     }
 

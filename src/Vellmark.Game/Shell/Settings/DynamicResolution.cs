@@ -5,9 +5,9 @@ namespace Vellmark.Shell;
 /// <summary>Trades the scene's resolution for frame rate, a step each frame. Off until something enables it.</summary>
 public sealed class DynamicResolution : Component
 {
-    const float TargetMs = 1000 / 30f;
-    const float TooSlowMs = TargetMs + 1;
-    const float FastEnoughMs = TargetMs - 5;
+    const float TargetTiming = 1000 / 30f;
+    const float TooSlowMs = TargetTiming + 1;
+    const float FastEnoughMs = TargetTiming - 5;
     const float MinScale = 0.5f, MaxScale = 1;
     const float Step = 0.01f;
 

@@ -45,15 +45,15 @@ public static class ComponentExtensions
     }
 
     /// <summary>Copies what the class itself declares from <paramref name="other"/>; null when the classes differ.</summary>
-    public static T? GetCopyOfComponent<T>(this Component component, T other) where T : Component
+    public static T? GetCopyOfComponent<T>(this Component comp, T other) where T : Component
     {
-        if (component.GetType() != other.GetType())
+        if (comp.GetType() != other.GetType())
             return null;
 
         // A property's value lies in a field, so the fields are all there is to copy.
         foreach (var field in other.GetType().GetFields(Declared))
-            field.SetValue(component, field.GetValue(other));
-        return (T)component;
+            field.SetValue(comp, field.GetValue(other));
+        return (T)comp;
     }
 
     public static T? AddComponentCopy<T>(this Node node, T componentToCopy) where T : Component, new() =>

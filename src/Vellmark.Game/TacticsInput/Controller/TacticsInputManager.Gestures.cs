@@ -5,7 +5,7 @@ public sealed partial class TacticsInputManager
 {
     const float HighGameSpeed = 3;
     const float SpeedHoldSeconds = 0.6f;
-    const float ZoomPerPixel = 0.0005f;
+    const float PinchSpeed = 0.0005f;
     const float ZoomPerWheelNotch = 0.1f;
     const float MaxZomeIn = 0.4f;
 
@@ -81,7 +81,7 @@ public sealed partial class TacticsInputManager
         {
             wasPinchZooming = true;
             change += (Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position))
-                * ZoomPerPixel;
+                * PinchSpeed;
         }
         wasPinchZooming &= input.Touches.Count > 0;
         PinchZoomValue = Math.Clamp(PinchZoomValue + change, MaxZomeIn, MaxZomeOut);

@@ -8,7 +8,7 @@ public sealed partial class TacticsInputManager
 
     const int ContinueOption = 1;
 
-    readonly Dictionary<Enemy, OutlineEffect?> guardianOutlines = [];
+    readonly Dictionary<Enemy, OutlineEffect?> enemyOutlinesAfterGuardian = [];
     UnitCover? tempCover;
 
     /// <summary>The hidden criminals that guardians have pointed out in this phase.</summary>
@@ -109,10 +109,10 @@ public sealed partial class TacticsInputManager
 
     void PointOut(Enemy enemy)
     {
-        if (guardianOutlines.ContainsKey(enemy))
+        if (enemyOutlinesAfterGuardian.ContainsKey(enemy))
             return;
         EnemiesByGuardian.Add(enemy);
-        guardianOutlines[enemy] = OutlineEffectManager.SetOutline(enemy.Node, null, enemy.OutlineColor, handledManually: true);
+        enemyOutlinesAfterGuardian[enemy] = OutlineEffectManager.SetOutline(enemy.Node, null, enemy.OutlineColor, handledManually: true);
     }
 
     void ClearGuardianOutlineForVisibleEnemies() => ClearGuardianOutlines(enemy => enemy.IsVisible);
@@ -122,7 +122,7 @@ public sealed partial class TacticsInputManager
         foreach (var enemy in EnemiesByGuardian.FindAll(which))
         {
             EnemiesByGuardian.Remove(enemy);
-            if (guardianOutlines.Remove(enemy, out var outline))
+            if (enemyOutlinesAfterGuardian.Remove(enemy, out var outline))
                 outline?.ClearOutline();
         }
     }

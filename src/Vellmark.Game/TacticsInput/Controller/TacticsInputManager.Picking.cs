@@ -3,9 +3,9 @@ namespace Vellmark.TacticsInput;
 public sealed partial class TacticsInputManager
 {
     const float StickDeadZone = 0.1f;
-    const float CursorMinSpeed = 5;
-    const float CursorMaxSpeed = 20;
-    const float CursorAcceleration = 15;
+    const float CellMovementMinSpeed = 5;
+    const float CellMovementMaxSpeed = 20;
+    const float CellMovementAcceleration = 15;
 
     /// <summary>The floors above the ground, from the top, as a ray from the camera meets them.</summary>
     static readonly (CellHeights Level, float Height)[] UpperFloors =
@@ -23,7 +23,7 @@ public sealed partial class TacticsInputManager
 
     /// <summary>A load takes the outline and the name plate off the selected cell, though the cell may stay the same.</summary>
     bool isHighlightStale;
-    float cellMovementSpeed = CursorMinSpeed;
+    float cellMovementSpeed = CellMovementMinSpeed;
 
     /// <summary>The cell that a press acts on.</summary>
     public CellData? SelectedCell { get; set; }
@@ -124,7 +124,7 @@ public sealed partial class TacticsInputManager
     void MoveSelectedCell(Vector2 direction)
     {
         var isMoving = direction.Length() > StickDeadZone;
-        cellMovementSpeed = isMoving ? MathF.Min(cellMovementSpeed + CursorAcceleration * Time.Delta, CursorMaxSpeed) : CursorMinSpeed;
+        cellMovementSpeed = isMoving ? MathF.Min(cellMovementSpeed + CellMovementAcceleration * Time.Delta, CellMovementMaxSpeed) : CellMovementMinSpeed;
         if (!isMoving)
             return;
 

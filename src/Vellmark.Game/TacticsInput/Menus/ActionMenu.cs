@@ -59,10 +59,14 @@ public abstract class ActionMenu : PriorityFocusGroup
 
     void FinishAnimation()
     {
-        CompletelyOpen = !hiding;
         if (!hiding)
+        {
+            OnShowComplete();
             return;
+        }
         Node.Active = hiding = false;
         OnHideComplete();
     }
+
+    void OnShowComplete() => CompletelyOpen = true;
 }

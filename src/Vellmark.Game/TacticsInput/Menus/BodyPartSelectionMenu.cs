@@ -19,7 +19,7 @@ public sealed class BodyPartSelectionMenu : ActionMenu
 
     Action<TacticsAction>? shoot;
     Action? cancel;
-    bool confirmed;
+    bool doNotShoot = true;
 
     public override UIElementPriority Priority => UIElementPriority.Map;
     public bool IsVisible => Node.Active;
@@ -42,7 +42,7 @@ public sealed class BodyPartSelectionMenu : ActionMenu
     /// <summary>Opens with one shot for each body part, and calls one of the two callbacks when it has gone.</summary>
     public void Show(IReadOnlyList<TacticsAction> copActions, Action<TacticsAction> onShoot, Action onCancel)
     {
-        (shoot, cancel, confirmed) = (onShoot, onCancel, false);
+        (shoot, cancel, doNotShoot) = (onShoot, onCancel, true);
         Appear();
         foreach (var action in copActions)
             ButtonFor(action.ActionType.GetBodyPart()).Initialize(action);
@@ -68,9 +68,9 @@ public sealed class BodyPartSelectionMenu : ActionMenu
     {
         if (!CompletelyOpen)
             return;
-        confirmed = button == SelectedItem;
+        doNotShoot = button != SelectedItem;
         SelectedItem = button;
-        if (confirmed)
+        if (!doNotShoot)
             Hide();
     }
 
@@ -82,7 +82,7 @@ public sealed class BodyPartSelectionMenu : ActionMenu
 
     protected override void OnHideComplete()
     {
-        if (confirmed)
+        if (!doNotShoot)
         {
             shoot?.Invoke(SelectedItem!.Action);
             return;

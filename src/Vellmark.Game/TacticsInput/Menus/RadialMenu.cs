@@ -103,7 +103,7 @@ public sealed class RadialMenu : ActionMenu
         }
     }
 
-    void ShowLevel(IReadOnlyList<TacticsAction> actions, TacticsAction? parent)
+    void ShowLevel(IReadOnlyList<TacticsAction> actions, TacticsAction? originalAction)
     {
         if (actions is [var first, ..] && first.ActionType.IsBodyPartSelection())
         {
@@ -111,19 +111,19 @@ public sealed class RadialMenu : ActionMenu
             return;
         }
 
-        var offered = actions.Where(action => action.IsAvailable && action.ActionType.ShouldBeInRadialMenu()).Take(Slots).ToList();
-        if (offered.Count == 0)
+        var tempActions = actions.Where(action => action.IsAvailable && action.ActionType.ShouldBeInRadialMenu()).Take(Slots).ToList();
+        if (tempActions.Count == 0)
         {
             callbacks.Cancel();
             return;
         }
 
-        (originalActions, chosen, CenterIcon.Sprite) = (actions, null, parent?.Icon);
+        (originalActions, chosen, CenterIcon.Sprite) = (actions, null, originalAction?.Icon);
         Appear();
         for (var i = 0; i < Items.Length; i++)
         {
-            Items[i].Initialize(this, offered.ElementAtOrDefault(i));
-            Items[i].RectTransform.AnchoredPosition = Angles.Direction(360f * i / offered.Count).XZ() * Radius;
+            Items[i].Initialize(this, tempActions.ElementAtOrDefault(i));
+            Items[i].RectTransform.AnchoredPosition = Angles.Direction(360f * i / tempActions.Count).XZ() * Radius;
         }
 
         SelectFirstItem();

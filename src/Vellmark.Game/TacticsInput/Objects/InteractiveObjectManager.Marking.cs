@@ -66,15 +66,15 @@ public sealed partial class InteractiveObjectManager
         if (!cop.LegsIsAlright || cop.IsCarrying)
             return;
 
-        var pinnedHalves = new List<int>();
+        var doubleDoorHalfs = new List<int>();
         foreach (var edge in inReach)
         {
             Outline(Battleground.GetDoorOnEdge(edge));
-            if (pinnedHalves.Contains(edge))
+            if (doubleDoorHalfs.Contains(edge))
                 continue;
             pins?.DoPinForDoorsAndWindows(edge);
             if (battle.StartData.GetDoorDataForEdge(edge) is { IsDoubleDoor: true } door)
-                pinnedHalves.Add(door.SecondHalfIndex);
+                doubleDoorHalfs.Add(door.SecondHalfIndex);
         }
     }
 

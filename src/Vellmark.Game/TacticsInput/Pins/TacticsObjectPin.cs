@@ -3,6 +3,7 @@ namespace Vellmark.TacticsInput;
 /// <summary>A marker over something a cop can use. A press opens its options; the chosen one runs a moment later.</summary>
 public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup, IPointerEnterHandler, IPointerExitHandler
 {
+    const float NormalAlpha = 1;
     const float UnselectedAlpha = 0.9f;
     const float DisabledAlpha = 0.55f;
 
@@ -115,7 +116,7 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
     public void UpdateView()
     {
         var isNoticed = IsOpen || MouseOver || IsSelected && InputManager.UsingGamepad;
-        Node.Alpha = !IsInteractive ? DisabledAlpha : isNoticed ? 1 : UnselectedAlpha;
+        Node.Alpha = !IsInteractive ? DisabledAlpha : isNoticed ? NormalAlpha : UnselectedAlpha;
         badge.Node.LocalScale = new Vector3(!IsInteractive ? 0.75f : isNoticed ? 1.2f : 1);
     }
 

@@ -5,7 +5,14 @@ public sealed class TacticsObjectPinManager : UiComponent
 {
     readonly List<TacticsObjectPin> pool = [];
     readonly List<TacticsObjectPin> pins = [];
+    readonly Comparison<TacticsObjectPin> pinComparer = new PinComparer().Compare;
     Battle battle = null!;
+
+    /// <summary>Farthest first, so that nearer pins are drawn over them; equal depths keep their order.</summary>
+    public sealed class PinComparer : IComparer<TacticsObjectPin>
+    {
+        public int Compare(TacticsObjectPin? x, TacticsObjectPin? y) => (y?.Depth ?? 0).CompareTo(x?.Depth ?? 0);
+    }
 
     /// <summary>The pins in use, farthest first.</summary>
     public IReadOnlyList<TacticsObjectPin> GetPins() => pins;
@@ -49,7 +56,7 @@ public sealed class TacticsObjectPinManager : UiComponent
     /// <summary>Draws nearer pins over farther ones.</summary>
     public void SortPins()
     {
-        pins.InsertionSort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        pins.InsertionSort(pinComparer);
         pins.ForEach(static pin => pin.Node.SetAsLastSibling());
     }
 

@@ -65,7 +65,7 @@ public sealed partial class CharacterAnimation
     public void FinishArrest(bool isDiagonal, Action? callback)
     {
         Play(isDiagonal ? Parameters.FinishArrestDiagonally : Parameters.FinishArrest, callback);
-        followsRootMotion = true;
+        updatePosition = true;
     }
 
     public void PutDownBody(bool injuredLeg, Action? actionCallback, Action? endCallback) =>
@@ -205,7 +205,7 @@ public sealed partial class CharacterAnimation
     void PlayWithWeaponPutAway(AnimatorParameter trigger, Action? effect, Action? ended)
     {
         Play(trigger, effect, ended);
-        weaponIsPutAway = true;
+        doingActionThatNeedsRemovingWeapon = true;
     }
 
     void PlayAtEdge(AnimatorParameter trigger, InteractWithEdgeDirection direction, Action? effect, Action? ended)

@@ -42,12 +42,12 @@ public sealed partial class CharacterAnimation
     public void OnActionEnded()
     {
         actionEndCallback.Invoke();
-        followsRootMotion = weaponIsPutAway = false;
+        updatePosition = doingActionThatNeedsRemovingWeapon = false;
     }
 
     public void OnLookEnded()
     {
-        followsRootMotion = false;
+        updatePosition = false;
         actionEndCallback.Invoke();
     }
 

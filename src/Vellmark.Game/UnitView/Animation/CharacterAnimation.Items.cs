@@ -15,7 +15,7 @@ public sealed partial class CharacterAnimation
     WeaponTypes currentWeaponTypeTest = WeaponTypes.Revolver;
     InjuryBodyParts injury;
     bool goingBareHand;
-    bool weaponIsPutAway;
+    bool doingActionThatNeedsRemovingWeapon;
 
     public void SwitchWeapon(WeaponTypes startWeapon, WeaponTypes goalWeapon, Action? callback)
     {
@@ -188,7 +188,7 @@ public sealed partial class CharacterAnimation
 
     void HoldBigWeapon(bool held)
     {
-        if (!weaponIsPutAway)
+        if (!doingActionThatNeedsRemovingWeapon)
             Animator.SetLayerWeight(WeaponTypes.Rifle.GetAnimationLayerIndex(injury), held ? 1 : 0);
         var isRifle = Items.BigWeapon == WeaponTypes.Rifle;
         Items.SetItemActive(isRifle ? ItemsInHand.Rifle : ItemsInHand.Shotgun, held);

@@ -19,14 +19,14 @@ public sealed partial class CharacterAnimation : Component
     public BoxCarrySpineFix? BoxCarrySpine;
 
     Vector3? finalCoverDirection;
-    int framesWaitingForCoverChange;
+    int numFramesWaitingForCoverChange;
     float? targetSuspiciousValue;
     float currentSuspiciousValue;
     float angleDiff;
     bool lookAtTarget;
     bool lookToInitialDirection;
     float targetingTime;
-    bool followsRootMotion;
+    bool updatePosition;
     bool wasRestored;
 
     /// <summary>Told whenever a clip shows or hides a hand item.</summary>
@@ -59,7 +59,7 @@ public sealed partial class CharacterAnimation : Component
         if (isLow == InLowCover)
             Log.Warning($"Character is already in the cover type lowcover: {isLow}");
         SetLowCover(isLow);
-        (finalCoverDirection, framesWaitingForCoverChange) = (finalDirection, 0);
+        (finalCoverDirection, numFramesWaitingForCoverChange) = (finalDirection, 0);
         callback?.Invoke();
     }
 
@@ -101,7 +101,7 @@ public sealed partial class CharacterAnimation : Component
         SetAnimationSpeed(NormalSpeed);
         Animator.Moved += () =>
         {
-            if (followsRootMotion)
+            if (updatePosition)
                 Node.Position += Animator.DeltaPosition;
         };
     }
@@ -163,13 +163,13 @@ public sealed partial class CharacterAnimation : Component
             return;
         if (IsPlayingAnimationWithTag(AnimatorTags.ChangingCover))
         {
-            framesWaitingForCoverChange = CoverChangeFrames;
+            numFramesWaitingForCoverChange = CoverChangeFrames;
             Node.TurnToward(direction, Time.Delta * CoverTurnRate);
         }
-        else if (++framesWaitingForCoverChange > CoverChangeFrames)
+        else if (++numFramesWaitingForCoverChange > CoverChangeFrames)
         {
             Node.TurnToward(direction, 1);
-            (finalCoverDirection, framesWaitingForCoverChange) = (null, 0);
+            (finalCoverDirection, numFramesWaitingForCoverChange) = (null, 0);
         }
     }
 }

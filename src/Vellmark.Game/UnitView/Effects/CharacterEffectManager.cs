@@ -13,7 +13,7 @@ public sealed class CharacterEffectManager : Component
 
     TacticsObject? target;
     float taserTimer;
-    bool wireReachedTarget;
+    bool taserWireReachedTarget;
 
     static TaserWire? Wire => SharedCharacterEffects.Current.TaserWire is { IsDestroyed: false } node ? node.Get<TaserWire>() : null;
 
@@ -26,12 +26,15 @@ public sealed class CharacterEffectManager : Component
         TaserShockEffectRootTransform = Node.FindChildRecursive("Spine1") ?? Node;
     }
 
+    /// <summary>The shared wire is this unit's to draw.</summary>
+    bool DoingTaserEffect => Wire is { } wire && wire.Shooter == this;
+
     public void SetTarget(TacticsObject? taserTarget) => target = taserTarget;
 
     public void ShootTaserWire()
     {
         SoundEffectManager.PlaySound3D("TacticsTaser", Node.Position);
-        (taserTimer, wireReachedTarget) = (0, false);
+        (taserTimer, taserWireReachedTarget) = (0, false);
         Wire?.Shooter = this;
     }
 
@@ -41,14 +44,15 @@ public sealed class CharacterEffectManager : Component
 
     protected override void OnDisable()
     {
-        if (Wire is { } wire && wire.Shooter == this)
-            wire.Shooter = null;
+        if (DoingTaserEffect)
+            Wire!.Shooter = null;
     }
 
     protected override void OnLateUpdate()
     {
-        if (Wire is not { } wire || wire.Shooter != this)
+        if (!DoingTaserEffect)
             return;
+        var wire = Wire!;
         if (target is not TacticsUnit victim)
         {
             Log.Error("No target is set before starting the taser wire effect.");
@@ -56,19 +60,19 @@ public sealed class CharacterEffectManager : Component
             return;
         }
 
-        taserTimer = Mathf.Clamp01(taserTimer + Time.Delta * (wireReachedTarget ? -TaserFadeSpeed : TaserSpeed));
-        if (taserTimer == 1 && !wireReachedTarget)
+        taserTimer = Mathf.Clamp01(taserTimer + Time.Delta * (taserWireReachedTarget ? -TaserFadeSpeed : TaserSpeed));
+        if (taserTimer == 1 && !taserWireReachedTarget)
         {
-            wireReachedTarget = true;
+            taserWireReachedTarget = true;
             victim.Node.Get<CharacterEffectManager>()?.PlayTaserShockEffect();
         }
 
         var start = TaserWireRootTransform.Position;
         var toTarget = (victim.AimTarget.Position - start).Flat();
-        var length = (toTarget.Length() - WireStopsShortBy) * (wireReachedTarget ? 1 : taserTimer);
-        var opacity = wireReachedTarget ? Mathf.Clamp01(2 * taserTimer) : 1;
+        var length = (toTarget.Length() - WireStopsShortBy) * (taserWireReachedTarget ? 1 : taserTimer);
+        var opacity = taserWireReachedTarget ? Mathf.Clamp01(2 * taserTimer) : 1;
         wire.Draw(start, start + toTarget.Normalized() * length, opacity, (1 - opacity) * TaserWireMaxDeformation);
-        if (wireReachedTarget && taserTimer == 0)
+        if (taserWireReachedTarget && taserTimer == 0)
             wire.Shooter = null;
     }
 }

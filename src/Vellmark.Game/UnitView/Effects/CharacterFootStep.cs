@@ -13,8 +13,8 @@ public sealed class CharacterFootStep : Component
 
     TacticsUnit? unit;
     Battle? battle;
-    Vector2 lastLeftStep;
-    Vector2 lastRightStep;
+    Vector2 lastLeftStepPos;
+    Vector2 lastRightStepPos;
     int snowStepIndex;
     int interiorStepIndex;
 
@@ -22,9 +22,9 @@ public sealed class CharacterFootStep : Component
 
     public void Initialize(TacticsUnit tacticsUnit, Battle unitBattle) => (unit, battle) = (tacticsUnit, unitBattle);
 
-    public void OnLeftStep() => Step(LeftFoot, ref lastLeftStep);
+    public void OnLeftStep() => Step(LeftFoot, ref lastLeftStepPos);
 
-    public void OnRightStep() => Step(RightFoot, ref lastRightStep);
+    public void OnRightStep() => Step(RightFoot, ref lastRightStepPos);
 
     public void PlayStepSound()
     {

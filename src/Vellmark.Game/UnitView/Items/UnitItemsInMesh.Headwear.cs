@@ -30,11 +30,18 @@ public sealed partial class UnitItemsInMesh
     /// <summary>Shows the vest over the uniform, on a figure that has one.</summary>
     public void ShowBodyArmor(bool shown) => Node.FindChildRecursive("armor")?.Active = shown;
 
+    public int CurrentHairStyle { get; private set; }
+    public int CurrentFacialHair { get; private set; }
+
     /// <summary>Styles count from 1; 0 shows none.</summary>
-    public void SetHairStyle(int style) => ShowOnly(HairStyles, style);
+    public void SetHairStyle(int style) => ShowOnly(HairStyles, CurrentHairStyle = style);
 
     /// <inheritdoc cref="SetHairStyle"/>
-    public void SetFacialHair(int style) => ShowOnly(FacialHairs, style);
+    public void SetFacialHair(int style)
+    {
+        if (!IsFemale)
+            ShowOnly(FacialHairs, CurrentFacialHair = style);
+    }
 
     public void StartDropHelmet()
     {

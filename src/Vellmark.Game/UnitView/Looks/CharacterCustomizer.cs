@@ -6,16 +6,16 @@ public sealed class CharacterCustomizer : CharacterVariation
     const float HairChance = 0.5f;
     const float HatChance = 0.75f;
 
-    static readonly WorldLocal<Dictionary<string, List<int>>> bags = new(() => []);
+    static readonly WorldLocal<Dictionary<string, List<int>>> materialRandomizationDic = new(() => []);
 
     public Renderer? Hair;
     public Renderer? Mustache;
     public Renderer? Beard;
     public Renderer? Hat;
 
-    protected override Dictionary<string, List<int>> Bags => bags.Value;
+    protected override Dictionary<string, List<int>> Bags => materialRandomizationDic.Value;
 
-    public static void ResetRandomization() => bags.Value.Clear();
+    public static void ResetRandomization() => materialRandomizationDic.Value.Clear();
 
     protected override void VaryParts()
     {

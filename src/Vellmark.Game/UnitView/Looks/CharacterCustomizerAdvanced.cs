@@ -3,16 +3,16 @@ namespace Vellmark.UnitView;
 /// <summary>Picks one of a figure's bodies, and one or none of its hair styles, beards and hats.</summary>
 public sealed class CharacterCustomizerAdvanced : CharacterVariation
 {
-    static readonly WorldLocal<Dictionary<string, List<int>>> bags = new(() => []);
+    static readonly WorldLocal<Dictionary<string, List<int>>> materialRandomizationDic = new(() => []);
 
     public Renderer[] Hairs = [];
     public Renderer[] FacialHairs = [];
     public Renderer[] Hats = [];
     public Renderer[] BodyMeshes = [];
 
-    protected override Dictionary<string, List<int>> Bags => bags.Value;
+    protected override Dictionary<string, List<int>> Bags => materialRandomizationDic.Value;
 
-    public static void ResetRandomization() => bags.Value.Clear();
+    public static void ResetRandomization() => materialRandomizationDic.Value.Clear();
 
     protected override void VaryParts()
     {

@@ -11,16 +11,17 @@ public sealed class CancelRootTransformRotation : Component
 
     float angle;
     bool wasTurning;
-    (Vector3 Position, Quaternion Rotation) normal, turning;
-    Vector3 climbed;
+    Vector3 normalPosition, turningPosition;
+    Quaternion normalRotation, turningRotation;
+    Vector3 climbingDeltaPosition;
 
     protected override void OnLateUpdate()
     {
         Node.LocalPosition += Offset;
         CancelTurn();
         var step = Vector3.Transform(Animator.DeltaPosition, Quaternion.Inverse(Node.Parent!.Rotation));
-        climbed = Animator.HasTag(AnimatorTags.Climbing) ? climbed + step : Vector3.Zero;
-        Node.LocalPosition -= climbed;
+        climbingDeltaPosition = Animator.HasTag(AnimatorTags.Climbing) ? climbingDeltaPosition + step : Vector3.Zero;
+        Node.LocalPosition -= climbingDeltaPosition;
     }
 
     void CancelTurn()
@@ -30,17 +31,17 @@ public sealed class CancelRootTransformRotation : Component
             angle += Animator.DeltaYaw;
             var back = Angles.FromYaw(-angle);
             (Node.LocalPosition, Node.Rotation) = (Vector3.Transform(Node.LocalPosition, back), back * Node.Rotation);
-            (turning, wasTurning) = ((Node.LocalPosition, Node.LocalRotation), true);
+            (turningPosition, turningRotation, wasTurning) = (Node.LocalPosition, Node.LocalRotation, true);
         }
         else if (wasTurning && Animator.IsInTransition())
         {
             var progress = Animator.GetTransitionProgress();
-            Node.LocalPosition = Vector3.Lerp(turning.Position, normal.Position, progress);
-            Node.LocalRotation = Quaternion.Slerp(turning.Rotation, normal.Rotation, progress);
+            Node.LocalPosition = Vector3.Lerp(turningPosition, normalPosition, progress);
+            Node.LocalRotation = Quaternion.Slerp(turningRotation, normalRotation, progress);
         }
         else
         {
-            (normal, wasTurning, angle) = ((Node.LocalPosition, Node.LocalRotation), false, 0);
+            (normalPosition, normalRotation, wasTurning, angle) = (Node.LocalPosition, Node.LocalRotation, false, 0);
         }
     }
 }

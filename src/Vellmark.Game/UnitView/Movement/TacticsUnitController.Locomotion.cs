@@ -22,11 +22,11 @@ public sealed partial class TacticsUnitController
     IEnumerable<Wait> WalkPiece(Move move, float maxSpeed, Vector3? finalFacing)
     {
         var fast = move.CanMoveFast(move.Cell, move.Cell);
-        CellData? prepared = null;
+        CellData? lastUpdatingCell = null;
         for (var node = 1; node < path.Count; node++)
         {
-            if (path.GetNextCellForIndex(node - 1) is { } ahead && ahead != prepared)
-                PrepareToMoveToNewCell(prepared = ahead);
+            if (path.GetNextCellForIndex(node - 1) is { } ahead && ahead != lastUpdatingCell)
+                PrepareToMoveToNewCell(lastUpdatingCell = ahead);
 
             var (from, goal) = (path[node - 1], path[node]);
             if (fast)

@@ -6,8 +6,8 @@ namespace Vellmark.UnitView;
 public sealed class TacticsUnitLookAt : Component
 {
     const float SmallestClipTurn = 22.5f;
-    const float EarlyReleaseAngle = 45;
-    const float BlendShareOfClip = 0.2f;
+    const float MinRotation = 45;
+    const float BlendPercentage = 0.2f;
     const float TimeOut = 4;
 
     public Animator Animator = null!;
@@ -27,7 +27,7 @@ public sealed class TacticsUnitLookAt : Component
 
     public bool DoingLookAt => doingLookAt || finishingTurningAsync;
 
-    float RemainingAngle => GetAngleTowards(targetDirection);
+    float RemainingDeltaAngle => GetAngleTowards(targetDirection);
 
     public static TurnIndices GetTurnIndex(float angle) => angle switch
     {
@@ -59,7 +59,7 @@ public sealed class TacticsUnitLookAt : Component
         targetDirection = direction;
         this.finishCompletely = finishCompletely;
         (doingLookAt, turningFinished, maxBlend, turnTime) = (true, false, 0, 0);
-        var angle = RemainingAngle;
+        var angle = RemainingDeltaAngle;
         finishingTurningAsync = MathF.Abs(angle) <= SmallestClipTurn;
         if (!finishingTurningAsync)
             SetRootMotionSpeed(0);
@@ -110,8 +110,8 @@ public sealed class TacticsUnitLookAt : Component
         var step = TurnSpeed * Time.Delta;
         if (finishingTurningAsync)
         {
-            finishingTurningAsync = MathF.Abs(RemainingAngle) > step;
-            RotateByDeltaAngle(Math.Clamp(RemainingAngle, -step, step));
+            finishingTurningAsync = MathF.Abs(RemainingDeltaAngle) > step;
+            RotateByDeltaAngle(Math.Clamp(RemainingDeltaAngle, -step, step));
         }
         if (doingLookAt && !turningFinished)
             FollowTurnClip(step);
@@ -131,12 +131,12 @@ public sealed class TacticsUnitLookAt : Component
         }
         else if (Animator.HasTag(AnimatorTags.Turning))
         {
-            maxBlend = MathF.Max(maxBlend, Mathf.InverseLerp(1 - BlendShareOfClip, 1, Animator.GetState().NormalizedTime));
+            maxBlend = MathF.Max(maxBlend, Mathf.InverseLerp(1 - BlendPercentage, 1, Animator.GetState().NormalizedTime));
             RotateByRootMotionDelta(maxBlend);
         }
         turnTime += Time.Delta;
 
-        if (MathF.Abs(RemainingAngle) > MathF.Max(step, finishCompletely ? 0 : EarlyReleaseAngle))
+        if (MathF.Abs(RemainingDeltaAngle) > MathF.Max(step, finishCompletely ? 0 : MinRotation))
             return;
         SetTurnIndex(TurnIndices.None);
         turningFinished = finishingTurningAsync = true;
@@ -152,8 +152,9 @@ public sealed class TacticsUnitLookAt : Component
     /// <summary>Follows this frame's yaw of the turn clip, never past the target, then pulls toward the target by the blend.</summary>
     void RotateByRootMotionDelta(float blend)
     {
-        var remaining = RemainingAngle;
-        Node.Yaw += MathF.Abs(Animator.DeltaYaw) >= MathF.Abs(remaining) ? remaining : Animator.DeltaYaw;
+        var remaining = RemainingDeltaAngle;
+        var animationDeltaAngle = MathF.Abs(Animator.DeltaYaw) >= MathF.Abs(remaining) ? remaining : Animator.DeltaYaw;
+        Node.Yaw += animationDeltaAngle;
         Node.TurnToward(targetDirection, blend);
         carryingUnit?.Node.Rotation = Node.Rotation;
     }

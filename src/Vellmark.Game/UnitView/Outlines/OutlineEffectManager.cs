@@ -4,7 +4,7 @@ namespace Vellmark.UnitView;
 /// <remarks>Every operation does nothing while the scene has no manager.</remarks>
 public sealed class OutlineEffectManager : SceneSingleton<OutlineEffectManager>
 {
-    readonly Dictionary<Node, OutlineEffect> automatic = [];
+    readonly Dictionary<Node, OutlineEffect> outlinesDic = [];
     readonly List<OutlineEffect> outlines = [];
     float alpha = 1;
 
@@ -21,7 +21,7 @@ public sealed class OutlineEffectManager : SceneSingleton<OutlineEffectManager>
     {
         if (InstanceOrNull is not { } manager)
             return null;
-        if (!handledManually && manager.automatic.TryGetValue(obj, out var known) && known.IsActive)
+        if (!handledManually && manager.outlinesDic.TryGetValue(obj, out var known) && known.IsActive)
         {
             known.Color = color;
             return known;
@@ -32,14 +32,14 @@ public sealed class OutlineEffectManager : SceneSingleton<OutlineEffectManager>
             return null;
         manager.outlines.Add(effect);
         if (!handledManually)
-            manager.automatic[obj] = effect;
+            manager.outlinesDic[obj] = effect;
         return effect;
     }
 
     /// <summary>Leaves this object as the only one with an automatic outline.</summary>
     public static void SetOutlineExclusive(Node obj, Node? additional, Color color)
     {
-        if (InstanceOrNull?.automatic is { Count: 1 } only && only.ContainsKey(obj))
+        if (InstanceOrNull?.outlinesDic is { Count: 1 } only && only.ContainsKey(obj))
             return;
         ClearAllAutoOutlines();
         SetOutline(obj, additional, color);
@@ -49,15 +49,15 @@ public sealed class OutlineEffectManager : SceneSingleton<OutlineEffectManager>
     {
         if (InstanceOrNull is not { } manager)
             return;
-        foreach (var effect in manager.automatic.Values)
+        foreach (var effect in manager.outlinesDic.Values)
             effect.ClearOutline();
-        manager.automatic.Clear();
+        manager.outlinesDic.Clear();
     }
 
     /// <summary>Clears an object's automatic outline.</summary>
     public static void ClearOutline(Node obj)
     {
-        if (InstanceOrNull is { } manager && manager.automatic.Remove(obj, out var effect))
+        if (InstanceOrNull is { } manager && manager.outlinesDic.Remove(obj, out var effect))
             effect.ClearOutline();
     }
 

@@ -14,18 +14,21 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
 
     readonly Queue<(OverlayMarkers Kind, int Notches)> tempMarkers = new();
     readonly List<OverlayMarkers> permaMarkers = [];
-    (int Points, PointsMarkerIcons Icon)? pendingPoints;
+    (int Points, PointsMarkerIcons Icon)? pointsToShow;
     MarkerBadge badge = null!;
     Label points = null!;
-    OverlayMarkers? current;
+    OverlayMarkers? currentMarker;
     Showing showing;
-    float offset, shownFor, exitSeconds;
+    float offset, currentIconTimer, exitSeconds;
 
     enum Showing { Nothing, Timed, Points, Permanent }
 
     public Node Unit { get; private set; } = null!;
     public IReadOnlyList<OverlayMarkers> PermanentMarkers => permaMarkers;
     public bool IsHiding => exitSeconds > 0;
+
+    /// <summary>An alarm throbs, to be told at a glance from the calmer icons.</summary>
+    bool IsPulsing => currentMarker == OverlayMarkers.Alarmed;
 
     /// <summary>False while a count-down ring takes its place.</summary>
     public bool IsVisible { get; set; }
@@ -38,7 +41,7 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
 
     public void AddPointsMarker(int amount, PointsMarkerIcons icon)
     {
-        pendingPoints = (amount, icon);
+        pointsToShow = (amount, icon);
         ShowNextIfIdle();
     }
 
@@ -51,7 +54,7 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
 
     public void RemovePermanentMarker(OverlayMarkers kind)
     {
-        if (permaMarkers.Remove(kind) && showing == Showing.Permanent && current == kind && !IsHiding)
+        if (permaMarkers.Remove(kind) && showing == Showing.Permanent && currentMarker == kind && !IsHiding)
             ShowNext();
     }
 
@@ -59,7 +62,7 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
     public void Hide(bool high)
     {
         if (!IsHiding)
-            (exitSeconds, shownFor) = (high ? HighExitSeconds : LowExitSeconds, 0);
+            (exitSeconds, currentIconTimer) = (high ? HighExitSeconds : LowExitSeconds, 0);
     }
 
     internal static UnitMarker Create(UnitOverlayInfoManager manager)
@@ -74,7 +77,7 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
 
     internal void Attach(Node unit, float lift)
     {
-        (Unit, offset, showing, current, exitSeconds, pendingPoints) = (unit, lift, Showing.Nothing, null, 0, null);
+        (Unit, offset, showing, currentMarker, exitSeconds, pointsToShow) = (unit, lift, Showing.Nothing, null, 0, null);
         tempMarkers.Clear();
         permaMarkers.Clear();
         Node.Active = IsVisible = true;
@@ -83,15 +86,15 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
 
     protected override void OnLateUpdate()
     {
-        shownFor += Time.Delta;
+        currentIconTimer += Time.Delta;
         if (Unit.IsDestroyed)
             Hide(high: false);
-        else if (!IsHiding && shownFor >= (showing == Showing.Points ? PointsSeconds : MarkerMinDuration))
+        else if (!IsHiding && currentIconTimer >= (showing == Showing.Points ? PointsSeconds : MarkerMinDuration))
             ShowNext();
 
-        var gone = IsHiding ? Mathf.Clamp01(shownFor / exitSeconds) : 0;
-        var pop = IsHiding ? 1 : Mathf.Lerp(0.4f, 1, Mathf.SmoothStep(shownFor / PopSeconds));
-        var pulse = current == OverlayMarkers.Alarmed ? 1 + 0.08f * MathF.Sin(Time.Now * 7) : 1;
+        var gone = IsHiding ? Mathf.Clamp01(currentIconTimer / exitSeconds) : 0;
+        var pop = IsHiding ? 1 : Mathf.Lerp(0.4f, 1, Mathf.SmoothStep(currentIconTimer / PopSeconds));
+        var pulse = IsPulsing ? 1 + 0.08f * MathF.Sin(Time.Now * 7) : 1;
         Node.Alpha = IsVisible ? 1 - gone : 0;
         Node.LocalScale = new Vector3(pop * pulse);
         RectTransform.AnchoredPosition = manager.GetMarkerPosition(Unit.Position)
@@ -115,12 +118,10 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
             Show(Showing.Timed, timed.Kind);
             badge.Notches = timed.Notches;
         }
-        else if (pendingPoints is var (amount, icon))
+        else if (pointsToShow is var (amount, icon))
         {
-            pendingPoints = null;
-            Show(Showing.Points, null);
-            points.Text = icon == PointsMarkerIcons.XP ? $"+{amount} XP" : $"<sprite=Points> +{amount}";
-            points.Color = icon == PointsMarkerIcons.XP ? Theme.PaperColor : Theme.Accent;
+            pointsToShow = null;
+            ShowDovrinPoints(amount, icon);
         }
         else if (permaMarkers.Count == 0)
         {
@@ -128,16 +129,23 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
         }
         else
         {
-            var next = permaMarkers[current is { } kind ? (permaMarkers.IndexOf(kind) + 1) % permaMarkers.Count : 0];
-            if (next != current)
+            var next = permaMarkers[currentMarker is { } kind ? (permaMarkers.IndexOf(kind) + 1) % permaMarkers.Count : 0];
+            if (next != currentMarker)
                 Show(Showing.Permanent, next);
             showing = Showing.Permanent;
         }
     }
 
-    void Show(Showing what, OverlayMarkers? kind)
+    void ShowDovrinPoints(int amount, PointsMarkerIcons icon)
     {
-        (showing, current, shownFor) = (what, kind, 0);
+        Show(Showing.Points, null);
+        points.Text = icon == PointsMarkerIcons.XP ? $"+{amount} XP" : $"<sprite=Points> +{amount}";
+        points.Color = icon == PointsMarkerIcons.XP ? Theme.PaperColor : Theme.Accent;
+    }
+
+        void Show(Showing what, OverlayMarkers? kind)
+    {
+        (showing, currentMarker, currentIconTimer) = (what, kind, 0);
         (badge.Node.Active, points.Node.Active) = (kind is not null, kind is null);
         if (kind is not null)
             badge.Show(kind.Value);

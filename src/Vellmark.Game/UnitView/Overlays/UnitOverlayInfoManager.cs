@@ -4,7 +4,7 @@ namespace Vellmark.UnitView;
 public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager>
 {
     readonly Dictionary<Node, UnitMarker> markers = [];
-    readonly List<UnitMarker> markerPool = [];
+    readonly List<UnitMarker> permanentMarkerPool = [];
     readonly List<UnitOverlayInfo> plates = [];
     readonly List<StatChangeMarker> rings = [];
 
@@ -126,7 +126,7 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
     {
         if (markers.GetValueOrDefault(target) is { IsHiding: false } live)
             return live;
-        var marker = markers[target] = Reuse(markerPool, () => UnitMarker.Create(this));
+        var marker = markers[target] = Reuse(permanentMarkerPool, () => UnitMarker.Create(this));
         marker.Attach(target, offset);
         return marker;
     }

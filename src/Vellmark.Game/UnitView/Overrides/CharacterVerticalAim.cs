@@ -27,7 +27,7 @@ public sealed class CharacterVerticalAim : Component
         if (Node.Get<Animator>() is { IsRunning: false })
             return;
         bend.Apply(Spine, target.IsAlive() ? PitchToward(target.Position) : null, blendPerSecond: 1);
-        Enabled = bend.Blend > 0 || target.IsAlive();
+        Enabled = bend.BlendFactor > 0 || target.IsAlive();
     }
 
     Quaternion PitchToward(Vector3 point)

@@ -5,21 +5,21 @@ sealed class SpineBend
 {
     const float SmoothingRate = 10;
 
-    Quaternion target;
-    Quaternion previous;
+    Quaternion targetRotation;
+    Quaternion previousRotation;
 
-    public float Blend { get; private set; }
+    public float BlendFactor { get; private set; }
 
-    public void Begin(Node spine) => target = previous = spine.Rotation;
+    public void Begin(Node spine) => targetRotation = previousRotation = spine.Rotation;
 
     /// <param name="bend">The rotation in world space to add; null to fade the last one out.</param>
     public void Apply(Node spine, Quaternion? bend, float blendPerSecond)
     {
         if (bend is { } rotation)
-            target = Quaternion.Slerp(previous, rotation * spine.Rotation, Mathf.Clamp01(Time.Delta * SmoothingRate));
-        Blend = Mathf.MoveTowards(Blend, bend is null ? 0 : 1, Time.Delta * blendPerSecond);
-        if (Blend > 0)
-            spine.Rotation = Quaternion.Slerp(spine.Rotation, target, Blend);
-        previous = spine.Rotation;
+            targetRotation = Quaternion.Slerp(previousRotation, rotation * spine.Rotation, Mathf.Clamp01(Time.Delta * SmoothingRate));
+        BlendFactor = Mathf.MoveTowards(BlendFactor, bend is null ? 0 : 1, Time.Delta * blendPerSecond);
+        if (BlendFactor > 0)
+            spine.Rotation = Quaternion.Slerp(spine.Rotation, targetRotation, BlendFactor);
+        previousRotation = spine.Rotation;
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class CasinoMission
     const float SilenceSeconds = 1;
 
     /// <summary>The cop who holds the lookout at gunpoint.</summary>
-    Cop? Keeper => Battleground.Cops.Find(cop => cop.IsLookingAfterLookoutGuy);
+    Cop? GetLookOutCop() => Battleground.Cops.Find(cop => cop.IsLookingAfterLookoutGuy);
 
     bool LookoutIsHeld => lookoutEnemy is { RemainingFreezeTurns: not 0, IsConscious: true };
     bool LookoutIsFree => lookoutEnemy is { RemainingFreezeTurns: 0, IsConscious: true, IsActiveOnGround: true };
@@ -60,7 +60,7 @@ public sealed partial class CasinoMission
 
     IEnumerable<Wait> KillLookoutGuy()
     {
-        if (Keeper is not { } keeper)
+        if (GetLookOutCop() is not { } keeper)
             yield break;
         keeper.WantsToLeave = lookoutEnemy.KilledByCopLookingForHim = true;
         yield return Wait.For(KillEnemy(keeper, lookoutEnemy));

@@ -88,7 +88,7 @@ public sealed partial class CasinoMission : BaseTacticsMissionWithState<CasinoMi
         base.OnCheckMissionState();
         if (State.GetDocuments && EnemyPhase.GetNumActiveEnemies(CountInactiveEnemies) == 0)
             EndTheGame(true);
-        if (Keeper is { IsConscious: false } && lookoutEnemy.RemainingFreezeTurns != 0)
+        if (GetLookOutCop() is { IsConscious: false } && lookoutEnemy.RemainingFreezeTurns != 0)
             lookoutEnemy.CancelFreeze();
     }
 

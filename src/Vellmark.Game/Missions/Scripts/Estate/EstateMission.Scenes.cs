@@ -25,7 +25,7 @@ public sealed partial class EstateMission
         var start = battle.StartData;
         scene.Require(start.CivilianList.Exists(civilian => (civilian.X, civilian.Y) == ForemanCell), $"the foreman at {ForemanCell}");
         scene.Require(start.HostageList.Exists(hostage => hostage.Id == ReporterId), $"a hostage with the id {ReporterId}");
-        scene.RequireFinds([DocumentsId, .. ContractFinds.Keys]);
+        scene.RequireFinds([DocumentIds, .. ContractFinds.Keys]);
         scene.RequireGroups(ShoreGuards, ForemanGuards, RivalGroup);
         scene.RequireWaves(VanguardWave, RearguardWave, RivalsWave);
         Boat = EstateBoatCutscene.Fit(scene);

@@ -3,17 +3,18 @@ namespace Vellmark.Missions;
 /// <summary>Take both the accounts and the steward, on grounds that two gangs are fighting over.</summary>
 public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMissionState>, ILevelPart
 {
-    const string DocumentsId = "DOCUMENTS1";
+    const string DocumentIds = "DOCUMENTS1";
     const string ReporterId = "Contract4";
     const string ClueLootId = "Some loot";
     const int RivalGroup = 100;
+    const string Contract1EvidenceLootId = "LOOT_EVIDENCE", HarmonicaLootId = "LOOT_HARMONICA";
 
     static readonly (int X, int Y) ForemanCell = (85, 75);
 
     static readonly Dictionary<string, ObjectiveTypes> ContractFinds = new()
     {
-        ["LOOT_EVIDENCE"] = ObjectiveTypes.Contract1,
-        ["LOOT_HARMONICA"] = ObjectiveTypes.Contract3,
+        [Contract1EvidenceLootId] = ObjectiveTypes.Contract1,
+        [HarmonicaLootId] = ObjectiveTypes.Contract3,
         ["Estate_Contract5Loot"] = ObjectiveTypes.Contract5,
     };
 
@@ -58,7 +59,7 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
             MarkObjectiveSuccessful(contract);
             return false;
         }
-        if (loot.Data.Id != DocumentsId)
+        if (loot.Data.Id != DocumentIds)
             return true;
         State.GotDocuments = true;
         Achieve(ObjectiveTypes.Main1);
@@ -108,6 +109,11 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
     void Achieve(ObjectiveTypes objective)
     {
         MarkObjectiveSuccessful(objective);
+        UpdateMissionSuccess();
+    }
+
+    void UpdateMissionSuccess()
+    {
         if (State is { GotDocuments: true, GotEstateLeader: true })
             EndTheGame(true);
     }

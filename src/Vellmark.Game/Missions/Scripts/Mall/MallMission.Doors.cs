@@ -5,7 +5,8 @@ public sealed partial class MallMission
 {
     const float LookSeconds = 1;
 
-    static readonly int[] DrugDoors = [3232, 3222];
+    const int DrugDoor1 = 3232, DrugDoor2 = 3222;
+    static readonly int[] DrugDoors = [DrugDoor1, DrugDoor2];
 
     /// <summary>The edges of the doors that the fire alarm opens, in the order the camera visits them.</summary>
     public int[] CombinationDoorsIndices = [7249, 6469, 6443, 6144, 8929, 10259];
@@ -39,13 +40,17 @@ public sealed partial class MallMission
             yield return Camera.Visit(cop.Node, autoReset: true);
     }
 
-    void PointOutDiscoveries()
+    void CheckFireAlarmVisibility()
     {
         if (!State.FireAlarmMessageShown && Battleground.IsObjectVisible(fireAlarmSwitch.X, fireAlarmSwitch.Y))
         {
             State.FireAlarmMessageShown = true;
             Interlude(PointOut("Mall_DispatchMessage2", [fireAlarmSwitch.SwitchObject!]));
         }
+    }
+
+    void CheckDrugDoorsVisibility()
+    {
         if (!State.DrugDoorMessageShown && DrugDoors.Any(Battleground.IsEdgeVisible))
         {
             State.DrugDoorMessageShown = true;

@@ -101,26 +101,30 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
 
     protected override void OnCheckMissionState()
     {
-        HandOverContractLoot();
+        CheckPenicillin();
+        CheckFirryColla();
         CheckSafeZone();
         if (GameEnded)
             return;
         if (copsInMainEntry && EnemyPhase.GetNumActiveEnemiesInGroup(EntranceGroup) == 0)
             DispatchOnce(ref State.Group1MessageShown, "Mall_DispatchMessage1");
-        PointOutDiscoveries();
+        CheckFireAlarmVisibility();
+        CheckDrugDoorsVisibility();
         base.OnCheckMissionState();
     }
 
-    protected override void OnMissionEnded() => HandOverContractLoot();
+    protected override void OnMissionEnded()
+    {
+        CheckPenicillin();
+        CheckFirryColla();
+    }
 
     [Template(AssetCategory.Tactics, CutsceneName)]
     static Node BuildCutscene() => DriveCutscene.Build(Bus);
 
-    void HandOverContractLoot()
-    {
-        HandOverLoot(PenicillinLootId, ObjectiveTypes.Contract1);
-        HandOverLoot(FirryColaLootId, ObjectiveTypes.Contract3);
-    }
+    void CheckPenicillin() => HandOverLoot(PenicillinLootId, ObjectiveTypes.Contract1);
+
+    void CheckFirryColla() => HandOverLoot(FirryColaLootId, ObjectiveTypes.Contract3);
 
     /// <summary>The charge goes off once all who can walk are out, and takes whoever was left behind.</summary>
     void CheckSafeZone()

@@ -40,14 +40,18 @@ public sealed partial class RailwayMission
 
     IEnumerable<Wait> TeachThisTurn() => Phases.TurnNumber switch
     {
-        2 => Interrupt(Lessons.CoverTutorial, seen => seen.CoverTutorial = true,
-            done => TutorialWithPictureWindow.Show(CoverPages, CoverPages, done)),
+        2 => Interrupt(Lessons.CoverTutorial, seen => seen.CoverTutorial = true, DoCoverTutorial),
         3 => TeachActingCops(),
-        4 => Interrupt(Lessons.ObjectivesTutorial, seen => seen.ObjectivesTutorial = true, ObjectivesTutorialWindow.Show),
-        5 => Interrupt(Lessons.SpeedUpTutorial, seen => seen.SpeedUpTutorial = true,
-            done => TutorialWithPictureWindow.ShowSingle("Tutorial_SpeedUpMobile", "Tutorial_LongPress", done)),
+        4 => Interrupt(Lessons.ObjectivesTutorial, seen => seen.ObjectivesTutorial = true, DoObjectivesTutorial),
+        5 => Interrupt(Lessons.SpeedUpTutorial, seen => seen.SpeedUpTutorial = true, DoSpeedUpTutorial),
         _ => [],
     };
+
+    static void DoCoverTutorial(Action done) => TutorialWithPictureWindow.Show(CoverPages, CoverPages, done);
+
+    static void DoObjectivesTutorial(Action done) => ObjectivesTutorialWindow.Show(done);
+
+    static void DoSpeedUpTutorial(Action done) => TutorialWithPictureWindow.ShowSingle("Tutorial_SpeedUpMobile", "Tutorial_LongPress", done);
 
     IEnumerable<Wait> Interrupt(bool isSeen, Action<TutorialSettings> markSeen, Action<Action> show)
     {
