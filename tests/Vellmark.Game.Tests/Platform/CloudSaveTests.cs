@@ -106,13 +106,34 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var world = Start(home);
         var answers = new List<Answer>();
+        var typed = new List<string>();
         CloudSaveManager.Instance.Answered += answers.Add;
+        CloudSaveManager.Instance.SlotDataReceived += (result, slot, data) => typed.Add($"data {slot} {data is null}");
+        CloudSaveManager.Instance.SlotMetaDataReceived += (result, slot, metaData) => typed.Add($"meta {slot} {metaData is null}");
         CloudSaveManager.Instance.GetSlotData(-1);
         CloudSaveManager.Instance.GetSlotMetaData(-2);
 
-        Assert.Equal([(CallbackMethod.SlotDataReceived, -1), (CallbackMethod.SlotMetaDataReceived, -2)],
+        Assert.Equal(
+            [(CallbackMethod.CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED, -1), (CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, -2)],
             answers.Select(answer => (answer.Method, answer.Argument)));
         Assert.All(answers, answer => Assert.Equal(ResultCode.UNKNOWN_ERROR, answer.Result.ResultCode));
+        Assert.Equal(["data -1 True", "meta -2 True"], typed);
+        Assert.Equal(2, world.Log.Errors.Count());
+    }
+
+    [Fact]
+    public void ARefusedRequestRaisesItsEventAndCallsBackAtOnce()
+    {
+        using var world = Start(home);
+        var (manager, seen) = (CloudSaveManager.Instance, new List<string>());
+        manager.InitFinished += result => seen.Add($"init {result.ResultCode}");
+        manager.SlotSaved += (result, slot) => seen.Add($"saved {slot} {result.ResultCode}");
+
+        _ = manager.InitAsync(0, result => seen.Add($"init handler {result.ResultCode}")).ToList();
+        _ = manager.SaveSlotAsync(-1, (result, slot) => seen.Add($"saved handler {slot} {result.ResultCode}")).ToList();
+
+        Assert.Equal(
+            ["init UNKNOWN_ERROR", "init handler UNKNOWN_ERROR", "saved -1 UNKNOWN_ERROR", "saved handler -1 UNKNOWN_ERROR"], seen);
         Assert.Equal(2, world.Log.Errors.Count());
     }
 

@@ -23,6 +23,8 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
     static TacticsState Mission => GameManager.State.Tactics;
 
+    public bool IsResourceCardSelected(ResourceCard card) => SelectedCopCard == card;
+
     /// <param name="onClose">Runs at every closing.</param>
     /// <param name="comesFromShop">Keeps the squad and the contracts of the last showing.</param>
     public void Show(VellmarkMapLocations location, Action? onClose, bool comesFromShop)
@@ -51,8 +53,6 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     }
 
     public bool CanAddMoreCops() => Map.CanAcceptMoreCops();
-
-    public bool IsResourceCardSelected(ResourceCard card) => SelectedCopCard == card;
 
     public void SelectCopCard(ResourceCard? card)
     {

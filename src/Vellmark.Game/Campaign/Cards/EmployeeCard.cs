@@ -13,7 +13,7 @@ public sealed class EmployeeCard : UiComponent
     public Image NameBackground = null!;
     public Image LevelBackground = null!;
 
-    Label surname = null!, level = null!;
+    Label surnameText = null!, levelText = null!;
     Image portrait = null!;
     Node deadIcon = null!, injuredIcon = null!, tiredIcon = null!;
 
@@ -24,15 +24,15 @@ public sealed class EmployeeCard : UiComponent
         var own = card = new EmployeeCard();
         var node = Stack(
             Picture(out own.portrait, ImageFit.Cover).Fill(new Insets(0, 0, 0, PlateHeight / 2)),
-            Stack(Label(out own.surname, Theme.Heading.Sized(22).Centered).Fill((4, 0))).Background(Theme.Ink, 0).As(out own.NameBackground)
+            Stack(Label(out own.surnameText, Theme.Heading.Sized(22).Centered).Fill((4, 0))).Background(Theme.Ink, 0).As(out own.NameBackground)
                 .Across(Anchor.Bottom).Height(PlateHeight),
-            Stack(Label(out own.level, Theme.Number.Sized(22).Centered)).Background(Theme.Ink, 4).As(out own.LevelBackground)
+            Stack(Label(out own.levelText, Theme.Number.Sized(22).Centered)).Background(Theme.Ink, 4).As(out own.LevelBackground)
                 .Size(BadgeSize).At(Anchor.TopLeft, 4, -4),
             Column(4,
                 Badge("Heart", Theme.Danger).Ref(out own.injuredIcon),
                 Badge("Clock", Theme.Ink).Ref(out own.tiredIcon)).At(Anchor.TopRight, -4, -4),
             Icon("Skull", 64).Hidden().Ref(out own.deadIcon));
-        (own.surname.Wrap, own.surname.MinScale, own.surname.VerticalAlign) = (false, 0.7f, 0.5f);
+        (own.surnameText.Wrap, own.surnameText.MinScale, own.surnameText.VerticalAlign) = (false, 0.7f, 0.5f);
         return node.Size(CardSize.X, CardSize.Y).Gradient(Color.Hex(0x6F8DB3), Theme.InkLight, Theme.Radius).Clipped(Theme.Radius)
             .Named(nameof(EmployeeCard)).With(own);
     }
@@ -54,8 +54,8 @@ public sealed class EmployeeCard : UiComponent
     {
         if (Employee is not { } cop)
             return;
-        surname.Text = cop.Surname;
-        level.Text = $"{cop.Stats.Level}";
+        surnameText.Text = cop.Surname;
+        levelText.Text = $"{cop.Stats.Level}";
         portrait.Sprite = cop.PortraitShadow;
         if (cop.IsDead)
             TurnDead();

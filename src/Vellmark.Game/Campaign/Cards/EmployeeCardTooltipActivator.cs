@@ -4,12 +4,11 @@ namespace Vellmark.Campaign;
 public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtComponent
 {
     const float Delay = 0.5f;
-    const float TooltipRise = 20;
-
-    static readonly WorldLocal<CopTooltipBase?> shared = new();
+    static readonly Vector2 TooltipOffset = new(0, 20);
+    static readonly WorldLocal<CopTooltipBase?> tooltipObject = new();
 
     bool isShowing;
-    float restedFor;
+    float tooltipShowTimer;
 
     public bool IsEnabled { get; set; } = true;
 
@@ -22,9 +21,9 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtC
             Hide();
             return;
         }
-        restedFor += Time.RealDelta;
+        tooltipShowTimer += Time.RealDelta;
         var wantsDetails = InputManager.UsingGamepad ? InputManager.GetButton(InputActions.ShowDetails) : InputManager.GetMouseButton(1);
-        if (restedFor <= Delay && !wantsDetails && !isShowing)
+        if (tooltipShowTimer <= Delay && !wantsDetails && !isShowing)
             return;
 
         isShowing = true;
@@ -39,21 +38,21 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtC
 
     void Hide()
     {
-        if (isShowing && shared.Value.OrNull() is { } tooltip)
+        if (isShowing && tooltipObject.Value.OrNull() is { } tooltip)
         {
             tooltip.HideDetails(card.Employee);
             tooltip.HideInputHint(card.Employee);
         }
-        (isShowing, restedFor) = (false, 0);
+        (isShowing, tooltipShowTimer) = (false, 0);
     }
 
     /// <summary>The one tooltip that every card shares, made when first wanted.</summary>
     static CopTooltipBase CreateTooltipObject()
     {
-        if (shared.Value.OrNull() is not { } tooltip)
+        if (tooltipObject.Value.OrNull() is not { } tooltip)
         {
             Widgets.Screen("CopTooltip", CanvasOrder.Windows + 1, CopTooltipBase.Build(out tooltip)).Spawn();
-            shared.Value = tooltip;
+            tooltipObject.Value = tooltip;
         }
         return tooltip;
     }
@@ -63,6 +62,7 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtC
     {
         var own = RectTransform.ScreenRect;
         var room = Host.Current.ScreenSize - tooltip.RectTransform.Size * tooltip.Node.Scale.Y;
-        tooltip.RectTransform.ScreenPosition = Vector2.Min(new Vector2(own.Min.X, own.Max.Y + TooltipRise * Node.Scale.Y), room);
+        var corner = new Vector2(own.Min.X + TooltipOffset.X * Node.Scale.X, own.Max.Y + TooltipOffset.Y * Node.Scale.Y);
+        tooltip.RectTransform.ScreenPosition = Vector2.Min(corner, room);
     }
 }

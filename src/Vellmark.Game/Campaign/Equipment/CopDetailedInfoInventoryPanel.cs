@@ -9,11 +9,15 @@ public sealed class CopDetailedInfoInventoryPanel : UiComponent
     const int ItemCellCount = 6;
     const float PerkSize = 66;
 
-    readonly CopItemButton[] gearCells = [new(SmallWeapons), new(BigWeapons), new(Helmet), new(BodyArmor)];
+    readonly CopItemButton gunOneCell = new(SmallWeapons), gunTwoCell = new(BigWeapons);
+    readonly CopItemButton helmetCell = new(Helmet), bodyArmorCell = new(BodyArmor);
+    readonly CopItemButton[] gearCells;
     readonly CopItemButton[] itemCells = [.. Enumerable.Range(0, ItemCellCount).Select(_ => new CopItemButton(AllOther))];
     CopPerkItem[] perks = [];
     Node gunsLockedNote = null!, cellsLockedNote = null!;
     CopDetailedInfoStoragePanel storage = null!;
+
+    CopDetailedInfoInventoryPanel() => gearCells = [gunOneCell, gunTwoCell, helmetCell, bodyArmorCell];
 
     public CopLoadout Loadout { get; private set; } = null!;
     public IEnumerable<CopItemButton> Cells => gearCells.Concat(itemCells);

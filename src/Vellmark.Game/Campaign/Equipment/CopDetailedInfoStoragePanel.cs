@@ -7,7 +7,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
 {
     const float StickScrollSpeed = 900;
 
-    readonly ItemsAnimatedGrid guns = new(), armor = new(), items = new();
+    readonly ItemsAnimatedGrid gunsAnimatedGrid = new(), armorAnimatedGrid = new(), itemsAnimatedGrid = new();
     readonly ItemsAnimatedGrid[] grids;
     readonly List<StorageItemButton> made = [];
     ScrollView scroll = null!;
@@ -15,19 +15,20 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     Node noItemsMessage = null!;
     CopDetailedInfoInventoryPanel inventoryPanel = null!;
 
-    public IEnumerable<BaseItemButton> Buttons => guns.Items.Concat(armor.Items).Concat(items.Items);
+    public IEnumerable<BaseItemButton> Buttons => gunsAnimatedGrid.Items.Concat(armorAnimatedGrid.Items).Concat(itemsAnimatedGrid.Items);
 
     /// <summary>Nothing changes hands while a question about an item is open, or still closing.</summary>
     public bool HasFocus => Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
 
-    public CopDetailedInfoStoragePanel() => grids = [guns, armor, items];
+    public CopDetailedInfoStoragePanel() => grids = [gunsAnimatedGrid, armorAnimatedGrid, itemsAnimatedGrid];
 
     static List<TacticsItems> Stock => GameManager.State.Inventory.Items;
 
     public static Node Build(out CopDetailedInfoStoragePanel panel)
     {
         var own = panel = new CopDetailedInfoStoragePanel();
-        var sections = Column(Section("StorageGuns", own.guns), Section("StorageArmor", own.armor), Section("StorageItems", own.items));
+        var sections = Column(Section("StorageGuns", own.gunsAnimatedGrid), Section("StorageArmor", own.armorAnimatedGrid),
+            Section("StorageItems", own.itemsAnimatedGrid));
         return Panel(
                 Header(Label("StorageTitle", Theme.Heading)),
                 Scroll(sections).Flex().As(out own.scroll).Set<GamepadScrolling>(stick => stick.PixelsPerSecond = StickScrollSpeed),
@@ -82,7 +83,8 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     }
 
 
-    ItemsAnimatedGrid GridOf(TacticsItems kind) => kind.IsFirearm() ? guns : kind.IsArmor() ? armor : items;
+    ItemsAnimatedGrid GridOf(TacticsItems kind) =>
+        kind.IsFirearm() ? gunsAnimatedGrid : kind.IsArmor() ? armorAnimatedGrid : itemsAnimatedGrid;
 
     void AddItem(TacticsItems kind, Employee? owner, bool animate)
     {
@@ -95,7 +97,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     /// <summary>The squad's stock of a kind of ammunition is one button with a count.</summary>
     void AddStackableButton(TacticsItems kind, bool animate)
     {
-        if (items.Items.FirstOrDefault(other => other.Kind == kind && other.Owner is null) is { } stack)
+        if (itemsAnimatedGrid.Items.FirstOrDefault(other => other.Kind == kind && other.Owner is null) is { } stack)
             stack.Count++;
         else
             AddNewButton(kind, null, animate);

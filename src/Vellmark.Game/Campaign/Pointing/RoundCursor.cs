@@ -6,17 +6,17 @@ public partial class RoundCursor : UiComponent
     const float RestingScale = 0.5f;
     const float DraggingScale = 0.25f;
     const float PressGuardSeconds = 0.1f;
-    const float LiftSeconds = 0.5f;
-    const float LiftDistance = 11;
+    const float DragButtonDownMinTime = 0.5f;
+    const float DragMinDistance = 11;
     const float ToolTipGap = Theme.Unit;
 
     public UIFocusGroup FocusGroup = null!;
 
-    readonly GamepadDragDropManager drag = new();
-    readonly PointerEvent pointer = new();
-    RingCursorInteractible? target, pressed;
-    Vector2 pressPosition;
-    float sincePress = 1;
+    readonly GamepadDragDropManager gamepadDragDrop = new();
+    readonly PointerEvent pointerData = new();
+    RingCursorInteractible? cursorInteractible, pressed;
+    Vector2 buttonDownPosition;
+    float timeSinceLastPress = 1;
     bool wasRunning;
 
     /// <summary>Design units a second at full stick.</summary>
@@ -29,7 +29,7 @@ public partial class RoundCursor : UiComponent
     /// <summary>Keeps the ring working while a lesson has the focus.</summary>
     public bool ForceVisible { get; set; }
 
-    public bool IsDragging => drag.IsDragging;
+    public bool IsDragging => gamepadDragDrop.IsDragging;
 
     /// <summary>Where the ring is, in screen pixels.</summary>
     public Vector2 ScreenPosition => ring.Rect.ScreenPosition;
@@ -49,7 +49,7 @@ public partial class RoundCursor : UiComponent
     /// <summary>How much of the tooltip shows, from 0 to 1, and where it stands in screen pixels.</summary>
     public (float Alpha, UiRect Rect) ToolTipShown => toolTip is null ? (0, default) : (toolTipNode.Alpha, toolTipNode.Rect.ScreenRect);
 
-    Button? Button => target.OrNull()?.Node.Get<Button>() is { IsInteractable: true } button ? button : null;
+    Button? Button => cursorInteractible.OrNull()?.Node.Get<Button>() is { IsInteractable: true } button ? button : null;
 
     protected override void OnDisable() => Rest();
 
@@ -95,7 +95,7 @@ public partial class RoundCursor : UiComponent
         {
             ring.Rect.ScreenPosition = DragDropManager.MousePosition;
         }
-        pointer.Position = DragDropManager.MousePosition = ScreenPosition;
+        pointerData.Position = DragDropManager.MousePosition = ScreenPosition;
     }
 
     void CheckObjectsUnderCursor()
@@ -103,8 +103,8 @@ public partial class RoundCursor : UiComponent
         rim.BorderColor = ForceActive || !ForceInactive && Button is not null ? Theme.Accent : Theme.PaperColor;
         if (ForceActive || ForceInactive)
             return;
-        pointer.Hit = EventSystem.Current.HitAt(pointer.Position);
-        var found = pointer.Hit?.GetInParents<RingCursorInteractible>();
+        pointerData.Hit = EventSystem.Current.HitAt(pointerData.Position);
+        var found = pointerData.Hit?.GetInParents<RingCursorInteractible>();
         ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
             && InputManager.CurrentDevice != InputDevices.TouchScreen;
         if (ToolTipVisible)
@@ -131,52 +131,53 @@ public partial class RoundCursor : UiComponent
 
     void PointAt(RingCursorInteractible? found)
     {
-        if (found == target)
+        if (found == cursorInteractible)
             return;
-        Send<IPointerExitHandler>(target, static (handler, at) => handler.OnPointerExit(at));
-        target = found;
-        Send<IPointerEnterHandler>(target, static (handler, at) => handler.OnPointerEnter(at));
+        Send<IPointerExitHandler>(cursorInteractible, static (handler, at) => handler.OnPointerExit(at));
+        cursorInteractible = found;
+        Send<IPointerEnterHandler>(cursorInteractible, static (handler, at) => handler.OnPointerEnter(at));
     }
 
     void DoInput()
     {
-        sincePress += Time.RealDelta;
-        if (sincePress < PressGuardSeconds)
+        timeSinceLastPress += Time.RealDelta;
+        if (timeSinceLastPress < PressGuardSeconds)
             return;
         if (InputManager.UsingGamepad ? InputManager.GetButtonDown(InputActions.Submit) : InputManager.GetMouseButtonDown(0))
             Press();
         var isHeld = InputManager.UsingGamepad && InputManager.GetButton(InputActions.Submit);
-        if (drag.IsDragging)
+        if (gamepadDragDrop.IsDragging)
         {
-            drag.UpdateDrag();
+            gamepadDragDrop.UpdateDrag();
             if (!isHeld || InputManager.GetButtonDown(InputActions.Cancel))
                 LetGo();
         }
         else if (pressed is null)
         {
             if (Button is not null && InputManager.GetButtonDown(InputActions.ShowDetails))
-                Send<ISecondaryClickHandler>(target, static (handler, at) => handler.OnSecondaryClick(at));
+                Send<ISecondaryClickHandler>(cursorInteractible, static (handler, at) => handler.OnSecondaryClick(at));
         }
         else if (!isHeld)
         {
-            var clicked = pressed == target && Button is not null ? target : null;
+            var clicked = pressed == cursorInteractible && Button is not null ? cursorInteractible : null;
             LetGo();
             Send<IPointerClickHandler>(clicked, static (handler, at) => handler.OnPointerClick(at));
         }
         else if (pressed.Node.Get<IDragHandler>() is not null
-            && (sincePress >= LiftSeconds || Vector2.Distance(ring.Rect.AnchoredPosition, pressPosition) > LiftDistance))
+            && (timeSinceLastPress >= DragButtonDownMinTime
+                || Vector2.Distance(ring.Rect.AnchoredPosition, buttonDownPosition) > DragMinDistance))
         {
-            drag.BeginDrag(pressed);
+            gamepadDragDrop.BeginDrag(pressed);
         }
     }
 
     void Press()
     {
         press.SetTrigger(Pressed);
-        (sincePress, pressPosition) = (0, ring.Rect.AnchoredPosition);
+        (timeSinceLastPress, buttonDownPosition) = (0, ring.Rect.AnchoredPosition);
         if (pressed is not null || Button is null)
             return;
-        pressed = target;
+        pressed = cursorInteractible;
         Send<IPointerDownHandler>(pressed, static (handler, at) => handler.OnPointerDown(at));
     }
 
@@ -184,9 +185,9 @@ public partial class RoundCursor : UiComponent
     {
         Send<IPointerUpHandler>(pressed, static (handler, at) => handler.OnPointerUp(at));
         pressed = null;
-        drag.EndDrag();
+        gamepadDragDrop.EndDrag();
     }
 
     void Send<THandler>(RingCursorInteractible? to, Action<THandler, PointerEvent> call) where THandler : class =>
-        UiEvents.Send(to.OrNull()?.Node, pointer, call);
+        UiEvents.Send(to.OrNull()?.Node, pointerData, call);
 }

@@ -45,12 +45,12 @@ public abstract class ShopPanel<TRow> : SimpleFocusGroup where TRow : ShopItem, 
         var total = TotalPrice;
         if (!HasFocus || total <= 0 || !CanDoTransaction)
             return;
-        var traded = Rows.Where(row => row.IsSelected).ToList();
-        traded.ForEach(row => row.IsVisible = false);
+        var transactionItems = Rows.Where(row => row.IsSelected).ToList();
+        transactionItems.ForEach(row => row.IsVisible = false);
         foreach (var grid in Node.GetAllInChildren<TradeAnimatedGrid>())
             grid.StartTask(grid.ShowVisible());
         UiSounds.Play("SpendMoney");
-        OnDoTransaction(traded, total);
+        OnDoTransaction(transactionItems, total);
         emptyNote.Active = !Rows.Any();
         UpdateTotal();
     }

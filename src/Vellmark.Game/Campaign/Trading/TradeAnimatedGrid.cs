@@ -10,6 +10,9 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
     /// <summary>Long enough for the rows that went to fade.</summary>
     const float Delay = 0.25f;
 
+    int itemsInARow;
+    Vector2 step;
+
     /// <summary>The rows not yet traded away.</summary>
     public int VisibleCount => Cells.Count(row => row.IsVisible);
 
@@ -37,17 +40,23 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
     protected override (Vector2[] Places, float Height) LayOut(float width)
     {
         var screen = Host.Current.ScreenSize;
-        var columns = screen.X / screen.Y < NarrowAspect ? 2 : 3;
-        var step = new Vector2((width + Spacing) / columns, -(CellHeight + Spacing));
-        var (places, cell) = (new Vector2[Count], 0);
+        itemsInARow = screen.X / screen.Y < NarrowAspect ? 2 : 3;
+        step = new Vector2((width + Spacing) / itemsInARow, -(CellHeight + Spacing));
+        var (places, cell, lastCell) = (new Vector2[Count], 0, 0);
         foreach (var (index, row) in Cells.Index())
         {
             row.Node.Size(row.NumCells * step.X - Spacing, CellHeight);
-            places[index] = new Vector2(cell % columns, cell / columns) * step;
+            (places[index], lastCell) = (GetPositionForIndex(cell), cell);
             cell += row.NumCells;
         }
-        return (places, Count == 0 ? 0 : CellHeight - places[^1].Y);
+        return (places, Count == 0 ? 0 : GetGridVerticalSize(lastCell));
     }
+
+    /// <summary>The top left corner of a cell, counted along the rows; a double-width row takes two.</summary>
+    Vector2 GetPositionForIndex(int cell) => new Vector2(cell % itemsInARow, cell / itemsInARow) * step;
+
+    /// <summary>The height of the grid down to the row of that cell.</summary>
+    float GetGridVerticalSize(int lastCell) => CellHeight - GetPositionForIndex(lastCell).Y;
 
     // Keys and gamepad move between neighbours, and those have changed.
     protected override void OnPlaced() => Node.GetInParents<UIGroupNavigation>()?.SetDirty();

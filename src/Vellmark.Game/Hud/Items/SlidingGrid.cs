@@ -51,10 +51,10 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
 
         IEnumerable<Wait> Steps(float width)
         {
-            var (updatedPositions, height) = LayOut(width);
+            var (updatedPositions, finalSize) = LayOut(width);
             var currentPositions = Cells.Select((cell, i) => cell == newcomer ? updatedPositions[i] : cell.RectTransform.AnchoredPosition)
                 .ToArray();
-            var startHeight = RectTransform.SizeDelta.Y;
+            var startSize = RectTransform.SizeDelta.Y;
             for (var t = 0f; t < 1;)
             {
                 t = Mathf.Clamp01(t + Time.RealDelta * AnimationSpeed);
@@ -64,7 +64,7 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
                     Cells[i].RectTransform.AnchoredPosition =
                         Vector2.Lerp(currentPositions[i], updatedPositions[i], Mathf.Clamp01(pace * t));
                 }
-                Node.Height(Mathf.Lerp(startHeight, height, t));
+                Node.Height(Mathf.Lerp(startSize, finalSize, t));
                 yield return Wait.NextFrame;
             }
             OnPlaced();

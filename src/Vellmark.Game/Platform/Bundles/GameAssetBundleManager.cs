@@ -18,12 +18,15 @@ public static class GameAssetBundleManager
 
     public static IReadOnlyList<AssetCategory> Categories { get; } = Enum.GetValues<AssetCategory>()[..^1];
 
+    /// <summary>The bundle name part of each category, by its value.</summary>
+    static readonly string[] AssetCategoryNames = [.. Categories.Select(category => category.ToString().ToLowerInvariant())];
+
     /// <summary>The latest asynchronous asset load has not finished.</summary>
     public static bool DoingAsyncLoad => previousRequest.Value is { IsDone: false };
 
     static AssetBundleManager Bundles => AssetBundleManager.Instance;
 
-    public static string GetAssetCategoryName(AssetCategory category) => category.ToString().ToLowerInvariant();
+    public static string GetAssetCategoryName(AssetCategory category) => AssetCategoryNames[(int)category];
 
     public static string BundleOf(AssetCategory category) => Prefix + GetAssetCategoryName(category);
 

@@ -102,7 +102,7 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
             callback(Result.Success);
             yield break;
         }
-        yield return Wait.For(Cloud.GetSlotMetaDataAsync(saveSlot, (result, metaData) =>
+        yield return Wait.For(Cloud.GetSlotMetaDataAsync(saveSlot, (result, _, metaData) =>
         {
             if (!result.IsSuccess)
                 Log.Error($"Failed to get online meta data {result}");
@@ -158,7 +158,7 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
             yield break;
         }
         var result = Result.Failed;
-        yield return Wait.For(Cloud.SaveSlotAsync(Slot, answer =>
+        yield return Wait.For(Cloud.SaveSlotAsync(Slot, (answer, _) =>
         {
             result = answer;
             if (!answer.IsSuccess)
@@ -179,7 +179,7 @@ public sealed class CloudSavePlatformManager : SceneSingleton<CloudSavePlatformM
             yield break;
         }
         var (result, save) = (Result.Failed, default(byte[]));
-        yield return Wait.For(Cloud.GetSlotDataAsync(Slot, (answer, bytes) =>
+        yield return Wait.For(Cloud.GetSlotDataAsync(Slot, (answer, _, bytes) =>
         {
             (result, save) = (answer, bytes);
             if (!answer.IsSuccess)

@@ -13,7 +13,7 @@ public sealed partial class CloudsaveSelctionWindow
             Side("Cloud_Remote", window.cloudLabels,
                 Button("Cloud_Download", window.DownloadButtonFunction).As(out window.downloadButton))),
         Label(out window.folder, Theme.Small),
-        Row(Label("Cloud_Working", Theme.Caption.In(Theme.Accent)).Ref(out window.loading), Spacer(),
+        Row(Label("Cloud_Working", Theme.Caption.In(Theme.Accent)).Ref(out window.loadingWindow), Spacer(),
             PrimaryButton("Cloud_Close", window.Close).Shortcut(InputActions.Cancel))),
         width: 1240);
 

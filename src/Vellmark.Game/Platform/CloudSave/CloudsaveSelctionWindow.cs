@@ -9,7 +9,7 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
 
     readonly Label[] localLabels = new Label[CloudsaveMetaDataCreator.Keys.Count];
     readonly Label[] cloudLabels = new Label[CloudsaveMetaDataCreator.Keys.Count];
-    Node loading = null!;
+    Node loadingWindow = null!;
     Label folder = null!;
     Selectable uploadButton = null!;
     Selectable downloadButton = null!;
@@ -36,7 +36,7 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
     /// <summary>A transfer is seen through, so that the menu never shows a save that has been replaced.</summary>
     public override void Close()
     {
-        if (!loading.Active)
+        if (!loadingWindow.Active)
             base.Close();
     }
 
@@ -126,7 +126,7 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
 
     void SetBusy(bool busy)
     {
-        loading.Active = busy;
+        loadingWindow.Active = busy;
         if (busy)
             DisableButtons();
         else

@@ -27,7 +27,7 @@ public sealed class Bootstrapper : Component
     IEnumerable<Wait> Run()
     {
         Framework.Init();
-        ExpansionFileManager.Instance.Init(RuntimeSettingsAndroid.Current);
+        ExpansionFileManager.Instance.Init();
         yield return Wait.ForCallback(ExpansionFileManager.Instance.CheckExpansionFiles);
         yield return Wait.For(MobilePlatformServiceManager.Instance.Initialize());
         foreach (var splash in splashScreens)

@@ -9,11 +9,12 @@ public sealed class StoryScenePage
     public const float LayoutLeft = 60;
 
     readonly List<StorySceneFrameWithVariations> frames;
-    readonly Sprite? mask;
+    readonly Sprite[] masks;
+    Sprite? maskTexture;
 
     public StoryScenePage(StoryScript.Page page, Func<string, Sprite?> loadPicture)
     {
-        mask = StorySceneMask.GenerateMask([.. page.Masks.Select(loadPicture).OfType<Sprite>()]);
+        masks = [.. page.Masks.Select(loadPicture).OfType<Sprite>()];
         frames =
         [
             .. from frame in page.Frames
@@ -28,9 +29,24 @@ public sealed class StoryScenePage
 
     public bool HasActiveFrame => frames.Exists(static frame => frame.HasActiveVariant);
 
-    public void DisableAllFrames() => frames.ForEach(frame => frame.Disable());
+    public void DisableAllFrames()
+    {
+        frames.ForEach(frame => frame.Disable());
+        maskTexture = null;
+    }
 
-    public void Hide(StoryFrameEntryAnimations exit, float fadeSpeed) => frames.ForEach(frame => frame.Hide(exit, fadeSpeed));
+    public void Hide(StoryFrameEntryAnimations exit, float fadeSpeed)
+    {
+        frames.ForEach(frame => frame.Hide(exit, fadeSpeed));
+        maskTexture = null;
+    }
 
-    public void ShowNextFrame(StorySceneAction action, float duration) => frames[action.Frame].ShowNextVariation(action, duration, mask);
+    public void ShowNextFrame(StorySceneAction action, float duration)
+    {
+        GenerateMaskIfNeeded();
+        frames[action.Frame].ShowNextVariation(action, duration, maskTexture);
+    }
+
+    /// <summary>The page's mask picture is made when a frame first needs it, and again after the page has hidden.</summary>
+    void GenerateMaskIfNeeded() => maskTexture ??= StorySceneMask.GenerateMask(masks);
 }

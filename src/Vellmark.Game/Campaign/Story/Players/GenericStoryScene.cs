@@ -44,6 +44,9 @@ public abstract class GenericStoryScene<T> : BaseStoryScene where T : GenericSto
         StoryPauseButton.Create(player.Pause, player.Resume),
     ]).With(player);
 
+    /// <summary>Runs as the player takes over the screen, before it fades to black.</summary>
+    protected virtual void OnSceneOpened() { }
+
     protected abstract IEnumerable<Wait> PlayContent();
 
     /// <summary>Runs while the screen fades to black.</summary>
@@ -54,6 +57,7 @@ public abstract class GenericStoryScene<T> : BaseStoryScene where T : GenericSto
     void Begin(AssetCategory assetCategory, Action? callback)
     {
         OnStorySceneOpened(this);
+        OnSceneOpened();
         EventSystem.Current.Selected = null;
         CustomCursor.FadeOut();
         ScreenFade.FadeOut(() =>

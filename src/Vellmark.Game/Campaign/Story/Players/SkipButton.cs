@@ -10,18 +10,21 @@ public sealed class SkipButton(UIFocusGroup focusGroup, Action onSkip) : UiCompo
     const float LongestStep = 0.1f;
     const float ReleaseRate = 5;
 
+    /// <summary>The actions whose holding skips, as the mouse's first button does.</summary>
+    static readonly InputActions[] SkipActions = [InputActions.Submit];
+
     Image fillImage = null!;
     Animator animator = null!;
     float visibilityTimeout;
     float timeHeld;
     bool activated;
 
-    public static bool IsSkipDown => InputManager.GetMouseButton(0) || InputManager.GetButton(InputActions.Submit);
+    public static bool IsSkipDown => InputManager.GetMouseButton(0) || SkipActions.Any(InputManager.GetButton);
 
     public static Node Create(UIFocusGroup focusGroup, Action onSkip)
     {
         var button = new SkipButton(focusGroup, onSkip);
-        return Column(Theme.Unit, Hint(InputActions.Submit, "StoryHoldToSkip"), Bar(out button.fillImage, Theme.Accent, Theme.Unit))
+        return Column(Theme.Unit, Hint(SkipActions[0], "StoryHoldToSkip"), Bar(out button.fillImage, Theme.Accent, Theme.Unit))
             .Pad(Theme.Gap).Background(Theme.Ink).ShowHide(out button.animator).With(button);
     }
 

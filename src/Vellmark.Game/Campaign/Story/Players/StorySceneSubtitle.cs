@@ -10,6 +10,9 @@ public sealed class StorySceneSubtitle : UiComponent
     /// <summary>The old words fade out in this time, and the new ones in.</summary>
     const float FadeSeconds = 0.25f;
 
+    /// <summary>Name switches a second: a new speaker's name has faded in after a quarter of a second.</summary>
+    const float CharacterChangeSpeed = 4;
+
     static readonly WorldLocal<StorySceneSubtitle?> instance = new();
 
     Animator animator = null!;
@@ -21,7 +24,7 @@ public sealed class StorySceneSubtitle : UiComponent
         var box = new StorySceneSubtitle();
         var name = Label(out var nameLabel, Theme.Heading.Sized(36).In(Theme.Accent));
         var line = Label(out var lineLabel, Theme.Body.Sized(34));
-        (box.name, box.line) = (new Field(box, nameLabel, FadeSeconds / 2), new Field(box, lineLabel, FadeSeconds));
+        (box.name, box.line) = (new Field(box, nameLabel, 0.5f / CharacterChangeSpeed), new Field(box, lineLabel, FadeSeconds));
         return Row(name, line).Pad((Theme.WideGap, Theme.Gap)).Background(Theme.Ink).ShowHide(out box.animator).With(box);
     }
 

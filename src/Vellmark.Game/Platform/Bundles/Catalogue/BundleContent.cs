@@ -53,7 +53,7 @@ public sealed class BundleContent
         try
         {
             var file = new FileInfo(path);
-            return Parsed.GetOrAdd((path, file.Length, file.LastWriteTimeUtc), _ => Parse(File.ReadAllText(path)));
+            return Parsed.GetOrAdd((path, file.Length, file.LastWriteTimeUtc), _ => Parse(BundleManifest.ReadManifestContent(path)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or YamlException or ArgumentException)
         {

@@ -22,8 +22,11 @@ public sealed class BundleManifest
 
     public static BundleManifest LoadManifest(string path)
     {
-        var manifest = SerializationUtil.Deserializer.Deserialize<BundleManifest>(File.ReadAllText(path));
+        var manifest = SerializationUtil.Deserializer.Deserialize<BundleManifest>(ReadManifestContent(path));
         manifest.ManifestPath = path;
         return manifest;
     }
+
+    /// <summary>The whole text of a catalogue or record file, read before the caller goes on.</summary>
+    internal static string ReadManifestContent(string path) => File.ReadAllText(path);
 }

@@ -5,21 +5,21 @@ public static class DLCUtil
 {
     public enum DLCInstallationType { ANY, PREINSTALLED, DOWNLOADED }
 
-    static readonly IDlcInfo Packs = RuntimeUtil.GetGeneratedRuntimeType<IDlcInfo>("Orv.ContentManagement.AssetBundles.DlcInfo");
+    static readonly IDlcInfo dlcInfoCached = RuntimeUtil.GetGeneratedRuntimeType<IDlcInfo>("Orv.ContentManagement.AssetBundles.DlcInfo");
 
     public static bool IsBaseGame(int dlc) => dlc == (int)DLC.BASE_GAME;
 
-    public static IReadOnlyList<int> DLCs(bool includeBaseGame) => includeBaseGame ? Packs.FullDlcList : Packs.RealDlcList;
+    public static IReadOnlyList<int> DLCs(bool includeBaseGame) => includeBaseGame ? dlcInfoCached.FullDlcList : dlcInfoCached.RealDlcList;
 
-    public static string DLCName(int dlc) => Packs.DlcNameInternal(dlc);
+    public static string DLCName(int dlc) => dlcInfoCached.DlcNameInternal(dlc);
 
-    public static string DLCDisplayName(int dlc) => Packs.DlcDisplayNameInternal(dlc);
+    public static string DLCDisplayName(int dlc) => dlcInfoCached.DlcDisplayNameInternal(dlc);
 
-    public static string DLCBundlePrefix(int dlc) => Packs.DlcBundlePrefixInternal(dlc);
+    public static string DLCBundlePrefix(int dlc) => dlcInfoCached.DlcBundlePrefixInternal(dlc);
 
     public static string GetBundleName(int dlc, string bundle) => DLCBundlePrefix(dlc) + bundle;
 
-    public static string DLCAssetPath(int dlc) => Packs.DlcAssetPathInternal(dlc);
+    public static string DLCAssetPath(int dlc) => dlcInfoCached.DlcAssetPathInternal(dlc);
 
     public static string DLCResourcePath(int dlc) => GetFullAssetPath(dlc, "Resource");
 

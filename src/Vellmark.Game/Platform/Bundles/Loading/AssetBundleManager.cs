@@ -17,7 +17,7 @@ public sealed partial class AssetBundleManager
     static readonly WorldLocal<AssetBundleManager> instance = new(() => new());
 
     readonly Dictionary<string, OpenBundle> open = [];
-    readonly Dictionary<string, Request> loading = [];
+    readonly Dictionary<string, Request> loadingOperations = [];
 
     // The bundles whose dependencies are being opened now, further up the same request.
     readonly HashSet<string> finishing = [];
@@ -92,7 +92,7 @@ public sealed partial class AssetBundleManager
     /// <summary>Lets go of a manual bundle and closes whatever is no longer held.</summary>
     public void UnloadAssetBundle(string bundleName)
     {
-        if (loading.ContainsKey(bundleName))
+        if (loadingOperations.ContainsKey(bundleName))
         {
             Log.Error($"Trying to unload assetbundle '{bundleName}' while loading is still in progress");
         }
@@ -118,14 +118,15 @@ public sealed partial class AssetBundleManager
 
     bool IsHeld(string name) => open[name] is { IsManual: true } or { References: > 0 }
         || open.Values.Any(bundle => bundle.Manifest.Dependencies.Contains(name))
-        || loading.Values.Any(request => request.Manifest.Dependencies.Contains(name));
+        || loadingOperations.Values.Any(request => request.Manifest.Dependencies.Contains(name));
 
     Request Begin(string name, AssetBundleLifecycleMode mode, bool inMemory)
     {
-        if (loading.TryGetValue(name, out var pending))
+        if (loadingOperations.TryGetValue(name, out var pending))
             return pending;
         var path = GetBundlePath(name, throwError: true)!;
-        return loading[name] = new Request(name, path, BundleContent.Instance.GetManifest(Path.GetFileName(path))!, mode, inMemory);
+        var manifest = BundleContent.Instance.GetManifest(Path.GetFileName(path))!;
+        return loadingOperations[name] = new Request(name, path, manifest, mode, inMemory);
     }
 
     /// <param name="above">The bundles that wait for this one within the same request.</param>
@@ -138,13 +139,13 @@ public sealed partial class AssetBundleManager
         foreach (var dependency in request.Manifest.Dependencies.Where(AssetBundleExists))
             yield return Wait.For(LoadAssetBundleAsync(dependency, REFERENCE_COUNTED, inMemory, chain));
         yield return Wait.NextFrame;
-        if (loading.ContainsKey(bundleName))
+        if (loadingOperations.ContainsKey(bundleName))
             Finish(request);
     }
 
     void Finish(Request request)
     {
-        loading.Remove(request.Name);
+        loadingOperations.Remove(request.Name);
         finishing.Add(request.Name);
         try
         {

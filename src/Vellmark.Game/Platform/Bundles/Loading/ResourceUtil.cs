@@ -1,12 +1,12 @@
 namespace Orv.ContentManagement.AssetBundles;
 
 /// <summary>Scenes by name, and the packs' built-in resources by path.</summary>
-public static class ResourceUtil
+public static partial class ResourceUtil
 {
     /// <summary>How many milliseconds of a frame go to queued resource loads.</summary>
     public const float AsyncLoadTimeLimit = 5;
 
-    static readonly WorldLocal<Queue<Action>> pendingLoads = new(StartLoader);
+    static readonly WorldLocal<AsyncLoadManager> asyncLoadManager = new(() => new AsyncLoadManager());
 
     public static void LoadScene(string name, bool additive = false) => World.Current.Scene.Load(name, FindScene(name), additive);
 
@@ -37,7 +37,8 @@ public static class ResourceUtil
     public static AsyncOp<T> LoadResourceAsync<T>(string resourcePath, string? extension = null) where T : class
     {
         var operation = new AsyncOp<T>();
-        pendingLoads.Value.Enqueue(() => operation.CompleteWith(() => LoadResource<T>(resourcePath, extension)));
+        asyncLoadManager.Value.Enqueue(
+            new(operation, resourcePath, extension, () => operation.CompleteWith(() => LoadResource<T>(resourcePath, extension))));
         return operation;
     }
 
@@ -47,19 +48,5 @@ public static class ResourceUtil
             return declared;
         var level = GameAssetBundleManager.LoadLevelFile(name) ?? throw new FileNotFoundException($"There is no scene '{name}'.");
         return () => DeclaredAssets.BuildLevel(level);
-    }
-
-    static Queue<Action> StartLoader()
-    {
-        var queue = new Queue<Action>();
-        var limiter = new TimeLimiter(AsyncLoadTimeLimit);
-        World.Current.Subscribe(FramePhase.Queue, () =>
-        {
-            limiter.StartTimer();
-            while (limiter.IsRunning && queue.TryDequeue(out var load))
-                load();
-            limiter.Reset();
-        });
-        return queue;
     }
 }

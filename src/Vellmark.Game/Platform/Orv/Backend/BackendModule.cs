@@ -5,6 +5,8 @@ public abstract class BackendModule(Backend backend)
 {
     public Dictionary<string, string> BackendData { get; } = [];
 
+    public void SetBackendData(string key, string value) => BackendData[key] = value;
+
     protected int Receiver { get; set; }
 
     protected void Post(Action request) => backend.Post(request);

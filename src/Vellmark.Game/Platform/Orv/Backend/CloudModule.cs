@@ -16,15 +16,16 @@ public sealed class CloudModule(Backend backend) : BackendModule(backend)
 
     public static string PathOf(int slot) => Path.Combine(Folder, $"Slot{slot}.cloud");
 
-    public void Init(int receiver, int numSlots)
+    public void Init(int receiverIdentifier, int numSlots)
     {
-        (Receiver, slotCount) = (receiver, numSlots);
-        Serve(CallbackMethod.InitFinished, 0, () => null);
+        (Receiver, slotCount) = (receiverIdentifier, numSlots);
+        Serve(CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED, 0, () => null);
     }
 
-    public void GetAccountStatus() => Serve(CallbackMethod.AccountStatusReceived, (int)AccountStatus.AVAILABLE, () => null);
+    public void GetAccountStatus() =>
+        Serve(CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED, (int)AccountStatus.AVAILABLE, () => null);
 
-    public void Refresh() => Serve(CallbackMethod.RefreshFinished, 0, () =>
+    public void Refresh() => Serve(CallbackMethod.CALLBACK_FIRE_ON_REFRESH_FINISHED, 0, () =>
     {
         Directory.CreateDirectory(Folder);
         return null;
@@ -36,7 +37,7 @@ public sealed class CloudModule(Backend backend) : BackendModule(backend)
 
     public bool SetSaveData(int slot, byte[] block) => Stage(slot, (Staged(slot).MetaData, block));
 
-    public void SaveSlot(int slot) => Serve(CallbackMethod.SlotSaved, slot, () =>
+    public void SaveSlot(int slot) => Serve(CallbackMethod.CALLBACK_FIRE_ON_SLOT_SAVED, slot, () =>
     {
         if (!staged.Remove(slot, out var blocks) || blocks.Data.Length == 0)
             throw new InvalidDataException("Nothing was staged for the slot.");
@@ -45,9 +46,9 @@ public sealed class CloudModule(Backend backend) : BackendModule(backend)
         return result == StorageResults.Success ? null : throw new IOException($"The slot could not be written: {result}.");
     });
 
-    public void GetMetaData(int slot) => Serve(CallbackMethod.SlotMetaDataReceived, slot, () => Read(slot).MetaData);
+    public void GetMetaData(int slot) => Serve(CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, slot, () => Read(slot).MetaData);
 
-    public void GetSaveData(int slot) => Serve(CallbackMethod.SlotDataReceived, slot, () => Read(slot).Data);
+    public void GetSaveData(int slot) => Serve(CallbackMethod.CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED, slot, () => Read(slot).Data);
 
     static (byte[] MetaData, byte[] Data) Read(int slot)
     {

@@ -5,10 +5,10 @@ namespace Orv;
 /// <summary>A store with nothing for sale: no pack can be downloaded and no store screen opens.</summary>
 public sealed class StoreModule(Backend backend) : BackendModule(backend)
 {
-    public void Init(int receiver)
+    public void Init(int receiverIdentifier)
     {
-        Receiver = receiver;
-        PostReply(CallbackMethod.InitFinished, InteropUtil.BoolToString(true));
+        Receiver = receiverIdentifier;
+        PostReply(CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED, InteropUtil.BoolToString(true));
     }
 
     public DlcInstallState GetDlcInstallState(string dlc) =>
@@ -16,9 +16,10 @@ public sealed class StoreModule(Backend backend) : BackendModule(backend)
 
     public (string? Path, float Progress, long Size) GetDownload(string dlc) => default;
 
-    public void LoadDlc(string dlc) => PostReply(CallbackMethod.DlcLoaded, dlc, InteropUtil.BoolToString(false));
+    public void LoadDlc(string dlc) => PostReply(CallbackMethod.CALLBACK_FIRE_ON_DLC_LOADED, dlc, InteropUtil.BoolToString(false));
 
-    public void UnloadDlc(string dlc) => PostReply(CallbackMethod.DlcUnloaded, dlc, InteropUtil.BoolToString(false));
+    public void UnloadDlc(string dlc) => PostReply(CallbackMethod.CALLBACK_FIRE_ON_DLC_UNLOADED, dlc, InteropUtil.BoolToString(false));
 
-    public void OpenStore(OpenStoreOptions options) => PostReply(CallbackMethod.StoreClosed, InteropUtil.BoolToString(false));
+    public void OpenStore(OpenStoreOptions options) =>
+        PostReply(CallbackMethod.CALLBACK_FIRE_ON_STORE_CLOSED, InteropUtil.BoolToString(false));
 }

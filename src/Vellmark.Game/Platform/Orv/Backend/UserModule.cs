@@ -16,11 +16,11 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
     /// <summary>Shows the achievements and calls back when the player has closed them. The game supplies the screen.</summary>
     public Action<Action>? AchievementScreen { get; set; }
 
-    public bool Init(int receiver, string[] remoteAchievements)
+    public bool Init(int receiverIdentifier, string[] remoteAchievements)
     {
-        (Receiver, knownAchievements) = (receiver, remoteAchievements);
+        (Receiver, knownAchievements) = (receiverIdentifier, remoteAchievements);
         achievements.Prepare();
-        PostReply(CallbackMethod.InitFinished, InteropUtil.BoolToString(true));
+        PostReply(CallbackMethods.CALLBACK_FIRE_ON_INIT_FINISHED, InteropUtil.BoolToString(true));
         return true;
     }
 
@@ -31,7 +31,7 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
     public void SignIn(string user) => Post(() =>
     {
         signedIn |= user == UserId;
-        Send(CallbackMethod.SignIn, [user, InteropUtil.BoolToString(IsSignedIn(user))]);
+        Send(CallbackMethods.CALLBACK_FIRE_ON_SIGNIN, [user, InteropUtil.BoolToString(IsSignedIn(user))]);
     });
 
     public uint StepsOf(string achievement) => achievements[achievement].Steps;
@@ -40,12 +40,12 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
     public void FlushFiles() => achievements.Flush();
 
     public void RequestAchievements(string user) =>
-        Post(() => Send(CallbackMethod.AchievementsReceived, [user, .. knownAchievements.SelectMany(Describe)]));
+        Post(() => Send(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_RECEIVED, [user, .. knownAchievements.SelectMany(Describe)]));
 
-    public void UpdateAchievement(string achievement, uint steps, uint totalSteps) => Post(() =>
+    public void UpdateAchievement(string achievementId, uint steps, uint totalSteps) => Post(() =>
     {
-        if (steps > StepsOf(achievement))
-            achievements[achievement] = new Progress(Math.Min(steps, totalSteps), totalSteps);
+        if (steps > StepsOf(achievementId))
+            achievements[achievementId] = new Progress(Math.Min(steps, totalSteps), totalSteps);
     });
 
     public void ResetAchievements() => Post(achievements.Clear);
@@ -53,9 +53,10 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
     public void ShowAchievements(string user)
     {
         if (AchievementScreen is null)
-            PostReply(CallbackMethod.AchievementsUIClosed, user, InteropUtil.BoolToString(false));
+            PostReply(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, user, InteropUtil.BoolToString(false));
         else
-            AchievementScreen(() => PostReply(CallbackMethod.AchievementsUIClosed, user, InteropUtil.BoolToString(true)));
+            AchievementScreen(
+                () => PostReply(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, user, InteropUtil.BoolToString(true)));
     }
 
     string[] Describe(string achievement)

@@ -7,35 +7,35 @@ public abstract class AbstractManager<TSelf, TListener> : Component, INativeMess
     public static TSelf Instance => Framework.GetGameObject()?.GetOrAdd<TSelf>()
         ?? throw new InvalidOperationException("Framework must be initialized before creating manager instances");
 
-    readonly List<TListener> delegates = [];
-    int receiverId;
+    readonly List<TListener> defaultDelegates = [];
+    int receiverIdentifier;
 
     public bool IsInitialized { get; protected set; }
 
     public void Init()
     {
         if (!IsInitialized)
-            receiverId = NativeMessageHandler.RegisterMessageReceiver(this);
+            receiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this);
     }
 
-    public int GetReceiverId() => receiverId;
+    public int GetReceiverId() => receiverIdentifier;
 
-    public IReadOnlyList<TListener> GetDelegates() => delegates;
+    public IReadOnlyList<TListener> GetDelegates() => defaultDelegates;
 
     /// <summary>Lists a listener once; none is ignored.</summary>
     public void AddDelegate(TListener? listener)
     {
-        if (listener is not null && !delegates.Contains(listener))
-            delegates.Add(listener);
+        if (listener is not null && !defaultDelegates.Contains(listener))
+            defaultDelegates.Add(listener);
     }
 
     public void RemoveDelegate(TListener? listener)
     {
         if (listener is not null)
-            delegates.Remove(listener);
+            defaultDelegates.Remove(listener);
     }
 
-    public void RemoveDelegates() => delegates.Clear();
+    public void RemoveDelegates() => defaultDelegates.Clear();
 
     public abstract void OnNativeMessageReceived(
         int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData);

@@ -8,24 +8,25 @@ public sealed class LambdaReceiver : INativeMessageReceiver
     /// <summary>A stored callback; a one-shot one is removed once it has answered.</summary>
     sealed record LambdaReceiverData(Action<string[], byte[]?> Callback, bool IsOneShot);
 
-    readonly Dictionary<int, LambdaReceiverData> callbacks = [];
-    int receiverId;
+    readonly Dictionary<int, LambdaReceiverData> registeredReceivers = [];
+    int receiverIdentifier;
 
     public static LambdaReceiver Instance => local.Value;
 
     public void Initialize()
     {
-        if (receiverId == 0)
-            receiverId = NativeMessageHandler.RegisterMessageReceiver(this);
+        if (receiverIdentifier <= 0)
+            receiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this);
     }
 
-    public void AddReceiver(int method, Action<string[], byte[]?> callback, bool isOneShot) => callbacks[method] = new(callback, isOneShot);
+    public void AddReceiver(int method, Action<string[], byte[]?> callback, bool isOneShot) =>
+        registeredReceivers[method] = new(callback, isOneShot);
 
-    public void RemoveReceiver(int method) => callbacks.Remove(method);
+    public void RemoveReceiver(int method) => registeredReceivers.Remove(method);
 
     public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
     {
-        if (!callbacks.TryGetValue(callbackMethod, out var entry))
+        if (!registeredReceivers.TryGetValue(callbackMethod, out var entry))
             return;
         entry.Callback(messageArguments, binaryData);
         if (entry.IsOneShot)

@@ -5,22 +5,23 @@ namespace Orv;
 /// <summary>Decodes the back end's replies on whatever thread brings them, and hands them to their receivers once a frame.</summary>
 public sealed class NativeMessageHandler
 {
-    sealed record NativeMessage(int CallbackObject, int CallbackMethod, string ModuleIdentifier, string[] Arguments, byte[]? Data);
+    sealed record NativeMessage(
+        int CallbackObject, int CallbackMethod, string ModuleIdentifier, string[] MessageArguments, byte[]? MessageData);
 
     static readonly WorldLocal<NativeMessageHandler> local = new(() => new NativeMessageHandler());
 
-    readonly List<INativeMessageReceiver> receivers = [];
+    readonly List<INativeMessageReceiver> registeredReceivers = [];
     readonly Lock messageLock = new();
-    List<NativeMessage> buffered = [];
-    List<NativeMessage> current = [];
+    List<NativeMessage> bufferedMessages = [];
+    List<NativeMessage> currentMessages = [];
 
     public static NativeMessageHandler Instance => local.Value;
 
     /// <summary>The receiver's id, counted from 1 and never used again.</summary>
     public static int RegisterMessageReceiver(INativeMessageReceiver receiver)
     {
-        Instance.receivers.Add(receiver);
-        return Instance.receivers.Count;
+        Instance.registeredReceivers.Add(receiver);
+        return Instance.registeredReceivers.Count;
     }
 
     /// <summary>
@@ -40,24 +41,24 @@ public sealed class NativeMessageHandler
     public void FireNativeCallback(int callbackObject, int callbackMethod, string moduleIdentifier, string[] arguments, byte[]? data = null)
     {
         lock (messageLock)
-            buffered.Add(new NativeMessage(callbackObject, callbackMethod, moduleIdentifier, arguments, data));
+            bufferedMessages.Add(new NativeMessage(callbackObject, callbackMethod, moduleIdentifier, arguments, data));
     }
 
     public void ProcessMessages()
     {
         lock (messageLock)
-            (buffered, current) = (current, buffered);
-        foreach (var (id, method, module, arguments, data) in current)
+            (bufferedMessages, currentMessages) = (currentMessages, bufferedMessages);
+        foreach (var (id, method, module, arguments, data) in currentMessages)
         {
             try
             {
-                receivers.ElementAtOrDefault(id - 1)?.OnNativeMessageReceived(method, module, arguments, data);
+                registeredReceivers.ElementAtOrDefault(id - 1)?.OnNativeMessageReceived(method, module, arguments, data);
             }
             catch (Exception error)
             {
                 Log.Error($"Failed to process message ({id}/{method}): {error.Message}\n{error.StackTrace}");
             }
         }
-        current.Clear();
+        currentMessages.Clear();
     }
 }

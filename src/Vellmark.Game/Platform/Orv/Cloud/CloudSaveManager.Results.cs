@@ -4,7 +4,9 @@ public sealed partial class CloudSaveManager
 {
     public enum CallbackMethod
     {
-        InitFinished, AccountStatusReceived, RefreshFinished, SlotSaved, SlotDeleted, SlotMetaDataReceived, SlotDataReceived,
+        CALLBACK_FIRE_ON_INIT_FINISHED, CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED, CALLBACK_FIRE_ON_REFRESH_FINISHED,
+        CALLBACK_FIRE_ON_SLOT_SAVED, CALLBACK_FIRE_ON_SLOT_DELETED, CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED,
+        CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED,
     }
 
     public enum ResultCode

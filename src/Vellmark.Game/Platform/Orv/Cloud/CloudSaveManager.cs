@@ -20,7 +20,7 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
     /// <summary>Raised for every reply, its block already inflated.</summary>
     public event Action<Answer>? Answered;
 
-    static CloudModule Module => Backend.Current.Cloud;
+    static CloudModule NativeMethods => Backend.Current.Cloud;
 
     public static byte[] Compress(byte[] data)
     {
@@ -44,38 +44,40 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         return data.ToArray();
     }
 
-    public IEnumerable<Wait> InitAsync(int numSlots, Action<Result>? done) => Request(
-        CallbackMethod.InitFinished, Require(numSlots > 0, $"Number of slots was {numSlots}. The number of slots has to be > 0"), null,
-        () => Module.Init(NativeMessageHandler.RegisterMessageReceiver(this), numSlots), answer => done?.Invoke(answer.Result));
+    public IEnumerable<Wait> InitAsync(int numSlots, InitFinishedHandler? done) => Request(
+        CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED,
+        Require(numSlots > 0, $"Number of slots was {numSlots}. The number of slots has to be > 0"), null,
+        () => NativeMethods.Init(Register(numSlots), numSlots), answer => done?.Invoke(answer.Result));
 
-    public IEnumerable<Wait> RefreshAsync(Action<Result>? done) =>
-        Request(CallbackMethod.RefreshFinished, true, null, Module.Refresh, answer => done?.Invoke(answer.Result));
+    public IEnumerable<Wait> RefreshAsync(RefreshFinishedHandler? done) =>
+        Request(CallbackMethod.CALLBACK_FIRE_ON_REFRESH_FINISHED, true, null, NativeMethods.Refresh, answer => done?.Invoke(answer.Result));
 
-    public IEnumerable<Wait> GetAccountStatusAsync(Action<Result, AccountStatus>? done) => Request(
-        CallbackMethod.AccountStatusReceived, true, null, Module.GetAccountStatus,
+    public IEnumerable<Wait> GetAccountStatusAsync(AccountStatusReceivedHandler? done) => Request(
+        CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED, true, null, NativeMethods.GetAccountStatus,
         answer => done?.Invoke(answer.Result, (AccountStatus)answer.Argument));
 
     /// <summary>Writes what <see cref="SetSlotMetaData"/> and <see cref="SetSlotData"/> have staged.</summary>
-    public IEnumerable<Wait> SaveSlotAsync(int slot, Action<Result>? done) =>
-        Request(CallbackMethod.SlotSaved, IsValid(slot), slot, () => Module.SaveSlot(slot), answer => done?.Invoke(answer.Result));
+    public IEnumerable<Wait> SaveSlotAsync(int slot, SlotSavedHandler? done) =>
+        Request(CallbackMethod.CALLBACK_FIRE_ON_SLOT_SAVED, IsValid(slot), slot, () => NativeMethods.SaveSlot(slot),
+            answer => done?.Invoke(answer.Result, slot));
 
-    public IEnumerable<Wait> GetSlotMetaDataAsync(int slot, Action<Result, Dictionary<string, string>?>? done) => Request(
-        CallbackMethod.SlotMetaDataReceived, IsValid(slot), slot, () => GetSlotMetaData(slot),
-        answer => done?.Invoke(answer.Result, answer.Block is null ? null : ParseMetaData(answer.Block)));
+    public IEnumerable<Wait> GetSlotMetaDataAsync(int slot, SlotMetaDataReceivedHandler? done) => Request(
+        CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, IsValid(slot), slot, () => GetSlotMetaData(slot),
+        answer => done?.Invoke(answer.Result, slot, answer.Block is null ? null : ParseMetaData(answer.Block)));
 
-    public IEnumerable<Wait> GetSlotDataAsync(int slot, Action<Result, byte[]?>? done) => Request(
-        CallbackMethod.SlotDataReceived, IsValid(slot), slot, () => GetSlotData(slot),
-        answer => done?.Invoke(answer.Result, answer.Block));
+    public IEnumerable<Wait> GetSlotDataAsync(int slot, SlotDataReceivedHandler? done) => Request(
+        CallbackMethod.CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED, IsValid(slot), slot, () => GetSlotData(slot),
+        answer => done?.Invoke(answer.Result, slot, answer.Block));
 
     /// <summary>Asks for a slot's metadata; the answer comes through <see cref="Answered"/>, at once for a bad slot.</summary>
-    public void GetSlotMetaData(int slot) => Ask(slot, CallbackMethod.SlotMetaDataReceived, Module.GetMetaData);
+    public void GetSlotMetaData(int slot) => Ask(slot, CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, NativeMethods.GetMetaData);
 
     /// <summary>Asks for a slot's save data; the answer comes through <see cref="Answered"/>, at once for a bad slot.</summary>
-    public void GetSlotData(int slot) => Ask(slot, CallbackMethod.SlotDataReceived, Module.GetSaveData);
+    public void GetSlotData(int slot) => Ask(slot, CallbackMethod.CALLBACK_FIRE_ON_SLOT_DATA_RECEIVED, NativeMethods.GetSaveData);
 
-    public bool SlotExists(int slot) => IsValid(slot) && Module.SlotExists(slot);
+    public bool SlotExists(int slot) => IsValid(slot) && NativeMethods.SlotExists(slot);
 
-    public bool SetSlotData(int slot, byte[] saveData) => IsValid(slot) && Module.SetSaveData(slot, Compress(saveData));
+    public bool SetSlotData(int slot, byte[] saveData) => IsValid(slot) && NativeMethods.SetSaveData(slot, Compress(saveData));
 
     public bool SetSlotMetaData(int slot, IReadOnlyDictionary<string, string> metaData)
     {
@@ -84,7 +86,7 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         return IsValid(slot)
             && metaData.All(entry => Require(IsPlain(entry.Key), $"Key \"{entry.Key}\" {Invalid}")
                 && Require(IsPlain(entry.Value), $"Value \"{entry.Value}\" (Key: \"{entry.Key}\") {Invalid}"))
-            && Module.SetMetaData(slot, Compress(Encoding.UTF8.GetBytes(text)));
+            && NativeMethods.SetMetaData(slot, Compress(Encoding.UTF8.GetBytes(text)));
 
         static bool IsPlain(string part) => !part.AsSpan().ContainsAny('=', '\n');
     }
@@ -105,7 +107,7 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         {
             Log.Warning($"The cloud's reply {method} could not be decoded: {error.Message}");
         }
-        Answered?.Invoke(answer);
+        Announce(answer);
     }
 
     void Ask(int slot, CallbackMethod answer, Action<int> request)
@@ -113,7 +115,7 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         if (IsValid(slot))
             request(slot);
         else
-            Answered?.Invoke(new Answer(answer, Result.Failed, slot));
+            Announce(new Answer(answer, Result.Failed, slot));
     }
 
     static bool IsValid(int slot) => Require(slot >= 0, $"Slot id was {slot}. Slot id has to be >= 0");
@@ -141,7 +143,10 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         Answer? reply = null;
         void OnAnswer(Answer answer) => reply ??= answer.Method == method && (slot is null || slot == answer.Argument) ? answer : null;
 
-        if (isValid)
+        // A refused request never reaches the back end, and is answered at once.
+        if (!isValid)
+            Announce(new Answer(method, Result.Failed, slot ?? 0));
+        else
             yield return Wait.For(Reply.Await(() => Answered += OnAnswer, request, () => reply is not null, () => Answered -= OnAnswer));
         done(reply ?? new Answer(method, Result.Failed));
     }

@@ -3,7 +3,7 @@ namespace Orv;
 /// <summary>Has the back end make sure that the game's data is all there before anything is loaded.</summary>
 public sealed class ExpansionFileManager : INativeMessageReceiver
 {
-    public enum CallbackMethod { CheckFinished }
+    public enum CallbackMethod { CALLBACK_FIRE_ON_CHECK_EXPANSION_FILES_FINISHED }
 
     static readonly WorldLocal<ExpansionFileManager> local = new(() => new ExpansionFileManager());
 
@@ -12,12 +12,15 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
 
     public static ExpansionFileManager Instance => local.Value;
 
-    public void Init(RuntimeSettingsAndroid settings)
+    /// <summary>The id the bridge gave the manager; -1 until it is started.</summary>
+    public int ReceiverIdentifier { get; private set; } = -1;
+
+    public void Init(IRuntimeSettingsAndroid settings)
     {
         if (!initialized)
             Backend.Current.ExpansionFiles.Init(
-                NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices, settings.MainObbFileVersion,
-                settings.PatchObbFileVersion);
+                ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices,
+                settings.MainObbFileVersion, settings.PatchObbFileVersion);
         initialized = true;
     }
 
@@ -35,7 +38,7 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
 
     public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
     {
-        if (callbackMethod != (int)CallbackMethod.CheckFinished)
+        if (callbackMethod != (int)CallbackMethod.CALLBACK_FIRE_ON_CHECK_EXPANSION_FILES_FINISHED)
             return;
         if (currentHandler is null)
             Log.Error("Permission Check finished but no handler found!");

@@ -16,7 +16,8 @@ public static class RuntimeUtil
         [$"Orv.ContentManagement.VersionControlInfo, {GeneratedAssembly}"] = () => VersionControl.Read(typeof(RuntimeUtil).Assembly),
         [$"Orv.ContentManagement.AssetBundles.DlcInfo, {GeneratedAssembly}"] = () => new DlcInfo(),
         [$"Orv.ContentManagement.Runtime.DLCStoreMapping, {GeneratedAssembly}"] =
-            () => new Dictionary<int, DLCStoreMapping> { [(int)DLC.BASE_GAME] = new("BaseGame", IsPreinstalled: true) },
+            () => new DLCStoreMapping.Table(
+                new Dictionary<int, DLCStoreMapping> { [(int)DLC.BASE_GAME] = new("BaseGame", IsPreinstalled: true) }),
     };
 
     public static event Action? Quitting

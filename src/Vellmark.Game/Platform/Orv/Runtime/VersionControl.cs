@@ -8,10 +8,10 @@ public static class VersionControl
     sealed record VersionControlInfo(string Revision, string Node, string Branch, string User, string Date, string BuildUser)
         : IVersionControlInfo;
 
-    static readonly IVersionControlInfo Cached =
+    static readonly IVersionControlInfo cachedInfo =
         RuntimeUtil.GetGeneratedRuntimeType<IVersionControlInfo>("Orv.ContentManagement.VersionControlInfo");
 
-    public static IVersionControlInfo GetVersionControlInfo() => Cached;
+    public static IVersionControlInfo GetVersionControlInfo() => cachedInfo;
 
     internal static IVersionControlInfo Read(Assembly assembly)
     {

@@ -3,7 +3,10 @@ namespace Orv;
 /// <summary>The platform's store: the state of content packs, their loading, and the store's own screens.</summary>
 public sealed class StoreManager : INativeMessageReceiver
 {
-    public enum CallbackMethod { InitFinished, DlcLoaded, DlcUnloaded, StoreClosed }
+    public enum CallbackMethod
+    {
+        CALLBACK_FIRE_ON_INIT_FINISHED, CALLBACK_FIRE_ON_DLC_LOADED, CALLBACK_FIRE_ON_DLC_UNLOADED, CALLBACK_FIRE_ON_STORE_CLOSED,
+    }
 
     public enum OpenStoreMode { DLC_LIST, DLC, GAME, OTHER_GAME }
 
@@ -13,33 +16,36 @@ public sealed class StoreManager : INativeMessageReceiver
 
     public static StoreManager Instance => local.Value;
 
+    /// <summary>The id the bridge gave the manager when it was started.</summary>
+    public int MessageReceiverId { get; private set; }
+
     public event Action<bool>? InitFinished;
     public event Action<string, bool>? DlcLoaded;
     public event Action<string, bool>? DlcUnloaded;
     public event Action<bool>? StoreClosed;
 
-    static StoreModule Module => Backend.Current.Store;
+    static StoreModule NativeMethods => Backend.Current.Store;
 
     public void Init(Dictionary<string, string>? backendData)
     {
         foreach (var (key, value) in backendData ?? [])
-            Module.BackendData[key] = value;
-        Module.Init(NativeMessageHandler.RegisterMessageReceiver(this));
+            NativeMethods.SetBackendData(key, value);
+        NativeMethods.Init(MessageReceiverId = NativeMessageHandler.RegisterMessageReceiver(this));
     }
 
-    public DlcInstallState GetDlcInstallState(string dlcIdentifier) => Module.GetDlcInstallState(dlcIdentifier);
+    public DlcInstallState GetDlcInstallState(string dlcIdentifier) => NativeMethods.GetDlcInstallState(dlcIdentifier);
 
-    public float GetDlcDownloadProgress(string dlcIdentifier) => Module.GetDownload(dlcIdentifier).Progress;
+    public float GetDlcDownloadProgress(string dlcIdentifier) => NativeMethods.GetDownload(dlcIdentifier).Progress;
 
-    public long GetDlcDownloadSize(string dlcIdentifier) => Module.GetDownload(dlcIdentifier).Size;
+    public long GetDlcDownloadSize(string dlcIdentifier) => NativeMethods.GetDownload(dlcIdentifier).Size;
 
-    public string? GetDlcDataPath(string dlcIdentifier) => Module.GetDownload(dlcIdentifier).Path;
+    public string? GetDlcDataPath(string dlcIdentifier) => NativeMethods.GetDownload(dlcIdentifier).Path;
 
-    public void LoadDlc(string dlcIdentifier) => Module.LoadDlc(dlcIdentifier);
+    public void LoadDlc(string dlcIdentifier) => NativeMethods.LoadDlc(dlcIdentifier);
 
-    public void UnloadDlc(string dlcIdentifier) => Module.UnloadDlc(dlcIdentifier);
+    public void UnloadDlc(string dlcIdentifier) => NativeMethods.UnloadDlc(dlcIdentifier);
 
-    public void OpenStore(OpenStoreOptions options) => Module.OpenStore(options);
+    public void OpenStore(OpenStoreOptions options) => NativeMethods.OpenStore(options);
 
     public IEnumerable<Wait> LoadDlcAsync(string dlcIdentifier, Action<string, bool>? done) =>
         Await(dlcIdentifier, LoadDlc, on => DlcLoaded += on, off => DlcLoaded -= off, done);
@@ -51,16 +57,16 @@ public sealed class StoreManager : INativeMessageReceiver
     {
         switch ((CallbackMethod)callbackMethod)
         {
-            case CallbackMethod.InitFinished:
+            case CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED:
                 InitFinished?.Invoke(InteropUtil.StringToBool(messageArguments[0]));
                 break;
-            case CallbackMethod.DlcLoaded:
+            case CallbackMethod.CALLBACK_FIRE_ON_DLC_LOADED:
                 DlcLoaded?.Invoke(messageArguments[0], InteropUtil.StringToBool(messageArguments[1]));
                 break;
-            case CallbackMethod.DlcUnloaded:
+            case CallbackMethod.CALLBACK_FIRE_ON_DLC_UNLOADED:
                 DlcUnloaded?.Invoke(messageArguments[0], InteropUtil.StringToBool(messageArguments[1]));
                 break;
-            case CallbackMethod.StoreClosed:
+            case CallbackMethod.CALLBACK_FIRE_ON_STORE_CLOSED:
                 StoreClosed?.Invoke(InteropUtil.StringToBool(messageArguments[0]));
                 break;
             default:

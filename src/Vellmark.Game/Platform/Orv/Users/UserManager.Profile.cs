@@ -17,11 +17,11 @@ public sealed partial class UserManager
         public string Name => name;
         public SKImage? Avatar { get; private set; }
         public IReadOnlyList<ulong> Controllers => controllers;
-        public bool IsSignedIn => Module.IsSignedIn(identifier);
+        public bool IsSignedIn => NativeMethods.IsSignedIn(identifier);
 
-        public void SignIn() => Module.SignIn(identifier);
+        public void SignIn() => NativeMethods.SignIn(identifier);
 
-        public void ShowAchievementUI() => Module.ShowAchievements(identifier);
+        public void ShowAchievementUI() => NativeMethods.ShowAchievements(identifier);
 
         public Achievement? GetAchievement(string gameIdentifier) => achievements?.GetValueOrDefault(gameIdentifier);
 
@@ -42,7 +42,7 @@ public sealed partial class UserManager
                 return;
             }
             achievements = manager.AchievementConfiguration.Keys.ToDictionary(key => key, key => new Achievement(key, 0, false));
-            Module.RequestAchievements(identifier);
+            NativeMethods.RequestAchievements(identifier);
         }
 
         /// <summary>Raises the progress to a number of steps; it never falls.</summary>
@@ -59,12 +59,12 @@ public sealed partial class UserManager
                     return;
                 achievements![gameIdentifier] = known with { Progress = steps, IsUnlocked = steps >= configuration.TotalSteps };
             }
-            Module.UpdateAchievement(configuration.RemoteIdentifier, steps, configuration.TotalSteps);
+            NativeMethods.UpdateAchievement(configuration.RemoteIdentifier, steps, configuration.TotalSteps);
         }
 
         public void ResetAchievements()
         {
-            Module.ResetAchievements();
+            NativeMethods.ResetAchievements();
             achievements = null;
             RequestAchievements();
         }

@@ -3,18 +3,24 @@ namespace Orv;
 /// <summary>The platform's users: who they are, their sign-in and their achievements.</summary>
 public sealed partial class UserManager : INativeMessageReceiver
 {
-    public enum CallbackMethod
+    /// <summary>The numbers of the module's replies.</summary>
+    public enum CallbackMethods
     {
-        InitFinished, UserSelected, SignIn, SignOut, AvatarReceived, AchievementsReceived, AchievementsUIClosed, ControllerPairingChanged,
+        CALLBACK_FIRE_ON_INIT_FINISHED, CALLBACK_FIRE_ON_USER_SELECTED, CALLBACK_FIRE_ON_SIGNIN, CALLBACK_FIRE_ON_SIGNOUT,
+        CALLBACK_FIRE_ON_AVATAR_RECEIVED, CALLBACK_FIRE_ON_ACHIEVEMENTS_RECEIVED, CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED,
+        CALLBACK_FIRE_ON_CONTROLLER_PAIRING_CHANGED,
     }
 
     static readonly WorldLocal<UserManager> local = new(() => new UserManager());
 
-    readonly Dictionary<string, Profile> profiles = [];
+    readonly Dictionary<string, Profile> userProfiles = [];
     bool isInitialized;
     bool isInitializing;
 
     public static UserManager Instance => local.Value;
+
+    /// <summary>The id the bridge gave the manager when it was started.</summary>
+    public int ReceiverIdentifier { get; private set; }
 
     /// <summary>By the game's own name for each achievement.</summary>
     public IReadOnlyDictionary<string, AchievementConfiguration> AchievementConfiguration { get; private set; } =
@@ -34,17 +40,18 @@ public sealed partial class UserManager : INativeMessageReceiver
     /// <summary>With the controller, its new user and its previous one.</summary>
     public event Action<ulong, Profile?, Profile?>? ControllerPairingChanged;
 
-    static UserModule Module => Backend.Current.Users;
+    static UserModule NativeMethods => Backend.Current.Users;
 
     public void Init(IReadOnlyDictionary<string, string> backendData, IReadOnlyDictionary<string, AchievementConfiguration> achievements)
     {
         if (isInitialized || isInitializing)
             return;
         (isInitializing, AchievementConfiguration) = (true, achievements);
-        var receiverId = NativeMessageHandler.RegisterMessageReceiver(this);
+        ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this);
         foreach (var (key, value) in backendData)
-            Module.BackendData[key] = value;
-        isInitialized = Module.Init(receiverId, [.. achievements.Values.Select(achievement => achievement.RemoteIdentifier)]);
+            NativeMethods.SetBackendData(key, value);
+        string[] remoteAchievements = [.. achievements.Values.Select(achievement => achievement.RemoteIdentifier)];
+        isInitialized = NativeMethods.Init(ReceiverIdentifier, remoteAchievements);
     }
 
     /// <summary>Finds or creates a profile, and pairs the controller with it unless that is 0.</summary>
@@ -52,49 +59,50 @@ public sealed partial class UserManager : INativeMessageReceiver
     {
         if (identifier == "" || userName == "")
             return null;
-        profiles.TryAdd(identifier, new Profile(this, identifier, userName));
-        profiles[identifier].AddController(controllerId);
-        return profiles[identifier];
+        userProfiles.TryAdd(identifier, new Profile(this, identifier, userName));
+        userProfiles[identifier].AddController(controllerId);
+        return userProfiles[identifier];
     }
 
     public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
     {
-        var user = messageArguments is [var id, ..] ? profiles.GetValueOrDefault(id) : null;
-        switch ((CallbackMethod)callbackMethod, messageArguments)
+        var user = messageArguments is [var id, ..] ? userProfiles.GetValueOrDefault(id) : null;
+        switch ((CallbackMethods)callbackMethod, messageArguments)
         {
-            case (CallbackMethod.InitFinished, _):
+            case (CallbackMethods.CALLBACK_FIRE_ON_INIT_FINISHED, _):
                 (isInitializing, isInitialized) = (false, InteropUtil.StringToBool(messageArguments.FirstOrDefault()));
                 InitFinished?.Invoke(isInitialized);
                 break;
-            case (CallbackMethod.UserSelected, [var identifier, var name, var controller, ..]):
+            case (CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, [var identifier, var name, var controller, ..]):
                 user = UpdateProfile(identifier, name, ulong.Parse(controller));
                 UserSelected?.Invoke(user, ulong.Parse(controller));
                 break;
-            case (CallbackMethod.UserSelected, _):
+            case (CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, _):
                 UserSelected?.Invoke(null, 0);
                 break;
-            case (CallbackMethod.SignIn, _):
+            case (CallbackMethods.CALLBACK_FIRE_ON_SIGNIN, _):
                 UserSignIn?.Invoke(user, InteropUtil.StringToBool(messageArguments[1]));
                 break;
-            case (CallbackMethod.SignOut, _):
+            case (CallbackMethods.CALLBACK_FIRE_ON_SIGNOUT, _):
                 UserSignOut?.Invoke(user, InteropUtil.StringToBool(messageArguments[1]));
                 break;
-            case (CallbackMethod.AvatarReceived, _):
+            case (CallbackMethods.CALLBACK_FIRE_ON_AVATAR_RECEIVED, _):
                 if (binaryData is not null && messageArguments is [_, var width, var height, ..])
                     user?.UpdateAvatar(int.Parse(width), int.Parse(height), binaryData);
                 AvatarReceived?.Invoke(user);
                 break;
-            case (CallbackMethod.AchievementsReceived, _):
+            case (CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_RECEIVED, _):
                 user?.UpdateAchievements(messageArguments.Skip(1));
                 AchievementsReceived?.Invoke(user);
                 break;
-            case (CallbackMethod.AchievementsUIClosed, [_, var success]) when user is not null:
+            case (CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, [_, var success]) when user is not null:
                 AchievementsUIClosed?.Invoke(user, InteropUtil.StringToBool(success));
                 break;
-            case (CallbackMethod.AchievementsUIClosed, _):
+            case (CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, _):
                 AchievementsUIClosed?.Invoke(null, false);
                 break;
-            case (CallbackMethod.ControllerPairingChanged, [var controller, var newId, var newName, var oldId, var oldName, ..]):
+            case (CallbackMethods.CALLBACK_FIRE_ON_CONTROLLER_PAIRING_CHANGED,
+                [var controller, var newId, var newName, var oldId, var oldName, ..]):
                 MoveController(ulong.Parse(controller), UpdateProfile(newId, newName, 0), UpdateProfile(oldId, oldName, 0));
                 break;
         }
@@ -109,7 +117,7 @@ public sealed partial class UserManager : INativeMessageReceiver
 
     Profile? ReadDefaultUser()
     {
-        if (Module.GetDefaultUser() is not [var identifier, var name, .. var controllers])
+        if (NativeMethods.GetDefaultUser() is not [var identifier, var name, .. var controllers])
             return null;
         var user = UpdateProfile(identifier, name, 0);
         foreach (var controller in controllers)
