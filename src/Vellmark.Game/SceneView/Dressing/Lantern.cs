@@ -29,7 +29,8 @@ public sealed class Lantern : Component
         for (var k = 1; k <= Octaves; k++)
             wind += (Vector2.One - 2 * new Vector2(Noise.Perlin(noisePos * k, 0), Noise.Perlin(0, (noisePos + 0.5f) * k))) / k;
 
-        angularVelocity = (angularVelocity + (wind * WindForce - currentPos * GravityForce) * Time.Delta) * MathF.Max(0, 1 - Time.Delta) * Damping;
+        var force = wind * WindForce - currentPos * GravityForce;
+        angularVelocity = (angularVelocity + force * Time.Delta) * MathF.Max(0, 1 - Time.Delta) * Damping;
         currentPos = Vector2.Clamp(currentPos + angularVelocity * Time.Delta, new Vector2(-MaxDistance), new Vector2(MaxDistance));
         Node.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, -MathF.Atan2(currentPos.Y, Cord), MathF.Atan2(currentPos.X, Cord));
     }

@@ -40,7 +40,8 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
             HidePath();
             return;
         }
-        if (SelectedCop is not { ActionPoints: > 0, IsMoving: false, IsExecutingAction: false } cop || (selectedCell == previousCell && cop == previousUnit))
+        if (SelectedCop is not { ActionPoints: > 0, IsMoving: false, IsExecutingAction: false } cop
+            || (selectedCell == previousCell && cop == previousUnit))
             return;
 
         UpdateRoof(selectedCell);

@@ -9,7 +9,8 @@ public sealed class TacticsLighting : Component
         public float CurrentIntensity = 1;
         public Color CurrentLightColor = Color.White, CurrentAmbient = Color.White;
 
-        public void Tell(ITacticsLightChangeListener listener) => listener.OnLightChanged(CurrentIntensity, CurrentLightColor, CurrentAmbient);
+        public void Tell(ITacticsLightChangeListener listener) =>
+            listener.OnLightChanged(CurrentIntensity, CurrentLightColor, CurrentAmbient);
     }
 
     static readonly WorldLocal<Broadcast> broadcast = new(() => new Broadcast());
@@ -47,7 +48,8 @@ public sealed class TacticsLighting : Component
 
     public static void UpdateListeners(float intensity, Color lightColor, Color ambient)
     {
-        (broadcast.Value.CurrentIntensity, broadcast.Value.CurrentLightColor, broadcast.Value.CurrentAmbient) = (intensity, lightColor, ambient);
+        var current = broadcast.Value;
+        (current.CurrentIntensity, current.CurrentLightColor, current.CurrentAmbient) = (intensity, lightColor, ambient);
         UpdateListeners();
     }
 

@@ -58,7 +58,10 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
             _ => DefaultIndex,
         }, force: true, teleport: true);
         if (ShouldStretchWidth)
-            RectTransform.Width = CalculatedStretchedWidth = ReferenceWidth * ResizeRatio + (NbOfElementsToShow - 1) * (ReferenceWidth + Spacing) + 2 * Margin;
+        {
+            CalculatedStretchedWidth = ReferenceWidth * ResizeRatio + (NbOfElementsToShow - 1) * (ReferenceWidth + Spacing) + 2 * Margin;
+            RectTransform.Width = CalculatedStretchedWidth;
+        }
     }
 
     public void SelectElement(int index, bool force = false, bool teleport = false)

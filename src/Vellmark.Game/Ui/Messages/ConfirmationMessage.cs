@@ -25,7 +25,8 @@ public sealed class ConfirmationMessage : Component
             Buttons(Button("UiNo", message.OnNo), PrimaryButton("UiYes", message.OnYes)));
         var result = Panel(Label(out message.resultMessageText), Buttons(PrimaryButton("UiOk", message.OnOK)));
         return Element(nameof(ConfirmationMessage), message).Fill()
-            .With(question.Width(640).ShowHide(out message.confirmationMessageAnimator), result.Width(640).ShowHide(out message.resultMessageAnimator));
+            .With(question.Width(640).ShowHide(out message.confirmationMessageAnimator),
+                result.Width(640).ShowHide(out message.resultMessageAnimator));
     }
 
     public void Show(string confirmationMessage, string? resultMessage, Action? accepted, Action? closed)

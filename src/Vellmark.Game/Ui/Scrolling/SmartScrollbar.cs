@@ -54,8 +54,8 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
         quietSeconds = focused && position == lastScrollPos ? quietSeconds + Time.RealDelta : 0;
         lastScrollPos = position;
         SetHandle(canScroll ? scroll.Viewport.Height / scroll.Content.Height : 1, position);
-        Fade(bar, canScroll
-            && (focused && quietSeconds < LingerSeconds || scrollHandle.MouseOver || scrollHandle.IsDragging || settings.ForceAlwayVisible));
+        var inUse = scrollHandle.MouseOver || scrollHandle.IsDragging || settings.ForceAlwayVisible;
+        Fade(bar, canScroll && (focused && quietSeconds < LingerSeconds || inUse));
         Fade(top, focused && canScroll && position < 1 - EndTolerance);
         Fade(bottom, focused && canScroll && position > EndTolerance);
     }
