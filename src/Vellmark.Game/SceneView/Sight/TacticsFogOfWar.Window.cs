@@ -9,7 +9,7 @@ public sealed partial class TacticsFogOfWar
 {
     readonly List<int> hitEdges = [], helperEdges = [];
     // Grows only, to the largest range asked for, and is reused between walks.
-    bool[] tempVisibilityMap = [];
+    bool[] tempVisibilityMap = new bool[1];
     int maxSupportedRange;
     GridRayCaster rayCaster = null!, helperCaster = null!;
     UnitCover tempCover = null!;
