@@ -12,8 +12,8 @@ public sealed partial class TacticsScreenUI
                 TacticsTopPanel.Create(out hud.TopPanel, hud.ToggleZoom),
                 ObjectivesPanel.Create(out hud.Objectives),
                 TacticsBottomPanel.Create(out hud.BottomPanel, Row(SpeedUpButton.Create(), EndTurnButton.Create(out hud.EndTurn, hud))))
-            .Fill(Theme.Padding).Named("Panels").Faded(0).As(out hud.panels).Hidden();
-        edges.Animate(out hud.Animator, EdgesController(hud.panels));
+            .Fill(Theme.Padding).Named("Panels").Faded(0).As(out hud.safeAreaCanvasGroup).Hidden();
+        edges.Animate(out hud.Animator, EdgesController(hud.safeAreaCanvasGroup));
 
         var screen = Screen("Hud", CanvasOrder.Hud,
                 UnitOverlayInfoManager.Create(out hud.UnitOverlayInfo),

@@ -31,13 +31,15 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     CanvasGroup canvasGroup = null!;
 
     /// <summary>The panels at the screen's edges, which the sniper's scope and the whole-map view do without.</summary>
-    CanvasGroup panels = null!;
+    CanvasGroup safeAreaCanvasGroup = null!;
 
     /// <summary>The brief notices, which go with the panels when the mission ends rather than stand still over its result.</summary>
     CanvasGroup notes = null!;
 
-    Vector2? pressPosition;
-    TeamSide? announcedSide;
+    /// <summary>Where the press that may become a click began; null while none is down.</summary>
+    Vector2? mouseDownPos;
+
+    bool? wasPlayerTurn;
     bool isSniperActive, gameEnded, pauseWasBlocked;
 
     /// <summary>Hides the HUD, for taking pictures.</summary>
@@ -81,14 +83,14 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
 
     public void StartGame()
     {
-        panels.Node.Active = true;
+        safeAreaCanvasGroup.Node.Active = true;
         Animator.SetTrigger(GameStartedTrigger);
     }
 
     /// <summary>A restored battle goes on in the player's phase, without a banner.</summary>
     public void UpdateAfterLoad()
     {
-        (gameEnded, announcedSide) = (false, TeamSide.Player);
+        (gameEnded, wasPlayerTurn) = (false, true);
         StartGame();
         Camera.HighlightEffect.HighlightColor = Camera.HighlightEffect.DefaultColor;
         TopPanel.UpdateAfterLoad();
@@ -103,11 +105,11 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     {
         var input = RawInput.Current;
         if (input.Mouse.WasPressed(MouseButton.Left))
-            pressPosition = CursorOnMap && !ModalUIVisible ? input.MousePosition : null;
-        if (input.Mouse.IsHeld(MouseButton.Left) || pressPosition is not { } from)
+            mouseDownPos = CursorOnMap && !ModalUIVisible ? input.MousePosition : null;
+        if (input.Mouse.IsHeld(MouseButton.Left) || mouseDownPos is not { } from)
             return false;
 
-        pressPosition = null;
+        mouseDownPos = null;
         var tolerance = InputManager.CurrentDevice == InputDevices.TouchScreen ? TapPixels : ClickPixels;
         return input.Mouse.WasReleased(MouseButton.Left) && Vector2.Distance(from, input.MousePosition) < tolerance;
     }
@@ -182,19 +184,19 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
 
     void ShowBanner()
     {
-        var phases = Battle.PhaseController;
-        if (announcedSide == phases.CurrentSide)
+        var isPlayerTurn = Battle.PhaseController.CurrentSide == TeamSide.Player;
+        if (wasPlayerTurn == isPlayerTurn)
             return;
-        announcedSide = phases.CurrentSide;
-        if (announcedSide == TeamSide.Enemy)
-        {
-            Banner.ShowEnemyTurn(phases.StartNextPhase);
-            return;
-        }
-        Banner.ShowTurns(Battle, () =>
-        {
-            TopPanel.IsVisible = true;
-            phases.StartNextPhase();
-        });
+        wasPlayerTurn = isPlayerTurn;
+        if (isPlayerTurn)
+            StartPlayerPhase();
+        else
+            Banner.ShowEnemyTurn(Battle.PhaseController.StartNextPhase);
     }
+
+    void StartPlayerPhase() => Banner.ShowTurns(Battle, () =>
+    {
+        TopPanel.IsVisible = true;
+        Battle.PhaseController.StartNextPhase();
+    });
 }

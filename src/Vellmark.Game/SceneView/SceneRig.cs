@@ -34,7 +34,7 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
         var sun = root.AddChild(SunLight.Create(stock.Pitch, look.SunYaw ?? stock.Yaw))
             .With(new CloudsCookieAnimator()).Require<SunLight>();
         sun.Clouds = look.Clouds;
-        root.With(new TacticsWind { Amplitude = 0.04f * look.Wind }, new TacticsWallFade { FadeMinAlpha = 0.35f });
+        root.With(new TacticsWind { WindAmplitude = 0.04f * look.Wind }, new TacticsWallFade { FadeMinAlpha = 0.35f });
         root.Add(new OutlineEffectManager());
 
         var lighting = root.Add(new TacticsLighting

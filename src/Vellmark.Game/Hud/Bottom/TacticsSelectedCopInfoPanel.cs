@@ -8,7 +8,7 @@ public sealed class TacticsSelectedCopInfoPanel
     const int PipsPerRow = 3;
 
     readonly List<(Characteristics Kind, Image[] Pips)> rows = [];
-    BottomPanelSkillItem[] skills = [];
+    BottomPanelSkillItem[] copSkills = [];
     Image portrait = null!;
     Label copNameText = null!, copLevelText = null!;
     Node copWatchedOverIcon = null!;
@@ -19,7 +19,7 @@ public sealed class TacticsSelectedCopInfoPanel
     {
         var panel = info = new TacticsSelectedCopInfoPanel();
         var perks = Row(4, [.. TacticsSkillsExtensions.SkillsList().Select(BottomPanelSkillItem.Create)]);
-        panel.skills = [.. perks.GetAllInChildren<BottomPanelSkillItem>()];
+        panel.copSkills = [.. perks.GetAllInChildren<BottomPanelSkillItem>()];
         return Row(Theme.Padding,
             Stack(Picture(out panel.portrait, ImageFit.Cover).Fill()).Size(176, 200).Background(Theme.InkLight).Clipped(Theme.Radius),
             Column(12,
@@ -35,12 +35,31 @@ public sealed class TacticsSelectedCopInfoPanel
         (portrait.Sprite, copNameText.Text) = (cop.EmployeeData.Portrait, cop.EmployeeData.FullName);
         copLevelText.Text = TextDatabase.Format("HudLevel", cop.Level);
         copWatchedOverIcon.Active = cop.CanWatchOtherCops;
+        UpdateInfos(cop);
+    }
+
+    void UpdateInfos(Cop cop)
+    {
+        UpdateAdditionalInfos(cop);
+        UpdateSkills(cop);
+    }
+
+    void UpdateAdditionalInfos(Cop cop)
+    {
         foreach (var (kind, pips) in rows)
-        {
-            foreach (var (index, pip) in pips.Index())
-                pip.Color = index < cop.GetCharacteristic(kind) ? Colors.Normal : Theme.InkLight;
-        }
-        foreach (var item in skills)
+            UpdateSkillPoints(pips, cop.GetCharacteristic(kind));
+    }
+
+    /// <summary>Lights as many pips as the characteristic's value.</summary>
+    void UpdateSkillPoints(Image[] pips, int value)
+    {
+        foreach (var (index, pip) in pips.Index())
+            pip.Color = index < value ? Colors.Normal : Theme.InkLight;
+    }
+
+    void UpdateSkills(Cop cop)
+    {
+        foreach (var item in copSkills)
             item.Initialize(Colors.Normal, cop.HasSkill(item.Skill));
     }
 

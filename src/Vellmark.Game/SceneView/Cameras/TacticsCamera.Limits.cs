@@ -5,13 +5,16 @@ public sealed partial class TacticsCamera
     /// <summary>Cells by which the cursor may leave a narrowed rectangle.</summary>
     const int CursorMargin = 2;
 
-    (int MinX, int MinY, int MaxX, int MaxY) narrowed = (0, 0, 0, -1);
+    // The narrowed rectangle of cells; none is in force unless one of them is above 0.
+    int limitMinX, limitMinY, limitMaxX, limitMaxY = -1;
     Vector2 limitMin, limitMax;
 
     public int PaddingAroundTheGrid { get; set; } = 5;
     public bool LimitCameraToBounds { get; set; } = true;
 
-    bool IsNarrowed => narrowed is not ( <= 0, <= 0, <= 0, <= 0);
+    (int MinX, int MinY, int MaxX, int MaxY) Narrowed => (limitMinX, limitMinY, limitMaxX, limitMaxY);
+
+    bool IsNarrowed => Narrowed is not ( <= 0, <= 0, <= 0, <= 0);
 
     /// <summary>Lets the camera look at the whole grid.</summary>
     public void SetCameraLimits() =>
@@ -20,20 +23,20 @@ public sealed partial class TacticsCamera
     /// <summary>Keeps the camera and the cursor to a rectangle of cells.</summary>
     public void OverrideLimits(int minX, int minY, int maxX, int maxY)
     {
-        narrowed = (minX, minY, maxX, maxY);
-        (limitMin, limitMax) = Area(narrowed, PaddingAroundTheGrid);
+        (limitMinX, limitMinY, limitMaxX, limitMaxY) = (minX, minY, maxX, maxY);
+        (limitMin, limitMax) = Area(Narrowed, PaddingAroundTheGrid);
     }
 
     public void ClearLimits()
     {
-        narrowed = (-1, -1, -1, -1);
+        limitMinX = limitMinY = limitMaxX = limitMaxY = -1;
         SetCameraLimits();
     }
 
     /// <summary>Keeps the cursor's place along X and Z within reach.</summary>
     public void ClampPositionToCameraLimits(ref float x, ref float y)
     {
-        var (min, max) = IsNarrowed ? Area(narrowed, CursorMargin) : Area((0, 0, battle!.Grid.GridSizeX, battle.Grid.GridSizeY), 0);
+        var (min, max) = IsNarrowed ? Area(Narrowed, CursorMargin) : Area((0, 0, battle!.Grid.GridSizeX, battle.Grid.GridSizeY), 0);
         (x, y) = (Within(x, min.X, max.X), Within(y, min.Y, max.Y));
     }
 

@@ -7,8 +7,9 @@ public sealed partial class TacticsCamera
 
     readonly List<Node> underPointer = [];
     Vector2? pressedAt;
-    Vector2 pointer;
-    Vector2 previousPointer;
+    /// <summary>The pointer in screen pixels this frame and the last.</summary>
+    Vector2 pos;
+    Vector2 prevPos;
 
     /// <summary>World units a second at play zoom, for the keys and the stick.</summary>
     public float GamepadPanSpeed { get; set; } = 10;
@@ -25,7 +26,7 @@ public sealed partial class TacticsCamera
     /// <summary>The player holds the map, and may take the camera from a target that it has nearly reached.</summary>
     public bool ForcePanning => pressedAt is not null && battle?.InputManager?.CanPlayerAct == true;
 
-    public bool IsPanning => ForcePanning && !targetFollow.IsAlive() && !targetToKeepInView.IsAlive();
+    public bool IsPanning => ForcePanning && !targetFollow.IsAlive() && !taregtToKeepInView.IsAlive();
 
     /// <summary>The camera stick or the camera keys, with y up the screen.</summary>
     public Vector2 GamepadInput =>
@@ -37,18 +38,18 @@ public sealed partial class TacticsCamera
     {
         var input = RawInput.Current;
         var (mouse, touches) = (input.Mouse, input.Touches);
-        (previousPointer, pointer) = (pointer, input.MousePosition);
+        (prevPos, pos) = (pos, input.MousePosition);
         IsDragging &= pressedAt is not null;
         if (touches.Count > 1 || !(mouse.IsHeld(MouseButton.Left) || mouse.IsHeld(MouseButton.Middle)))
             pressedAt = null;
         else if (mouse.AnyPressed && (IsDoingZoom || IsPointerOverMap()))
-            pressedAt = previousPointer = pointer;
-        IsDragging |= pressedAt is { } start && Vector2.Distance(start, pointer) > DragThreshold * GameCamera.PixelSize.Y;
+            pressedAt = prevPos = pos;
+        IsDragging |= pressedAt is { } start && Vector2.Distance(start, pos) > DragThreshold * GameCamera.PixelSize.Y;
     }
 
     bool IsPointerOverMap()
     {
-        UiSystem.Current.Raycast(pointer, underPointer);
+        UiSystem.Current.Raycast(pos, underPointer);
         return underPointer.Count == 0;
     }
 
@@ -61,7 +62,7 @@ public sealed partial class TacticsCamera
             return;
         }
         if (IsDragging && pressedAt is not null)
-            cameraPosition += GameCamera.ScreenToGround(previousPointer) - GameCamera.ScreenToGround(pointer);
+            cameraPosition += GameCamera.ScreenToGround(prevPos) - GameCamera.ScreenToGround(pos);
 
         // The ground is foreshortened up the screen, so sideways is slowed to match.
         var push = GamepadInput * GamepadPanSpeed * zoom * Time.RealDelta;

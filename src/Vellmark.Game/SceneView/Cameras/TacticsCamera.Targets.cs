@@ -10,7 +10,7 @@ public sealed partial class TacticsCamera
 
     Node? targetFollow;
     Node? additionalTarget;
-    Node? targetToKeepInView;
+    Node? taregtToKeepInView;
     float additionalTargetWeight;
     float smoothTime;
     bool autoResetTarget;
@@ -32,7 +32,7 @@ public sealed partial class TacticsCamera
     public void SetTarget(Node target, Node? additional, float additionalWeight, Vector2 offsetScreenSpace, bool autoReset,
         Action? callback = null, float smoothTimeOverride = 0)
     {
-        (targetFollow, additionalTarget, additionalTargetWeight, targetToKeepInView) = (target, additional, additionalWeight, null);
+        (targetFollow, additionalTarget, additionalTargetWeight, taregtToKeepInView) = (target, additional, additionalWeight, null);
         (autoResetTarget, reachTargetCallback) = (autoReset, callback);
         smoothTime = smoothTimeOverride == 0 ? SmoothTimeDefault : smoothTimeOverride;
         SetOffset(offsetScreenSpace);
@@ -61,9 +61,9 @@ public sealed partial class TacticsCamera
     /// <summary>Stops following, without calling back.</summary>
     public void ResetTarget() => (targetFollow, additionalTarget, reachTargetCallback, followVelocity) = (null, null, null, default);
 
-    public void KeepInView(Node target) => targetToKeepInView = target;
+    public void KeepInView(Node target) => taregtToKeepInView = target;
 
-    public void ResetKeepInViewTarget() => targetToKeepInView = null;
+    public void ResetKeepInViewTarget() => taregtToKeepInView = null;
 
     public void SetOffset(Vector2 offsetScreenSpace) =>
         offset = (Node.Right * offsetScreenSpace.X + Node.Up * offsetScreenSpace.Y).Flat() * 2 * GameCamera.OrthographicSize;

@@ -74,7 +74,7 @@ public sealed partial class TacticsCamera : Component
     public void SaveState(TacticsSaveState state)
     {
         state.CameraPosition = Node.Position;
-        (state.CameraLimitMinX, state.CameraLimitMinY, state.CameraLimitMaxX, state.CameraLimitMaxY) = narrowed;
+        (state.CameraLimitMinX, state.CameraLimitMinY, state.CameraLimitMaxX, state.CameraLimitMaxY) = Narrowed;
     }
 
     /// <summary>Also drops whatever a cutscene had the camera doing.</summary>
@@ -121,10 +121,10 @@ public sealed partial class TacticsCamera : Component
             PanningWasDisabled = true;
             Follow(targetFollow);
         }
-        else if (targetToKeepInView.IsAlive())
+        else if (taregtToKeepInView.IsAlive())
         {
             PanningWasDisabled = !SniperActive;
-            KeepTargetInView(targetToKeepInView);
+            KeepTargetInView(taregtToKeepInView);
         }
         else
         {

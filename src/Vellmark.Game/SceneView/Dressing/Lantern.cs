@@ -6,8 +6,8 @@ public sealed class Lantern : Component
     /// <summary>The length of cord against which the swing is measured.</summary>
     const float Cord = 10;
 
-    Vector2 swing, velocity;
-    float noiseTime;
+    Vector2 currentPos, angularVelocity;
+    float noisePos;
 
     public float WindForce { get; set; } = 1;
     public float GravityForce { get; set; } = 1;
@@ -18,19 +18,20 @@ public sealed class Lantern : Component
 
     protected override void OnStart()
     {
-        swing = Angles.Direction(Rng.Looks.Value * 360).XZ() * MathF.Sqrt(Rng.Looks.Value);
-        noiseTime = Rng.Looks.Value;
+        currentPos = Angles.Direction(Rng.Looks.Value * 360).XZ() * MathF.Sqrt(Rng.Looks.Value);
+        noisePos = Rng.Looks.Value;
     }
 
     protected override void OnUpdate()
     {
-        noiseTime += Time.Delta * WindFrequency;
+        noisePos += Time.Delta * WindFrequency;
         var wind = Vector2.Zero;
         for (var k = 1; k <= Octaves; k++)
-            wind += (Vector2.One - 2 * new Vector2(Noise.Perlin(noiseTime * k, 0), Noise.Perlin(0, (noiseTime + 0.5f) * k))) / k;
+            wind += (Vector2.One - 2 * new Vector2(Noise.Perlin(noisePos * k, 0), Noise.Perlin(0, (noisePos + 0.5f) * k))) / k;
 
-        velocity = (velocity + (wind * WindForce - swing * GravityForce) * Time.Delta) * MathF.Max(0, 1 - Time.Delta) * Damping;
-        swing = Vector2.Clamp(swing + velocity * Time.Delta, new Vector2(-MaxDistance), new Vector2(MaxDistance));
-        Node.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, -MathF.Atan2(swing.Y, Cord), MathF.Atan2(swing.X, Cord));
+        var force = wind * WindForce - currentPos * GravityForce;
+        angularVelocity = (angularVelocity + force * Time.Delta) * MathF.Max(0, 1 - Time.Delta) * Damping;
+        currentPos = Vector2.Clamp(currentPos + angularVelocity * Time.Delta, new Vector2(-MaxDistance), new Vector2(MaxDistance));
+        Node.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, -MathF.Atan2(currentPos.Y, Cord), MathF.Atan2(currentPos.X, Cord));
     }
 }

@@ -4,8 +4,10 @@ namespace Vellmark.SceneView;
 public sealed class LightAnimation : Component
 {
     PointLight light = null!;
-    (Vector3 Position, float Range, Color Color) steady;
-    float movementTime, blinkingTime;
+    Vector3 defaultPosition;
+    float defaultRange;
+    Color defaultColor;
+    float movementTime, blinkingT;
 
     /// <summary>How far the light strays, in world units.</summary>
     public float MovementRandomization { get; set; } = 0.1f;
@@ -23,19 +25,19 @@ public sealed class LightAnimation : Component
     protected override void OnCreate()
     {
         light = Node.Require<PointLight>();
-        steady = (Node.LocalPosition, light.Range, light.Color);
-        movementTime = blinkingTime = Noise.Hash((int)Node.Position.X, (int)Node.Position.Z) * 100;
+        (defaultPosition, defaultRange, defaultColor) = (Node.LocalPosition, light.Range, light.Color);
+        movementTime = blinkingT = Noise.Hash((int)Node.Position.X, (int)Node.Position.Z) * 100;
     }
 
     protected override void OnUpdate()
     {
         var t = movementTime += MovementFrequency * Time.Delta;
         var stray = new Vector3(Noise.Perlin(t, 0.5f), Noise.Perlin(0.5f, t), Noise.Perlin(t, t)) * 2 - Vector3.One;
-        Node.LocalPosition = steady.Position + stray * MovementRandomization;
+        Node.LocalPosition = defaultPosition + stray * MovementRandomization;
 
-        var brightness = Flicker.Brightness(blinkingTime += BlinkingFrequency * Time.Delta, BlinkingThreshold, BlinkingMultiplier);
-        light.Color = steady.Color.Shade(Mathf.Lerp(1, brightness, BlinkingRandomization));
-        light.Range = steady.Range * Mathf.Lerp(1, brightness, RangeRandomization);
+        var brightness = Flicker.Brightness(blinkingT += BlinkingFrequency * Time.Delta, BlinkingThreshold, BlinkingMultiplier);
+        light.Color = defaultColor.Shade(Mathf.Lerp(1, brightness, BlinkingRandomization));
+        light.Range = defaultRange * Mathf.Lerp(1, brightness, RangeRandomization);
         Glow?.Tint = Color.White.Shade(brightness);
     }
 }

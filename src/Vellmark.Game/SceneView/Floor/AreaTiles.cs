@@ -36,14 +36,14 @@ public static class AreaTiles
     }
 
     /// <summary>Lays a tile on the south-west corner of a cell.</summary>
-    public static void AddCorner(MeshBuilder mesh, int x, int y, CellPattern pattern, int turns)
+    public static void AddCellQuad(MeshBuilder mesh, int x, int y, CellPattern pattern, int turns)
     {
         using var scope = mesh.At(new Vector3(x, 0, y) * CellData.CellSize, turns * 90);
         Add(mesh, (int)pattern, 0);
     }
 
     /// <summary>Lays a ramp over stairs, from height 0 at their top down to their foot.</summary>
-    public static void AddStairs(MeshBuilder mesh, CellData stairs)
+    public static void AddStairsQuad(MeshBuilder mesh, CellData stairs)
     {
         using var scope = mesh.At(stairs.PositionWorldSpace3D, stairs.LookDirection * 90);
         Add(mesh, StairsTile, CellData.RaisedHeight);
@@ -58,10 +58,13 @@ public static class AreaTiles
             var offset = (Corners[i] - new Vector2(0.5f)) * CellData.CellSize;
             var texel = (Corners[i] * (TilePixels - 1) + new Vector2(0.5f)) / TilePixels;
             points[i] = new Vector3(offset.X, (Corners[i].Y - 1) * southDrop, offset.Y);
-            uvs[i] = texel with { X = (tile + texel.X) / TileCount };
+            uvs[i] = TransformUV(texel, tile);
         }
         mesh.Face(points, [Color.White], uvs);
     }
+
+    /// <summary>Maps a point of one tile into the atlas, where the tiles stand side by side.</summary>
+    static Vector2 TransformUV(Vector2 uv, int tile) => uv with { X = (tile + uv.X) / TileCount };
 
     /// <summary>How far inside the area a point of a tile lies, in cells.</summary>
     static float Depth(int tile, Vector2 point)

@@ -14,8 +14,8 @@ public sealed class CoverShields
 
     public CoverShields(Node parent)
     {
-        Root = parent.AddChild("Covers");
-        shields = [.. Sides.Select(side => Root.AddChild(new Node("Shield")
+        CoversRoot = parent.AddChild("Covers");
+        shields = [.. Sides.Select(side => CoversRoot.AddChild(new Node("Shield")
         {
             Active = false,
             LocalPosition = Angles.Direction(side.Yaw) * 0.64f + Vector3.UnitY * 0.45f,
@@ -24,7 +24,7 @@ public sealed class CoverShields
     }
 
     /// <summary>Keep its world rotation at the identity, so that the shields stay on the grid's lines.</summary>
-    public Node Root { get; }
+    public Node CoversRoot { get; }
 
     public void Show(UnitCover cover, int x, int y)
     {

@@ -7,10 +7,11 @@ public sealed class GridWalkableArea(Node parent, Color color)
     readonly GridMeshVisualizer raised = Create(parent, color, CellData.RaisedHeight);
     readonly List<CellData> stairs = [];
     Battle battle = null!;
-    PathfinderCostMap costs = null!;
+    PathfinderCostMap costMapFinder = null!;
     bool[,] groundCells = new bool[0, 0], raisedCells = new bool[0, 0];
+    int maxSupportedRange = -1;
 
-    public void Initialize(Battle owner) => (battle, costs) = (owner, new PathfinderCostMap(owner.Grid));
+    public void Initialize(Battle owner) => (battle, costMapFinder) = (owner, new PathfinderCostMap(owner.Grid));
 
     public void ShowWalkableArea(int x, int y, int minRange, int maxRange)
     {
@@ -30,10 +31,16 @@ public sealed class GridWalkableArea(Node parent, Color color)
 
     void DoPathFinding(int centerX, int centerY, int minRange, int maxRange)
     {
-        var size = 2 * maxRange + 1;
-        (groundCells, raisedCells) = (new bool[size, size], new bool[size, size]);
+        // The maps only grow; a smaller ring uses their corner from [0, 0].
+        if (maxRange > maxSupportedRange)
+        {
+            var size = 2 * (maxSupportedRange = maxRange) + 1;
+            (groundCells, raisedCells) = (new bool[size, size], new bool[size, size]);
+        }
+        Array.Clear(groundCells);
+        Array.Clear(raisedCells);
         stairs.Clear();
-        costs.Search(centerX, centerY, maxRange);
+        costMapFinder.Search(centerX, centerY, maxRange);
 
         // The tolerance is the order's own, so that the rings part exactly where its cost changes.
         var low = minRange * CellData.CellSize + PathFinder.Tolerance;
@@ -53,7 +60,7 @@ public sealed class GridWalkableArea(Node parent, Color color)
 
         float Cost(int x, int y) => Math.Abs(x - centerX) > maxRange || Math.Abs(y - centerY) > maxRange
             ? PathfinderCostMap.Unreachable
-            : costs.CostMap[x - centerX + maxRange, y - centerY + maxRange];
+            : costMapFinder.CostMap[x - centerX + maxRange, y - centerY + maxRange];
     }
 
     /// <summary>As far as the player knows, a cop could stop there: a hidden criminal's cell must not give him away.</summary>

@@ -1,11 +1,12 @@
 namespace Vellmark.SceneView;
 
 /// <summary>Shows where the selected cop can go for one action point, and in a second ring for two.</summary>
-public sealed class GridWalkableVisualizer(GridWalkableArea near, GridWalkableArea far) : Component
+public sealed class GridWalkableVisualizer(GridWalkableArea visualizer1, GridWalkableArea visualizer2) : Component
 {
     Battle? battle;
-    (Cop Cop, int X, int Y, int ActionPoints, int MoveDistance)? shownFor;
     bool forceUpdate;
+    Cop? selectedUnit;
+    int lastUnitX = -1, lastUnitY = -1, lastUnitActionPoints = -1, lastUnitMaxMovement = -1;
 
     public bool CanShow { get; set; }
 
@@ -15,8 +16,8 @@ public sealed class GridWalkableVisualizer(GridWalkableArea near, GridWalkableAr
     public void Initialize(Battle owner)
     {
         battle = owner;
-        near.Initialize(owner);
-        far.Initialize(owner);
+        visualizer1.Initialize(owner);
+        visualizer2.Initialize(owner);
     }
 
     /// <summary>Rebuilds in the next frame, even while the cop moves or acts.</summary>
@@ -26,22 +27,26 @@ public sealed class GridWalkableVisualizer(GridWalkableArea near, GridWalkableAr
     {
         if (!CanShow || battle?.PhaseController is not { CurrentSide: TeamSide.Player, PlayerPhase.SelectedUnit: { CanMove: true } cop })
         {
-            shownFor = null;
-            near.Hide();
-            far.Hide();
+            selectedUnit = null;
+            lastUnitX = lastUnitY = lastUnitMaxMovement = -1;
+            visualizer1.Hide();
+            visualizer2.Hide();
             return;
         }
 
-        var state = (cop, cop.GridX, cop.GridY, cop.ActionPoints, cop.MaxMoveDistance);
-        if (!forceUpdate && (cop.IsMoving || cop.IsExecutingAction || shownFor == state))
+        var unchanged = cop == selectedUnit && cop.GridX == lastUnitX && cop.GridY == lastUnitY
+            && cop.ActionPoints == lastUnitActionPoints && cop.MaxMoveDistance == lastUnitMaxMovement;
+        if (!forceUpdate && (cop.IsMoving || cop.IsExecutingAction || unchanged))
             return;
-        (forceUpdate, shownFor) = (false, state);
+        forceUpdate = false;
+        (selectedUnit, lastUnitX, lastUnitY, lastUnitActionPoints, lastUnitMaxMovement) =
+            (cop, cop.GridX, cop.GridY, cop.ActionPoints, cop.MaxMoveDistance);
 
         var reach = cop.MaxMoveDistance;
-        near.ShowWalkableArea(cop.GridX, cop.GridY, -1, reach);
+        visualizer1.ShowWalkableArea(cop.GridX, cop.GridY, -1, reach);
         if (cop.ActionPoints > 1)
-            far.ShowWalkableArea(cop.GridX, cop.GridY, reach, MoveOrders.MaxPoints * reach);
+            visualizer2.ShowWalkableArea(cop.GridX, cop.GridY, reach, MoveOrders.MaxPoints * reach);
         else
-            far.Hide();
+            visualizer2.Hide();
     }
 }

@@ -9,7 +9,8 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
     readonly SmoothPath path = new();
     readonly Dictionary<(GenderTypes, bool InHalfCover), PathVisualizerHead> ghosts = [];
     Battle battle = null!;
-    (CellData Cell, Cop Cop)? previous;
+    CellData? previousCell;
+    Cop? previousUnit;
     UnitCover? cover;
     Cop? walker;
     int actionPoints;
@@ -39,7 +40,8 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
             HidePath();
             return;
         }
-        if (SelectedCop is not { ActionPoints: > 0, IsMoving: false, IsExecutingAction: false } cop || previous == (selectedCell, cop))
+        if (SelectedCop is not { ActionPoints: > 0, IsMoving: false, IsExecutingAction: false } cop
+            || (selectedCell == previousCell && cop == previousUnit))
             return;
 
         UpdateRoof(selectedCell);
@@ -54,12 +56,12 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
         {
             HidePath();
         }
-        previous = (selectedCell, cop);
+        (previousCell, previousUnit) = (selectedCell, cop);
     }
 
     public void HidePath()
     {
-        previous = null;
+        (previousCell, previousUnit) = (null, null);
         SetActionPoints(0);
         if (!line.Enabled)
             return;
@@ -141,13 +143,19 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
         cover ??= new UnitCover(null, battle);
         cover.UpdateForPosition(goal.PositionX, goal.PositionY, direction, true, cop);
 
-        var kind = (cop.EmployeeData.Gender, cover.IsInHalfCover);
-        if (!ghosts.TryGetValue(kind, out var ghost))
-            ghosts[kind] = ghost = PathVisualizerHead.Load(kind.Gender, kind.IsInHalfCover);
+        var ghost = GetCopObject(cop.EmployeeData.Gender, cover.IsInHalfCover);
         ghost.Node.Position = goal.PositionWorldSpace3D;
         ghost.Node.Yaw = Angles.YawOf(cover.IsInCover ? cover.SuggestedDirection : direction);
         cursor.Face(ghost.Node.Yaw);
         ghost.Show(cover, goal.PositionX, goal.PositionY);
+    }
+
+    /// <summary>The ghost for a gender and a kind of cover, made the first time it is asked for.</summary>
+    PathVisualizerHead GetCopObject(GenderTypes gender, bool inHalfCover)
+    {
+        if (!ghosts.TryGetValue((gender, inHalfCover), out var ghost))
+            ghosts[(gender, inHalfCover)] = ghost = PathVisualizerHead.Load(gender, inHalfCover);
+        return ghost;
     }
 
     void HideGhosts()

@@ -26,7 +26,7 @@ public sealed class PathVisualizerHead : Component
     /// <summary>Puts up the full or half shield on each side where the cell has that cover, squared to the grid.</summary>
     public void UpdateCoverMeshes(UnitCover cover, int x, int y)
     {
-        shields.Root.Rotation = Quaternion.Identity;
+        shields.CoversRoot.Rotation = Quaternion.Identity;
         shields.Show(cover, x, y);
     }
 

@@ -3,7 +3,7 @@ namespace Vellmark.SceneView;
 /// <summary>Marks the cells through which units and loot leave the battle, while they can be used.</summary>
 public sealed class SafeZoneVisulizer : Component
 {
-    static readonly Mesh Marker = new MeshBuilder()
+    static readonly Mesh SafeZoneCell = new MeshBuilder()
         .Append(FloorShapes.Plate(), tint: Color.White.WithAlpha(0.35f)).Append(FloorShapes.Brackets())
         .Ring(Vector3.Zero, 0.14f, 0.2f, Color.White, 4).ToMesh();
 
@@ -20,7 +20,7 @@ public sealed class SafeZoneVisulizer : Component
         {
             if (!GameManager.State.Tactics.HasAcceptedContract(battle.StartData.GetCellContract(cell.PositionX, cell.PositionY)))
                 continue;
-            var marker = FloorShapes.Add(Node, Marker, Theme.Success).Node;
+            var marker = FloorShapes.Add(Node, SafeZoneCell, Theme.Success).Node;
             marker.Active = false;
             marker.Position = cell.PositionWorldSpace3D;
             marker.LocalScale = new Vector3(CellData.CellSize);

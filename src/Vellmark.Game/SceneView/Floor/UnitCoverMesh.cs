@@ -27,7 +27,7 @@ public sealed class UnitCoverMesh : Component
 
     public void HideCoverMeshes() => shields?.Hide();
 
-    protected override void OnLateUpdate() => shields?.Root.Rotation = Quaternion.Identity;
+    protected override void OnLateUpdate() => shields?.CoversRoot.Rotation = Quaternion.Identity;
 
     IEnumerable<Wait> Refresh(CoverShields markers)
     {

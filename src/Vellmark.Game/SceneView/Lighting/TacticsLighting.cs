@@ -6,7 +6,11 @@ public sealed class TacticsLighting : Component
     sealed class Broadcast
     {
         public readonly List<ITacticsLightChangeListener> Listeners = [];
-        public (float Intensity, Color Sun, Color Ambient) Light = (1, Color.White, Color.White);
+        public float CurrentIntensity = 1;
+        public Color CurrentLightColor = Color.White, CurrentAmbient = Color.White;
+
+        public void Tell(ITacticsLightChangeListener listener) =>
+            listener.OnLightChanged(CurrentIntensity, CurrentLightColor, CurrentAmbient);
     }
 
     static readonly WorldLocal<Broadcast> broadcast = new(() => new Broadcast());
@@ -25,26 +29,27 @@ public sealed class TacticsLighting : Component
     /// <summary>The preset that <see cref="CollectDayLight"/> and <see cref="ApplyDayLight"/> work on while a level is being lit.</summary>
     public int TestIndex { get; set; }
 
-    bool CanChange => blend is not { IsDone: false } && CurrentIndex < LightCycles.Count - 1;
+    bool ChangingLigth => blend is { IsDone: false };
+
+    bool CanChange => !ChangingLigth && CurrentIndex < LightCycles.Count - 1;
 
     /// <summary>The listener is told the present light at once.</summary>
     public static void RegisterListener(ITacticsLightChangeListener listener)
     {
         broadcast.Value.Listeners.Add(listener);
-        var (intensity, sun, ambient) = broadcast.Value.Light;
-        listener.OnLightChanged(intensity, sun, ambient);
+        broadcast.Value.Tell(listener);
     }
 
     public static void UpdateListeners()
     {
-        var (intensity, sun, ambient) = broadcast.Value.Light;
         foreach (var listener in broadcast.Value.Listeners)
-            listener.OnLightChanged(intensity, sun, ambient);
+            broadcast.Value.Tell(listener);
     }
 
     public static void UpdateListeners(float intensity, Color lightColor, Color ambient)
     {
-        broadcast.Value.Light = (intensity, lightColor, ambient);
+        var current = broadcast.Value;
+        (current.CurrentIntensity, current.CurrentLightColor, current.CurrentAmbient) = (intensity, lightColor, ambient);
         UpdateListeners();
     }
 

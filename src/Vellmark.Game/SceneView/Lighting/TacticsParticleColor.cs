@@ -5,7 +5,8 @@ public sealed class TacticsParticleColor : Component, ITacticsLightChangeListene
 {
     const float FullLight = 1.5f;
 
-    Renderer? renderer;
+    /// <summary>Unset, the renderer beside it.</summary>
+    public Renderer? ParticleRenderer { get; set; }
 
     /// <summary>The tint under full light.</summary>
     public Color Color
@@ -21,12 +22,12 @@ public sealed class TacticsParticleColor : Component, ITacticsLightChangeListene
     public void OnLightChanged(float intensity, Color lightColor, Color ambient)
     {
         var light = (lightColor.ToVector4() * intensity + ambient.ToVector4()) / FullLight;
-        renderer?.Tint = Color * new Color(light.X, light.Y, light.Z);
+        ParticleRenderer?.Tint = Color * new Color(light.X, light.Y, light.Z);
     }
 
     protected override void OnCreate()
     {
-        renderer = Node.Get<Renderer>();
+        ParticleRenderer ??= Node.Get<Renderer>();
         TacticsLighting.RegisterListener(this);
     }
 }

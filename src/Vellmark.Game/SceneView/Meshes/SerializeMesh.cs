@@ -18,11 +18,16 @@ public sealed class SerializeMesh : Component
     /// <exception cref="EndOfStreamException">A file ends in the middle of a record.</exception>
     public void Load()
     {
-        Uv = Read<Vector2>(UVAsset);
-        Verticies = Read<Vector3>(VerticiesAsset);
-        Triangles = Read<int>(TrianglesAsset);
-        Colors = Read<Color>(ColorsAsset);
+        LoadUVAsset();
+        LoadVerticiesAsset();
+        LoadTrianglesAsset();
+        LoadColorsAsset();
     }
+
+    public void LoadUVAsset() => Uv = Read<Vector2>(UVAsset);
+    public void LoadVerticiesAsset() => Verticies = Read<Vector3>(VerticiesAsset);
+    public void LoadTrianglesAsset() => Triangles = Read<int>(TrianglesAsset);
+    public void LoadColorsAsset() => Colors = Read<Color>(ColorsAsset);
 
     public Mesh Rebuild()
     {
@@ -47,11 +52,16 @@ public sealed class SerializeMesh : Component
     /// <param name="folderPath">Ends with its own separator.</param>
     public void SaveToFiles(string folderPath)
     {
-        File.WriteAllBytes(folderPath + "uv.bytes", MemoryMarshal.AsBytes(Uv.AsSpan()));
-        File.WriteAllBytes(folderPath + "verticies.bytes", MemoryMarshal.AsBytes(Verticies.AsSpan()));
-        File.WriteAllBytes(folderPath + "triangles.bytes", MemoryMarshal.AsBytes(Triangles.AsSpan()));
-        File.WriteAllBytes(folderPath + "colors.bytes", MemoryMarshal.AsBytes(Colors.AsSpan()));
+        SaveUVsToFile(folderPath + "uv.bytes");
+        SaveVerticiesToFile(folderPath + "verticies.bytes");
+        SaveTrianglesToFile(folderPath + "triangles.bytes");
+        SaveColorsToFile(folderPath + "colors.bytes");
     }
+
+    public void SaveUVsToFile(string path) => Write(path, Uv);
+    public void SaveVerticiesToFile(string path) => Write(path, Verticies);
+    public void SaveTrianglesToFile(string path) => Write(path, Triangles);
+    public void SaveColorsToFile(string path) => Write(path, Colors);
 
     /// <summary>Points each vertex along the mean of the faces that use it.</summary>
     public static void RecalculateNormals(Span<Vertex> vertices, ReadOnlySpan<int> triangles)
@@ -75,6 +85,8 @@ public sealed class SerializeMesh : Component
     }
 
     // Every processor that the game runs on is little-endian.
+    static void Write<T>(string path, T[] records) where T : unmanaged => File.WriteAllBytes(path, MemoryMarshal.AsBytes(records.AsSpan()));
+
     static T[] Read<T>(AssetFile file) where T : unmanaged => file.Bytes.Length % Marshal.SizeOf<T>() == 0
         ? MemoryMarshal.Cast<byte, T>(file.Bytes).ToArray()
         : throw new EndOfStreamException($"{file.Path} ends in the middle of a record.");

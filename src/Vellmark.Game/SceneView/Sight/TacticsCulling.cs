@@ -44,7 +44,7 @@ public sealed class TacticsCulling : Component
     /// <summary>The same, with each sphere's centre brought down to the ground.</summary>
     public void GenerateBoundsOnGround() => Generate(onGround: true);
 
-    public void HideItem(int index) => Objects[index].Target.Active = false;
+    public void HideItem(int idex) => Objects[idex].Target.Active = false;
 
     /// <summary>Gathers each object's renderers again, after its meshes have changed.</summary>
     public void GetRenderers()

@@ -8,15 +8,17 @@ namespace Vellmark.SceneView;
 public sealed partial class TacticsFogOfWar
 {
     readonly List<int> hitEdges = [], helperEdges = [];
-    bool[] window = [];
+    // Grows only, to the largest range asked for, and is reused between walks.
+    bool[] tempVisibilityMap = new bool[1];
+    int maxSupportedRange;
     GridRayCaster rayCaster = null!, helperCaster = null!;
     UnitCover tempCover = null!;
     Cop? updatingUnit;
-    (int X, int Y, int Range) update;
+    int updateX, updateY, updateRange;
     bool windowWanted;
     Task? worker;
 
-    GridBounds WindowBounds => Around(update.X, update.Y, update.Range);
+    GridBounds WindowBounds => Around(updateX, updateY, updateRange);
 
     /// <summary>Begins to work out what the squad will see once a cop stands on a cell.</summary>
     public void StartUpdatingForCop(Cop cop, int futureX, int futureY, int additionalRange, bool async)
@@ -25,7 +27,7 @@ public sealed partial class TacticsFogOfWar
             return;
         FinishWindow();
         updatingUnit = cop;
-        update = (futureX, futureY, cop.MaxViewDistance + additionalRange);
+        (updateX, updateY, updateRange) = (futureX, futureY, cop.MaxViewDistance + additionalRange);
         windowWanted = true;
         if (!async)
             FinishWindow();
@@ -35,12 +37,12 @@ public sealed partial class TacticsFogOfWar
     public List<TacticsObject> ApplyUpdateForCop(List<TacticsObject>? excludingObjects = null)
     {
         if (updateDisabled)
-            return [];
+            return emptyObjectList;
         FinishWindow();
         (var cop, updatingUnit) = (updatingUnit, null);
         for (var room = 1; room <= grid.MaxRoomId; room++)
         {
-            var near = cop is null || grid.RoomBounds[room - 1].IsInside(cop.GridX, cop.GridY, update.Range);
+            var near = cop is null || grid.RoomBounds[room - 1].IsInside(cop.GridX, cop.GridY, updateRange);
             if (!near || CheckRoomVisibility(room) == roomVisibility[room - 1])
                 continue;
             roomVisibility[room - 1] ^= true;
@@ -92,22 +94,25 @@ public sealed partial class TacticsFogOfWar
 
         var index = 0;
         foreach (var (x, y) in WindowBounds.Cells())
-            visibilityMap[x, y] = window[index++];
+            visibilityMap[x, y] = tempVisibilityMap[index++];
     }
 
     void UpdateVisiblityMap()
     {
         var mover = updatingUnit!;
-        tempCover.UpdateForPosition(update.X, update.Y, Vector3.UnitZ, false, mover);
+        tempCover.UpdateForPosition(updateX, updateY, Vector3.UnitZ, false, mover);
         var eyes = battleground.Cops.Where(cop => cop.IsConscious)
             .Select(cop => cop == mover
-                ? (cop, tempCover, update.X, update.Y, cop.MaxViewDistance)
+                ? (cop, tempCover, updateX, updateY, cop.MaxViewDistance)
                 : (cop, cop.Cover, cop.GridX, cop.GridY, cop.MaxViewDistance))
             .ToArray();
 
         var bounds = WindowBounds;
-        if (window.Length < bounds.Width * bounds.Depth)
-            window = new bool[bounds.Width * bounds.Depth];
+        if (updateRange > maxSupportedRange)
+        {
+            maxSupportedRange = updateRange;
+            tempVisibilityMap = new bool[(2 * maxSupportedRange + 1) * (2 * maxSupportedRange + 1)];
+        }
         var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, bounds.Y1 + 1, helperCaster, helperEdges));
         try
         {
@@ -131,7 +136,7 @@ public sealed partial class TacticsFogOfWar
                 var seen = false;
                 foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
                     seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, caster, edges);
-                window[(y - bounds.Y1) * bounds.Width + x - bounds.X1] = seen;
+                tempVisibilityMap[(y - bounds.Y1) * bounds.Width + x - bounds.X1] = seen;
             }
         }
         return true;

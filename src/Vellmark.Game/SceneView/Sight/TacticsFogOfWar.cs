@@ -7,6 +7,9 @@ public sealed partial class TacticsFogOfWar : Component
 
     static readonly Color UnderScope = new(0.5f, 0.25f, 0.25f);
 
+    // What a frozen fog answers; callers only read it, as they do the battleground's own list.
+    readonly List<TacticsObject> emptyObjectList = [];
+
     Battleground battleground = null!;
     BattleGrid grid = null!;
     bool[,] visibilityMap = null!;
@@ -69,7 +72,7 @@ public sealed partial class TacticsFogOfWar : Component
     public List<TacticsObject> UpdateFogOfWarEverywhere()
     {
         if (updateDisabled)
-            return [];
+            return emptyObjectList;
         FinishWindow();
         Array.Clear(visibilityMap);
         foreach (var cop in battleground.Cops)

@@ -8,6 +8,7 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
     float timeTillNext;
     TaskHandle? flash;
     AudioClip?[]? thunder;
+    AudioSource? rainSound;
 
     public required SunLight Light { get; init; }
     public required TacticsLighting Lighting { get; init; }
@@ -19,12 +20,15 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
     /// <summary>A flash's brightness over its one second.</summary>
     public Curve Curve { get; set; } = Curve.Linear((0, 0), (0.04f, 1), (0.14f, 0.2f), (0.22f, 0.8f), (0.45f, 0.15f), (1, 0));
 
+    bool DoingLightning => flash is { IsDone: false };
+
     public void FadeOutRainSound(float duration) => StartTask(FadeOut(duration));
 
     protected override void OnStart()
     {
         timeTillNext = Rng.Looks.Range(MinTimeBetween, MaxTimeBetween);
-        Node.Get<AudioSource>()?.Output = SoundEffectManager.FXAudioChannel;
+        rainSound = Node.Get<AudioSource>();
+        rainSound?.Output = SoundEffectManager.FXAudioChannel;
 
         // Read with the level: reading a clip at the first flash would hold up that frame, in the middle of play.
         if (LightningEnabled)
@@ -33,7 +37,7 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
 
     protected override void OnUpdate()
     {
-        if (flash is { IsDone: false } || !LightningEnabled || (timeTillNext -= Time.Delta) > 0)
+        if (DoingLightning || !LightningEnabled || (timeTillNext -= Time.Delta) > 0)
             return;
         timeTillNext = Rng.Looks.Range(MinTimeBetween, MaxTimeBetween);
         flash = StartTask(Flash());
@@ -68,7 +72,7 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
 
     IEnumerable<Wait> FadeOut(float duration)
     {
-        if (Node.Get<AudioSource>() is not { } rain)
+        if (rainSound is not { } rain)
             yield break;
         for (; rain.Volume > 0; rain.Volume -= duration > 0 ? Time.Delta / duration : 1)
             yield return Wait.NextFrame;

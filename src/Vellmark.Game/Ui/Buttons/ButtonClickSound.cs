@@ -8,9 +8,11 @@ public sealed class ButtonClickSound : Component, ISelectHandler, IPointerEnterH
     public string? ClickSound { get; set; } = "Click";
     public string? SelectSound { get; set; } = "Select";
 
+    bool IsNoFocus => Node.Get<NoFocusButton>() is not null;
+
     public void OnSelect()
     {
-        if (Node.Get<NoFocusButton>() is null)
+        if (!IsNoFocus)
             Tick();
     }
 

@@ -7,9 +7,11 @@ public sealed class ClosingPanel : Component, IPointerClickHandler
 
     public Action? ToExecuteOnClick { get; set; }
 
+    Graphic ImageComponent => Node.Require<Graphic>();
+
     public void OnPointerClick(PointerEvent pointer) => ToExecuteOnClick?.Invoke();
 
     protected override void OnCreate() => Node.Blocking();
 
-    protected override void OnUpdate() => Node.Require<Graphic>().Enabled = ActiveTarget.IsActiveInScene;
+    protected override void OnUpdate() => ImageComponent.Enabled = ActiveTarget.IsActiveInScene;
 }

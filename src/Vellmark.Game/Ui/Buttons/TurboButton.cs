@@ -6,9 +6,9 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
     const float HeldThreshold = 0.25f;
 
     float currentDelay;
-    float sinceLastClick;
+    float timeSinceLastActivation;
     bool pointerHeld;
-    bool keyWasHeld;
+    bool wasKeyBeingPressed;
 
     public float InitialDelay { get; set; } = 0.2f;
     public float MinDelay { get; set; } = 0.03f;
@@ -29,7 +29,7 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
 
     public void RaiseClick()
     {
-        sinceLastClick = 0;
+        timeSinceLastActivation = 0;
         UiEvents.Click(Node);
     }
 
@@ -37,12 +37,12 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
     public bool UpdateInput()
     {
         var held = KeyBeingPressed();
-        var pressed = held && !keyWasHeld;
-        keyWasHeld = held;
+        var pressed = held && !wasKeyBeingPressed;
+        wasKeyBeingPressed = held;
         return pressed;
     }
 
-    public void OnPointerDown(PointerEvent pointer) => (pointerHeld, sinceLastClick, currentDelay) = (true, 0, InitialDelay);
+    public void OnPointerDown(PointerEvent pointer) => (pointerHeld, timeSinceLastActivation, currentDelay) = (true, 0, InitialDelay);
 
     public void OnPointerUp(PointerEvent pointer) => pointerHeld = false;
 
@@ -54,8 +54,8 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
             return;
         var keyPressed = UpdateInput();
         currentDelay = keyPressed ? InitialDelay : MathF.Max(MinDelay, currentDelay - Acceleration * InitialDelay * Time.RealDelta);
-        sinceLastClick += Time.RealDelta;
-        if (keyPressed || (pointerHeld || keyWasHeld) && sinceLastClick > currentDelay)
+        timeSinceLastActivation += Time.RealDelta;
+        if (keyPressed || (pointerHeld || wasKeyBeingPressed) && timeSinceLastActivation > currentDelay)
             RaiseClick();
     }
 }

@@ -25,7 +25,7 @@ public sealed class CalendarButton(int day) : UIListItem
 
     public static int DayOfMonth(int day) => day == 0 ? EveOfCampaign : day;
 
-    public static Node Build(int day, Action<int> selected)
+    public static Node Build(int day, Action<int> selectCallback)
     {
         var leaf = new CalendarButton(day);
         var node = Column(0,
@@ -33,7 +33,7 @@ public sealed class CalendarButton(int day) : UIListItem
             Literal($"{DayOfMonth(day)}", Theme.Title.Centered).As(out Label number),
             Disc(Theme.Danger, 18).At(Anchor.TopRight, 5, 5).Floating().Ref(out leaf.lastMark),
             Box(Theme.Accent, 0).Size(Spacing, 4).At(Anchor.Right, Spacing).Floating().Ref(out leaf.progressMarker));
-        return node.Pad((0, Theme.Gap)).Flex().Control(new Button(), () => selected(day), null, month, number).With(leaf)
+        return node.Pad((0, Theme.Gap)).Flex().Control(new Button(), () => selectCallback(day), null, month, number).With(leaf)
             .Named($"Day{day}");
     }
 

@@ -28,7 +28,7 @@ public sealed partial class GameLoadWindow
 
     Node Day(int day)
     {
-        dayButtons.Add(CalendarButton.Build(day, ItemSelected).Require<CalendarButton>());
-        return dayButtons[^1].Node;
+        dayButton.Add(CalendarButton.Build(day, ItemSelected).Require<CalendarButton>());
+        return dayButton[^1].Node;
     }
 }

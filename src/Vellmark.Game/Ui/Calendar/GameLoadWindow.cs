@@ -3,7 +3,7 @@ namespace Vellmark.Ui;
 /// <summary>The calendar from which any day reached so far can be started again. Day 0 is the eve of the campaign.</summary>
 public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
 {
-    readonly List<CalendarButton> dayButtons = [];
+    readonly List<CalendarButton> dayButton = [];
     Label date = null!, mission1 = null!, mission2 = null!, money = null!, dovrinPoints = null!, streetCred = null!, savePoints = null!;
     Node streetCredIcon = null!, infinityIcon = null!;
     bool loadSelectedDay;
@@ -21,7 +21,7 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
     public void InitializeCalendar()
     {
         var newest = Save.LastProgress?.HeaderData.Day ?? 0;
-        dayButtons.ForEach(button => button.ShowFor(newest));
+        dayButton.ForEach(button => button.ShowFor(newest));
         ItemSelected(newest);
         Node.Require<UIGroupNavigation>().SelectedChildIndex = newest;
     }
@@ -34,7 +34,7 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
     public void ItemSelected(int day)
     {
         selectedDay = day;
-        dayButtons.ForEach(button => button.IsSelected = button.Day == day);
+        dayButton.ForEach(button => button.IsSelected = button.Day == day);
         ShowInfo(day);
     }
 

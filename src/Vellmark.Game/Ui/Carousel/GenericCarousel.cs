@@ -28,6 +28,9 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
     public bool IsDragged { get; private set; }
     public bool IsMovingToSelectedElement { get; private set; }
 
+    /// <summary>The width that <see cref="Initialize"/> last gave the carousel, when it stretches.</summary>
+    public float CalculatedStretchedWidth { get; private set; }
+
     /// <summary>Refuses drags and any selection that is not forced.</summary>
     public bool IsLocked { get; set; }
 
@@ -55,7 +58,10 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
             _ => DefaultIndex,
         }, force: true, teleport: true);
         if (ShouldStretchWidth)
-            RectTransform.Width = ReferenceWidth * ResizeRatio + (NbOfElementsToShow - 1) * (ReferenceWidth + Spacing) + 2 * Margin;
+        {
+            CalculatedStretchedWidth = ReferenceWidth * ResizeRatio + (NbOfElementsToShow - 1) * (ReferenceWidth + Spacing) + 2 * Margin;
+            RectTransform.Width = CalculatedStretchedWidth;
+        }
     }
 
     public void SelectElement(int index, bool force = false, bool teleport = false)
@@ -71,7 +77,7 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
             InstantTeleportToSelectedItem();
         IsMovingToSelectedElement = !teleport;
         OnNewElementSelected?.Invoke(element);
-        element.NotifySelected();
+        element.OnSelectedInvoke();
     }
 
     public void SelectElement(CarouselElement element) => SelectElement(Elements.IndexOf(element));

@@ -20,6 +20,8 @@ public sealed class UIGroupNavigation : Component
     public UIFocusGroup? FocusGroup { get => field ??= Node.GetInParents<UIFocusGroup>(); set; }
     public bool SupportKeyboardInput { get; set; }
 
+    public bool SupportKeyboard => SupportKeyboardInput;
+
     /// <summary>Collects one control for each direct child.</summary>
     public bool ShallowList { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Vellmark.Ui;
 
 /// <summary>An entry of a row's menu. It shows that it was chosen for a moment before it acts.</summary>
-public sealed class ListItemContextMenuItem(Action chosen) : ListUIItem
+public sealed class ListItemContextMenuItem(Action onClickEvent) : ListUIItem
 {
     const float ActSeconds = 0.3f;
 
@@ -15,6 +15,6 @@ public sealed class ListItemContextMenuItem(Action chosen) : ListUIItem
     {
         IsInteractable = true;
         Node.GetInParents<ListItemWithContextMenu>()?.OnItemSelected();
-        chosen();
+        onClickEvent();
     }
 }

@@ -17,6 +17,9 @@ public class ListUIItem : UiComponent, IPointerEnterHandler, IPointerExitHandler
 
     public bool IsInteractable { get => Selectable.Interactable; set => Selectable.Interactable = value; }
 
+    // A button's own click already reaches OnClick.
+    bool IgnoreOnPointerClick => Selectable is Button;
+
     public void Select() => IsSelected = true;
 
     public void Deselect() => IsSelected = false;
@@ -33,7 +36,7 @@ public class ListUIItem : UiComponent, IPointerEnterHandler, IPointerExitHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (Selectable is not Button && IsInteractable)
+        if (!IgnoreOnPointerClick && IsInteractable)
             OnClick();
     }
 

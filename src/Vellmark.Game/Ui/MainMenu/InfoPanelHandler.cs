@@ -3,10 +3,10 @@ namespace Vellmark.Ui;
 /// <summary>What the menu's info button does and shows.</summary>
 public static class InfoPanelHandler
 {
-    static readonly string[] LicenseTextIds = ["InfoLicenseFonts", "InfoLicenseLibraries"];
+    static readonly string[] LicenseTexts = ["InfoLicenseFonts", "InfoLicenseLibraries"];
 
     public static string PrivacyPolicyText => TextDatabase.Format("InfoText", BuildInfo.Instance.VersionNumber) + "\n"
-        + string.Concat(LicenseTextIds.Select(id => $"\n{TextDatabase.Localize(id)}\n"));
+        + string.Concat(LicenseTexts.Select(id => $"\n{TextDatabase.Localize(id)}\n"));
 
     public static void ClickInfo()
     {

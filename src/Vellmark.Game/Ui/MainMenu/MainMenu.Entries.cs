@@ -10,14 +10,14 @@ public sealed partial class MainMenu
         var corrupt = GameSaveManager.SaveFileWasCorrupted;
         if (!corrupt && !GameSaveManager.GameSave.CanContinue)
         {
-            ChooseDifficulty();
+            StartNewGame();
             return;
         }
         ConfirmationWindow.Instance.Show(TextDatabase.Localize(corrupt ? "NewGameOverCorruptSaveFile" : "NewGameConfirmation"), yes =>
         {
             startingNewGame &= yes;
             if (startingNewGame)
-                ChooseDifficulty();
+                StartNewGame();
         });
     }
 
@@ -83,9 +83,9 @@ public sealed partial class MainMenu
 
     public void ExitGame()
     {
-        if (leaving)
+        if (exiting)
             return;
-        leaving = true;
+        exiting = true;
         ScreenFade.FadeOut(Host.Current.Quit);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class MainMenu
         return !IsBusy;
     }
 
-    void ChooseDifficulty()
+    void StartNewGame()
     {
         menuButtons.SetBool(UiAnimators.IsVisible, false);
         DifficultyChoiceWindow.Instance.Show(choice =>

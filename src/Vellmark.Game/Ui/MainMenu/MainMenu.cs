@@ -18,7 +18,7 @@ public sealed partial class MainMenu : PriorityFocusGroup
     AudioSource musicSource = null!;
     bool startingNewGame;
     bool isContinuing;
-    bool leaving;
+    bool exiting;
 
     public static MainMenu? InstanceOrNull => instance.Value.OrNull();
 
@@ -27,7 +27,7 @@ public sealed partial class MainMenu : PriorityFocusGroup
 
     public override UIElementPriority Priority => UIElementPriority.None;
 
-    bool IsBusy => startingNewGame || isContinuing || leaving || GameLevelManager.IsLoading;
+    bool IsBusy => startingNewGame || isContinuing || exiting || GameLevelManager.IsLoading;
 
     public static void ShowLoadingMessage()
     {

@@ -9,16 +9,18 @@ public sealed class MainMenuBackground : UiComponent
     const float IntroDrop = 1.5f;
     const float RampPerSecond = 0.5f;
 
-    /// <summary>Sides of the drift's square travelled in a second.</summary>
-    const float DriftSpeed = 0.12f;
-
     static readonly Vector2 StageSize = new(2700, 1500);
     static readonly Vector2 Bleed = new(60);
     static readonly Vector2[] Corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
 
-    MainMenuParallax[] layers = [];
+    MainMenuParallax[] parallaxes = [];
     Node stage = null!;
     float elapsed = IntroSeconds;
+
+    /// <summary>Sides of the drift's square travelled in a second.</summary>
+    public float ParallaxAnimationSpeed { get; set; } = 0.12f;
+
+    bool AnimationEnded => elapsed >= IntroSeconds;
 
     public static Node Build(string sky, Color light)
     {
@@ -28,7 +30,7 @@ public sealed class MainMenuBackground : UiComponent
         background.stage = Stack(Layer(sky, 0, Color.White), Layer("MenuHills", 8, light), Layer("MenuTown", 20, light),
             Layer("MenuQuay", 48, light), squad)
             .Size(StageSize.X, StageSize.Y).At(Anchor.Bottom, 0, -Bleed.Y / 2);
-        background.layers = [.. background.stage.GetAllInChildren<MainMenuParallax>()];
+        background.parallaxes = [.. background.stage.GetAllInChildren<MainMenuParallax>()];
         return Element("Background", background).Fill().With(background.stage);
     }
 
@@ -36,7 +38,7 @@ public sealed class MainMenuBackground : UiComponent
     public IEnumerable<Wait> Play()
     {
         elapsed = 0;
-        yield return Wait.Until(() => elapsed >= IntroSeconds);
+        yield return Wait.Until(() => AnimationEnded);
     }
 
     /// <summary>How far the drift has grown in since the intro ended, 0 to 1.</summary>
@@ -48,11 +50,11 @@ public sealed class MainMenuBackground : UiComponent
         stage.LocalScale = new Vector3(MathF.Max(1, MathF.Max(cover.X, cover.Y)));
         elapsed += Time.Delta;
         var drifting = MathF.Max(0, elapsed - IntroSeconds);
-        var (side, along) = ((int)(drifting * DriftSpeed), drifting * DriftSpeed % 1);
-        var movement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Parallax();
-        movement.Y -= IntroDrop * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
-        foreach (var layer in layers)
-            layer.Move(movement);
+        var (side, along) = ((int)(drifting * ParallaxAnimationSpeed), drifting * ParallaxAnimationSpeed % 1);
+        var parallaxMovement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Parallax();
+        parallaxMovement.Y -= IntroDrop * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
+        foreach (var layer in parallaxes)
+            layer.Move(parallaxMovement);
     }
 
     static Node Layer(string picture, float depth, Color light)

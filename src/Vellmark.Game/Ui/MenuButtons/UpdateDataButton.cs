@@ -6,7 +6,7 @@ public sealed class UpdateDataButton(Label text) : Component
     const float LingerSeconds = 1;
 
     bool isLoading;
-    float idleSeconds = LingerSeconds;
+    float timeSinceSucccess = LingerSeconds;
 
     public void UpdateData()
     {
@@ -19,10 +19,10 @@ public sealed class UpdateDataButton(Label text) : Component
     protected override void OnUpdate()
     {
         isLoading = isLoading && !SheetDataConnector.Instance.IsDone;
-        idleSeconds = isLoading ? 0 : idleSeconds + Time.Delta;
+        timeSinceSucccess = isLoading ? 0 : timeSinceSucccess + Time.Delta;
         if (isLoading && SheetDataConnector.Instance.CurrentStatus is { Length: > 0 } status)
             text.Text = status;
-        else if (idleSeconds > LingerSeconds)
+        else if (timeSinceSucccess > LingerSeconds)
             text.Text = "Update Data";
     }
 }

@@ -7,23 +7,26 @@ public sealed class ConfirmationMessage : Component
 {
     enum Stage { Hidden, Confirmation, Result }
 
-    Animator confirmationAnimator = null!;
-    Animator resultAnimator = null!;
-    Label confirmationText = null!;
-    Label resultText = null!;
+    Animator confirmationMessageAnimator = null!;
+    Animator resultMessageAnimator = null!;
+    Label confirmationMessageText = null!;
+    Label resultMessageText = null!;
     Action? acceptCallback;
     Action? closeCallback;
     Stage stage;
+
+    bool ShouldShowResult => resultMessageText.Text.Length > 0;
 
     public static Node Build()
     {
         var message = new ConfirmationMessage();
         var question = Panel(
-            Label(out message.confirmationText),
+            Label(out message.confirmationMessageText),
             Buttons(Button("UiNo", message.OnNo), PrimaryButton("UiYes", message.OnYes)));
-        var result = Panel(Label(out message.resultText), Buttons(PrimaryButton("UiOk", message.OnOK)));
+        var result = Panel(Label(out message.resultMessageText), Buttons(PrimaryButton("UiOk", message.OnOK)));
         return Element(nameof(ConfirmationMessage), message).Fill()
-            .With(question.Width(640).ShowHide(out message.confirmationAnimator), result.Width(640).ShowHide(out message.resultAnimator));
+            .With(question.Width(640).ShowHide(out message.confirmationMessageAnimator),
+                result.Width(640).ShowHide(out message.resultMessageAnimator));
     }
 
     public void Show(string confirmationMessage, string? resultMessage, Action? accepted, Action? closed)
@@ -31,8 +34,8 @@ public sealed class ConfirmationMessage : Component
         InputManager.GetExclusiveFocus(Node);
         acceptCallback = accepted;
         closeCallback = closed;
-        confirmationText.Text = confirmationMessage;
-        resultText.Text = resultMessage ?? "";
+        confirmationMessageText.Text = confirmationMessage;
+        resultMessageText.Text = resultMessage ?? "";
         Enter(Stage.Confirmation);
     }
 
@@ -50,7 +53,7 @@ public sealed class ConfirmationMessage : Component
             return;
         Enter(Stage.Result);
         Interlocked.Exchange(ref acceptCallback, null)?.Invoke();
-        if (resultText.Text.Length == 0)
+        if (!ShouldShowResult)
             OnOK();
     }
 
@@ -73,7 +76,7 @@ public sealed class ConfirmationMessage : Component
     void Enter(Stage next)
     {
         stage = next;
-        confirmationAnimator.SetBool(UiAnimators.IsVisible, next == Stage.Confirmation);
-        resultAnimator.SetBool(UiAnimators.IsVisible, next == Stage.Result);
+        confirmationMessageAnimator.SetBool(UiAnimators.IsVisible, next == Stage.Confirmation);
+        resultMessageAnimator.SetBool(UiAnimators.IsVisible, next == Stage.Result);
     }
 }

@@ -11,6 +11,8 @@ public sealed class FullScreenMessageWindow : PriorityFocusGroup
     Label messageText = null!;
     Label option1Text = null!;
     Label option2Text = null!;
+    Node option1Button = null!;
+    Node option2Button = null!;
     UIGroupNavigation navigation = null!;
     Action<int>? callback;
 
@@ -23,8 +25,9 @@ public sealed class FullScreenMessageWindow : PriorityFocusGroup
         var frame = Window.DialogFrame(
             Row(Theme.Padding, Icon("Warning", 64, Theme.Accent), Label(out window.messageText, Theme.Body.Sized(30)).Flex()),
             Buttons(
-                Button(out window.option1Text, () => window.SelectOption(1), ButtonStyle.Primary).Named("Option1"),
-                Button(out window.option2Text, () => window.SelectOption(2)).Named("Option2")));
+                Button(out window.option1Text, () => window.SelectOption(1), ButtonStyle.Primary).Named("Option1")
+                    .Ref(out window.option1Button),
+                Button(out window.option2Text, () => window.SelectOption(2)).Named("Option2").Ref(out window.option2Button)));
         return Element(nameof(FullScreenMessageWindow), window).Fill().Background(Theme.Scrim.WithAlpha(0.9f), 0).Blocking()
             .With(frame.Width(960)).Navigable().As(out window.navigation).ShowHide(out window.animator).Hidden();
     }
@@ -38,8 +41,8 @@ public sealed class FullScreenMessageWindow : PriorityFocusGroup
         WindowManager.OnFocusGroupOpened(this);
         InputManager.SetMapCategory(InputMapCategories.Default);
         InputManager.ReleaseExclusiveActionId();
-        Offer(option1Text, option1);
-        Offer(option2Text, option2);
+        Offer(option1Button, option1Text, option1);
+        Offer(option2Button, option2Text, option2);
         navigation.SetDirty(1);
     }
 
@@ -61,6 +64,6 @@ public sealed class FullScreenMessageWindow : PriorityFocusGroup
         });
     }
 
-    static void Offer(Label caption, string? option) =>
-        (caption.Text, caption.Node.Parent!.Active) = (option ?? "", !string.IsNullOrEmpty(option));
+    static void Offer(Node button, Label caption, string? option) =>
+        (caption.Text, button.Active) = (option ?? "", !string.IsNullOrEmpty(option));
 }

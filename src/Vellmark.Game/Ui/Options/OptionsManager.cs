@@ -66,11 +66,15 @@ public sealed class OptionsManager
 
     public void SetCurrentMode() => screenMode.CurrentIndex = Host.Current.IsFullScreen ? 1 : 0;
 
+    public (int Width, int Height) SelectedResolution => resolutions[resolution.CurrentIndex];
+
+    public bool SelectedFullScreenMode => screenMode.CurrentIndex == 1;
+
     public void ApplyGraphicsOptions()
     {
         var settings = GameSettings.Current;
-        (settings.Width, settings.Height) = resolutions[resolution.CurrentIndex];
-        settings.IsFullScreen = screenMode.CurrentIndex == 1;
+        (settings.Width, settings.Height) = SelectedResolution;
+        settings.IsFullScreen = SelectedFullScreenMode;
         settings.RenderScale = LowestRenderScale + renderScale.CurrentIndex * RenderScaleStep;
         settings.Shadows = shadows.CurrentIndex != 0;
         if (settings.Shadows)

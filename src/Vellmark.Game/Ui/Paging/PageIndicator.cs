@@ -4,12 +4,14 @@ namespace Vellmark.Ui;
 
 /// <summary>One dot of a <see cref="PageIndicatorBar"/>. It is small, so a quick press counts even when it slides off.</summary>
 /// <remarks>The dot of the page on show raises none of its events.</remarks>
-public sealed class PageIndicator(PageIndicatorBar bar, int index) : Button
+public sealed class PageIndicator(PageIndicatorBar indicatorBar, int index) : Button
 {
     const float QuickPressSeconds = 0.33f;
 
-    Image dot = null!;
-    float pressedAt;
+    public sealed record IndicatorValues(Color Color, float Scale);
+
+    Image imageComponent = null!;
+    float clickingOnIndicatorSavedTime;
 
     public event Action? OnPointerEnterCallback;
     public event Action? OnPointerExitCallback;
@@ -19,14 +21,15 @@ public sealed class PageIndicator(PageIndicatorBar bar, int index) : Button
     /// <summary>Raised once the bar has turned to this dot's page.</summary>
     public event Action? OnClickedCallback;
 
-    bool IsCurrent => bar.SelectedIndex == index;
-    bool TakesHover => !IsCurrent && !bar.IsPressing;
+    bool IsCurrent => indicatorBar.SelectedIndex == index;
+    bool TakesHover => !IsCurrent && !indicatorBar.IsClickingOnIndicator;
 
     public static Node Build(PageIndicatorBar bar, int index)
     {
         var indicator = new PageIndicator(bar, index);
         indicator.Clicked += indicator.TurnToPage;
-        return Stack(Disc(Theme.Line, 14).As(out indicator.dot)).Size(32).Blocking().With(indicator).NoFocus().Named($"Indicator {index}");
+        return Stack(Disc(Theme.Line, 14).As(out indicator.imageComponent)).Size(32).Blocking().With(indicator).NoFocus()
+            .Named($"Indicator {index}");
     }
 
     public override void OnPointerEnter(PointerEvent pointer)
@@ -48,35 +51,35 @@ public sealed class PageIndicator(PageIndicatorBar bar, int index) : Button
         if (IsCurrent)
             return;
         base.OnPointerDown(pointer);
-        (bar.IsPressing, pressedAt) = (true, Time.RealNow);
+        (indicatorBar.IsClickingOnIndicator, clickingOnIndicatorSavedTime) = (true, Time.RealNow);
         OnPointerPressedCallback?.Invoke();
     }
 
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
-        if (!bar.IsPressing)
+        if (!indicatorBar.IsClickingOnIndicator)
             return;
-        bar.IsPressing = false;
+        indicatorBar.IsClickingOnIndicator = false;
         OnPointerReleasedCallback?.Invoke();
-        if (!IsHovered && Time.RealNow - pressedAt < QuickPressSeconds)
+        if (!IsHovered && Time.RealNow - clickingOnIndicatorSavedTime < QuickPressSeconds)
             Click();
     }
 
     protected override void OnLateUpdate()
     {
-        var (color, scale) = IsCurrent ? (Theme.Accent, 1.3f)
-            : IsHeld ? (Theme.Muted, 0.9f)
-            : IsHovered && TakesHover ? (Theme.PaperColor, 1.15f)
-            : (Theme.Line, 1);
-        (dot.Color, dot.Node.LocalScale) = (color, new Vector3(scale));
+        var look = IsCurrent ? indicatorBar.SelectedValues
+            : IsHeld ? indicatorBar.PressedValues
+            : IsHovered && TakesHover ? indicatorBar.HoverValues
+            : indicatorBar.InitialValues;
+        (imageComponent.Color, imageComponent.Node.LocalScale) = (look.Color, new Vector3(look.Scale));
     }
 
     void TurnToPage()
     {
         if (IsCurrent)
             return;
-        bar.SelectIndicator(this);
+        indicatorBar.SelectIndicator(this);
         OnClickedCallback?.Invoke();
     }
 }

@@ -13,7 +13,16 @@ public sealed class PageIndicatorBar : Component
     /// <summary>Called while the bar still shows the old page.</summary>
     public Action<int>? OnNewPageSelectedCallback { get; set; }
 
-    internal bool IsPressing { get; set; }
+    /// <summary>A dot of this bar is held down; until it is let go, no dot shows that it is hovered.</summary>
+    internal bool IsClickingOnIndicator { get; set; }
+
+    public PageIndicator? SelectedIndicator => GetIndicatorAt(SelectedIndex);
+
+    /// <summary>How a dot looks in each of its states.</summary>
+    public PageIndicator.IndicatorValues InitialValues { get; init; } = new(Theme.Line, 1);
+    public PageIndicator.IndicatorValues SelectedValues { get; init; } = new(Theme.Accent, 1.3f);
+    public PageIndicator.IndicatorValues HoverValues { get; init; } = new(Theme.PaperColor, 1.15f);
+    public PageIndicator.IndicatorValues PressedValues { get; init; } = new(Theme.Muted, 0.9f);
 
     public static Node Build(out PageIndicatorBar bar) => Row(0).Align(Anchor.Center).With(bar = new PageIndicatorBar()).Named("PageDots");
 

@@ -6,7 +6,7 @@ public sealed class UITab : Component
     public Button Button = null!;
 
     /// <summary>The part of the header that shows while this page does.</summary>
-    public Node? SelectedMark;
+    public Node? ButtonSelectedImage;
 
     bool initialized;
 
@@ -30,6 +30,6 @@ public sealed class UITab : Component
     void Show(bool shown)
     {
         (Node.Active, Button.Interactable) = (shown, !shown);
-        SelectedMark?.Active = shown;
+        ButtonSelectedImage?.Active = shown;
     }
 }

@@ -110,16 +110,16 @@ public sealed partial class PauseMenu
                 MenuEntry("PauseSaveLoad", menu.ShowSaveLoad).Named("SaveLoad").As(out menu.saveLoadButton),
                 Row(Label(out menu.saveLoadReason, Theme.Small)).Pad((Theme.Padding, 0)).Named("SaveLoadReason")
                     .Ref(out menu.saveLoadReasonLine),
-                MenuEntry("PauseSaveAndExit", menu.SaveAndExit).Named("SaveAndExit").As(out menu.saveAndExitButton),
+                MenuEntry("PauseSaveAndExit", menu.SaveAndExit).Named("SaveAndExit").As(out menu.saveAndExitLoadButton),
                 MenuEntry("InfiniteSavesOn", menu.ToggleUnlimitedSave).Named("UnlimitedSaves")
                     .Ref(out menu.unlimitedSavePointsButton).As(out menu.unlimitedSavePointsText),
-                MenuEntry("PauseRetry", menu.RetryTactics).Named("Retry").Ref(out menu.retryButton),
+                MenuEntry("PauseRetry", menu.RetryTactics).Named("Retry").Ref(out menu.retryTacticsButton),
                 MenuEntry("MenuOptions", menu.ShowOptions).Named("Options"),
                 MenuEntry("PauseMainMenu", menu.GoToMainMenu).Named("MainMenu"),
                 MenuEntry("MenuQuit", menu.QuitGame).Named("Quit")), width: 560)
             .Background(Color.Clear).As(out PauseMenu pause);
         return Screen(nameof(PauseMenu), CanvasOrder.PauseMenu,
-                Box(Theme.Scrim, 0).Fill().Blocking().ShowHide(out pause.backdrop),
+                Box(Theme.Scrim, 0).Fill().Blocking().ShowHide(out pause.blurAnimator),
                 Stack(window).Fill().Shift(out pause.sideStep, Left, new Vector2(-240, 0)),
                 OptionsInPauseMenu.Build().As(out pause.optionsWindow),
                 ConfirmationWindowNonSingleton.Build().As(out pause.confirmationWindow))

@@ -9,12 +9,12 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
 
     ConfirmationWindowNonSingleton confirmationWindow = null!;
     OptionsInPauseMenu optionsWindow = null!;
-    Animator backdrop = null!;
+    Animator blurAnimator = null!;
     Animator sideStep = null!;
     ScreenBlurEffect blur = null!;
-    Node retryButton = null!;
+    Node retryTacticsButton = null!;
     Button saveLoadButton = null!;
-    Button saveAndExitButton = null!;
+    Button saveAndExitLoadButton = null!;
     Node saveLoadReasonLine = null!;
     Label saveLoadReason = null!;
     Node unlimitedSavePointsButton = null!;
@@ -46,18 +46,18 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         if (IsOpen || IsVisible)
             return;
         var mission = Battle.IsInTacticsMode && Battle.Playing ? GameManager.StateOrNull?.Tactics : null;
-        retryButton.Active = mission is not null && mission.Location != VellmarkMapLocations.Bank;
+        retryTacticsButton.Active = mission is not null && mission.Location != VellmarkMapLocations.Bank;
         saveLoadButton.Node.Active = mission is { IsHordeMode: false };
-        saveLoadButton.Interactable = saveAndExitButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
+        saveLoadButton.Interactable = saveAndExitLoadButton.Interactable = mission is not null && TacticsStateManager.CanSaveLoad;
         // A greyed entry says why, so that nobody takes it for broken.
         saveLoadReasonLine.Active = saveLoadButton.Node.Active && !saveLoadButton.Interactable;
         var inDrill = mission?.Location == VellmarkMapLocations.Bank;
         saveLoadReason.Text = TextDatabase.Localize(inDrill ? "PauseNoSaveInDrill" : "PauseNoSaveNow");
         // Saving is unlimited in every campaign, which leaves these two entries nothing to add.
-        saveAndExitButton.Node.Active = unlimitedSavePointsButton.Active = false;
+        saveAndExitLoadButton.Node.Active = unlimitedSavePointsButton.Active = false;
         UpdateUnlimitedSaveText();
         sideStep.SetBool(Left, false);
-        backdrop.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = true);
+        blurAnimator.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = true);
         base.Open();
 
         // Whatever held the speed up has let go by the time the menu closes, or will set it again.
@@ -106,7 +106,7 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
 
     void OnPauseMenuClose()
     {
-        backdrop.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = false);
+        blurAnimator.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = false);
         InputManager.SetMapCategory(initialCategory);
         InputManager.MouseInputAllowed = mouseInputAllowed;
         SetSpeed(gameSpeedBuffer);

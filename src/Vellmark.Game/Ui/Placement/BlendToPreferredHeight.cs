@@ -5,28 +5,28 @@ public sealed class BlendToPreferredHeight : UiComponent
 {
     public RectTransform? DefaultTarget;
 
-    RectTransform? target;
+    RectTransform? elementToBlendTo;
     float startHeight;
     float time;
 
     public float BlendDuration { get; set; } = 0.5f;
     public float ExtraHeight { get; set; }
 
-    public void BlendTo(RectTransform element) => (target, time, startHeight) = (element, 0, RectTransform.Height);
+    public void BlendTo(RectTransform element) => (elementToBlendTo, time, startHeight) = (element, 0, RectTransform.Height);
 
     /// <summary>Ends any blend and takes the default target's height at once.</summary>
     public void SnapToDefault()
     {
-        target = null;
+        elementToBlendTo = null;
         if (DefaultTarget is not null)
             RectTransform.Height = DefaultTarget.Height + ExtraHeight;
     }
 
     protected override void OnUpdate()
     {
-        if (target is null || time >= BlendDuration)
+        if (elementToBlendTo is null || time >= BlendDuration)
             return;
         time += Time.Delta;
-        RectTransform.Height = Mathf.Lerp(startHeight, target.Height + ExtraHeight, time / BlendDuration);
+        RectTransform.Height = Mathf.Lerp(startHeight, elementToBlendTo.Height + ExtraHeight, time / BlendDuration);
     }
 }

@@ -3,7 +3,7 @@ namespace Vellmark.Ui;
 /// <summary>The part of a scrollbar that is dragged along its track.</summary>
 public sealed class SmartScrollHandle(ScrollView scroll) : UiComponent, IDragHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    float grabbedAt;
+    float dragOffset;
 
     public bool MouseOver { get; private set; }
     public bool IsDragging { get; private set; }
@@ -13,7 +13,7 @@ public sealed class SmartScrollHandle(ScrollView scroll) : UiComponent, IDragHan
     public void OnPointerExit(PointerEvent pointer) => MouseOver = false;
 
     public void OnBeginDrag(PointerEvent pointer) =>
-        (IsDragging, grabbedAt) = (true, pointer.PressPosition.Y - RectTransform.ScreenRect.Min.Y);
+        (IsDragging, dragOffset) = (true, pointer.PressPosition.Y - RectTransform.ScreenRect.Min.Y);
 
     public void OnDrag(PointerEvent pointer) => UpdateScroll(pointer.Position);
 
@@ -22,7 +22,7 @@ public sealed class SmartScrollHandle(ScrollView scroll) : UiComponent, IDragHan
     {
         var track = Node.Parent!.Rect.ScreenRect;
         scroll.VerticalPosition =
-            Mathf.InverseLerp(track.Min.Y, track.Max.Y - RectTransform.ScreenRect.Height, pointer.Y - grabbedAt);
+            Mathf.InverseLerp(track.Min.Y, track.Max.Y - RectTransform.ScreenRect.Height, pointer.Y - dragOffset);
     }
 
     public void OnEndDrag(PointerEvent pointer) => IsDragging = false;

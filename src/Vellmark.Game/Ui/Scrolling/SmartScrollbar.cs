@@ -10,19 +10,19 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
     const float EndTolerance = 0.0001f;
     const float GradientHeight = 48;
 
-    readonly SmartScrollHandle handle = new(scroll);
+    readonly SmartScrollHandle scrollHandle = new(scroll);
     Node bar = null!;
     Node top = null!;
     Node bottom = null!;
     float quietSeconds;
-    float lastPosition = 1;
+    float lastScrollPos = 1;
 
     public static Node Build(ScrollView scroll, SmartScrollbarInitializer settings)
     {
         var self = new SmartScrollbar(scroll, settings);
         var (edge, clear) = (settings.FadeGradientColor, settings.FadeGradientColor.WithAlpha(0));
         self.bar = Box(Theme.Line.WithAlpha(0.35f)).Down(Anchor.Right, settings.ScrollDistance).Width(settings.ScrollWidth)
-            .With(Box(Theme.Muted).Fill().Blocking().With(self.handle, new UIExtraHitArea { Padding = 12 }).Named("Handle"));
+            .With(Box(Theme.Muted).Fill().Blocking().With(self.scrollHandle, new UIExtraHitArea { Padding = 12 }).Named("Handle"));
         self.top = End(Anchor.Top, "ArrowUp", settings.TopDistance, self.OnTopClicked, Stack().Gradient(edge, clear));
         self.bottom = End(Anchor.Bottom, "ArrowDown", -settings.BottomDistance, self.OnBottomClicked, Stack().Gradient(clear, edge));
         return Element(nameof(SmartScrollbar), self).Fill().Floating().With(self.top, self.bottom, self.bar);
@@ -51,11 +51,11 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
         var focused = Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
         var canScroll = scroll.Overflow.Y > 0;
         var position = scroll.VerticalPosition;
-        quietSeconds = focused && position == lastPosition ? quietSeconds + Time.RealDelta : 0;
-        lastPosition = position;
+        quietSeconds = focused && position == lastScrollPos ? quietSeconds + Time.RealDelta : 0;
+        lastScrollPos = position;
         SetHandle(canScroll ? scroll.Viewport.Height / scroll.Content.Height : 1, position);
-        Fade(bar, canScroll
-            && (focused && quietSeconds < LingerSeconds || handle.MouseOver || handle.IsDragging || settings.ForceAlwayVisible));
+        var inUse = scrollHandle.MouseOver || scrollHandle.IsDragging || settings.ForceAlwayVisible;
+        Fade(bar, canScroll && (focused && quietSeconds < LingerSeconds || inUse));
         Fade(top, focused && canScroll && position < 1 - EndTolerance);
         Fade(bottom, focused && canScroll && position > EndTolerance);
     }
@@ -69,7 +69,7 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
 
     void SetHandle(float size, float position)
     {
-        handle.RectTransform.AnchorMin = new(0, (1 - size) * position);
-        handle.RectTransform.AnchorMax = new(1, (1 - size) * position + size);
+        scrollHandle.RectTransform.AnchorMin = new(0, (1 - size) * position);
+        scrollHandle.RectTransform.AnchorMax = new(1, (1 - size) * position + size);
     }
 }

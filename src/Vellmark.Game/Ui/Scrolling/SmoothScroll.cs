@@ -3,7 +3,7 @@ namespace Vellmark.Ui;
 /// <summary>Glides a scroll view to a position: for the wheel, and to keep the selected row in sight.</summary>
 public class SmoothScroll : Component, IScrollHandler
 {
-    const float GlidesPerSecond = 5;
+    const float ScrollSpeed = 5;
     const float WheelStep = 300;
 
     float start;
@@ -25,7 +25,7 @@ public class SmoothScroll : Component, IScrollHandler
         set => _ = View.IsHorizontal ? View.HorizontalPosition = value : View.VerticalPosition = value;
     }
 
-    public void ScrollTo(float position) => (start, target, time) = (Position, position, 1);
+    public void ScrollTo(float newV) => (start, target, time) = (Position, newV, 1);
 
     /// <summary>One step of the wheel: up or right when positive.</summary>
     public void Scroll(float direction)
@@ -68,7 +68,7 @@ public class SmoothScroll : Component, IScrollHandler
         FollowSelection();
         if (!IsScrolling || FocusGroup?.HasFocus == false)
             return;
-        time -= GlidesPerSecond * Time.RealDelta;
+        time -= ScrollSpeed * Time.RealDelta;
         Position = Mathf.Lerp(start, target, 1 - time);
     }
 

@@ -9,14 +9,17 @@ public sealed class RatingAnimation : Component
 
     Animator animator = null!;
     Label ratingText = null!;
-    Label changeText = null!;
+    Label ratingChangeText = null!;
     int originalRating;
     int ratingChange;
+
+    public Color PositiveColor { get; set; } = Theme.Accent;
+    public Color NegativeColor { get; set; } = Theme.Danger;
 
     public static Node Build(out RatingAnimation rating)
     {
         rating = new RatingAnimation();
-        return Row(Label(out rating.ratingText, Theme.Title), Label(out rating.changeText, Theme.Number).Hidden())
+        return Row(Label(out rating.ratingText, Theme.Title), Label(out rating.ratingChangeText, Theme.Number).Hidden())
             .With(rating).Pop(out rating.animator, Trigger, seconds: 0.6f, middle: rating.OnChangeRating);
     }
 
@@ -29,15 +32,15 @@ public sealed class RatingAnimation : Component
     public void SetRatingTexts()
     {
         ratingText.Text = $"{originalRating}";
-        changeText.Text = $"{ratingChange:+0;-0;0}";
-        changeText.Color = ratingChange > 0 ? Theme.Accent : Theme.Danger;
+        ratingChangeText.Text = $"{ratingChange:+0;-0;0}";
+        ratingChangeText.Color = ratingChange > 0 ? PositiveColor : NegativeColor;
     }
 
     public void PlayAnimation()
     {
         if (ratingChange == 0)
             return;
-        changeText.Node.Active = true;
+        ratingChangeText.Node.Active = true;
         animator.SetTrigger(Trigger);
     }
 

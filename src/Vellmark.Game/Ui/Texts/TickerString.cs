@@ -10,7 +10,7 @@ public sealed class TickerString : UiComponent
     const float FadeHeight = 6;
 
     Label running = null!;
-    Label copy = null!;
+    Label textTemp = null!;
     Node startFade = null!;
     Node endFade = null!;
     Node rollFades = null!;
@@ -22,7 +22,7 @@ public sealed class TickerString : UiComponent
     public float? MaxWidth { get; set; }
 
     /// <summary>The caption and the copy that rolls in after it.</summary>
-    public Label[] Labels => [running, copy];
+    public Label[] Labels => [running, textTemp];
 
     /// <summary>A new caption does not restart the cycle.</summary>
     public string Text
@@ -30,7 +30,7 @@ public sealed class TickerString : UiComponent
         get => running.Text;
         set
         {
-            running.Text = copy.Text = value;
+            running.Text = textTemp.Text = value;
             if (MaxWidth is { } limit)
                 Node.Width(Math.Clamp(running.PreferredWidth, 1, limit));
         }
@@ -44,7 +44,7 @@ public sealed class TickerString : UiComponent
         ticker = new TickerString();
         return Element("Ticker", ticker).Height(style.Size * style.LineHeight).Clipped().With(
             Label(out ticker.running, style).At(Anchor.Left).Floating(),
-            Label(out ticker.copy, style).At(Anchor.Left).Floating().Hidden(),
+            Label(out ticker.textTemp, style).At(Anchor.Left).Floating().Hidden(),
             Fade(Anchor.Left, solid, solid.WithAlpha(0)).Ref(out ticker.startFade),
             Fade(Anchor.Right, solid.WithAlpha(0), solid).Ref(out ticker.endFade),
             Stack(
@@ -76,8 +76,8 @@ public sealed class TickerString : UiComponent
         var x = excess <= 0 ? -excess * (int)running.Align / 2 : -Math.Clamp((elapsed - PauseSeconds) * Speed, 0, excess);
         var rise = excess <= 0 ? 0 : Math.Clamp((elapsed - riseStarts) * Speed, 0, height);
         running.RectTransform.AnchoredPosition = new Vector2(x, rise);
-        copy.RectTransform.AnchoredPosition = new Vector2(0, rise - height);
-        copy.Node.Active = rollFades.Active = rise > 0;
+        textTemp.RectTransform.AnchoredPosition = new Vector2(0, rise - height);
+        textTemp.Node.Active = rollFades.Active = rise > 0;
         (startFade.Active, endFade.Active) = (excess > 0 && x < 0 && rise == 0, excess > 0 && x > -excess);
     }
 }

@@ -17,14 +17,18 @@ public class BaseWindow : PriorityFocusGroup
     TaskHandle? watcher;
     bool openedBeforeWaking;
 
-    public event Action? OnOpenEvent;
-    public event Action? OnCloseEvent;
+    public delegate void WindowEvent();
+
+    public event WindowEvent? OnOpenEvent;
+    public event WindowEvent? OnCloseEvent;
 
     public bool InitiallyClosed { get; set; } = true;
     public bool StopsTime { get; set; } = true;
 
     /// <summary>Every other canvas is switched off while the window is open.</summary>
     public bool IsFullScreen { get; set; }
+
+    public bool IsFullScreenWindow => IsFullScreen;
 
     public WindowsLayers Layer { get; set; }
 
@@ -70,7 +74,7 @@ public class BaseWindow : PriorityFocusGroup
         (CompletelyOpen, Closing) = (false, true);
         PlayCloseSound();
         Animator.SetBool(UiAnimators.IsVisible, false);
-        if (IsFullScreen)
+        if (IsFullScreenWindow)
             WindowManager.OnFullScreenWindowClosed(this);
         WindowManager.OnFocusGroupClosed(this);
         Watch(HiddenWindowStateName, () => FinishClosing(fromStartUp: false));
@@ -134,7 +138,7 @@ public class BaseWindow : PriorityFocusGroup
         CompletelyOpen = true;
         OnOpen();
         OnOpenEvent?.Invoke();
-        if (IsFullScreen && CompletelyOpen)
+        if (IsFullScreenWindow && CompletelyOpen)
             WindowManager.OnFullScreenWindowOpened(this);
     }
 

@@ -4,10 +4,10 @@ namespace Vellmark.Ui;
 public sealed class WindowLoadable<T> where T : BaseWindow
 {
     T? instance;
-    Template? template;
+    Template? loadedPrefab;
     bool queued;
 
-    public bool IsLoaded => template is not null;
+    public bool IsLoaded => loadedPrefab is not null;
 
     public T? Instance
     {
@@ -25,12 +25,12 @@ public sealed class WindowLoadable<T> where T : BaseWindow
     public void LoadWindow()
     {
         if (!instance.IsAlive() && MapWindowManager.IsReady)
-            CreateWindow(template ?? GameAssetBundleManager.Load<Template>(AssetCategory.UI, GetResourcePath()));
+            CreateWindow(loadedPrefab ?? GameAssetBundleManager.Load<Template>(AssetCategory.UI, GetResourcePath()));
     }
 
     public void Preload()
     {
-        CreateWindow(template);
+        CreateWindow(loadedPrefab);
         if (instance.IsAlive() || queued)
             return;
         queued = true;
@@ -39,10 +39,10 @@ public sealed class WindowLoadable<T> where T : BaseWindow
 
     public void CreateWindow(Template? loaded)
     {
-        template ??= loaded;
-        if (template is null || instance.IsAlive() || !MapWindowManager.IsReady)
+        loadedPrefab ??= loaded;
+        if (loadedPrefab is null || instance.IsAlive() || !MapWindowManager.IsReady)
             return;
-        instance = template.Instantiate().Get<T>();
+        instance = loadedPrefab.Instantiate().Get<T>();
         if (instance is null)
             Log.Error("Unable to create window for " + GetResourcePath());
         else

@@ -3,7 +3,7 @@ namespace Vellmark.UnitView;
 /// <summary>Icons over fixed points of level objects, which stay until all are hidden.</summary>
 public sealed class ObjectsOverlayInfoManager : OverlayLayer<ObjectsOverlayInfoManager>
 {
-    readonly List<ObjectMarker> markers = [];
+    readonly List<ObjectMarker> objectMarkers = [];
 
     public static Node Create(out ObjectsOverlayInfoManager manager) => Widgets.Element("ObjectOverlays", manager = new()).Fill();
 
@@ -12,12 +12,12 @@ public sealed class ObjectsOverlayInfoManager : OverlayLayer<ObjectsOverlayInfoM
     {
         if (InstanceOrNull is not { } manager)
             return null;
-        if (manager.markers.Find(marker => !marker.Node.Active) is not { } marker)
-            manager.markers.Add(marker = ObjectMarker.Create(manager));
+        if (manager.objectMarkers.Find(marker => !marker.Node.Active) is not { } marker)
+            manager.objectMarkers.Add(marker = ObjectMarker.Create(manager));
         marker.Attach(obj, point, offset);
         marker.SetMarker(kind);
         return marker;
     }
 
-    public void HideObjectMarkers() => markers.ForEach(static marker => marker.Hide());
+    public void HideObjectMarkers() => objectMarkers.ForEach(static marker => marker.Hide());
 }
