@@ -25,6 +25,45 @@ public sealed class SupportActionTests
         Assert.Equal((1, false), (fight.Cop.ActionPoints, fight.Cop.Items.Contains(kit)));
     }
 
+    /// <summary>A cop may see to his own hand or leg, never to his own torso; the kit is gone as soon as he starts.</summary>
+    [Theory]
+    [InlineData(InjuryBodyParts.Hand, true)]
+    [InlineData(InjuryBodyParts.Leg, true)]
+    [InlineData(InjuryBodyParts.Torso, false)]
+    [InlineData(InjuryBodyParts.None, false)]
+    public void ACopTreatsHisOwnLimbsButNotHisTorso(InjuryBodyParts wound, bool treats)
+    {
+        using var fight = new BattleFixture(Yard, MedKitBig);
+        var cop = fight.Cop;
+        cop.Injury = wound;
+        var kit = cop.GetActions(cop).First(action => action.ActionType == TacticsActions.MedKitBig);
+
+        Assert.Equal((true, treats), (kit.IsAvailable, kit.IsActive));
+        if (!treats)
+            return;
+        fight.Await(done =>
+        {
+            kit.Execute(done, doCallout: true);
+            Assert.False(cop.Items.Contains(MedKitBig));
+        });
+        Assert.Equal((InjuryBodyParts.None, 1), (cop.Injury, cop.ActionPoints));
+    }
+
+    /// <summary>A criminal patched up while he is awake and unaware knows at once where the cop stands.</summary>
+    [Fact]
+    public void ATreatedCriminalTurnsOnTheCopWhoTreatedHim()
+    {
+        using var fight = new BattleFixture("size: 60x9\ncops: 3,4e\ncriminals: Thug 4,4w; Thug 58,2e deaf", MedKitSmall);
+        var (cop, patient) = (fight.Cop, fight.Enemy);
+        patient.Injury = InjuryBodyParts.Leg;
+        Assert.False(patient.IsInAlert);
+
+        var kit = cop.GetActions(patient).First(action => action.ActionType == TacticsActions.MedKitSmall);
+        fight.Await(done => kit.Execute(done, doCallout: true));
+
+        Assert.Equal((InjuryBodyParts.None, true, false), (patient.Injury, patient.IsInAlert, cop.Items.Contains(MedKitSmall)));
+    }
+
     [Theory]
     [InlineData(Revolver, 1)]
     [InlineData(Taser, 0)]
