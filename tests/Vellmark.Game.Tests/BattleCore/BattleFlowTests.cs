@@ -257,10 +257,11 @@ public class BattleFlowTests
         var (hostage, saved) = (fight.Battle.Battleground.Hostages[0], fight.Save());
         hostage.OverrideVisibility(true);
         fight.Cop.AddConvergenceBonus(CoverTypes.None);
+        fight.Cop.XPChanged = true;
 
         fight.Battle.LoadFromSavedState(saved);
 
-        Assert.Equal((false, 0), (hostage.IsVisible, fight.Cop.ConvergenceBonus));
+        Assert.Equal((false, 0, false), (hostage.IsVisible, fight.Cop.ConvergenceBonus, fight.Cop.XPChanged));
         fight.Cop.TeleportToNewCell(22, 1);
         fight.Move(fight.Cop, 24, 1);
         Assert.True(hostage.IsVisible);

@@ -43,6 +43,9 @@ public sealed partial class Cop
         HasInvisibilityBuff = saved.HasInvisibilityBuff;
         CanWatchOtherCops = saved.CanWatchOtherCops;
         WantsToLeave = saved.WantsToLeave;
+
+        // Not saved: the rewards after a load pause again only once an action there has paid experience.
+        XPChanged = false;
         LoadEquipment(saved);
         ClearDoneOutline();
         Cover.Update();
