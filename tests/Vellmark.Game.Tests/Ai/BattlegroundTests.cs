@@ -16,7 +16,11 @@ public class BattlegroundTests
 
         scene.SetEdge(6, 9, EdgeDirection.W, EdgeTypes.Wall);
         scene.SetEdge(6, 11, EdgeDirection.W, EdgeTypes.Wall);
-        Assert.False(scene.Ground.CanShoot(scene.Cop, scene.Enemy, 10, false) || scene.Ground.CanShoot(scene.Enemy, scene.Cop, 10, false));
+        Assert.False(scene.Ground.CanShoot(scene.Cop, scene.Enemy, 10, false));
+
+        // A shooter in the open who cannot get through still learns what cover the target has on the line; it spares his head.
+        Assert.False(scene.Ground.CanShoot(scene.Enemy, scene.Cop, out _, out _, out _, out _, out _, out var theirCover, 10, false));
+        Assert.Equal(scene.Ground.Grid.GetEdgeIndex(6, 10, EdgeDirection.W), theirCover);
     }
 
     [Theory]

@@ -62,7 +62,10 @@ public sealed partial class Battleground
         return targetX != -1;
     }
 
-    /// <summary>Whether one unit can shoot another, from which cell and at which; either may lean out of cover. All -1 when not.</summary>
+    /// <summary>
+    /// Whether one unit can shoot another, from which cell and at which; either may lean out of cover. When not, a shooter
+    /// with no cover of his own on the line still learns the target's cover on it; one who tried to lean out gets all -1.
+    /// </summary>
     public bool CanShoot(TacticsUnit shooter, TacticsUnit target, out int shooterX, out int shooterY, out int shooterCoverEdge,
         out int targetX, out int targetY, out int targetCoverEdge, int range, bool fenceAndWindowsBlockShot)
     {
@@ -73,6 +76,8 @@ public sealed partial class Battleground
 
         DoTargeting(shooterX, shooterY, target.GridX, target.GridY, shooter.Cover, target.Cover, out var ownCover, out _,
             Unlimited, fenceAndWindowsBlockShot);
+        if (ownCover == -1)
+            return false;
         shooterX = shooterY = shooterCoverEdge = targetX = targetY = targetCoverEdge = -1;
         var nearest = float.MaxValue;
         foreach (var opening in LeanOutCells(shooter, ownCover))
