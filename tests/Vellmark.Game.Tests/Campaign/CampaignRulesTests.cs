@@ -32,6 +32,25 @@ public sealed class CampaignRulesTests : IDisposable
         Assert.Empty(world.Log.Errors);
     }
 
+    // Easy brings the extras on top; Hard holds back three pieces of the usual kit, whichever they are.
+    [Theory]
+    [InlineData(GameDifficulties.Easy, true, 0)]
+    [InlineData(GameDifficulties.Normal, false, 0)]
+    [InlineData(GameDifficulties.Hard, false, 3)]
+    public void TheFirstDayStocksTheStorageByDifficulty(GameDifficulties difficulty, bool withExtras, int withheld)
+    {
+        GameManager.NewGame(difficulty);
+        List<TacticsItems> kit = [.. ShopDatabase.Instance.Items[0].Items, .. withExtras ? ShopDatabase.Instance.Items[1].Items : []];
+
+        State.Tactics.InitializeMission(Bank);
+        State.Tactics.FinishTheMission();
+
+        var stored = State.Inventory.Items;
+        Assert.Equal((1, kit.Count - withheld), (State.Day, stored.Count));
+        Assert.All(stored.CountBy(kind => kind), pair => Assert.InRange(pair.Value, 1, kit.Count(kind => kind == pair.Key)));
+        Assert.Equal(0, State.Money);
+    }
+
     [Fact]
     public void TheBriefingSurvivesAVisitToTheShop()
     {
