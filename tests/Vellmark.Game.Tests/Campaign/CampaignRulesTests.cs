@@ -32,6 +32,25 @@ public sealed class CampaignRulesTests : IDisposable
         Assert.Empty(world.Log.Errors);
     }
 
+    // Easy brings the extras on top; Hard holds back three pieces of the usual kit, whichever they are.
+    [Theory]
+    [InlineData(GameDifficulties.Easy, true, 0)]
+    [InlineData(GameDifficulties.Normal, false, 0)]
+    [InlineData(GameDifficulties.Hard, false, 3)]
+    public void TheFirstDayStocksTheStorageByDifficulty(GameDifficulties difficulty, bool withExtras, int withheld)
+    {
+        GameManager.NewGame(difficulty);
+        List<TacticsItems> kit = [.. ShopDatabase.Instance.Items[0].Items, .. withExtras ? ShopDatabase.Instance.Items[1].Items : []];
+
+        State.Tactics.InitializeMission(Bank);
+        State.Tactics.FinishTheMission();
+
+        var stored = State.Inventory.Items;
+        Assert.Equal((1, kit.Count - withheld), (State.Day, stored.Count));
+        Assert.All(stored.CountBy(kind => kind), pair => Assert.InRange(pair.Value, 1, kit.Count(kind => kind == pair.Key)));
+        Assert.Equal(0, State.Money);
+    }
+
     [Fact]
     public void TheBriefingSurvivesAVisitToTheShop()
     {
@@ -171,6 +190,38 @@ public sealed class CampaignRulesTests : IDisposable
         Assert.Equal((1, 2, TacticsItems.Key, 3, -5), (courier.Index, courier.MaxCops, courier.Item, courier.Cred, courier.CredFail));
         Assert.Equal([(TacticsItems.Taser, 2), (TacticsItems.Key, 1)], reward.Items.Select(item => (item.Item, item.Count)));
         Assert.Equal(500, reward.Money);
+    }
+
+    // The estate's first job costs 1 when it fails; Easy always costs 2, Hard one more. Only the estate has a harder second goal.
+    [Theory]
+    [InlineData(GameDifficulties.Easy, -2, "Arrest the steward", "Arrest the paymaster")]
+    [InlineData(GameDifficulties.Normal, -1, "Arrest the steward", "Arrest the paymaster")]
+    [InlineData(GameDifficulties.Hard, -2, "Bring the steward to the safe zone", "Arrest the paymaster")]
+    public void DifficultySetsAFailedJobsCostAndTheHarderGoals(
+        GameDifficulties difficulty, int failCost, string estateGoal, string railwaysGoal)
+    {
+        State.Difficulty = difficulty;
+        var (estate, railways) = (MissionDatabase.Instance[Estate], MissionDatabase.Instance[Railways]);
+
+        Assert.Equal((1, failCost), (estate.Contracts[0].StreetCredToSucceed, estate.Contracts[0].StreetCredToFail));
+        Assert.Equal((estateGoal, railwaysGoal), (estate.Objective2, railways.Objective2));
+    }
+
+    // Each branch goes after its own captive: the rift and the airport the first, the book shop and the building site the second.
+    [Fact]
+    public void EachBranchNamesItsOwnCaptive()
+    {
+        Squad.KidnapBestCops();
+        var (first, second) = (Squad.KidnappedEmployees[0].FullName, Squad.KidnappedEmployees[1].FullName);
+        string Named(VellmarkMapLocations location) => MissionDatabase.Instance[location].LocationDescriptionText;
+
+        Assert.All([BigRift, Airport], place => Assert.Contains($"<font=\"BodyBold\">{first}</font>", Named(place)));
+        Assert.All([BookStore, ConstructionSite], place => Assert.Contains($"<font=\"BodyBold\">{second}</font>", Named(place)));
+        Assert.StartsWith($"Free <font=\"BodyBold\" material=\"BodyBold Shadow\">{first}</font>", MissionDatabase.Instance[Airport].Objective2);
+
+        Squad.KidnappedEmployees.RemoveAt(1);
+        Assert.DoesNotContain(first, Named(ConstructionSite));
+        Assert.Null(MissionDatabase.Instance[Mines].KidnappedCop);
     }
 
     [Theory]
