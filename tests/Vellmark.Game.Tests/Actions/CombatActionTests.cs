@@ -93,6 +93,17 @@ public sealed class CombatActionTests
     }
 
     [Fact]
+    public void AClipIsNotThrownAtAManInHandcuffs()
+    {
+        using var fight = Start(distance: 3);
+        Assert.True(fight.Battle.Battleground.CanThrowClipTo(fight.Cop, fight.Enemy));
+
+        fight.Enemy.Arrest(fight.Cop);
+
+        Assert.False(fight.Battle.Battleground.CanThrowClipTo(fight.Cop, fight.Enemy));
+    }
+
+    [Fact]
     public void AGrenadeStunsWhoeverItReachesAndACancelledOneIsKept()
     {
         using var fight = new BattleFixture("size: 60x5\ncops: 1,2e\ncriminals: Thug 6,2e 6,3e; Thug 58,2e deaf", Kit);

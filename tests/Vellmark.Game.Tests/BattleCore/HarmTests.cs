@@ -92,6 +92,18 @@ public sealed class HarmTests : IDisposable
         Assert.Equal([true, false], fight.Cops.Select(cop => cop.CanExecuteActions));
     }
 
+    [Fact]
+    public void AnArrestedLookoutNeedsNobodyToHoldHim()
+    {
+        var lookout = fight.Enemies[1];
+        lookout.Freeze(fight.Cops[1]);
+        Assert.False(fight.Cops[1].CanExecuteActions);
+
+        lookout.Arrest(fight.Cop);
+
+        Assert.True(fight.Cops[1].CanExecuteActions);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

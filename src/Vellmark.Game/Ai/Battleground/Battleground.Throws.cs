@@ -61,7 +61,7 @@ public sealed partial class Battleground
 
     public bool CanThrowClipTo(Cop cop, TacticsUnit? target) =>
         target is { IsDead: false, Injury: not InjuryBodyParts.Torso, IsActiveOnGround: true } && target != cop
-        && (target is Enemy || target is Cop catcher && CanTakeClip(catcher, cop))
+        && (target is Enemy { IsArrested: false } || target is Cop catcher && CanTakeClip(catcher, cop))
         && CanShoot(cop, target, GameParametersDatabase.Instance.WeaponClipThrowRangeMax, true);
 
     public bool CanGrenadeAffect(int grenadeX, int grenadeY, int targetX, int targetY, int effectRange)

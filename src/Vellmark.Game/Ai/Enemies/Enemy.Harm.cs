@@ -52,6 +52,9 @@ public partial class Enemy
         IsArrested = true;
         Battle.Mission.CheckMissionState();
         ForgetEverything();
+
+        // A lookout in handcuffs needs nobody to hold him any longer.
+        CancelLookout();
         cop?.GainXP(IsLeader ? Tuning.ExpGainLeaderArrest : IsStrong ? Tuning.ExpGainStrongArrest : Tuning.ExpGainNormalArrest,
             ActionCategory.Neutral);
         GameManager.State.Stats.OnArrestedCriminal();
