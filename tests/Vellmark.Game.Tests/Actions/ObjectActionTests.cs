@@ -73,6 +73,28 @@ public sealed class ObjectActionTests
         Assert.Equal(isHeard, fight.Enemy.IsInAlert);
     }
 
+    [Theory]
+    [InlineData(TacticsActions.OpenDoorWindow)]
+    [InlineData(TacticsActions.BreakDoorWindow)]
+    public void BothLeavesOfADoubleDoorGiveWay(TacticsActions way)
+    {
+        using var fight = new BattleFixture("""
+            size: 12x10
+            cops: 3,4e
+            rooms: building brick; hall 4,2:8,7
+            doors: wood 4,4w double
+            criminals: Thug 11,9n deaf
+            """);
+        var grid = fight.Battle.Grid;
+        int[] leaves = [grid.GetEdgeIndexBetweenCells(3, 4, 4, 4), grid.GetEdgeIndexBetweenCells(3, 5, 4, 5)];
+        var action = fight.Cop.GetActions(leaves[0]).Single(action => action.ActionType == way);
+        Assert.True(action.IsActive);
+
+        fight.Await(done => action.Execute(done, doCallout: false));
+
+        Assert.All(leaves, leaf => Assert.Equal(EdgeTypes.DoorOpen, grid.Edges[leaf]));
+    }
+
     [Fact]
     public void ACopWorksALightSwitchAConsoleAndABackDoorFromHisOwnMenu()
     {

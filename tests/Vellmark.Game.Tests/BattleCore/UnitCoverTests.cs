@@ -47,9 +47,61 @@ public class UnitCoverTests
         Assert.Equal([new CoverOpening(5, 5), new CoverOpening(5, 3)], openings);
     }
 
-    static BattleFixture CopBeside(string wall) => new($"""
+    // With no cover, a criminal near by turns the cop; one far off to his side does not.
+    [Theory]
+    [InlineData(6, 1, 0)]
+    [InlineData(14, 0, 1)]
+    public void ACopInTheOpenTurnsOnlyToACriminalNearBy(int criminalX, float x, float z)
+    {
+        using var fight = new BattleFixture($"""
+            size: 20x8
+            cops: 3,3n
+            criminals: Thug {criminalX},3n deaf
+            """);
+        fight.Cop.Cover.Update();
+        var facing = fight.Cop.Cover.SuggestedDirection;
+        Assert.True(fight.Enemy.IsVisible);
+        Assert.Equal((x, z), (MathF.Round(facing.X, 3), MathF.Round(facing.Z, 3)));
+    }
+
+    // A wall that goes on both ways has no open end, so the cop keeps to whichever way along it he was facing.
+    [Theory]
+    [InlineData("n", 1)]
+    [InlineData("s", -1)]
+    public void AlongAWallWithNoOpenEndTheCopTurnsLeast(string facing, float z)
+    {
+        using var fight = CopBeside("edge 3,2:3,4e kind=Wall", facing);
+        Assert.Equal(new Vector3(0, 0, z), fight.Cop.Cover.SuggestedDirection);
+    }
+
+    // The leaf of a door stopped half way is a wall for whoever stands beside it, until the door shuts again.
+    [Fact]
+    public void ADoorLeafHeldHalfWayCoversTheCopBesideIt()
+    {
+        using var fight = new BattleFixture("""
+            size: 12x10
+            rooms: hall 4,2:8,7
+            doors: wood 4,4w
+            zones: blocked 3,3
+            cops: 3,4n
+            criminals: Thug 11,9n deaf
+            """);
+        var grid = fight.Battle.Grid;
+        var door = fight.World.Scene.Root.GetAllInChildren<TacticsDoor>().Single();
+        var leaf = grid.GetEdgeIndexBetweenCells(3, 4, 3, 3);
+        Assert.Equal([door.EdgeIndex], fight.Cop.Cover.EdgeIndexes);
+
+        fight.Await(done => door.Open(grid[4, 4].PositionWorldSpace3D, done, checkEdges: false));
+        Assert.Equal(DoorStates.OpenLeft90, door.State);
+        Assert.Equal([leaf], fight.Cop.Cover.EdgeIndexes);
+
+        fight.Await(door.Close);
+        Assert.Equal([door.EdgeIndex], fight.Cop.Cover.EdgeIndexes);
+    }
+
+    static BattleFixture CopBeside(string wall, string facing = "n") => new($"""
         size: 8x8
         walls: {wall}
-        cops: 3,3n
+        cops: 3,3{facing}
         """);
 }
