@@ -267,6 +267,27 @@ public class BattleFlowTests
         Assert.True(hostage.IsVisible);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(500, true)]
+    public void AWonBattleLeavesTheCampaignItsPointsItsFeeAndWhatBecameOfTheLookout(int fee, bool lookoutShotForNothing)
+    {
+        using var fight = new BattleFixture("size: 24x10\ncops: 1,1e\ncriminals: Lookout 20,1e deaf lookout; Thug 20,5e deaf");
+        var campaign = GameManager.State;
+        (campaign.DovrinPoints, campaign.Tactics.MoneyReward, fight.Battle.DovrinPoints) = (40, fee, 12);
+        var money = campaign.Money;
+        var lookout = fight.Battle.PhaseController.EnemyPhase.LookoutGuy!;
+        if (lookoutShotForNothing)
+            lookout.Kill();
+
+        fight.Battle.Mission.WinTheGame();
+        fight.Battle.ApplyChangesToMainGame();
+
+        Assert.Equal((true, true, 12 + GameParametersDatabase.Instance.DailyExtraDovrinPoints, money + fee, lookoutShotForNothing),
+            (campaign.Tactics.IsFinished, campaign.Tactics.MissionSuccessful, campaign.DovrinPoints, campaign.Money,
+                campaign.Tactics.KilledTheLookoutGuyWithoutReason));
+    }
+
     [Fact]
     public void TheSameSeedGivesTheSameGunfight()
     {

@@ -40,6 +40,31 @@ public sealed class SavedLevelTests
         SavedCampaign.AssertSame(ground, Ground(resumed.Player.Battle));
     }
 
+    [Fact]
+    public void AScriptGetsBackTheFlagsItHadWhenSavedAndObjectivesTheirMarks()
+    {
+        using var fight = new BattleFixture("size: 14x8\ncops: 1,1e\ncriminals: Thug 12,1e deaf", _ => { }, mission: new Flagged());
+        var (battle, script) = (fight.Battle, (Flagged)fight.Battle.Mission);
+        script.AddExtraObjective(new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "Extra_Goal" });
+        script.State.LeverUsed = true;
+        var saved = fight.Save();
+        (script.State.LeverUsed, script.State.TrainStopped) = (false, true);
+        script.MarkObjectiveSuccessful(ObjectiveTypes.Extra);
+        script.LoseTheGame();
+
+        battle.LoadFromSavedState(saved);
+
+        Assert.Equal((true, false), (script.State.LeverUsed, script.State.TrainStopped));
+        Assert.Equal((false, ObjectiveStates.NoteCompleted), (script.GameEnded, script.GetObjectiveStatus(ObjectiveTypes.Extra)));
+        Assert.Equal((true, false), (((RailwayMissionState)saved.Mission!).LeverUsed, ReferenceEquals(saved.Mission, script.State)));
+
+        saved.Mission = new BankMissionState();
+        battle.LoadFromSavedState(saved);
+        Assert.False(script.State.LeverUsed);
+    }
+
+    sealed class Flagged : BaseTacticsMissionWithState<RailwayMissionState>;
+
     /// <summary>What no record holds, and a script has to put back from its own flags.</summary>
     static string[] Ground(Battle battle) =>
     [
