@@ -73,6 +73,23 @@ public class DebriefingTests
         Assert.Equal((money, 0, VellmarkMapLocations.None), (Campaign.Money, fight.Cop.EmployeeData.Stats.XP, Campaign.Tactics.Location));
     }
 
+    [Theory]
+    [InlineData(VellmarkMapLocations.Bank, true, new[] { "UiContinue" })]
+    [InlineData(VellmarkMapLocations.Bank, false, new[] { "Retry" })]
+    [InlineData(VellmarkMapLocations.Estate, true, new[] { "UiContinue", "Retry" })]
+    public void TheResultOffersWhatTheOutcomeAllows(VellmarkMapLocations location, bool won, string[] offered)
+    {
+        using var fight = new BattleFixture(Yard, _ => { }, mission: new Job(location));
+        var driver = new Driver(fight.World);
+        if (won)
+            fight.Battle.Mission.WinTheGame();
+        else
+            fight.Battle.Mission.LoseTheGame();
+        driver.WaitUntil(() => WindowManager.TopMostWindow is TacticsVictoryWindow { CompletelyOpen: true }, "the result");
+
+        Assert.Equal(offered, Driver.UsableControls(TacticsVictoryWindow.Instance.Node).Select(control => control.Node.Name));
+    }
+
     [Fact]
     public void ALevelIsSpentWithTheKeysAlone()
     {
@@ -200,6 +217,11 @@ public class DebriefingTests
         driver.Stepped += () => seen.Add(WindowManager.TopMostWindow?.GetType());
         driver.WaitUntil(() => done() || answers.AnswerOne() && done(), "the debriefing to end", 120);
         return [.. seen.OfType<Type>().Distinct()];
+    }
+
+    sealed class Job(VellmarkMapLocations location) : BaseTacticsMission
+    {
+        public override VellmarkMapLocations Location => location;
     }
 
     sealed class ContractJob : BaseTacticsMission

@@ -195,6 +195,25 @@ public class SavingInBattleTests
     }
 
     [Fact]
+    public void TheSlotsOpenedAgainAsTheyCloseAreListedOnce()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        game.Save();
+        game.Player.Battle.Mission.LoseTheGame();
+        game.Driver.Wait(8);
+
+        game.Driver.Click("ResultLoad");
+        game.Driver.Wait(0.5f);
+        game.Driver.Click("UiClose");
+        game.Driver.Step();
+        Assert.True(TacticsSaveWindow.Instance.Closing);
+        TacticsVictoryWindow.Instance.Load();
+        game.Driver.Wait(1);
+
+        Assert.Single(TacticsSaveWindow.Instance.Node.SelfAndDescendants(), node => node.Name.StartsWith("Slot"));
+    }
+
+    [Fact]
     public void APressOnTheResultAsItClosesForALoadIsIgnored()
     {
         using var game = SavedCampaign.Begin(PhotoStudio);

@@ -44,14 +44,25 @@ public sealed class ObjectivesPanel : UiComponent
         UpdateItems();
     }
 
+    /// <remarks>
+    /// Runs inside the change of turns and the scripts' rules, so a goal whose text cannot be made is logged and the rows after
+    /// it wait for the next update, rather than the turn or the rule breaking off half done.
+    /// </remarks>
     public void UpdateItems()
     {
         rightObjectivesTitle.Active = rightObjectivesRoot.Active = rightObjectivesRoot.Children.Count > 0;
-        items.ForEach(item => item.UpdateFromObjective());
-        nextGoal.Text = items.Select(item => item.Objective)
-            .FirstOrDefault(goal =>
-                goal is { IsHidden: false, IsDecided: false, IsContract: false, Objective: not ObjectiveTypes.Optional })
-            ?.Text ?? "";
+        try
+        {
+            items.ForEach(item => item.UpdateFromObjective());
+            nextGoal.Text = items.Select(item => item.Objective)
+                .FirstOrDefault(goal =>
+                    goal is { IsHidden: false, IsDecided: false, IsContract: false, Objective: not ObjectiveTypes.Optional })
+                ?.Text ?? "";
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     public void UpdateItemsWithAnimation(ObjectiveTypes objective)
@@ -63,6 +74,12 @@ public sealed class ObjectivesPanel : UiComponent
     }
 
     public void ShowObjectives() => showDelay = ShowAfterChange;
+
+    protected override void OnDestroy()
+    {
+        if (battle?.PhaseController is { } phases)
+            phases.OnTurnsCountUpdated -= UpdateItems;
+    }
 
     protected override void OnUpdate()
     {

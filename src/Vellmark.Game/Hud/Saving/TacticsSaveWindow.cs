@@ -49,11 +49,7 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
         loadButton.Interactable = closeButton.Interactable = !doingAction;
     }
 
-    protected override void OnClose()
-    {
-        slots.ForEach(entry => entry.Tile.Hidden().Destroy());
-        slots.Clear();
-    }
+    protected override void OnClose() => ClearTiles();
 
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<TacticsSaveWindow>(null, window =>
@@ -80,6 +76,8 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
         InputManager.CurrentMapCategory = InputMapCategories.Default;
         (saveCallback, loadCallback, doingAction) = (saveBattle, loadSlot, false);
         addButton.Node.Active = !battle.Mission.GameEnded;
+        // Opened again while it was still closing, it has not let go of the last showing's tiles.
+        ClearTiles();
         GameSaveManager.GameSave.TacticsSlots.ForEach(AddTile);
         Arrange();
     }
@@ -88,6 +86,12 @@ public sealed class TacticsSaveWindow : BaseWindowSingleton<TacticsSaveWindow>
     {
         var tile = SaveSlotUIItem.Create(slot, () => LoadState(slot)).Named($"Slot{slots.Count + 1}");
         slots.Add((slot, carousel.ElementsContainer.AddChild(tile)));
+    }
+
+    void ClearTiles()
+    {
+        slots.ForEach(entry => entry.Tile.Hidden().Destroy());
+        slots.Clear();
     }
 
     void Arrange()

@@ -1,0 +1,29 @@
+namespace Vellmark.Tests.Hud;
+
+public class ObjectivesPanelTests
+{
+    const string Yard = """
+        size: 12x6
+        cops: 1,1e
+        criminals: Thug 10,1e deaf
+        """;
+
+    [Fact]
+    public void AContractThatTheMissionsDataLacksIsLoggedAndTheTurnsGoOn()
+    {
+        // Each update of the list logs once: the goal's arrival, then the two changes of side.
+        using var fight = new BattleFixture(Yard) { ExpectedErrors = 3 };
+        var panel = fight.Battle.TacticsUI.Objectives;
+        var readable = new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "MenuQuit" };
+        panel.AddObjective(readable);
+        // The data of this mission knows one contract only.
+        panel.AddObjective(new ObjectiveState { Id = "BigRift", Objective = ObjectiveTypes.Contract2 });
+
+        var turn = fight.Phases.TurnNumber;
+        fight.EndTurn();
+
+        Assert.Equal(turn + 1, fight.Phases.TurnNumber);
+        Assert.Contains(TextDatabase.Localize("MenuQuit"),
+            panel.Node.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text));
+    }
+}
