@@ -42,6 +42,10 @@ public sealed class InputMap
 
     public ActionState this[int action] => actions.GetValueOrDefault(action, Unbound);
 
+    /// <summary>Whether a control bound to the action in the category is held, whether that category is on or not.</summary>
+    public bool IsHeldIn(int category, int action) =>
+        bindings.Exists(entry => entry.Binding.Category == category && entry.Binding.Action == action && entry.Value > 0.5f);
+
     public void Bind(Binding binding)
     {
         bindings.Add((binding, 0));

@@ -13,6 +13,16 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 
     protected override void OnCreate() => live.Value = (T)this;
 
+    /// <summary>For one that is the live one only while it is enabled: from its <see cref="Component.OnEnable"/>.</summary>
+    protected void BecomeLive() => live.Value = (T)this;
+
+    /// <summary>From its <see cref="Component.OnDisable"/>; a later one that has become live stays so.</summary>
+    protected void StopBeingLive()
+    {
+        if (ReferenceEquals(live.Value, this))
+            live.Value = null;
+    }
+
     /// <summary>
     /// In place of the base's <see cref="OnCreate"/>: the first one becomes the live one and outlives scene loads, and a later
     /// one destroys its node. Tells whether this is the one kept.

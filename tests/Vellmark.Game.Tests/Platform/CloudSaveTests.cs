@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orv;
 using static Orv.CloudSaveManager;
 
@@ -137,10 +138,27 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(2, world.Log.Errors.Count());
     }
 
-    static void SaveCampaign(World world, int money)
+    [Theory]
+    [InlineData(7, "+7")]
+    [InlineData(-3, "-3")]
+    [InlineData(0, "0")]
+    public void TheLocalSaveIsDescribedByItsDateDayMoneyCredAndPoints(int streetCred, string credText)
+    {
+        using var world = Start(home);
+        SaveCampaign(world, money: 1200, streetCred);
+
+        var date = File.GetLastWriteTime(home.File("Save.sav")).ToString("G", CultureInfo.CurrentCulture);
+        var day = $"{TextDatabase.Localize("Month10")} 31{TextDatabase.Localize("DayPostfix")}";
+        Assert.Equal([date, day, "1200", credText, $"{GameManager.State.DovrinPoints}"], CloudsaveMetaDataCreator.GetMetaDataLocalString()!);
+        Assert.Equal((0, 1200, streetCred), (CloudsaveMetaDataCreator.Day, CloudsaveMetaDataCreator.Money, CloudsaveMetaDataCreator.StreetCred));
+        Assert.Equal(CloudsaveMetaDataCreator.Keys, CloudsaveMetaDataCreator.GetMetaDataForCloud().Keys);
+    }
+
+    static void SaveCampaign(World world, int money, int streetCred = 0)
     {
         GameManager.NewGame(GameDifficulties.Normal);
         GameManager.State.Money = money;
+        GameManager.State.StreetCred = streetCred;
         Assert.True(Await<bool>(world, done => GameSaveManager.SaveGame(callback: done)));
     }
 

@@ -154,6 +154,29 @@ public sealed class OrderTests : IDisposable
         Assert.Equal((1, true), (Time.Scale, fight.Cop.IsMoving));
     }
 
+    [Fact]
+    public void TheSpeedKeyHurriesTheCriminalsTurnFromBannerToBanner()
+    {
+        var phases = fight.Battle.PhaseController;
+        var banner = fight.Battle.TacticsUI.Banner;
+        hands.Settle();
+        RawInput.Current.SetKey(Key.LeftShift, true);
+        hands.EndTurn();
+
+        var (frames, slow, bannerFrames) = (0, 0, 0);
+        for (; frames < 3000 && !(phases.PlayerPhase is { IsActive: true, IsPrepairing: false } && !banner.IsVisible); frames++)
+        {
+            driver.Step();
+            slow += Time.Scale < 3 ? 1 : 0;
+            bannerFrames += banner.IsVisible ? 1 : 0;
+        }
+        RawInput.Current.SetKey(Key.LeftShift, false);
+        driver.Step(2);
+
+        Assert.True(bannerFrames > 0, "no banner showed");
+        Assert.Equal((0, 1f), (slow, Time.Scale));
+    }
+
     void EndTurn()
     {
         hands.Settle();

@@ -110,6 +110,14 @@ public sealed class WidgetTests : IDisposable
         world.StepSeconds(0.1f);
         world.Press(Key.Right);
         Assert.Equal(2, option.CurrentIndex);
+
+        // A tap clicks once, however long the button has stood: each press of the direction starts the repeat over.
+        var before = clicks;
+        RawInput.Current.SetKey(Key.Right, true);
+        world.StepSeconds(0.15f);
+        RawInput.Current.SetKey(Key.Right, false);
+        world.StepSeconds(0.1f);
+        Assert.Equal(before + 1, clicks);
     }
 
     [Fact]
@@ -179,6 +187,21 @@ public sealed class WidgetTests : IDisposable
         world.Click("UiOk");
         Assert.Equal(["accepted", "closed"], calls);
         Assert.Null(InputManager.ExclusiveFocusHolder);
+    }
+
+    [Fact]
+    public void TheItemTooltipIsThereToBeAskedForOnlyWhileItIsEnabled()
+    {
+        Tooltips.Create().Spawn();
+        world.StepFrames(2);
+        var tooltip = ItemToolTip.Instance;
+        tooltip.ShowHint(tooltip.Node, "UiOk", "UiOk");
+
+        tooltip.Enabled = false;
+        Assert.Null(ItemToolTip.InstanceOrNull);
+        Assert.Equal(0, tooltip.CanvasGroup.Alpha);
+        tooltip.Enabled = true;
+        Assert.Same(tooltip, ItemToolTip.InstanceOrNull);
     }
 
     void Show(Node widget)

@@ -70,7 +70,8 @@ public sealed class SniperCrossHair : UiComponent
 
         // The tutorial's sniper step cannot be backed out of.
         backButton.Active = battle.InputManager.ExecutingTutorialAction is null;
-        hint.Active = !isOverEnemy && !isOverRoom && !isUnavailable;
+        // Most of all where he cannot see: the scope opens there, and a first look would not tell how to move it.
+        hint.Active = !isOverEnemy && !isOverRoom;
         unavailableNote.Active = isUnavailable;
         cross.Color = isOverEnemy ? Theme.Danger : isOverRoom ? Theme.Accent : isUnavailable ? Theme.Muted : Theme.PaperColor;
     }

@@ -22,6 +22,7 @@ public class CardList : SimpleFocusGroup
     public void PutBack(ResourceCard card)
     {
         cards.Add(card);
+        card.OnAddedToList();
         card.PlaceUnder(Node);
         SortCards();
     }
@@ -38,9 +39,10 @@ public class CardList : SimpleFocusGroup
     /// <summary>Cops by the roster's order turned round, so the most experienced comes first; anything else after them.</summary>
     public static int CardComparer(ResourceCard a, ResourceCard b) => Comparer<Employee>.Default.Compare(b.Employee, a.Employee);
 
+    /// <summary>Keeps cards that compare equal in the order they came, so that the row does not shuffle them.</summary>
     public void SortCards()
     {
-        cards.Sort(CardComparer);
+        cards.InsertionSort(CardComparer);
         foreach (var (place, card) in cards.Index())
             card.Node.SiblingIndex = place;
     }

@@ -43,7 +43,10 @@ public sealed partial class ResourceCard : IDragHandler
         List = pointer.Hit?.GetInParents<CardList>() ?? List;
         var isPutAside = pointer.Hit?.GetInParents<CardList>() is not null || pointer.Hit?.GetInParents<BriefingScreen>() is not null;
         if (!isPutAside && StartingSlot is { Card: null } slot && slot.CanAccept(this))
+        {
             slot.PutCard(this);
+            UiSounds.Play(PutSound);
+        }
         else
             PutBackToList();
     }

@@ -73,7 +73,15 @@ public sealed partial class ResourceCard : RingCursorInteractible, ISecondaryCli
 
     public void Exit() => Fade(visible: false, PutSound);
 
-    public void PutBackToList() => List?.PutBack(this);
+    /// <summary>The list has taken the card back.</summary>
+    public void OnAddedToList() => UiSounds.Play(PickSound);
+
+    public void PutBackToList()
+    {
+        UiSounds.Play(PickSound);
+        List?.PutBack(this);
+        UiSounds.Play(PutSound);
+    }
 
     /// <summary>Lays the card straight in a list or slot.</summary>
     public void PlaceUnder(Node parent)
@@ -82,7 +90,13 @@ public sealed partial class ResourceCard : RingCursorInteractible, ISecondaryCli
         Node.LocalRotation = Quaternion.Identity;
         Node.LocalScale = Vector3.One;
         RectTransform.AnchoredPosition = Vector2.Zero;
-        UiSounds.Play(PutSound);
+    }
+
+    /// <summary>Sets the card down in a slot.</summary>
+    public void PlaceInSlot(Node slot)
+    {
+        PlaceUnder(slot);
+        UiSounds.Play(PickSound);
     }
 
     public void OnSecondaryClick(PointerEvent pointer)

@@ -40,7 +40,7 @@ public sealed class ResourceSlot : RingCursorInteractible, IDropHandler
 
     public void PutCard(ResourceCard card)
     {
-        (Card = card).PlaceUnder(Node);
+        (Card = card).PlaceInSlot(Node);
         OnCardChanged?.Invoke();
     }
 

@@ -21,7 +21,8 @@ public sealed class BottomSmallPanel : UiComponent
         small = new BottomSmallPanel();
         var heading = Row(Theme.Unit, Box(Theme.Accent, 2).Size(6, 28).As(out small.bar),
             Label(out small.copName, Theme.Heading.Sized(28)).Flex(),
-            Hint(InputActions.CopInfoPanel, "HudCopDetails"));
+            // Kept clear of a long name, which on a cop who carries little sets the panel's width.
+            Hint(InputActions.CopInfoPanel, "HudCopDetails").Pad(new Insets(Theme.Gap, 0, 0, 0)));
         var content = Column(Theme.Unit, heading, CopInfoUI.Create(out small.kit, showsEmptySlots: false));
         return Panel(content.Ref(out small.contentCanvasGroup))
             .Pad((Theme.Gap, 12)).Named("CopBar").OnClick(onClick).NoFocus().Faded(0).With(small);

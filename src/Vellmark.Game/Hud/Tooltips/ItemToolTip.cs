@@ -112,12 +112,20 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             .Fill().Named(nameof(ItemToolTip)).With(tooltip, tooltip.CanvasGroup);
     }
 
-    protected override void OnEnable() => CanvasGroup.Alpha = 0;
+    // Callers ask for the tooltip before they use it, so a disabled one is not there to be asked.
+    protected override void OnCreate() { }
+
+    protected override void OnEnable()
+    {
+        BecomeLive();
+        CanvasGroup.Alpha = 0;
+    }
 
     protected override void OnDisable()
     {
         CanvasGroup.Alpha = 0;
         HideShopItem();
+        StopBeingLive();
     }
 
     IEnumerable<Wait> DelayedShow()

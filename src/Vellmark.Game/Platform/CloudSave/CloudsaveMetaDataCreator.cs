@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orv.CloudSaveManager;
 
 namespace Vellmark.Platform;
@@ -8,6 +9,16 @@ public static class CloudsaveMetaDataCreator
     public static IReadOnlyList<string> Keys { get; } = ["Date", "Day", "Money", "StreetCred", "DovrinPoints"];
 
     static readonly WorldLocal<string?[]?> cloudMeta = new();
+    static readonly WorldLocal<(int Day, int Money, int StreetCred, int DovrinPoints)> local = new();
+
+    /// <summary>The local save's figures, as <see cref="GetMetaDataLocal"/> last read them.</summary>
+    public static int Day => local.Value.Day;
+    public static int Money => local.Value.Money;
+    public static int StreetCred => local.Value.StreetCred;
+    public static int DovrinPoints => local.Value.DovrinPoints;
+
+    /// <summary>The cloud save's texts as last read successfully; null when the cloud holds none.</summary>
+    public static string?[]? CloudMeta => cloudMeta.Value;
 
     static GameProgressSave Save => GameSaveManager.GameSave;
 
@@ -19,28 +30,29 @@ public static class CloudsaveMetaDataCreator
             yield return Wait.ForCallback(done => Save.LoadContinue((_, _) => done()));
     }
 
-    /// <summary>The day, money, street cred and points of the local save, a saved battle's where there is one; null without a save.</summary>
-    public static (int Day, int Money, int StreetCred, int DovrinPoints)? GetMetaDataLocal()
+    /// <summary>Takes the day, money, street cred and points of the local save, a saved battle's where there is one; false without a save.</summary>
+    public static bool GetMetaDataLocal()
     {
         if (Save.LastProgress is not { } progress)
-            return null;
+            return false;
         var header = (Save.TacticsDay ?? progress).HeaderData;
-        return (header.Day, header.Money, header.StreetCred, Save.LoadedTacticsState?.DovrinPoints ?? header.DovrinPoints);
+        local.Value = (header.Day, header.Money, header.StreetCred, Save.LoadedTacticsState?.DovrinPoints ?? header.DovrinPoints);
+        return true;
     }
 
-    /// <summary>Null without a local save.</summary>
+    /// <summary>Null without a local save. The date is the file's last write, in the culture's general date and time form.</summary>
     public static string[]? GetMetaDataLocalString()
     {
-        if (Save.LastProgress is not { } progress || GetMetaDataLocal() is not { } local)
+        if (Save.LastProgress is not { } progress || !GetMetaDataLocal())
             return null;
-        var (month, day) = progress.HeaderData.Day == 0 ? ("Month10", 31) : ("Month11", local.Day);
+        var (month, day) = progress.HeaderData.Day == 0 ? ("Month10", 31) : ("Month11", Day);
         return
         [
-            $"{File.GetLastWriteTime(StandardStorageService.GetSaveFilePath()):yyyy-MM-dd HH:mm:ss}",
+            File.GetLastWriteTime(StandardStorageService.GetSaveFilePath()).ToString("G", CultureInfo.CurrentCulture),
             $"{TextDatabase.Localize(month)} {day}{TextDatabase.Localize("DayPostfix")}",
-            $"{local.Money}",
-            $"{local.StreetCred:+0;-0;0}",
-            $"{local.DovrinPoints}",
+            $"{Money}",
+            $"{StreetCred:+0;-0;0}",
+            $"{DovrinPoints}",
         ];
     }
 

@@ -55,6 +55,10 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
 
     public static bool GetButton(InputActions action) => IsAllowed(action) && Read(action).IsHeld;
 
+    /// <summary>Whether the action is held by the controls of a category that may not be the one on now.</summary>
+    public static bool GetButtonIn(InputMapCategories category, InputActions action) =>
+        IsAllowed(action) && InputMap.Current.IsHeldIn((int)category, (int)action);
+
     public static bool GetButtonDown(InputActions action) => IsAllowed(action) && Read(action).WasPressed;
 
     public static bool GetButtonUp(InputActions action) => IsAllowed(action) && Read(action).WasReleased;

@@ -44,7 +44,12 @@ public sealed partial class TacticsInputManager
         if (spedUp && TouchInputManager.TouchState != ETouchState.Stationnary)
             EndSpeedHold();
 
-        if (InputManager.GetButton(InputActions.SpeedUp) == gameSpedUp)
+        // The banners and the criminals' turn put the mission's controls aside, but the speed key still hurries them; only a
+        // window takes the key for itself.
+        var held = WindowManager.AnyWindowOpen
+            ? InputManager.GetButton(InputActions.SpeedUp)
+            : InputManager.GetButtonIn(InputMapCategories.Tactics, InputActions.SpeedUp);
+        if (held == gameSpedUp)
             return;
         gameSpedUp = !gameSpedUp;
         if (gameSpedUp)

@@ -62,7 +62,9 @@ public sealed class TacticsObjectPinManager : UiComponent
 
     public Vector2 GetPinPosition(Vector3 position) => battle.CameraController.GameCamera.WorldToCanvas(position, RectTransform);
 
-    public bool IsMouseOverAnyPin() => EventSystem.Current.HitAt(InputManager.MousePosition)?.IsSelfOrBelow(Node) == true;
+    /// <summary>Whether the first finger on the screen, or without one the mouse, is on a pin. The gamepad has its own selection.</summary>
+    public bool IsMouseOverAnyPin() =>
+        EventSystem.Current.HitAt(RawInput.Current.Touches is [var first, ..] ? first.Position : InputManager.MousePosition)?.IsSelfOrBelow(Node) == true;
 
     /// <summary>The nearest pin that can be used, if any.</summary>
     public TacticsObjectPin? GetPinNear(Vector3 position) =>

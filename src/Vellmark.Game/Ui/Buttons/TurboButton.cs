@@ -53,6 +53,8 @@ public sealed class TurboButton : Component, IPointerDownHandler, IPointerUpHand
         if (SelectableParent is not null && EventSystem.Current.Selected != SelectableParent)
             return;
         var keyPressed = UpdateInput();
+        // A press of the direction starts the repeat over as a pointer press does: the delay has long shrunk to its least
+        // while the button stood idle, and a tap would click three or four times.
         currentDelay = keyPressed ? InitialDelay : MathF.Max(MinDelay, currentDelay - Acceleration * InitialDelay * Time.RealDelta);
         timeSinceLastActivation += Time.RealDelta;
         if (keyPressed || (pointerHeld || wasKeyBeingPressed) && timeSinceLastActivation > currentDelay)
