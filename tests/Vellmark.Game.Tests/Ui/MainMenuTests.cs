@@ -53,6 +53,24 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheRowsShowTheNearestValueAndOnlyApplyingWritesItBack()
+    {
+        var settings = GameSettings.Current;
+        (settings.RenderScale, settings.FPSLimit, settings.SFXVolume, settings.MusicVolume) = (60, 45, 0.25f, 0);
+        (settings.Shadows, settings.ShadowsResolution, settings.ParticlesEffects) = (true, ShadowsResolution.High, false);
+        world.Click("Options");
+        string[] rows =
+            ["OptionRenderScale", "OptionFrameRate", "OptionEffectsVolume", "OptionMusicVolume", "OptionShadows", "OptionParticles"];
+        Assert.Equal([0, 0, 3, 0, 2, 0], rows.Select(row => OptionsMenu.Instance.Node.Find(row)!.Require<OptionsList>().CurrentIndex));
+        Assert.Equal((60, 45, 0.25f), (settings.RenderScale, settings.FPSLimit, settings.SFXVolume));
+
+        world.Click("Apply");
+
+        Assert.Equal((50, 20, 0.3f, 0f), (settings.RenderScale, settings.FPSLimit, settings.SFXVolume, settings.MusicVolume));
+        Assert.Equal((true, ShadowsResolution.High, false), (settings.Shadows, settings.ShadowsResolution, settings.ParticlesEffects));
+    }
+
+    [Fact]
     public void AGamepadReachesTheOptionsAndLeavesThem()
     {
         RawInput.Current.ConnectGamepad(Driver.Pad);
