@@ -45,6 +45,23 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableFileIsKeptBeforeTheDefaultsReplaceIt()
+    {
+        var xml = "<GameSettings><Language>Elvish</Language><Tutorial><ZoomTutorial>true</ZoomTutorial></Tutorial></GameSettings>";
+        File.WriteAllText(SettingsFile, xml, Encoding.Unicode);
+        var original = File.ReadAllBytes(SettingsFile);
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        StorageResults? result = null;
+
+        Assert.False(GameSettings.Current.Tutorial.ZoomTutorial);
+        GameSettings.Current.Save(answer => result = answer);
+        world.StepUntil(() => result is not null);
+
+        Assert.Equal("Width", XDocument.Load(SettingsFile).Root!.Elements().First().Name.LocalName);
+        Assert.Equal(original, File.ReadAllBytes(SettingsFile + StandardStorageService.UnreadableSuffix));
+    }
+
+    [Fact]
     public void AFailedSaveAsksThePlayer()
     {
         Directory.CreateDirectory(SettingsFile);
