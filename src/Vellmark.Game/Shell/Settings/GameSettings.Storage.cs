@@ -101,7 +101,11 @@ public sealed partial class GameSettings
             return;
         }
         var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
-        ScreenFade.OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () => done(null));
+        ScreenFade.OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () =>
+        {
+            StandardStorageService.KeepUnreadable(StandardStorageService.SettingsFileName);
+            done(null);
+        });
     });
 
     void PutOff(Action<StorageResults>? done)
