@@ -49,6 +49,8 @@ public static class GameSaveManager
             var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
             ScreenFade.OfferRetry(message, "Continue", () => LoadData(callback), giveUp: () =>
             {
+                // The next campaign's first save replaces the file, which may only have been out of reach for a moment.
+                StandardStorageService.KeepUnreadable(StandardStorageService.SaveFileName);
                 corrupted.Value = true;
                 callback?.Invoke();
             });

@@ -141,10 +141,11 @@ public sealed class SavingTests : SaveFixture
     }
 
     [Fact]
-    public void GoingOnPastAnUnreadableFileLeavesAnEmptySave()
+    public void GoingOnPastAnUnreadableFileLeavesAnEmptySaveAndKeepsTheFile()
     {
         SaveDay(1);
-        File.WriteAllBytes(SavePath, [1, 0, 0, 0, 10]);
+        byte[] unreadable = [1, 0, 0, 0, 10];
+        File.WriteAllBytes(SavePath, unreadable);
         var ready = false;
 
         GameSaveManager.LoadData(() => ready = true);
@@ -153,6 +154,11 @@ public sealed class SavingTests : SaveFixture
 
         Assert.True(GameSaveManager.SaveFileWasCorrupted);
         Assert.False(Save.CanContinue);
+
+        GameManager.NewGame(GameDifficulties.Normal);
+        SaveDay(1);
+        Assert.NotEqual(unreadable, File.ReadAllBytes(SavePath));
+        Assert.Equal(unreadable, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
     }
 
     [Theory]

@@ -44,6 +44,33 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal((frameRate, renderScale), (world.Host.TargetFrameRate, world.Host.RenderScale));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnreadableFileIsKeptBeforeTheDefaultsReplaceIt(bool tooLarge)
+    {
+        var xml = "<GameSettings><Language>Elvish</Language><Tutorial><ZoomTutorial>true</ZoomTutorial></Tutorial></GameSettings>";
+        File.WriteAllText(SettingsFile, tooLarge ? xml.PadRight(SaveFile.MaxSize) : xml, Encoding.Unicode);
+        var original = File.ReadAllBytes(SettingsFile);
+        var host = folder.NewHost();
+        using var world = tooLarge ? GameBoot.Start(host) : GameBoot.StartManagers(host);
+        if (tooLarge)
+        {
+            // The file cannot be read at all, so the player is asked, and goes on with the defaults.
+            world.StepUntil(() => ScreenFade.FullscreenMessageVisible);
+            new Playtest.Driver(world).Click(ScreenFade.Instance.Node.Find("Option2")!);
+            world.StepUntil(() => GameSettings.Loaded);
+        }
+        StorageResults? result = null;
+
+        Assert.False(GameSettings.Current.Tutorial.ZoomTutorial);
+        GameSettings.Current.Save(answer => result = answer);
+        world.StepUntil(() => result is not null);
+
+        Assert.Equal("Width", XDocument.Load(SettingsFile).Root!.Elements().First().Name.LocalName);
+        Assert.Equal(original, File.ReadAllBytes(SettingsFile + StandardStorageService.UnreadableSuffix));
+    }
+
     [Fact]
     public void AFailedSaveAsksThePlayer()
     {

@@ -3,8 +3,11 @@ namespace Vellmark.Persistence;
 /// <summary>Plain files in the data folder. Whenever the program dies, a file is either the old one or the new one, whole.</summary>
 public sealed class StandardStorageService : IStorageService
 {
-    const string SaveFileName = "Save.sav";
-    const string SettingsFileName = "Settings.xml";
+    public const string SaveFileName = "Save.sav";
+    public const string SettingsFileName = "Settings.xml";
+
+    /// <summary>Added to a file's name for the copy that is kept of it when it could not be read.</summary>
+    public const string UnreadableSuffix = ".unreadable";
 
     // No space and over quota on Linux, over quota on macOS, and the two of Windows.
     static readonly int[] DiskFullCodes = [28, 122, 69, unchecked((int)0x80070027), unchecked((int)0x80070070)];
@@ -34,6 +37,26 @@ public sealed class StandardStorageService : IStorageService
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return IsDiskFull(error) ? StorageResults.NotEnoughSpace : StorageResults.OtherError;
+        }
+    }
+
+    /// <summary>
+    /// Copies a file that could not be read to its name with <see cref="UnreadableSuffix"/>, so that whatever is written in
+    /// its place cannot take the player's only copy of it.
+    /// </summary>
+    public static void KeepUnreadable(string fileName)
+    {
+        var path = PathOf(fileName);
+        try
+        {
+            if (!File.Exists(path))
+                return;
+            File.Copy(path, path + UnreadableSuffix, overwrite: true);
+            Log.Warning($"{fileName} could not be read. A copy of it is kept as {fileName + UnreadableSuffix}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{fileName} could not be read, nor a copy of it kept: {error.Message}");
         }
     }
 

@@ -50,7 +50,7 @@ public sealed partial class GameSettings
         }
         catch (Exception error) when (error is InvalidOperationException or XmlException)
         {
-            Log.Warning($"Error while loading the settings: {error.Message}");
+            Log.Error($" *********************************** Error while loading the settings: {error.Message}");
             return null;
         }
     }
@@ -93,11 +93,19 @@ public sealed partial class GameSettings
         Log.Info($"loading the settings: {result}");
         if (bytes is not null || result == StorageResults.FileNotFound)
         {
-            done(bytes is null ? null : FromBytes(bytes));
+            var settings = bytes is null ? null : FromBytes(bytes);
+            // The defaults replace the file at the next save, so what the player had set is kept aside.
+            if (bytes is not null && settings is null)
+                StandardStorageService.KeepUnreadable(StandardStorageService.SettingsFileName);
+            done(settings);
             return;
         }
         var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
-        ScreenFade.OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () => done(null));
+        ScreenFade.OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () =>
+        {
+            StandardStorageService.KeepUnreadable(StandardStorageService.SettingsFileName);
+            done(null);
+        });
     });
 
     void PutOff(Action<StorageResults>? done)
