@@ -168,6 +168,33 @@ public sealed class ShopTests
         }
     }
 
+    [Fact]
+    public void APressOfPageDownOrPageUpTurnsAWholePageOfTheList()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly();
+        State.Shop.Items = [.. Enumerable.Repeat(Baton, 60)];
+        squad.Map.OpenShop();
+        var view = Window.Node.GetAllInChildren<ScrollView>().First(scroll => scroll.Node.IsShown && scroll.Overflow.Y > 0);
+        var page = view.Viewport.Size.Y;
+        Assert.True(view.Overflow.Y > 2 * page, "The list is too short to turn two pages.");
+        RawInput.Current.MoveMouse(Driver.CentreOf(Window.BuyPanel.Rows.First().Node));
+        squad.Driver.Step();
+
+        Tap(Engine.Input.Key.PageDown);
+        Assert.Equal(page, view.Offset.Y, 10f);
+        Tap(Engine.Input.Key.PageDown);
+        Assert.Equal(2 * page, view.Offset.Y, 10f);
+        Tap(Engine.Input.Key.PageUp);
+        Assert.Equal(page, view.Offset.Y, 10f);
+
+        void Tap(Engine.Input.Key key)
+        {
+            squad.Driver.Press(key);
+            squad.Driver.Wait(0.6f);
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -27,11 +27,11 @@ public class SmoothScroll : Component, IScrollHandler
 
     public void ScrollTo(float newV) => (start, target, time) = (Position, newV, 1);
 
-    /// <summary>One step of the wheel: up or right when positive.</summary>
-    public void Scroll(float direction)
+    /// <summary>One step of the wheel, or of <paramref name="step"/> design units: up or right when positive.</summary>
+    public void Scroll(float direction, float step = WheelStep)
     {
         if (Overflow > 0)
-            ScrollTo(Mathf.Clamp01((IsScrolling ? target : Position) + (direction > 0 ? WheelStep : -WheelStep) / Overflow));
+            ScrollTo(Mathf.Clamp01((IsScrolling ? target : Position) + (direction > 0 ? step : -step) / Overflow));
     }
 
     /// <summary>Scrolls just far enough to show a row with a margin. A vertical list that comes near an end goes all the way.</summary>
