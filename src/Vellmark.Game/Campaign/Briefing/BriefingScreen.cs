@@ -54,6 +54,9 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
     public bool CanAddMoreCops() => Map.CanAcceptMoreCops();
 
+    /// <summary>Returns a card to the bench, in its place by experience.</summary>
+    public void PutBackToList(ResourceCard card) => CardList.PutBack(card);
+
     public void SelectCopCard(ResourceCard? card)
     {
         SelectedCopCard = card;
