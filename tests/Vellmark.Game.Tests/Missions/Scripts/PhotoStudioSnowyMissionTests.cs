@@ -28,12 +28,13 @@ public sealed class PhotoStudioSnowyMissionTests : IDisposable
 
         studio.Load(afterFirst!);
         Assert.Equal([(true, true), (false, false), (false, false)], Vehicles);
-        for (var wave = 1; wave < 3; wave++)
+        // The side road's van brings three on Easy, the yard's truck four.
+        foreach (var (wave, men) in new[] { (1, 3), (2, 4) })
         {
             Assert.Equal(0, studio.ActiveIn(wave));
             studio.ClearCriminals();
             studio.EndTurns();
-            Assert.Equal(3, studio.ActiveIn(wave));
+            Assert.Equal(men, studio.ActiveIn(wave));
         }
         studio.ClearCriminals();
         studio.Check();
