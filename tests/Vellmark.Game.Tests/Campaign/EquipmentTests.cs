@@ -109,8 +109,10 @@ public sealed class EquipmentTests
         Assert.Equal([veteran, novice, sent, novice], visited.ToList());
     }
 
-    [Fact]
-    public void StoredItemsKeepTheirPlacesUnderThePointerAndCloseUpOnceItLeaves()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StoredItemsKeepTheirPlacesUnderThePointerAndCloseUpOnceItLeaves(bool movesWithinTheStorage)
     {
         using var squad = new OutfittingFixture();
         OwnOnly(Baton, Taser, Knife, LockPick);
@@ -127,12 +129,20 @@ public sealed class EquipmentTests
         Assert.Equal([first.Kind], PartsOf(cop));
         Assert.Equal(before, others.Select(button => Driver.CentreOf(button.Node)));
 
-        RawInput.Current.MoveMouse(Driver.CentreOf(Cell(Slot.BigWeapons)));
+        RawInput.Current.MoveMouse(movesWithinTheStorage ? BareSpotOfTheStorage() : Driver.CentreOf(Cell(Slot.BigWeapons)));
         squad.Driver.Wait(1);
         Assert.Equal(spot, Driver.CentreOf(others[0].Node));
         squad.Driver.Click(spot);
         squad.Driver.Wait(1);
         Assert.Equal([first.Kind, others[0].Kind], PartsOf(cop));
+
+        Vector2 BareSpotOfTheStorage()
+        {
+            var (panel, inset) = (CopWindow.StoragePanel.RectTransform.ScreenRect, new Vector2(0, 20));
+            var middle = (panel.Min.X + panel.Max.X) / 2;
+            Vector2[] spots = [new Vector2(middle, panel.Min.Y) + inset, new Vector2(middle, panel.Max.Y) - inset];
+            return spots.MaxBy(spot => others.Min(button => Vector2.Distance(spot, Driver.CentreOf(button.Node))));
+        }
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     readonly ItemsAnimatedGrid[] grids;
     readonly List<StorageItemButton> made = [];
     ScrollView scroll = null!;
+    Vector2 gapOffset;
     Image frame = null!;
     Node noItemsMessage = null!;
     CopDetailedInfoInventoryPanel inventoryPanel = null!;
@@ -74,12 +75,17 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     protected override void OnLateUpdate()
     {
         frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
-        // Entries close up only once the pointer has left, so that quick presses at one spot never reach another item.
-        if (grids.Any(grid => grid.HasGap) && !RectTransform.Contains(DragDropManager.MousePosition))
-        {
-            Array.ForEach(grids, grid => grid.CloseGap());
+        // Entries close up once the pointer has moved off the items, or the list has scrolled, and no press is held: quick
+        // presses at one spot never reach another item and no item slides away under a pointer that has gone on to it.
+        var pressing = InputManager.UsingGamepad ? InputManager.GetButton(InputActions.Submit) : InputManager.GetMouseButton(0);
+        if (pressing || !grids.Any(grid => grid.HasGap))
+            return;
+        var pointer = DragDropManager.MousePosition;
+        if (scroll.Offset == gapOffset && Buttons.Any(button => button.RectTransform.Contains(pointer)))
+            return;
+        Array.ForEach(grids, grid => grid.CloseGap(pointer));
+        if (!grids.Any(grid => grid.HasGap))
             UpdateItemLists();
-        }
     }
 
 
@@ -156,6 +162,7 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     void RemoveButton(BaseItemButton button)
     {
         GridOf(button.Kind).RemoveItem(button, keepPlaces: RectTransform.Contains(DragDropManager.MousePosition));
+        gapOffset = scroll.Offset;
         button.HideButton(() =>
         {
             button.Node.Active = false;

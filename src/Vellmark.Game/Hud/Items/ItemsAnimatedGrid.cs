@@ -5,12 +5,14 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
 {
     const float RowStep = BaseItemButton.CellSize + BaseItemButton.CellGap;
 
+    BaseItemButton? hole;
+
     /// <summary>A button has gone and the others still stand where they were.</summary>
-    public bool HasGap { get; private set; }
+    public bool HasGap => hole is not null;
 
     public void AddItem(BaseItemButton button, bool animate)
     {
-        HasGap = false;
+        hole = null;
         var index = Cells.FindIndex(other => Rank(other).CompareTo(Rank(button)) > 0);
         Insert(index < 0 ? Count : index, button);
         if (animate)
@@ -24,16 +26,17 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
     public void RemoveItem(BaseItemButton button, bool keepPlaces = false)
     {
         Cells.Remove(button);
-        HasGap = keepPlaces;
+        hole = keepPlaces ? button : null;
         if (!keepPlaces)
             Slide();
     }
 
-    public void CloseGap()
+    /// <summary>Closes up the rows, unless <paramref name="pointer"/> is still on the place the taken button left.</summary>
+    public void CloseGap(Vector2? pointer = null)
     {
-        if (!HasGap)
+        if (hole is null || pointer is { } point && hole.RectTransform.Contains(point))
             return;
-        HasGap = false;
+        hole = null;
         Slide();
     }
 
