@@ -168,8 +168,10 @@ public sealed class ShopTests
         }
     }
 
-    [Fact]
-    public void APressOfPageDownOrPageUpTurnsAWholePageOfTheList()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressOfPageDownOrPageUpTurnsAWholePageOfTheList(bool pointerOnTheList)
     {
         using var squad = new OutfittingFixture();
         OwnOnly();
@@ -178,7 +180,7 @@ public sealed class ShopTests
         var view = Window.Node.GetAllInChildren<ScrollView>().First(scroll => scroll.Node.IsShown && scroll.Overflow.Y > 0);
         var page = view.Viewport.Size.Y;
         Assert.True(view.Overflow.Y > 2 * page, "The list is too short to turn two pages.");
-        RawInput.Current.MoveMouse(Driver.CentreOf(Window.BuyPanel.Rows.First().Node));
+        RawInput.Current.MoveMouse(pointerOnTheList ? Driver.CentreOf(Window.BuyPanel.Rows.First().Node) : Vector2.One);
         squad.Driver.Step();
 
         Tap(Engine.Input.Key.PageDown);

@@ -10,6 +10,7 @@ public class SmoothScroll : Component, IScrollHandler
     float target;
     float time;
     Node? followed;
+    bool paging;
 
     /// <summary>The glide holds still while this group lacks focus.</summary>
     public UIFocusGroup? FocusGroup { get; set; }
@@ -25,13 +26,15 @@ public class SmoothScroll : Component, IScrollHandler
         set => _ = View.IsHorizontal ? View.HorizontalPosition = value : View.VerticalPosition = value;
     }
 
-    public void ScrollTo(float newV) => (start, target, time) = (Position, newV, 1);
+    public void ScrollTo(float newV) => (start, target, time, paging) = (Position, newV, 1, false);
 
     /// <summary>One step of the wheel, or of <paramref name="step"/> design units: up or right when positive.</summary>
     public void Scroll(float direction, float step = WheelStep)
     {
-        if (Overflow > 0)
-            ScrollTo(Mathf.Clamp01((IsScrolling ? target : Position) + (direction > 0 ? step : -step) / Overflow));
+        if (Overflow <= 0)
+            return;
+        ScrollTo(Mathf.Clamp01((IsScrolling ? target : Position) + (direction > 0 ? step : -step) / Overflow));
+        paging = true;
     }
 
     /// <summary>Scrolls just far enough to show a row with a margin. A vertical list that comes near an end goes all the way.</summary>
@@ -77,8 +80,10 @@ public class SmoothScroll : Component, IScrollHandler
         var selected = EventSystem.Current.Selected;
         if (selected == followed)
             return;
+        // The list picking its first row by itself while a page turns must not pull the list back to that row.
+        var pickedByTheList = followed is null && paging && IsScrolling;
         followed = selected;
-        if (selected?.IsSelfOrBelow(View.Content.Node) == true && selected.Get<Selectable>() is not { IsHovered: true })
+        if (!pickedByTheList && selected?.IsSelfOrBelow(View.Content.Node) == true && selected.Get<Selectable>() is not { IsHovered: true })
             Reveal(selected.Rect);
     }
 }
