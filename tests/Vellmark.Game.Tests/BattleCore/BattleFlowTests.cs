@@ -94,20 +94,27 @@ public class BattleFlowTests
             """);
         var (cop, seen) = (fight.Cop, fight.Phases.PlayerPhase.VisibleDuringTurn);
         var saved = fight.Save();
-        var reports = 0;
-        cop.ActionDone += _ => reports++;
         for (var frames = 0; frames < 60; frames += 3)
         {
             fight.StartMove(cop, 3, 7);
             fight.World.StepUntil(() => seen.Contains(fight.Enemy));
             for (var i = 0; i < frames && cop.IsExecutingAction; i++)
                 fight.World.StepFrames();
-            fight.Battle.LoadFromSavedState(saved);
-            reports = 0;
-            fight.World.StepSeconds(5);
-            Assert.Equal((3, 2, cop.MaxActionPointsCount, false, false, 0),
-                (cop.GridX, cop.GridY, cop.ActionPoints, cop.IsMoving, cop.IsExecutingAction, reports));
+            LoadAndExpectTheTurnAsSaved(fight, cop, saved, (3, 2), cop.MaxActionPointsCount);
         }
+    }
+
+    /// <summary>Loads the save and lets five seconds pass: the cop must stand where he stood, with his points, idle and silent.</summary>
+    static void LoadAndExpectTheTurnAsSaved(BattleFixture fight, Cop cop, TacticsSaveState saved, (int X, int Y) cell, int points)
+    {
+        fight.Battle.LoadFromSavedState(saved);
+        var reports = 0;
+        void Count(TacticsUnit _) => reports++;
+        cop.ActionDone += Count;
+        fight.World.StepSeconds(5);
+        cop.ActionDone -= Count;
+        Assert.Equal((cell.X, cell.Y, points, false, false, 0),
+            (cop.GridX, cop.GridY, cop.ActionPoints, cop.IsMoving, cop.IsExecutingAction, reports));
     }
 
     /// <summary>The cop who steps into the safe zone leaves a moment later; a load in that moment gives him back his points.</summary>
@@ -126,12 +133,7 @@ public class BattleFlowTests
         fight.StartMove(cop, 0, 1);
         fight.World.StepUntil(() => cop.IsInSafeZone);
         fight.World.StepFrames(3);
-        fight.Battle.LoadFromSavedState(saved);
-        var reports = 0;
-        cop.ActionDone += _ => reports++;
-        fight.World.StepSeconds(5);
-        Assert.Equal((3, 1, points, false, false, 0),
-            (cop.GridX, cop.GridY, cop.ActionPoints, cop.IsMoving, cop.IsExecutingAction, reports));
+        LoadAndExpectTheTurnAsSaved(fight, cop, saved, (3, 1), points);
     }
 
     [Fact]
