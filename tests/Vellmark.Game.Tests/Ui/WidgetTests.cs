@@ -204,6 +204,31 @@ public sealed class WidgetTests : IDisposable
         Assert.Same(tooltip, ItemToolTip.InstanceOrNull);
     }
 
+    [Fact]
+    public void AfterARowGoesTheSelectionPassesOverRowsThatCannotBeChosen()
+    {
+        string[] names = ["A", "B", "C", "D"];
+        var list = Column([.. names.Select(name => Button("UiOk").Named(name))]);
+        Show(list);
+        list.Children[2].Require<Button>().Interactable = false;
+        var (a, b, d) = (list.Children[0], list.Children[1], list.Children[3]);
+
+        Assert.Equal("D", After(() => LayoutUtils.SelectNextObjectInSiblings(b)));
+        Assert.Equal("B", After(() => LayoutUtils.SelectNextObjectInSiblings(d)));
+        Assert.Equal("A", After(() => LayoutUtils.SelectNextObjectInSiblings(b, 1, -1)));
+        Assert.Null(After(() => LayoutUtils.SelectNextObjectInSiblings(a, 0, -1)));
+
+        d.DestroyNow();
+        Assert.Equal("B", After(() => LayoutUtils.SelectNextObjectInParentAfterRemoval(list, 3)));
+
+        static string? After(Action select)
+        {
+            EventSystem.Current.Selected = null;
+            select();
+            return EventSystem.Current.Selected?.Name;
+        }
+    }
+
     void Show(Node widget)
     {
         Screen("Widgets", CanvasOrder.Hud, widget).Spawn();

@@ -9,6 +9,9 @@ public sealed class CarouselElement : UiComponent, IPointerClickHandler
     /// <summary>The carousel never raises it; an owner may.</summary>
     public event Action<Node>? OnUnselected;
 
+    /// <summary>The node's element, which it is given if it has none yet, so that it can go into a carousel.</summary>
+    public static CarouselElement Of(Node node) => node.GetOrAdd<CarouselElement>();
+
     public void OnClickedAddListener(Action<Node> listener) => OnClicked += listener;
     public void OnSelectedAddListener(Action<Node> listener) => OnSelected += listener;
     public void OnUnselectedAddListener(Action<Node> listener) => OnUnselected += listener;
