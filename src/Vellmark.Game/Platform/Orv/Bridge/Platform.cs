@@ -1,6 +1,6 @@
 namespace Orv;
 
-/// <summary>The back end's start and its per-frame step, as plain calls. The framework's node makes these calls itself.</summary>
+/// <summary>The back end's start and its per-frame step, as plain calls; the framework's node takes the same steps of its own.</summary>
 public static class Platform
 {
     /// <summary>The back end starts on first use; this makes sure that it has.</summary>
