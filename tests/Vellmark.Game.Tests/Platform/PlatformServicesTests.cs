@@ -93,6 +93,41 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
+    public void TheUserModulesRepliesAreReadAsTheyAreQuoted()
+    {
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        var users = UserManager.Instance;
+        var heard = new List<string>();
+        users.UserSelected += (user, controller) => heard.Add($"selected {user?.Name} {controller}");
+        users.UserSignIn += (user, success) => heard.Add($"signed in {user?.Name ?? "nobody"} {success}");
+        users.AchievementsUIClosed += (user, success) => heard.Add($"closed {user?.Name ?? "nobody"} {success}");
+        users.ControllerPairingChanged += (controller, now, before) => heard.Add($"paired {controller} {now?.Name} {before?.Name}");
+
+        Reply(UserManager.CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, "pad", "Ann", "5");
+        Reply(UserManager.CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_RECEIVED,
+            "pad", "ManyArrests", "50", "true", "LegShots", "100", "yes", "WonMines", "100", "1", "Nobody", "3", "true");
+        Reply(UserManager.CallbackMethods.CALLBACK_FIRE_ON_CONTROLLER_PAIRING_CHANGED, "5", "pad2", "Bo", "pad", "Ann");
+        Reply(UserManager.CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, "pad");
+        Reply(UserManager.CallbackMethods.CALLBACK_FIRE_ON_SIGNIN, "ghost", "1");
+        world.StepFrames();
+
+        Assert.Equal(["selected Ann 5", "paired 5 Bo Ann", "closed nobody False", "signed in nobody True"], heard);
+        var (ann, bo) = (users.UpdateProfile("pad", "Ann", 0)!, users.UpdateProfile("pad2", "Bo", 0)!);
+        Assert.Empty(ann.Controllers);
+        Assert.Equal([5ul], bo.Controllers);
+
+        // A percentage becomes steps, rounded down; only the word "true" unlocks.
+        Assert.Equal(new("ManyArrests", 50, true), ann.GetAchievement("ManyArrests"));
+        Assert.Equal(new("LegShots", 20, false), ann.GetAchievement("LegShots"));
+        Assert.Equal(new("WonMines", 1, false), ann.GetAchievement("WonMines"));
+        Assert.Contains(world.Log.Entries, entry => entry.Message == "Unkown Achievement: Nobody");
+        Assert.Empty(world.Log.Errors);
+
+        void Reply(UserManager.CallbackMethods method, params string[] arguments) =>
+            NativeMessageHandler.Instance.FireNativeCallback(users.ReceiverIdentifier, (int)method, "", arguments);
+    }
+
+    [Fact]
     public void TheGamesServiceIsGivenEveryAchievementOnce() =>
         Assert.Equal(Enum.GetValues<Achievements>().Order(), AchievementsExtensions.PlatformOrder.Order());
 

@@ -75,7 +75,7 @@ public sealed partial class MobilePlatformServiceManager : SceneSingleton<Mobile
         var started = false;
         var map = GenerateAchievementMap();
         Log.Info("SERVICES_SignIn...");
-        yield return Wait.For(RuntimeSettings.Current.Platform.InitUserManager(map, success => started = success));
+        yield return Wait.For(Users.InitAsync(map, success => started = success));
         Log.Info("SERVICES_SignIn2...");
         if (!started)
         {

@@ -6,6 +6,10 @@ namespace Orv;
 /// <summary>The store by content-pack number. The base game is preinstalled, and the store is never asked about it.</summary>
 public static class StoreManagerExtensions
 {
+    /// <summary>Starts the store module with every content pack's name in the store.</summary>
+    public static IEnumerable<Wait> InitAsync(this StoreManager store, Action<bool> done) =>
+        RuntimeSettings.Current.Platform.InitStoreManager(done);
+
     /// <summary>The name under which the store knows a content pack.</summary>
     public static string DlcToIdentifier(int dlc) => DLCName(dlc);
 
