@@ -132,10 +132,15 @@ public sealed class CloudSaveTests : IDisposable
 
         _ = manager.InitAsync(0, result => seen.Add($"init handler {result.ResultCode}")).ToList();
         _ = manager.SaveSlotAsync(-1, (result, slot) => seen.Add($"saved handler {slot} {result.ResultCode}")).ToList();
+        manager.Init(-3);
+        manager.SaveSlot(-2);
 
         Assert.Equal(
-            ["init UNKNOWN_ERROR", "init handler UNKNOWN_ERROR", "saved -1 UNKNOWN_ERROR", "saved handler -1 UNKNOWN_ERROR"], seen);
-        Assert.Equal(2, world.Log.Errors.Count());
+            [
+                "init UNKNOWN_ERROR", "init handler UNKNOWN_ERROR", "saved -1 UNKNOWN_ERROR", "saved handler -1 UNKNOWN_ERROR",
+                "init UNKNOWN_ERROR", "saved -2 UNKNOWN_ERROR",
+            ], seen);
+        Assert.Equal(4, world.Log.Errors.Count());
     }
 
     [Theory]

@@ -45,21 +45,38 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
     }
 
     public IEnumerable<Wait> InitAsync(int numSlots, InitFinishedHandler? done) => Request(
-        CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED,
-        Require(numSlots > 0, $"Number of slots was {numSlots}. The number of slots has to be > 0"), null,
-        () => NativeMethods.Init(Register(numSlots), numSlots), answer => done?.Invoke(answer.Result));
+        CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED, IsValidCount(numSlots), null, () => Init(numSlots),
+        answer => done?.Invoke(answer.Result));
 
     public IEnumerable<Wait> RefreshAsync(RefreshFinishedHandler? done) =>
-        Request(CallbackMethod.CALLBACK_FIRE_ON_REFRESH_FINISHED, true, null, NativeMethods.Refresh, answer => done?.Invoke(answer.Result));
+        Request(CallbackMethod.CALLBACK_FIRE_ON_REFRESH_FINISHED, true, null, Refresh, answer => done?.Invoke(answer.Result));
 
     public IEnumerable<Wait> GetAccountStatusAsync(AccountStatusReceivedHandler? done) => Request(
-        CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED, true, null, NativeMethods.GetAccountStatus,
+        CallbackMethod.CALLBACK_FIRE_ON_ACCOUNT_STATUS_RECEIVED, true, null, GetAccountStatus,
         answer => done?.Invoke(answer.Result, (AccountStatus)answer.Argument));
 
     /// <summary>Writes what <see cref="SetSlotMetaData"/> and <see cref="SetSlotData"/> have staged.</summary>
     public IEnumerable<Wait> SaveSlotAsync(int slot, SlotSavedHandler? done) =>
-        Request(CallbackMethod.CALLBACK_FIRE_ON_SLOT_SAVED, IsValid(slot), slot, () => NativeMethods.SaveSlot(slot),
+        Request(CallbackMethod.CALLBACK_FIRE_ON_SLOT_SAVED, IsValid(slot), slot, () => SaveSlot(slot),
             answer => done?.Invoke(answer.Result, slot));
+
+    /// <summary>Starts the manager with this many slots; the answer comes through <see cref="InitFinished"/>, at once for none.</summary>
+    public void Init(int numSlots)
+    {
+        if (IsValidCount(numSlots))
+            NativeMethods.Init(Register(numSlots), numSlots);
+        else
+            Announce(new Answer(CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED, Result.Failed));
+    }
+
+    /// <summary>The answer comes through <see cref="RefreshFinished"/>.</summary>
+    public void Refresh() => NativeMethods.Refresh();
+
+    /// <summary>The answer comes through <see cref="AccountStatusReceived"/>.</summary>
+    public void GetAccountStatus() => NativeMethods.GetAccountStatus();
+
+    /// <summary>Writes what has been staged; the answer comes through <see cref="SlotSaved"/>, at once for a bad slot.</summary>
+    public void SaveSlot(int slot) => Ask(slot, CallbackMethod.CALLBACK_FIRE_ON_SLOT_SAVED, NativeMethods.SaveSlot);
 
     public IEnumerable<Wait> GetSlotMetaDataAsync(int slot, SlotMetaDataReceivedHandler? done) => Request(
         CallbackMethod.CALLBACK_FIRE_ON_SLOT_METADATA_RECEIVED, IsValid(slot), slot, () => GetSlotMetaData(slot),
@@ -117,6 +134,9 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         else
             Announce(new Answer(answer, Result.Failed, slot));
     }
+
+    static bool IsValidCount(int numSlots) =>
+        Require(numSlots > 0, $"Number of slots was {numSlots}. The number of slots has to be > 0");
 
     static bool IsValid(int slot) => Require(slot >= 0, $"Slot id was {slot}. Slot id has to be >= 0");
 
