@@ -21,7 +21,8 @@ public sealed class SheetImportTests : IDisposable
 
     [Theory]
     [InlineData("""[{"key":"HealPrice","value":250}]""", "HealPrice: 250\nOther: 1\n")]
-    [InlineData("""[{"key":" HealPrice ","value":250},{"key":"Other"},{"key":"Notes","value":"x"}]""", "HealPrice: 250\nOther: 1\n")]
+    [InlineData("""[{"key":" HealPrice ","value":250},{"key":"Other"},{"key":"Notes","value":"x"},{"key":"SilencerMaxUses","value":3}]""",
+        "HealPrice: 250\nOther: 1\nSilencerMaxUses: 3\n")]
     [InlineData("\"Incorrect Password.\"", Before)]
     [InlineData("<html>", Before)]
     [InlineData("[1]", Before)]

@@ -6,7 +6,8 @@ namespace Vellmark.Content;
 /// <summary>
 /// Takes a table's sheets into its file. Rows with an id replace the file's; a key/value sheet changes only the values it names.
 /// </summary>
-sealed class RowFile(string path) : ISheetDataLoader
+/// <param name="fields">The values that a key/value sheet may set: the public fields of the asset's class.</param>
+sealed class RowFile(string path, IReadOnlyCollection<string> fields) : ISheetDataLoader
 {
     static readonly IDeserializer Reader = new DeserializerBuilder().Build();
 
@@ -27,12 +28,12 @@ sealed class RowFile(string path) : ISheetDataLoader
         if (File.Exists(path) && Reader.Deserialize<object>(File.ReadAllText(path)) is Dictionary<object, object?> values)
         {
             // As the game reads such a sheet: a key is trimmed, a row without a key or a value is passed over, and a key that
-            // the file does not hold already names no value, so it would only make the file unreadable.
+            // names no field is left out, since the file would not read with it.
             var pairs = rows.Select(row => (Key: (row.GetValueOrDefault("key") as string)?.Trim(), Value: row.GetValueOrDefault("value")))
                 .Where(pair => pair is { Key.Length: > 0, Value: not null }).ToList();
-            foreach (var (key, _) in pairs.Where(pair => !values.ContainsKey(pair.Key!)))
+            foreach (var (key, _) in pairs.Where(pair => !fields.Contains(pair.Key!)))
                 Log.Warning($"Field with name '{key}' not found in the object.");
-            pairs.RemoveAll(pair => !values.ContainsKey(pair.Key!));
+            pairs.RemoveAll(pair => !fields.Contains(pair.Key!));
             if (pairs.Count == 0)
                 return;
             foreach (var (key, value) in pairs)
