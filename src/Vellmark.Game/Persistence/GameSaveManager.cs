@@ -3,7 +3,9 @@ namespace Vellmark.Persistence;
 /// <summary>Saves and loads the campaign, showing the save indicator and offering a retry when the storage fails.</summary>
 public static class GameSaveManager
 {
-    sealed record Request(GameState Campaign, TacticsSaveState? Battle, byte[]? Screenshot, bool IsSaveAndExit, Action<bool>? Callback);
+    sealed record Request(
+        GameState Campaign, TacticsSaveState? Battle, byte[]? Screenshot, bool IsSaveAndExit, Action<bool>? Callback,
+        bool ForgetsTheMission = false);
 
     static readonly WorldLocal<GameProgressSave> gameSave = new(() => new());
     static readonly WorldLocal<Queue<Request>> requests = new(() => new());
@@ -28,6 +30,15 @@ public static class GameSaveManager
         requests.Value.Enqueue(new Request(GameManager.State, tacticsState, screenshot, isSaveAndExit, callback));
         if (requests.Value.Count == 1)
             SaveOldest(isRetry);
+    }
+
+    /// <summary>Drops the saves of a mission that the player gave up and writes the file, so that Continue does not go back into it.</summary>
+    /// <param name="callback">Gets false when the player gave up after a failure.</param>
+    public static void ForgetTheMission(Action<bool>? callback = null)
+    {
+        requests.Value.Enqueue(new Request(GameManager.State, null, null, false, callback, ForgetsTheMission: true));
+        if (requests.Value.Count == 1)
+            SaveOldest(isRetry: false);
     }
 
     /// <summary>Tells the player that what they chose to load cannot be read, then fades back in on what was there.</summary>
@@ -73,7 +84,9 @@ public static class GameSaveManager
         var request = requests.Value.Peek();
         ScreenFade.ShowSaveMessage(true);
         busy.Value = true;
-        if (request.Battle is null)
+        if (request.ForgetsTheMission)
+            GameSave.SaveWithoutTheMission(request.Campaign, isRetry, ProcessSaveResults);
+        else if (request.Battle is null)
             GameSave.SaveGameDay(request.Campaign, isRetry, ProcessSaveResults);
         else
             GameSave.SaveTactics(request.Campaign, request.Battle, request.Screenshot, request.IsSaveAndExit, isRetry, ProcessSaveResults);

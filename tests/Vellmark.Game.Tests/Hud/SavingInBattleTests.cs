@@ -53,6 +53,23 @@ public class SavingInBattleTests
     }
 
     [Fact]
+    public void AMissionCalledOffAfterASaveLeavesNoBattleForContinue()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        game.Save();
+        game.Player.Battle.Mission.EndTheGame(false);
+        game.Driver.WaitUntil(() => TacticsVictoryWindow.InstanceOrNull is { CompletelyOpen: true }, "the result");
+        game.Driver.Click("ResultToMap");
+        game.ConfirmIfAsked();
+        game.Driver.WaitUntil(() => VellmarkMap.InstanceOrNull is not null && !GameSaveManager.IsBusy, "the city map");
+
+        var file = Vellmark.Persistence.SaveFile.Parse(SavedCampaign.SaveFile);
+        Assert.Null(file.TacticsDay);
+        Assert.Empty(file.TacticsSlots);
+        Assert.Null(file.SaveAndExitSlot);
+    }
+
+    [Fact]
     public void EachSlotShowsItsOwnPicture()
     {
         SKColor[] pictures = [SKColors.Red, SKColors.Lime, SKColors.Blue];

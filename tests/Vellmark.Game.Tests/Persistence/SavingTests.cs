@@ -41,6 +41,25 @@ public sealed class SavingTests : SaveFixture
     }
 
     [Fact]
+    public void AMissionGivenUpLeavesContinueAtTheDayAndKeepsTheDays()
+    {
+        State.Money = 100;
+        SaveDay(4);
+        State.Money = 40;
+        SaveBattle(7);
+        SaveBattle(8, andExit: true);
+        Assert.True(Save.HoldsAMission);
+
+        Assert.True(Await<bool>(done => GameSaveManager.ForgetTheMission(done)));
+        var (campaign, battle) = Reload();
+
+        Assert.Null(battle);
+        Assert.Equal((4, 100), (campaign!.Day, campaign.Money));
+        Assert.False(Save.HoldsAMission);
+        Assert.Equal([4], Days);
+    }
+
+    [Fact]
     public void LoadingADayForgetsTheLaterOnes()
     {
         Array.ForEach([1, 2, 3], SaveDay);

@@ -46,7 +46,11 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
     public void GoToMap() => Confirm(TextDatabase.Localize("TacticsGoBackToMapMessage"), () =>
     {
         Tactics.Clear();
-        GameLevelManager.LoadLevel(GameLevelManager.MapScene);
+        // Nothing from the attempt is kept, so neither are its saves: Continue would otherwise lead back into it.
+        if (GameSaveManager.GameSave.HoldsAMission)
+            GameSaveManager.ForgetTheMission(_ => GameLevelManager.LoadLevel(GameLevelManager.MapScene));
+        else
+            GameLevelManager.LoadLevel(GameLevelManager.MapScene);
     });
 
     protected override void OnClose()

@@ -21,6 +21,10 @@ public sealed partial class GameProgressSave
             ProgressPoints.RemoveAt(Enumerable.Range(1, ProgressPoints.Count - 1).FirstOrDefault(IsSameDayAsPrevious, 1) - 1);
     });
 
+    /// <summary>Drops the running mission's campaign point and slots and writes the file; the days stay as they are.</summary>
+    public void SaveWithoutTheMission(GameState gameState, bool isRetry, Action<StorageResults> callback) =>
+        Save(gameState, isRetry, callback, ClearTactics);
+
     /// <summary>Records a battle, in a new slot or the save-and-exit one, and writes the file.</summary>
     /// <param name="screenshot">A JPEG file; only the save-and-exit slot goes without.</param>
     public void SaveTactics(

@@ -23,6 +23,9 @@ public sealed partial class GameProgressSave
     public bool CanContinue => TacticsDay is not null || CanLoadDays;
     public bool CanLoadDays => ProgressPoints.Count > 0;
 
+    /// <summary>A mission's saves are kept, in memory at least.</summary>
+    public bool HoldsAMission => TacticsDay is not null || TacticsSlots.Count > 0 || SaveAndExitSlot is not null;
+
     /// <summary>Forgets everything; the file stays as it is until the next save.</summary>
     public void NewGame()
     {

@@ -76,7 +76,8 @@ public sealed class RadialMenu : ActionMenu
 
     protected override void OnOpenUpdate()
     {
-        var stick = InputManager.GetAxis2D();
+        // Unsmoothed, so that a quick tap of an arrow key points as surely as a held one; a stick reads the same either way.
+        var stick = InputManager.GetAxis2DRaw();
         if (stick.Length() > StickThreshold)
             SelectItemByDirection(stick);
     }

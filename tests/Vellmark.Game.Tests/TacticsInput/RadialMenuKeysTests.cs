@@ -1,0 +1,44 @@
+namespace Vellmark.Tests.TacticsInput;
+
+public sealed class RadialMenuKeysTests : IDisposable
+{
+    readonly BattleFixture fight = new("""
+        size: 12x8
+        cops: 3,4e
+        criminals: Thug 5,4w deaf
+        """, TacticsItems.Revolver, TacticsItems.RevolverClip, TacticsItems.Taser, TacticsItems.Baton);
+
+    public void Dispose() => fight.Dispose();
+
+    RadialMenu Menu => fight.Battle.TacticsUI.RadialMenu;
+
+    RadialMenuItem Selected => Menu.Items.Single(item => item.Node.Active && item.Button.IsSelected);
+
+    RadialMenuItem NearestTo(Vector2 direction) => Menu.Items.Where(item => !item.IsEmpty)
+        .MinBy(item => Angles.Between(item.RectTransform.AnchoredPosition, direction))!;
+
+    [Fact]
+    public void AQuickTapOfAnArrowKeyPointsAtTheSlotThatWay()
+    {
+        var (driver, _) = fight.ByHand();
+        const float ChestHeight = 1.3f;
+        var chest = fight.Battle.CameraController.GameCamera.WorldToScreen(fight.Enemy.Node.Position + Vector3.UnitY * ChestHeight);
+        driver.Click(chest);
+        driver.Click(chest);
+        driver.WaitUntil(() => Menu.CompletelyOpen, "the radial menu");
+        Assert.True(Menu.Items.Count(item => !item.IsEmpty) >= 4);
+
+        (Key Key, Vector2 Direction)[] taps = [(Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Up, Vector2.UnitY),
+            (Key.Right, Vector2.UnitX)];
+        var moves = 0;
+        foreach (var (key, direction) in taps)
+        {
+            var before = Selected;
+            driver.Press(key);
+            Assert.Same(NearestTo(direction), Selected);
+            moves += Selected == before ? 0 : 1;
+        }
+        Assert.True(moves >= 3);
+        Assert.True(Menu.CompletelyOpen);
+    }
+}
