@@ -62,7 +62,13 @@ public sealed partial class Contract
 
     Node BuildDetailsButton() => Button(DetailsButton, ShowDetails, icon: "Info").Pointable();
 
-    Node BuildCloseButton() => Button("UiClose", CloseDetails).Pointable();
+    /// <summary>Back closes the details as well, a step later than the briefing's own back (see OnLateUpdate), so it only shows.</summary>
+    Node BuildCloseButton()
+    {
+        var button = Button("UiClose", CloseDetails).Pointable();
+        button.AddChild(Glyph(InputActions.Cancel, 36)).SetAsFirstSibling();
+        return button;
+    }
 
     void Compose(BriefingSlotGroup slots, Node basics, float detailsWidth, Node details)
     {
