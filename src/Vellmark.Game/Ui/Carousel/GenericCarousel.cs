@@ -46,7 +46,7 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
 
     /// <summary>A step button that shows the page key or shoulder button that steps the same way.</summary>
     static Node StepButton(string icon, Action onClick, InputActions action) =>
-        IconButton(icon, onClick).NoFocus().With(Glyph(action, 32).At(Anchor.BottomRight, 10, -10).Floating());
+        IconButton(icon, onClick).NoFocus().ShowsGlyph(action);
 
     /// <summary>Takes the container's active children as the elements and selects the default one.</summary>
     public void Initialize()

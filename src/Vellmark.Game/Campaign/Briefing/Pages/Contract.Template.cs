@@ -62,13 +62,8 @@ public sealed partial class Contract
 
     Node BuildDetailsButton() => Button(DetailsButton, ShowDetails, icon: "Info").Pointable();
 
-    /// <summary>Back closes the details as well, a step later than the briefing's own back (see OnLateUpdate), so it only shows.</summary>
-    Node BuildCloseButton()
-    {
-        var button = Button("UiClose", CloseDetails).Pointable();
-        button.AddChild(Glyph(InputActions.Cancel, 36)).SetAsFirstSibling();
-        return button;
-    }
+    // Back closes the details too, but a step after the briefing's own back (OnLateUpdate), so the button only shows it.
+    Node BuildCloseButton() => Button("UiClose", CloseDetails).Pointable().ShowsGlyph(InputActions.Cancel);
 
     void Compose(BriefingSlotGroup slots, Node basics, float detailsWidth, Node details)
     {
