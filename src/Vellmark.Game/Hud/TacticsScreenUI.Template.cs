@@ -22,7 +22,8 @@ public sealed partial class TacticsScreenUI
                 edges,
                 ShortNotesPanel.Create().With(new CanvasGroup()).As(out hud.notes),
                 Stack(Icon("FastForward", 96).Pulse()).At(Anchor.Top, 0, -200).ShowHide(out hud.SpeedUpIconAnimator, VisibilityParameter),
-                Button("HudZoomIn", hud.ToggleZoom, ButtonStyle.Primary, "Map").NoFocus().At(Anchor.Bottom, 0, 64)
+                Button("HudZoomIn", hud.ToggleZoom, ButtonStyle.Primary, "Map").NoFocus().ShowsGlyph(InputActions.ZoomOut)
+                    .At(Anchor.Bottom, 0, 64)
                     .ShowHide(out hud.UnzoomButtonAnimator, IsUnzoomedParameter),
                 SniperCrossHair.Create(out hud.CrossHair),
                 TutorialTooltip.Create(out hud.TutorialTooltip),

@@ -168,6 +168,37 @@ public sealed class ShopTests
         }
     }
 
+    [Fact]
+    public void ATabTurnedWithTheGamepadStartsAtItsFirstRowAsShown()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly([.. Enumerable.Repeat(Baton, 15), .. Enumerable.Repeat(Revolver, 15)]);
+        State.Shop.Items = [.. Enumerable.Repeat(Helmet, 30)];
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        squad.Driver.Step();
+        Press(GamepadButton.Back);
+        Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
+
+        Press(GamepadButton.RightShoulder);
+        var first = Window.SellPanel.Rows.MinBy(row => (-Driver.CentreOf(row.Node).Y, Driver.CentreOf(row.Node).X))!;
+        Assert.Equal(Revolver, first.Item);
+        Assert.Equal(first.Node, EventSystem.Current.Selected);
+        Assert.True(Driver.IsReachable(first.Node));
+
+        Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
+        Press(GamepadButton.LeftShoulder);
+        Assert.Equal(Window.BuyPanel.Rows.First().Node, EventSystem.Current.Selected);
+
+        void Press(params GamepadButton[] buttons)
+        {
+            foreach (var button in buttons)
+            {
+                squad.Driver.Press(button);
+                squad.Driver.Wait(0.6f);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -92,6 +92,20 @@ public sealed class StoryTests : IDisposable
         Assert.True(GameSettings.Current.CreditsEnabled);
     }
 
+    [Theory]
+    [InlineData(GamepadButton.South)]
+    [InlineData(GamepadButton.East)]
+    public void ThePadsConfirmOrBackLeavesTheCreditsEarly(GamepadButton button)
+    {
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        GameLevelManager.LoadLevel(CreditsScreen.SceneName);
+        driver.WaitUntil(() => driver.World.Scene.Name == CreditsScreen.SceneName && !ScreenFade.IsFading, "the credits");
+
+        driver.Press(button);
+
+        driver.WaitUntil(() => driver.World.Scene.Name == MainMenu.SceneName, "the menu", 10);
+    }
+
     IEnumerable<string> Subtitles() =>
         driver.World.Scene.Find<StorySceneSubtitle>()?.Node.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
 }

@@ -55,6 +55,7 @@ public sealed class MoveOrderTests
         Assert.True(hands.Move(fight.Cop, fight.Battle.Grid[8, 5]));
         driver.WaitUntil(() => hud.ObjectPinManager.AnyPinOpen, "the guardian's question");
         driver.Wait(0.3f);
+        Assert.False(hud.ObjectPinManager.GetPins().Single(pin => pin.IsOpen).Node.Find("BackHint")!.IsActiveInScene);
         if (answer is null)
             hud.ToggleZoom();
         else

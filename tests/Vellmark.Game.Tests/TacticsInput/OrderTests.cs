@@ -55,6 +55,7 @@ public sealed class OrderTests : IDisposable
 
         var badge = fight.Battle.TacticsUI.ObjectPinManager.GetPins().Single(pin => pin.IsInteractive).Badge;
         PressAt(fight.Battle.CameraController.GameCamera.ScreenToGround(Driver.CentreOf(badge), 0));
+        Assert.True(badge.Parent!.Find("BackHint")!.IsActiveInScene, "The open pin does not say how to back out.");
         Press(GamepadButton.South);
         hands.Settle();
         Assert.False(Grid.IsClosedDoorOrWindow(Grid.GetEdgeIndexBetweenCells(5, 4, 6, 4)));

@@ -51,7 +51,7 @@ public sealed class CreditsScreen : Component
         yield return Screen(SceneName, CanvasOrder.Background,
             Picture(GameAssetBundleManager.LoadStoryAsset<Sprite>(StoryScript.EndingId, "Valley"), ImageFit.Cover).Fill(),
             Box(Theme.PaperColor, 0).Shadow().Down(Anchor.Center).Width(920).With(Credits.Create().Fill().As(out screen.credits)),
-            Button("CreditsLeave", screen.End).Shortcut(InputActions.Submit).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin))
+            Button("CreditsLeave", screen.End).Shortcut(InputActions.Submit).OnAction(InputActions.Cancel, screen.End).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin))
             .With(screen.musicAudioSource, screen);
     }
 }

@@ -22,9 +22,11 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
         PlaceAtOnce();
     }
 
+    /// <summary>Orders the rows by kind, and their nodes with them, so that keys and gamepad start at the first one shown.</summary>
     public void SortItems()
     {
         Cells.ReplaceItems([.. Cells.Order()]);
+        Cells.ForEach(row => row.Node.SetAsLastSibling());
         PlaceAtOnce();
     }
 

@@ -11,7 +11,7 @@ public sealed partial class TacticsObjectPin
     sealed record OptionRow(Button Button, TickerString Text, Image Icon);
 
     readonly List<OptionRow> rows = [];
-    Node card = null!;
+    Node card = null!, backHint = null!;
     Image cardBackground = null!;
     Image badge = null!, icon = null!;
     TickerString title = null!;
@@ -32,6 +32,7 @@ public sealed partial class TacticsObjectPin
             .Navigable().As(out pin.navigation).As(out pin.cardBackground).Hidden().Ref(out pin.card);
         for (var i = 0; i < MaxOptions; i++)
             pin.card.AddChild(pin.CreateOption(i));
+        pin.backHint = pin.card.AddChild(Row(Hint(InputActions.Cancel, "ActionMenuBack")).Align(Anchor.Center).Named("BackHint"));
 
         var badge = Disc(Theme.Ink, BadgeSize).Shadow(8).As(out pin.badge).OnClick(pin.Open).NoFocus().With(Icon(out pin.icon, 32));
         parent.AddChild(Stack(badge.Named("Badge"), pin.card).Size(BadgeSize).Named("Pin").Hidden().With(pin));

@@ -133,6 +133,9 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
     void OpenImmediately()
     {
         card.Active = IsOpen = true;
+
+        // The guardian's question has no way back; it waits for an answer.
+        backHint.Active = !forceOpen;
         Node.SetAsLastSibling();
         title.ResetToStart();
         rows.ForEach(row => row.Text.ResetToStart());

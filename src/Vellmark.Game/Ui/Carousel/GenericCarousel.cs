@@ -40,9 +40,13 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
         carousel = new GenericCarousel { ResizeRatio = resizeRatio };
         return Element("Carousel", carousel).Blocking().With(
             Stack(Element("Elements").Floating().Ref(out carousel.ElementsContainer)).Fill((Theme.ControlHeight + Theme.Gap, 0)).Clipped(),
-            IconButton("ArrowLeft", carousel.SelectPreviousElement).At(Anchor.Left).NoFocus().As(out carousel.PreviousButton),
-            IconButton("ArrowRight", carousel.SelectNextElement).At(Anchor.Right).NoFocus().As(out carousel.NextButton));
+            StepButton("ArrowLeft", carousel.SelectPreviousElement, InputActions.Previous).At(Anchor.Left).As(out carousel.PreviousButton),
+            StepButton("ArrowRight", carousel.SelectNextElement, InputActions.Next).At(Anchor.Right).As(out carousel.NextButton));
     }
+
+    /// <summary>A step button that shows the page key or shoulder button that steps the same way.</summary>
+    static Node StepButton(string icon, Action onClick, InputActions action) =>
+        IconButton(icon, onClick).NoFocus().ShowsGlyph(action);
 
     /// <summary>Takes the container's active children as the elements and selects the default one.</summary>
     public void Initialize()

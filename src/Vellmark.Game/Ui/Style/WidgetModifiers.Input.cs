@@ -27,13 +27,19 @@ public static partial class WidgetModifiers
         }
 
         /// <summary>Lets an action press the button while its window has focus, and shows the action's glyph on it.</summary>
-        public Node Shortcut(InputActions action, bool showGlyph = true)
+        public Node Shortcut(InputActions action, bool showGlyph = true) =>
+            (showGlyph ? node.ShowsGlyph(action) : node).With(new UIButtonActionActivator { Actions = [action] });
+
+        /// <summary>
+        /// Shows the glyph of an action that something else already answers: at the front of a row, or in the corner of an icon.
+        /// </summary>
+        public Node ShowsGlyph(InputActions action)
         {
-            if (showGlyph && node.Get<LinearLayout>() is { IsVertical: false })
+            if (node.Get<LinearLayout>() is { IsVertical: false })
                 node.AddChild(Widgets.Glyph(action, 36)).SetAsFirstSibling();
-            else if (showGlyph)
+            else
                 node.AddChild(Widgets.Glyph(action, 32).At(Anchor.BottomRight, 10, -10).Floating());
-            return node.With(new UIButtonActionActivator { Actions = [action] });
+            return node;
         }
 
         /// <summary>Runs a callback on an action while the node's window has focus.</summary>

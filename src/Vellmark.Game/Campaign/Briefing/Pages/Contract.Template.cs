@@ -62,7 +62,8 @@ public sealed partial class Contract
 
     Node BuildDetailsButton() => Button(DetailsButton, ShowDetails, icon: "Info").Pointable();
 
-    Node BuildCloseButton() => Button("UiClose", CloseDetails).Pointable();
+    // Back closes the details too, but a step after the briefing's own back (OnLateUpdate), so the button only shows it.
+    Node BuildCloseButton() => Button("UiClose", CloseDetails).Pointable().ShowsGlyph(InputActions.Cancel);
 
     void Compose(BriefingSlotGroup slots, Node basics, float detailsWidth, Node details)
     {
