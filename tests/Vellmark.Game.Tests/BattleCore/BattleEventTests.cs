@@ -32,6 +32,41 @@ public class BattleEventTests
     }
 
     [Fact]
+    public void BloodStainsComeBackLargeOnesFirstOutOfThePool()
+    {
+        using var fight = new BattleFixture(Field);
+        foreach (var (x, large, turns) in new[] { (3, false, 3), (4, true, 0), (5, false, 9), (6, true, 2), (60, true, 0) })
+            BattleFieldEffectsManager.AddBlood(x, 3, large, turns);
+        var saved = fight.Save();
+        Assert.Equal([(true, 2f), (true, 1.6f), (false, 1.4f), (false, 1f)],
+            saved.BloodStains.Select(stain => (stain.IsLarge, MathF.Round(stain.Scale, 3))));
+
+        var stains = BattleFieldEffectsManager.Instance.Node.Children.Count;
+        fight.Battle.LoadFromSavedState(saved);
+        fight.World.StepSeconds(5);
+        Assert.Equal(stains, BattleFieldEffectsManager.Instance.Node.Children.Count);
+        Assert.Equal(saved.BloodStains.Select(Describe), fight.Save().BloodStains.Select(Describe));
+
+        static (bool, float, Vector3) Describe(BloodStainState stain) => (stain.IsLarge, stain.Scale, stain.Position);
+    }
+
+    [Theory]
+    [InlineData(GameDifficulties.Easy, 1)]
+    [InlineData(GameDifficulties.Normal, 2)]
+    public void CriminalsOfHarderGamesAndOfContractsNotTakenStayAway(GameDifficulties difficulty, int criminals)
+    {
+        using var fight = new BattleFixture("""
+            size: 12x8
+            cops: 1,1 2,1
+            criminals:
+              - Thug 9,5
+              - Thug 9,6 hard
+              - Thug 9,2 contract=2
+            """, _ => { }, difficulty: difficulty);
+        Assert.Equal(criminals, fight.Enemies.Count);
+    }
+
+    [Fact]
     public void AnUnreadableSlotIsReportedAndLeavesTheBattleAlone()
     {
         using var fight = new BattleFixture(Field) { ExpectedErrors = 1 };

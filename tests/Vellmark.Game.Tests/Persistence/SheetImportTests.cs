@@ -21,32 +21,52 @@ public sealed class SheetImportTests : IDisposable
 
     [Theory]
     [InlineData("""[{"key":"HealPrice","value":250}]""", "HealPrice: 250\nOther: 1\n")]
+    [InlineData("""[{"key":" HealPrice ","value":250},{"key":"Other"},{"key":"Notes","value":"x"},{"key":"SilencerMaxUses","value":3}]""",
+        "HealPrice: 250\nOther: 1\nSilencerMaxUses: 3\n")]
     [InlineData("\"Incorrect Password.\"", Before)]
     [InlineData("<html>", Before)]
     [InlineData("[1]", Before)]
     [InlineData(null, Before)]
     public async Task AnImportEndsOnEveryPathAndOnlyAGoodSheetChangesTheFile(string? reply, string expected)
     {
+        var (succeeded, after, output, request) = await Import("GameParametersDatabase", Before, reply);
+
+        Assert.Equal(expected != Before, succeeded);
+        Assert.Equal(expected, after);
+        Assert.DoesNotContain("cret", output);
+        if (reply is not null)
+            Assert.Equal("GET /?ssid=book&sheet=Odds%20%26%20Ends&pass=se%26cret&action=GetData HTTP/1.1", request);
+    }
+
+    [Theory]
+    [InlineData("""[{"id":"LOOT_TV","price":900},{"price":5},{"id":""}]""", "- id: LOOT_TV\n  price: 900\n")]
+    [InlineData("""[{"name":"LOOT_TV","price":900}]""", "- { id: LOOT_PC, price: 600 }\n")]
+    public async Task ATableTakesOnlyRowsWithAnIdAndASheetWithoutAnyLeavesIt(string reply, string expected)
+    {
+        var (_, after, _, _) = await Import("LootDatabase", "- { id: LOOT_PC, price: 600 }\n", reply);
+
+        Assert.Equal(expected, after);
+    }
+
+    async Task<(bool Succeeded, string After, string Output, string? Request)> Import(string table, string before, string? reply)
+    {
         server.Start();
         Environment.SetEnvironmentVariable(SheetDataConnector.PasswordVariable, Password);
         Directory.CreateDirectory(folder.File("data"));
-        File.WriteAllText(folder.File("data/GameParametersDatabase.yaml"), Before);
+        File.WriteAllText(folder.File($"data/{table}.yaml"), before);
         File.WriteAllText(folder.File("data/SheetDataConnector.yaml"), $$"""
             WebServiceUrl: http://{{server.LocalEndpoint}}/
             SpreadsheetId: book
             MaxWaitTime: {{(reply is null ? 1 : 60)}}
-            Loaders: [{ SheetLoader: GameParametersDatabase, SheetNames: [Odds & Ends] }]
+            Loaders: [{ SheetLoader: {{table}}, SheetNames: [Odds & Ends] }]
             """);
         var request = reply is null ? null : Task.Run(() => Answer(reply));
         var output = new StringWriter();
 
         var succeeded = ImportCommand.Run(new ContentFolder(folder.Path), [], output);
 
-        Assert.Equal(expected != Before, succeeded);
-        Assert.Equal(expected, File.ReadAllText(folder.File("data/GameParametersDatabase.yaml")).ReplaceLineEndings("\n"));
-        Assert.DoesNotContain("cret", output.ToString());
-        if (request is not null)
-            Assert.Equal("GET /?ssid=book&sheet=Odds%20%26%20Ends&pass=se%26cret&action=GetData HTTP/1.1", await request);
+        var after = File.ReadAllText(folder.File($"data/{table}.yaml")).ReplaceLineEndings("\n");
+        return (succeeded, after, output.ToString(), request is null ? null : await request);
     }
 
     [Fact]

@@ -42,6 +42,17 @@ public sealed class TablesTests : IDisposable
         Assert.NotEqual(7, GameParametersDatabase.Instance.HealPrice);
     }
 
+    [Fact]
+    public void ALanguageWithoutACultureReadsTheFirstColumnInItsCulture()
+    {
+        var table = TextDatabase.Instance;
+        table.Languages = [SystemLanguage.Spanish, SystemLanguage.English];
+
+        table.ApplyLanguageChange(SystemLanguage.Unknown);
+
+        Assert.Equal((SystemLanguage.Spanish, "1,5"), (table.CurrentLanguage, string.Format(table.Culture, "{0}", 1.5)));
+    }
+
     [Theory]
     [InlineData("en,es,de", true, "es")]
     [InlineData("en,,de", true, "en")]

@@ -53,4 +53,19 @@ public sealed class FloorMeshTests : IDisposable
 
         AssetFile Stream(string name) => AssetFile.FromDisk(folder.File($"{name}.bytes"));
     }
+
+    [Fact]
+    public void TheDirtOfOneBlockIsStackedQuadByQuadAcrossItsMeshes()
+    {
+        Node[] dirt = [.. new[] { 0, 0, 1 }.Select(block => new Node().With(
+            new MeshRenderer(new MeshBuilder().Floor(default, Vector2.One, Color.White).ToMesh()),
+            new EraseableMesh { MeshGrid = new Vector2(block, 0) }).Spawn())];
+        dirt[0].Require<EraseableMesh>().PushBehindTheGrid();
+
+        var (first, second, elsewhere) = (Heights(dirt[0]), Heights(dirt[1]), Heights(dirt[2]));
+        Assert.Equal((first.Max(), 0f, 0f), (first.Min(), elsewhere.Min(), elsewhere.Max()));
+        Assert.True(second.Min() > first.Max(), $"{second.Min()} is not above {first.Max()}");
+
+        static float[] Heights(Node node) => [.. node.Require<MeshRenderer>().Mesh!.Vertices.ToArray().Select(vertex => vertex.Position.Y)];
+    }
 }

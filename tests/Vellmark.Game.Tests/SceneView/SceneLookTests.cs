@@ -114,4 +114,12 @@ public sealed class SceneLookTests : IDisposable
         own.ClearOutline();
         Assert.Empty(RenderScene.Current.Outlines);
     }
+
+    [Theory]
+    [InlineData(0, 31)]
+    [InlineData(-4, 31)]
+    [InlineData(1, 0)]
+    [InlineData(0b1010, 3)]
+    [InlineData(int.MaxValue, 30)]
+    public void AMaskNamesItsHighestLayer(int mask, int layer) => Assert.Equal(layer, OutlineEffect.BitmaskToLayer(mask));
 }

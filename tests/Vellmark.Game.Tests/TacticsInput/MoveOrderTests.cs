@@ -22,6 +22,26 @@ public sealed class MoveOrderTests
         Assert.Equal((2 - cost, goal.PositionX), (cop.ActionPoints, cop.GridX));
     }
 
+    [Fact]
+    public void TheGhostAtAPreviewedWalksEndIsOutlinedUntilItHasFadedAway()
+    {
+        using var fight = new BattleFixture("size: 20x9\ncops: 1,4e\ncriminals: Thug 18,2e deaf");
+        var (driver, hands) = fight.ByHand();
+        var preview = fight.Battle.InputManager.PathVisualizer;
+
+        Assert.True(hands.PressCell(fight.Battle.Grid[4, 4], () => preview.ActionPoints > 0));
+        driver.Wait(0.5f);
+        var ghost = fight.World.Scene.Root.GetAllInChildren<PathVisualizerHead>().Single();
+        Assert.Equal(1, Assert.Single(LinesRound(ghost)).Color.A, 0.01f);
+
+        ghost.Hide();
+        driver.Wait(0.5f);
+        Assert.Equal((false, 0), (ghost.Node.Active, LinesRound(ghost).Count()));
+
+        static IEnumerable<Outline> LinesRound(PathVisualizerHead ghost) => RenderScene.Current.Outlines
+            .Where(line => line.Renderers.Any(renderer => renderer.Node.GetInParents<PathVisualizerHead>() == ghost));
+    }
+
     [Theory]
     [InlineData("Option0", false)]
     [InlineData("Option1", true)]

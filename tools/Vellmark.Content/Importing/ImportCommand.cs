@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Reflection;
 
 namespace Vellmark.Content;
 
@@ -36,7 +37,8 @@ public sealed class ImportCommand : IContentCommand
 
         plan.Loaders = [.. plan.Loaders.Where((_, position) => only.Length == 0 || only.Contains(position))];
         plan.GetAllData(null, entry => entry.AssetType is { } type
-            ? new RowFile(Path.Combine(content.Root, "data", type.Name + DataAssetManager.AssetExtension))
+            ? new RowFile(Path.Combine(content.Root, "data", type.Name + DataAssetManager.AssetExtension),
+                [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name)])
             : null);
         for (; !plan.IsDone; Thread.Sleep(PollMilliseconds))
             world.StepFrames();

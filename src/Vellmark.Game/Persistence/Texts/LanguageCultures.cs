@@ -25,6 +25,8 @@ public static class LanguageCultures
         language => code.Split('-', '_', '.')[0].Equals(Table[language].Name[..2], StringComparison.OrdinalIgnoreCase),
         SystemLanguage.Unknown);
 
+    public static bool HasCulture(this SystemLanguage language) => Table.ContainsKey(language);
+
     public static bool IsEastAsian(this SystemLanguage language) =>
         language is SystemLanguage.Chinese or SystemLanguage.Japanese or SystemLanguage.Korean;
 

@@ -81,7 +81,8 @@ public sealed partial class TextDatabase : BaseDatabase<TextDatabase, TextData>,
     {
         currentLangugeIndex = GetLanguageIndex(language);
         CurrentLanguage = Languages[currentLangugeIndex];
-        ChangeCulture(language);
+        // A settings file may name any language; one that has no way of writing numbers takes that of the column it reads.
+        ChangeCulture(language.HasCulture() ? language : CurrentLanguage);
         foreach (var localizer in World.Current.Scene.Root.GetAllInChildren<UITextLocalizer>().ToList())
             localizer.Localize();
     }

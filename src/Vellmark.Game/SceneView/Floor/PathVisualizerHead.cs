@@ -10,16 +10,21 @@ public sealed class PathVisualizerHead : Component
 
     Renderer[] renderers = [];
     CoverShields shields = null!;
+    OutlineEffect? outline;
     float alpha;
     bool isVisible;
+
+    Color OutlineColor => Color.White.WithAlpha(alpha);
 
     public static PathVisualizerHead Load(GenderTypes gender, bool inHalfCover) =>
         GameAssetBundleManager.Load<Template>(AssetCategory.TacticsShared, NameOf(gender, inHalfCover))!
             .Instantiate().Spawn().Require<PathVisualizerHead>();
 
+    /// <summary>Fades the ghost in, with a white line round it that shows it also behind a wall.</summary>
     public void Show(UnitCover cover, int x, int y)
     {
         Node.Active = isVisible = true;
+        outline ??= OutlineEffectManager.SetOutline(Node, null, OutlineColor, handledManually: true);
         UpdateCoverMeshes(cover, x, y);
     }
 
@@ -38,6 +43,12 @@ public sealed class PathVisualizerHead : Component
         foreach (var renderer in renderers)
             renderer.Tint = Color.White.WithAlpha(alpha * Opacity);
         SetCoverAlpha();
+        outline?.Color = OutlineColor;
+        if (!isVisible && alpha == 0)
+        {
+            outline?.ClearOutline();
+            outline = null;
+        }
         Node.Active = isVisible || alpha > 0;
     }
 

@@ -20,12 +20,14 @@ public sealed class EraseableMesh : Component
     public void PushBehindTheGrid()
     {
         var height = Rng.Looks.Range(LayerGap, HighestStart);
+        var first = true;
         foreach (var dirt in World.Current.Scene.Root.GetAllInChildren<EraseableMesh>().Where(other => other.MeshGrid == MeshGrid))
         {
             dirt.Edit((vertices, _) =>
             {
-                for (var i = 0; i < vertices.Length; i++)
-                    vertices[i].Position.Y = height += i > 0 && i % 4 == 0 ? LayerGap : 0;
+                // The first quad of the next mesh goes on above the last of this one, or the two would flicker.
+                for (var i = 0; i < vertices.Length; i++, first = false)
+                    vertices[i].Position.Y = height += !first && i % 4 == 0 ? LayerGap : 0;
             });
         }
     }

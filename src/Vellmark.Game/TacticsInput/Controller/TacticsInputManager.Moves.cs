@@ -31,6 +31,10 @@ public sealed partial class TacticsInputManager
     {
         PathVisualizer.DestinationSelected();
         Camera.SetTarget(cop.Node, MenuOffset, false);
+
+        // The put-down pin hangs over the spot that the cop is leaving.
+        if (cop.IsCarrying)
+            Pins.ClearAllPins();
         SelectedCell = path[^1];
         SelectedCellPosition = SelectedCell.PositionWorldSpace3D;
         CellCursor.Show(SelectedCellPosition, SelectedCellPosition);

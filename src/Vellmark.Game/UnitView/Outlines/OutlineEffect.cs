@@ -83,6 +83,16 @@ public sealed class OutlineEffect
         Refresh();
     }
 
+    /// <summary>The highest layer in a mask; 31 for a mask of 0 or less.</summary>
+    public static int BitmaskToLayer(int mask) => mask <= 0 ? 31 : 31 - BitOperations.LeadingZeroCount((uint)mask);
+
+    /// <summary>Puts every renderer of an object and of all below it on a layer.</summary>
+    public static void SetLayerRecursively(Node obj, int layer)
+    {
+        foreach (var renderer in obj.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.Layer = layer;
+    }
+
     /// <summary>Asks at once whether the outline is on screen, rather than waiting for the manager's next frame.</summary>
     public void SetDirtyCulling() => Refresh();
 
