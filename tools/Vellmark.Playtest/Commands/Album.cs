@@ -36,9 +36,17 @@ public sealed class Album(string folder, int width = 1280, int height = 720) : I
             misfits.TryAdd(misfit, name);
     }
 
-    /// <summary>A window is on its way in or out, or the screen is fading.</summary>
+    /// <summary>
+    /// A window is on its way in or out, the screen is fading, or a panel inside a window or on the screen is still fading or
+    /// sliding in or out, as a lesson's slip, a tooltip or the menu's buttons do after their window is open.
+    /// </summary>
     public static bool IsMoving(World world) => ScreenFade.IsFading || WindowManager.LastWindowClosing is not null
-        || world.Scene.Root.GetAllInChildren<BaseWindow>().Any(window => window is { IsOpen: true, CompletelyOpen: false });
+        || world.Scene.Root.GetAllInChildren<BaseWindow>().Any(window => window is { IsOpen: true, CompletelyOpen: false })
+        || world.Scene.Root.GetAllInChildren<Animator>().Any(IsPanelFading);
+
+    // Only the interface's own animators run in real time and fade a canvas group; those of units and props do neither.
+    static bool IsPanelFading(Animator animator) => animator is { Enabled: true, UseRealTime: true, LayerCount: > 0 }
+        && animator.Node.Get<CanvasGroup>() is not null && animator.IsInTransition();
 
     public void Dispose() => window.Dispose();
 }
