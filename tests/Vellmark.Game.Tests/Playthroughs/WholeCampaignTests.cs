@@ -1,4 +1,4 @@
-namespace Vellmark.Tests;
+namespace Vellmark.Tests.Playthroughs;
 
 public sealed class WholeCampaignTests
 {

@@ -1,4 +1,4 @@
-namespace Vellmark.Tests.Persistence;
+namespace Vellmark.Tests.Shell;
 
 public sealed class DebugOverlayTests
 {
