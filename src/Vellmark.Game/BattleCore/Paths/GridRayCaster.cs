@@ -1,4 +1,4 @@
-namespace Vellmark.Ai;
+namespace Vellmark.BattleCore;
 
 /// <summary>Collects the edges crossed by the line between two cell centres. One thread at a time may use an instance.</summary>
 public sealed class GridRayCaster(BattleGrid grid)

@@ -1,4 +1,4 @@
-namespace Vellmark.Actions;
+namespace Vellmark.Missions;
 
 /// <summary>The lessons that a cop's actions bring up, each once per player and never in horde mode.</summary>
 public static class TutorialHints
