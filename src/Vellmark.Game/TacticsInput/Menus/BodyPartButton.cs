@@ -5,6 +5,8 @@ namespace Vellmark.TacticsInput;
 /// <summary>One body part of the range target, with its chance.</summary>
 public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts bodyPart) : UIListItem
 {
+    const float DisabledAlpha = 0.35f;
+
     Image background = null!, sight = null!;
     ChanceGauge chance = null!;
 
@@ -23,7 +25,6 @@ public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts b
     {
         Action = action;
         Interactable = action.IsEnabled;
-        Node.Alpha = Interactable ? 1 : 0.35f;
         chance.Show(action.Chance);
     }
 
@@ -34,7 +35,10 @@ public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts b
     protected override void OnLateUpdate()
     {
         var isChosen = menu.SelectedItem == this;
-        (background.Color, sight.Color) = isChosen ? (Theme.Accent, Theme.Ink) : (Theme.InkLight, Theme.Muted);
-        (background.BorderColor, background.BorderWidth) = Button.IsSelected ? (Color.White, 5) : (Theme.Line, 2);
+        // Only the disc fades for a part out of reach: its chance hangs over it and must read as plainly as the others.
+        var fade = Color.White.WithAlpha(Interactable ? 1 : DisabledAlpha);
+        var (fill, mark) = isChosen ? (Theme.Accent, Theme.Ink) : (Theme.InkLight, Theme.Muted);
+        var (border, width) = Button.IsSelected ? (Color.White, 5) : (Theme.Line, 2);
+        (background.Color, sight.Color, background.BorderColor, background.BorderWidth) = (fill * fade, mark * fade, border * fade, width);
     }
 }
