@@ -1,14 +1,23 @@
 namespace Vellmark.Ui;
 
 /// <summary>Shows a control's hover, focus, press and disabled states on its panel and caption.</summary>
+/// <remarks>
+/// The control that Enter or A would press also wears a white ring around it: a highlight alone can look weaker than an
+/// amber control at rest beside it.
+/// </remarks>
 public sealed class ControlLook : UiComponent
 {
     const float BlendSeconds = 0.08f;
     const float PressedShade = 0.75f;
     const float DisabledAlpha = 0.4f;
+    public const float RingGap = 7;
+    public const float RingWidth = 5;
 
     public Selectable Control = null!;
     public Image Panel = null!;
+
+    /// <summary>The focus ring, just outside the panel.</summary>
+    public Image? Ring;
 
     /// <summary>The caption and icons that take the style's content colour.</summary>
     public Graphic[] Content = [];
@@ -36,5 +45,7 @@ public sealed class ControlLook : UiComponent
         Panel.BorderWidth = 2 + highlight;
         foreach (var graphic in Content)
             graphic.Color = Color.Lerp(style.Content, style.HighlightContent, highlight) * fade;
+        if (Ring is not null)
+            (Ring.BorderColor, Ring.Radius) = (Color.White.WithAlpha(Control.IsSelected && !isDisabled ? 1 : 0), Panel.Radius + RingGap);
     }
 }

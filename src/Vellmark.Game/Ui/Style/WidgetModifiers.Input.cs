@@ -19,10 +19,12 @@ public static partial class WidgetModifiers
         {
             (control as Button)?.Clicked += onClick;
             node.Dress(panel => panel.RaycastTarget = true);
+            var ring = new Image { Color = Color.White.WithAlpha(0), BorderWidth = ControlLook.RingWidth };
             var look = new ControlLook
             {
-                Control = control, Panel = node.Require<Image>(), Content = content, Style = style ?? ButtonStyle.Normal,
+                Control = control, Panel = node.Require<Image>(), Content = content, Style = style ?? ButtonStyle.Normal, Ring = ring,
             };
+            node.AddChild(Widgets.Element("FocusRing", ring).Fill(-ControlLook.RingGap).Floating());
             return node.With(control, look, new ButtonClickSound());
         }
 
