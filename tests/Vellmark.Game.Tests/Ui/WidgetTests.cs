@@ -162,6 +162,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void DownFromAWideLineLeadsToTheFirstOfTheIconsUnderItAndOnlyTheChosenControlWearsTheRing()
+    {
+        Show(Column(Theme.Gap, Button("UiOk").Width(440).Named("Line"),
+            Row(Theme.Unit, [.. Enumerable.Range(1, 4).Select(icon => IconButton("Info").Named($"Icon{icon}"))])).Navigable());
+        List<string?> visited = [EventSystem.Current.Selected?.Name];
+        foreach (var key in new[] { Key.Down, Key.Right, Key.Right, Key.Up })
+        {
+            world.Press(key);
+            visited.Add(EventSystem.Current.Selected?.Name);
+            var ringed = world.Scene.Root.GetAllInChildren<ControlLook>().Where(look => look.Ring!.BorderColor.A > 0);
+            Assert.Equal([EventSystem.Current.Selected?.Name], ringed.Select(look => look.Node.Name));
+        }
+        Assert.Equal(["Line", "Icon1", "Icon2", "Icon3", "Line"], visited);
+    }
+
+    [Fact]
     public void ATickerRunsToTheEndOfAWideCaptionAndStartsOver()
     {
         var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);

@@ -161,9 +161,15 @@ public sealed class UIGroupNavigation : Component
 
     bool InRow(Vector2 offset) => !IsVertical || MathF.Abs(offset.Y) < RowTolerance;
 
-    Selectable? Nearest(Selectable from, Func<Vector2, bool> liesThatWay) => children
-        .Where(other => other != from && other.IsInteractable && liesThatWay(Place(other) - Place(from)))
-        .MinBy(other => Vector2.DistanceSquared(Place(other), Place(from)));
+    // The distance is taken from the nearest point of the control as drawn, not from its middle: down from a wide menu line
+    // leads to the first of the icons under it, not to whichever one happens to lie under the line's middle.
+    Selectable? Nearest(Selectable from, Func<Vector2, bool> liesThatWay)
+    {
+        var area = from.RectTransform.ScreenRect;
+        return children
+            .Where(other => other != from && other.IsInteractable && liesThatWay(Place(other) - Place(from)))
+            .MinBy(other => Vector2.DistanceSquared(Place(other), Vector2.Clamp(Place(other), area.Min, area.Max)));
+    }
 
     static Vector2 Place(Selectable element) => element.RectTransform.ScreenRect.Center;
 
