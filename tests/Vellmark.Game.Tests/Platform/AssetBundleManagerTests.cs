@@ -7,6 +7,7 @@ public sealed class AssetBundleManagerTests : IDisposable
 {
     const string A = "basegame_a", B = "basegame_b", Common = "basegame_common", Broken = "basegame_broken";
     const string Left = "basegame_left", Right = "basegame_right";
+    const string Story = "basegame_story_note", StoryWithoutScript = "basegame_story_s77";
 
     readonly TemporaryFolder folder = new();
     readonly World world;
@@ -22,9 +23,11 @@ public sealed class AssetBundleManagerTests : IDisposable
               {{Broken}}: {}
               {{Left}}: { Dependencies: [{{Right}}] }
               {{Right}}: { Dependencies: [{{Left}}] }
+              {{Story}}: {}
+              {{StoryWithoutScript}}: {}
             """);
         File.WriteAllText($"{pack}/{Broken}", "not a zip file");
-        foreach (var name in new[] { A, B, Common, Left, Right })
+        foreach (var name in new[] { A, B, Common, Left, Right, Story, StoryWithoutScript })
         {
             using var zip = ZipFile.Open($"{pack}/{name}", ZipArchiveMode.Create);
             using var note = zip.CreateEntry("Assets/Note.txt").Open();
@@ -108,6 +111,37 @@ public sealed class AssetBundleManagerTests : IDisposable
 
         Assert.False(wentOn);
         Assert.StartsWith("Could not find Bundle: ", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Theory]
+    [InlineData("Note", Story, true)]
+    [InlineData("S77", StoryWithoutScript, false)]
+    public void AStoryBundleWithoutItsScriptIsReportedAndClosed(string id, string bundle, bool hasScript)
+    {
+        var load = GameAssetBundleManager.LoadStorySceneAsync<AssetFile>(id);
+        world.StepUntil(() => load.IsDone);
+        world.StepFrames(2);
+
+        Assert.Equal(hasScript, load.Result is not null);
+        Assert.Equal(hasScript, Bundles.IsOpen(bundle));
+        Assert.Equal(hasScript ? [] : [$"The story bundle {bundle} holds no script '{id}'."], world.Log.Errors.Select(error => error.Message));
+    }
+
+    [Fact]
+    public void AWindowTemplateThatCannotBeHadIsReportedAndTheQueueGoesOn()
+    {
+        // This catalogue has no bundle of window templates at all.
+        var delivered = new List<string>();
+        UIAssetBundleAsyncLoadQueue.EnqueueLoad("FirstWindow", template => delivered.Add($"FirstWindow {template is null}"));
+        UIAssetBundleAsyncLoadQueue.EnqueueLoad("SecondWindow", template => delivered.Add($"SecondWindow {template is null}"));
+
+        world.StepFrames(6);
+
+        Assert.Equal(["FirstWindow True", "SecondWindow True"], delivered);
+        Assert.False(UIAssetBundleAsyncLoadQueue.IsLoading);
+        Assert.Equal(["FirstWindow", "SecondWindow"],
+            world.Log.Errors.Select(error => error.Message).Where(message => message.Contains("Could not find Bundle: basegame_ui"))
+                .Select(message => message.Split('\'')[1]));
     }
 
     [Fact]

@@ -63,13 +63,24 @@ public static class GameAssetBundleManager
     public static AsyncOp<T> LoadAsync<T>(AssetCategory category, string? assetName) where T : class =>
         Remember(Bundles.LoadAssetAsync<T>(BundleOf(category), assetName));
 
-    /// <summary>Opens a story scene's own bundle, which stays open until <see cref="UnloadStoryScene"/>.</summary>
+    /// <summary>
+    /// Opens a story scene's own bundle, which stays open until <see cref="UnloadStoryScene"/>. A bundle without the scene's
+    /// script is reported and closed again at once, since no scene will come to close it.
+    /// </summary>
     public static AsyncOp<T> LoadStorySceneAsync<T>(string id) where T : class
     {
         if (!Bundles.AssetBundleExists(BundleOfStory(id)))
             return new AsyncOp<T> { IsDone = true };
         Bundles.LoadAssetBundle(BundleOfStory(id));
-        return Remember(Bundles.LoadAssetAsync<T>(BundleOfStory(id), id));
+        var load = Remember(Bundles.LoadAssetAsync<T>(BundleOfStory(id), id));
+        World.Current.Tasks.Start(Wait.Until(() => load.IsDone).Then(() =>
+        {
+            if (load.Result is not null)
+                return;
+            Log.Error($"The story bundle {BundleOfStory(id)} holds no script '{id}'.");
+            UnloadStoryScene(id);
+        }));
+        return load;
     }
 
     public static T? LoadStoryAsset<T>(string id, string assetName) where T : class => Bundles.LoadAsset<T>(BundleOfStory(id), assetName);

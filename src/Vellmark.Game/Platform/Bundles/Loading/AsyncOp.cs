@@ -12,6 +12,9 @@ public class AsyncOp
     public bool IsDone { get; set; }
     public string DebugInfo { get; set; } = "";
 
+    /// <summary>Why the operation failed, once it has.</summary>
+    public Exception? Error => failure?.SourceException;
+
     public static implicit operator Wait(AsyncOp operation) => Wait.Until(() =>
     {
         operation.failure?.Throw();
