@@ -18,6 +18,9 @@ public sealed class PlatformServicesTests : IDisposable
             AchievementsManager.UnlockAchievement(Achievements.WonMall);
             Services.UpdateAchievementSteps(Achievements.LegShots, 10);
             Services.UpdateAchievementSteps(Achievements.LegShots, 4);
+            // Steps that no whole percentage gives back: one of three, and one short of a hundred and one.
+            Services.UpdateAchievementSteps(Achievements.ShockAndAweUses, 1);
+            Services.UpdateAchievementSteps(Achievements.ManyArrests, 100);
             Assert.Single(first.Log.Entries,
                 entry => entry.Message == "Achievement already unlocked, or Achievement progress is greater then steps");
         }
@@ -25,6 +28,8 @@ public sealed class PlatformServicesTests : IDisposable
         using var world = GameBoot.StartManagers(folder.NewHost());
         Assert.True(Services.MainProfile!.GetAchievement("WonMall")!.IsUnlocked);
         Assert.Equal(new("LegShots", 10, false), Services.MainProfile.GetAchievement("LegShots"));
+        Assert.Equal(new("ShockAndAweUses", 1, false), Services.MainProfile.GetAchievement("ShockAndAweUses"));
+        Assert.Equal(new("ManyArrests", 100, false), Services.MainProfile.GetAchievement("ManyArrests"));
 
         MapWindowManager.Create().Spawn();
         Services.ShowAchievementUI();

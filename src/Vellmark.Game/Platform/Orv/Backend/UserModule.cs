@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orv.UserManager;
 
 namespace Orv;
@@ -59,10 +60,12 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
                 () => PostReply(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, user, InteropUtil.BoolToString(true)));
     }
 
+    // The game turns the percentage back into steps, rounding down. A whole percent would lose a step of three, so it goes to
+    // four places, rounded up, and reads 100 only when done: the steps come back exactly for any count up to a million.
     string[] Describe(string achievement)
     {
         var (steps, total) = achievements[achievement];
-        var percent = total == 0 ? 0 : Math.Min(100, steps * 100L / total);
-        return [achievement, $"{percent}", percent == 100 ? "true" : "false"];
+        var percent = total == 0 ? 0 : steps >= total ? 100 : Math.Min(Math.Ceiling(steps * 1_000_000m / total) / 10_000, 99.9999m);
+        return [achievement, percent.ToString("0.####", CultureInfo.InvariantCulture), percent == 100 ? "true" : "false"];
     }
 }

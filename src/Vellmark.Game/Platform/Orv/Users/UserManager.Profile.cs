@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Orv;
@@ -80,9 +81,14 @@ public sealed partial class UserManager
                 if (key is null)
                     Log.Info($"Unkown Achievement: {triple[0]}");
                 else
-                    achievements[key] = new Achievement(key, uint.Parse(triple[1]) * configuration.TotalSteps / 100, triple[2] == "true");
+                    achievements[key] = new Achievement(key, StepsAt(triple[1], configuration.TotalSteps), triple[2] == "true");
             }
         }
+
+        /// <summary>The steps of a percentage, rounded down; a percentage may have places after the point.</summary>
+        static uint StepsAt(string percent, uint totalSteps) => uint.TryParse(percent, CultureInfo.InvariantCulture, out var whole)
+            ? whole * totalSteps / 100
+            : (uint)Math.Floor(decimal.Parse(percent, NumberStyles.Float, CultureInfo.InvariantCulture) * totalSteps / 100);
 
         internal void UpdateAvatar(int width, int height, byte[] picture)
         {
