@@ -35,8 +35,6 @@ public sealed class InputMap
 
     public bool GamepadsEnabled { get; set; } = true;
 
-    public IEnumerable<Binding> Bindings => bindings.Select(entry => entry.Binding);
-
     /// <summary>Raised before the actions of a frame are worked out: the time to feed the custom elements.</summary>
     public event Action? Updating;
 

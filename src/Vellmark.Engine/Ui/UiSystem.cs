@@ -41,19 +41,6 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Writes the interface as it stands to a PNG file, over a plain background.</summary>
-    public void SavePng(string path, Color? background = null)
-    {
-        var size = Host.Current.ScreenSize;
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        surface.Canvas.Clear((background ?? Color.Hex(0x55604F)).ToSkia());
-        Draw(surface.Canvas);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, data.ToArray());
-    }
-
     /// <summary>Fills <paramref name="hits"/> with the nodes that catch the pointer at a screen point, topmost first.</summary>
     public void Raycast(Vector2 point, List<Node> hits, Canvas? only = null)
     {

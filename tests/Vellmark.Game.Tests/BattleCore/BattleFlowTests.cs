@@ -5,6 +5,14 @@ namespace Vellmark.Tests.BattleCore;
 
 public class BattleFlowTests
 {
+    // A walk north past the end of the wall brings the criminal into the cop's sight.
+    const string BehindTheWall = """
+        size: 16x10
+        walls: edge 3,0:3,4e kind=Wall
+        cops: 3,2n
+        criminals: Thug 7,2e
+        """;
+
     const string Yard = """
         size: 24x10
         battle: turns=3
@@ -67,12 +75,7 @@ public class BattleFlowTests
     [Fact]
     public void AWalkThatHaltsForADiscoveryGoesOnAndPaysOnce()
     {
-        using var fight = new BattleFixture("""
-            size: 16x10
-            walls: edge 3,0:3,4e kind=Wall
-            cops: 3,2n
-            criminals: Thug 7,2e
-            """);
+        using var fight = new BattleFixture(BehindTheWall);
         Assert.False(fight.Enemy.IsVisible);
         fight.Move(fight.Cop, 3, 7);
         Assert.Contains(fight.Enemy, fight.Phases.PlayerPhase.VisibleDuringTurn);
@@ -86,12 +89,7 @@ public class BattleFlowTests
     [Fact]
     public void ALoadDuringADiscoveryLeavesNothingOfTheWalkToGoOn()
     {
-        using var fight = new BattleFixture("""
-            size: 16x10
-            walls: edge 3,0:3,4e kind=Wall
-            cops: 3,2n
-            criminals: Thug 7,2e
-            """);
+        using var fight = new BattleFixture(BehindTheWall);
         var (cop, seen) = (fight.Cop, fight.Phases.PlayerPhase.VisibleDuringTurn);
         var saved = fight.Save();
         for (var frames = 0; frames < 60; frames += 3)

@@ -121,7 +121,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
         StartTask(Introduce());
         if (music.IsAlive())
             return;
-        music = SoundEffectManager.PlaySound(GameAssetBundleManager.Load<AudioClip>(AssetCategory.Music, MusicName), isUI: false);
+        music = SoundEffectManager.PlaySound(SoundUtility.Load(AssetCategory.Music, MusicName), isUI: false);
         if (music is null)
             return;
         (music.Output, music.Loop) = (MusicManager.Instance.MusicChannel, true);

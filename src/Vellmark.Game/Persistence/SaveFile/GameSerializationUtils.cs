@@ -4,7 +4,7 @@ using System.Xml.Serialization;
 
 namespace Vellmark.Persistence;
 
-/// <summary>A saved record's encoding: a UTF-16 XML document with a byte-order mark, compressed.</summary>
+/// <summary>How saved records and the settings are written: a UTF-16 XML document with a byte-order mark, compressed in a save.</summary>
 public static class GameSerializationUtils
 {
     public const int MaxXmlSize = 20 * 1024 * 1024;
@@ -21,6 +21,16 @@ public static class GameSerializationUtils
         return text.Length <= MaxXmlSize ? text.ToArray() : throw new InvalidDataException($"The {typeof(T).Name} is too large to save.");
     }
 
+    /// <summary>The record in a document that <see cref="ToXml"/> wrote; null when the document's root is another record.</summary>
+    /// <exception cref="InvalidOperationException">The document does not hold such a record.</exception>
+    /// <exception cref="XmlException">The bytes are no XML document.</exception>
+    public static T? FromXml<T>(Stream document) where T : class
+    {
+        var text = new StreamReader(document, Encoding.Unicode);
+        using var reader = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+        return new XmlSerializer(typeof(T)).Deserialize(reader) as T;
+    }
+
     public static byte[] Encode<T>(T record) where T : class => MemoryCompressor.Compress(ToXml(record));
 
     /// <summary>The record in a block; null, with a logged error, when the block holds no such record.</summary>
@@ -28,9 +38,7 @@ public static class GameSerializationUtils
     {
         try
         {
-            var text = new StreamReader(new MemoryStream(MemoryCompressor.Decompress(block, MaxXmlSize)), Encoding.Unicode);
-            using var reader = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
-            return new XmlSerializer(typeof(T)).Deserialize(reader) as T;
+            return FromXml<T>(new MemoryStream(MemoryCompressor.Decompress(block, MaxXmlSize)));
         }
         catch (InvalidDataException error)
         {

@@ -49,12 +49,7 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
         thunder ??= LoadThunder();
         if (thunder.Length > 0)
             SoundEffectManager.PlaySound(Rng.Looks.Pick(thunder), isUI: false)?.Volume = strength * ThunderVolume;
-        for (var elapsed = 0f; elapsed < 1;)
-        {
-            elapsed += Time.Delta;
-            Brighten(Curve.Evaluate(elapsed) * strength);
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.For(Tween.Over(1, elapsed => Brighten(Curve.Evaluate(elapsed) * strength)));
         Brighten(0);
     }
 

@@ -1,6 +1,4 @@
-using System.Text;
 using System.Xml;
-using System.Xml.Serialization;
 
 namespace Vellmark.Shell;
 
@@ -9,7 +7,6 @@ public sealed partial class GameSettings
     /// <summary>Seconds of game time by which a save is put off while another runs.</summary>
     const float RetryDelay = 15;
 
-    static readonly XmlSerializer Serializer = new(typeof(GameSettings));
     static readonly WorldLocal<bool> loaded = new();
 
     bool saving;
@@ -44,9 +41,7 @@ public sealed partial class GameSettings
     {
         try
         {
-            using var text = new StreamReader(new MemoryStream(bytes), Encoding.Unicode);
-            using var reader = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
-            return Serializer.Deserialize(reader) as GameSettings;
+            return GameSerializationUtils.FromXml<GameSettings>(new MemoryStream(bytes));
         }
         catch (Exception error) when (error is InvalidOperationException or XmlException)
         {
@@ -55,13 +50,7 @@ public sealed partial class GameSettings
         }
     }
 
-    public byte[] ToBytes()
-    {
-        using var stream = new MemoryStream();
-        using (var writer = XmlWriter.Create(stream, new XmlWriterSettings { Encoding = Encoding.Unicode, Indent = true }))
-            Serializer.Serialize(writer, this);
-        return stream.ToArray();
-    }
+    public byte[] ToBytes() => GameSerializationUtils.ToXml(this);
 
     /// <summary>Writes the file. While a write runs, one more is put off, and it stands for all that are asked for meanwhile.</summary>
     public void Save(Action<StorageResults>? done = null)

@@ -122,7 +122,7 @@ public sealed partial class MainMenu : PriorityFocusGroup
 
     void PlayMusic(string name)
     {
-        musicSource.Clip = GameAssetBundleManager.Load<AudioClip>(AssetCategory.Music, name);
+        musicSource.Clip = SoundUtility.Load(AssetCategory.Music, name);
         (musicSource.Loop, musicSource.Output) = (true, MusicManager.InstanceOrNull?.MusicChannel);
         musicSource.Play();
     }

@@ -122,13 +122,8 @@ public sealed partial class UnitItemsInMesh : Component
         (grenade.Position, grenade.Rotation) = (start, rotation);
 
         var flightTime = (targetPos - start).Flat().Length() / GrenadeSpeed;
-        for (var elapsed = 0f; elapsed < flightTime;)
-        {
-            yield return Wait.NextFrame;
-            elapsed += Time.Delta;
-            var progress = elapsed / flightTime;
-            grenade.Position = Mathf.Lerp(start, targetPos, progress) + Vector3.UnitY * GrenadeMovement.Evaluate(progress);
-        }
+        yield return Wait.For(Tween.Over(flightTime, progress =>
+            grenade.Position = Mathf.Lerp(start, targetPos, progress) + Vector3.UnitY * GrenadeMovement.Evaluate(progress)));
 
         grenade.Rotation = Quaternion.Identity;
         if (doEffects && SharedCharacterEffects.Current.GrenadeExplosion is { IsDestroyed: false } explosion)

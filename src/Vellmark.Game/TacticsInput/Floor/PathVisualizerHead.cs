@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>The ghost of a cop at the end of a previewed path, in the pose and with the shields of the cover he would have there.</summary>
 public sealed class PathVisualizerHead : Component

@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>Shows where the selected cop can go for one action point, and in a second ring for two.</summary>
 public sealed class GridWalkableVisualizer(GridWalkableArea visualizer1, GridWalkableArea visualizer2) : Component

@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.Shell;
 
 /// <summary>A developer's slider for the sun's intensity or the grey of the ambient light.</summary>
 public sealed class TacticsLightChanger : Component

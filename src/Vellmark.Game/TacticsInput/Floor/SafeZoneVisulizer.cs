@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>Marks the cells through which units and loot leave the battle, while they can be used.</summary>
 public sealed class SafeZoneVisulizer : Component

@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>The shields round a cop who is in cover.</summary>
 public sealed class UnitCoverMesh : Component

@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.Shell;
 
 /// <summary>A developer's two sliders for the sun's pitch and heading.</summary>
 public sealed class TacticsLightDirectionChanger : Component

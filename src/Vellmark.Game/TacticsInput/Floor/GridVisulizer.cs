@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>The outline of where something can be thrown, traded or carried: a level area, without stairs.</summary>
 public sealed class GridVisulizer : GridMeshVisualizer;

@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>A shield on each side of a cell that gives cover: filled for full cover, half filled for half.</summary>
 public sealed class CoverShields

@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>The flat marks that are laid on the floor. Shapes are white and one cell wide at scale 1.</summary>
 public static class FloorShapes

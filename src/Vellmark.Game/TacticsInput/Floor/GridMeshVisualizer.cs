@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>Shows an area of cells as one outlined shape at its node's height, fading in and out.</summary>
 public class GridMeshVisualizer : Component

@@ -1,4 +1,4 @@
-namespace Vellmark.UnitView;
+namespace Vellmark.Shell;
 
 /// <summary>Takes a figure through every action of its library, round and round.</summary>
 public sealed class FigureRehearsal : Component

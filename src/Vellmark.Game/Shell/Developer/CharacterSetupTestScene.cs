@@ -1,4 +1,4 @@
-namespace Vellmark.UnitView;
+namespace Vellmark.Shell;
 
 /// <summary>
 /// A stage for looking figures over: the front row switches weapons while a button is held, the back row plays every action.

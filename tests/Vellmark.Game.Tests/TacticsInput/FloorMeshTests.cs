@@ -1,4 +1,4 @@
-namespace Vellmark.Tests.SceneView;
+namespace Vellmark.Tests.TacticsInput;
 
 public sealed class FloorMeshTests : IDisposable
 {

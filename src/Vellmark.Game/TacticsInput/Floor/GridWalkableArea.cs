@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>One ring of the cells that a cop can walk to: those whose cost lies between two ranges.</summary>
 public sealed class GridWalkableArea(Node parent, Color color)

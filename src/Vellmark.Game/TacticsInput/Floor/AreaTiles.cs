@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>The tiles that outline an area. One lies on each corner of the grid, so that neighbours join into a rounded shape.</summary>
 public static class AreaTiles

@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.TacticsInput;
 
 /// <summary>Previews a move: the line, its cost, a ghost in the cover it ends in, and the roof lifted off its goal.</summary>
 public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Component

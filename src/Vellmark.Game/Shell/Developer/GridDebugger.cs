@@ -1,4 +1,4 @@
-namespace Vellmark.SceneView;
+namespace Vellmark.Shell;
 
 /// <summary>A developer's list of cells to mark in green or red. A label belongs to the cell at its index.</summary>
 public static class GridDebugger
