@@ -48,8 +48,10 @@ public sealed class AssetBundle
     {
         lock (archive)
         {
+            // An open bundle is kept, and with it each file read from it. Read during play, a file would otherwise be copied
+            // from one generation to the next by collections that a frame waits for; where the collector never moves it, it is not.
             using var stream = entry.Open();
-            var bytes = new byte[entry.Length];
+            var bytes = GC.AllocateUninitializedArray<byte>((int)entry.Length, pinned: true);
             stream.ReadExactly(bytes);
             return bytes;
         }

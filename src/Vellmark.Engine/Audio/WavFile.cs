@@ -21,8 +21,8 @@ public static class WavFile
         var data = FindChunk(file, "data"u8);
         var samples = (ReadInt16LittleEndian(format), ReadInt16LittleEndian(format[14..])) switch
         {
-            (Pcm, 16) => Array.ConvertAll(MemoryMarshal.Cast<byte, short>(data).ToArray(), sample => sample / 32768f),
-            (FloatingPoint, 32) => MemoryMarshal.Cast<byte, float>(data).ToArray(),
+            (Pcm, 16) => FromShorts(MemoryMarshal.Cast<byte, short>(data)),
+            (FloatingPoint, 32) => Kept(MemoryMarshal.Cast<byte, float>(data)),
             _ => null,
         };
         return samples is not null && channels is 1 or 2 && rate > 0
@@ -49,6 +49,25 @@ public static class WavFile
         foreach (var sample in samples)
             writer.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
         return stream.ToArray();
+    }
+
+    /// <summary>
+    /// A sound is decoded once, often at its first use in a battle, and then kept. Where the collector never moves them, its
+    /// samples are not copied from one generation to the next by collections that a frame of play waits for.
+    /// </summary>
+    static float[] Kept(ReadOnlySpan<float> samples)
+    {
+        var kept = GC.AllocateUninitializedArray<float>(samples.Length, pinned: true);
+        samples.CopyTo(kept);
+        return kept;
+    }
+
+    static float[] FromShorts(ReadOnlySpan<short> samples)
+    {
+        var kept = GC.AllocateUninitializedArray<float>(samples.Length, pinned: true);
+        for (var i = 0; i < samples.Length; i++)
+            kept[i] = samples[i] / 32768f;
+        return kept;
     }
 
     static ReadOnlySpan<byte> FindChunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> id)

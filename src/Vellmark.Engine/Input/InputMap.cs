@@ -41,8 +41,16 @@ public sealed class InputMap
     public ActionState this[int action] => actions.GetValueOrDefault(action, Unbound);
 
     /// <summary>Whether a control bound to the action in the category is held, whether that category is on or not.</summary>
-    public bool IsHeldIn(int category, int action) =>
-        bindings.Exists(entry => entry.Binding.Category == category && entry.Binding.Action == action && entry.Value > 0.5f);
+    public bool IsHeldIn(int category, int action)
+    {
+        // Asked every frame, so without a closure.
+        foreach (var (binding, value) in bindings)
+        {
+            if (binding.Category == category && binding.Action == action && value > 0.5f)
+                return true;
+        }
+        return false;
+    }
 
     public void Bind(Binding binding)
     {

@@ -26,6 +26,21 @@ public sealed partial class Node
     public IEnumerable<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
         SelfAndDescendants(includeInactive).SelectMany(node => node.components.OfType<T>());
 
+    /// <summary>Adds the same components, in the same order, to a list, without making anything else on the way.</summary>
+    public void GetAllInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+                into.Add(match);
+        }
+        foreach (var child in children)
+        {
+            if (includeInactive || child.Active)
+                child.GetAllInChildren(into, includeInactive);
+        }
+    }
+
     /// <summary>The direct child with exactly this name, or null.</summary>
     public Node? FindChild(string childName)
     {

@@ -169,11 +169,26 @@ public sealed partial class Node(string name = "")
         if (IsActiveInScene == ShouldBeActive)
             return;
         MarkStructureChanged();
-        var affected = new List<Component>();
-        Settle(affected);
-        foreach (var component in affected)
-            component.Refresh();
+
+        // A hook may change activity below in turn, and so take a list of its own.
+        var spares = spareLists ??= new();
+        var affected = spares.TryPop(out var spare) ? spare : [];
+        try
+        {
+            Settle(affected);
+            foreach (var component in affected)
+                component.Refresh();
+        }
+        finally
+        {
+            affected.Clear();
+            spares.Push(affected);
+        }
     }
+
+    /// <summary>The lists that settling has used, kept for the next so that showing and hiding makes no garbage.</summary>
+    [ThreadStatic]
+    static Stack<List<Component>>? spareLists;
 
     bool ShouldBeActive => Active && !IsDestroyed && (isSceneRoot || Parent is { IsActiveInScene: true });
 

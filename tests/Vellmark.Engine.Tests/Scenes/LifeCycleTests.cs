@@ -50,6 +50,23 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AHookThatSwitchesAnotherBranchLeavesEveryComponentItsOwnHooks()
+    {
+        var other = new Node { Active = false }.With(new Recorder(calls)).Spawn();
+        var switcher = new Node().With(new Switch(other)).Spawn();
+        switcher.AddChild(new Node()).Add(new Recorder(calls));
+        world.Step(0.1f);
+        calls.Clear();
+
+        switcher.Active = false;
+        Assert.Equal(["create", "enable", "disable"], calls);
+        calls.Clear();
+        switcher.Active = true;
+
+        Assert.Equal(["enable"], calls);
+    }
+
+    [Fact]
     public void AComponentThatThrowsIsLoggedAndTheOthersStillRun()
     {
         new Node().With(new Recorder(calls, () => throw new InvalidOperationException()), new Recorder(calls)).Spawn();
@@ -99,6 +116,12 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(0, Time.Frame);
         world.MakeCurrent();
         Assert.Equal([1], local.Value);
+    }
+
+    /// <summary>Switches another branch on as it is switched off.</summary>
+    sealed class Switch(Node other) : Component
+    {
+        protected override void OnDisable() => other.Active = true;
     }
 
     sealed class Recorder(List<string> calls, Action? update = null) : Component

@@ -115,6 +115,27 @@ public sealed class SceneLookTests : IDisposable
         Assert.Empty(RenderScene.Current.Outlines);
     }
 
+    [Fact]
+    public void AnOutlineTakesTheShownMeshesOfAnObjectAndItsLoadEachOnce()
+    {
+        static MeshRenderer Mesh() => new(new MeshBuilder().Box(default, Vector3.One, Color.White).ToMesh());
+        var (own, hidden, ignored, held, carried) = (Mesh(), Mesh(), Mesh(), Mesh(), Mesh());
+        ignored.IgnoreOutline = true;
+        var carrier = new Node().With(own).Spawn();
+        carrier.AddChild(new Node { Active = false }).Add(hidden);
+        carrier.AddChild(new Node()).Add(ignored);
+        var inHand = carrier.AddChild(new Node()).With(held);
+        var load = new Node().With(carried).Spawn();
+
+        var apart = OutlineEffectManager.SetOutline(carrier, load, Color.White, handledManually: true)!;
+        Assert.Equal<Renderer>([own, held, carried], RenderScene.Current.Outlines.Single().Renderers);
+        apart.ClearOutline();
+
+        // A load inside the carrier adds nothing twice.
+        OutlineEffectManager.SetOutline(carrier, inHand, Color.White, handledManually: true);
+        Assert.Equal<Renderer>([own, held], RenderScene.Current.Outlines.Single().Renderers);
+    }
+
     [Theory]
     [InlineData(0, 31)]
     [InlineData(-4, 31)]

@@ -20,8 +20,25 @@ public sealed class AttackFinder(Cop cop, IReadOnlyList<Enemy> nearby, Func<Enem
 
     static GameParametersDatabase Tuning => GameParametersDatabase.Instance;
 
-    public IEnumerable<Attack> From(CellData cell) => nearby.SelectMany(enemy => Against(enemy, cell)
-        .Where(attack => attack.Chance >= (enemy.IsInAlert ? WorthTrying : SureEnough) || enemy.IsLookoutGuy)).Concat(Grenades(cell));
+    public IEnumerable<Attack> From(CellData cell) => Likely(cell, Grenades(cell));
+
+    /// <remarks>
+    /// Asked of every cell in a cop's reach, so written out rather than chained: the chains' closures and iterators would
+    /// otherwise make much of the garbage that the game's own frames then stop to collect.
+    /// </remarks>
+    IEnumerable<Attack> Likely(CellData cell, IEnumerable<Attack> grenades)
+    {
+        foreach (var enemy in nearby)
+        {
+            foreach (var attack in Against(enemy, cell))
+            {
+                if (attack.Chance >= (enemy.IsInAlert ? WorthTrying : SureEnough) || enemy.IsLookoutGuy)
+                    yield return attack;
+            }
+        }
+        foreach (var grenade in grenades)
+            yield return grenade;
+    }
 
     static float WorthOf(Enemy enemy) => !Danger.WillAct(enemy) ? WorthOfTheHelpless
         : !enemy.IsInAlert ? WorthOfTheUnaware
@@ -52,9 +69,12 @@ public sealed class AttackFinder(Cop cop, IReadOnlyList<Enemy> nearby, Func<Enem
             if (cop.HasSkill(TacticsSkills.OrderToSurrender))
                 yield return Option(OrderToSurrender, Mathf.Clamp01(1 - distance / 5.5f) * heed, 1.1f);
         }
-        foreach (var gun in new[] { cop.SmallWeapon, cop.BigWeapon }.Where(gun => enemy.IsInAlert && mayKill(enemy) && IsUsable(gun)))
+        var guns = (cop.SmallWeapon, cop.BigWeapon);
+        for (var i = 0; i < 2; i++)
         {
-            if (CoverAgainst(enemy, cell, gun.MaxShotRange, fencesBlock: false) is { } cover)
+            var gun = i == 0 ? guns.SmallWeapon : guns.BigWeapon;
+            if (enemy.IsInAlert && mayKill(enemy) && IsUsable(gun)
+                && CoverAgainst(enemy, cell, gun.MaxShotRange, fencesBlock: false) is { } cover)
             {
                 var chance = ShotChance(gun, distance, enemy.GetCoverHitChance(cover));
                 yield return Option(Gun, chance, gun == cop.BigWeapon ? 0.8f : 0.88f) with { Gun = gun };

@@ -43,7 +43,7 @@ public sealed class Danger(Cop cop, IEnumerable<Enemy> atLarge)
     float Judge(Enemy enemy, int x, int y)
     {
         var distance = CellData.DistanceInCells(x, y, enemy.GridX, enemy.GridY);
-        if (!threats.Exists(other => other.IsInAlert && other.GroupId == enemy.GroupId))
+        if (!IsGroupAlerted(enemy))
         {
             return enemy.GetObjectsDistanceInVision(x, y, cover, false, true) switch
             {
@@ -66,5 +66,16 @@ public sealed class Danger(Cop cop, IEnumerable<Enemy> atLarge)
         var aim = TacticsDatabase.Instance.EnemyShotChance.Evaluate(Math.Min(1, distance / enemy.MaxShotRange));
         var canShootNow = distance <= enemy.MaxShotRange && (isClear || edge != -1);
         return aim * share * (canShootNow ? ShotsFromWhereHeIs : ShotsAfterMoving) + (distance <= stride + 2 ? OfACharge : 0);
+    }
+
+    /// <summary>Asked for every criminal on every cell weighed, so without a closure.</summary>
+    bool IsGroupAlerted(Enemy enemy)
+    {
+        foreach (var other in threats)
+        {
+            if (other.IsInAlert && other.GroupId == enemy.GroupId)
+                return true;
+        }
+        return false;
     }
 }

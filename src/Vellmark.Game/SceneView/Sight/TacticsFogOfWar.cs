@@ -65,8 +65,20 @@ public sealed partial class TacticsFogOfWar : Component
     public bool IsInsideRoom(int x, int y) => grid.IsInside(x, y) && grid.GetRoomId(x, y) != 0;
 
     /// <summary>Whether any cell of the room is seen directly.</summary>
-    public bool CheckRoomVisibility(int roomId) =>
-        grid.RoomBounds[roomId - 1].Cells().Any(cell => visibilityMap[cell.X, cell.Y] && grid.GetRoomId(cell.X, cell.Y) == roomId);
+    public bool CheckRoomVisibility(int roomId)
+    {
+        // Asked for each room on each cell that a cop walks into.
+        var bounds = grid.RoomBounds[roomId - 1];
+        for (var y = bounds.Y1; y <= bounds.Y2; y++)
+        {
+            for (var x = bounds.X1; x <= bounds.X2; x++)
+            {
+                if (visibilityMap[x, y] && grid.GetRoomId(x, y) == roomId)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <returns>The objects that came into view, in a list that the next update overwrites.</returns>
     public List<TacticsObject> UpdateFogOfWarEverywhere()

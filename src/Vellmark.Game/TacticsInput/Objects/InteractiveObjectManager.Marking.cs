@@ -3,6 +3,9 @@ namespace Vellmark.TacticsInput;
 // Each of these outlines one kind of object, and pins it too unless there is no pin maker because the cop is busy.
 public sealed partial class InteractiveObjectManager
 {
+    /// <summary>The doors and windows already dealt with in a marking, kept for the next one.</summary>
+    readonly HashSet<int> passedEdges = [];
+
     void MarkFixtures(Cop cop)
     {
         if (Battleground.GetBackDoorForUnit(cop.GridX, cop.GridY) is { } backDoor)
@@ -57,8 +60,14 @@ public sealed partial class InteractiveObjectManager
     {
         var inReach = Battleground.GetInteractiveDoorsWindowsIndicesForUnitExtendedRange(cop.GridX, cop.GridY).ToList();
         var level = battle.Grid[cop.GridX, cop.GridY].Height;
-        foreach (var edge in battle.Grid.EdgesDoorWindow.Where(battle.Grid.IsClosedDoorOrWindow).Except(inReach))
+        var passed = passedEdges;
+        passed.Clear();
+        passed.UnionWith(inReach);
+        foreach (var edge in battle.Grid.EdgesDoorWindow)
         {
+            // Each closed one out of reach, once.
+            if (!battle.Grid.IsClosedDoorOrWindow(edge) || !passed.Add(edge))
+                continue;
             var opening = Battleground.GetDoorOnEdge(edge);
             if (IsCloseForOutline(opening, cop) && battle.Grid.GetEdgeGreatestHeight(edge) == level && Battleground.IsEdgeVisible(edge))
                 Outline(opening);

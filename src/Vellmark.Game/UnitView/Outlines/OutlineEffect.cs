@@ -8,6 +8,10 @@ public sealed class OutlineEffect
     const float HiddenOpeningOpacity = 0.16f;
 
     readonly Outline outline = new();
+
+    /// <summary>Where the meshes are gathered, kept from one gathering to the next.</summary>
+    [ThreadStatic]
+    static List<MeshRenderer>? meshes;
     readonly Node? additional;
     readonly TacticsUnit? unit;
     (int, int) structureVersions;
@@ -68,11 +72,21 @@ public sealed class OutlineEffect
     public void UpdateRenderers()
     {
         structureVersions = StructureVersions;
-        outline.Renderers.Clear();
-        outline.Renderers.AddRange(new[] { OutlinedObject, additional }.OfType<Node>()
-            .SelectMany(node => node.GetAllInChildren<MeshRenderer>())
-            .Where(renderer => renderer is { IgnoreOutline: false, Node.IsActiveInScene: true })
-            .Distinct());
+        var renderers = outline.Renderers;
+        renderers.Clear();
+        var found = meshes ??= [];
+        OutlinedObject?.GetAllInChildren(found);
+        var ownCount = found.Count;
+        additional?.GetAllInChildren(found);
+        renderers.EnsureCapacity(found.Count);
+        for (var i = 0; i < found.Count; i++)
+        {
+            // The carried load can lie inside the carrier, or be him, and his meshes are taken once.
+            if (found[i] is { IgnoreOutline: false, Node.IsActiveInScene: true } renderer
+                && (i < ownCount || !renderers.Contains(renderer)))
+                renderers.Add(renderer);
+        }
+        found.Clear();
     }
 
     public void Hide() => (hidden, IsVisible) = (true, false);
