@@ -4,4 +4,7 @@ namespace Vellmark.Engine.Ui;
 public sealed class RectMask : UiComponent
 {
     public float Radius { get; set; }
+
+    /// <summary>How far beyond each side of the rectangle children are still drawn. The pointer is cut at the rectangle itself.</summary>
+    public Insets Overhang { get; set; }
 }

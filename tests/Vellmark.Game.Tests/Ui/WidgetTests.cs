@@ -178,6 +178,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheRingIsInkOnPaperAndWhiteElsewhere()
+    {
+        Show(Row(Theme.Gap, Paper(Button("UiOk").Named("OnPaper")), Button("UiOk").Named("OnInk")).Navigable());
+        var looks = world.Scene.Root.GetAllInChildren<ControlLook>().ToDictionary(look => look.Node.Name!);
+        foreach (var (name, ground) in new[] { ("OnPaper", Theme.Ink), ("OnInk", Color.White) })
+        {
+            EventSystem.Current.Selected = looks[name].Node;
+            world.StepFrames();
+            Assert.Equal(ground, looks[name].Ring!.BorderColor);
+        }
+    }
+
+    [Fact]
     public void ATickerRunsToTheEndOfAWideCaptionAndStartsOver()
     {
         var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);

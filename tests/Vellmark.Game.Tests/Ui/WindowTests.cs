@@ -69,13 +69,32 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AListFollowsTheSelectionToItsEnd()
+    public void AListFollowsTheSelectionToItsEndAndShowsTheWholeRingOfEachRow()
     {
         ScrollView view = null!;
         Open(WindowsLayers.Default, Scroll(Column([.. Enumerable.Range(0, 6).Select(_ => Button("UiOk"))])).Height(200).As(out view));
         Assert.Equal(1, view.VerticalPosition);
-        world.Press([.. Enumerable.Repeat(Key.Down, 5)]);
+        for (var row = 0; row < 6; row++)
+        {
+            if (row > 0)
+                world.Press(Key.Down);
+            world.StepSeconds(0.5f);
+            AssertRingShows(EventSystem.Current.Selected!.Rect.ScreenRect);
+        }
         Assert.Equal(0, view.VerticalPosition);
+
+        // Only the sides and the end where the content rests show beyond the view: no row peeks out over the list's edges.
+        const float Reach = ControlLook.RingReach;
+        Assert.Equal(new Insets(Reach, 0, Reach, Reach), view.Viewport.Node.Require<RectMask>().Overhang);
+
+        void AssertRingShows(UiRect row)
+        {
+            var (scale, room, seen) = (view.Node.Scale.Y, view.Viewport.Node.Require<RectMask>().Overhang, view.Viewport.ScreenRect);
+            Assert.True(row.Min.X - Reach * scale >= seen.Min.X - room.Left * scale - 0.5f
+                && row.Max.X + Reach * scale <= seen.Max.X + room.Right * scale + 0.5f
+                && row.Min.Y - Reach * scale >= seen.Min.Y - room.Bottom * scale - 0.5f
+                && row.Max.Y + Reach * scale <= seen.Max.Y + room.Top * scale + 0.5f, $"the ring of {row} is cut off by {seen}");
+        }
     }
 
     [Fact]

@@ -83,7 +83,8 @@ public sealed class UiPainter
         {
             Canvas.Save();
             Enter(rect, alpha);
-            clip.SetRect(Bounds, mask.Radius, mask.Radius);
+            var reach = mask.Overhang;
+            clip.SetRect(new SKRect(-reach.Left, -reach.Top, Size.X + reach.Right, Size.Y + reach.Bottom), mask.Radius, mask.Radius);
             Canvas.ClipRoundRect(clip, antialias: mask.Radius > 0);
         }
         for (var i = 0; i < node.Children.Count; i++)

@@ -27,8 +27,9 @@ public sealed partial class TacticsObjectPin
         var pin = new TacticsObjectPin(battle);
 
         // The card's heading lies over the badge, so the pointer that opened it is inside it and on no option.
+        // The sides leave room for the focus ring of an option, with a little of the card still showing beyond it.
         Panel(Row(Caption(out pin.title, Theme.Heading.Sized(26), Theme.Ink)).Align(Anchor.Center).Height(BadgeSize - Theme.Gap))
-            .Pad(12).Set<LayoutGroup>(column => column.Spacing = Theme.Unit).MinSize(256, 0).At(Anchor.Top, 0, Theme.Unit).Floating()
+            .Pad((ControlLook.RingReach + Theme.Unit, 12)).Set<LayoutGroup>(column => column.Spacing = Theme.Unit).MinSize(256, 0).At(Anchor.Top, 0, Theme.Unit).Floating()
             .Navigable().As(out pin.navigation).As(out pin.cardBackground).Hidden().Ref(out pin.card);
         for (var i = 0; i < MaxOptions; i++)
             pin.card.AddChild(pin.CreateOption(i));

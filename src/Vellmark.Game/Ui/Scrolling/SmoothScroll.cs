@@ -37,8 +37,8 @@ public class SmoothScroll : Component, IScrollHandler
         paging = true;
     }
 
-    /// <summary>Scrolls just far enough to show a row with a margin. A vertical list that comes near an end goes all the way.</summary>
-    public void Reveal(RectTransform row, float padding = 10, float snap = 50)
+    /// <summary>Scrolls just far enough to show a row with room for its focus ring. A vertical list that comes near an end goes all the way.</summary>
+    public void Reveal(RectTransform row, float padding = ControlLook.RingReach, float snap = 50)
     {
         if (Overflow <= 0)
             return;

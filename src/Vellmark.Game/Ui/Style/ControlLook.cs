@@ -2,8 +2,8 @@ namespace Vellmark.Ui;
 
 /// <summary>Shows a control's hover, focus, press and disabled states on its panel and caption.</summary>
 /// <remarks>
-/// The control that Enter or A would press also wears a white ring around it: a highlight alone can look weaker than an
-/// amber control at rest beside it.
+/// The control that Enter or A would press also wears a white ring around it, or an ink one on paper: a highlight alone
+/// can look weaker than an amber control at rest beside it.
 /// </remarks>
 public sealed class ControlLook : UiComponent
 {
@@ -12,6 +12,9 @@ public sealed class ControlLook : UiComponent
     const float DisabledAlpha = 0.4f;
     public const float RingGap = 7;
     public const float RingWidth = 5;
+
+    /// <summary>How far the ring reaches beyond the panel.</summary>
+    public const float RingReach = RingGap + RingWidth;
 
     public Selectable Control = null!;
     public Image Panel = null!;
@@ -23,10 +26,15 @@ public sealed class ControlLook : UiComponent
     public Graphic[] Content = [];
 
     float highlight;
+    Color ringColor = Color.White;
 
     public ButtonStyle Style { get; set; } = ButtonStyle.Normal;
 
-    protected override void OnEnable() => Show(step: 1);
+    protected override void OnEnable()
+    {
+        ringColor = Node.GetInParents<PaperGround>() is null ? Color.White : Theme.Ink;
+        Show(step: 1);
+    }
 
     protected override void OnLateUpdate() => Show(Time.RealDelta / BlendSeconds);
 
@@ -46,6 +54,6 @@ public sealed class ControlLook : UiComponent
         foreach (var graphic in Content)
             graphic.Color = Color.Lerp(style.Content, style.HighlightContent, highlight) * fade;
         if (Ring is not null)
-            (Ring.BorderColor, Ring.Radius) = (Color.White.WithAlpha(Control.IsSelected && !isDisabled ? 1 : 0), Panel.Radius + RingGap);
+            (Ring.BorderColor, Ring.Radius) = (ringColor.WithAlpha(Control.IsSelected && !isDisabled ? 1 : 0), Panel.Radius + RingGap);
     }
 }

@@ -64,7 +64,7 @@ public static partial class Widgets
             ? (Anchor.BottomLeft, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
         var viewport = Stack(content.Floating()).Fill().Clipped().Blocking().Named("Viewport");
         var view = new ScrollView { Viewport = viewport.Rect, Content = content.Rect, IsHorizontal = horizontal };
-        var node = Stack(viewport).With(view).Named(nameof(Scroll));
+        var node = Stack(viewport).With(view, new RingRoom { View = view, Mask = viewport.Require<RectMask>() }).Named(nameof(Scroll));
         return horizontal
             ? node.With(new SmoothScrollHorizontal())
             : node.With(new SmoothScroll(), new GamepadScrolling { Scroll = view },

@@ -38,7 +38,7 @@ public static partial class Widgets
     /// <summary>A padded column on paper; its text takes the theme's paper styles.</summary>
     public static Node Paper(params Node[] children) =>
         Column(children).Pad(Theme.WideGap).Gradient(Theme.PaperColor, Color.Hex(0xE4D8BE), Theme.Radius / 2).Shadow().Blocking()
-            .Named(nameof(Paper));
+            .With(new PaperGround()).Named(nameof(Paper));
 
     /// <summary>Takes up the spare room of a row or column.</summary>
     public static Node Spacer() => Element(nameof(Spacer)).Flex();
