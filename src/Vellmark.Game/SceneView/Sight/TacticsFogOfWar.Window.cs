@@ -1,10 +1,10 @@
 namespace Vellmark.SceneView;
 
 // While a cop walks, only a window round his next cell is worked out. The worker runs between two frames, while the
-// picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It takes every other row
-// of the window and a helper beside it the rest, each with a caster of its own, since every cell's answer stands alone.
-// Taking turns by row shares out evenly what is dear to see, such as the cells behind a cop's cover. Work that no pool
-// thread has begun by the time it is needed is done by the thread that needs it, instead of waiting for a free core.
+// picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It and a helper beside it
+// take the window's rows one at a time, whichever is free next, each with a caster of its own, since every cell's answer
+// stands alone. A thread that the machine puts aside then holds up only the row it has in hand, not half the window. Work
+// that no pool thread has begun by the time it is needed is done by the thread that needs it, instead of waiting for a core.
 public sealed partial class TacticsFogOfWar
 {
     readonly List<int> hitEdges = [], helperEdges = [];
@@ -16,6 +16,7 @@ public sealed partial class TacticsFogOfWar
     Cop? updatingUnit;
     int updateX, updateY, updateRange;
     bool windowWanted;
+    int rowsTaken;
     Task? worker;
 
     GridBounds WindowBounds => Around(updateX, updateY, updateRange);
@@ -113,23 +114,24 @@ public sealed partial class TacticsFogOfWar
             maxSupportedRange = updateRange;
             tempVisibilityMap = new bool[(2 * maxSupportedRange + 1) * (2 * maxSupportedRange + 1)];
         }
-        var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, bounds.Y1 + 1, helperCaster, helperEdges));
+        Volatile.Write(ref rowsTaken, 0);
+        var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, helperCaster, helperEdges));
         try
         {
-            WorkOutRows(eyes, bounds, bounds.Y1, rayCaster, hitEdges);
+            WorkOutRows(eyes, bounds, rayCaster, hitEdges);
         }
         finally
         {
-            // Should this half fail, the other must still end before anything reuses its caster, its edges or the window.
+            // Should one side fail, the other must still end before anything reuses its caster, its edges or the window.
             rest.Settle();
         }
         rest.Finish();
     }
 
-    /// <summary>Fills in every other row of the window from the given one, by the cells' order in the window.</summary>
-    bool WorkOutRows((Cop, UnitCover, int, int, int)[] eyes, GridBounds bounds, int fromY, GridRayCaster caster, List<int> edges)
+    /// <summary>Fills in the rows of the window that no other thread has taken yet, by the cells' order in the window.</summary>
+    bool WorkOutRows((Cop, UnitCover, int, int, int)[] eyes, GridBounds bounds, GridRayCaster caster, List<int> edges)
     {
-        for (var y = fromY; y <= bounds.Y2; y += 2)
+        for (int y; (y = bounds.Y1 + Interlocked.Increment(ref rowsTaken) - 1) <= bounds.Y2;)
         {
             for (var x = bounds.X1; x <= bounds.X2; x++)
             {
