@@ -4,20 +4,25 @@ namespace Vellmark.SceneView;
 // picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It and a helper beside it
 // take the window's rows one at a time, whichever is free next, each with a caster of its own, since every cell's answer
 // stands alone. A thread that the machine puts aside then holds up only the row it has in hand, not half the window. Work
-// that no pool thread has begun by the time it is needed is done by the thread that needs it, instead of waiting for a core.
+// that no pool thread has begun by the time it is needed is done by the thread that needs it, instead of waiting for a core;
+// work that one has begun, the thread that needs it joins, with a caster of its own, taking rows until none is left.
 public sealed partial class TacticsFogOfWar
 {
-    readonly List<int> hitEdges = [], helperEdges = [];
+    readonly List<int> hitEdges = [], helperEdges = [], joinerEdges = [];
     // Grows only, to the largest range asked for, and is reused between walks.
     bool[] tempVisibilityMap = new bool[1];
     int maxSupportedRange;
-    GridRayCaster rayCaster = null!, helperCaster = null!;
+    GridRayCaster rayCaster = null!, helperCaster = null!, joinerCaster = null!;
     UnitCover tempCover = null!;
     Cop? updatingUnit;
     int updateX, updateY, updateRange;
     bool windowWanted;
-    int rowsTaken;
+    int rowsTaken, rowsDone;
+    // The eyes and the window of the work under way, once it is ready for a thread that joins it.
+    Window? open;
     Task? worker;
+
+    sealed record Window((Cop, UnitCover, int, int, int)[] Eyes, GridBounds Bounds);
 
     GridBounds WindowBounds => Around(updateX, updateY, updateRange);
 
@@ -70,7 +75,7 @@ public sealed partial class TacticsFogOfWar
         if (!windowWanted)
             return;
         windowWanted = false;
-        worker = World.Current.Jobs.Run(UpdateVisiblityMap, FinishWindow);
+        worker = World.Current.Jobs.Run(UpdateVisiblityMap, FinishWindow, help: JoinWindow);
     }
 
     /// <summary>Brings the window into the map, wherever the work stands. A worker's failure is logged by the world.</summary>
@@ -114,7 +119,8 @@ public sealed partial class TacticsFogOfWar
             maxSupportedRange = updateRange;
             tempVisibilityMap = new bool[(2 * maxSupportedRange + 1) * (2 * maxSupportedRange + 1)];
         }
-        Volatile.Write(ref rowsTaken, 0);
+        (rowsTaken, rowsDone) = (0, 0);
+        Volatile.Write(ref open, new Window(eyes, bounds));
         var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, helperCaster, helperEdges));
         try
         {
@@ -122,10 +128,22 @@ public sealed partial class TacticsFogOfWar
         }
         finally
         {
-            // Should one side fail, the other must still end before anything reuses its caster, its edges or the window.
+            // Should one side fail, the others must still end before anything reuses their casters, their edges or the window.
             rest.Settle();
+            // A thread that joined may still be on its last row; rows that nobody took are those after a failure.
+            var rows = bounds.Y2 - bounds.Y1 + 1;
+            for (var spin = default(SpinWait); Volatile.Read(ref rowsDone) < Math.Min(Volatile.Read(ref rowsTaken), rows);)
+                spin.SpinOnce();
+            Volatile.Write(ref open, null);
         }
         rest.Finish();
+    }
+
+    /// <summary>Takes rows of the work under way, if it has got as far as to have them, on the thread that waits for it.</summary>
+    void JoinWindow()
+    {
+        if (Volatile.Read(ref open) is { } window)
+            WorkOutRows(window.Eyes, window.Bounds, joinerCaster, joinerEdges);
     }
 
     /// <summary>Fills in the rows of the window that no other thread has taken yet, by the cells' order in the window.</summary>
@@ -133,12 +151,19 @@ public sealed partial class TacticsFogOfWar
     {
         for (int y; (y = bounds.Y1 + Interlocked.Increment(ref rowsTaken) - 1) <= bounds.Y2;)
         {
-            for (var x = bounds.X1; x <= bounds.X2; x++)
+            try
             {
-                var seen = false;
-                foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
-                    seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, caster, edges);
-                tempVisibilityMap[(y - bounds.Y1) * bounds.Width + x - bounds.X1] = seen;
+                for (var x = bounds.X1; x <= bounds.X2; x++)
+                {
+                    var seen = false;
+                    foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
+                        seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, caster, edges);
+                    tempVisibilityMap[(y - bounds.Y1) * bounds.Width + x - bounds.X1] = seen;
+                }
+            }
+            finally
+            {
+                Interlocked.Increment(ref rowsDone);
             }
         }
         return true;

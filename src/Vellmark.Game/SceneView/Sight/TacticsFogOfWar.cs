@@ -34,7 +34,7 @@ public sealed partial class TacticsFogOfWar : Component
         (battleground, grid) = (owner, battle.Grid);
         visibilityMap = new bool[grid.GridSizeX, grid.GridSizeY];
         roomVisibility = new bool[grid.MaxRoomId];
-        (rayCaster, helperCaster) = (new GridRayCaster(grid), new GridRayCaster(grid));
+        (rayCaster, helperCaster, joinerCaster) = (new GridRayCaster(grid), new GridRayCaster(grid), new GridRayCaster(grid));
         tempCover = new UnitCover(null, battle);
         InitializeTexture();
     }
