@@ -12,16 +12,17 @@ public sealed class BackgroundJobs
     /// <summary>
     /// Starts <paramref name="work"/> on a pool thread that sees this world. At the start of the frame
     /// <paramref name="frames"/> from now the main thread waits for it if need be, or does it itself if no pool thread has
-    /// begun it, logs its failure if any, and calls <paramref name="done"/> either way.
+    /// begun it, logs its failure if any, and calls <paramref name="done"/> either way. If a pool thread has begun it, the
+    /// main thread first does <paramref name="help"/>, a share of the work that the work leaves to whoever comes to it.
     /// </summary>
-    public Task Run(Action work, Action? done = null, int frames = 1)
+    public Task Run(Action work, Action? done = null, int frames = 1, Action? help = null)
     {
         var world = World.Current;
         var shared = new SharedWork<bool>(world, () =>
         {
             work();
             return true;
-        });
+        }, help);
         jobs.Add(new Job(shared, done, world.Clock.Frame + Math.Max(1, frames)));
         return shared.Task;
     }

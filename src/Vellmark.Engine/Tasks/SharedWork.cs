@@ -8,12 +8,16 @@ public sealed class SharedWork<T>
 {
     readonly World world;
     readonly Func<T> work;
+    readonly Action? help;
     readonly TaskCompletionSource<T> ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int taken;
 
-    internal SharedWork(World world, Func<T> work)
+    /// <param name="help">
+    /// What a thread that must wait for the work's end, and finds it begun elsewhere, can do towards it before it waits.
+    /// </param>
+    internal SharedWork(World world, Func<T> work, Action? help = null)
     {
-        (this.world, this.work) = (world, work);
+        (this.world, this.work, this.help) = (world, work, help);
         ThreadPool.UnsafeQueueUserWorkItem(static shared => shared.TryRun(), this, preferLocal: false);
     }
 
@@ -23,21 +27,28 @@ public sealed class SharedWork<T>
     /// <summary>The work's result once it has ended, done here if no pool thread has begun it; its exception comes out here.</summary>
     public T Finish()
     {
-        TryRun();
+        RunOrHelp();
         return ended.Task.GetAwaiter().GetResult();
     }
 
     /// <summary>Waits for the work's end like <see cref="Finish"/>, but leaves its exception in <see cref="Task"/>.</summary>
     public void Settle()
     {
-        TryRun();
+        RunOrHelp();
         ((IAsyncResult)ended.Task).AsyncWaitHandle.WaitOne();
     }
 
-    void TryRun()
+    // The help's failure is logged, so that the wait for the work's end still comes after it.
+    void RunOrHelp()
+    {
+        if (!TryRun() && help is not null && !ended.Task.IsCompleted)
+            world.Log.Guard(help);
+    }
+
+    bool TryRun()
     {
         if (Interlocked.Exchange(ref taken, 1) != 0)
-            return;
+            return false;
 
         // The thread that does it sees the work's world, and gets its own back afterwards.
         var previous = World.Exchange(world);
@@ -53,5 +64,6 @@ public sealed class SharedWork<T>
         {
             World.Exchange(previous);
         }
+        return true;
     }
 }

@@ -43,4 +43,28 @@ public sealed class SharedWorkTests : IDisposable
         Assert.Equal((1, 1), (ran, done));
         Assert.False(world.Jobs.IsBusy);
     }
+
+    [Fact]
+    public void TheMainThreadHelpsWithAJobThatAPoolThreadHasBegunAndStillWaitsForItsEnd()
+    {
+        using var started = new ManualResetEventSlim();
+        var (helped, ended, helper, doneAfterEnd) = (0, false, -1, false);
+        world.Jobs.Run(() =>
+        {
+            started.Set();
+            // The work waits for its share from the main thread, which fails after doing it.
+            SpinWait.SpinUntil(() => Volatile.Read(ref helped) == 1, TimeSpan.FromSeconds(10));
+            Thread.Sleep(50);
+            ended = true;
+        }, () => doneAfterEnd = ended, help: () =>
+        {
+            helper = Environment.CurrentManagedThreadId;
+            Volatile.Write(ref helped, 1);
+            throw new InvalidOperationException("help jammed");
+        });
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+
+        world.StepFrames(1);
+        Assert.Equal((Environment.CurrentManagedThreadId, true, 1), (helper, doneAfterEnd, world.Log.ErrorCount));
+    }
 }

@@ -69,6 +69,26 @@ public sealed class FogOfWarTests
     }
 
     [Fact]
+    public void AFullUpdateSeesWhatEachCopSeesOnEveryRow()
+    {
+        // Outdoors, with walls in the way; the cops' views begin on odd rows and even ones, and some stop at the map's edge.
+        using var fight = new BattleFixture("""
+            size: 40x40
+            walls: |
+              edge 10,8:10,30w kind=Wall
+              edge 18,20:30,20n kind=Wall
+            cops: 3,3e 25,26n 14,33w 31,14s 20,37e
+            criminals: Thug 38,1e
+            """);
+        var (ground, fog) = (fight.Battle.Battleground, fight.Battle.FogOfWar);
+        fog.UpdateFogOfWarEverywhere();
+
+        var cells = new GridBounds(0, 0, 39, 39).Cells().ToList();
+        Assert.DoesNotContain(cells, cell => fog.IsCellVisible(cell.X, cell.Y) != ground.Cops.Any(cop => ground.CopCanSee(cop, cell.X, cell.Y)));
+        Assert.Contains(cells, cell => !fog.IsCellVisible(cell.X, cell.Y));
+    }
+
+    [Fact]
     public void AnApplyWithNothingPendingChangesNothing()
     {
         using var fight = new BattleFixture(Level);

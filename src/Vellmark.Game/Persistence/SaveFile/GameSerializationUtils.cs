@@ -9,8 +9,12 @@ public static class GameSerializationUtils
 {
     public const int MaxXmlSize = 20 * 1024 * 1024;
 
-    /// <summary>Generates the serialisers in the background, so that the first save does not stall a frame.</summary>
-    public static Task WarmUp() => Task.Run(() => (new XmlSerializer(typeof(GameState)), new XmlSerializer(typeof(TacticsSaveState))));
+    /// <summary>
+    /// Generates the serialisers in the background, so that the first save does not stall a frame. The settings' is among them:
+    /// with no settings file yet to read, it would otherwise be made at their first save, in the middle of a battle.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+        (new XmlSerializer(typeof(GameState)), new XmlSerializer(typeof(TacticsSaveState)), new XmlSerializer(typeof(GameSettings))));
 
     /// <summary>The record's document. Being a copy, it can go to another thread while the game changes the record.</summary>
     public static byte[] ToXml<T>(T record) where T : class

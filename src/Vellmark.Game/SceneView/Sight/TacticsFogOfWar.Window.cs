@@ -1,22 +1,28 @@
 namespace Vellmark.SceneView;
 
 // While a cop walks, only a window round his next cell is worked out. The worker runs between two frames, while the
-// picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It takes every other row
-// of the window and a helper beside it the rest, each with a caster of its own, since every cell's answer stands alone.
-// Taking turns by row shares out evenly what is dear to see, such as the cells behind a cop's cover. Work that no pool
-// thread has begun by the time it is needed is done by the thread that needs it, instead of waiting for a free core.
+// picture is drawn and no rule can change what it reads, so its timing never shows in a battle. It and a helper beside it
+// take the window's rows one at a time, whichever is free next, each with a caster of its own, since every cell's answer
+// stands alone. A thread that the machine puts aside then holds up only the row it has in hand, not half the window. Work
+// that no pool thread has begun by the time it is needed is done by the thread that needs it, instead of waiting for a core;
+// work that one has begun, the thread that needs it joins, with a caster of its own, taking rows until none is left.
 public sealed partial class TacticsFogOfWar
 {
-    readonly List<int> hitEdges = [], helperEdges = [];
+    readonly List<int> hitEdges = [], helperEdges = [], joinerEdges = [];
     // Grows only, to the largest range asked for, and is reused between walks.
     bool[] tempVisibilityMap = new bool[1];
     int maxSupportedRange;
-    GridRayCaster rayCaster = null!, helperCaster = null!;
+    GridRayCaster rayCaster = null!, helperCaster = null!, joinerCaster = null!;
     UnitCover tempCover = null!;
     Cop? updatingUnit;
     int updateX, updateY, updateRange;
     bool windowWanted;
+    int rowsTaken, rowsDone;
+    // The eyes and the window of the work under way, once it is ready for a thread that joins it.
+    Window? open;
     Task? worker;
+
+    sealed record Window((Cop, UnitCover, int, int, int)[] Eyes, GridBounds Bounds);
 
     GridBounds WindowBounds => Around(updateX, updateY, updateRange);
 
@@ -69,7 +75,7 @@ public sealed partial class TacticsFogOfWar
         if (!windowWanted)
             return;
         windowWanted = false;
-        worker = World.Current.Jobs.Run(UpdateVisiblityMap, FinishWindow);
+        worker = World.Current.Jobs.Run(UpdateVisiblityMap, FinishWindow, help: JoinWindow);
     }
 
     /// <summary>Brings the window into the map, wherever the work stands. A worker's failure is logged by the world.</summary>
@@ -113,30 +119,51 @@ public sealed partial class TacticsFogOfWar
             maxSupportedRange = updateRange;
             tempVisibilityMap = new bool[(2 * maxSupportedRange + 1) * (2 * maxSupportedRange + 1)];
         }
-        var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, bounds.Y1 + 1, helperCaster, helperEdges));
+        (rowsTaken, rowsDone) = (0, 0);
+        Volatile.Write(ref open, new Window(eyes, bounds));
+        var rest = BackgroundJobs.StartAlongside(() => WorkOutRows(eyes, bounds, helperCaster, helperEdges));
         try
         {
-            WorkOutRows(eyes, bounds, bounds.Y1, rayCaster, hitEdges);
+            WorkOutRows(eyes, bounds, rayCaster, hitEdges);
         }
         finally
         {
-            // Should this half fail, the other must still end before anything reuses its caster, its edges or the window.
+            // Should one side fail, the others must still end before anything reuses their casters, their edges or the window.
             rest.Settle();
+            // A thread that joined may still be on its last row; rows that nobody took are those after a failure.
+            var rows = bounds.Y2 - bounds.Y1 + 1;
+            for (var spin = default(SpinWait); Volatile.Read(ref rowsDone) < Math.Min(Volatile.Read(ref rowsTaken), rows);)
+                spin.SpinOnce();
+            Volatile.Write(ref open, null);
         }
         rest.Finish();
     }
 
-    /// <summary>Fills in every other row of the window from the given one, by the cells' order in the window.</summary>
-    bool WorkOutRows((Cop, UnitCover, int, int, int)[] eyes, GridBounds bounds, int fromY, GridRayCaster caster, List<int> edges)
+    /// <summary>Takes rows of the work under way, if it has got as far as to have them, on the thread that waits for it.</summary>
+    void JoinWindow()
     {
-        for (var y = fromY; y <= bounds.Y2; y += 2)
+        if (Volatile.Read(ref open) is { } window)
+            WorkOutRows(window.Eyes, window.Bounds, joinerCaster, joinerEdges);
+    }
+
+    /// <summary>Fills in the rows of the window that no other thread has taken yet, by the cells' order in the window.</summary>
+    bool WorkOutRows((Cop, UnitCover, int, int, int)[] eyes, GridBounds bounds, GridRayCaster caster, List<int> edges)
+    {
+        for (int y; (y = bounds.Y1 + Interlocked.Increment(ref rowsTaken) - 1) <= bounds.Y2;)
         {
-            for (var x = bounds.X1; x <= bounds.X2; x++)
+            try
             {
-                var seen = false;
-                foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
-                    seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, caster, edges);
-                tempVisibilityMap[(y - bounds.Y1) * bounds.Width + x - bounds.X1] = seen;
+                for (var x = bounds.X1; x <= bounds.X2; x++)
+                {
+                    var seen = false;
+                    foreach (var (cop, cover, eyeX, eyeY, range) in eyes)
+                        seen = seen || battleground.CanCopSeeOptimized(cop, cover, eyeX, eyeY, x, y, range, caster, edges);
+                    tempVisibilityMap[(y - bounds.Y1) * bounds.Width + x - bounds.X1] = seen;
+                }
+            }
+            finally
+            {
+                Interlocked.Increment(ref rowsDone);
             }
         }
         return true;

@@ -34,7 +34,7 @@ public sealed partial class TacticsFogOfWar : Component
         (battleground, grid) = (owner, battle.Grid);
         visibilityMap = new bool[grid.GridSizeX, grid.GridSizeY];
         roomVisibility = new bool[grid.MaxRoomId];
-        (rayCaster, helperCaster) = (new GridRayCaster(grid), new GridRayCaster(grid));
+        (rayCaster, helperCaster, joinerCaster) = (new GridRayCaster(grid), new GridRayCaster(grid), new GridRayCaster(grid));
         tempCover = new UnitCover(null, battle);
         InitializeTexture();
     }
@@ -87,11 +87,17 @@ public sealed partial class TacticsFogOfWar : Component
             return emptyObjectList;
         FinishWindow();
         Array.Clear(visibilityMap);
-        foreach (var cop in battleground.Cops)
+        // A door that ends its swing updates the whole map, and a script may open several at once: the odd rows go to a helper.
+        var odd = BackgroundJobs.StartAlongside(() => SeeEverywhere(parity: 1, helperCaster, helperEdges));
+        try
         {
-            foreach (var (x, y) in Around(cop.GridX, cop.GridY, cop.MaxViewDistance).Cells())
-                visibilityMap[x, y] = visibilityMap[x, y] || battleground.CopCanSee(cop, x, y);
+            SeeEverywhere(parity: 0, rayCaster, hitEdges);
         }
+        finally
+        {
+            odd.Settle();
+        }
+        odd.Finish();
 
         Texture.Fill(Color.White);
         for (var room = 1; room <= grid.MaxRoomId; room++)
@@ -101,6 +107,27 @@ public sealed partial class TacticsFogOfWar : Component
         }
         Texture.Apply();
         return Announce();
+    }
+
+    /// <summary>What every conscious cop sees, on the rows of the map whose number has the given parity.</summary>
+    bool SeeEverywhere(int parity, GridRayCaster caster, List<int> edges)
+    {
+        foreach (var cop in battleground.Cops)
+        {
+            if (!cop.IsConscious)
+                continue;
+            var (copX, copY, range) = (cop.GridX, cop.GridY, cop.MaxViewDistance);
+            var bounds = Around(copX, copY, range);
+            for (var y = bounds.Y1 + ((bounds.Y1 - parity) & 1); y <= bounds.Y2; y += 2)
+            {
+                for (var x = bounds.X1; x <= bounds.X2; x++)
+                {
+                    visibilityMap[x, y] = visibilityMap[x, y]
+                        || battleground.CanCopSeeOptimized(cop, cop.Cover, copX, copY, x, y, range, caster, edges);
+                }
+            }
+        }
+        return true;
     }
 
     public void SetSniperVisibleRoom(int roomId)
