@@ -17,4 +17,13 @@ public sealed class RandomStream(int seed)
     public float Range(float min, float max) => min + (max - min) * Value;
 
     public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    /// <summary>An index drawn by its share of the weights; their count when all are 0.</summary>
+    public int PickWeighted(IReadOnlyList<int> weights)
+    {
+        var (draw, index) = (Range(0, weights.Sum()), 0);
+        while (index < weights.Count && (draw -= weights[index]) >= 0)
+            index++;
+        return index;
+    }
 }

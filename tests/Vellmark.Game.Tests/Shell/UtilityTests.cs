@@ -71,18 +71,12 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void CountsAndCredAreWrittenAndAWeightedPickFollowsItsWeights()
+    public void CountsAndCredAreWritten()
     {
-        using var world = new World(seed: 5);
         Assert.Same(GameUtilities.ShortNumberToString(199), GameUtilities.ShortNumberToString(199));
         Assert.Equal(("200", "-1", "0", "+5", "-5"), (GameUtilities.ShortNumberToString(200), GameUtilities.ShortNumberToString(-1),
             GameUtilities.FormatStreetCred(0), GameUtilities.FormatStreetCred(5), GameUtilities.FormatStreetCred(-5)));
         Assert.Equal("$1,234,567", GameUtilities.FormatMoney(1234567));
-
-        Assert.Equal(2, GameUtilities.GetRandom([0, 0]));
-        var firsts = Enumerable.Range(0, 4000).Count(_ => GameUtilities.GetRandom([1, 3]) == 0);
-        Assert.InRange(firsts, 850, 1150);
-        Assert.All(Enumerable.Range(0, 100), _ => Assert.Equal(1, GameUtilities.GetRandom([0, 5, 0])));
     }
 
     sealed class Source

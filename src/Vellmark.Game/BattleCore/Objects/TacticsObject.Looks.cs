@@ -80,12 +80,7 @@ public partial class TacticsObject
     public IEnumerable<Wait> ShowBlinkingOutline(Color color)
     {
         var outline = OutlineEffectManager.SetOutline(Node, null, color.WithAlpha(0), true);
-        for (var t = 0f; t < 1;)
-        {
-            yield return Wait.NextFrame;
-            t += Time.Delta / BlinkSeconds;
-            outline?.Color = color.WithAlpha(BlinkCurve.Evaluate(t));
-        }
+        yield return Wait.For(Tween.Over(BlinkSeconds, t => outline?.Color = color.WithAlpha(BlinkCurve.Evaluate(t))));
         outline?.ClearOutline();
     }
 

@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Missions;
+namespace Vellmark.Ui;
 
 /// <summary>A message over the radio. The city map stands still while it shows.</summary>
 public sealed class DispatchMessageWindow : BaseWindowSingleton<DispatchMessageWindow>

@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Hud;
+namespace Vellmark.Ui;
 
 /// <summary>A few words, already localised, beside the portrait of whoever says them.</summary>
 public sealed class MessageWithPortraitWindow : BaseWindowSingleton<MessageWithPortraitWindow>

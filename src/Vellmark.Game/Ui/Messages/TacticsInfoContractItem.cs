@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Hud;
+namespace Vellmark.Ui;
 
 /// <summary>An accepted contract's goal and how it stands. It opens the contract's details.</summary>
 public static class TacticsInfoContractItem

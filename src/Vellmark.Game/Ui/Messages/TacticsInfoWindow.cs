@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Hud;
+namespace Vellmark.Ui;
 
 /// <summary>The running mission's file: its objectives, the contracts taken on and the notes found.</summary>
 public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>

@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Hud;
+namespace Vellmark.Ui;
 
 /// <summary>A story message of one or more pages, each with its own picture.</summary>
 public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<TacticsMessageWithPictureWindow>

@@ -1,6 +1,6 @@
 using static Vellmark.Ui.Widgets;
 
-namespace Vellmark.Hud;
+namespace Vellmark.Ui;
 
 public static class PortraitFrame
 {
