@@ -157,6 +157,28 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheKeysStartOnTheDetailsCloseAndReachItsOtherButtonsWithoutTurningThePage()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        Screen.Pages.NextPage();
+        briefing.Driver.Click(Contract.DetailsButton);
+        briefing.Driver.Wait(0.5f);
+        Assert.Equal("UiClose", EventSystem.Current.Selected?.Name);
+
+        briefing.Driver.Press(Key.Left);
+        Assert.Equal(Contract.AcceptButton, EventSystem.Current.Selected?.Name);
+        briefing.Driver.Press(Key.Enter);
+        Assert.True(Screen.Map.Contracts[0].IsAccepted);
+        Assert.Equal(1, Screen.Pages.PageIndex);
+
+        for (var step = 0; step < 3 && EventSystem.Current.Selected?.Name != "UiClose"; step++)
+            briefing.Driver.Press(Key.Right);
+        briefing.Driver.Press(Key.Enter);
+        Assert.False(Screen.Pages.CurrentPage.DetailsAreShown);
+        Assert.Equal(1, Screen.Pages.PageIndex);
+    }
+
+    [Fact]
     public void ACallbackForClosingTheDetailsWaitsForTheCloseButtonAndRunsOnce()
     {
         using var briefing = new BriefingFixture(Estate);

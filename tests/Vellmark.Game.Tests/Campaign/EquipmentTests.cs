@@ -109,6 +109,53 @@ public sealed class EquipmentTests
         Assert.Equal([veteran, novice, sent, novice], visited.ToList());
     }
 
+    [Fact]
+    public void ArrowsAndEnterAloneSwitchTheCopHandAnItemOutAndTakeItBackWhileThePadKeepsToItsRing()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Baton);
+        squad.Open(Cops[0]);
+        var strip = CopWindow.Navigation.Entries.Select(entry => entry.Node).ToList();
+        squad.Driver.Wait(1);
+        Assert.Equal(strip[0], EventSystem.Current.Selected);
+
+        squad.Driver.Press(Keys.Right);
+        squad.Driver.Press(Keys.Enter);
+        var cop = CopWindow.Cop;
+        Assert.Equal(CopWindow.Navigation.Entries.ElementAt(1).Cop, cop);
+
+        var stored = squad.Equipment.Stored(Baton);
+        var path = new List<string?>();
+        for (var step = 0; step < 12 && EventSystem.Current.Selected != stored; step++)
+        {
+            squad.Driver.Press(step == 0 ? Keys.Down : Keys.Right);
+            path.Add(EventSystem.Current.Selected?.Name);
+        }
+        Assert.True(EventSystem.Current.Selected == stored, string.Join(" > ", path));
+        squad.Driver.Press(Keys.Enter);
+        squad.Driver.Wait(1);
+        Assert.Equal([Baton], PartsOf(cop));
+
+        var cell = Cell(Slot.AllOther);
+        path.Clear();
+        for (var step = 0; step < 4 && EventSystem.Current.Selected != cell; step++)
+        {
+            squad.Driver.Press(Keys.Up);
+            path.Add(EventSystem.Current.Selected?.Name);
+        }
+        Assert.True(EventSystem.Current.Selected == cell, string.Join(" > ", path));
+        squad.Driver.Press(Keys.Enter);
+        squad.Driver.Wait(1);
+        Assert.Empty(PartsOf(cop));
+        Assert.Equal([Baton], Stock);
+
+        var pad = new RingHands(squad.Driver, CopWindow.Node.GetInChildren<RoundCursor>()!);
+        pad.Press(GamepadButton.DpadDown);
+        Assert.Null(EventSystem.Current.Selected);
+        pad.Click(squad.Equipment.Stored(Baton));
+        Assert.Equal([Baton], PartsOf(cop));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -22,8 +22,9 @@ public sealed partial class CopDetailedInfoWindow
     {
         var root = MapPage.Build<CopDetailedInfoWindow>(window => window.Page(), WindowsLayers.Affairs).As(out CopDetailedInfoWindow own);
 
-        // The gamepad works this window through the ring, not by a selection.
-        root.Require<UIGroupNavigation>().Remove();
+        // The gamepad works this window through the ring; the keys move a selection over the strip, the cells and the storage.
+        var navigation = root.Require<UIGroupNavigation>();
+        (navigation.LeavesPadToRing, navigation.ReachesAcross) = (true, true);
         return root.OnAction(InputActions.Cancel, own.GoBack).With(DragDropIcon.Create(), RoundCursor.Build<RoundCursor>(own, out _));
     }
 

@@ -59,7 +59,4 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
 
     /// <summary>The height of the grid down to the row of that cell.</summary>
     float GetGridVerticalSize(int lastCell) => CellHeight - GetPositionForIndex(lastCell).Y;
-
-    // Keys and gamepad move between neighbours, and those have changed.
-    protected override void OnPlaced() => Node.GetInParents<UIGroupNavigation>()?.SetDirty();
 }

@@ -71,8 +71,8 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
         }
     }
 
-    /// <summary>The cells have come to rest.</summary>
-    protected virtual void OnPlaced() { }
+    // The cells have come to rest: keys move between neighbours, and those have changed.
+    void OnPlaced() => Node.GetInParents<UIGroupNavigation>()?.SetDirty();
 
     protected override void OnDisable() => PlaceAtOnce();
 

@@ -22,11 +22,17 @@ public sealed class UIGroupNavigation : Component
 
     public bool SupportKeyboard => SupportKeyboardInput;
 
+    /// <summary>With a gamepad the ring cursor points instead, and nothing is selected: keys and mouse alone move the selection.</summary>
+    public bool LeavesPadToRing { get; set; }
+
     /// <summary>Collects one control for each direct child.</summary>
     public bool ShallowList { get; set; }
 
     /// <summary>Keeps the links that the controls already have.</summary>
     public bool ManualNavigation { get; set; }
+
+    /// <summary>Left and right lead on to the nearest control that way in another row when the row itself ends, as across panels.</summary>
+    public bool ReachesAcross { get; set; }
 
     public bool IsHorizontal { get; set; } = true;
     public bool IsVertical { get; set; } = true;
@@ -38,7 +44,7 @@ public sealed class UIGroupNavigation : Component
     /// <summary>It has a control to select, so the stick is taken.</summary>
     public bool HasElements => children.Count > 0;
 
-    bool Selects => SupportKeyboardInput || InputManager.UsingGamepad;
+    bool Selects => InputManager.UsingGamepad ? !LeavesPadToRing : SupportKeyboardInput;
 
     static Node? Selected { get => EventSystem.Current.Selected; set => EventSystem.Current.Selected = value; }
 
@@ -105,7 +111,8 @@ public sealed class UIGroupNavigation : Component
         }
         if (isDirty && waitFrames-- > 0)
             return;
-        if (isDirty || builtFor != Fingerprint())
+        // Under the ring a pointed control must not be selected, or submit would press it as well as the ring.
+        if (isDirty || builtFor != Fingerprint() || LeavesPadToRing && InputManager.CurrentDevice != previousDevice)
             Rebuild();
         if (IndexOfSelected() is >= 0 and var index && CanSelect(children[index]))
         {
@@ -144,7 +151,7 @@ public sealed class UIGroupNavigation : Component
             children.Sort((a, b) => (-Place(a).Y, Place(a).X).CompareTo((-Place(b).Y, Place(b).X)));
         foreach (var element in children)
         {
-            element.SelectOnHover = SupportKeyboardInput;
+            element.SelectOnHover = SupportKeyboardInput && !(LeavesPadToRing && InputManager.UsingGamepad);
             if (!ManualNavigation)
                 Link(element);
         }
@@ -155,9 +162,14 @@ public sealed class UIGroupNavigation : Component
     {
         element.SelectOnUp = IsVertical ? Nearest(element, offset => offset.Y > RowTolerance) : null;
         element.SelectOnDown = IsVertical ? Nearest(element, offset => offset.Y < -RowTolerance) : null;
-        element.SelectOnLeft = IsHorizontal ? Nearest(element, offset => offset.X < -DirectionSlack && InRow(offset)) : null;
-        element.SelectOnRight = IsHorizontal ? Nearest(element, offset => offset.X > DirectionSlack && InRow(offset)) : null;
+        element.SelectOnLeft = IsHorizontal ? Nearest(element, offset => offset.X < -DirectionSlack && InRow(offset)) ?? Across(element, -1) : null;
+        element.SelectOnRight = IsHorizontal ? Nearest(element, offset => offset.X > DirectionSlack && InRow(offset)) ?? Across(element, 1) : null;
     }
+
+    // A step sideways counts for less than one up or down, so the control found lies most nearly level with this one.
+    Selectable? Across(Selectable from, int side) => !ReachesAcross ? null : children
+        .Where(other => other != from && other.IsInteractable && (Place(other).X - Place(from).X) * side > DirectionSlack)
+        .MinBy(other => MathF.Abs(Place(other).X - Place(from).X) + 2 * MathF.Abs(Place(other).Y - Place(from).Y));
 
     bool InRow(Vector2 offset) => !IsVertical || MathF.Abs(offset.Y) < RowTolerance;
 

@@ -52,7 +52,9 @@ public static partial class WidgetModifiers
         public Node NoFocus() => node.With(new NoFocusButton());
 
         /// <summary>Lets keys and gamepad move between the controls below. A window frame has this already.</summary>
-        public Node Navigable(bool keyboard = true) => node.With(new UIGroupNavigation { SupportKeyboardInput = keyboard });
+        /// <param name="padUsesRing">The gamepad points with the ring cursor here, so only keys and mouse select.</param>
+        public Node Navigable(bool keyboard = true, bool padUsesRing = false) =>
+            node.With(new UIGroupNavigation { SupportKeyboardInput = keyboard, LeavesPadToRing = padUsesRing });
 
         public Node OnHover(Action entered, Action exited) =>
             node.Blocking().With(new EventTrigger { PointerEntered = entered, PointerExited = exited });

@@ -68,7 +68,8 @@ public sealed partial class Contract
     void Compose(BriefingSlotGroup slots, Node basics, float detailsWidth, Node details)
     {
         group = slots;
-        detailedInfo = Box(Theme.Scrim, 0).Fill().Floating().Blocking().Named("Details").Hidden()
+        // The briefing leaves its own controls to the pointer and the ring, but the keys can reach the buttons of the details.
+        detailedInfo = Box(Theme.Scrim, 0).Fill().Floating().Blocking().Named("Details").Hidden().Navigable(padUsesRing: true)
             .With(Paper(details).Pad(48).Width(detailsWidth));
         Paper(basics.Flex(), detailedInfo).Size(PageSize.X, PageSize.Y).Named("Page").Hidden().With(this, slots);
     }

@@ -48,6 +48,8 @@ public sealed partial class Contract : UiComponent
     {
         detailedInfo.SetParent(Node.GetInParents<BriefingScreen>()!.Node);
         detailedInfo.Active = true;
+        // The keys start on the last button, Close, which is the one that changes nothing.
+        detailedInfo.Require<UIGroupNavigation>().SelectedChildIndex = int.MaxValue;
         UiSounds.Play("UIWindowOpen");
     }
 
