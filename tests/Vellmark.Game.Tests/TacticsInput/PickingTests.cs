@@ -69,7 +69,7 @@ public sealed class PickingTests : IDisposable
     public void AMansFidgetsNeverMoveWhatAPointPicks()
     {
         var crouched = fight.Cops[1];
-        Assert.True(crouched.CharacterAnimation.RestsLow);
+        Assert.Equal((false, true), (fight.Cop.CharacterAnimation.RestsLow, crouched.CharacterAnimation.RestsLow));
         Assert.Equal(Grid[crouched.GridX, crouched.GridY], Controller.GetCellAtScreenPosition(PointOver(crouched, 1), 0, out _));
 
         foreach (var unit in new TacticsUnit[] { fight.Cop, crouched, fight.Enemy })
@@ -86,6 +86,11 @@ public sealed class PickingTests : IDisposable
                 }
             }
         }
+
+        // A stunned man sinks to the ground, and is picked as low as he then rests.
+        fight.Enemy.CharacterAnimation.BeginStun(isTaser: true);
+        fight.World.StepSeconds(2);
+        Assert.True(fight.Enemy.CharacterAnimation.RestsLow);
 
         Vector2 PointOver(TacticsUnit unit, float height) => View.WorldToScreen(unit.Node.Position + Vector3.UnitY * height);
     }
