@@ -4,7 +4,8 @@ public sealed class PickingTests : IDisposable
 {
     readonly BattleFixture fight = new("""
         size: 20x12
-        cops: 3,5e
+        cops: 3,5e 3,9e
+        walls: edge 3,9e kind=LowWall
         rooms: building brick; store 12,2:15,5
         criminals: Thug 7,5w deaf; Thug 13,3e deaf
         """, TacticsItems.Revolver, TacticsItems.RevolverClip);
@@ -58,5 +59,39 @@ public sealed class PickingTests : IDisposable
 
         Assert.True(fight.Battle.TacticsUI.RadialMenu.IsVisible);
         Assert.Equal((3, 5), (fight.Cop.GridX, fight.Cop.GridY));
+    }
+
+    /// <summary>
+    /// The fidgets are timed by the random stream of looks, which a flash of lightning or any other show draws on. If they
+    /// moved what a point on the screen picks, the same clicks could give other orders, and looks would change the battle.
+    /// </summary>
+    [Fact]
+    public void AMansFidgetsNeverMoveWhatAPointPicks()
+    {
+        var crouched = fight.Cops[1];
+        Assert.Equal((false, true), (fight.Cop.CharacterAnimation.RestsLow, crouched.CharacterAnimation.RestsLow));
+        Assert.Equal(Grid[crouched.GridX, crouched.GridY], Controller.GetCellAtScreenPosition(PointOver(crouched, 1), 0, out _));
+
+        foreach (var unit in new TacticsUnit[] { fight.Cop, crouched, fight.Enemy })
+        {
+            var points = Enumerable.Range(1, 9).Select(step => PointOver(unit, step * 0.3f)).ToList();
+            var atRest = points.Select(point => Controller.GetCellAtScreenPosition(point, 0, out _)).ToList();
+            for (var fidget = 1; fidget <= 4; fidget++)
+            {
+                unit.CharacterAnimation.PlayIdleAnimation(fidget);
+                for (var frame = 0; frame < 90; frame++)
+                {
+                    fight.World.StepFrames();
+                    Assert.Equal(atRest, points.Select(point => Controller.GetCellAtScreenPosition(point, 0, out _)));
+                }
+            }
+        }
+
+        // A stunned man sinks to the ground, and is picked as low as he then rests.
+        fight.Enemy.CharacterAnimation.BeginStun(isTaser: true);
+        fight.World.StepSeconds(2);
+        Assert.True(fight.Enemy.CharacterAnimation.RestsLow);
+
+        Vector2 PointOver(TacticsUnit unit, float height) => View.WorldToScreen(unit.Node.Position + Vector3.UnitY * height);
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class TacticsInputManager
     /// <summary>Half a man's width across the shoulders, in world units.</summary>
     const float BodyRadius = 0.25f;
 
+    /// <summary>From a man's feet to the top of his head and a hand's breadth over it, on his feet and resting low.</summary>
+    const float StandingBodyHeight = 1.95f, LowBodyHeight = 1.35f;
+
     /// <summary>The standing unit in view whose body the ray enters first, before it reaches the floor.</summary>
     (TacticsUnit Unit, float Distance)? FigureOnRay(Ray ray, float floorDistance)
     {
@@ -20,21 +23,20 @@ public sealed partial class TacticsInputManager
         return nearest;
     }
 
-    /// <summary>A man's trunk and head, as tall as he stands this frame; null when none is drawn.</summary>
-    /// <remarks>Arms and guns stay out, so the cells beside and behind him can still be clicked past them.</remarks>
+    /// <summary>A man's trunk and head, as tall as he rests in his posture; null when no figure of him is drawn.</summary>
+    /// <remarks>
+    /// Arms and guns stay out, so the cells beside and behind him can still be clicked past them. The height goes by the
+    /// posture and never by the pose of the frame: a fidget or a breath, timed by the random stream of looks, must not
+    /// decide which cell a click lands on, or a flash of lightning could change how a battle goes.
+    /// </remarks>
     static Bounds? BodyOf(TacticsUnit unit)
     {
-        Bounds? body = null;
-        foreach (var renderer in unit.Renderers)
-        {
-            if (renderer is MeshRenderer { Bones.Count: > 0, IsRunning: true } mesh)
-                body = body is { } sofar ? sofar.Including(mesh.Bounds) : mesh.Bounds;
-        }
-        if (body is not { } whole)
+        if (!unit.Renderers.Any(static renderer => renderer is MeshRenderer { Bones.Count: > 0, IsRunning: true }))
             return null;
-        var middle = unit.Node.Position;
+        var feet = unit.Node.Position;
+        var height = unit.CharacterAnimation.RestsLow ? LowBodyHeight : StandingBodyHeight;
         return new Bounds(
-            new Vector3(middle.X - BodyRadius, whole.Min.Y, middle.Z - BodyRadius),
-            new Vector3(middle.X + BodyRadius, whole.Max.Y, middle.Z + BodyRadius));
+            new Vector3(feet.X - BodyRadius, feet.Y, feet.Z - BodyRadius),
+            new Vector3(feet.X + BodyRadius, feet.Y + height, feet.Z + BodyRadius));
     }
 }

@@ -34,6 +34,11 @@ public sealed partial class CharacterAnimation : Component
 
     public bool InLowCover { get; private set; }
 
+    /// <summary>Crouched in low cover, or sitting, stunned or kneeling between actions, rather than on his feet.</summary>
+    public bool RestsLow => InLowCover
+        || (Postures)(Animator?.GetInt(Parameters.Posture.Id) ?? 0) is Postures.Seated or Postures.Stunned or Postures.Kneeling
+            or Postures.Cuffed;
+
     /// <summary>Finds the parts of the figure; a template calls it once they are all there.</summary>
     public void Reset()
     {
