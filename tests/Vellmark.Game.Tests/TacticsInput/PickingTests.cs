@@ -87,7 +87,7 @@ public sealed class PickingTests : IDisposable
             }
         }
 
-        // A stunned man sinks to the ground, and is picked as low as he then rests.
+        // A stunned man doubles over, and is picked as low as he then rests.
         fight.Enemy.CharacterAnimation.BeginStun(isTaser: true);
         fight.World.StepSeconds(2);
         Assert.True(fight.Enemy.CharacterAnimation.RestsLow);
