@@ -79,6 +79,17 @@ public sealed class UtilityTests
         Assert.Equal("$1,234,567", GameUtilities.FormatMoney(1234567));
     }
 
+    /// <summary>The horde's loot is part of play, so a replay with the same seed must find the same guns in its crates.</summary>
+    [Fact]
+    public void AWeightedPickDrawsFromTheRulesStream()
+    {
+        using var world = new World(seed: 5);
+        var twin = new RandomStream(5);
+        int[] chances = [1, 3, 0, 2];
+        Assert.Equal([.. Enumerable.Range(0, 40).Select(_ => twin.PickWeighted(chances))],
+            Enumerable.Range(0, 40).Select(_ => GameUtilities.GetRandom(chances)).ToList());
+    }
+
     sealed class Source
     {
         public int Count = 5;

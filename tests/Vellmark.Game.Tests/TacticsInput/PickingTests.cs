@@ -87,11 +87,31 @@ public sealed class PickingTests : IDisposable
             }
         }
 
-        // A stunned man sinks to the ground, and is picked as low as he then rests.
+        // A stunned man doubles over, and is picked as low as he then rests.
         fight.Enemy.CharacterAnimation.BeginStun(isTaser: true);
         fight.World.StepSeconds(2);
         Assert.True(fight.Enemy.CharacterAnimation.RestsLow);
 
         Vector2 PointOver(TacticsUnit unit, float height) => View.WorldToScreen(unit.Node.Position + Vector3.UnitY * height);
+    }
+
+    /// <summary>A man whose torso wound is dressed is up by the rules at once, but lies until his figure has got to its feet.</summary>
+    [Fact]
+    public void AManGettingUpFromTheGroundIsPickedAsHighAsHeIsUpYet()
+    {
+        var man = fight.Enemy;
+        var overHead = View.WorldToScreen(man.Node.Position + Vector3.UnitY * 1.8f);
+        var own = Grid[man.GridX, man.GridY];
+        Assert.Equal(own, Controller.GetCellAtScreenPosition(overHead, 0, out _));
+
+        fight.Await(done => man.TakeDamage(InjuryBodyParts.Torso, true, fight.Cop, done));
+        fight.World.StepSeconds(2);
+        man.Heal(false);
+        Assert.False(man.IsLyingOnGround);
+        Assert.NotEqual(own, Controller.GetCellAtScreenPosition(overHead, 0, out _));
+
+        fight.Await(man.CharacterAnimation.StandUpFromTorsoInjury);
+        fight.World.StepSeconds(1);
+        Assert.Equal(own, Controller.GetCellAtScreenPosition(overHead, 0, out _));
     }
 }

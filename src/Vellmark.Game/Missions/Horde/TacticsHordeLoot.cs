@@ -78,13 +78,13 @@ public sealed partial class TacticsHordeLoot : SpottableObject
     // The spot is in the scene before the battle is set up, and must be able to fade out from its first frame.
     protected override void OnCreate() => Reset();
 
-    static TacticsItems GetRandomGun() => Guns[Rng.Rules.PickWeighted(
+    static TacticsItems GetRandomGun() => Guns[GameUtilities.GetRandom(
         [Tuning.HordeGlockChance, Tuning.HordeRevolverChance, Tuning.HordeRifleChance, Tuning.HordeShotgunChance])];
 
     /// <summary>Follows the weights of the guns, not the guns the squad carries.</summary>
     static TacticsItems GetRandomAmmo() => GetRandomGun().GetAmmunitionItem();
 
-    static TacticsItems GetRandomEquipment() => Equipment[Rng.Rules.PickWeighted(
+    static TacticsItems GetRandomEquipment() => Equipment[GameUtilities.GetRandom(
     [
         Tuning.HordeBodyArmorChance, Tuning.HordeHelmetChance, Tuning.HordeGrenadeChance, Tuning.HordeTaserChance,
         Tuning.HordeBigMedkitChance, Tuning.HordeSmallMedkitChance,

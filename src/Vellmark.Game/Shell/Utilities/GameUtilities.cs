@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vellmark.Shell;
 
-/// <summary>The ways the game writes money, dates and counts.</summary>
+/// <summary>The ways the game writes money, dates and counts, and a weighted pick.</summary>
 public static class GameUtilities
 {
     static readonly string[] Numbers = [.. Enumerable.Range(0, 200).Select(number => number.ToString())];
@@ -19,4 +19,7 @@ public static class GameUtilities
 
     /// <summary>Allocates nothing for the small numbers that counters show.</summary>
     public static string ShortNumberToString(int number) => number >= 0 && number < Numbers.Length ? Numbers[number] : $"{number}";
+
+    /// <summary>An index drawn from the rules' stream by its share of the chances; their count when all are 0.</summary>
+    public static int GetRandom(IReadOnlyList<int> chances) => Rng.Rules.PickWeighted(chances);
 }

@@ -34,10 +34,12 @@ public sealed partial class CharacterAnimation : Component
 
     public bool InLowCover { get; private set; }
 
-    /// <summary>Crouched in low cover, or sitting, stunned or kneeling between actions, rather than on his feet.</summary>
+    /// <summary>
+    /// Crouched in low cover, or sitting, stunned, kneeling or lying between actions, rather than on his feet. A man
+    /// carried over another's shoulders rests as high as his carrier.
+    /// </summary>
     public bool RestsLow => InLowCover
-        || (Postures)(Animator?.GetInt(Parameters.Posture.Id) ?? 0) is Postures.Seated or Postures.Stunned or Postures.Kneeling
-            or Postures.Cuffed;
+        || (Postures)(Animator?.GetInt(Parameters.Posture.Id) ?? 0) is not (Postures.Upright or Postures.Carrying or Postures.Carried);
 
     /// <summary>Finds the parts of the figure; a template calls it once they are all there.</summary>
     public void Reset()

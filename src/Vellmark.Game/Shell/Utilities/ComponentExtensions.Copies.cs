@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Vellmark.Shell;
 
-public static class ComponentCopies
+public static partial class ComponentExtensions
 {
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 

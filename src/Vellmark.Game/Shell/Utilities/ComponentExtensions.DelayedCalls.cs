@@ -1,8 +1,9 @@
 namespace Vellmark.Shell;
 
-/// <summary>Calls made after a wait, which end with the component that started them.</summary>
-public static class DelayedCalls
+/// <summary>Delayed calls, search by name and copies, for components and their nodes.</summary>
+public static partial class ComponentExtensions
 {
+    // Calls made after a wait end with the component that started them.
     public static TaskHandle InvokeAction(this Component component, Action action, float time) =>
         component.StartTask(Wait.Seconds(time).Then(action));
 

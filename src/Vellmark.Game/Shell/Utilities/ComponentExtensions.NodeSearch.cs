@@ -1,6 +1,6 @@
 namespace Vellmark.Shell;
 
-public static class NodeSearch
+public static partial class ComponentExtensions
 {
     /// <summary>Searches depth first; at each level a child with the exact name wins over any descent.</summary>
     public static Node? FindChildRecursive(this Node? parent, string name, bool caseSensitive = false)
