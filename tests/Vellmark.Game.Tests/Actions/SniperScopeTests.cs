@@ -1,6 +1,11 @@
+using Vellmark.UnitView;
+
 namespace Vellmark.Tests.Actions;
 
-/// <summary>What the sniper's scope offers on a criminal, in a room that his post looks into and in one that it does not.</summary>
+/// <summary>
+/// What the sniper's scope offers on a criminal, in a room that his post looks into and in one that it does not, with no
+/// name plate of the map's cursor left under its buttons.
+/// </summary>
 public sealed class SniperScopeTests
 {
     [Theory]
@@ -19,6 +24,9 @@ public sealed class SniperScopeTests
             """, TacticsItems.Revolver);
         fight.World.StepUntil(() => fight.Phases.PlayerPhase.CanEndPhase);
         Assert.True(fight.Enemy.IsVisible);
+        fight.Phases.PlayerPhase.SelectUnit(fight.Cop);
+        fight.World.StepSeconds(1);
+        Assert.Contains(fight.Cop, ShownPlates());
 
         fight.Battle.InputManager.SniperControl.StartSniperControl();
         var arrived = false;
@@ -28,6 +36,10 @@ public sealed class SniperScopeTests
 
         Assert.Equal((!outOfSight, outOfSight, outOfSight, false),
             (Shown("SniperShoot"), Shown("SniperUnavailable"), Shown("SniperOutOfSightHint"), Shown("SniperAimHint")));
+        Assert.Empty(ShownPlates());
+
+        IEnumerable<TacticsObject> ShownPlates() => fight.Battle.TacticsUI.UnitOverlayInfo.Node.Children
+            .Select(child => child.Get<UnitOverlayInfo>()).OfType<UnitOverlayInfo>().Where(plate => plate.IsShowing).Select(plate => plate.Obj);
 
         bool Shown(string name) => fight.Battle.TacticsUI.Node.Find(name)?.Active
             ?? throw new InvalidOperationException($"The scope has no {name}.");
