@@ -8,7 +8,8 @@ public sealed class SniperCrossHair : UiComponent
     const float ScopeSize = 440;
     const float SmallestCross = 0.335f;
 
-    Node scope = null!, shootButton = null!, scoutButton = null!, backButton = null!, unavailableNote = null!, hint = null!;
+    Node scope = null!, shootButton = null!, scoutButton = null!, backButton = null!, unavailableNote = null!, hint = null!,
+        outOfSightHint = null!;
     Image cross = null!;
     Animator animator = null!;
     Battle battle = null!;
@@ -50,8 +51,10 @@ public sealed class SniperCrossHair : UiComponent
             Column(
                 Label("SniperUnavailable", Theme.Heading.Outlined.Centered).Ref(out own.unavailableNote),
                 Label("SniperAimHint", Theme.Body.Outlined.Centered).Ref(out own.hint),
+                Label("SniperOutOfSightHint", Theme.Body.Outlined.Centered).Ref(out own.outOfSightHint),
                 Row(
-                    Button("SniperBack", () => own.battle.TacticsUI.CloseSniper()).NoFocus().Ref(out own.backButton),
+                    Button("SniperBack", () => own.battle.TacticsUI.CloseSniper()).ShowsGlyph(InputActions.Cancel).NoFocus()
+                        .Ref(out own.backButton),
                     PrimaryButton("SniperShoot", () => own.Control.Shoot()).Shortcut(InputActions.Submit)
                         .NoFocus().Ref(out own.shootButton),
                     PrimaryButton("SniperScout", () => own.Control.Scout()).Shortcut(InputActions.Submit)
@@ -71,7 +74,9 @@ public sealed class SniperCrossHair : UiComponent
         // The tutorial's sniper step cannot be backed out of.
         backButton.Active = battle.InputManager.ExecutingTutorialAction is null;
         // Most of all where he cannot see: the scope opens there, and a first look would not tell how to move it.
-        hint.Active = !isOverEnemy && !isOverRoom;
+        // A room that his post does not look into says so, for a criminal standing in it is no target either.
+        hint.Active = !isOverEnemy && !isOverRoom && !isUnavailable;
+        outOfSightHint.Active = isUnavailable;
         unavailableNote.Active = isUnavailable;
         cross.Color = isOverEnemy ? Theme.Danger : isOverRoom ? Theme.Accent : isUnavailable ? Theme.Muted : Theme.PaperColor;
     }

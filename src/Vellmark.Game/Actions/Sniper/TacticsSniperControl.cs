@@ -43,7 +43,9 @@ public sealed partial class TacticsSniperControl : Component
         IsControlling = true;
         battle.TacticsUI.TopPanel.IsVisible = false;
         CustomCursor.FadeOut();
+        // The name plate under the cursor goes with it, or it would show through under the scope's buttons.
         CellCursor.Hide();
+        battle.TacticsUI.UnitOverlayInfo.Hide();
         battle.InputManager.PathVisualizer.HidePath();
         battle.InputManager.InteractiveObjects.Clear();
         cameraTarget ??= new Node("Sniper Camera Target").Spawn();

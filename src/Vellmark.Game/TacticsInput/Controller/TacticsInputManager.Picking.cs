@@ -90,6 +90,9 @@ public sealed partial class TacticsInputManager
         {
             // The map is sliding under the pointer. The preview goes, and with it what a second click would confirm,
             // or the first click after the camera comes to rest would give an order on a cell no longer shown.
+            // The outline and the name plate of what the cursor was on go too: a cop picked for the player, as the
+            // tutorial's steps do, would otherwise stand under the plate of the one selected a frame before him.
+            isHighlightStale |= SelectedCell is not null;
             SelectedCell = previousSelectedCell = null;
         }
         else if (ActionButtonPressed || RawInput.Current.Touches.Count > 0)
