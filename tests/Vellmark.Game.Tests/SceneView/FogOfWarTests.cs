@@ -69,6 +69,28 @@ public sealed class FogOfWarTests
     }
 
     [Fact]
+    public void ARehearsedWalkLeavesTheFogAndTheNextWalkAsTheyWere()
+    {
+        // Beside the hall's wall the cop would be in cover, so the rehearsal leans him out as well.
+        using var fight = new BattleFixture(Level);
+        var fog = fight.Battle.FogOfWar;
+        var (seen, texture) = (Seen(), Texture());
+
+        fog.RehearseWalk(additionalRange: 2);
+        Assert.Equal(seen, Seen());
+        Assert.Equal(texture, Texture());
+
+        fight.Move(fight.Cop, 6, 11);
+        var walked = Seen();
+        fog.UpdateFogOfWarEverywhere();
+        Assert.NotEqual(seen, walked);
+        Assert.Equal(Seen(), walked);
+
+        List<(int, int)> Seen() => [.. new GridBounds(0, 0, 29, 11).Cells().Where(cell => fog.IsCellVisible(cell.X, cell.Y))];
+        List<Color> Texture() => [.. new GridBounds(0, 0, 29, 11).Cells().Select(cell => fog.Texture[cell.X, cell.Y])];
+    }
+
+    [Fact]
     public void AFullUpdateSeesWhatEachCopSeesOnEveryRow()
     {
         // Outdoors, with walls in the way; the cops' views begin on odd rows and even ones, and some stop at the map's edge.
