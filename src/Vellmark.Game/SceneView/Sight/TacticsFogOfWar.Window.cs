@@ -139,6 +139,7 @@ public sealed partial class TacticsFogOfWar
             return;
         }
 
+        mapIsFull = false;
         var index = 0;
         foreach (var (x, y) in WindowBounds.Cells())
             visibilityMap[x, y] = tempVisibilityMap[index++];
