@@ -90,7 +90,7 @@ public sealed partial class TacticsFogOfWar : Component
         {
             mapIsFull = false;
             Array.Clear(visibilityMap);
-            // A door that ends its swing updates the whole map, and a script may open several at once: the odd rows go to a helper.
+            // A door that ends its swing updates the whole map: the odd rows go to a helper.
             var odd = BackgroundJobs.StartAlongside(() => SeeEverywhere(parity: 1, helperCaster, helperEdges));
             try
             {
