@@ -22,8 +22,8 @@ public sealed partial class TacticsFogOfWar
         ReadSightState(state);
         var edges = MemoryMarshal.Cast<EdgeTypes, int>(grid.Edges);
         var cells = grid.Cells;
-        var same = mapIsFull && state.SequenceEqual(seenState) && edges.SequenceEqual(MemoryMarshal.Cast<EdgeTypes, int>(seenEdges))
-            && seenPassable.Length == cells.Length;
+        var same = mapIsFull && CollectionsMarshal.AsSpan(state).SequenceEqual(CollectionsMarshal.AsSpan(seenState))
+            && edges.SequenceEqual(MemoryMarshal.Cast<EdgeTypes, int>(seenEdges)) && seenPassable.Length == cells.Length;
         for (var i = 0; same && i < cells.Length; i++)
             same = cells[i].IsPassable == seenPassable[i];
         if (same)

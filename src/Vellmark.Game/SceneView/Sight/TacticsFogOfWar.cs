@@ -32,7 +32,7 @@ public sealed partial class TacticsFogOfWar : Component
     public void Initialize(Battle battle, Battleground owner)
     {
         (battleground, grid) = (owner, battle.Grid);
-        visibilityMap = new bool[grid.GridSizeX, grid.GridSizeY];
+        (visibilityMap, mapIsFull) = (new bool[grid.GridSizeX, grid.GridSizeY], false);
         roomVisibility = new bool[grid.MaxRoomId];
         (rayCaster, helperCaster, joinerCaster) = (new GridRayCaster(grid), new GridRayCaster(grid), new GridRayCaster(grid));
         tempCover = new UnitCover(null, battle);
