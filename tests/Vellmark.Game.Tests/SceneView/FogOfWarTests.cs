@@ -69,6 +69,28 @@ public sealed class FogOfWarTests
     }
 
     [Fact]
+    public void ARehearsedWalkLeavesTheFogAndTheNextWalkAsTheyWere()
+    {
+        // Beside the hall's wall the cop would be in cover, so the rehearsal leans him out as well.
+        using var fight = new BattleFixture(Level);
+        var fog = fight.Battle.FogOfWar;
+        var (seen, texture) = (Seen(), Texture());
+
+        fog.RehearseWalk(additionalRange: 2);
+        Assert.Equal(seen, Seen());
+        Assert.Equal(texture, Texture());
+
+        fight.Move(fight.Cop, 6, 11);
+        var walked = Seen();
+        fog.UpdateFogOfWarEverywhere();
+        Assert.NotEqual(seen, walked);
+        Assert.Equal(Seen(), walked);
+
+        List<(int, int)> Seen() => [.. new GridBounds(0, 0, 29, 11).Cells().Where(cell => fog.IsCellVisible(cell.X, cell.Y))];
+        List<Color> Texture() => [.. new GridBounds(0, 0, 29, 11).Cells().Select(cell => fog.Texture[cell.X, cell.Y])];
+    }
+
+    [Fact]
     public void AFullUpdateSeesWhatEachCopSeesOnEveryRow()
     {
         // Outdoors, with walls in the way; the cops' views begin on odd rows and even ones, and some stop at the map's edge.
@@ -87,6 +109,96 @@ public sealed class FogOfWarTests
         Assert.DoesNotContain(cells, cell => fog.IsCellVisible(cell.X, cell.Y) != ground.Cops.Any(cop => ground.CopCanSee(cop, cell.X, cell.Y)));
         Assert.Contains(cells, cell => !fog.IsCellVisible(cell.X, cell.Y));
     }
+
+    // Three closed doors into the hall, which a script may open together; the vault behind it has a closed door of its own.
+    const string Doors = """
+        size: 30x12
+        rooms: |
+          building brick
+          hall 4,1:8,9
+          vault 9,1:12,9
+        doors: wood 4,2w 4,5w 4,8w 9,5w
+        cops: 2,5e 1,9e
+        criminals: Thug 11,5e
+        """;
+
+    [Fact]
+    public void DoorsThatSwingTogetherLeaveTheFogThatUpdatingAfreshGives()
+    {
+        using var fight = new BattleFixture(Doors);
+        var (ground, fog) = (fight.Battle.Battleground, fight.Battle.FogOfWar);
+        OpenTogether(fight, [.. new[] { 2, 5, 8 }.Select(y => ground.Grid.GetEdgeIndex(4, y, EdgeDirection.W))]);
+        var (seen, texture) = (Seen(fog), Texture(fog));
+
+        // A light switched off and on again leaves everything as it was, but has the map worked out anew each time.
+        ground.ToggleLight(Vault);
+        ground.ToggleLight(Vault);
+
+        Assert.True(fog.IsRoomVisible(Hall));
+        Assert.Equal(seen, Seen(fog));
+        Assert.Equal(texture, Texture(fog));
+        AssertSeesWhatTheCopsSee(fight);
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("door")]
+    [InlineData("light")]
+    [InlineData("step")]
+    public void AFullUpdateSeesAnythingThatChangedSinceTheLast(string change)
+    {
+        using var fight = new BattleFixture(Doors);
+        var (ground, fog) = (fight.Battle.Battleground, fight.Battle.FogOfWar);
+        var (hallDoor, vaultDoor) = (ground.Grid.GetEdgeIndex(4, 5, EdgeDirection.W), ground.Grid.GetEdgeIndex(9, 5, EdgeDirection.W));
+        OpenTogether(fight, [hallDoor, vaultDoor]);
+        fog.UpdateFogOfWarEverywhere();
+
+        switch (change)
+        {
+            case "door":
+                fight.Await(done => ground.CloseDoor(hallDoor, done));
+                break;
+            case "light":
+                ground.ToggleLight(Hall);
+                break;
+            case "step":
+                fight.Cops[1].TeleportToNewCell(20, 10);
+                break;
+        }
+        fog.UpdateFogOfWarEverywhere();
+        AssertSeesWhatTheCopsSee(fight);
+    }
+
+    static void OpenTogether(BattleFixture fight, int[] edges) => fight.Await(done =>
+    {
+        var left = edges.Length;
+        foreach (var edge in edges)
+        {
+            fight.Battle.Battleground.OpenDoorOrWindowAutomatically(edge, fight.Cop.Node.Position, () =>
+            {
+                if (--left == 0)
+                    done();
+            });
+        }
+    });
+
+    /// <summary>A cell is seen when a cop sees it, or when it lies in a lit room of which a cop sees any cell.</summary>
+    static void AssertSeesWhatTheCopsSee(BattleFixture fight)
+    {
+        var (ground, fog) = (fight.Battle.Battleground, fight.Battle.FogOfWar);
+        var cells = new GridBounds(0, 0, 29, 11).Cells().ToList();
+        var rooms = cells.Where(CopsSee).Select(RoomOf).ToHashSet();
+        Assert.DoesNotContain(cells, cell => fog.IsCellVisible(cell.X, cell.Y)
+            != (CopsSee(cell) || RoomOf(cell) is not 0 and var room && rooms.Contains(room) && ground.IsLightOn(room)));
+
+        bool CopsSee((int X, int Y) cell) => ground.Cops.Any(cop => ground.CopCanSee(cop, cell.X, cell.Y));
+        int RoomOf((int X, int Y) cell) => ground.Grid.GetRoomId(cell.X, cell.Y);
+    }
+
+    static List<(int, int)> Seen(TacticsFogOfWar fog) =>
+        [.. new GridBounds(0, 0, 29, 11).Cells().Where(cell => fog.IsCellVisible(cell.X, cell.Y))];
+
+    static List<Color> Texture(TacticsFogOfWar fog) => [.. new GridBounds(0, 0, 29, 11).Cells().Select(cell => fog.Texture[cell.X, cell.Y])];
 
     [Fact]
     public void AnApplyWithNothingPendingChangesNothing()

@@ -80,6 +80,7 @@ public sealed partial class Battle
         yield return Wait.NextFrame;
 
         Battleground.UpdateAll();
+        FogOfWar.RehearseWalk(TacticsUnitController.ExtraViewRangeAhead);
         StateManager = new TacticsStateManager(this);
         Initialized = true;
         PresenceManager.UpdatePresence();

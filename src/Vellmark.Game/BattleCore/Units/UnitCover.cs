@@ -64,6 +64,21 @@ public sealed partial class UnitCover(TacticsUnit? unit, Battle battle)
             SuggestedDirection = ChangeSuggestecDirectionBasedOnOpponents(GetSuggestedDirection(currentDirection), unit);
     }
 
+    /// <summary>Adds what sight reads of this cover: its cell, the edges that give it, and the sides that are blocked.</summary>
+    public void ReadSightState(List<int> into)
+    {
+        into.Add(gridX);
+        into.Add(gridY);
+        into.Add(edgeIndexes.Count);
+        into.AddRange(edgeIndexes);
+        into.Add(blockedSides.Count);
+        foreach (var side in blockedSides)
+        {
+            into.Add(side.X);
+            into.Add(side.Y);
+        }
+    }
+
     public void Clear()
     {
         edgeIndexes.Clear();

@@ -39,6 +39,47 @@ public sealed partial class TacticsFogOfWar
             FinishWindow();
     }
 
+    /// <summary>
+    /// Works out a walk's window for the first cop, at a cell in cover near him on a pool thread and at his own cell on this
+    /// one, and throws the answers away. The squad's first walks then find the window's code compiled, instead of waiting
+    /// for it in a frame while a busy machine compiles it.
+    /// </summary>
+    public void RehearseWalk(int additionalRange)
+    {
+        if (updateDisabled || windowWanted || worker is not null || battleground.Cops.Find(cop => cop.IsConscious) is not { } cop)
+            return;
+        var kept = (updatingUnit, updateX, updateY, updateRange);
+        var log = World.Current.Log;
+        try
+        {
+            // Like a walk's, a failure here is logged, and the battle goes on.
+            updatingUnit = cop;
+            updateRange = cop.MaxViewDistance + additionalRange;
+            (updateX, updateY) = CellInCoverNear(cop) ?? (cop.GridX, cop.GridY);
+            log.Guard(() => BackgroundJobs.RunAndWait(UpdateVisiblityMap));
+            (updateX, updateY) = (cop.GridX, cop.GridY);
+            log.Guard(UpdateVisiblityMap);
+        }
+        finally
+        {
+            (updatingUnit, updateX, updateY, updateRange) = kept;
+        }
+    }
+
+    /// <summary>A free cell in the cop's sight where he would take cover: a cop in cover leans out to see.</summary>
+    (int, int)? CellInCoverNear(Cop cop)
+    {
+        foreach (var (x, y) in Around(cop.GridX, cop.GridY, cop.MaxViewDistance).Cells())
+        {
+            if (grid.GetCellBy2DCoords(x, y) is not { IsPassable: true })
+                continue;
+            tempCover.UpdateForPosition(x, y, Vector3.UnitZ, false, cop);
+            if (tempCover.IsInCover)
+                return (x, y);
+        }
+        return null;
+    }
+
     /// <returns>The objects that came into view, in a list that the next update overwrites.</returns>
     public List<TacticsObject> ApplyUpdateForCop(List<TacticsObject>? excludingObjects = null)
     {
@@ -98,6 +139,7 @@ public sealed partial class TacticsFogOfWar
             return;
         }
 
+        mapIsFull = false;
         var index = 0;
         foreach (var (x, y) in WindowBounds.Cells())
             visibilityMap[x, y] = tempVisibilityMap[index++];

@@ -32,7 +32,7 @@ public sealed partial class TacticsFogOfWar : Component
     public void Initialize(Battle battle, Battleground owner)
     {
         (battleground, grid) = (owner, battle.Grid);
-        visibilityMap = new bool[grid.GridSizeX, grid.GridSizeY];
+        (visibilityMap, mapIsFull) = (new bool[grid.GridSizeX, grid.GridSizeY], false);
         roomVisibility = new bool[grid.MaxRoomId];
         (rayCaster, helperCaster, joinerCaster) = (new GridRayCaster(grid), new GridRayCaster(grid), new GridRayCaster(grid));
         tempCover = new UnitCover(null, battle);
@@ -86,18 +86,23 @@ public sealed partial class TacticsFogOfWar : Component
         if (updateDisabled)
             return emptyObjectList;
         FinishWindow();
-        Array.Clear(visibilityMap);
-        // A door that ends its swing updates the whole map, and a script may open several at once: the odd rows go to a helper.
-        var odd = BackgroundJobs.StartAlongside(() => SeeEverywhere(parity: 1, helperCaster, helperEdges));
-        try
+        if (!SightUnchanged())
         {
-            SeeEverywhere(parity: 0, rayCaster, hitEdges);
+            mapIsFull = false;
+            Array.Clear(visibilityMap);
+            // A door that ends its swing updates the whole map: the odd rows go to a helper.
+            var odd = BackgroundJobs.StartAlongside(() => SeeEverywhere(parity: 1, helperCaster, helperEdges));
+            try
+            {
+                SeeEverywhere(parity: 0, rayCaster, hitEdges);
+            }
+            finally
+            {
+                odd.Settle();
+            }
+            odd.Finish();
+            mapIsFull = true;
         }
-        finally
-        {
-            odd.Settle();
-        }
-        odd.Finish();
 
         Texture.Fill(Color.White);
         for (var room = 1; room <= grid.MaxRoomId; room++)

@@ -8,7 +8,7 @@ namespace Vellmark.UnitView;
 public sealed partial class TacticsUnitController : Component
 {
     const int SmoothingPasses = 2;
-    const int ExtraViewRangeAhead = 2;
+    public const int ExtraViewRangeAhead = 2;
     const float CarriedBodyLift = 0.05f;
     const float LargestLeisurelyTurn = 89;
 
