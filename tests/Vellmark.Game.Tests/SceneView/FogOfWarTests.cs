@@ -169,6 +169,46 @@ public sealed class FogOfWarTests
         AssertSeesWhatTheCopsSee(fight);
     }
 
+    // Outdoors: the cop stands in cover at the end of a wall and leans out past it; a criminal stands on a tall cabinet.
+    const string WallEnd = """
+        size: 30x12
+        walls: |
+          edge 6,2:6,9w kind=Wall
+          edge 3,9w kind=HighBlockage
+        cops: 5,9e
+        criminals: Thug 2,9e
+        """;
+
+    [Theory]
+    [InlineData("legs")] // his cover falls away where he stands
+    [InlineData("crowd")] // the cell he would lean out to fills up
+    [InlineData("gone")] // the cabinet is left bare
+    public void AFullUpdateSeesWhatChangedAboutACopsCoverOrTheCellsNearHim(string change)
+    {
+        using var fight = new BattleFixture(WallEnd);
+        var (ground, fog) = (fight.Battle.Battleground, fight.Battle.FogOfWar);
+        ground.Grid.ChangeCellStatus(2, 9, false);
+        fog.UpdateFogOfWarEverywhere();
+        var before = Seen(fog);
+
+        switch (change)
+        {
+            case "legs":
+                fight.Cop.Injury = InjuryBodyParts.Leg;
+                fight.Cop.Cover.Update();
+                break;
+            case "crowd":
+                ground.Grid.ChangeCellStatus(5, 10, false);
+                break;
+            case "gone":
+                fight.Enemy.IsActive = false;
+                break;
+        }
+        fog.UpdateFogOfWarEverywhere();
+        Assert.NotEqual(before, Seen(fog));
+        AssertSeesWhatTheCopsSee(fight);
+    }
+
     static void OpenTogether(BattleFixture fight, int[] edges) => fight.Await(done =>
     {
         var left = edges.Length;
