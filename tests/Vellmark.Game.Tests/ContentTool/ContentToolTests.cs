@@ -29,6 +29,7 @@ public sealed class ContentToolTests : IDisposable
     [Theory]
     [InlineData("data/GameParametersDatabase.yaml", "HordeCops:", "HordeCats:", "Unknown key 'HordeCats'")]
     [InlineData("data/GameParametersDatabase.yaml", "HealPrice: ", "HealPrice: x", "must be a whole number")]
+    [InlineData("data/GameParametersDatabase.yaml", "HordeShotgunChance: ", "HordeShotgunChance: -", "must not be below 0")]
     [InlineData("data/EmployeeDatabase.yaml", "preset: AfterMall", "preset: Never", "must be one of")]
     [InlineData("data/LootDatabase.yaml", "LOOT_GOLD", "LOOT_LEAD", "There is no text 'LOOT_LEAD_NAME'")]
     [InlineData("texts/en/cops.yaml", "COP0002_NAME: ", "COP0002_NAME: a: ", "")]
@@ -47,6 +48,16 @@ public sealed class ContentToolTests : IDisposable
         Plant("data/GameParametersDatabase.yaml", "XRayDuration:", "# XRayDuration:");
 
         Assert.Contains(Check(), fault => fault.Message == "The tuning value 'XRayDuration' is missing.");
+    }
+
+    [Fact]
+    public void HordeGunsWithoutAnyChanceAreAFault()
+    {
+        Plant("data/GameParametersDatabase.yaml",
+            "HordeRevolverChance: 20\nHordeGlockChance: 35\nHordeRifleChance: 20\nHordeShotgunChance: 25",
+            "HordeRevolverChance: 0\nHordeGlockChance: 0\nHordeRifleChance: 0\nHordeShotgunChance: 0");
+
+        Assert.Contains(Check(), fault => fault.Message.StartsWith("HordeGlockChance: The horde needs a chance above 0"));
     }
 
     [Fact]

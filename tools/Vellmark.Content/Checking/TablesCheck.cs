@@ -3,8 +3,8 @@ namespace Vellmark.Content;
 /// <summary>The data tables read without faults, and every record has the texts, pictures and other records it needs.</summary>
 sealed class TablesCheck : IContentCheck
 {
-    /// <summary>What a record lacks, by its table and its id.</summary>
-    sealed record Gap(string Table, string Id, string Message);
+    /// <summary>What a record lacks, by its table and its id; a tuning value is found by its key instead.</summary>
+    sealed record Gap(string Table, string Id, string Message, bool IsKey = false);
 
     static readonly string[] Tables =
     [
@@ -21,8 +21,9 @@ sealed class TablesCheck : IContentCheck
                 new ContentFault(PathOf(table), 1, "The table is missing.")),
             .. files.Values.SelectMany(file => ContentChecks.FaultsOf(() => Read(file))),
         ];
-        return unreadable.Count > 0 ? unreadable : Cops().Concat(Missions()).Concat(Stock()).Select(gap => new ContentFault(
-            PathOf(gap.Table), ContentChecks.LineOf(files[gap.Table], $@"\bid: {gap.Id}\b"), $"{gap.Id}: {gap.Message}"));
+        return unreadable.Count > 0 ? unreadable : Cops().Concat(Missions()).Concat(Stock()).Concat(Chances()).Select(gap => new ContentFault(
+            PathOf(gap.Table), ContentChecks.LineOf(files[gap.Table], gap.IsKey ? $@"(?m)^{gap.Id}:" : $@"\bid: {gap.Id}\b"),
+            $"{gap.Id}: {gap.Message}"));
     }
 
     static string PathOf(string table) => $"content/data/{table}.yaml";
@@ -83,6 +84,33 @@ sealed class TablesCheck : IContentCheck
             .Select(message => new Gap(nameof(LootDatabase), loot.Id, message)))
         .Concat(Unless(ShopDatabase.Instance.Items.Length >= VellmarkMapLocationsExtensions.LastDay + 2, "Not every day has a delivery.")
             .Select(message => new Gap(nameof(ShopDatabase), ShopDatabase.IntialShopId, message)));
+
+    /// <summary>The horde's pickups are drawn by these weights, kind by kind: none below 0, and not all 0.</summary>
+    static IEnumerable<Gap> Chances()
+    {
+        var tuning = GameParametersDatabase.Instance;
+        (string Key, int Weight)[][] kinds =
+        [
+            [
+                (nameof(tuning.HordeGlockChance), tuning.HordeGlockChance), (nameof(tuning.HordeRevolverChance), tuning.HordeRevolverChance),
+                (nameof(tuning.HordeRifleChance), tuning.HordeRifleChance), (nameof(tuning.HordeShotgunChance), tuning.HordeShotgunChance),
+            ],
+            [
+                (nameof(tuning.HordeBodyArmorChance), tuning.HordeBodyArmorChance), (nameof(tuning.HordeHelmetChance), tuning.HordeHelmetChance),
+                (nameof(tuning.HordeGrenadeChance), tuning.HordeGrenadeChance), (nameof(tuning.HordeTaserChance), tuning.HordeTaserChance),
+                (nameof(tuning.HordeBigMedkitChance), tuning.HordeBigMedkitChance),
+                (nameof(tuning.HordeSmallMedkitChance), tuning.HordeSmallMedkitChance),
+            ],
+        ];
+        foreach (var kind in kinds)
+        {
+            foreach (var (key, _) in kind.Where(chance => chance.Weight < 0))
+                yield return new(nameof(GameParametersDatabase), key, "A chance must not be below 0.", IsKey: true);
+            if (kind.All(chance => chance.Weight <= 0))
+                yield return new(nameof(GameParametersDatabase), kind[0].Key, "The horde needs a chance above 0 among " +
+                    string.Join(", ", kind.Select(chance => chance.Key)) + ".", IsKey: true);
+        }
+    }
 
     static IEnumerable<string> Texts(string id, params string[] suffixes) =>
         suffixes.SelectMany(suffix => Unless(TextDatabase.HasLocalization(id + suffix), $"There is no text '{id}{suffix}'."));
