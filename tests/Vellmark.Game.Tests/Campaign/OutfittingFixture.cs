@@ -46,6 +46,18 @@ sealed class OutfittingFixture : IDisposable
     public static Node Cell(InventorySlotAcceptedItems slot) =>
         CopWindow.InventoryPanel.Cells.First(cell => cell.AcceptedItems == slot).Node;
 
+    /// <summary>Presses each button in turn, waiting after each for the window to move its focus or turn its page.</summary>
+    public void Press(params GamepadButton[] buttons) => Array.ForEach(buttons, button => Answered(() => Driver.Press(button)));
+
+    /// <summary>Presses each key in turn, waiting as for a button.</summary>
+    public void Press(params Engine.Input.Key[] keys) => Array.ForEach(keys, key => Answered(() => Driver.Press(key)));
+
+    void Answered(Action press)
+    {
+        press();
+        Driver.Wait(0.6f);
+    }
+
     public Employee Open(Employee cop)
     {
         CopWindow.Show(cop);

@@ -146,26 +146,17 @@ public sealed class ShopTests
         RawInput.Current.ConnectGamepad(Driver.Pad);
         squad.Driver.Step();
 
-        Press(GamepadButton.Back);
+        squad.Press(GamepadButton.Back);
         Assert.True(Window.BuyPanel.HasFocus);
-        Press(GamepadButton.RightShoulder);
+        squad.Press(GamepadButton.RightShoulder);
         Assert.True(Window.SellPanel.HasFocus);
-        Press(GamepadButton.LeftShoulder, GamepadButton.DpadRight);
-        Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 12)]);
+        squad.Press(GamepadButton.LeftShoulder, GamepadButton.DpadRight);
+        squad.Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 12)]);
         Assert.True(Driver.IsReachable(EventSystem.Current.Selected!));
-        Press(GamepadButton.South, GamepadButton.West, GamepadButton.East);
+        squad.Press(GamepadButton.South, GamepadButton.West, GamepadButton.East);
 
         Assert.Equal([RevolverClip], Stock);
         Assert.False(Window.IsOpen);
-
-        void Press(params GamepadButton[] buttons)
-        {
-            foreach (var button in buttons)
-            {
-                squad.Driver.Press(button);
-                squad.Driver.Wait(0.6f);
-            }
-        }
     }
 
     [Fact]
@@ -176,27 +167,18 @@ public sealed class ShopTests
         State.Shop.Items = [.. Enumerable.Repeat(Helmet, 30)];
         RawInput.Current.ConnectGamepad(Driver.Pad);
         squad.Driver.Step();
-        Press(GamepadButton.Back);
-        Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
+        squad.Press(GamepadButton.Back);
+        squad.Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
 
-        Press(GamepadButton.RightShoulder);
+        squad.Press(GamepadButton.RightShoulder);
         var first = Window.SellPanel.Rows.MinBy(row => (-Driver.CentreOf(row.Node).Y, Driver.CentreOf(row.Node).X))!;
         Assert.Equal(Revolver, first.Item);
         Assert.Equal(first.Node, EventSystem.Current.Selected);
         Assert.True(Driver.IsReachable(first.Node));
 
-        Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
-        Press(GamepadButton.LeftShoulder);
+        squad.Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
+        squad.Press(GamepadButton.LeftShoulder);
         Assert.Equal(Window.BuyPanel.Rows.First().Node, EventSystem.Current.Selected);
-
-        void Press(params GamepadButton[] buttons)
-        {
-            foreach (var button in buttons)
-            {
-                squad.Driver.Press(button);
-                squad.Driver.Wait(0.6f);
-            }
-        }
     }
 
     [Theory]
@@ -214,18 +196,12 @@ public sealed class ShopTests
         RawInput.Current.MoveMouse(pointerOnTheList ? Driver.CentreOf(Window.BuyPanel.Rows.First().Node) : Vector2.One);
         squad.Driver.Step();
 
-        Tap(Engine.Input.Key.PageDown);
+        squad.Press(Engine.Input.Key.PageDown);
         Assert.Equal(page, view.Offset.Y, 10f);
-        Tap(Engine.Input.Key.PageDown);
+        squad.Press(Engine.Input.Key.PageDown);
         Assert.Equal(2 * page, view.Offset.Y, 10f);
-        Tap(Engine.Input.Key.PageUp);
+        squad.Press(Engine.Input.Key.PageUp);
         Assert.Equal(page, view.Offset.Y, 10f);
-
-        void Tap(Engine.Input.Key key)
-        {
-            squad.Driver.Press(key);
-            squad.Driver.Wait(0.6f);
-        }
     }
 
     [Theory]

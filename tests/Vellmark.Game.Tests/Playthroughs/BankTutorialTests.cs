@@ -40,7 +40,7 @@ public class BankTutorialTests
     }
 
     [Fact]
-    public void TheCardOfAStepLeavesTheCopsNearItInSight()
+    public void TheCardOfAStepLeavesTheCopsNearItAndTheThingsAtItsCellInSight()
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");
         var driver = new Driver(world);
@@ -55,14 +55,30 @@ public class BankTutorialTests
             var (bottom, size) = (card.AnchoredPosition, card.Size);
             foreach (var cop in battle.Battleground.Cops.Where(cop => !cop.IsDead && (cop.GridX, cop.GridY) != (step.X, step.Y)))
             {
-                if (Math.Max(Math.Abs(cop.GridX - step.X), Math.Abs(cop.GridY - step.Y)) > 5)
-                    continue;
-                var (foot, head) = (camera.WorldToCanvas(cop.Node.Position, tooltip.RectTransform),
-                    camera.WorldToCanvas(cop.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY, tooltip.RectTransform));
-                var covered = MathF.Abs(foot.X - bottom.X) < size.X / 2 && MathF.Min(foot.Y, head.Y) < bottom.Y + size.Y
-                    && MathF.Max(foot.Y, head.Y) > bottom.Y;
-                if (covered)
+                if (Math.Max(Math.Abs(cop.GridX - step.X), Math.Abs(cop.GridY - step.Y)) <= 5
+                    && Covers(cop.Node.Position, cop.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY))
                     hidden.Add($"{step.TooltipId}: {cop.EmployeeData.Surname}");
+            }
+            // The door or the cabinet that a walk is to, which the cop can use once there.
+            if (step is not { AllowedAction: TacticsActions.Move, LinkToPin: false, CopIndex: > 0 })
+                return;
+            var doors = battle.Battleground.GetInteractiveDoorsWindowsIndicesForUnitExtendedRange(step.X, step.Y)
+                .Select(battle.Battleground.GetDoorOnEdge);
+            var cabinets = battle.Battleground.Lootables.Where(lootable => lootable is { IsLooted: false, IsVisible: true }
+                && Math.Max(Math.Abs(lootable.Data.X - step.X), Math.Abs(lootable.Data.Y - step.Y)) <= 1)
+                .Select(lootable => lootable.Data.LootableObject);
+            foreach (var thing in doors.Concat(cabinets).ToList())
+            {
+                var box = thing!.GetInChildren<Renderer>()!.Bounds;
+                if (Covers(box.Center with { Y = box.Min.Y }, box.Center with { Y = box.Max.Y }))
+                    hidden.Add($"{step.TooltipId}: {thing.Name}");
+            }
+
+            bool Covers(Vector3 low, Vector3 high)
+            {
+                var (foot, head) = (camera.WorldToCanvas(low, tooltip.RectTransform), camera.WorldToCanvas(high, tooltip.RectTransform));
+                return MathF.Abs(foot.X - bottom.X) < size.X / 2 && MathF.Min(foot.Y, head.Y) < bottom.Y + size.Y
+                    && MathF.Max(foot.Y, head.Y) > bottom.Y;
             }
         };
         follower.FollowAllSteps();

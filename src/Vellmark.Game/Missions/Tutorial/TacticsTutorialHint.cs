@@ -85,8 +85,31 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         }
         if (step.CopIndex != 0)
             KeepUnitInSight(step, cop);
+        if (step is { AllowedAction: TacticsActions.Move, LinkToPin: false })
+            KeepObjectsAtCellInSight(step);
 
         bool IsNear(TacticsUnit unit) => Math.Max(Math.Abs(unit.GridX - step.X), Math.Abs(unit.GridY - step.Y)) <= SightRadius;
+    }
+
+    // A walk is mostly to a door or a cupboard that the cop can then use from the cell; the card names it, so must not hide it.
+    void KeepObjectsAtCellInSight(TutorialAction step)
+    {
+        foreach (var edge in battle.Battleground.GetInteractiveDoorsWindowsIndicesForUnitExtendedRange(step.X, step.Y))
+            KeepObjectInSight(battle.Battleground.GetDoorOnEdge(edge));
+        foreach (var lootable in battle.Battleground.Lootables)
+        {
+            if (lootable is { IsLooted: false, IsVisible: true }
+                && Math.Max(Math.Abs(lootable.Data.X - step.X), Math.Abs(lootable.Data.Y - step.Y)) <= 1)
+                KeepObjectInSight(lootable.Data.LootableObject);
+        }
+    }
+
+    void KeepObjectInSight(Node? thing)
+    {
+        if (thing?.GetInChildren<Renderer>()?.Bounds is not { } box)
+            return;
+        var middle = box.Center;
+        Tooltip.KeepInSight.Add((middle with { Y = box.Min.Y }, middle with { Y = box.Max.Y }));
     }
 
     void KeepUnitInSight(TutorialAction step, TacticsUnit unit)
