@@ -15,7 +15,10 @@ sealed record LaunchOptions(string DataDirectory, string? Level, int Seed, (int 
         var dataDirectory = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where saves, settings and logs go." };
         var level = new Option<string>("--level") { HelpName = "NAME", Description = "Go straight into that level's test start." };
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the game's chance." };
-        var window = new Option<(int, int)?>("--window") { HelpName = "WxH", Description = "The window's size.", CustomParser = ParseSize };
+        var window = new Option<(int, int)?>("--window")
+        {
+            HelpName = "WxH", Description = "Play in a window of that size, whatever the settings say.", CustomParser = ParseSize,
+        };
         var developer = new Option<bool>("--developer") { Description = "Offer the developer tools, and print the log." };
         var command = new RootCommand("Vellmark, a turn-based police tactics game.") { dataDirectory, level, seed, window, developer };
         command.SetAction(given => run(new LaunchOptions(

@@ -42,9 +42,12 @@ public sealed class PlatformServicesTests : IDisposable
     public void ADamagedAchievementFileIsSetAside()
     {
         File.WriteAllText(folder.File("Achievements.json"), "{ \"WonMall\":");
+        // One set aside by an older build keeps its name.
+        File.WriteAllText(folder.File("Achievements.json.damaged"), "{}");
         using (GameBoot.StartManagers(folder.NewHost()))
             AchievementsManager.UnlockAchievement(Achievements.WonMines);
-        Assert.Contains("WonMall", File.ReadAllText(folder.File("Achievements.json.damaged")));
+        Assert.Contains("WonMall", File.ReadAllText(folder.File("Achievements.json" + StandardStorageService.UnreadableSuffix)));
+        Assert.Equal("{}", File.ReadAllText(folder.File("Achievements.json.damaged")));
         Assert.Contains("WonMines", File.ReadAllText(folder.File("Achievements.json")));
     }
 

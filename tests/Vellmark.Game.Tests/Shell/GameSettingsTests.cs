@@ -32,6 +32,30 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, false, true)]
+    [InlineData(null, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void TheFirstStartFillsTheScreenUnlessTheCommandLineOrTheSettingsAskForAWindow(
+        bool? saved, bool windowGiven, bool fullScreen)
+    {
+        if (saved is { } stored)
+        {
+            var xml = $"<GameSettings><Width>1000</Width><Height>600</Height><IsFullScreen>{(stored ? "true" : "false")}</IsFullScreen></GameSettings>";
+            File.WriteAllText(SettingsFile, xml, Encoding.Unicode);
+        }
+        var host = new Host { DataDirectory = folder.Path, ScreenSize = new(800, 500), IsWindowSizeGiven = windowGiven };
+
+        using var world = GameBoot.StartManagers(host);
+        GameSettings.Current.Save();
+        world.StepSeconds(1);
+
+        var windowed = saved is null || windowGiven ? new Vector2(800, 500) : new Vector2(1000, 600);
+        Assert.Equal((fullScreen, windowed), (host.IsFullScreen, host.ScreenSize));
+        Assert.Equal(saved ?? true, (bool)XDocument.Load(SettingsFile).Root!.Element("IsFullScreen")!);
+    }
+
+    [Theory]
     [InlineData("<GameSettings><FPSLimit>30</FPSLimit><Other/><RenderScale>0</RenderScale></GameSettings>", 30, 0.25f)]
     [InlineData("<GameSettings><FPSLimit>30</FPSLimit><Language>Elvish</Language></GameSettings>", 60, 1)]
     [InlineData("<!DOCTYPE a [<!ENTITY n '30'>]><GameSettings><FPSLimit>&n;</FPSLimit></GameSettings>", 60, 1)]

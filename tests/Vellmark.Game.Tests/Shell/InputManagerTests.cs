@@ -9,10 +9,26 @@ public sealed class InputManagerTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void EveryActionCanBeReachedFromAGamepad() => Assert.All(
-        Enum.GetValues<InputActions>().Except([InputActions.None]),
+    public void EveryActionOfTheKeysCanBeReachedFromAGamepad() => Assert.All(
+        InputBindings.All.Where(binding => binding.Control.Kind == InputControl.Kinds.Key).Select(binding => binding.Action).Distinct(),
         action => Assert.Contains(InputBindings.All, binding =>
-            binding.Action == (int)action && binding.Control.Kind is InputControl.Kinds.GamepadButton or InputControl.Kinds.GamepadAxis));
+            binding.Action == action && binding.Control.Kind is InputControl.Kinds.GamepadButton or InputControl.Kinds.GamepadAxis));
+
+    [Theory]
+    [InlineData(InputMapCategories.Default)]
+    [InlineData(InputMapCategories.Map)]
+    public void OnTheMapThePadsBackPressesTheShopAndNothingElseThatTheMapAnswers(InputMapCategories category)
+    {
+        InputManager.CurrentMapCategory = category;
+        Raw.ConnectGamepad(3);
+        world.StepFrames();
+        Raw.SetGamepadButton(3, GamepadButton.Back, true);
+        world.StepFrames();
+
+        Assert.True(InputManager.GetButtonDown(InputActions.Shop));
+        Assert.All(new[] { InputActions.Calls, InputActions.Messages, InputActions.SelectBuilding, InputActions.Submit },
+            action => Assert.False(InputManager.GetButtonDown(action), $"{action}"));
+    }
 
     [Fact]
     public void AnExclusiveActionSilencesOtherButtonsButNotAxes()
@@ -88,16 +104,18 @@ public sealed class InputManagerTests : IDisposable
     [InlineData(InputMapCategories.Tactics, true, false, false)]
     [InlineData(InputMapCategories.Map, false, true, true)]
     [InlineData(InputMapCategories.Default, false, false, true)]
-    public void OnlyTheChosenSetOfBindingsAnswers(InputMapCategories category, bool endsTurn, bool opensMessages, bool submits)
+    public void OnlyTheChosenSetOfBindingsAnswers(InputMapCategories category, bool endsTurn, bool tapSelects, bool submits)
     {
         // Pass through every set first, so that a set left switched on by an earlier mode would show.
         foreach (var earlier in new[] { InputMapCategories.Map, InputMapCategories.Tactics, category })
             InputManager.CurrentMapCategory = earlier;
+        // The finger lifts in the second frame, and the key, queued behind it, goes down in the same one.
+        Raw.SetTouch(0, TouchPhase.Began, new(100, 100));
+        Raw.SetTouch(0, TouchPhase.Ended, new(100, 100));
         Raw.SetKey(Key.Space, true);
-        Raw.SetKey(Key.M, true);
-        world.StepFrames();
+        world.StepFrames(2);
 
-        Assert.Equal((endsTurn, opensMessages, submits), (InputManager.GetButtonDown(InputActions.EndTurn),
-            InputManager.GetButtonDown(InputActions.Messages), InputManager.GetButtonDown(InputActions.Submit)));
+        Assert.Equal((endsTurn, tapSelects, submits), (InputManager.GetButtonDown(InputActions.EndTurn),
+            InputManager.GetButtonDown(InputActions.SelectBuilding), InputManager.GetButtonDown(InputActions.Submit)));
     }
 }

@@ -42,13 +42,13 @@ public static class InputBindings
         new(InputActions.Shop, [Key.B, Pad.Back]),
     ];
 
+    // Only the touch gestures: nothing answers calls or messages, so they take no key or button, and on the map the
+    // pad's Back opens the shop and nothing else.
     static readonly Row[] Map =
     [
         new(MapHorizontal, [Touch(TouchController.ControllerIds.Horizontal)]),
         new(Mapvertical, [Touch(TouchController.ControllerIds.Vertical)]),
-        new(SelectBuilding, [Key.Enter, Pad.South, Touch(TouchController.ControllerIds.Tap)]),
-        new(Calls, [Key.L, Pad.LeftStick]),
-        new(Messages, [Key.M, Pad.Back]),
+        new(SelectBuilding, [Touch(TouchController.ControllerIds.Tap)]),
     ];
 
     static readonly Row[] Tactics =

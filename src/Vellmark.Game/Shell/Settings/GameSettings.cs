@@ -15,7 +15,7 @@ public sealed partial class GameSettings
 
     public int Width { get; set; } = (int)Host.Current.ScreenSize.X;
     public int Height { get; set; } = (int)Host.Current.ScreenSize.Y;
-    public bool IsFullScreen { get; set; }
+    public bool IsFullScreen { get; set; } = true;
 
     /// <summary>The 3D picture's resolution, in percent of the screen's.</summary>
     public int RenderScale { get; set => field = Math.Clamp(value, MinRenderScale, MaxRenderScale); } = 100;

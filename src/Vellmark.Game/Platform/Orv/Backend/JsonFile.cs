@@ -71,7 +71,7 @@ public sealed class JsonFile<T>(string name)
         {
             // What could not be read may still be mended by hand, so it is set aside instead of overwritten.
             if (unreadable)
-                File.Move(path, path + ".damaged", overwrite: true);
+                File.Move(path, path + StandardStorageService.UnreadableSuffix, overwrite: true);
             unreadable = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
