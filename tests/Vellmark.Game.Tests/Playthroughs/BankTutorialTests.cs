@@ -86,6 +86,32 @@ public class BankTutorialTests
     }
 
     [Fact]
+    public void TheSnipersScopeOpensThoughTheCameraIsTakenOnItsWayToHisRoom()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var battle = player.Battle;
+        var (frames, claims) = (0, 0);
+        // As the criminals' turn does when the step before it has spent the squad's last points. Only in the player's turn,
+        // for the criminals wait on the camera themselves, and now and then, for the step must be able to take it back.
+        driver.Stepped += () =>
+        {
+            if (battle.InputManager is { ExecutingTutorialAction.CopIndex: 0, SniperControl.IsControlling: false }
+                && battle.PhaseController.PlayerPhase.IsActive && ++frames % 10 == 0 && claims < 5)
+            {
+                claims++;
+                battle.CameraController.SetTarget(battle.Battleground.Cops[0].Node);
+            }
+        };
+
+        new TutorialFollower(player.Hands, battle).FollowAllSteps();
+        Assert.Equal(5, claims);
+        Assert.True(TacticsTutorial.HasTutorialEnded);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
     public void RandomInputAtEveryStepNeverLeavesItStuck() => Assert.Empty(Pester(seed: 4).Problems);
 
     [Fact]

@@ -66,9 +66,17 @@ public sealed partial class TacticsInputManager
 
         // The step may begin inside the end of an action, which lets go of the camera's target afterwards.
         yield return Wait.NextFrame;
-        yield return Wait.ForCallback(arrived => Camera.SetTarget(tutorialObject!, MenuOffset, true, arrived));
+        // That action may also have ended the turn, and the criminals' turn then takes the camera on the way; it is taken back
+        // once it is the player's move again.
+        for (var arrived = false; !arrived;)
+        {
+            yield return Wait.Until(() => PlayerPhase is { IsActive: true, IsPrepairing: false });
+            Camera.SetTarget(tutorialObject!, MenuOffset, true, () => arrived = true);
+            yield return Wait.While(() => !arrived && PlayerPhase.IsActive && Camera.IsHeadingFor(tutorialObject!));
+        }
         yield return Wait.While(() => WindowManager.AnyWindowOpen);
         startingSniperTutorial = false;
-        SniperControl.StartSniperControl();
+        if (ExecutingTutorialAction is { CopIndex: 0 })
+            SniperControl.StartSniperControl();
     }
 }
