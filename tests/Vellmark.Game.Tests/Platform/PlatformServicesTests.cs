@@ -49,7 +49,7 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void AFileHoldsTheLastOfABurstOfChangesWithinHalfASecond()
+    public void AFileHoldsTheLastOfABurstOfChangesOnceFlushed()
     {
         const int Changes = 20;
         using var world = new World(folder.NewHost());
@@ -63,9 +63,27 @@ public sealed class PlatformServicesTests : IDisposable
                 world.StepFrames();
         }
 
-        world.StepSeconds(0.5f);
+        table.Flush();
         Assert.Contains($"\"Count\": {Changes}", File.ReadAllText(folder.File("Table.json")));
         Assert.DoesNotContain(world.Log.Entries, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public async Task AChangeHoldsUpNoFrameWhileTheDiskTakesItsTime()
+    {
+        using var world = new World(folder.NewHost());
+        var table = new JsonFile<int>("Table.json");
+        using var disk = SlowDisk.At(folder.File("Table.json.tmp"));
+        if (disk is null)
+            return;
+
+        table["Count"] = 1;
+        world.StepFrames(60);
+        disk.Release();
+        table.Flush();
+
+        Assert.Contains("\"Count\": 1", System.Text.Encoding.UTF8.GetString(await disk.Received));
+        Assert.False(disk.WasForced);
     }
 
     [Fact]
