@@ -49,7 +49,7 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void AFileHoldsTheLastOfABurstOfChangesOnceFlushed()
+    public void AFileHoldsTheLastOfABurstOfChangesForALaterReadAndOnceFlushed()
     {
         const int Changes = 20;
         using var world = new World(folder.NewHost());
@@ -63,6 +63,8 @@ public sealed class PlatformServicesTests : IDisposable
                 world.StepFrames();
         }
 
+        // Another table of the same file reads it only once the writer is done with it.
+        Assert.Equal(Changes, new JsonFile<int>("Table.json")["Count"]);
         table.Flush();
         Assert.Contains($"\"Count\": {Changes}", File.ReadAllText(folder.File("Table.json")));
         Assert.DoesNotContain(world.Log.Entries, entry => entry.Level >= LogLevel.Warning);

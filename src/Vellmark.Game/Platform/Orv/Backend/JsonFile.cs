@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Orv;
@@ -6,6 +7,9 @@ namespace Orv;
 public sealed class JsonFile<T>(string name)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+
+    // The last writer of each file, which a table of the same file that reads it later waits for.
+    static readonly ConcurrentDictionary<string, Task> writers = new();
 
     readonly string path = Path.Combine(Host.Current.DataDirectory, name);
     readonly Lock gate = new();
@@ -45,11 +49,16 @@ public sealed class JsonFile<T>(string name)
         JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, T?> { [""] = default }, Readable);
     }
 
-    /// <summary>Waits until the file holds the last change. No frame waits for it otherwise; leaving the game does.</summary>
+    /// <summary>
+    /// Waits until the file holds the last change. No frame waits for it otherwise; leaving the game does, and so does the
+    /// first read of the file by another table.
+    /// </summary>
     public void Flush() => WaitFor(written);
 
     Dictionary<string, T?> Read()
     {
+        if (writers.TryGetValue(path, out var writer))
+            WaitFor(writer);
         try
         {
             return (File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, T?>>(File.ReadAllBytes(path)) : null) ?? [];
@@ -88,7 +97,7 @@ public sealed class JsonFile<T>(string name)
             if (writing)
                 return;
         }
-        written = World.Current.Jobs.RunBehind(WriteNewest);
+        written = writers[path] = World.Current.Jobs.RunBehind(WriteNewest);
     }
 
     void WriteNewest()
