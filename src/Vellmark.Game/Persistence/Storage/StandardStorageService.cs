@@ -96,7 +96,7 @@ public sealed class StandardStorageService : IStorageService
 
     void Read(string path, StorageLoadCallback callback)
     {
-        // Writes still under way end first, oldest first, each done here if no pool thread has begun it, so that a read always
+        // Writes still under way end first, oldest first, each done here if its thread has not begun it, so that a read always
         // finds what was last written; their answers still come in their own frames.
         foreach (var write in writes)
             World.Current.Jobs.Settle(write);

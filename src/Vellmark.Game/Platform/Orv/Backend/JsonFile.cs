@@ -121,7 +121,7 @@ public sealed class JsonFile<T>(string name)
         }
     }
 
-    // A failed write has been reported by its own job. A writer that no pool thread has begun yet is done here.
+    // A failed write has been reported by its own job. A writer that its thread has not begun yet is done here.
     static void WaitFor(Task write)
     {
         if (!write.IsCompleted)
