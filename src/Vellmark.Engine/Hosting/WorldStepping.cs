@@ -13,13 +13,21 @@ public static class WorldStepping
 
     public static void StepSeconds(this World world, float seconds) => world.StepFrames(Mathf.CeilToInt(seconds / FrameSeconds));
 
+    /// <remarks>
+    /// A write behind the game takes the disk's time, of which frames stepped one after another give it little; before giving
+    /// up, the wait lets every such write end, and gives the game as long again.
+    /// </remarks>
     /// <exception cref="TimeoutException">The condition did not hold in time; the message carries the errors logged so far.</exception>
     public static void StepUntil(this World world, Func<bool> condition, float maxSeconds = 30)
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
             if (waited > maxSeconds)
-                throw new TimeoutException($"Still waiting after {maxSeconds} s.\n{string.Join('\n', world.Log.Errors.Take(5))}");
+            {
+                if (!world.Jobs.SettleBehind())
+                    throw new TimeoutException($"Still waiting after {maxSeconds} s.\n{string.Join('\n', world.Log.Errors.Take(5))}");
+                waited = 0;
+            }
             world.Step(FrameSeconds);
         }
     }
