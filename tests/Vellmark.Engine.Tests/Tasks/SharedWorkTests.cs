@@ -86,6 +86,27 @@ public sealed class SharedWorkTests : IDisposable
     }
 
     [Fact]
+    public async Task AWaitGivesAWriteBehindTheGameTheDisksTimeButStillFindsOutAGameThatGoesOnWriting()
+    {
+        var answered = false;
+        _ = world.Jobs.RunBehind(() => Thread.Sleep(200), () => answered = true);
+        world.StepUntil(() => answered, maxSeconds: 0.05f);
+
+        // A write each frame, and nothing else: the wait must end, and say so.
+        var writing = true;
+        world.Subscribe(FramePhase.Update, () =>
+        {
+            if (writing)
+                world.Jobs.RunBehind(() => Thread.Sleep(20));
+        });
+        var waiting = Task.Run(() => Assert.Throws<TimeoutException>(() => world.StepUntil(() => false, maxSeconds: 0.05f)));
+        var ended = await Task.WhenAny(waiting, Task.Delay(TimeSpan.FromSeconds(30))) == waiting;
+        writing = false;
+        await waiting;
+        Assert.True(ended, "The wait went on for as long as the game wrote.");
+    }
+
+    [Fact]
     public void TheMainThreadHelpsWithAJobThatAPoolThreadHasBegunAndStillWaitsForItsEnd()
     {
         using var started = new ManualResetEventSlim();
