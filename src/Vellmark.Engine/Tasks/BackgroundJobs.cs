@@ -1,9 +1,13 @@
 namespace Vellmark.Engine.Tasks;
 
-/// <summary>Work on pool threads whose result comes back in a frame fixed beforehand, so that thread timing never changes a game.</summary>
+/// <summary>
+/// Work off the main thread. A computation's result comes back in a frame fixed beforehand, so that thread timing never changes a
+/// game; a write to the disk, whose time no frame should wait for, comes back once it has ended.
+/// </summary>
 public sealed class BackgroundJobs
 {
-    sealed record Job(SharedWork<bool> Work, Action? Done, long DueFrame);
+    /// <param name="Behind">No frame waits for it: the first frame from its due one that finds it ended hands it back.</param>
+    sealed record Job(SharedWork<bool> Work, Action? Done, long DueFrame, bool Behind);
 
     readonly List<Job> jobs = [];
 
@@ -15,21 +19,32 @@ public sealed class BackgroundJobs
     /// begun it, logs its failure if any, and calls <paramref name="done"/> either way. If a pool thread has begun it, the
     /// main thread first does <paramref name="help"/>, a share of the work that the work leaves to whoever comes to it.
     /// </summary>
-    public Task Run(Action work, Action? done = null, int frames = 1, Action? help = null)
+    public Task Run(Action work, Action? done = null, int frames = 1, Action? help = null) =>
+        Add(work, done, frames, help, behind: false);
+
+    /// <summary>
+    /// Starts <paramref name="work"/>, such as a write to the disk, on a thread of its own that sees this world, and leaves it
+    /// there: no frame waits for it, nor takes it up. The first frame from the one <paramref name="frames"/> from now that finds
+    /// it ended logs its failure if any and calls <paramref name="done"/>. Only <see cref="Settle"/> and <see cref="Drain"/>
+    /// wait for it.
+    /// </summary>
+    public Task RunBehind(Action work, Action? done = null, int frames = 1) => Add(work, done, frames, help: null, behind: true);
+
+    Task Add(Action work, Action? done, int frames, Action? help, bool behind)
     {
         var world = World.Current;
         var shared = new SharedWork<bool>(world, () =>
         {
             work();
             return true;
-        }, help);
-        jobs.Add(new Job(shared, done, world.Clock.Frame + Math.Max(1, frames)));
+        }, help, ownThread: behind);
+        jobs.Add(new Job(shared, done, world.Clock.Frame + Math.Max(1, frames), behind));
         return shared.Task;
     }
 
     /// <summary>
-    /// Waits now for a job that <see cref="Run"/> started, doing it on this thread if no pool thread has begun it. Its failure
-    /// is logged, and its callback called, in its own frame still.
+    /// Waits now for a job that <see cref="Run"/> or <see cref="RunBehind"/> started, doing it on this thread if no pool thread
+    /// has begun it. Its failure is logged, and its callback called, in its own frame still.
     /// </summary>
     public void Settle(Task task)
     {
@@ -37,6 +52,15 @@ public sealed class BackgroundJobs
             job.Work.Settle();
         else
             Task.WaitAny(task);
+    }
+
+    /// <summary>Waits for the work behind the game that has not ended yet, and tells whether there was any.</summary>
+    /// <remarks>Its callbacks still come in the next frame.</remarks>
+    internal bool SettleBehind()
+    {
+        var unfinished = jobs.FindAll(job => job.Behind && !job.Work.Task.IsCompleted);
+        unfinished.ForEach(job => job.Work.Settle());
+        return unfinished.Count > 0;
     }
 
     /// <summary>Runs <paramref name="work"/> on a pool thread that sees this world, and waits for it to end.</summary>
@@ -67,15 +91,17 @@ public sealed class BackgroundJobs
         }
     });
 
-    /// <summary>Finishes every job now, and those that their callbacks start.</summary>
-    public void Drain() => HandBack(long.MaxValue);
+    /// <summary>Finishes every job now, those behind the game too, and those that their callbacks start.</summary>
+    public void Drain() => HandBack(long.MaxValue, draining: true);
 
-    internal void HandBack(long frame)
+    internal void HandBack(long frame) => HandBack(frame, draining: false);
+
+    void HandBack(long frame, bool draining)
     {
         for (var i = 0; i < jobs.Count;)
         {
             var job = jobs[i];
-            if (job.DueFrame > frame)
+            if (job.DueFrame > frame || (job.Behind && !draining && !job.Work.Task.IsCompleted))
             {
                 i++;
                 continue;

@@ -15,10 +15,18 @@ public sealed class SharedWork<T>
     /// <param name="help">
     /// What a thread that must wait for the work's end, and finds it begun elsewhere, can do towards it before it waits.
     /// </param>
-    internal SharedWork(World world, Func<T> work, Action? help = null)
+    /// <param name="ownThread">
+    /// The work gets a thread of its own instead of waiting for a pool thread, for work that nobody would otherwise take up:
+    /// the pool's threads may all be busy for long, and it adds more only slowly.
+    /// </param>
+    internal SharedWork(World world, Func<T> work, Action? help = null, bool ownThread = false)
     {
         (this.world, this.work, this.help) = (world, work, help);
-        ThreadPool.UnsafeQueueUserWorkItem(static shared => shared.TryRun(), this, preferLocal: false);
+        if (ownThread)
+            new Thread(static shared => ((SharedWork<T>)shared!).TryRun()) { IsBackground = true, Name = "Behind the game" }
+                .Start(this);
+        else
+            ThreadPool.UnsafeQueueUserWorkItem(static shared => shared.TryRun(), this, preferLocal: false);
     }
 
     /// <summary>Ends when the work does, whichever thread did it; faulted with its exception.</summary>

@@ -45,6 +45,68 @@ public sealed class SharedWorkTests : IDisposable
     }
 
     [Fact]
+    public async Task WorkBehindTheGameHoldsUpNoFrameAndAnswersInTheFirstFrameAfterItEnds()
+    {
+        using var disk = new ManualResetEventSlim();
+        var (done, forced) = (0, false);
+        var job = world.Jobs.RunBehind(() => forced = !disk.Wait(TimeSpan.FromSeconds(10)), () => done++, frames: 2);
+
+        world.StepFrames(5);
+        Assert.Equal(0, done);
+        disk.Set();
+        await job;
+        world.StepFrames();
+        Assert.Equal((1, false), (done, forced));
+        Assert.False(world.Jobs.IsBusy);
+    }
+
+    [Fact]
+    public void WorkBehindTheGameAnswersNoEarlierThanItsFrameLogsItsFailureAndIsWaitedForAtTheEnd()
+    {
+        var answered = new List<string>();
+        var quick = world.Jobs.RunBehind(() => { }, () => answered.Add("quick"), frames: 3);
+        var failing = world.Jobs.RunBehind(() => throw new IOException("unplugged"), () => answered.Add("failed"));
+        world.Jobs.Settle(quick);
+        world.Jobs.Settle(failing);
+
+        world.StepFrames(2);
+        Assert.Equal(["failed"], answered);
+        Assert.Equal("unplugged", Assert.Single(world.Log.Errors).Exception?.Message);
+        world.StepFrames();
+        Assert.Equal(["failed", "quick"], answered);
+
+        var ended = false;
+        world.Jobs.RunBehind(() =>
+        {
+            Thread.Sleep(50);
+            ended = true;
+        }, () => answered.Add($"slow, ended {ended}"));
+        world.Jobs.Drain();
+        Assert.Equal(["failed", "quick", "slow, ended True"], answered);
+    }
+
+    [Fact]
+    public async Task AWaitGivesAWriteBehindTheGameTheDisksTimeButStillFindsOutAGameThatGoesOnWriting()
+    {
+        var answered = false;
+        _ = world.Jobs.RunBehind(() => Thread.Sleep(200), () => answered = true);
+        world.StepUntil(() => answered, maxSeconds: 0.05f);
+
+        // A write each frame, and nothing else: the wait must end, and say so.
+        var writing = true;
+        world.Subscribe(FramePhase.Update, () =>
+        {
+            if (writing)
+                world.Jobs.RunBehind(() => Thread.Sleep(20));
+        });
+        var waiting = Task.Run(() => Assert.Throws<TimeoutException>(() => world.StepUntil(() => false, maxSeconds: 0.05f)));
+        var ended = await Task.WhenAny(waiting, Task.Delay(TimeSpan.FromSeconds(30))) == waiting;
+        writing = false;
+        await waiting;
+        Assert.True(ended, "The wait went on for as long as the game wrote.");
+    }
+
+    [Fact]
     public void TheMainThreadHelpsWithAJobThatAPoolThreadHasBegunAndStillWaitsForItsEnd()
     {
         using var started = new ManualResetEventSlim();

@@ -107,6 +107,27 @@ public sealed class SavingTests : SaveFixture
     }
 
     [Fact]
+    public async Task ASaveHoldsUpNoFrameWhileTheDiskTakesItsTimeAndAnswersOnceWritten()
+    {
+        using var disk = SlowDisk.At(SavePath + ".tmp");
+        if (disk is null)
+            return;
+        bool? saved = null;
+
+        GameSaveManager.SaveGame(callback: result => saved = result);
+        World.StepFrames(60);
+        Assert.Null(saved);
+        Assert.True(GameSaveManager.IsBusy);
+
+        disk.Release();
+        var written = await disk.Received;
+        World.StepUntil(() => saved is not null);
+        Assert.True(saved);
+        Assert.False(disk.WasForced);
+        Assert.Single(SaveFile.Parse(written).ProgressPoints);
+    }
+
+    [Fact]
     public async Task AtEveryMomentOfAWriteTheFileIsWhole()
     {
         var path = SavePath;

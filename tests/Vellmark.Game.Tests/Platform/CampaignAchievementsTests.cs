@@ -40,7 +40,8 @@ public sealed class CampaignAchievementsTests : SaveFixture
         AchievementsManager.ResetAchievements();
         World.StepFrames(2);
         AchievementsManager.UnlockAchievement(Achievements.WonMall);
-        World.StepSeconds(0.5f);
+        World.StepFrames();
+        Orv.Backend.Current.Users.FlushFiles();
 
         Assert.Equal([Achievements.WonMall], Unlocked);
         Assert.DoesNotContain("WonMines", File.ReadAllText(Path.Combine(World.Host.DataDirectory, "Achievements.json")));

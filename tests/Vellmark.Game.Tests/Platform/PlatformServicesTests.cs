@@ -52,7 +52,7 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void AFileHoldsTheLastOfABurstOfChangesWithinHalfASecond()
+    public void AFileHoldsTheLastOfABurstOfChangesForALaterReadAndOnceFlushed()
     {
         const int Changes = 20;
         using var world = new World(folder.NewHost());
@@ -66,9 +66,29 @@ public sealed class PlatformServicesTests : IDisposable
                 world.StepFrames();
         }
 
-        world.StepSeconds(0.5f);
+        // Another table of the same file reads it only once the writer is done with it.
+        Assert.Equal(Changes, new JsonFile<int>("Table.json")["Count"]);
+        table.Flush();
         Assert.Contains($"\"Count\": {Changes}", File.ReadAllText(folder.File("Table.json")));
         Assert.DoesNotContain(world.Log.Entries, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public async Task AChangeHoldsUpNoFrameWhileTheDiskTakesItsTime()
+    {
+        using var world = new World(folder.NewHost());
+        var table = new JsonFile<int>("Table.json");
+        using var disk = SlowDisk.At(folder.File("Table.json.tmp"));
+        if (disk is null)
+            return;
+
+        table["Count"] = 1;
+        world.StepFrames(60);
+        disk.Release();
+        table.Flush();
+
+        Assert.Contains("\"Count\": 1", System.Text.Encoding.UTF8.GetString(await disk.Received));
+        Assert.False(disk.WasForced);
     }
 
     [Fact]

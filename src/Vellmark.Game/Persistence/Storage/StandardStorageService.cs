@@ -80,7 +80,10 @@ public sealed class StandardStorageService : IStorageService
         writes.RemoveAll(write => write.IsCompleted);
         var earlier = writes.LastOrDefault() ?? Task.CompletedTask;
         var result = StorageResults.OtherError;
-        writes.Add(World.Current.Jobs.Run(
+
+        // The disk may take longer than a frame to flush, and no frame waits for it: the answer comes in the first frame after
+        // the write has ended. What waits for a save's answer, such as the next scene, waits on for it meanwhile.
+        writes.Add(World.Current.Jobs.RunBehind(
             () =>
             {
                 // Files are replaced in the order they were written. This runs off the main thread, whose jobs are not
@@ -93,8 +96,8 @@ public sealed class StandardStorageService : IStorageService
 
     void Read(string path, StorageLoadCallback callback)
     {
-        // Writes still under way end first, oldest first, each done here if no pool thread has begun it; their callbacks
-        // keep their own frames.
+        // Writes still under way end first, oldest first, each done here if its thread has not begun it, so that a read always
+        // finds what was last written; their answers still come in their own frames.
         foreach (var write in writes)
             World.Current.Jobs.Settle(write);
         writes.Clear();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Orv;
@@ -7,8 +8,8 @@ public sealed class JsonFile<T>(string name)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
-    /// <summary>The frames that the writer has before the game waits for it: half a second, time enough for a disk to flush.</summary>
-    const int WriterFrames = 30;
+    // The last writer of each file, which a table of the same file that reads it later waits for.
+    static readonly ConcurrentDictionary<string, Task> writers = new();
 
     readonly string path = Path.Combine(Host.Current.DataDirectory, name);
     readonly Lock gate = new();
@@ -48,11 +49,16 @@ public sealed class JsonFile<T>(string name)
         JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, T?> { [""] = default }, Readable);
     }
 
-    /// <summary>Waits until the file holds the last change; within half a second it does anyway.</summary>
+    /// <summary>
+    /// Waits until the file holds the last change. No frame waits for it otherwise; leaving the game does, and so does the
+    /// first read of the file by another table.
+    /// </summary>
     public void Flush() => WaitFor(written);
 
     Dictionary<string, T?> Read()
     {
+        if (writers.TryGetValue(path, out var writer))
+            WaitFor(writer);
         try
         {
             return (File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, T?>>(File.ReadAllBytes(path)) : null) ?? [];
@@ -80,8 +86,9 @@ public sealed class JsonFile<T>(string name)
             return;
         }
 
-        // Flushing to the disk may take longer than a frame, so the file is written behind the game by one writer at a time.
-        // Changes that come while it writes are folded into its next version, so a burst of them costs one more flush.
+        // Flushing to the disk may take longer than a frame, so the file is written behind the game by one writer at a time,
+        // which no frame waits for: nothing in the game hangs on its end, and a failure is only logged. Changes that come while
+        // it writes are folded into its next version, so a burst of them costs one more flush.
         var bytes = JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
         lock (gate)
         {
@@ -90,7 +97,7 @@ public sealed class JsonFile<T>(string name)
             if (writing)
                 return;
         }
-        written = World.Current.Jobs.Run(WriteNewest, frames: WriterFrames);
+        written = writers[path] = World.Current.Jobs.RunBehind(WriteNewest);
     }
 
     void WriteNewest()
@@ -114,15 +121,10 @@ public sealed class JsonFile<T>(string name)
         }
     }
 
-    // A failed write has been reported by its own job.
+    // A failed write has been reported by its own job. A writer that its thread has not begun yet is done here.
     static void WaitFor(Task write)
     {
-        try
-        {
-            write.Wait();
-        }
-        catch (AggregateException)
-        {
-        }
+        if (!write.IsCompleted)
+            World.Current.Jobs.Settle(write);
     }
 }
