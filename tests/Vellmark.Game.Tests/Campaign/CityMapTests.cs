@@ -67,10 +67,48 @@ public class CityMapTests
         }
 
         static bool IsLessonUp() => TutorialMessageWindow.AnyIsOpen && TutorialMessageWindow.Instance.CompletelyOpen;
-
-        static bool Overlap(UiRect one, UiRect other) =>
-            one.Width > 0 && one.Height > 0 && one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, 1280, 720)]
+    [InlineData(SystemLanguage.Spanish, 1280, 720)]
+    [InlineData(SystemLanguage.Spanish, 1024, 768)]
+    public void TheBriefingsLessonsLeaveTheRosterAndThePagesTermsAndButtonsInSight(SystemLanguage language, int width, int height)
+    {
+        using var map = new MapFixture(screen: new Vector2(width, height));
+        map.Win(Bank);
+        TextDatabase.Instance.ApplyLanguageChange(language);
+        map.Hands.OpenBriefing(Railways);
+        string[] lessons = ["Tutorial_Stealth", "Tutorial_Contracts1", "Tutorial_Contracts2"];
+        var (seen, covered) = (new HashSet<string>(), new HashSet<string>());
+        map.Driver.Stepped += Look;
+        new BriefingHands(map.Driver, map.Answers).Settle();
+        Assert.Equal(lessons.Order(), seen.Order());
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Look()
+        {
+            if (TutorialMessageWindow.InstanceOrNull is not { CompletelyOpen: true } || map.Driver.Find(TutorialMessageWindow.SlipName) is not { Alpha: > 0 } slip)
+                return;
+            var texts = slip.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+            if (lessons.FirstOrDefault(id => texts.Contains(LessonText.Localize(id))) is not { } lesson)
+                return;
+            seen.Add(lesson);
+            var (briefing, paper) = (BriefingScreen.Instance, slip.Rect.ScreenRect);
+            if (paper.Min.X < 0 || paper.Min.Y < 0 || paper.Max.X > width || paper.Max.Y > height)
+                covered.Add($"{lesson} runs off the screen at {paper}");
+            foreach (var card in briefing.CardList.Cards.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
+                covered.Add($"{lesson} covers the card of {card.Employee?.Surname}");
+            foreach (var name in (string[])[Contract.Terms, Contract.DetailsButton, Contract.AcceptButton])
+            {
+                if (briefing.Pages.CurrentPage.Node.Find(name) is { Active: true } button && Overlap(button.Rect.ScreenRect, paper))
+                    covered.Add($"{lesson} covers {name}");
+            }
+        }
+    }
+
+    static bool Overlap(UiRect one, UiRect other) =>
+        one.Width > 0 && one.Height > 0 && one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     [Theory]
     [InlineData(BigRift, Airport, 0)]

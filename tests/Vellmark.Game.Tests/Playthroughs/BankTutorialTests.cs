@@ -40,7 +40,7 @@ public class BankTutorialTests
     }
 
     [Fact]
-    public void TheCardOfAStepLeavesTheCopsNearItAndTheThingsAtItsCellInSight()
+    public void TheCardOfAStepLeavesTheCopsAndTheCriminalsShownNearItAndTheThingsAtItsCellInSight()
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");
         var driver = new Driver(world);
@@ -53,11 +53,14 @@ public class BankTutorialTests
         {
             var card = tooltip.Node.Children[0].Rect;
             var (bottom, size) = (card.AnchoredPosition, card.Size);
-            foreach (var cop in battle.Battleground.Cops.Where(cop => !cop.IsDead && (cop.GridX, cop.GridY) != (step.X, step.Y)))
+            // A criminal is shown when he is seen, or when a partner has pointed him out through a wall.
+            var shown = battle.Battleground.Enemies.Where(enemy => enemy is { IsDead: false, IsArrested: false }
+                && (enemy.IsVisible || battle.InputManager.EnemiesByGuardian.Contains(enemy)));
+            foreach (var unit in battle.Battleground.Cops.Where(cop => !cop.IsDead).Concat<TacticsUnit>(shown))
             {
-                if (Math.Max(Math.Abs(cop.GridX - step.X), Math.Abs(cop.GridY - step.Y)) <= 5
-                    && Covers(cop.Node.Position, cop.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY))
-                    hidden.Add($"{step.TooltipId}: {cop.EmployeeData.Surname}");
+                if ((unit.GridX, unit.GridY) != (step.X, step.Y) && Math.Max(Math.Abs(unit.GridX - step.X), Math.Abs(unit.GridY - step.Y)) <= 5
+                    && Covers(unit.Node.Position, unit.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY))
+                    hidden.Add($"{step.TooltipId}: {(unit is Cop cop ? cop.EmployeeData.Surname : $"criminal {unit.Index}")}");
             }
             // The door or the cabinet that a walk is to, which the cop can use once there.
             if (step is not { AllowedAction: TacticsActions.Move, LinkToPin: false, CopIndex: > 0 })

@@ -8,8 +8,9 @@ public sealed partial class BriefingScreen
     const int FirstTiredDay = 2;
     const int ContactsTasers = 2;
 
+    const float ArrowRoom = 96;
+
     static readonly Vector2 OverThePage = new(0, 120);
-    static readonly Vector2 UnderThePage = new(400, -380);
 
     /// <summary>The first lessons are running, and the shop must wait.</summary>
     public bool DoingTutorials { get; private set; }
@@ -59,9 +60,11 @@ public sealed partial class BriefingScreen
             yield break;
         DidMainObjectiveTutorial = true;
         yield return OpenSlip();
-        Slip.FocusObject(Pages.CurrentPage.Node.Find(Contract.DetailsButton)!, buttonIsActive: true,
+        var details = Pages.CurrentPage.Node.Find(Contract.DetailsButton)!;
+        Slip.FocusObject(details, buttonIsActive: true,
             callback: () => TutorialSettings.Remember(taught => taught.BriefingTutorial = true));
-        Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left, UnderThePage);
+        Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left);
+        Slip.PlaceBeside(details, LeftInSight(), ArrowRoom);
         Slip.PointArrowAtFocusedObject();
         yield return Answered;
     }
@@ -88,8 +91,15 @@ public sealed partial class BriefingScreen
             yield break;
         Pages.NextPage();
         yield return OpenSlip();
+        var accept = Pages.CurrentPage.Node.Find(Contract.AcceptButton)!;
         foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2"])
-            yield return Wait.ForCallback(read => Slip.ShowMessage(LessonText.Localize(id), TutorialArrows.Left, UnderThePage, read));
+        {
+            yield return Wait.ForCallback(read =>
+            {
+                Slip.ShowMessage(LessonText.Localize(id), TutorialArrows.Left, callback: read);
+                Slip.PlaceBeside(accept, LeftInSight());
+            });
+        }
         TutorialSettings.Remember(taught => taught.ContractTutorial = true);
         Slip.Close();
         yield return Answered;
@@ -163,6 +173,15 @@ public sealed partial class BriefingScreen
     {
         TacticsMessageWithPictureWindow.ShowSingle(titleId, messageId, pictureId, "Proceed", null, "", null);
         return Answered;
+    }
+
+    /// <summary>What a lesson on the page speaks of, or leads to: the squad's cards, the page's terms and buttons, and the
+    /// proceed button.</summary>
+    Node[] LeftInSight()
+    {
+        var page = Pages.CurrentPage.Node;
+        return [CardList.Node, proceed.Node, .. ((string[])[Contract.Terms, Contract.DetailsButton, Contract.AcceptButton, Contract.DeclineButton])
+            .Select(page.Find).OfType<Node>()];
     }
 
     static Wait OpenSlip() => Wait.ForCallback(opened => Slip.Show(darkenScreen: false, thinSlides: true, opened));

@@ -9,6 +9,7 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
     const float MaxTextHeight = 170;
     const float ReadingDelay = 0.25f;
     const string MessageVisible = "MessageVisible";
+    const float SideGap = 24;
 
     Label text = null!;
     Node darkScreen = null!, heading = null!, messagePanel = null!, progressButton = null!;
@@ -18,6 +19,10 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
     Action? openCallback, callback;
     int currentSlide;
     bool waitingForInput;
+    Node? placedBeside;
+    Node[] keptInSight = [];
+    float besideGap;
+    readonly List<UiRect> sightRects = [];
 
     public Vector2 PanelPivotPoint { get => messagePanel.Rect.Pivot; set => messagePanel.Rect.Pivot = value; }
 
@@ -28,6 +33,7 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
     public void Show(bool darkenScreen, bool thinSlides = false, Action? openCallback = null)
     {
         ToggleProgressButton(true);
+        placedBeside = null;
         (this.openCallback, currentSlide, waitingForInput) = (openCallback, 0, false);
         (darkScreen.Active, heading.Active, slides.IsThin, text.Align) = (darkenScreen, !thinSlides, thinSlides, TextAlign.Left);
         Open();
@@ -36,12 +42,15 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
     }
 
     /// <summary>Shows a localised text; the callback runs once it is confirmed. The arrow does not move the panel.</summary>
-    /// <param name="position">The panel's place, in design units from the middle of the screen.</param>
+    /// <param name="position">The panel's place, in design units from the middle of the screen, unless it is kept beside an
+    /// element.</param>
     public void ShowMessage(string text, TutorialArrows arrow = TutorialArrows.None, Vector2 position = default, Action? callback = null)
     {
         this.callback = callback;
         SetText(text);
         messagePanel.Rect.AnchoredPosition = position;
+        if (placedBeside is not null)
+            KeepBeside();
         if (currentSlide++ > 0)
             slides.NextSlide();
         messageAnimator.SetBool(MessageVisible, true);
@@ -52,6 +61,18 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
             yield return Wait.RealSeconds(ReadingDelay);
             waitingForInput = true;
         }
+    }
+
+    /// <summary>
+    /// Keeps the panel beside an element, on the screen and off the others, until the window next opens: under the element,
+    /// else to its left, to its right or over it, each side first in line with it and then slid clear of what it would cover.
+    /// Where every place covers something, the panel goes where it covers least, and the element itself last of all.
+    /// </summary>
+    /// <param name="gap">Between the panel and the element, in design units; the pointing arrow wants room.</param>
+    public void PlaceBeside(Node element, Node[] keepInSight, float gap = SideGap)
+    {
+        (placedBeside, keptInSight, besideGap) = (element, keepInSight, gap);
+        KeepBeside();
     }
 
     /// <summary>One message by itself; the callback runs when the window has closed.</summary>
@@ -90,7 +111,71 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
 
     protected override void OnOpen() => Callbacks.Fire(ref openCallback);
 
+    // Each frame, as the element or this window may still be sliding in.
+    protected override void OnLateUpdate()
+    {
+        if (placedBeside is not null && IsOpen)
+            KeepBeside();
+    }
+
     protected override void OnClose() => ClearFocusObject();
+
+    // In the units of the screen's canvas, which the panel is placed in, rather than of this window, which may be moving.
+    void KeepBeside()
+    {
+        if (!placedBeside.IsAlive())
+            return;
+        var canvas = Node.GetInParents<Canvas>()!.Node.Rect;
+        var screen = OnCanvas(canvas.ScreenRect);
+        var element = OnCanvas(placedBeside!.Rect.ScreenRect);
+        sightRects.Clear();
+        foreach (var node in keptInSight)
+        {
+            if (node.IsAlive() && node.IsActiveInScene)
+                sightRects.Add(OnCanvas(node.Rect.ScreenRect));
+        }
+        var half = messagePanel.Rect.Size / 2;
+        var (lowest, highest) = (screen.Min + half + new Vector2(Theme.Margin), screen.Max - half - new Vector2(Theme.Margin));
+        var best = (At: element.Center, Cost: float.MaxValue, Side: 0, Slide: float.MaxValue);
+        var centre = element.Center;
+        var (under, left) = (element.Min.Y - besideGap - half.Y, element.Min.X - besideGap - half.X);
+        var (right, over) = (element.Max.X + besideGap + half.X, element.Max.Y + besideGap + half.Y);
+        ReadOnlySpan<Vector2> sides = [new(centre.X, under), new(left, centre.Y), new(right, centre.Y), new(centre.X, over)];
+        for (var side = 0; side < sides.Length; side++)
+        {
+            var inLine = sides[side];
+            var alongX = side is 0 or 3;
+            Consider(inLine, side, inLine);
+            foreach (var rect in sightRects)
+            {
+                Consider(alongX ? inLine with { X = rect.Min.X - half.X } : inLine with { Y = rect.Min.Y - half.Y }, side, inLine);
+                Consider(alongX ? inLine with { X = rect.Max.X + half.X } : inLine with { Y = rect.Max.Y + half.Y }, side, inLine);
+            }
+        }
+        messagePanel.Rect.Pivot = Anchor.Center;
+        messagePanel.Rect.AnchoredPosition = best.At;
+
+        UiRect OnCanvas(UiRect rect)
+        {
+            var (one, other) = (canvas.ScreenToLocal(rect.Min), canvas.ScreenToLocal(rect.Max));
+            return new UiRect(Vector2.Min(one, other), Vector2.Max(one, other));
+        }
+
+        void Consider(Vector2 wanted, int side, Vector2 inLine)
+        {
+            var at = Vector2.Clamp(wanted, lowest, Vector2.Max(lowest, highest));
+            var panel = new UiRect(at - half, at + half);
+            var cost = Overlaps(panel, element) ? sightRects.Count + 1f : 0;
+            foreach (var rect in sightRects)
+                cost += Overlaps(panel, rect) ? 1 : 0;
+            var slide = Vector2.DistanceSquared(at, inLine);
+            if ((cost, side, slide).CompareTo((best.Cost, best.Side, best.Slide)) < 0)
+                best = (at, cost, side, slide);
+        }
+    }
+
+    static bool Overlaps(UiRect one, UiRect other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     /// <summary>Widens the panel until the text fits in a few lines.</summary>
     void SetText(string message)

@@ -67,15 +67,17 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         Cell.Show(showLine: !hasMarker && !action.LinkToPin && Tooltip.IsOverAnchor);
     }
 
-    // A step is about its cop and mostly about a criminal near its cell, whom the card must not hide; nor the partners who
-    // stand by, as the steps often speak of them. Whoever stands in the cell is under a card that hangs over it, and is kept
-    // in sight apart from it only when the card hangs on a pin.
+    // A step is about its cop and mostly about a criminal near its cell, whom the card must not hide, whether he is seen or
+    // only outlined through a wall where a partner has pointed him out; nor the partners who stand by, as the steps often
+    // speak of them. Whoever stands in the cell is under a card that hangs over it, and is kept in sight apart from it only
+    // when the card hangs on a pin.
     void KeepInSight(TutorialAction step, Cop cop)
     {
         Tooltip.KeepInSight.Clear();
+        var pointedOut = battle.InputManager.EnemiesByGuardian;
         foreach (var enemy in battle.Battleground.Enemies)
         {
-            if (enemy is { IsVisible: true, IsDead: false, IsArrested: false } && IsNear(enemy))
+            if (enemy is { IsDead: false, IsArrested: false } && (enemy.IsVisible || pointedOut.Contains(enemy)) && IsNear(enemy))
                 KeepUnitInSight(step, enemy);
         }
         foreach (var partner in battle.Battleground.Cops)

@@ -8,6 +8,9 @@ public sealed partial class Contract
     public const string AcceptButton = "ContractAccept";
     public const string DeclineButton = "ContractDecline";
 
+    /// <summary>What the page offers: the mission's objectives, or the contract's pay and stakes.</summary>
+    public const string Terms = "Terms";
+
     const float PhotoWidth = 460;
     const float PhotoTilt = 1.5f;
     const float StampTilt = 14;
@@ -25,7 +28,7 @@ public sealed partial class Contract
         var print = Box(Color.White, 2).Shadow(12).Width(PhotoWidth).Rolled(PhotoTilt).Named("Photo").OnClick(slots.OnClick).Pointable()
             .With(Box(Theme.InkRaised, 0).Fill(12).Floating().Clipped().With(Picture(out page.photo, ImageFit.Cover).Fill()));
         var job = Column(Theme.Unit,
-            MissionView.Build(out page.missionSummary, inFull: false),
+            MissionView.Build(out page.missionSummary, inFull: false).Named(Terms),
             Spacer(),
             Row(Label("BriefingSquad", Theme.Caption.In(Theme.Stamp)).Flex(), page.BuildDetailsButton()).Align(Anchor.BottomLeft),
             Row(slots.BuildSlots()));

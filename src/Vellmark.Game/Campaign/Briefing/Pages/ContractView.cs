@@ -39,7 +39,7 @@ public sealed class ContractView
                     Stake(Icon("ArrowUp", 28, Theme.InkRaised), out own.credSuccess, "ContractIfDone"),
                     Stake(Icon("ArrowDown", 28, Theme.Stamp).As(out own.failArrow), out own.credFail, "ContractIfFailed"))
                     .Width(StakesWidth))
-                .StretchChildren(),
+                .StretchChildren().Named(Contract.Terms),
             Stack(footer.Across(Anchor.Bottom)).Flex());
         return Row(Theme.WideGap + Theme.Unit, client.Width(PhotoWidth), terms.Flex()).StretchChildren();
     }
