@@ -47,8 +47,9 @@ public sealed class GameSettingsTests : IDisposable
         var host = new Host { DataDirectory = folder.Path, ScreenSize = new(800, 500), IsWindowSizeGiven = windowGiven };
 
         using var world = GameBoot.StartManagers(host);
-        GameSettings.Current.Save();
-        world.StepSeconds(1);
+        StorageResults? result = null;
+        GameSettings.Current.Save(answer => result = answer);
+        world.StepUntil(() => result is not null);
 
         var windowed = saved is null || windowGiven ? new Vector2(800, 500) : new Vector2(1000, 600);
         Assert.Equal((fullScreen, windowed), (host.IsFullScreen, host.ScreenSize));
