@@ -15,8 +15,9 @@ public static class WorldStepping
 
     /// <remarks>
     /// A write behind the game takes the disk's time, of which frames stepped one after another give it little; before giving
-    /// up, the wait lets every such write end, and gives the game as long again, once. A game that goes on writing while what
-    /// it waits for never comes is stalled all the same, and is found out.
+    /// up, the wait lets every such write end, and gives the game as long again, once, if any has still to answer, as one that
+    /// ended after its frame looked answers only in the next. A game that goes on writing while what it waits for never comes
+    /// is stalled all the same, and is found out.
     /// </remarks>
     /// <exception cref="TimeoutException">The condition did not hold in time; the message carries the errors logged so far.</exception>
     public static void StepUntil(this World world, Func<bool> condition, float maxSeconds = 30)

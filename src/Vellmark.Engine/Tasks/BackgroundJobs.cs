@@ -54,13 +54,16 @@ public sealed class BackgroundJobs
             Task.WaitAny(task);
     }
 
-    /// <summary>Waits for the work behind the game that has not ended yet, and tells whether there was any.</summary>
-    /// <remarks>Its callbacks still come in the next frame.</remarks>
+    /// <summary>
+    /// Waits for the work behind the game that has not ended yet, and tells whether any such work is still to answer: work
+    /// that has ended since its frame last looked, or before its own frame, answers only in a frame to come.
+    /// </summary>
+    /// <remarks>Its callbacks still come in the next frame, or in their own.</remarks>
     internal bool SettleBehind()
     {
-        var unfinished = jobs.FindAll(job => job.Behind && !job.Work.Task.IsCompleted);
-        unfinished.ForEach(job => job.Work.Settle());
-        return unfinished.Count > 0;
+        var unanswered = jobs.FindAll(job => job.Behind);
+        unanswered.ForEach(job => job.Work.Settle());
+        return unanswered.Count > 0;
     }
 
     /// <summary>Runs <paramref name="work"/> on a pool thread that sees this world, and waits for it to end.</summary>

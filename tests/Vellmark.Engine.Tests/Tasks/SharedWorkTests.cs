@@ -92,6 +92,11 @@ public sealed class SharedWorkTests : IDisposable
         _ = world.Jobs.RunBehind(() => Thread.Sleep(200), () => answered = true);
         world.StepUntil(() => answered, maxSeconds: 0.05f);
 
+        // A write that has ended, but whose answer comes only after the wait's time.
+        answered = false;
+        world.Jobs.Settle(world.Jobs.RunBehind(() => { }, () => answered = true, frames: 5));
+        world.StepUntil(() => answered, maxSeconds: 0.05f);
+
         // A write each frame, and nothing else: the wait must end, and say so.
         var writing = true;
         world.Subscribe(FramePhase.Update, () =>
