@@ -54,13 +54,16 @@ public sealed class BackgroundJobs
             Task.WaitAny(task);
     }
 
-    /// <summary>Waits for the work behind the game that has not ended yet, and tells whether there was any.</summary>
-    /// <remarks>Its callbacks still come in the next frame.</remarks>
+    /// <summary>
+    /// Waits for the work behind the game that has not ended yet, and tells whether any such work has yet to answer: work that
+    /// ended since the last frame counts too, since its callback is still to come.
+    /// </summary>
+    /// <remarks>The callbacks still come in their frames, from the next one on.</remarks>
     internal bool SettleBehind()
     {
-        var unfinished = jobs.FindAll(job => job.Behind && !job.Work.Task.IsCompleted);
-        unfinished.ForEach(job => job.Work.Settle());
-        return unfinished.Count > 0;
+        var behind = jobs.FindAll(job => job.Behind);
+        behind.ForEach(job => job.Work.Settle());
+        return behind.Count > 0;
     }
 
     /// <summary>Runs <paramref name="work"/> on a pool thread that sees this world, and waits for it to end.</summary>

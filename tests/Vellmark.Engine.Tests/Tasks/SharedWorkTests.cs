@@ -107,6 +107,26 @@ public sealed class SharedWorkTests : IDisposable
     }
 
     [Fact]
+    public void AWaitThatRunsOutJustAsAWriteBehindTheGameEndsStillTakesUpItsAnswer()
+    {
+        using var disk = new ManualResetEventSlim();
+        var answered = false;
+        var write = world.Jobs.RunBehind(() => disk.Wait(TimeSpan.FromSeconds(10)), () => answered = true);
+
+        // The disk lets the write through once the last frame of the wait has gone by: only the next frame can answer it.
+        var end = world.Clock.RealNow + 0.05f;
+        world.StepUntil(() =>
+        {
+            if (world.Clock.RealNow > end)
+            {
+                disk.Set();
+                write.Wait();
+            }
+            return answered;
+        }, maxSeconds: 0.05f);
+    }
+
+    [Fact]
     public void TheMainThreadHelpsWithAJobThatAPoolThreadHasBegunAndStillWaitsForItsEnd()
     {
         using var started = new ManualResetEventSlim();
