@@ -54,16 +54,12 @@ public sealed class BackgroundJobs
             Task.WaitAny(task);
     }
 
-    /// <summary>
-    /// Waits for the work behind the game that has not ended yet, and tells whether any such work has yet to answer: work that
-    /// ended since the last frame counts too, since its callback is still to come.
-    /// </summary>
-    /// <remarks>The callbacks still come in their frames, from the next one on.</remarks>
-    internal bool SettleBehind()
+    /// <summary>Waits for the work behind the game that has not ended yet.</summary>
+    /// <remarks>Its callbacks still come in their frames.</remarks>
+    internal void SettleBehind()
     {
-        var behind = jobs.FindAll(job => job.Behind);
-        behind.ForEach(job => job.Work.Settle());
-        return behind.Count > 0;
+        foreach (var job in jobs.FindAll(job => job.Behind && !job.Work.Task.IsCompleted))
+            job.Work.Settle();
     }
 
     /// <summary>Runs <paramref name="work"/> on a pool thread that sees this world, and waits for it to end.</summary>

@@ -107,23 +107,15 @@ public sealed class SharedWorkTests : IDisposable
     }
 
     [Fact]
-    public void AWaitThatRunsOutJustAsAWriteBehindTheGameEndsStillTakesUpItsAnswer()
+    public void TheFramesOfAWaitNeverRunAheadOfAWriteBehindTheGame()
     {
-        using var disk = new ManualResetEventSlim();
-        var answered = false;
-        var write = world.Jobs.RunBehind(() => disk.Wait(TimeSpan.FromSeconds(10)), () => answered = true);
+        // A flush far longer than the frames of the wait; after the save's answer the game still has frames of work to do.
+        long? answeredIn = null;
+        world.Jobs.RunBehind(() => Thread.Sleep(100), () => answeredIn = world.Clock.Frame, frames: 2);
+        var due = world.Clock.Frame + 2;
 
-        // The disk lets the write through once the last frame of the wait has gone by: only the next frame can answer it.
-        var end = world.Clock.RealNow + 0.05f;
-        world.StepUntil(() =>
-        {
-            if (world.Clock.RealNow > end)
-            {
-                disk.Set();
-                write.Wait();
-            }
-            return answered;
-        }, maxSeconds: 0.05f);
+        world.StepUntil(() => world.Clock.Frame >= answeredIn + 10, maxSeconds: 0.25f);
+        Assert.Equal(due, answeredIn);
     }
 
     [Fact]

@@ -7,23 +7,15 @@ public sealed class DriverTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void AWaitGivesAWriteBehindTheGameTheDisksTimeAndTakesUpItsAnswer()
+    public void AWaitLetsAWriteBehindTheGameEndBeforeEachFrameSoThatItsAnswerComesWhenDue()
     {
-        // The frames of a wait go by in far less than the disk's time: the write is let through only once they have.
-        using var disk = new ManualResetEventSlim();
-        var saved = false;
-        var write = world.Jobs.RunBehind(() => disk.Wait(TimeSpan.FromSeconds(10)), () => saved = true);
+        // The save flushes far longer than the frames of the wait take, and the morning goes on for a while after its answer.
+        long? answeredIn = null;
+        world.Jobs.RunBehind(() => Thread.Sleep(100), () => answeredIn = world.Clock.Frame);
+        var due = world.Clock.Frame + 1;
         var driver = new Driver(world);
-        var end = world.Clock.RealNow + 0.1f;
 
-        driver.WaitUntil(() =>
-        {
-            if (world.Clock.RealNow > end)
-            {
-                disk.Set();
-                write.Wait();
-            }
-            return saved;
-        }, "the save", seconds: 0.1f);
+        driver.WaitUntil(() => world.Clock.Frame >= answeredIn + 5, "the morning", seconds: 0.3f);
+        Assert.Equal(due, answeredIn);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class Driver(World world, Action<float>? step = null)
     public void Wait(float seconds) => Step(Mathf.CeilToInt(seconds / FrameSeconds));
 
     /// <summary>Steps until the condition holds, and tells whether it did in time.</summary>
-    /// <remarks>Frames stepped one after another give the disk little time, which the wait gives writes behind the game.</remarks>
+    /// <remarks>Before each frame the wait lets the writes behind the game end: frames stepped back to back give them no time.</remarks>
     public bool TryWaitUntil(Func<bool> condition, float seconds) => TryWaitUntil(condition, new Deadline(World, seconds));
 
     public void WaitUntil(Func<bool> condition, string what, float seconds = Patience)
