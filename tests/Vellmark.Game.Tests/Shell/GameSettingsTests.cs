@@ -49,6 +49,8 @@ public sealed class GameSettingsTests : IDisposable
         using var world = GameBoot.StartManagers(host);
         GameSettings.Current.Save();
         world.StepSeconds(1);
+        // The file is written behind the game, which frames stepped back to back give no time.
+        world.Jobs.Drain();
 
         var windowed = saved is null || windowGiven ? new Vector2(800, 500) : new Vector2(1000, 600);
         Assert.Equal((fullScreen, windowed), (host.IsFullScreen, host.ScreenSize));
