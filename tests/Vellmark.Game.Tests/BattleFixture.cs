@@ -133,8 +133,8 @@ public sealed class BattleFixture : IDisposable
 
     void RunUntil(Func<bool> condition)
     {
-        var deadline = World.Clock.RealNow + PatienceSeconds;
-        while (!condition() && World.Clock.RealNow < deadline)
+        var deadline = new Deadline(World, PatienceSeconds);
+        while (!condition() && !deadline.IsPast)
             World.StepFrames();
         if (!condition())
             Assert.Fail($"The battle has stalled.\n{string.Join('\n', UpToFirstError())}");

@@ -13,26 +13,15 @@ public static class WorldStepping
 
     public static void StepSeconds(this World world, float seconds) => world.StepFrames(Mathf.CeilToInt(seconds / FrameSeconds));
 
-    /// <remarks>
-    /// A write behind the game takes the disk's time, of which frames stepped one after another give it little; before giving
-    /// up, the wait lets every such write end, and gives the game as long again, once, if any has still to answer, as one that
-    /// ended after its frame looked answers only in the next. A game that goes on writing while what it waits for never comes
-    /// is stalled all the same, and is found out.
-    /// </remarks>
+    /// <remarks>The wait gives writes behind the game the disk's time, as a <see cref="Deadline"/> does.</remarks>
     /// <exception cref="TimeoutException">The condition did not hold in time; the message carries the errors logged so far.</exception>
     public static void StepUntil(this World world, Func<bool> condition, float maxSeconds = 30)
     {
-        var extended = false;
-        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        for (var deadline = new Deadline(world, maxSeconds); !condition(); world.Step(FrameSeconds))
         {
-            if (waited > maxSeconds)
-            {
-                if (extended || !world.Jobs.SettleBehind())
-                    throw new TimeoutException(
-                        $"Still waiting after {(extended ? 2 * maxSeconds : maxSeconds)} s.\n{string.Join('\n', world.Log.Errors.Take(5))}");
-                (extended, waited) = (true, 0);
-            }
-            world.Step(FrameSeconds);
+            if (deadline.IsPast)
+                throw new TimeoutException(
+                    $"Still waiting after {deadline.Seconds} s.\n{string.Join('\n', world.Log.Errors.Take(5))}");
         }
     }
 }

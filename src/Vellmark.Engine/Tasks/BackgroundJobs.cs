@@ -54,16 +54,12 @@ public sealed class BackgroundJobs
             Task.WaitAny(task);
     }
 
-    /// <summary>
-    /// Waits for the work behind the game that has not ended yet, and tells whether any such work is still to answer: work
-    /// that has ended since its frame last looked, or before its own frame, answers only in a frame to come.
-    /// </summary>
-    /// <remarks>Its callbacks still come in the next frame, or in their own.</remarks>
-    internal bool SettleBehind()
+    /// <summary>Waits for the work behind the game that has not ended yet.</summary>
+    /// <remarks>Its callbacks still come in their frames.</remarks>
+    internal void SettleBehind()
     {
-        var unanswered = jobs.FindAll(job => job.Behind);
-        unanswered.ForEach(job => job.Work.Settle());
-        return unanswered.Count > 0;
+        foreach (var job in jobs.FindAll(job => job.Behind && !job.Work.Task.IsCompleted))
+            job.Work.Settle();
     }
 
     /// <summary>Runs <paramref name="work"/> on a pool thread that sees this world, and waits for it to end.</summary>

@@ -92,11 +92,6 @@ public sealed class SharedWorkTests : IDisposable
         _ = world.Jobs.RunBehind(() => Thread.Sleep(200), () => answered = true);
         world.StepUntil(() => answered, maxSeconds: 0.05f);
 
-        // A write that has ended, but whose answer comes only after the wait's time.
-        answered = false;
-        world.Jobs.Settle(world.Jobs.RunBehind(() => { }, () => answered = true, frames: 5));
-        world.StepUntil(() => answered, maxSeconds: 0.05f);
-
         // A write each frame, and nothing else: the wait must end, and say so.
         var writing = true;
         world.Subscribe(FramePhase.Update, () =>
@@ -109,6 +104,18 @@ public sealed class SharedWorkTests : IDisposable
         writing = false;
         await waiting;
         Assert.True(ended, "The wait went on for as long as the game wrote.");
+    }
+
+    [Fact]
+    public void TheFramesOfAWaitNeverRunAheadOfAWriteBehindTheGame()
+    {
+        // A flush far longer than the frames of the wait; after the save's answer the game still has frames of work to do.
+        long? answeredIn = null;
+        world.Jobs.RunBehind(() => Thread.Sleep(100), () => answeredIn = world.Clock.Frame, frames: 2);
+        var due = world.Clock.Frame + 2;
+
+        world.StepUntil(() => world.Clock.Frame >= answeredIn + 10, maxSeconds: 0.25f);
+        Assert.Equal(due, answeredIn);
     }
 
     [Fact]

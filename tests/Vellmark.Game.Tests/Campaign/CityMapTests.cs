@@ -49,7 +49,7 @@ public class CityMapTests
         State.Tactics.InitializeMission(Bank);
         State.Tactics.IsFinished = State.Tactics.MissionSuccessful = true;
         map.Load(GameLevelManager.MapScene);
-        for (var frames = 0; frames < 1000 && !IsLessonUp(); frames++)
+        for (var deadline = new Deadline(map.World, 30); !IsLessonUp() && !deadline.IsPast;)
         {
             if (!map.Answers.AnswerOne())
                 map.Driver.Step();

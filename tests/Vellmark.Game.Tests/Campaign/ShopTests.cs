@@ -18,7 +18,7 @@ public sealed class ShopTests
         squad.Driver.UsesTouch = usesTouch;
         State.Loot.AddRange(["LOOT_TV", "DOCUMENTS1"]);
         Cops[0].Injured = true;
-        while (!ShopWindow.AnyIsOpen && Time.RealNow < 60)
+        for (var deadline = new Deadline(squad.World, 60); !ShopWindow.AnyIsOpen && !deadline.IsPast;)
         {
             squad.Answers.AnswerOne();
             squad.Driver.Step();

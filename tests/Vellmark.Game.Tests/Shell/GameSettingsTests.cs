@@ -47,9 +47,10 @@ public sealed class GameSettingsTests : IDisposable
         var host = new Host { DataDirectory = folder.Path, ScreenSize = new(800, 500), IsWindowSizeGiven = windowGiven };
 
         using var world = GameBoot.StartManagers(host);
-        StorageResults? result = null;
-        GameSettings.Current.Save(answer => result = answer);
-        world.StepUntil(() => result is not null);
+        GameSettings.Current.Save();
+        world.StepSeconds(1);
+        // The file is written behind the game, which frames stepped back to back give no time.
+        world.Jobs.Drain();
 
         var windowed = saved is null || windowGiven ? new Vector2(800, 500) : new Vector2(1000, 600);
         Assert.Equal((fullScreen, windowed), (host.IsFullScreen, host.ScreenSize));

@@ -43,9 +43,10 @@ public sealed class BriefingHands(Driver driver, WindowAnswers answers)
     public void Settle()
     {
         driver.WaitUntil(() => BriefingScreen.AnyIsOpen && Screen.CompletelyOpen, "the briefing");
-        for (var end = Time.RealNow + PatienceSeconds; Screen.IsIntroducing || !Screen.HasFocus || ScreenFade.IsFading; driver.Step())
+        var deadline = new Deadline(driver.World, PatienceSeconds);
+        for (; Screen.IsIntroducing || !Screen.HasFocus || ScreenFade.IsFading; driver.Step())
         {
-            if (Time.RealNow > end)
+            if (deadline.IsPast)
                 throw new StalledException($"The briefing's introduction is stuck at '{WindowManager.TopMostWindow?.Node}'.");
             if (Screen.HasFocus && Screen.CheckForOverlay())
                 driver.Click("UiClose", Screen.Node);

@@ -44,20 +44,24 @@ public sealed partial class Driver(World world, Action<float>? step = null)
     public void Wait(float seconds) => Step(Mathf.CeilToInt(seconds / FrameSeconds));
 
     /// <summary>Steps until the condition holds, and tells whether it did in time.</summary>
-    public bool TryWaitUntil(Func<bool> condition, float seconds)
-    {
-        for (var end = Time.RealNow + seconds; !condition(); Step())
-        {
-            if (Time.RealNow > end)
-                return false;
-        }
-        return true;
-    }
+    /// <remarks>Before each frame the wait lets the writes behind the game end: frames stepped back to back give them no time.</remarks>
+    public bool TryWaitUntil(Func<bool> condition, float seconds) => TryWaitUntil(condition, new Deadline(World, seconds));
 
     public void WaitUntil(Func<bool> condition, string what, float seconds = Patience)
     {
-        if (!TryWaitUntil(condition, seconds))
-            throw new StalledException($"Waited {seconds} s for {what} in {World.Scene.Name}.");
+        var deadline = new Deadline(World, seconds);
+        if (!TryWaitUntil(condition, deadline))
+            throw new StalledException($"Waited {deadline.Seconds} s for {what} in {World.Scene.Name}.");
+    }
+
+    bool TryWaitUntil(Func<bool> condition, Deadline deadline)
+    {
+        for (; !condition(); Step())
+        {
+            if (deadline.IsPast)
+                return false;
+        }
+        return true;
     }
 
     public void Press(Key key)

@@ -7,9 +7,9 @@ public sealed partial class WindowAnswers
     /// <summary>Answers whatever opens over a window, until that window has the focus.</summary>
     public void AnswerAllOver(BaseWindow page)
     {
-        for (var end = Time.RealNow + PagePatience; !page.HasFocus; driver.Step())
+        for (var deadline = new Deadline(driver.World, PagePatience); !page.HasFocus; driver.Step())
         {
-            if (Time.RealNow > end)
+            if (deadline.IsPast)
                 throw new StalledException($"'{page.Node.Name}' never gets the focus from '{WindowManager.TopMostWindow?.Node}'.");
             if (WindowManager.TopMostWindow != page)
                 AnswerOne();

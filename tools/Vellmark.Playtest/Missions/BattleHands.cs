@@ -51,10 +51,10 @@ public sealed class BattleHands
     /// <summary>Lets the game run, answering whatever it asks, until it wants an order or the mission is over.</summary>
     public void Settle()
     {
-        var (end, calmFrames) = (Time.RealNow + LongestTurn, 0);
+        var (deadline, calmFrames) = (new Deadline(driver.World, LongestTurn), 0);
         while (!IsOver && calmFrames < 3)
         {
-            if (Time.RealNow > end)
+            if (deadline.IsPast)
                 throw new StalledException($"The game never came back to the player. {Describe()}");
             calmFrames = IsPlayersMove ? calmFrames + 1 : 0;
             if (!windows.AnswerOne() && !AnswerMenus())

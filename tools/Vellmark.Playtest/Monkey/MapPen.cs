@@ -66,9 +66,10 @@ public sealed class MapPen(string name) : MonkeyPen(name)
     /// <summary>Closes whatever lies over the map, which shows that it can be closed. False when the game has left the map.</summary>
     public static bool TryClearTheMap(Driver driver, WindowAnswers answers)
     {
-        for (var end = Time.RealNow + Patience; VellmarkMap.InstanceOrNull is { } map && !Host.Current.QuitRequested; driver.Step())
+        var deadline = new Deadline(driver.World, Patience);
+        for (; VellmarkMap.InstanceOrNull is { } map && !Host.Current.QuitRequested; driver.Step())
         {
-            if (Time.RealNow > end)
+            if (deadline.IsPast)
                 throw new StalledException($"The city map never comes back from '{WindowManager.TopMostWindow?.Node}'.");
             if (GameLevelManager.IsLoading || ScreenFade.IsFading)
                 continue;
