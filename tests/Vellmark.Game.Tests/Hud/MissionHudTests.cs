@@ -87,7 +87,7 @@ public sealed class MissionHudTests : IDisposable
                 continue;
             described++;
             var place = tooltip.Rect.ScreenRect;
-            Assert.DoesNotContain(items, other => other != item && Overlaps(place, other.RectTransform.ScreenRect));
+            Assert.DoesNotContain(items, other => other != item && place.Overlaps(other.RectTransform.ScreenRect));
         }
         Assert.True(described > 1, "Too few items were described.");
     }
@@ -113,7 +113,7 @@ public sealed class MissionHudTests : IDisposable
             .Select(control => control.RectTransform.ScreenRect)
             .Where(rect => rect.Width > 0 && !rect.Contains(point)).ToList();
         Assert.True(controls.Count > 3, "The sheet shows too few controls.");
-        Assert.DoesNotContain(controls, rect => Overlaps(place, rect));
+        Assert.DoesNotContain(controls, rect => place.Overlaps(rect));
     }
 
     [Fact]
@@ -277,6 +277,4 @@ public sealed class MissionHudTests : IDisposable
         driver.Press(button);
         driver.Wait(pause);
     }
-
-    static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

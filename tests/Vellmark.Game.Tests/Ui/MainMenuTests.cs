@@ -96,11 +96,9 @@ public sealed class MainMenuTests : IDisposable
             var place = hint.Rect.ScreenRect;
             Assert.True(place.Min.X >= screen.Min.X && place.Min.Y >= screen.Min.Y && place.Max.X <= screen.Max.X
                 && place.Max.Y <= screen.Max.Y, $"{icon}'s hint leaves the screen at {place}");
-            var covered = controls.Where(control => Overlaps(place, control.RectTransform.ScreenRect)).Select(control => control.Node.Name);
+            var covered = controls.Where(control => place.Overlaps(control.RectTransform.ScreenRect)).Select(control => control.Node.Name);
             Assert.True(!covered.Any(), $"{icon}'s hint covers {string.Join(", ", covered)}");
         }
-
-        static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
     }
 
     [Fact]

@@ -9,4 +9,7 @@ public readonly record struct UiRect(Vector2 Min, Vector2 Max)
     public float Height => Max.Y - Min.Y;
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
+
+    /// <summary>Whether the two share any area; rectangles that only touch do not.</summary>
+    public bool Overlaps(UiRect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 }

@@ -165,17 +165,14 @@ public sealed partial class TutorialMessageWindow : BaseWindowSingleton<Tutorial
         {
             var at = Vector2.Clamp(wanted, lowest, Vector2.Max(lowest, highest));
             var panel = new UiRect(at - half, at + half);
-            var cost = Overlaps(panel, element) ? sightRects.Count + 1f : 0;
+            var cost = panel.Overlaps(element) ? sightRects.Count + 1f : 0;
             foreach (var rect in sightRects)
-                cost += Overlaps(panel, rect) ? 1 : 0;
+                cost += panel.Overlaps(rect) ? 1 : 0;
             var slide = Vector2.DistanceSquared(at, inLine);
             if ((cost, side, slide).CompareTo((best.Cost, best.Side, best.Slide)) < 0)
                 best = (at, cost, side, slide);
         }
     }
-
-    static bool Overlaps(UiRect one, UiRect other) =>
-        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     /// <summary>Widens the panel until the text fits in a few lines.</summary>
     void SetText(string message)

@@ -149,14 +149,12 @@ public sealed class TutorialTooltip : UiComponent
         {
             var at = Vector2.Clamp(new Vector2(x, y), lowest, highest);
             var card = new UiRect(new Vector2(at.X - halfWidth, at.Y), new Vector2(at.X + halfWidth, at.Y + size.Y));
-            var cost = Overlaps(card, anchor) ? keepClear.Count + 1f : 0;
+            var cost = card.Overlaps(anchor) ? keepClear.Count + 1f : 0;
             for (var i = 0; i < keepClear.Count; i++)
-                cost += Overlaps(card, keepClear[i]) ? 1 : 0;
+                cost += card.Overlaps(keepClear[i]) ? 1 : 0;
             var distance = Vector2.DistanceSquared(at, wanted);
             if ((cost, row, distance).CompareTo((best.Cost, best.Row, best.Distance)) < 0)
                 best = (at, cost, row, distance);
         }
     }
-
-    static bool Overlaps(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
