@@ -44,7 +44,7 @@ public class BankTutorialTests
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");
         var driver = new Driver(world);
-        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var player = PlayByHand(driver);
         var battle = player.Battle;
         var (tooltip, camera) = (battle.TacticsUI.TutorialTooltip, battle.CameraController.GameCamera);
         List<string> hidden = [];
@@ -93,7 +93,7 @@ public class BankTutorialTests
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");
         var driver = new Driver(world);
-        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var player = PlayByHand(driver);
         var battle = player.Battle;
         var (frames, claims) = (0, 0);
         // As the criminals' turn does when the step before it has spent the squad's last points. Only in the player's turn,
@@ -133,7 +133,7 @@ public class BankTutorialTests
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");
         var driver = new Driver(world);
-        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var player = PlayByHand(driver);
         var (battle, runaway) = (player.Battle, player.StartedOn(33, 24)!);
         new TutorialFollower(player.Hands, battle).FollowAllSteps();
 
@@ -148,7 +148,7 @@ public class BankTutorialTests
 
     static RunReport Pester(int seed) => RunReport.Of("Bank", seed, host => GameBoot.Start(host, seed, "Bank"), driver =>
     {
-        var player = new MissionPlayer(driver, new WindowAnswers(driver), []);
+        var player = PlayByHand(driver);
         var follower = new TutorialFollower(player.Hands, player.Battle);
         var monkey = new Monkey(driver, seed) { MayLeave = false };
         follower.StepShown += _ =>
@@ -161,4 +161,7 @@ public class BankTutorialTests
         Assert.True(TacticsTutorial.HasTutorialEnded);
         return "ended";
     });
+
+    // The lesson without a walkthrough, so that each test takes its steps itself.
+    static MissionPlayer PlayByHand(Driver driver) => new(driver, new WindowAnswers(driver), []);
 }
