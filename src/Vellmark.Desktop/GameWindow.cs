@@ -147,6 +147,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The triangles that the last whole picture of the scene handed the graphics card, by pass.</summary>
     public TriangleCounts TrianglesDrawn => scene.TrianglesDrawn;
 
+    /// <summary>The layers that the last picture's outlines took: each costs a picture of its shapes, drawn and read back.</summary>
+    public int OutlineLayers => scene.OutlineLayers;
+
     public IReadOnlyList<ShaderVariant> DrawnShaderVariants => [.. scene.DrawnVariants];
 
     /// <summary>Makes these shader variants before the next frame is drawn, where the graphics context is current.</summary>

@@ -231,6 +231,31 @@ public sealed class PictureTests : WindowTest
     }
 
     [Fact]
+    public void OutlinesThatLookAlikeShareLayersWhereTheyDoNotOverlapYetEachLineStillLiesOverItsNeighbour()
+    {
+        // A row of doors, each overlapping the next and none the one after: drawn strictly in turn, each takes a layer.
+        var across = Camera.Node.Right;
+        var middles = Enumerable.Range(0, 4).Select(i => Vector3.UnitY + across * (1.9f * i - 2.85f)).ToArray();
+        var outlines = middles.Select(middle =>
+        {
+            var ball = Show(new MeshBuilder().Sphere(middle, 1, Green, sides: 24, rings: 12));
+            return ball.Node.Add(new Outline { Renderers = { ball }, Color = Blue, Width = 30 });
+        }).ToArray();
+
+        Assert.Equal(Blue, ColorAt(middles[0] - across * 1.1f));
+        Assert.Equal(Blue, ColorAt(middles[^1] + across * 1.1f));
+        for (var i = 1; i < middles.Length; i++)
+            Assert.Equal(Blue, ColorAt(middles[i] - across * 1.1f));
+        Assert.Equal(2, Window.OutlineLayers);
+
+        // One that looks different keeps its place in the order, and those after it follow it.
+        outlines[2].Color = Red;
+        Assert.Equal(Red, ColorAt(middles[2] - across * 1.1f));
+        Assert.Equal(Blue, ColorAt(middles[3] - across * 1.1f));
+        Assert.Equal(4, Window.OutlineLayers);
+    }
+
+    [Fact]
     public void AnOutlineFainterWhereHiddenRunsFullRoundThePartInSightEvenOverTheHiddenPart()
     {
         // A door with a handle, seen straight on, behind a board that hides its left half but for the handle, which stands

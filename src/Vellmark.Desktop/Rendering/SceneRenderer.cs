@@ -97,6 +97,9 @@ sealed class SceneRenderer
     /// <summary>The triangles that the last whole frame handed over, by pass.</summary>
     public TriangleCounts TrianglesDrawn => gpu.LastFrame;
 
+    /// <inheritdoc cref="SurfacePass.OutlineLayers"/>
+    public int OutlineLayers => surfaces.OutlineLayers;
+
     public void WarmUp(IReadOnlyCollection<ShaderVariant> variants) => gpu.WarmUp(variants);
 
     /// <summary>Blurs all that the window holds so far.</summary>

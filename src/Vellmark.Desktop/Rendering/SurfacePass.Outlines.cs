@@ -23,14 +23,17 @@ sealed partial class SurfacePass
     readonly ConditionalWeakTable<Mesh, MeshReach> reaches = [];
     int layersUsed;
 
+    /// <summary>The layers that the last frame's outlines were drawn in, each with a picture of its shapes.</summary>
+    public int OutlineLayers { get; private set; }
+
     /// <summary>
     /// Outlines are drawn in layers. Within one, the areas that their lines may reach do not overlap, so one outline's line
-    /// never meets another's shapes; of two that overlap, the later lies in a later layer. The picture is thus as if each
-    /// were drawn in turn. A line is read off a picture of its layer's shapes, so that each mesh is drawn once rather than
-    /// once for every shifted copy; where the hidden part's line is fainter, the picture holds the shapes' depth as well,
-    /// to be set against the scene's. On a multisampled target
-    /// the lines are drawn as shifted copies of the shapes, as a line read off the picture is decided once for each pixel
-    /// and would lose the smoothing that the shapes' own edges have.
+    /// never meets another's shapes; of two that overlap and look different, the later lies in a later layer. The picture
+    /// is thus as if each were drawn in turn, as two lines that look alike blend the same in either order. A line is read
+    /// off a picture of its layer's shapes, so that each mesh is drawn once rather than once for every shifted copy; where
+    /// the hidden part's line is fainter, the picture holds the shapes' depth as well, to be set against the scene's. On a
+    /// multisampled target the lines are drawn as shifted copies of the shapes, as a line read off the picture is decided
+    /// once for each pixel and would lose the smoothing that the shapes' own edges have.
     /// </summary>
     void DrawOutlines(Camera camera, RenderTarget target, bool multisampled)
     {
@@ -40,8 +43,8 @@ sealed partial class SurfacePass
             if (outline.Color.A <= 0 || !FindOutlined(outline, camera))
                 continue;
             var area = ScreenArea(camera, target, outline.Width);
-            var layer = LayerFor(area);
-            layer.Areas.Add(area);
+            var layer = LayerFor(area, outline);
+            layer.Areas.Add((area, outline));
             if (multisampled || target.DepthTexture == 0)
             {
                 foreach (var item in outlined)
@@ -65,19 +68,27 @@ sealed partial class SurfacePass
                 layers[first + i].Clear();
             }
         }
-        layersUsed = 0;
+        (OutlineLayers, layersUsed) = (layersUsed, 0);
     }
 
-    /// <summary>The layer just above the highest one with an outline whose area overlaps this.</summary>
-    Layer LayerFor(in PixelRectangle area)
+    /// <summary>
+    /// The lowest layer that holds no outline whose area overlaps this, above the highest one with an overlapping outline
+    /// that looks different. A row of doors, each overlapping the next, thus takes two layers rather than one for each door.
+    /// </summary>
+    Layer LayerFor(in PixelRectangle area, Outline outline)
     {
         var index = layersUsed;
-        while (index > 0 && !layers[index - 1].Overlaps(area))
+        while (index > 0 && !layers[index - 1].Overlaps(area, differentFrom: outline))
             index--;
+        while (index < layersUsed && layers[index].Overlaps(area))
+            index++;
         if (index == layersUsed && ++layersUsed > layers.Count)
             layers.Add(new Layer());
         return layers[index];
     }
+
+    /// <summary>Whether two lines paint alike, so that the order in which they are drawn makes no difference.</summary>
+    static bool LookAlike(Outline a, Outline b) => a.Color == b.Color && a.Width == b.Width && a.HiddenOpacity == b.HiddenOpacity;
 
     /// <summary>
     /// The shapes are marked alike and each pixel of a line is painted once, so the order of the meshes makes no difference
@@ -303,16 +314,17 @@ sealed partial class SurfacePass
     /// <summary>Outlines whose areas do not overlap, drawn together.</summary>
     sealed class Layer
     {
-        public List<PixelRectangle> Areas { get; } = [];
+        public List<(PixelRectangle Area, Outline Outline)> Areas { get; } = [];
         public List<DrawItem> Shaped { get; } = [];
         public List<Rim> Rims { get; } = [];
         public List<(DrawItem Item, Outline Outline)> Shifted { get; } = [];
 
-        public bool Overlaps(in PixelRectangle area)
+        /// <param name="differentFrom">When given, only outlines that do not look like this one count.</param>
+        public bool Overlaps(in PixelRectangle area, Outline? differentFrom = null)
         {
-            foreach (var other in Areas)
+            foreach (var (other, outline) in Areas)
             {
-                if (other.Overlaps(area))
+                if (other.Overlaps(area) && !(differentFrom is not null && LookAlike(outline, differentFrom)))
                     return true;
             }
             return false;
