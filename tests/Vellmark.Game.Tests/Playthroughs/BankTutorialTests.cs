@@ -40,7 +40,7 @@ public class BankTutorialTests
     }
 
     [Fact]
-    public void TheCardOfAStepLeavesTheCopsAndTheCriminalsShownNearItAndTheThingsAtItsCellInSight()
+    public void TheCardOfAStepLeavesTheCopsAndTheCriminalsShownNearItTheThingsAtItsCellAndTheNoticesInSight()
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");
         var driver = new Driver(world);
@@ -62,6 +62,10 @@ public class BankTutorialTests
                     && Covers(unit.Node.Position, unit.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY))
                     hidden.Add($"{step.TooltipId}: {(unit is Cop cop ? cop.EmployeeData.Surname : $"criminal {unit.Index}")}");
             }
+            // Nor a notice of what the step before found, which is still up as this one comes.
+            var cardOnScreen = tooltip.Node.Children[0].Rect.ScreenRect;
+            if (battle.TacticsUI.Notes.Children.Any(note => note.Rect.ScreenRect.Overlaps(cardOnScreen)))
+                hidden.Add($"{step.TooltipId}: a notice");
             // The door or the cabinet that a walk is to, which the cop can use once there.
             if (step is not { AllowedAction: TacticsActions.Move, LinkToPin: false, CopIndex: > 0 })
                 return;
