@@ -112,7 +112,12 @@ public class BankTutorialTests
             }
         };
 
-        new TutorialFollower(player.Hands, battle).FollowAllSteps();
+        var follower = new TutorialFollower(player.Hands, battle);
+        var told = "";
+        follower.StepShown += step => told = step.CopIndex == 0 ? battle.TacticsUI.TutorialTooltip.Controls : told;
+        follower.FollowAllSteps();
+        // The step names the scope's button as the button itself reads.
+        Assert.Contains(TextDatabase.Localize("SniperScout"), told);
         Assert.Equal(5, claims);
         Assert.True(TacticsTutorial.HasTutorialEnded);
         Assert.Empty(world.Log.Errors);
