@@ -36,6 +36,9 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     /// <summary>The brief notices, which go with the panels when the mission ends rather than stand still over its result.</summary>
     CanvasGroup notes = null!;
 
+    /// <summary>The column of brief notices at the screen's left.</summary>
+    public Node Notes => notes.Node;
+
     /// <summary>Where the press that may become a click began; null while none is down.</summary>
     Vector2? mouseDownPos;
 

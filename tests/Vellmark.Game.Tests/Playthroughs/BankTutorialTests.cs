@@ -40,7 +40,7 @@ public class BankTutorialTests
     }
 
     [Fact]
-    public void TheCardOfAStepLeavesTheCopsAndTheCriminalsShownNearItAndTheThingsAtItsCellInSight()
+    public void TheCardOfAStepLeavesTheCopsAndTheCriminalsShownNearItTheThingsAtItsCellAndTheNoticesInSight()
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");
         var driver = new Driver(world);
@@ -62,6 +62,10 @@ public class BankTutorialTests
                     && Covers(unit.Node.Position, unit.Node.Position + TutorialTooltip.FigureHeight * Vector3.UnitY))
                     hidden.Add($"{step.TooltipId}: {(unit is Cop cop ? cop.EmployeeData.Surname : $"criminal {unit.Index}")}");
             }
+            // Nor a notice of what the step before found, which is still up as this one comes.
+            var cardOnScreen = tooltip.Node.Children[0].Rect.ScreenRect;
+            if (battle.TacticsUI.Notes.Children.Any(note => note.Rect.ScreenRect.Overlaps(cardOnScreen)))
+                hidden.Add($"{step.TooltipId}: a notice");
             // The door or the cabinet that a walk is to, which the cop can use once there.
             if (step is not { AllowedAction: TacticsActions.Move, LinkToPin: false, CopIndex: > 0 })
                 return;
@@ -108,7 +112,12 @@ public class BankTutorialTests
             }
         };
 
-        new TutorialFollower(player.Hands, battle).FollowAllSteps();
+        var follower = new TutorialFollower(player.Hands, battle);
+        var told = "";
+        follower.StepShown += step => told = step.CopIndex == 0 ? battle.TacticsUI.TutorialTooltip.Controls : told;
+        follower.FollowAllSteps();
+        // The step names the scope's button as the button itself reads.
+        Assert.Contains(TextDatabase.Localize("SniperScout"), told);
         Assert.Equal(5, claims);
         Assert.True(TacticsTutorial.HasTutorialEnded);
         Assert.Empty(world.Log.Errors);

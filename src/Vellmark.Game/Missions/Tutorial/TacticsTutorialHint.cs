@@ -28,6 +28,8 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         parent.AddChild(new Node("TutorialHint").With(hint).With(hint.Cell.Node));
         hint.Tooltip.KeepClearOf.Clear();
         hint.Tooltip.KeepClearOf.AddRange(battle.TacticsUI.TopPanel.Corners);
+        // A step often comes just as a notice says what the last one found.
+        hint.Tooltip.KeepClearOf.Add(battle.TacticsUI.Notes);
         return hint;
     }
 

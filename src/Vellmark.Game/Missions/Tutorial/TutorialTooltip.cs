@@ -110,6 +110,9 @@ public sealed class TutorialTooltip : UiComponent
         foreach (var panel in KeepClearOf)
         {
             var rect = panel.Rect.ScreenRect;
+            // Such as the notices' column when no notice is up.
+            if (rect.Width <= 0 || rect.Height <= 0)
+                continue;
             seenRects.Add(new UiRect(RectTransform.ScreenToLocal(rect.Min), RectTransform.ScreenToLocal(rect.Max)));
         }
         var (reach, size) = (RectTransform.Size / 2 - ScreenMargin, body.Rect.Size);
