@@ -116,6 +116,31 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void ACarouselFadesTheElementsThatItsEdgesCutOff()
+    {
+        var strip = GenericCarousel.Build(out var carousel).Size(1000, 300);
+        for (var i = 0; i < 4; i++)
+            carousel.AddElement(Box(Theme.Squad).Size(200).Add<CarouselElement>());
+        Open(WindowsLayers.Default, strip);
+        carousel.SelectElement(0, force: true, teleport: true);
+        world.StepFrames();
+        float[] Alphas() => [.. carousel.Elements.Select(element => element.Node.Require<CanvasGroup>().Alpha)];
+
+        // Whole, cut off at the edge, beyond it.
+        var alphas = Alphas();
+        Assert.Equal([1, 1], alphas[..2]);
+        Assert.InRange(alphas[2], 0.01f, 0.5f);
+        Assert.Equal(0, alphas[3]);
+
+        carousel.SelectElement(3);
+        world.StepSeconds(1);
+        alphas = Alphas();
+        Assert.Equal(0, alphas[0]);
+        Assert.InRange(alphas[1], 0.01f, 0.5f);
+        Assert.Equal([1, 1], alphas[2..]);
+    }
+
+    [Fact]
     public void AWindowCallsBackOnceAfterItHasClosedAndRefusesToCloseWhileOpening()
     {
         List<string> calls = [];

@@ -40,9 +40,22 @@ public sealed partial class GenericCarousel
         }
         for (var i = 0; i < Elements.Count; i++)
         {
-            Elements[i].Node.At(Anchor.Center, RestOf(i) - scrolled + shift + Growth(i) / 2);
+            var x = RestOf(i) - scrolled + shift + Growth(i) / 2;
+            Elements[i].Node.At(Anchor.Center, x);
+            Elements[i].Node.GetOrAdd<CanvasGroup>().Alpha = MathF.Pow(ShareInView(x, Elements[i]), 2);
             shift += Growth(i);
         }
+    }
+
+    /// <summary>
+    /// How much of an element lies between the step buttons, where the strip is cut off. An element fades as it leaves the
+    /// view, so that one cut off at the edge reads as the next in line rather than as a broken card.
+    /// </summary>
+    float ShareInView(float x, CarouselElement element)
+    {
+        var halfView = RectTransform.Width / 2 - StepButtonRoom;
+        var halfWidth = MathF.Max(1, element.RectTransform.Width * element.Node.LocalScale.X / 2);
+        return Mathf.Clamp01((halfView - MathF.Abs(x) + halfWidth) / (2 * halfWidth));
     }
 
     protected override void OnUpdate()

@@ -39,10 +39,13 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
     {
         carousel = new GenericCarousel { ResizeRatio = resizeRatio };
         return Element("Carousel", carousel).Blocking().With(
-            Stack(Element("Elements").Floating().Ref(out carousel.ElementsContainer)).Fill((Theme.ControlHeight + Theme.Gap, 0)).Clipped(),
+            Stack(Element("Elements").Floating().Ref(out carousel.ElementsContainer)).Fill((StepButtonRoom, 0)).Clipped(),
             StepButton("ArrowLeft", carousel.SelectPreviousElement, InputActions.Previous).At(Anchor.Left).As(out carousel.PreviousButton),
             StepButton("ArrowRight", carousel.SelectNextElement, InputActions.Next).At(Anchor.Right).As(out carousel.NextButton));
     }
+
+    /// <summary>The room kept for a step button at each end of the strip, which the elements are cut off at.</summary>
+    const float StepButtonRoom = Theme.ControlHeight + Theme.Gap;
 
     /// <summary>A step button that shows the page key or shoulder button that steps the same way.</summary>
     static Node StepButton(string icon, Action onClick, InputActions action) =>
