@@ -100,10 +100,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void ADraggedCarouselSettlesOnTheNearestElement()
     {
-        var strip = GenericCarousel.Build(out var carousel).Size(1000, 300);
-        for (var i = 0; i < 4; i++)
-            carousel.AddElement(Box(Theme.Squad).Size(200).Add<CarouselElement>());
-        Open(WindowsLayers.Default, strip);
+        var strip = OpenCarouselOfFour(out var carousel);
         var (input, centre) = (RawInput.Current, strip.Rect.ScreenRect.Center);
         input.MoveMouse(centre);
         input.SetMouseButton(MouseButton.Left, true);
@@ -118,10 +115,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void ACarouselFadesTheElementsThatItsEdgesCutOff()
     {
-        var strip = GenericCarousel.Build(out var carousel).Size(1000, 300);
-        for (var i = 0; i < 4; i++)
-            carousel.AddElement(Box(Theme.Squad).Size(200).Add<CarouselElement>());
-        Open(WindowsLayers.Default, strip);
+        OpenCarouselOfFour(out var carousel);
         carousel.SelectElement(0, force: true, teleport: true);
         world.StepFrames();
         float[] Alphas() => [.. carousel.Elements.Select(element => element.Node.Require<CanvasGroup>().Alpha)];
@@ -138,6 +132,16 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, alphas[0]);
         Assert.InRange(alphas[1], 0.01f, 0.5f);
         Assert.Equal([1, 1], alphas[2..]);
+    }
+
+    /// <summary>A carousel 1,000 wide in a window, with four elements 200 wide.</summary>
+    Node OpenCarouselOfFour(out GenericCarousel carousel)
+    {
+        var strip = GenericCarousel.Build(out carousel).Size(1000, 300);
+        for (var i = 0; i < 4; i++)
+            carousel.AddElement(Box(Theme.Squad).Size(200).Add<CarouselElement>());
+        Open(WindowsLayers.Default, strip);
+        return strip;
     }
 
     [Fact]
