@@ -192,6 +192,89 @@ public sealed class EquipmentTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryPlaceEmptiedByQuickPressesStaysOpenWhileThePointerComesBackToIt(bool byPad)
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Baton, Taser, Knife, LockPick);
+        var cop = squad.Open(Cops[0]);
+        squad.Driver.Wait(1);
+        var buttons = CopWindow.StoragePanel.Buttons.ToList();
+        var places = buttons.Select(button => Driver.CentreOf(button.Node)).ToList();
+        var ring = byPad ? new RingHands(squad.Driver, CopWindow.Node.GetInChildren<RoundCursor>()!) : null;
+
+        Press(0);
+        Press(1);
+        if (ring is null)
+            RawInput.Current.MoveMouse(places[0]);
+        else
+            ring.PointAt(buttons[0].Node);
+        squad.Driver.Wait(1);
+
+        Assert.Equal(places[2..], buttons[2..].Select(button => Driver.CentreOf(button.Node)));
+        Press(0);
+        Assert.Equal([buttons[0].Kind, buttons[1].Kind], PartsOf(cop));
+
+        void Press(int place)
+        {
+            if (ring is null)
+                squad.Driver.Click(places[place]);
+            else
+                ring.Click(buttons[place].Node);
+            squad.Driver.Step(2);
+        }
+    }
+
+    [Fact]
+    public void APressHeldDuringASlideStopsItAndHandsOutTheItemDrawnUnderIt()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Baton, Taser, Knife, LockPick);
+        var cop = squad.Open(Cops[0]);
+        squad.Driver.Wait(1);
+        var buttons = CopWindow.StoragePanel.Buttons.ToList();
+        var spot = Driver.CentreOf(buttons[2].Node);
+        squad.Driver.Click(Driver.CentreOf(buttons[0].Node));
+        squad.Driver.Wait(1);
+
+        // Off the items and straight back: the rows begin to close up as the press comes.
+        RawInput.Current.MoveMouse(Driver.CentreOf(Cell(Slot.BigWeapons)));
+        squad.Driver.Step();
+        var drawn = CopWindow.StoragePanel.Buttons.Single(button => button.RectTransform.Contains(spot));
+        squad.Driver.Click(spot, holdSeconds: 0.3f);
+        squad.Driver.Wait(1);
+
+        Assert.Equal([buttons[0].Kind, drawn.Kind], PartsOf(cop));
+    }
+
+    [Fact]
+    public void AnItemDroppedOnTheStorageJoinsTheEndSoThatAQuickPressThereTakesWhatWasDrawn()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Taser, StunGrenade, Baton);
+        var cop = Cops[0];
+        cop.Items.Add(Taser);
+        squad.Open(cop);
+        squad.Driver.Wait(1);
+        var places = CopWindow.StoragePanel.Buttons.Select(button => Driver.CentreOf(button.Node)).ToList();
+        var (grenade, baton) = (squad.Equipment.Stored(StunGrenade), squad.Equipment.Stored(Baton));
+        var (spot, batonPlace) = (places[1], places[2]);
+
+        squad.Driver.Drag(Driver.CentreOf(Cell(Slot.AllOther)), spot);
+        squad.Driver.Step(3);
+        Assert.Equal((spot, batonPlace), (Driver.CentreOf(grenade), Driver.CentreOf(baton)));
+        squad.Driver.Click(spot);
+        squad.Driver.Wait(1);
+
+        Assert.Equal([StunGrenade], PartsOf(cop));
+        RawInput.Current.MoveMouse(Driver.CentreOf(Cell(Slot.BigWeapons)));
+        squad.Driver.Wait(1);
+        Assert.Equal(places, CopWindow.StoragePanel.Buttons.Select(button => Driver.CentreOf(button.Node)));
+        Assert.Equal([Taser, Taser, Baton], CopWindow.StoragePanel.Buttons.Select(button => button.Kind));
+    }
+
     [Fact]
     public void CancelClosesADescriptionBeforeItClosesTheWindow()
     {

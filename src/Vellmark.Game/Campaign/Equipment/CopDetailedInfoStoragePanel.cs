@@ -75,17 +75,20 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     protected override void OnLateUpdate()
     {
         frame.BorderColor = BaseItemButton.Dragged is CopItemButton ? Theme.Success : Theme.InkLight;
-        // Entries close up once the pointer has moved off the items, or the list has scrolled, and no press is held: quick
-        // presses at one spot never reach another item and no item slides away under a pointer that has gone on to it.
-        var pressing = InputManager.UsingGamepad ? InputManager.GetButton(InputActions.Submit) : InputManager.GetMouseButton(0);
-        if (pressing || !grids.Any(grid => grid.HasGap))
+        // Entries close up once the pointer has moved off the items and the places they left, or the list has scrolled, and no
+        // press is held: quick presses at one spot never reach another item and no item slides away under a pointer that has
+        // gone on to it.
+        if (DragDropManager.IsPressing || !grids.Any(grid => grid.HasGap) || KeepsPlaces())
             return;
+        Array.ForEach(grids, grid => grid.CloseGap());
+        UpdateItemLists();
+    }
+
+    /// <summary>Whether the pointer rests on the items, or on places that items have left, of a list that has not scrolled since.</summary>
+    bool KeepsPlaces()
+    {
         var pointer = DragDropManager.MousePosition;
-        if (scroll.Offset == gapOffset && Buttons.Any(button => button.RectTransform.Contains(pointer)))
-            return;
-        Array.ForEach(grids, grid => grid.CloseGap(pointer));
-        if (!grids.Any(grid => grid.HasGap))
-            UpdateItemLists();
+        return (scroll.Offset == gapOffset || !grids.Any(grid => grid.HasGap)) && grids.Any(grid => grid.Covers(pointer));
     }
 
 
@@ -109,18 +112,22 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
             AddNewButton(kind, null, animate);
     }
 
+    // An item put back while the pointer rests on the items joins the end of its list, so that none moves under the pointer.
     void AddNewButton(TacticsItems kind, Employee? owner, bool animate)
     {
+        var keepPlaces = animate && KeepsPlaces();
         var button = GetNewButton();
         button.Initialize(new TacticsItem(kind), owner, AddItemToCop);
         (button.Node.Active, button.Node.Alpha) = (true, animate ? 0 : 1);
-        GridOf(kind).AddItem(button, animate);
+        GridOf(kind).AddItem(button, animate, keepPlaces);
+        if (keepPlaces)
+            gapOffset = scroll.Offset;
     }
 
     /// <summary>A hidden button for reuse, else a new one.</summary>
     StorageItemButton GetNewButton()
     {
-        if (made.Find(spare => !spare.Node.Active) is { } spare)
+        if (made.Find(spare => !spare.Node.Active && !grids.Any(grid => grid.Keeps(spare))) is { } spare)
             return spare;
         made.Add(new StorageItemButton());
         BaseItemButton.Build(made[^1]);

@@ -18,7 +18,7 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
     protected List<T> Cells { get; } = [];
 
     /// <summary>Forgets the cells, which are left as they are.</summary>
-    public void Clear()
+    public virtual void Clear()
     {
         Cells.Clear();
         PlaceAtOnce();
@@ -57,7 +57,9 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
             var startSize = RectTransform.SizeDelta.Y;
             for (var t = 0f; t < 1;)
             {
-                t = Mathf.Clamp01(t + Time.RealDelta * AnimationSpeed);
+                // A press held on the grid stops the cells where they are drawn, so that none slides away from it or under it.
+                if (!IsPressedOn)
+                    t = Mathf.Clamp01(t + Time.RealDelta * AnimationSpeed);
                 for (var i = 0; i < Count; i++)
                 {
                     var pace = 1 + AnimationDump * (1 - Mathf.SmoothStep(i / MathF.Max(1, Count - 1)));
@@ -70,6 +72,8 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
             OnPlaced();
         }
     }
+
+    bool IsPressedOn => DragDropManager.IsPressing && RectTransform.Contains(DragDropManager.MousePosition);
 
     // The cells have come to rest: keys move between neighbours, and those have changed.
     void OnPlaced() => Node.GetInParents<UIGroupNavigation>()?.SetDirty();
