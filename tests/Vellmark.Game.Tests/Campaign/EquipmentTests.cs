@@ -269,6 +269,7 @@ public sealed class EquipmentTests
         squad.Driver.Wait(1);
 
         Assert.Equal([StunGrenade], PartsOf(cop));
+        Assert.Equal(batonPlace, Driver.CentreOf(baton));
         RawInput.Current.MoveMouse(Driver.CentreOf(Cell(Slot.BigWeapons)));
         squad.Driver.Wait(1);
         Assert.Equal(places, CopWindow.StoragePanel.Buttons.Select(button => Driver.CentreOf(button.Node)));

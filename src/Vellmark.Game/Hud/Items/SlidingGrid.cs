@@ -51,8 +51,10 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
 
         IEnumerable<Wait> Steps(float width)
         {
+            // A cell may be taken out while it slides without the others being placed anew, so each keeps its own way.
+            var cells = Cells.ToArray();
             var (updatedPositions, finalSize) = LayOut(width);
-            var currentPositions = Cells.Select((cell, i) => cell == newcomer ? updatedPositions[i] : cell.RectTransform.AnchoredPosition)
+            var currentPositions = cells.Select((cell, i) => cell == newcomer ? updatedPositions[i] : cell.RectTransform.AnchoredPosition)
                 .ToArray();
             var startSize = RectTransform.SizeDelta.Y;
             for (var t = 0f; t < 1;)
@@ -60,10 +62,10 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
                 // A press held on the grid stops the cells where they are drawn, so that none slides away from it or under it.
                 if (!IsPressedOn)
                     t = Mathf.Clamp01(t + Time.RealDelta * AnimationSpeed);
-                for (var i = 0; i < Count; i++)
+                for (var i = 0; i < cells.Length; i++)
                 {
-                    var pace = 1 + AnimationDump * (1 - Mathf.SmoothStep(i / MathF.Max(1, Count - 1)));
-                    Cells[i].RectTransform.AnchoredPosition =
+                    var pace = 1 + AnimationDump * (1 - Mathf.SmoothStep(i / MathF.Max(1, cells.Length - 1)));
+                    cells[i].RectTransform.AnchoredPosition =
                         Vector2.Lerp(currentPositions[i], updatedPositions[i], Mathf.Clamp01(pace * t));
                 }
                 Node.Height(Mathf.Lerp(startSize, finalSize, t));
