@@ -277,6 +277,29 @@ public sealed class EquipmentTests
     }
 
     [Fact]
+    public void ASectionEmptiedWhileItsLastItemFadesGivesThatButtonBackForTheNextItem()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Glock, Baton);
+        var cop = squad.Open(Cops[0]);
+        squad.Driver.Wait(1);
+        var glock = squad.Equipment.Stored(Glock);
+
+        // The pointer leaves before the fade is over, so the rows close up and the guns' section goes at once.
+        squad.Driver.Click(Driver.CentreOf(glock));
+        squad.Driver.Step(3);
+        RawInput.Current.MoveMouse(Driver.CentreOf(Cell(Slot.BigWeapons)));
+        squad.Driver.Wait(1);
+        Assert.Equal([Glock], PartsOf(cop));
+        squad.Driver.Click(Driver.CentreOf(Cell(Slot.SmallWeapons)));
+        squad.Driver.Wait(1);
+
+        Assert.Empty(PartsOf(cop));
+        var shown = CopWindow.StoragePanel.Node.GetAllInChildren<StorageItemButton>().ToList();
+        Assert.Equal(CopWindow.StoragePanel.Buttons.OrderBy(button => button.Kind), shown.OrderBy(button => button.Kind));
+    }
+
+    [Fact]
     public void CancelClosesADescriptionBeforeItClosesTheWindow()
     {
         using var squad = new OutfittingFixture();

@@ -181,7 +181,13 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     void UpdateItemLists()
     {
         foreach (var grid in grids)
+        {
+            // A section that goes would cut short the fade of its last buttons, whose removal then never comes: they are
+            // put away now instead, so that none stays out of the pool or shows again with the section.
+            if (grid.Count == 0)
+                made.FindAll(button => button.Node.Active && button.Node.Parent == grid.Node).ForEach(button => button.Node.Active = false);
             grid.Node.Parent!.Active = grid.Count > 0;
+        }
         noItemsMessage.Active = !Buttons.Any();
     }
 }
