@@ -162,9 +162,7 @@ public sealed class EquipmentTests
     public void StoredItemsKeepTheirPlacesUnderThePointerAndCloseUpOnceItLeaves(bool movesWithinTheStorage)
     {
         using var squad = new OutfittingFixture();
-        OwnOnly(Baton, Taser, Knife, LockPick);
-        var cop = squad.Open(Cops[0]);
-        squad.Driver.Wait(1);
+        var cop = OpenOnFourSmallItems(squad);
         var (first, others) = (CopWindow.StoragePanel.Buttons.First(), CopWindow.StoragePanel.Buttons.Skip(1).ToList());
         var (spot, before) = (Driver.CentreOf(first.Node), others.Select(button => Driver.CentreOf(button.Node)).ToList());
 
@@ -198,9 +196,7 @@ public sealed class EquipmentTests
     public void EveryPlaceEmptiedByQuickPressesStaysOpenWhileThePointerComesBackToIt(bool byPad)
     {
         using var squad = new OutfittingFixture();
-        OwnOnly(Baton, Taser, Knife, LockPick);
-        var cop = squad.Open(Cops[0]);
-        squad.Driver.Wait(1);
+        var cop = OpenOnFourSmallItems(squad);
         var buttons = CopWindow.StoragePanel.Buttons.ToList();
         var places = buttons.Select(button => Driver.CentreOf(button.Node)).ToList();
         var ring = byPad ? new RingHands(squad.Driver, CopWindow.Node.GetInChildren<RoundCursor>()!) : null;
@@ -231,9 +227,7 @@ public sealed class EquipmentTests
     public void APressHeldDuringASlideStopsItAndHandsOutTheItemDrawnUnderIt()
     {
         using var squad = new OutfittingFixture();
-        OwnOnly(Baton, Taser, Knife, LockPick);
-        var cop = squad.Open(Cops[0]);
-        squad.Driver.Wait(1);
+        var cop = OpenOnFourSmallItems(squad);
         var buttons = CopWindow.StoragePanel.Buttons.ToList();
         var spot = Driver.CentreOf(buttons[2].Node);
         squad.Driver.Click(Driver.CentreOf(buttons[0].Node));
@@ -247,6 +241,15 @@ public sealed class EquipmentTests
         squad.Driver.Wait(1);
 
         Assert.Equal([buttons[0].Kind, drawn.Kind], PartsOf(cop));
+    }
+
+    /// <summary>Opens the first cop's equipment with four small items in the storage, and waits for it to come to rest.</summary>
+    static Employee OpenOnFourSmallItems(OutfittingFixture squad)
+    {
+        OwnOnly(Baton, Taser, Knife, LockPick);
+        var cop = squad.Open(Cops[0]);
+        squad.Driver.Wait(1);
+        return cop;
     }
 
     [Fact]
