@@ -81,6 +81,38 @@ public sealed class HordeModeTests : SaveFixture
     }
 
     [Fact]
+    public void TheWavesOwnStepIsOverBeforeTheFirstManMoves()
+    {
+        var player = Begin();
+        var (battle, ground) = (player.Battle, player.Battle.Battleground);
+        var phase = battle.PhaseController.EnemyPhase;
+        var (stepFrames, overlapping) = (0, false);
+        driver.Stepped += Watch;
+        while (Horde.WaveCount < 2)
+        {
+            var known = ground.Enemies.Count;
+            player.Hands.EndTurn();
+            player.Hands.Settle();
+            // The squad stands idle: the first wave must not end the run before the second comes.
+            ground.Enemies[known..].ForEach(enemy => enemy.ForceKill());
+        }
+        driver.Stepped -= Watch;
+
+        // The second wave's crates are shown one by one, with a camera move and a pause each, while nobody moves.
+        Assert.True(stepFrames > 0);
+        Assert.False(overlapping);
+        Assert.False(phase.IsPlayingPreEnemyStep);
+
+        void Watch()
+        {
+            if (!phase.IsPlayingPreEnemyStep)
+                return;
+            stepFrames++;
+            overlapping |= phase.Enemies.Any(enemy => enemy.DoingTurn);
+        }
+    }
+
+    [Fact]
     public void PickupsKeepAKitSensible()
     {
         var ground = Begin().Battle.Battleground;

@@ -2,7 +2,9 @@ namespace Vellmark.Playtest;
 
 /// <summary>
 /// Times each criminals' turn in game time: the start of their turns (the count-downs over the wounded, stunned and frozen),
-/// the waits for windows and banners, and each man's own turn, with the share of it that the player could not see.
+/// the mission's step before they move (a horde's wave and its new crates), the waits for windows and banners, each man's own
+/// turn with the share of it that no cop saw and the share in which the player saw not even his outline, and what is left:
+/// the pauses before, between and after the men.
 /// </summary>
 public sealed class EnemyTurnClock : IDisposable
 {
@@ -12,7 +14,7 @@ public sealed class EnemyTurnClock : IDisposable
     readonly List<Span> spans = [];
     Span? current;
     int count;
-    float seconds, starting, blocked;
+    float seconds, starting, mission, blocked;
     bool running;
 
     public EnemyTurnClock(Driver driver, Battle battle)
@@ -47,6 +49,8 @@ public sealed class EnemyTurnClock : IDisposable
             current.Add(Time.Delta);
         else if (phase.IsPrepairing)
             starting += Time.Delta;
+        else if (phase.IsPlayingPreEnemyStep)
+            mission += Time.Delta;
         else if (battle.TacticsUI.ModalUIVisible)
             blocked += Time.Delta;
     }
@@ -54,10 +58,12 @@ public sealed class EnemyTurnClock : IDisposable
     void EndTurn()
     {
         var longest = spans.OrderByDescending(span => span.Seconds).Take(3).Select(span => span.ToString());
-        TurnEnded?.Invoke($"criminals' turn {++count}: {seconds:0.0} s, turn starts {starting:0.0} s, windows and banners "
-            + $"{blocked:0.0} s, {spans.Count} men {spans.Sum(span => span.Seconds):0.0} s of which unseen "
-            + $"{spans.Sum(span => span.UnseenSeconds):0.0} s; longest {string.Join(", ", longest)}");
-        (running, seconds, starting, blocked, current) = (false, 0, 0, 0, null);
+        var men = spans.Sum(span => span.Seconds);
+        TurnEnded?.Invoke($"criminals' turn {++count}: {seconds:0.0} s, turn starts {starting:0.0} s, mission's step {mission:0.0} s, "
+            + $"windows and banners {blocked:0.0} s, {spans.Count} men {men:0.0} s of which no cop saw "
+            + $"{spans.Sum(span => span.UnseenSeconds):0.0} s and not even an outline showed {spans.Sum(span => span.HiddenSeconds):0.0} s, "
+            + $"pauses around them {seconds - starting - mission - blocked - men:0.0} s; longest {string.Join(", ", longest)}");
+        (running, seconds, starting, mission, blocked, current) = (false, 0, 0, 0, 0, null);
         spans.Clear();
     }
 
@@ -69,16 +75,20 @@ public sealed class EnemyTurnClock : IDisposable
         public Enemy Man { get; } = man;
         public float Seconds { get; private set; }
         public float UnseenSeconds { get; private set; }
+        public float HiddenSeconds { get; private set; }
 
         public void Add(float frame)
         {
             Seconds += frame;
-            if (!Man.IsShown)
+            if (!Man.IsVisible)
                 UnseenSeconds += frame;
+            if (!Man.IsShown)
+                HiddenSeconds += frame;
             if (Man.IsMoving)
                 walking += frame;
         }
 
-        public override string ToString() => $"#{index} {Seconds:0.0} s (unseen {UnseenSeconds:0.0}, walking {walking:0.0})";
+        public override string ToString() =>
+            $"#{index} {Seconds:0.0} s (unseen {UnseenSeconds:0.0}, hidden {HiddenSeconds:0.0}, walking {walking:0.0})";
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class EnemyBattlePhase
     /// <summary>What the criminals may notice this turn: their own kind first, then the cops.</summary>
     public List<TacticsObject> InterestingObjects { get; } = [];
 
+    /// <summary>The mission's own step before the criminals move (its waves, reinforcements and scenes) is under way.</summary>
+    public bool IsPlayingPreEnemyStep => preEnemyTask is { IsDone: false };
+
     static bool IsScreenBusy => WindowManager.AnyWindowOpen || ScreenFade.FullscreenMessageVisible;
 
     public void ActivateEnemyGroup(int groupId) => activeEnemyGroups.Add(groupId);
@@ -69,6 +72,7 @@ public sealed partial class EnemyBattlePhase
     IEnumerable<Wait> PlayTurn()
     {
         yield return preEnemyTask = Battle.StartTask(Battle.Mission.PreEnemyCoroutine());
+        preEnemyTask = null;
         var started = Stopwatch.GetTimestamp();
         PlanTurn();
         yield return Wait.Seconds(Pause);
