@@ -123,6 +123,26 @@ public class BankTutorialTests
         Assert.Empty(world.Log.Errors);
     }
 
+    /// <summary>The last step spends the squad's last points, so the page that hands the squad over waits for the next turn.</summary>
+    [Fact]
+    public void TheSquadIsHandedOverWhenThePlayerCanNextGiveOrders()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = PlayByHand(driver);
+        var battle = player.Battle;
+        bool? playersMove = null;
+        driver.Stepped += () =>
+        {
+            if (playersMove is null && TacticsTutorial.HasTutorialEnded && TutorialWithIconWindow.AnyIsOpen)
+                playersMove = battle.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false };
+        };
+        new TutorialFollower(player.Hands, battle).FollowAllSteps();
+        player.Hands.Settle();
+        Assert.True(playersMove);
+        Assert.Empty(world.Log.Errors);
+    }
+
     [Fact]
     public void RandomInputAtEveryStepNeverLeavesItStuck() => Assert.Empty(Pester(seed: 4).Problems);
 
