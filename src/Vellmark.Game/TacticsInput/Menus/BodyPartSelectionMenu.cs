@@ -108,7 +108,8 @@ public sealed class BodyPartSelectionMenu : ActionMenu
             Stack(Picture(out face, ImageFit.Cover).Fill()).Size(FaceSize).Clipped(4).Background(Theme.InkLight, 4),
             Column(2, Label(out shooter, Theme.Heading.Sized(30)), Label(out kindOfShot, Theme.Caption.In(Theme.Accent))).Flex())
             .Pad(8).Width(TargetWidth).Background(Theme.Ink, Theme.Radius).Shadow().Named("Shooter");
-        (shooter.Wrap, shooter.MinScale) = (false, 0.7f);
+        // A long name or a long translation shrinks a little rather than wrap out of the strip.
+        (shooter.Wrap, shooter.MinScale, kindOfShot.Wrap, kindOfShot.MinScale) = (false, 0.7f, false, 0.7f);
         return strip;
     }
 
