@@ -8,16 +8,19 @@ namespace Vellmark.Tests.Actions;
 /// </summary>
 public sealed class SniperScopeTests
 {
+    /// <summary>With a dark room beside his blind spot, the scope points there instead of only saying to look elsewhere.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnACriminalInARoomOutOfHisSightTheScopeSaysSoAndOffersNoShot(bool outOfSight)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void OnACriminalInARoomOutOfHisSightTheScopeSaysSoAndOffersNoShot(bool outOfSight, bool roomBeside)
     {
         using var fight = new BattleFixture($"""
             size: 30x12
             rooms: |
               building brick
               hall 4,1:10,9{(outOfSight ? " noscout" : "")}
+              {(roomBeside ? "store 11,1:16,9" : "")}
             doors: wood 4,5w open
             cops: 2,5e
             criminals: Thug 7,5e deaf
@@ -34,8 +37,11 @@ public sealed class SniperScopeTests
         fight.World.StepUntil(() => arrived, maxSeconds: 10);
         fight.World.StepFrames(3);
 
-        Assert.Equal((!outOfSight, outOfSight, outOfSight, false),
-            (Shown("SniperShoot"), Shown("SniperUnavailable"), Shown("SniperOutOfSightHint"), Shown("SniperAimHint")));
+        Assert.Equal((!outOfSight, outOfSight, outOfSight && !roomBeside, roomBeside, roomBeside, false),
+            (Shown("SniperShoot"), Shown("SniperUnavailable"), Shown("SniperOutOfSightHint"), Shown("SniperOutOfSightLead"),
+                Shown("SniperLead"), Shown("SniperAimHint")));
+        if (fight.Battle.TacticsUI.CrossHair.Lead is { } lead)
+            Assert.InRange(lead.X / CellData.CellSize, 11, 17);
         Assert.Empty(ShownPlates());
 
         IEnumerable<TacticsObject> ShownPlates() => fight.Battle.TacticsUI.UnitOverlayInfo.Node.Children

@@ -57,6 +57,22 @@ public class CombatTests
         Assert.Equal((5 + Math.Min(Overwatch.OverwatchShotRange, scene.Cop.CurrentShotRange), 10), scene.Enemy.Cell);
     }
 
+    /// <summary>Of two cops on watch, the one far off is first in the squad: the menu names the one in range, who fires.</summary>
+    [Fact]
+    public void TheMenuOfAWatchsShotNamesTheCopWhoFires()
+    {
+        using var scene = new Skirmish("28,28e 5,10e", ["Knifer 20,10w"]);
+        var (far, near) = (scene.Ground.Cops[0], scene.Ground.Cops[1]);
+        scene.Phases.RegisterOverwatch(far, onlyInAnswer: false);
+        scene.Phases.RegisterOverwatch(near, onlyInAnswer: false);
+        List<string> named = [];
+        scene.ShotOffered += menu => named.Add(menu.ShooterName);
+        scene.Enemy.SetToAlerted();
+        scene.Run(scene.Enemy.MoveToPositionSimple(6, 10));
+        Assert.Equal([near.EmployeeData.Surname], named.Distinct());
+        Assert.NotEqual(far.EmployeeData.Surname, near.EmployeeData.Surname);
+    }
+
     /// <summary>
     /// The firing test of a watch, by its kind, what the criminal is about and against whom, how far off he is and how the
     /// watcher is. Only a watcher who can no longer fire gives up his marker; one who merely cannot reach keeps it.

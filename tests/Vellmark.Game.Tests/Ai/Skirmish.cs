@@ -16,6 +16,9 @@ sealed class Skirmish(string cops, string[] criminals, string more = "", string 
     public Enemy Enemy => fight.Enemy;
     public Cop Cop => fight.Cop;
 
+    /// <summary>Sees the body-part menu of a watch's shot before the shot offered first is taken.</summary>
+    public event Action<BodyPartSelectionMenu>? ShotOffered;
+
     public void SetEdge(int x, int y, EdgeDirection direction, EdgeTypes kind)
     {
         Ground.Grid.Edges[Ground.Grid.GetEdgeIndex(x, y, direction)] = kind;
@@ -67,7 +70,10 @@ sealed class Skirmish(string cops, string[] criminals, string more = "", string 
 
             // A cop on overwatch takes the shot that is offered first.
             if (Battle.TacticsUI.RadialMenu.BodyPartMenu is { IsVisible: true, CompletelyOpen: true } menu)
+            {
+                ShotOffered?.Invoke(menu);
                 menu.SelectedItem?.Button.Click();
+            }
             fight.World.Step(FrameSeconds);
         }
     }

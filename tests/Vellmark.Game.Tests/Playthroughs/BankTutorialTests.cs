@@ -123,6 +123,46 @@ public class BankTutorialTests
         Assert.Empty(world.Log.Errors);
     }
 
+    /// <summary>The last step spends the squad's last points, so the page that hands the squad over waits for the next turn.</summary>
+    [Fact]
+    public void TheSquadIsHandedOverWhenThePlayerCanNextGiveOrders()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = PlayByHand(driver);
+        var battle = player.Battle;
+        bool? playersMove = null;
+        driver.Stepped += () =>
+        {
+            if (playersMove is null && TacticsTutorial.HasTutorialEnded && TutorialWithIconWindow.AnyIsOpen)
+                playersMove = battle.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false };
+        };
+        new TutorialFollower(player.Hands, battle).FollowAllSteps();
+        player.Hands.Settle();
+        Assert.True(playersMove);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    /// <summary>A press beside the step's cell is refused, and the cursor crosses that cell out for a moment.</summary>
+    [Fact]
+    public void APressBesideTheStepsCellIsCrossedOutOnTheCursor()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = PlayByHand(driver);
+        var (battle, cursor) = (player.Battle, player.Battle.InputManager.CellCursor);
+        player.Hands.Settle();
+        var step = battle.InputManager.ExecutingTutorialAction!;
+        var beside = battle.Grid[step.X - 1, step.Y];
+
+        Assert.True(player.Hands.PressCell(beside, () => battle.InputManager.SelectedCell == beside));
+        Assert.False(cursor.ShowsRefusal);
+        Assert.True(player.Hands.PressCell(beside, () => cursor.ShowsRefusal));
+        driver.Wait(2);
+        Assert.False(cursor.ShowsRefusal);
+        Assert.Same(step, battle.InputManager.ExecutingTutorialAction);
+    }
+
     [Fact]
     public void RandomInputAtEveryStepNeverLeavesItStuck() => Assert.Empty(Pester(seed: 4).Problems);
 

@@ -22,6 +22,26 @@ public sealed class MoveOrderTests
         Assert.Equal((2 - cost, goal.PositionX), (cop.ActionPoints, cop.GridX));
     }
 
+    /// <summary>A cell beyond the cop's two moves, or under a crate, is crossed out on the cursor once chosen; one in reach is not.</summary>
+    [Theory]
+    [InlineData("far", true)]
+    [InlineData("crate", true)]
+    [InlineData("near", false)]
+    public void TheCursorCrossesOutACellThatTheCopCannotWalkTo(string goal, bool crossedOut)
+    {
+        using var fight = new BattleFixture("size: 60x9\ncops: 1,4e 1,1e\ncriminals: Thug 58,2e deaf\nprops: crate 3,4");
+        var (driver, hands) = fight.ByHand();
+        var (cop, cursor) = (fight.Cop, fight.Battle.InputManager.CellCursor);
+        var cell = fight.Battle.Grid[goal switch { "far" => 4 + 2 * cop.MaxMoveDistance, "crate" => 3, _ => 1 }, goal == "near" ? 6 : 4];
+
+        Assert.True(hands.PressCell(cell, () => fight.Battle.InputManager.SelectedCell == cell));
+        driver.Wait(0.2f);
+        Assert.Equal(crossedOut, cursor.ShowsRefusal);
+        hands.PressCell(cell, () => cop.IsExecutingAction);
+        hands.Settle();
+        Assert.Equal(crossedOut ? 1 : cell.PositionX, cop.GridX);
+    }
+
     [Fact]
     public void TheGhostAtAPreviewedWalksEndIsOutlinedUntilItHasFadedAway()
     {

@@ -247,7 +247,7 @@ public sealed class BattleHands
     {
         var menu = Hud.RadialMenu.BodyPartMenu;
         driver.WaitUntil(() => menu.CompletelyOpen, "the body-part menu");
-        Photograph("body-parts");
+        Photograph(Phase.IsActive ? "body-parts" : "reaction-shot");
         ClickUntil(part.Node, () => menu.Closed);
     }
 

@@ -15,6 +15,7 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
 
     TacticsTutorialHint hint = null!;
     Battle? battle;
+    TaskHandle? handOver;
     int tutorialIndex = -1;
 
     public static bool HasTutorialEnded => hasTutorialEnded.Value;
@@ -44,6 +45,7 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
 
     public void StopTutorial()
     {
+        handOver?.Stop();
         (CurrentIndex, hasTutorialEnded.Value) = (actions.Count, true);
         battle!.InputManager.ClearTutorialAction();
         hint.Hide();
@@ -68,12 +70,24 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
             SetTutorialAction(0);
     }
 
+    // The last step may spend the squad's last points, which ends the turn: the page that hands the squad over waits for the
+    // player's next move, rather than coming up as the criminals start theirs.
+    IEnumerable<Wait> HandOverTheSquad()
+    {
+        yield return Wait.Until(() => battle!.Mission.GameEnded || IsPlayersMove(battle));
+        if (!battle!.Mission.GameEnded)
+            TutorialWithIconWindow.ShowSingle(null, "Tutorial_NextTurn", "NextTurnIcon", null);
+    }
+
+    static bool IsPlayersMove(Battle battle) => !battle.TacticsUI.ModalUIVisible && !BaseTacticsCutscene.Playing
+        && battle.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false };
+
     void OnStepDone(int index)
     {
         if (index == actions.Count - 1)
         {
             StopTutorial();
-            TutorialWithIconWindow.ShowSingle(null, "Tutorial_NextTurn", "NextTurnIcon", null);
+            handOver = StartTask(HandOverTheSquad());
         }
         else if (index == ChanceStep)
         {

@@ -12,7 +12,7 @@ public sealed partial class TacticsInputManager
         var cost = MoveOrders.Plan(cop, battle.Grid[x, y], path);
         if (cost == 0)
         {
-            TacticsCallOuts.Refuse(cop);
+            Refuse(cop);
             Log.Info("No path found");
             return;
         }

@@ -40,7 +40,7 @@ public sealed partial class TacticsInputManager
         {
             if (cell.PositionX != step.X || cell.PositionY != step.Y)
             {
-                TacticsCallOuts.Refuse(cop);
+                Refuse(cop);
                 return;
             }
             if (step.LinkToPin)
@@ -101,12 +101,19 @@ public sealed partial class TacticsInputManager
         }
     }
 
+    /// <summary>The cop says no, and the cursor crosses out the cell, so that the player sees why nothing happened.</summary>
+    void Refuse(Cop cop)
+    {
+        TacticsCallOuts.Refuse(cop);
+        CellCursor.ShowRefusal();
+    }
+
     void OrderMove(Cop cop, int x, int y)
     {
         // A step that wants a pin or a menu on this cell must not be finished by walking there.
         if (!Battleground.CanUnitStopOnCell(x, y) || ExecutingTutorialAction is { AllowedAction: not TacticsActions.Move })
         {
-            TacticsCallOuts.Refuse(cop);
+            Refuse(cop);
             return;
         }
         tutorialActionStartCallback?.Invoke();

@@ -25,6 +25,19 @@ public static class FloorShapes
         return mesh.ToMesh();
     }
 
+    /// <summary>A cross over the middle of a cell, along its sides, which the camera sees as a diagonal cross.</summary>
+    public static Mesh Cross()
+    {
+        const float Length = 0.72f, Width = 0.13f;
+        var mesh = new MeshBuilder();
+        foreach (var yaw in (float[])[0, 90])
+        {
+            using var _ = mesh.At(Vector3.Zero, yaw);
+            mesh.Floor(Vector3.Zero, new Vector2(Length, Width), Color.White);
+        }
+        return mesh.ToMesh();
+    }
+
     /// <summary>Adds a piece of a ring, clockwise from a heading.</summary>
     public static void Arc(MeshBuilder mesh, float innerRadius, float outerRadius, float fromYaw, float degrees)
     {

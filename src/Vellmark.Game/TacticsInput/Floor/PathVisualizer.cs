@@ -45,7 +45,8 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
             return;
 
         UpdateRoof(selectedCell);
-        var cost = GridWalkableArea.SeemsFree(battle.Battleground, selectedCell) ? MoveOrders.Plan(cop, selectedCell, pathNodes) : 0;
+        var seemsFree = GridWalkableArea.SeemsFree(battle.Battleground, selectedCell);
+        var cost = seemsFree ? MoveOrders.Plan(cop, selectedCell, pathNodes) : 0;
         if (cost > 0)
         {
             SetActionPoints(cost);
@@ -56,6 +57,10 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
         {
             HidePath();
         }
+        // A cell that is taken is no walk to show. One that only seems free, for a criminal whom nobody sees stands there, must
+        // look like any cell in reach until the cop is told to go.
+        cursor.IsOutOfReach = seemsFree && cost == 0
+            && battle.Battleground.GetObjectInCell(selectedCell.PositionX, selectedCell.PositionY) is null;
         (previousCell, previousUnit) = (selectedCell, cop);
     }
 
@@ -63,6 +68,7 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
     {
         (previousCell, previousUnit) = (null, null);
         SetActionPoints(0);
+        cursor.IsOutOfReach = false;
         if (!line.Enabled)
             return;
         line.Enabled = false;

@@ -5,6 +5,8 @@ namespace Vellmark.TacticsInput;
 /// <summary>A range target with a button on each body part. A first press chooses a part and a second fires.</summary>
 public sealed class BodyPartSelectionMenu : ActionMenu
 {
+    const float TargetWidth = 320, FaceSize = 64;
+
     /// <summary>Where each part's button lies on the target, from its centre.</summary>
     static readonly Dictionary<InjuryBodyParts, Vector2> Places = new()
     {
@@ -17,6 +19,9 @@ public sealed class BodyPartSelectionMenu : ActionMenu
     public BodyPartButton[] Buttons = [];
     public UIGroupNavigation Navigation = null!;
 
+    Image face = null!;
+    Label shooter = null!, kindOfShot = null!;
+
     Action<TacticsAction>? shoot;
     Action? cancel;
     bool doNotShoot = true;
@@ -27,10 +32,15 @@ public sealed class BodyPartSelectionMenu : ActionMenu
     /// <summary>The part that one more press would fire at.</summary>
     public BodyPartButton? SelectedItem { get; private set; }
 
+    /// <summary>Who fires: with several cops on watch in the criminals' turn, it is not the one the player last had in command.</summary>
+    public string ShooterName => shooter.Text;
+
     public static Node Create()
     {
         var menu = new BodyPartSelectionMenu();
-        var target = Stack(Picture(UiArt.Load("RangeTarget")).Fill()).Size(320, 512).Background(Theme.PaperColor).Shadow().Blocking();
+        var target = Stack(Picture(UiArt.Load("RangeTarget")).Fill()).Size(TargetWidth, 512).Background(Theme.PaperColor).Shadow().Blocking();
+        // Below the target, for the squad's cards run along the top of the screen, over the menu.
+        target.AddChild(menu.CreateShooterStrip().At(Anchor.Bottom, 0, -10).Pivot(Anchor.Top));
         menu.Buttons = [.. InjuryBodyPartsExtensions.Targets.Select(part =>
             target.AddChild(BodyPartButton.Create(menu, part).At(Anchor.Center, Places[part].X, Places[part].Y))
                 .Require<BodyPartButton>())];
@@ -43,6 +53,7 @@ public sealed class BodyPartSelectionMenu : ActionMenu
     public void Show(IReadOnlyList<TacticsAction> copActions, Action<TacticsAction> onShoot, Action onCancel)
     {
         (shoot, cancel, doNotShoot) = (onShoot, onCancel, true);
+        ShowShooter(copActions[0].Cop);
         Appear();
         foreach (var action in copActions)
             ButtonFor(action.ActionType.GetBodyPart()).Initialize(action);
@@ -89,6 +100,24 @@ public sealed class BodyPartSelectionMenu : ActionMenu
         }
         Buttons[0].Action.Cop.Battle.InputManager.ResumeInputAndVisualization();
         cancel?.Invoke();
+    }
+
+    Node CreateShooterStrip()
+    {
+        var strip = Row(Theme.Padding,
+            Stack(Picture(out face, ImageFit.Cover).Fill()).Size(FaceSize).Clipped(4).Background(Theme.InkLight, 4),
+            Column(2, Label(out shooter, Theme.Heading.Sized(30)), Label(out kindOfShot, Theme.Caption.In(Theme.Accent))).Flex())
+            .Pad(8).Width(TargetWidth).Background(Theme.Ink, Theme.Radius).Shadow().Named("Shooter");
+        // A long name or a long translation shrinks a little rather than wrap out of the strip.
+        (shooter.Wrap, shooter.MinScale, kindOfShot.Wrap, kindOfShot.MinScale) = (false, 0.7f, false, 0.7f);
+        return strip;
+    }
+
+    void ShowShooter(Cop cop)
+    {
+        (face.Sprite, shooter.Text) = (cop.EmployeeData.Portrait, cop.EmployeeData.Surname);
+        var isReaction = cop.Battle.PhaseController.CurrentSide != TeamSide.Player;
+        kindOfShot.Text = TextDatabase.Localize(isReaction ? "BodyPartsReactionShot" : "BodyPartsOwnShot");
     }
 
     BodyPartButton ButtonFor(InjuryBodyParts part) => Buttons.First(button => button.BodyPart == part);
