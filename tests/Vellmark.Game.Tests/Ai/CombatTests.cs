@@ -73,6 +73,19 @@ public class CombatTests
         Assert.NotEqual(far.EmployeeData.Surname, near.EmployeeData.Surname);
     }
 
+    [Fact]
+    public void AManShotDownInAHurriedStepPlaysHisFallToTheEnd()
+    {
+        using var scene = new Skirmish("1,1", ["Thug 28,28"]);
+        var here = scene.Ground.Grid[28, 28];
+        Assert.True(scene.Enemy.ShouldMoveFast(here, here));
+        scene.Enemy.Injury = InjuryBodyParts.Leg;
+        var fell = false;
+        scene.Enemy.TakeDamage(InjuryBodyParts.Torso, true, scene.Cop, () => fell = true);
+        scene.Run([Wait.Until(() => fell)]);
+        Assert.True(scene.Enemy.AnimationLibrary.Animator.IsInState("Dead"));
+    }
+
     /// <summary>
     /// The firing test of a watch, by its kind, what the criminal is about and against whom, how far off he is and how the
     /// watcher is. Only a watcher who can no longer fire gives up his marker; one who merely cannot reach keeps it.

@@ -128,9 +128,12 @@ public partial class Enemy
             UpdateIdleAnimation();
     }
 
-    /// <summary>A calm man whom nobody can see is not worth animating, nor is a walk that is being skipped.</summary>
-    void UpdateAnimator() => AnimationLibrary.Animator.Enabled = IsShown
-        || !movingFast && (Alpha > 0 || IsMoving || !IsCalm || AnimationLibrary.IsAwaitingCallback);
+    /// <summary>
+    /// A calm man whom nobody can see is not worth animating, nor is a walk that is being skipped; but a clip that somebody
+    /// waits for plays on, as a man shot down in the middle of a skipped step must still fall.
+    /// </summary>
+    void UpdateAnimator() => AnimationLibrary.Animator.Enabled = IsShown || AnimationLibrary.IsAwaitingCallback
+        || !movingFast && (Alpha > 0 || IsMoving || !IsCalm);
 
     void UpdateIdleAnimation()
     {
