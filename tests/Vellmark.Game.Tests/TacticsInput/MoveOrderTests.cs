@@ -42,6 +42,31 @@ public sealed class MoveOrderTests
         Assert.Equal(crossedOut ? 1 : cell.PositionX, cop.GridX);
     }
 
+    /// <summary>
+    /// The cell of a criminal whom nobody sees is crossed out just as it would be empty: beyond reach on open ground, and not
+    /// in the dark corner of a hall that the cop could walk into.
+    /// </summary>
+    [Theory]
+    [InlineData("size: 60x9\ncops: 1,4e 1,1e\ncriminals: Thug 40,4e deaf", false, 40, 4, true)]
+    [InlineData("size: 30x12\nrooms: |\n  building brick\n  hall 4,1:8,9\ndoors: wood 4,5w open\ncops: 2,5e 1,1e\n"
+        + "criminals: Thug 4,9e deaf", true, 4, 9, false)]
+    public void AHiddenMansCellIsCrossedOutAsIfItWereEmpty(string level, bool darkHall, int x, int y, bool crossedOut)
+    {
+        using var fight = new BattleFixture(level);
+        if (darkHall)
+        {
+            fight.Battle.Battleground.ToggleLight(1);
+            fight.Battle.FogOfWar.UpdateFogOfWarEverywhere();
+        }
+        var (driver, hands) = fight.ByHand();
+        var (cell, cursor) = (fight.Battle.Grid[x, y], fight.Battle.InputManager.CellCursor);
+        Assert.False(fight.Enemy.IsVisible);
+
+        Assert.True(hands.PressCell(cell, () => fight.Battle.InputManager.SelectedCell == cell));
+        driver.Wait(0.2f);
+        Assert.Equal(crossedOut, cursor.ShowsRefusal);
+    }
+
     [Fact]
     public void TheGhostAtAPreviewedWalksEndIsOutlinedUntilItHasFadedAway()
     {

@@ -9,8 +9,15 @@ public static class MoveOrders
     /// <summary>Fills <paramref name="path"/> and answers the walk's cost in action points, or 0 when the goal is out of reach.</summary>
     public static int Plan(Cop cop, CellData goal, List<CellData> path)
     {
-        var reach = cop.MaxMoveDistance * Math.Min(cop.ActionPoints, MaxPoints);
-        var length = cop.Battle.Battleground.PathFinder.Search(cop.Battle.Grid[cop.GridX, cop.GridY], goal, reach, false, path);
+        var length = Search(cop, goal, toOccupiedCell: false, path);
         return length > 0 ? PathFinder.GetActionPoints(length, cop.MaxMoveDistance) : 0;
     }
+
+    /// <summary>Whether one order would take the cop onto the goal if the man who stands there were not.</summary>
+    public static bool WouldReachWereItFree(Cop cop, CellData goal, List<CellData> path) =>
+        Search(cop, goal, toOccupiedCell: true, path) > 0;
+
+    static float Search(Cop cop, CellData goal, bool toOccupiedCell, List<CellData> path) =>
+        cop.Battle.Battleground.PathFinder.Search(cop.Battle.Grid[cop.GridX, cop.GridY], goal,
+            cop.MaxMoveDistance * Math.Min(cop.ActionPoints, MaxPoints), toOccupiedCell, path);
 }

@@ -5,7 +5,7 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
 {
     const int SmoothingPasses = 2;
 
-    readonly List<CellData> pathNodes = [];
+    readonly List<CellData> pathNodes = [], hiddenGoalPath = [];
     readonly SmoothPath path = new();
     readonly Dictionary<(GenderTypes, bool InHalfCover), PathVisualizerHead> ghosts = [];
     Battle battle = null!;
@@ -58,9 +58,10 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
             HidePath();
         }
         // A cell that is taken is no walk to show. One that only seems free, for a criminal whom nobody sees stands there, must
-        // look like any cell in reach until the cop is told to go.
+        // look like the empty cells about it until the cop is told to go: crossed out only when it is beyond his reach too.
         cursor.IsOutOfReach = seemsFree && cost == 0
-            && battle.Battleground.GetObjectInCell(selectedCell.PositionX, selectedCell.PositionY) is null;
+            && (battle.Battleground.GetObjectInCell(selectedCell.PositionX, selectedCell.PositionY) is null
+                || !MoveOrders.WouldReachWereItFree(cop, selectedCell, hiddenGoalPath));
         (previousCell, previousUnit) = (selectedCell, cop);
     }
 
