@@ -9,15 +9,21 @@ public sealed class GroundPainter(LevelLayout layout)
     const float Half = CellData.CellSizeHalf;
     const float WaterDepth = 0.35f;
     const int StepsToACell = 4;
+    const float Joint = 0.035f;
+    const float JointDepth = 0.002f;
 
     static Color Concrete => Color.Hex(0x9A968C);
 
+    readonly Dictionary<Surface, Material> stoneMaterials = [];
+
+    /// <summary>Cells drawn as one textured quad each are left to <see cref="DrawStones"/>.</summary>
     public void Draw(MeshBuilder mesh, GridBounds area)
     {
         foreach (var (x, y) in area.Cells())
         {
             using var scope = mesh.At(new Vector3(x * Size, LevelOf(x, y), y * Size));
-            DrawSurface(mesh, x, y);
+            if (!IsStone(x, y))
+                DrawSurface(mesh, x, y);
             using var middle = mesh.At(new Vector3(Half, 0, Half));
             if (layout.Stairs.TryGetValue((x, y), out var rise))
                 DrawStairs(mesh, rise);
@@ -26,6 +32,43 @@ public sealed class GroundPainter(LevelLayout layout)
             if (layout[x, y] is { Room: null, IsTaken: false } && !layout.IsSnowy)
                 DrawLitter(mesh, x, y);
         }
+    }
+
+    /// <summary>The cobbled surfaces in the area that <see cref="DrawStones"/> draws, each with the material it needs.</summary>
+    public IEnumerable<(Surface Surface, Material Material)> StonesIn(GridBounds area) =>
+        from cell in area.Cells()
+        where IsStone(cell.X, cell.Y)
+        let surface = layout[cell.X, cell.Y].Surface
+        group surface by surface into same
+        select (same.Key, StoneMaterial(same.Key));
+
+    /// <summary>
+    /// Draws the area's cobbled cells of one surface, each as one quad that shows one of the stone sheet's cells: a dozen
+    /// stones to a cell would otherwise cost two dozen triangles.
+    /// </summary>
+    public void DrawStones(MeshBuilder mesh, GridBounds area, Surface surface)
+    {
+        const float Step = 1f / StoneSheet.CellsAcross;
+        foreach (var (x, y) in area.Cells())
+        {
+            if (!IsStone(x, y) || layout[x, y].Surface != surface)
+                continue;
+            var pick = (int)(Noise.Hash(x + 300, y + 700) * StoneSheet.CellsAcross * StoneSheet.CellsAcross);
+            var corner = new Vector2(pick % StoneSheet.CellsAcross, pick / StoneSheet.CellsAcross) * Step;
+            using var scope = mesh.At(new Vector3(x * Size, LevelOf(x, y), y * Size));
+            mesh.Face([Vector3.Zero, new(0, 0, Size), new(Size, 0, Size), new(Size, 0, 0)], [Color.White],
+                [corner, corner + new Vector2(0, Step), corner + new Vector2(Step), corner + new Vector2(Step, 0)]);
+        }
+    }
+
+    /// <summary>Snow lies unevenly, so cobbles under it keep their stones one by one.</summary>
+    bool IsStone(int x, int y) => layout[x, y].Surface.Pattern == Patterns.Cobbles && layout.SnowAt(x, y) <= 0;
+
+    Material StoneMaterial(Surface surface)
+    {
+        if (!stoneMaterials.TryGetValue(surface, out var material))
+            stoneMaterials[surface] = material = Material.Default with { Texture = StoneSheet.Paint(surface) };
+        return material;
     }
 
     /// <summary>Carries the land's outermost cells on into the distance.</summary>
@@ -88,16 +131,13 @@ public sealed class GroundPainter(LevelLayout layout)
         switch (layout[x, y].Surface.Pattern)
         {
             case Patterns.Slabs:
-                DrawTiles(mesh, x, y, 2, 2, (i, j) => Noise.Hash(i, j) * 0.6f + Mottle(i / 2f, j / 2f) * 0.4f, bevel: 1);
-                for (var joint = 0; joint < 2; joint++)
-                {
-                    var dark = Blend(x, y, 1).Shade(0.84f);
-                    Patch(mesh, joint * Half, 0, 0.035f, Size, dark, dark, 0.002f);
-                    Patch(mesh, 0, joint * Half, Size, 0.035f, dark, dark, 0.002f);
-                }
+                // The joints are a bed showing between the slabs: one quad under them, rather than four strips over them.
+                var bed = Blend(x, y, 1).Shade(0.84f);
+                Patch(mesh, 0, 0, Size, Size, bed, bed, -JointDepth);
+                DrawTiles(mesh, x, y, 2, 2, (i, j) => Noise.Hash(i, j) * 0.6f + Mottle(i / 2f, j / 2f) * 0.4f, bevel: 1, Joint);
                 break;
             case Patterns.Cobbles:
-                DrawTiles(mesh, x, y, 3, 4, Noise.Hash, bevel: 0.84f);
+                DrawTiles(mesh, x, y, StoneSheet.Across, StoneSheet.Deep, Noise.Hash, StoneSheet.Bevel);
                 break;
             case Patterns.Checker:
                 DrawTiles(mesh, x, y, 3, 3, (i, j) => ((i + j) & 1) * 0.9f + Noise.Hash(i, j) * 0.1f, bevel: 1);
@@ -115,13 +155,15 @@ public sealed class GroundPainter(LevelLayout layout)
         }
     }
 
-    void DrawTiles(MeshBuilder mesh, int x, int y, int across, int deep, Func<int, int, float> mix, float bevel)
+    /// <param name="joint">How much of each tile's near edges is left open.</param>
+    void DrawTiles(MeshBuilder mesh, int x, int y, int across, int deep, Func<int, int, float> mix, float bevel, float joint = 0)
     {
+        var (width, depth) = (Size / across, Size / deep);
         for (var i = 0; i < across * deep; i++)
         {
             var (column, row) = (i % across, i / across);
             var color = Blend(x, y, mix(x * across + column, y * deep + row));
-            Patch(mesh, column * Size / across, row * Size / deep, Size / across, Size / deep, color.Shade(bevel), color);
+            Patch(mesh, column * width + joint, row * depth + joint, width - joint, depth - joint, color.Shade(bevel), color);
         }
     }
 

@@ -62,10 +62,18 @@ public sealed class SceneryBuilder(LevelLayout layout)
     void AddChunk(Node node, GridBounds area, Placement[] placed, EdgePosition[] edges)
     {
         var floor = area.Cells().Max(cell => layout.FloorAt(cell.X, cell.Y));
+        var shadows = floor > 0 ? ShadowMode.On : ShadowMode.Off;
         node.Add(new LazyMeshRenderer(BoundsOf(area, floor, 0.2f), Material.Default, mesh => ground.Draw(mesh, area))
         {
-            Shadows = floor > 0 ? ShadowMode.On : ShadowMode.Off,
+            Shadows = shadows,
         });
+        foreach (var (surface, material) in ground.StonesIn(area))
+        {
+            node.Add(new LazyMeshRenderer(BoundsOf(area, floor, 0.2f), material, mesh => ground.DrawStones(mesh, area, surface))
+            {
+                Shadows = shadows,
+            });
+        }
         if (placed.Length + edges.Length == 0)
             return;
 
