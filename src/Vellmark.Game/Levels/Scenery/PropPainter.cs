@@ -5,8 +5,11 @@ public sealed class PropPainter(LevelLayout layout)
 {
     public static Color Snow => Color.Hex(0xE8EEF4);
 
-    /// <summary>The darkening where something meets the ground.</summary>
-    public static Color ContactShade => Color.Hex(0x141A24).WithAlpha(0.34f);
+    /// <summary>
+    /// The darkening where something meets the ground. It is drawn unlit, which spares each of its pixels the lighting; black
+    /// lets the lit ground show through at the same share in any light, as a lit dark colour would.
+    /// </summary>
+    public static Color ContactShade => Color.Black.WithAlpha(0.3f);
 
     public static void DrawContactShade(MeshBuilder mesh, Placement prop)
     {

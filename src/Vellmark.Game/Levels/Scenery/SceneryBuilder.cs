@@ -9,6 +9,9 @@ public sealed class SceneryBuilder(LevelLayout layout)
 
     static readonly Material RoofMaterial = Material.Default with { FogOfWar = false };
 
+    /// <summary>The contact shades are black, which neither light nor fog would change.</summary>
+    static readonly Material ContactShadeMaterial = Material.Translucent with { Lit = false, FogOfWar = false };
+
     readonly GroundPainter ground = new(layout);
     readonly WallPainter walls = new(layout);
     readonly PropPainter props = new(layout);
@@ -81,7 +84,7 @@ public sealed class SceneryBuilder(LevelLayout layout)
             .Select(prop => Math.Max(prop.Piece.Size.Width, prop.Piece.Size.Depth) * prop.Scale * CellData.CellSizeHalf + 1.5f);
         var bounds = BoundsOf(area, floor + TallestProp, overhang.DefaultIfEmpty(1).Max());
         node.Add(new LazyMeshRenderer(bounds, Material.Default, mesh => Array.ForEach(placed, prop => props.Draw(mesh, prop))));
-        node.Add(new LazyMeshRenderer(bounds, Material.Translucent, mesh =>
+        node.Add(new LazyMeshRenderer(bounds, ContactShadeMaterial, mesh =>
         {
             Array.ForEach(placed, prop => PropPainter.DrawContactShade(mesh, prop));
             Array.ForEach(edges, edge => walls.DrawContactShade(mesh, edge));
