@@ -135,9 +135,17 @@ public sealed class MainMenuTests : IDisposable
         world.StepSeconds(1);
 
         world.Click("Load");
+        var calendar = GameLoadWindow.Instance.Node;
+        string Shown(string name) => string.Concat(Enumerable.Range(0, 10)
+            .Select(day => calendar.Find($"{name}{day}") is { IsShown: true } ? $"{day}" : ""));
+        // Newest point on day 3: its buttons up to it, the marks between days 1 to 3, and the leaves from the day before it.
+        Assert.Equal(("0123", "01", "23456789"), (Shown("Day"), Shown("Marker"), Shown("DayText")));
+        var newest = calendar.Find("Day3")!.Require<CalendarButton>();
+        Assert.True(newest.IsSelected && !newest.Button.Enabled && calendar.Find("Day2")!.Require<Button>().Enabled);
+
         world.Click("Day2");
-        world.Click("Day4");
-        Assert.Contains(GameLoadWindow.Instance.Node.GetAllInChildren<Label>(), label => label.Text == "12,500");
+        Assert.Contains(calendar.GetAllInChildren<Label>(), label => label.Text == "12,500");
+        Assert.True(calendar.Find("Day3")!.Require<Button>().Enabled && !calendar.Find("Day2")!.Require<Button>().Enabled);
         world.Click("LoadDay");
         world.Click("No");
         Assert.True(MainMenu.InstanceOrNull!.OtherScreenOpen);
