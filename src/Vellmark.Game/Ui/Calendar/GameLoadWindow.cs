@@ -49,6 +49,8 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
     {
         selectedDay = day;
         dayButton.ForEach(button => button.IsSelected = button.Day == day);
+        // The chosen day's button is switched off, so the keys' ways between the days change with it.
+        Node.Require<UIGroupNavigation>().SetDirty(1);
         ShowInfo(day);
     }
 

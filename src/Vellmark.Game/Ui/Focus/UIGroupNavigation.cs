@@ -169,14 +169,15 @@ public sealed class UIGroupNavigation : Component
 
     // A step sideways counts for less than one up or down, so the control found lies most nearly level with this one.
     Selectable? Across(Selectable from, int side) => !ReachesAcross ? null : children
-        .Where(other => other != from && other.IsInteractable && (Place(other).X - Place(from).X) * side > DirectionSlack)
+        .Where(other => other != from && CanSelect(other) && (Place(other).X - Place(from).X) * side > DirectionSlack)
         .MinBy(other => MathF.Abs(Place(other).X - Place(from).X) + 2 * MathF.Abs(Place(other).Y - Place(from).Y));
 
     bool InRow(Vector2 offset) => !IsVertical || MathF.Abs(offset.Y) < RowTolerance;
 
-    // Centre to centre; among equals the control collected first wins.
+    // Centre to centre; among equals the control collected first wins. A control switched off is passed over, as a move to it
+    // would go nowhere.
     Selectable? Nearest(Selectable from, Func<Vector2, bool> liesThatWay) => children
-        .Where(other => other != from && other.IsInteractable && liesThatWay(Place(other) - Place(from)))
+        .Where(other => other != from && CanSelect(other) && liesThatWay(Place(other) - Place(from)))
         .MinBy(other => Vector2.DistanceSquared(Place(other), Place(from)));
 
     static Vector2 Place(Selectable element) => element.RectTransform.ScreenRect.Center;
