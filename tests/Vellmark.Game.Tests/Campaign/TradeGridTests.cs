@@ -60,6 +60,11 @@ public sealed class TradeGridTests : IDisposable
         Assert.Equal([Corner(0, 0), Corner(1, 0), Corner(2, 0)], rows.Where(row => row.Node.Active).Select(row => row.RectTransform.AnchoredPosition));
         Assert.Equal(CellHeight, grid.RectTransform.Height);
         Assert.True(task.IsDone);
+
+        // A row let go of takes no clicks until the shop sets it up again.
+        Assert.False(rows[0].Interactable);
+        rows[0].Initialize(Baton, null);
+        Assert.True(rows[0].Interactable);
     }
 
     [Fact]
