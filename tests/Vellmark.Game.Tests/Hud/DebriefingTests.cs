@@ -1,3 +1,4 @@
+using static Vellmark.Ui.Widgets;
 using static Vellmark.BattleCore.TacticsItems;
 
 namespace Vellmark.Tests.Hud;
@@ -175,6 +176,49 @@ public class DebriefingTests
         window.Proceed();
         fight.World.StepSeconds(1);
         Assert.Equal((1, 1), (proceeded, closed));
+    }
+
+    [Theory]
+    // Roster points before the mission, the mission's, and the bar that one growth ends on.
+    [InlineData(2000, 2300, "300/1000", 0.3f)]
+    [InlineData(2000, 2100, "", 0.1f)]
+    [InlineData(1800, 2300, "0/1000", 0)]
+    [InlineData(9000, 9000, "0/1000", 1)]
+    public void TheExperienceFigureCountsThePointsIntoItsLevel(int stored, int earned, string figure, float filled)
+    {
+        using var fight = new BattleFixture(Yard);
+        Screen("Panel", CanvasOrder.Hud, CopInfoPanel.Create(out var panel)).Spawn();
+        (fight.Cop.EmployeeData.Stats.XP, fight.Cop.XP) = (stored, earned);
+        panel.Initialize(fight.Cop);
+        panel.StartTask(panel.ShowXPGrowCoroutine());
+        fight.World.StepSeconds(3.5f);
+
+        var bar = panel.Node.Find("Bar")!;
+        Assert.Equal(figure, bar.GetAllInChildren<Label>().Single().Text);
+        Assert.Equal(filled, bar.Children[0].Require<Image>().FillAmount, 3);
+    }
+
+    [Fact]
+    public void APictureMessageSizesItsTextToEachPageAndBlendsBetweenThem()
+    {
+        using var fight = new BattleFixture(Yard);
+        TacticsMessageWithPictureWindow.Show("", ["Back", "BankRobberyMessage1"], ["TemporaryPrison", "LawyerMessage"], "Proceed", null,
+            "", null);
+        var window = TacticsMessageWithPictureWindow.Instance;
+        var area = window.Node.GetAllInChildren<ScrollView>().Single().RectTransform;
+        fight.World.StepSeconds(1);
+        var shortPage = area.Height;
+
+        window.Proceed();
+        fight.World.StepSeconds(0.2f);
+        Assert.Equal(shortPage, area.Height);
+        fight.World.StepSeconds(0.2f);
+        var halfway = area.Height;
+        fight.World.StepSeconds(0.5f);
+
+        Assert.InRange(shortPage, 1, 60);
+        Assert.InRange(halfway, shortPage + 1, area.Height - 1);
+        Assert.InRange(area.Height, shortPage + 20, 240);
     }
 
     [Fact]

@@ -59,6 +59,31 @@ public sealed class ItemDragTests : IDisposable
         world.StepFrames(2);
     }
 
+    [Fact]
+    public void TheStorageGridClosesUpOnGameTime()
+    {
+        var grid = new ItemsAnimatedGrid();
+        Cell[] cells = [new(true), new(true), new(true)];
+        Screen("Storage", CanvasOrder.Hud, Element("Grid", grid).Size(400, 100), Row([.. cells.Select(BaseItemButton.Build)])).Spawn();
+        foreach (var cell in cells)
+        {
+            cell.Initialize(new TacticsItem(Baton), null, null);
+            grid.AddItem(cell, animate: false);
+        }
+        world.StepFrames(2);
+        var (first, last) = (cells[0].RectTransform.AnchoredPosition, cells[2].RectTransform.AnchoredPosition);
+
+        Time.Scale = 0;
+        world.StepFrames();
+        grid.RemoveItem(cells[0]);
+        world.StepSeconds(1);
+        Assert.Equal(last, cells[2].RectTransform.AnchoredPosition);
+
+        Time.Scale = 1;
+        world.StepSeconds(1);
+        Assert.Equal(first, cells[1].RectTransform.AnchoredPosition);
+    }
+
     sealed class Cell(bool basic) : BaseItemButton
     {
         protected override bool DragBasicElement => basic;

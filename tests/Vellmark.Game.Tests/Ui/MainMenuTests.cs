@@ -117,27 +117,42 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void AGamepadStartsTheCalendarOnItsLoadButtonAndReachesEachEarlierDay()
+    {
+        ReachTheMenuWithThreeDaysSaved();
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        world.Click("Load");
+        world.StepSeconds(0.5f);
+        world.Press(GamepadButton.DpadDown);
+        Assert.Equal("LoadDay", EventSystem.Current.Selected?.Name);
+
+        List<string?> chosen = [];
+        world.Press(GamepadButton.DpadUp);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            chosen.Add(EventSystem.Current.Selected?.Name);
+            world.Press(GamepadButton.South, GamepadButton.DpadLeft);
+        }
+        Assert.Equal(["Day2", "Day1", "Day0"], chosen);
+        Assert.True(GameLoadWindow.Instance.Node.Find("Day0")!.Require<CalendarButton>().IsSelected);
+    }
+
+    [Fact]
     public void AfterAGameOverTheCalendarShowsAndLoadsAnEarlierDay()
     {
-        GameManager.NewGame(GameDifficulties.Normal);
-        GameManager.State.Tactics.Location = VellmarkMapLocations.None;
-        foreach (var day in new[] { 1, 2, 3 })
-        {
-            var saved = false;
-            (GameManager.State.Day, GameManager.State.Money) = (day, day * 6250);
-            GameSaveManager.SaveGame(callback: success => saved = success);
-            world.StepUntil(() => saved);
-        }
-        GameOverWindow.Instance.Show("Lost", null);
-        world.StepSeconds(0.5f);
-        world.Press(Key.Enter);
-        world.StepUntil(() => !GameManager.GameInitialized && world.Scene.Root.Find("MenuButtons") is { Active: true });
-        world.StepSeconds(1);
-
+        ReachTheMenuWithThreeDaysSaved();
         world.Click("Load");
+        var calendar = GameLoadWindow.Instance.Node;
+        string Shown(string name) => string.Concat(Enumerable.Range(0, 10)
+            .Select(day => calendar.Find($"{name}{day}") is { IsShown: true } ? $"{day}" : ""));
+        // Newest point on day 3: its buttons up to it, the marks between days 1 to 3, and the leaves from the day before it.
+        Assert.Equal(("0123", "01", "23456789"), (Shown("Day"), Shown("Marker"), Shown("DayText")));
+        var newest = calendar.Find("Day3")!.Require<CalendarButton>();
+        Assert.True(newest.IsSelected && !newest.Button.Enabled && calendar.Find("Day2")!.Require<Button>().Enabled);
+
         world.Click("Day2");
-        world.Click("Day4");
-        Assert.Contains(GameLoadWindow.Instance.Node.GetAllInChildren<Label>(), label => label.Text == "12,500");
+        Assert.Contains(calendar.GetAllInChildren<Label>(), label => label.Text == "12,500");
+        Assert.True(calendar.Find("Day3")!.Require<Button>().Enabled && !calendar.Find("Day2")!.Require<Button>().Enabled);
         world.Click("LoadDay");
         world.Click("No");
         Assert.True(MainMenu.InstanceOrNull!.OtherScreenOpen);
@@ -171,6 +186,24 @@ public sealed class MainMenuTests : IDisposable
         var shown = GameLoadWindow.Instance.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.Text);
         Assert.Contains(first.GetTitle(), shown);
         Assert.Empty(again.Log.Errors);
+    }
+
+    void ReachTheMenuWithThreeDaysSaved()
+    {
+        GameManager.NewGame(GameDifficulties.Normal);
+        GameManager.State.Tactics.Location = VellmarkMapLocations.None;
+        foreach (var day in new[] { 1, 2, 3 })
+        {
+            var saved = false;
+            (GameManager.State.Day, GameManager.State.Money) = (day, day * 6250);
+            GameSaveManager.SaveGame(callback: success => saved = success);
+            world.StepUntil(() => saved);
+        }
+        GameOverWindow.Instance.Show("Lost", null);
+        world.StepSeconds(0.5f);
+        world.Press(Key.Enter);
+        world.StepUntil(() => !GameManager.GameInitialized && world.Scene.Root.Find("MenuButtons") is { Active: true });
+        world.StepSeconds(1);
     }
 
     World StartAtMenu()

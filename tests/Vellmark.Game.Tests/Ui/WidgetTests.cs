@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Tests.Ui;
@@ -162,19 +163,42 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void DownFromAWideLineLeadsToTheFirstOfTheIconsUnderItAndOnlyTheChosenControlWearsTheRing()
+    public void DownFromAWideLineLeadsToTheIconNearestItsMiddleAndOnlyTheChosenControlWearsTheRing()
     {
         Show(Column(Theme.Gap, Button("UiOk").Width(440).Named("Line"),
             Row(Theme.Unit, [.. Enumerable.Range(1, 4).Select(icon => IconButton("Info").Named($"Icon{icon}"))])).Navigable());
         List<string?> visited = [EventSystem.Current.Selected?.Name];
-        foreach (var key in new[] { Key.Down, Key.Right, Key.Right, Key.Up })
+        foreach (var key in new[] { Key.Down, Key.Left, Key.Left, Key.Right, Key.Up })
         {
             world.Press(key);
             visited.Add(EventSystem.Current.Selected?.Name);
             var ringed = world.Scene.Root.GetAllInChildren<ControlLook>().Where(look => look.Ring!.BorderColor.A > 0);
             Assert.Equal([EventSystem.Current.Selected?.Name], ringed.Select(look => look.Node.Name));
         }
-        Assert.Equal(["Line", "Icon1", "Icon2", "Icon3", "Line"], visited);
+        // The icons are narrower than the line, so the last of them lies nearest its middle.
+        Assert.Equal(["Line", "Icon4", "Icon3", "Icon2", "Icon3", "Line"], visited);
+    }
+
+    [Theory]
+    // Controls placed around "From" in pixels, y up, and the neighbours that it is linked to: up, down, left, right.
+    [InlineData(true, "A:-100,100 B:100,100 C:0,-200", "A C - -")]
+    [InlineData(true, "A:0,0.005 B:300,0 C:-200,-0.5", "- C C B")]
+    [InlineData(true, "A:100,-1 B:-100,0.9 C:0,-500", "B A B -")]
+    [InlineData(false, "A:100,0 B:0,100", "B - - -")]
+    public void EachControlIsLinkedToTheNearestCentreThatLiesThatWay(bool twoWays, string placed, string linked)
+    {
+        Host.Current.ScreenSize = new Vector2(1920, 1080);
+        var others = placed.Split(' ').Select(entry => entry.Split(':', ',')).Select(part =>
+            Button("UiOk").Size(60, 40).At(Anchor.Center, float.Parse(part[1], CultureInfo.InvariantCulture),
+                float.Parse(part[2], CultureInfo.InvariantCulture)).Named(part[0]));
+        Show(Stack([Button("UiOk").Size(60, 40).At(Anchor.Center).Named("From"), .. others]).Size(1600, 1000)
+            .With(new UIGroupNavigation { SupportKeyboardInput = true, IsHorizontal = twoWays }));
+        var from = world.Scene.Root.Find("From")!.Require<Selectable>();
+
+        string[] links = [.. new[] { from.SelectOnUp, from.SelectOnDown, from.SelectOnLeft, from.SelectOnRight }
+            .Select(link => link?.Node.Name ?? "-")];
+
+        Assert.Equal(linked, string.Join(' ', links));
     }
 
     [Fact]

@@ -134,6 +134,50 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([1, 1], alphas[2..]);
     }
 
+    [Fact]
+    public void ACarouselSlidesOnGameTimeAndDrawsTheElementAtItsCentreOnTop()
+    {
+        var strip = OpenCarouselOfFour(out var carousel);
+        var centre = strip.Rect.ScreenRect.Center.X;
+        float Offset(int index) => carousel.Elements[index].RectTransform.ScreenPosition.X - centre;
+        int[] DrawOrder() => [.. carousel.Elements.OrderBy(element => element.Node.SiblingIndex).Select(element => carousel.Elements.IndexOf(element))];
+
+        Time.Scale = 0;
+        carousel.SelectElement(2);
+        world.StepSeconds(1);
+        Assert.True(carousel.IsMovingToSelectedElement && Offset(2) > 100, $"{Offset(2)}");
+        Assert.Equal(0, DrawOrder()[^1]);
+
+        Time.Scale = 1;
+        world.StepSeconds(1);
+        Assert.False(carousel.IsMovingToSelectedElement);
+        Assert.Equal(0, Offset(2), 0.1f);
+        Assert.Equal(2, DrawOrder()[^1]);
+
+        Time.Scale = 0;
+        carousel.SelectElement(0, force: true, teleport: true);
+        world.StepFrames();
+        Assert.Equal(0, Offset(0), 0.1f);
+        Assert.Equal(0, DrawOrder()[^1]);
+    }
+
+    [Fact]
+    public void SmoothScrollingStandsStillWhileTheGameDoes()
+    {
+        var list = Scroll(Column([.. Enumerable.Range(0, 30).Select(row => Button("UiOk").Named($"Row{row}"))])).Size(400, 300);
+        Open(WindowsLayers.Default, list);
+        var (view, glide) = (list.Require<ScrollView>(), list.Require<SmoothScroll>());
+
+        Time.Scale = 0;
+        glide.Scroll(-1);
+        world.StepSeconds(1);
+        Assert.Equal((1, true), (view.VerticalPosition, glide.IsScrolling));
+
+        Time.Scale = 1;
+        world.StepSeconds(1);
+        Assert.True(view.VerticalPosition < 1 && !glide.IsScrolling);
+    }
+
     /// <summary>A carousel 1,000 wide in a window, with four elements 200 wide.</summary>
     Node OpenCarouselOfFour(out GenericCarousel carousel)
     {

@@ -5,7 +5,7 @@ namespace Vellmark.BattleCore;
 /// <summary>A roster cop's progression, saved with the campaign.</summary>
 public sealed class UnitStats
 {
-    const int XPPerLevel = 1000;
+    public const int XPPerLevel = 1000;
     const int MaxCharacteristicsSum = 9;
 
     public UnitStats() { }

@@ -8,7 +8,7 @@ public sealed class ShopBuyPanel(Action<bool>? paid = null) : ShopPanel<ShopBuyI
 
     protected override bool CanDoTransaction => State.Money >= TotalPrice;
 
-    public Node Build() => Build("ShopBuyButton", "ShopNothingToBuy", Widgets.Element("Stock", itemGrid));
+    public Node Build() => Build("ShopBuyButton", "ShopNothingToBuy", TradeAnimatedGrid.Build(itemGrid, "Stock"));
 
     protected override void OnShow()
     {

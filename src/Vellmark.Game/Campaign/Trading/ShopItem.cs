@@ -89,7 +89,7 @@ public abstract class ShopItem : AnimatedGridItem, IComparable<ShopItem>
     {
         onSelectionChanged = null;
         (Item, LootId, picture.Sprite, title.Text) = (item, lootId, image, name);
-        (IsSelected, IsVisible, Node.Alpha, tick.Active, extensionNote.Active) = (false, true, 1, false, IsExtraInventory);
+        (IsSelected, IsVisible, Interactable, Node.Alpha, tick.Active, extensionNote.Active) = (false, true, true, 1, false, IsExtraInventory);
         onSelectionChanged = handler;
         UpdatePrice();
     }

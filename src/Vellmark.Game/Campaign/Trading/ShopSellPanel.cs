@@ -57,6 +57,5 @@ public sealed class ShopSellPanel(Action onStreetCredChanged) : ShopPanel<ShopSe
         itemGrid.Node.Parent!.Active = itemGrid.Count > 0;
     }
 
-    static Node Section(string titleId, TradeAnimatedGrid grid) =>
-        Column(Theme.Unit, Label(titleId, Theme.Caption), Element(titleId, grid));
+    static Node Section(string titleId, TradeAnimatedGrid grid) => TradeAnimatedGrid.Build(grid, titleId, Label(titleId, Theme.Caption));
 }

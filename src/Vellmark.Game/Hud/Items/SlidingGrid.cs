@@ -61,7 +61,7 @@ public abstract class SlidingGrid<T> : UiComponent where T : UiComponent
             {
                 // A press held on the grid stops the cells where they are drawn, so that none slides away from it or under it.
                 if (!IsPressedOn)
-                    t = Mathf.Clamp01(t + Time.RealDelta * AnimationSpeed);
+                    t = Mathf.Clamp01(t + Time.Delta * AnimationSpeed);
                 for (var i = 0; i < cells.Length; i++)
                 {
                     var pace = 1 + AnimationDump * (1 - Mathf.SmoothStep(i / MathF.Max(1, cells.Length - 1)));

@@ -2,47 +2,53 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Ui;
 
-/// <summary>One leaf of the calendar.</summary>
+/// <summary>The button of one day reached. The selected day cannot be clicked again.</summary>
 public sealed class CalendarButton(int day) : UIListItem
 {
     public const float Spacing = 12;
 
     const int EveOfCampaign = 31;
 
-    Node lastMark = null!, progressMarker = null!;
+    Node lastMark = null!;
+    Action<int>? highlightCallback, selectCallback;
+    bool isSelected;
 
     public int Day => day;
 
     public bool IsSelected
     {
-        get;
+        get => isSelected;
         set
         {
-            field = value;
+            isSelected = value;
             Node.Require<ControlLook>().Style = value ? ButtonStyle.Primary : ButtonStyle.Normal;
+            Button.Enabled = !value;
         }
     }
 
     public static int DayOfMonth(int day) => day == 0 ? EveOfCampaign : day;
 
-    public static Node Build(int day, Action<int> selectCallback)
+    /// <summary>The month caption and the day's number, as a button or as a plain leaf of the calendar.</summary>
+    public static Node Leaf(int day, TextStyle monthStyle, TextStyle numberStyle, out Label month, out Label number) => Column(0,
+        Label(day == 0 ? "CalendarOctober" : "CalendarNovember", monthStyle.Centered).As(out month),
+        Literal($"{DayOfMonth(day)}", numberStyle.Centered).As(out number));
+
+    public static Node Build(int day)
     {
-        var leaf = new CalendarButton(day);
-        var node = Column(0,
-            Label(day == 0 ? "CalendarOctober" : "CalendarNovember", Theme.Caption.Centered).As(out Label month),
-            Literal($"{DayOfMonth(day)}", Theme.Title.Centered).As(out Label number),
-            Disc(Theme.Danger, 18).At(Anchor.TopRight, 5, 5).Floating().Ref(out leaf.lastMark),
-            Box(Theme.Accent, 0).Size(Spacing, 4).At(Anchor.Right, Spacing).Floating().Ref(out leaf.progressMarker));
-        return node.Pad((0, Theme.Gap)).Flex().Control(new Button(), () => selectCallback(day), null, month, number).With(leaf)
-            .Named($"Day{day}");
+        var button = new CalendarButton(day);
+        var node = Leaf(day, Theme.Caption, Theme.Title, out var month, out var number)
+            .With(Disc(Theme.Danger, 18).At(Anchor.TopRight, 5, 5).Floating().Ref(out button.lastMark));
+        return node.Pad((0, Theme.Gap)).Fill().Control(new Button(), button.OnClick, null, month, number).With(button).Named($"Day{day}");
     }
 
-    /// <summary>Days not reached yet are greyed out, those played are linked to the next, and the newest is marked.</summary>
-    public void ShowFor(int newestDay)
-    {
-        (Interactable, progressMarker.Active) = (day <= newestDay, day > 0 && day < newestDay);
-        SetIsLast(day == newestDay);
-    }
+    public void Initialize(Action<int>? highlighted, Action<int>? selected) => (highlightCallback, selectCallback) = (highlighted, selected);
 
     public void SetIsLast(bool isLast) => lastMark.Active = isLast;
+
+    public override void OnClick() => selectCallback?.Invoke(day);
+
+    protected override void OnHighlight() => highlightCallback?.Invoke(day);
+
+    // A button that goes away forgets that it was chosen; it is dressed again when next chosen.
+    protected override void OnDisable() => isSelected = false;
 }

@@ -4,6 +4,9 @@ namespace Vellmark.Ui;
 
 public sealed partial class GameLoadWindow
 {
+    /// <summary>The leaf of a day not reached yet, printed on the calendar without a button.</summary>
+    static readonly Color UnreachedInk = Theme.Muted.WithAlpha(0.45f);
+
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<GameLoadWindow>("MenuLoadDay", window => Column(Theme.Padding,
         Row(CalendarButton.Spacing, [.. Enumerable.Range(0, VellmarkMapLocationsExtensions.LastDay + 1).Select(window.Day)]),
@@ -26,9 +29,21 @@ public sealed partial class GameLoadWindow
     static Node Fact(string captionId, params Node[] parts) =>
         Column(4, Label(captionId, Theme.Caption.In(Theme.PaperSmall.Color)), Row(12, parts)).Flex();
 
+    /// <summary>A day's place: its plain leaf under its button, and the mark that links it to the next day.</summary>
     Node Day(int day)
     {
-        dayButton.Add(CalendarButton.Build(day, ItemSelected).Require<CalendarButton>());
-        return dayButton[^1].Node;
+        var leaf = CalendarButton.Leaf(day, Theme.Caption.In(UnreachedInk), Theme.Title.In(UnreachedInk), out _, out _)
+            .Pad((0, Theme.Gap)).Fill().Named($"DayText{day}");
+        var button = CalendarButton.Build(day);
+        dayButton.Add(button.Require<CalendarButton>());
+        dayText.Add(leaf);
+        var place = Stack(leaf, button).Flex();
+        if (day > 0)
+        {
+            progressMarkers.Add(Box(Theme.Accent, 0).Size(CalendarButton.Spacing, 4).At(Anchor.Right, CalendarButton.Spacing).Floating()
+                .Named($"Marker{day - 1}"));
+            place.AddChild(progressMarkers[^1]);
+        }
+        return place.Named($"DayPlace{day}");
     }
 }

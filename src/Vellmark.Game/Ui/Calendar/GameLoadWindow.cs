@@ -3,7 +3,9 @@ namespace Vellmark.Ui;
 /// <summary>The calendar from which any day reached so far can be started again. Day 0 is the eve of the campaign.</summary>
 public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
 {
+    readonly List<Node> progressMarkers = [];
     readonly List<CalendarButton> dayButton = [];
+    readonly List<Node> dayText = [];
     Label date = null!, mission1 = null!, mission2 = null!, money = null!, dovrinPoints = null!, streetCred = null!, savePoints = null!;
     Node streetCredIcon = null!, infinityIcon = null!;
     bool loadSelectedDay;
@@ -18,12 +20,24 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
         InitializeCalendar();
     }
 
+    /// <summary>Shows the buttons up to the newest day saved and selects that day. The days to come stand as plain leaves.</summary>
     public void InitializeCalendar()
     {
         var newest = Save.LastProgress?.HeaderData.Day ?? 0;
-        dayButton.ForEach(button => button.ShowFor(newest));
+        foreach (var (k, marker) in progressMarkers.Index())
+            marker.Active = k + 1 < newest;
+        foreach (var (i, button) in dayButton.Index())
+        {
+            button.SetIsLast(false);
+            button.Node.Active = i <= newest;
+            button.Initialize(null, ItemSelected);
+        }
+        foreach (var (i, label) in dayText.Index())
+            label.Active = i >= newest - 1;
         ItemSelected(newest);
-        Node.Require<UIGroupNavigation>().SelectedChildIndex = newest;
+        dayButton.ElementAtOrDefault(newest)?.SetIsLast(true);
+        // The chosen day takes no click, so the keys start past the days shown and the back button, on the load button.
+        Node.Require<UIGroupNavigation>().SelectedChildIndex = newest + 2;
     }
 
     public GameDayLazyLoader? GetProgressPoint(int day) => Save.ProgressPoints.Find(saved => saved.HeaderData.Day == day);
@@ -35,6 +49,8 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
     {
         selectedDay = day;
         dayButton.ForEach(button => button.IsSelected = button.Day == day);
+        // The chosen day's button is switched off, so the keys' ways between the days change with it.
+        Node.Require<UIGroupNavigation>().SetDirty(1);
         ShowInfo(day);
     }
 

@@ -45,6 +45,17 @@ public sealed partial class GenericCarousel
             Elements[i].Node.GetOrAdd<CanvasGroup>().Alpha = MathF.Pow(ShareInView(x, Elements[i]), 2);
             shift += Growth(i);
         }
+        DrawLargestOnTop();
+    }
+
+    /// <summary>Orders the elements among their siblings by scale, so that those nearer the centre are drawn over their neighbours.</summary>
+    void DrawLargestOnTop()
+    {
+        foreach (var (place, element) in Elements.OrderBy(static element => element.Node.LocalScale.X).Index())
+        {
+            if (element.Node.SiblingIndex != place)
+                element.Node.SiblingIndex = place;
+        }
     }
 
     /// <summary>
@@ -64,7 +75,7 @@ public sealed partial class GenericCarousel
             return;
         var rest = RestOf(SelectedElementIndex);
         if (!IsDragged)
-            scrolled = Mathf.MoveTowards(scrolled, rest, MathF.Max(MoveSpeed, MathF.Abs(rest - scrolled) * 8) * Time.RealDelta);
+            scrolled = Mathf.MoveTowards(scrolled, rest, MathF.Max(MoveSpeed, MathF.Abs(rest - scrolled) * 8) * Time.Delta);
         IsMovingToSelectedElement &= scrolled != rest;
         UpdateLayout();
         PreviousButton?.Interactable = SelectedElementIndex > 0;

@@ -76,6 +76,7 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
         if (index < 0 || index >= Elements.Count || !force && (IsLocked || index == SelectedElementIndex))
             return;
         var element = Elements[SelectedElementIndex = index];
+        element.Node.SetAsLastSibling();
         if (index == 0)
             OnFirstElementReached?.Invoke(element);
         if (index == Elements.Count - 1)

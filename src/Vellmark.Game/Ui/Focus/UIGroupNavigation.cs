@@ -4,9 +4,10 @@ namespace Vellmark.Ui;
 /// <remarks>It collects them again by itself whenever a node below it is added, removed or switched.</remarks>
 public sealed class UIGroupNavigation : Component
 {
+    /// <summary>A control must lie at least this far beyond another, in pixels, to count as lying that way.</summary>
     const float DirectionSlack = 0.01f;
 
-    /// <summary>Controls whose centres are this close in height, in pixels, share a row.</summary>
+    /// <summary>In a group that links both ways, controls whose centres are less than this apart in height share a row.</summary>
     const float RowTolerance = 1;
 
     readonly List<Selectable> children = [];
@@ -160,28 +161,24 @@ public sealed class UIGroupNavigation : Component
 
     void Link(Selectable element)
     {
-        element.SelectOnUp = IsVertical ? Nearest(element, offset => offset.Y > RowTolerance) : null;
-        element.SelectOnDown = IsVertical ? Nearest(element, offset => offset.Y < -RowTolerance) : null;
+        element.SelectOnUp = IsVertical ? Nearest(element, offset => offset.Y > DirectionSlack) : null;
+        element.SelectOnDown = IsVertical ? Nearest(element, offset => offset.Y < -DirectionSlack) : null;
         element.SelectOnLeft = IsHorizontal ? Nearest(element, offset => offset.X < -DirectionSlack && InRow(offset)) ?? Across(element, -1) : null;
         element.SelectOnRight = IsHorizontal ? Nearest(element, offset => offset.X > DirectionSlack && InRow(offset)) ?? Across(element, 1) : null;
     }
 
     // A step sideways counts for less than one up or down, so the control found lies most nearly level with this one.
     Selectable? Across(Selectable from, int side) => !ReachesAcross ? null : children
-        .Where(other => other != from && other.IsInteractable && (Place(other).X - Place(from).X) * side > DirectionSlack)
+        .Where(other => other != from && CanSelect(other) && (Place(other).X - Place(from).X) * side > DirectionSlack)
         .MinBy(other => MathF.Abs(Place(other).X - Place(from).X) + 2 * MathF.Abs(Place(other).Y - Place(from).Y));
 
     bool InRow(Vector2 offset) => !IsVertical || MathF.Abs(offset.Y) < RowTolerance;
 
-    // The distance is taken from the nearest point of the control as drawn, not from its middle: down from a wide menu line
-    // leads to the first of the icons under it, not to whichever one happens to lie under the line's middle.
-    Selectable? Nearest(Selectable from, Func<Vector2, bool> liesThatWay)
-    {
-        var area = from.RectTransform.ScreenRect;
-        return children
-            .Where(other => other != from && other.IsInteractable && liesThatWay(Place(other) - Place(from)))
-            .MinBy(other => Vector2.DistanceSquared(Place(other), Vector2.Clamp(Place(other), area.Min, area.Max)));
-    }
+    // Centre to centre; among equals the control collected first wins. A control switched off is passed over, as a move to it
+    // would go nowhere.
+    Selectable? Nearest(Selectable from, Func<Vector2, bool> liesThatWay) => children
+        .Where(other => other != from && CanSelect(other) && liesThatWay(Place(other) - Place(from)))
+        .MinBy(other => Vector2.DistanceSquared(Place(other), Place(from)));
 
     static Vector2 Place(Selectable element) => element.RectTransform.ScreenRect.Center;
 

@@ -8,7 +8,11 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
     const float FadeDuration = 0.6f;
     const float PictureWidth = 864;
     const float PictureHeight = 486;
-    const float MinTextHeight = 72;
+
+    /// <summary>Room kept under a page's text within its area.</summary>
+    const float MessagePadding = Theme.Unit;
+
+    /// <summary>The tallest the text area grows; a longer page scrolls.</summary>
     const float MaxTextHeight = 240;
 
     Label title = null!, text = null!, pageNumber = null!;
@@ -18,6 +22,9 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
     Node backButton = null!;
     Action? closeCallback;
     bool proceed;
+
+    /// <summary>The text area's height that the last page reached.</summary>
+    float previousHeight;
 
     // What the open message shows by id, so that a change of language can look it up again.
     string titleId = "";
@@ -76,7 +83,7 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
         Label(out window.title, Theme.PaperTitle),
         Box(Theme.Ink).Height(PictureHeight).Clipped(Theme.Radius / 2)
             .With(Picture(out window.picture, ImageFit.Cover).Fill(), Picture(out window.nextPicture, ImageFit.Cover).Fill()),
-        Scroll(Column(Label(out window.text, Theme.PaperBody))).Height(MinTextHeight).As(out window.scroll),
+        Scroll(Column(Label(out window.text, Theme.PaperBody))).Height(MaxTextHeight).As(out window.scroll),
         Row(Label(out window.pageNumber, Theme.Number.Sized(24).In(Theme.PaperSmall.Color)), Spacer(),
             Button("Back", window.Close).As(out window.backButtonText).Shortcut(InputActions.Cancel).Ref(out window.backButton),
             PrimaryButton("Proceed", window.Proceed).As(out window.proceedButtonText)))
@@ -89,9 +96,9 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
     IEnumerable<Wait> TurnPages(string[] ids, string[] pictureIds, Action? proceeded)
     {
         messageIds = ids;
-        FitTextArea();
-        (picture.Sprite, nextPicture.Alpha, text.Alpha) = (LoadPicture(pictureIds[0]), 0, 1);
+        (picture.Sprite, picture.Alpha, nextPicture.Alpha, text.Alpha) = (LoadPicture(pictureIds[0]), 1, 0, 1);
         SetPage(0);
+        FitTextArea(1);
         for (var next = 0; next < ids.Length; next++)
         {
             if (next > 0)
@@ -102,13 +109,32 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
         proceeded?.Invoke();
         Close();
 
+        // The pictures blend over the whole fade; the text fades out, changes at half time, and fades in as its area takes
+        // the new page's height.
         IEnumerable<Wait> CrossFade(int next)
         {
-            nextPicture.Sprite = LoadPicture(pictureIds[next]);
-            yield return Wait.For(Tween.Over(FadeDuration / 2, t => (nextPicture.Alpha, text.Alpha) = (t / 2, 1 - t)));
-            SetPage(next);
-            yield return Wait.For(Tween.Over(FadeDuration / 2, t => (nextPicture.Alpha, text.Alpha) = (0.5f + t / 2, t)));
-            (picture.Sprite, nextPicture.Alpha) = (nextPicture.Sprite, 0);
+            var (front, back) = (picture, nextPicture);
+            (back.Sprite, back.Alpha) = (LoadPicture(pictureIds[next]), 0);
+            var switched = false;
+            yield return Wait.For(Tween.Over(FadeDuration, t =>
+            {
+                (front.Alpha, back.Alpha) = (1 - t, t);
+                if (t < 0.5f)
+                {
+                    text.Alpha = 1 - 2 * t;
+                    return;
+                }
+                if (!switched)
+                {
+                    SetPage(next);
+                    switched = true;
+                }
+                var blend = 2 * (t - 0.5f);
+                text.Alpha = blend;
+                FitTextArea(blend);
+            }));
+            // The layer in front stays the first, so that the next fade starts from it again.
+            (picture.Sprite, picture.Alpha, nextPicture.Alpha) = (nextPicture.Sprite, 1, 0);
         }
     }
 
@@ -117,10 +143,18 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
         page = shown;
         (text.Text, scroll.VerticalPosition) = (TextDatabase.Localize(messageIds[page]), 1);
         pageNumber.Text = messageIds.Length > 1 ? $"{page + 1} / {messageIds.Length}" : "";
+        // The text's height must be current before its area is sized to it.
+        Node.Rect.LayOutNow();
     }
 
-    // One height serves all pages, so that the button stays under the pointer.
-    void FitTextArea() => scroll.Node.Height(Math.Clamp(messageIds.Max(MeasureText), MinTextHeight, MaxTextHeight));
+    /// <summary>Blends the text area from the height the last page reached towards the one the shown page needs.</summary>
+    void FitTextArea(float blend)
+    {
+        var target = Math.Clamp(text.PreferredHeight + MessagePadding, 0, MaxTextHeight);
+        scroll.Node.Height(Mathf.Lerp(previousHeight, target, blend));
+        if (blend >= 1)
+            previousHeight = target;
+    }
 
     // A title the caller localised itself stays as it was given.
     void Relocalize()
@@ -129,14 +163,8 @@ public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<Tactic
             return;
         if (titleId.Length > 0)
             SetTitle(TextDatabase.Localize(titleId));
-        FitTextArea();
         text.Text = TextDatabase.Localize(messageIds[page]);
-    }
-
-    float MeasureText(string id)
-    {
-        text.Text = TextDatabase.Localize(id);
         Node.Rect.LayOutNow();
-        return text.PreferredHeight + Theme.Unit;
+        FitTextArea(1);
     }
 }

@@ -22,7 +22,7 @@ public sealed class GamepadScrolling : Component
             return;
         var axis = InputManager.GetAxis(InputActions.Scroll);
         if (MathF.Abs(axis) >= DeadZone)
-            Scroll.Offset -= new Vector2(0, axis * Time.RealDelta * PixelsPerSecond);
+            Scroll.Offset -= new Vector2(0, axis * Time.Delta * PixelsPerSecond);
         var keys = RawInput.Current.Keys;
         var pages = (keys.WasPressed(Key.PageDown) ? 1 : 0) - (keys.WasPressed(Key.PageUp) ? 1 : 0);
         if (pages == 0)

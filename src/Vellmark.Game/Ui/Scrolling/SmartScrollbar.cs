@@ -51,7 +51,7 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
         var focused = Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
         var canScroll = scroll.Overflow.Y > 0;
         var position = scroll.VerticalPosition;
-        quietSeconds = focused && position == lastScrollPos ? quietSeconds + Time.RealDelta : 0;
+        quietSeconds = focused && position == lastScrollPos ? quietSeconds + Time.Delta : 0;
         lastScrollPos = position;
         SetHandle(canScroll ? scroll.Viewport.Height / scroll.Content.Height : 1, position);
         var inUse = scrollHandle.MouseOver || scrollHandle.IsDragging || settings.ForceAlwayVisible;
@@ -63,7 +63,7 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
     static void Fade(Node part, bool shown)
     {
         var group = part.Require<CanvasGroup>();
-        group.Alpha = Mathf.MoveTowards(group.Alpha, shown ? 1 : 0, FadeSpeed * Time.RealDelta);
+        group.Alpha = Mathf.MoveTowards(group.Alpha, shown ? 1 : 0, FadeSpeed * Time.Delta);
         group.BlocksRaycasts = shown;
     }
 

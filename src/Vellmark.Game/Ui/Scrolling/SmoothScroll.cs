@@ -65,13 +65,12 @@ public class SmoothScroll : Component, IScrollHandler
 
     protected override void OnCreate() => View.HandlesWheel = false;
 
-    // In real time, since the pause menu has lists too.
     protected override void OnUpdate()
     {
         FollowSelection();
         if (!IsScrolling || FocusGroup?.HasFocus == false)
             return;
-        time -= ScrollSpeed * Time.RealDelta;
+        time -= ScrollSpeed * Time.Delta;
         Position = Mathf.Lerp(start, target, 1 - time);
     }
 

@@ -74,8 +74,9 @@ public sealed class CopInfoPanel : UiComponent
         var spanned = Math.Min(level, MaxLevel - 1);
         var from = UnitStats.GetXPForLevel(spanned);
         var span = UnitStats.GetXPForLevel(spanned + 1) - from;
-        bar.FillAmount = (xp - from) / (float)span;
-        xpText.Text = end % span is > 0 and < MinLabelledPoints ? "" : $"{xp - from}/{span}";
+        bar.FillAmount = Mathf.Clamp01((xp - from) / (float)span);
+        // The points into the level the figure stands in, so that a cop at the top level reads 0 on a full bar.
+        xpText.Text = end % UnitStats.XPPerLevel is > 0 and < MinLabelledPoints ? "" : $"{xp % UnitStats.XPPerLevel}/{UnitStats.XPPerLevel}";
         if (level == currentLevel)
             return;
         badge.Play(currentLevel = level);
