@@ -110,5 +110,24 @@ public sealed partial class DebugOverlay
         Command("Reset leaderboards", ResetLeaderboards),
         Command("Save a huge campaign", SaveSystemTest.TestGameState),
         Command("Save a huge battle", SaveSystemTest.TestTacticsState),
+        DataButton(),
+        CacheButton(),
     ];
+
+    /// <summary>Imports the designers' sheets into the running game, and says how that goes in its caption.</summary>
+    static Node DataButton()
+    {
+        var row = Row(Label(out var caption, Theme.Small.Centered).Flex()).Height(RowHeight).Named(UpdateDataButton.Caption);
+        var button = new UpdateDataButton(caption);
+        caption.Text = UpdateDataButton.Caption;
+        return row.With(button).Control(new Button(), button.UpdateData, null, caption);
+    }
+
+    static Node CacheButton()
+    {
+        var row = Row(Label(out var caption, Theme.Small.Centered).Flex()).Height(RowHeight).Named("Clear Cache");
+        var button = new ClearCacheButton(caption);
+        caption.Text = "Clear Cache";
+        return row.With(button).Control(new Button(), button.ClearCache, null, caption);
+    }
 }
