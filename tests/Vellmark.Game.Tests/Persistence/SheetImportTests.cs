@@ -94,7 +94,6 @@ public sealed class SheetImportTests : IDisposable
         var connector = SheetDataConnector.Instance;
         (connector.WebServiceUrl, connector.SpreadsheetId) = ($"http://{server.LocalEndpoint}/", "book");
         connector.Loaders = [new SheetDataLoader { SheetLoader = nameof(GameParametersDatabase), SheetNames = ["Odds"] }];
-        var answered = Task.Run(() => Answer("""[{"key":"HealPrice","value":250}]"""));
         RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
         driver.Wait(0.5f);
         var button = DebugOverlay.Instance!.Node.Find(UpdateDataButton.Caption)!;
@@ -102,11 +101,14 @@ public sealed class SheetImportTests : IDisposable
         Assert.Equal(UpdateDataButton.Caption, caption.Text);
 
         driver.Click(button);
-        var shown = new List<string>();
-        for (var frame = 0; frame < 6000 && (shown.Count < 2 || caption.Text != UpdateDataButton.Caption); frame++)
+        // The service answers only once the first word has been seen, as a distant one would.
+        driver.WaitUntil(() => caption.Text != UpdateDataButton.Caption, "the import to start");
+        var shown = new List<string> { caption.Text };
+        var answered = Task.Run(() => Answer("""[{"key":"HealPrice","value":250}]"""));
+        for (var frame = 0; frame < 6000 && caption.Text != UpdateDataButton.Caption; frame++)
         {
             driver.Step();
-            if (shown.LastOrDefault() != caption.Text)
+            if (shown[^1] != caption.Text)
                 shown.Add(caption.Text);
             if (frame % 10 == 0)
                 await Task.Yield();
