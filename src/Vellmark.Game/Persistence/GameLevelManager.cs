@@ -17,6 +17,12 @@ public static class GameLevelManager
     /// <summary>From the request until the new scene is let in.</summary>
     public static bool IsLoading => loading.Value;
 
+    /// <summary>
+    /// A scene load is under way, or a saved campaign is being read to resume in one: a control that would load a scene does
+    /// nothing meanwhile.
+    /// </summary>
+    public static bool IsBusy => IsLoading || GameManager.Initializing;
+
     /// <summary>The difficulty chosen for a new game; the first mission takes it and sets it back.</summary>
     public static GameDifficulties NextGameDifficulty { get => nextDifficulty.Value; set => nextDifficulty.Value = value; }
 

@@ -40,8 +40,11 @@ public static class GameManager
         State.InitilizeNewGame(difficulty);
     }
 
+    /// <summary>Reads the newest save and goes on there; nothing while another load is under way.</summary>
     public static void ContinueGame()
     {
+        if (GameLevelManager.IsBusy)
+            return;
         Initializing = true;
         GameSaveManager.GameSave.LoadContinue((loaded, _) => Resume(loaded));
     }
@@ -49,6 +52,8 @@ public static class GameManager
     /// <summary>Resumes from the first save of a calendar day.</summary>
     public static void LoadDay(int day)
     {
+        if (GameLevelManager.IsBusy)
+            return;
         Initializing = true;
         GameSaveManager.GameSave.LoadDay(day, Resume);
     }

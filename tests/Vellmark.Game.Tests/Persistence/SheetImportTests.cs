@@ -85,6 +85,43 @@ public sealed class SheetImportTests : IDisposable
             output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
+    [Fact]
+    public async Task TheOverlaysUpdateButtonImportsIntoTheRunningGameAndTellsHowItGoes()
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });
+        var driver = new Driver(world);
+        server.Start();
+        var connector = SheetDataConnector.Instance;
+        (connector.WebServiceUrl, connector.SpreadsheetId) = ($"http://{server.LocalEndpoint}/", "book");
+        connector.Loaders = [new SheetDataLoader { SheetLoader = nameof(GameParametersDatabase), SheetNames = ["Odds"] }];
+        RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
+        driver.Wait(0.5f);
+        var button = DebugOverlay.Instance!.Node.Find(UpdateDataButton.Caption)!;
+        var caption = button.GetInChildren<Label>()!;
+        Assert.Equal(UpdateDataButton.Caption, caption.Text);
+
+        driver.Click(button);
+        // The service answers only once the first word has been seen, as a distant one would.
+        driver.WaitUntil(() => caption.Text != UpdateDataButton.Caption, "the import to start");
+        var shown = new List<string> { caption.Text };
+        var answered = Task.Run(() => Answer("""[{"key":"HealPrice","value":250}]"""));
+        for (var frame = 0; frame < 6000 && caption.Text != UpdateDataButton.Caption; frame++)
+        {
+            driver.Step();
+            if (shown[^1] != caption.Text)
+                shown.Add(caption.Text);
+            if (frame % 10 == 0)
+                await Task.Yield();
+        }
+
+        Assert.NotNull(await answered);
+        Assert.Equal(["Stablishing Connection... ", "Parsing data...", "Downloading Assets", UpdateDataButton.Caption],
+            shown.Where(text => text != "Data Retrieved!"));
+        Assert.Equal(250, GameParametersDatabase.Instance.HealPrice);
+        Assert.Contains(world.Log.Entries, entry => entry.Message == """0 : [{"key":"HealPrice","value":250}]""");
+        Assert.Empty(world.Log.Errors);
+    }
+
     string? Answer(string body)
     {
         using var client = server.AcceptTcpClient();

@@ -113,12 +113,46 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.StartsWith("Could not find Bundle: ", Assert.Single(world.Log.Errors).Message);
     }
 
+    [Fact]
+    public void ALoadRunsOnlyWhileATaskWaitsForItOrItIsSteppedAndEveryWaiterGetsItsResult()
+    {
+        var unwaited = Bundles.LoadAssetAsync<AssetFile>(A, "Note");
+        world.StepFrames(3);
+        Assert.False(unwaited.IsDone);
+
+        var read = new List<string?>();
+        IEnumerable<Wait> Reader(AsyncOp<AssetFile> load)
+        {
+            yield return load;
+            read.Add(load.Result?.Text);
+        }
+        world.Tasks.Start(Reader(unwaited));
+        world.Tasks.Start(Reader(unwaited));
+        world.StepFrames(2);
+        Assert.Equal(["hello", "hello"], read);
+
+        var stepped = Bundles.LoadAssetAsync<AssetFile>(A, "Note");
+        var steps = 0;
+        while (stepped.MoveNext())
+            steps++;
+        Assert.Equal((1, "hello"), (steps, stepped.Result?.Text));
+
+        var answer = new AsyncOp<bool>();
+        Assert.Throws<NullReferenceException>(() => answer.Result);
+        answer.Result = true;
+        Assert.True(answer.Result);
+        ((AsyncOp)answer).Result = "yes";
+        Assert.Throws<InvalidCastException>(() => answer.Result);
+        Assert.Empty(world.Log.Errors);
+    }
+
     [Theory]
     [InlineData("Note", Story, true)]
     [InlineData("S77", StoryWithoutScript, false)]
     public void AStoryBundleWithoutItsScriptIsReportedAndClosed(string id, string bundle, bool hasScript)
     {
         var load = GameAssetBundleManager.LoadStorySceneAsync<AssetFile>(id);
+        world.Tasks.Start(Waiting(load));
         world.StepUntil(() => load.IsDone);
         world.StepFrames(2);
 
@@ -163,5 +197,10 @@ public sealed class AssetBundleManagerTests : IDisposable
         world.StepUntil(() => load.IsDone, maxSeconds: 2);
 
         Assert.Contains(world.Log.Errors, error => error.Message.StartsWith("There is no level in the bundle file "));
+    }
+
+    static IEnumerable<Wait> Waiting(AsyncOp operation)
+    {
+        yield return operation;
     }
 }

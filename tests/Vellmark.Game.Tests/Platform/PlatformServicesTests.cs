@@ -170,15 +170,19 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Equal(details, LeaderboardsManager.BytesToDetails(bytes, count));
     }
 
+    // An absent argument shows as "-", and an absent list as "none".
     [Theory]
     [InlineData("a\0b\0", 2, "a,b")]
+    [InlineData("a\0b\0", 3, "a,b,-")]
     [InlineData("a\0b\0c\0", 2, "a,b")]
-    [InlineData("a\0b", 2, "a")]
-    public void TheBridgeDecodesWholeArgumentsUpToTheCount(string block, int count, string expected)
+    [InlineData("a\0b", 2, "a,-")]
+    [InlineData("", 2, "none")]
+    [InlineData("a\0", 0, "none")]
+    public void TheBridgeKeepsTheArgumentCountAndLeavesMissingEntriesAbsent(string block, int count, string expected)
     {
         using var world = new World();
         Framework.Init();
-        string[] received = [];
+        string?[]? received = ["untouched"];
         LambdaReceiver.Instance.AddReceiver(4, (_, _) => throw new InvalidOperationException(), isOneShot: true);
         LambdaReceiver.Instance.AddReceiver(5, (arguments, _) => received = arguments, isOneShot: true);
 
@@ -186,8 +190,25 @@ public sealed class PlatformServicesTests : IDisposable
         NativeMessageHandler.Instance.NativeMessageReceivedCallback(1, 5, [], System.Text.Encoding.UTF8.GetBytes(block), count, []);
         world.StepFrames();
 
-        Assert.Equal(expected, string.Join(',', received));
+        Assert.Equal(expected, received is null ? "none" : string.Join(',', received.Select(text => text ?? "-")));
         Assert.StartsWith("Failed to process message (1/4)", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
+    public void TheBridgesScratchBufferDoublesOnceForALargeReplyAndIsKept()
+    {
+        using var world = new World();
+        Framework.Init();
+        var module = System.Text.Encoding.UTF8.GetBytes("users");
+        void Reply(int size) => NativeMessageHandler.Instance.NativeMessageReceivedCallback(
+            1, 5, module, [.. Enumerable.Repeat((byte)'x', size - 1), 0], 1, []);
+
+        Reply(40_000);
+        Reply(50_000);
+        world.StepFrames();
+
+        Assert.Equal(65_536, NativeMessageHandler.Instance.MessageBufferSize);
+        Assert.Single(world.Log.Entries, entry => entry.Message == "WARNING: Need to realloc native message buffer!");
     }
 
     [Fact]

@@ -67,6 +67,87 @@ public sealed class DebugOverlayTests
     }
 
     [Fact]
+    public void TheBattleCommandsDoWhatTheirLabelsSayToTheMissionAndItsRecord()
+    {
+        using var world = GameBoot.Start(new Host { IsDeveloper = true }, seed: 1, "Estate");
+        var driver = new Driver(world);
+        new MissionPlayer(driver, new WindowAnswers(driver), []).Hands.Settle();
+        var battle = Battle.Instance;
+        var contracts = battle.Mission.Objectives.FindAll(goal => goal.IsContract);
+        Assert.True(contracts.Count >= 3, "The level needs three open contracts.");
+        var experience = battle.Battleground.Cops.Select(cop => cop.XP).ToList();
+        void Press(string command)
+        {
+            RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
+            driver.Wait(0.5f);
+            driver.Click(command, DebugOverlay.Instance!.Node);
+            RawInput.Current.MoveMouse(Host.Current.ScreenSize / 8);
+            driver.Wait(0.5f);
+        }
+
+        Press("Finish one contract");
+        Press("Finish one contract");
+        Assert.Equal([true, true, false], contracts.Take(3).Select(goal => goal.IsSuccessful));
+        Assert.All(battle.Battleground.Cops.Zip(experience), pair => Assert.True(pair.First.XP > pair.Second));
+
+        Press("Raise the alarm");
+        Press("Enemies visible");
+        Press("Kill a cop");
+        Assert.True(battle.PhaseController.AlarmIsRaisedForAll);
+        Assert.True(Enemy.ForceDebugVisible);
+        Assert.Equal("Make Enemys Normal", DebugOverlay.Instance!.Node.Find("Enemies visible")!.GetInChildren<Label>()!.Text);
+        Assert.Single(battle.Battleground.Cops, cop => cop.IsDead);
+
+        Press("Win with all contracts");
+        driver.WaitUntil(() => WindowManager.TopMostWindow is TacticsVictoryWindow { HasFocus: true }, "the result");
+        driver.Click("UiContinue");
+        world.StepUntil(() => GameManager.State.Tactics.MissionSuccessful);
+
+        Assert.True(battle.Mission.IsSuccessfull);
+        Assert.All(GameManager.State.Tactics.Objectives, goal => Assert.True(goal is { IsSuccessful: true, IsFailed: false }));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void EachSwitchChangesWhatItsLabelNamesAndTheLabelWithItAndLoseLoses()
+    {
+        using var world = GameBoot.Start(new Host { IsDeveloper = true }, seed: 1, "PhotoStudio");
+        var driver = new Driver(world);
+        new MissionPlayer(driver, new WindowAnswers(driver), []).Hands.Settle();
+        var settings = GameSettings.Current;
+        (string Command, Func<object?> Reading)[] switches =
+        [
+            ("Easy Enemies", () => Enemy.ForceEasyEnemies),
+            ("Toggle UI", () => TacticsScreenUI.ForceUIOff),
+            ("Toggle FPS", () => DebugOverlay.Instance!.Node.Parent!.GetAllInChildren<Label>().Any(label => label.Text.EndsWith(" fps"))),
+            ("Post effects", () => GraphicsQualityManager.PostEffectsEnabled),
+            ("Shadows", () => settings.Shadows),
+            ("Shadow Resolution", () => settings.ShadowsResolution),
+            ("Anti Aliasing", () => Camera.Main?.PostProcessing?.AntiAliasing.Enabled),
+            ("Render Scale", () => Host.Current.RenderScale),
+            ("Particles", () => world.Scene.Root.GetAllInChildren<ParticleSystem>().Count(particles => particles.Node.IsActiveInScene)),
+            ("Speed", () => Time.Scale),
+        ];
+        foreach (var (command, reading) in switches)
+        {
+            var (before, label) = (reading(), Caption(command));
+            RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
+            driver.Wait(0.5f);
+            driver.Click(command, DebugOverlay.Instance!.Node);
+            driver.Step();
+
+            Assert.True(!Equals(before, reading()), $"{command} left {before} as it was");
+            Assert.NotEqual(label, Caption(command));
+        }
+
+        DebugCheats.LoseTactics();
+        Assert.True(Battle.Instance.Mission.IsFailed);
+        Assert.Empty(world.Log.Errors);
+
+        static string Caption(string command) => DebugOverlay.Instance!.Node.Find(command)!.GetInChildren<Label>()!.Text;
+    }
+
+    [Fact]
     public void BothShouldersOpenTheOverlayAndOnlyPressingThemAgainClosesIt()
     {
         using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });

@@ -26,7 +26,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("Normal", EventSystem.Current.Selected?.Name);
 
         world.Press(Key.Escape);
-        Assert.False(WindowManager.AnyWindowOpen);
+        Assert.Null(WindowManager.TopMostWindow?.Node.Name);
 
         world.Press(Key.Escape);
         Assert.True(ConfirmationWindow.AnyIsOpen);
@@ -161,6 +161,45 @@ public sealed class MainMenuTests : IDisposable
         world.StepUntil(() => world.Scene.Name == GameLevelManager.MapScene);
 
         Assert.Equal((2, 2), (GameManager.State.Day, GameSaveManager.GameSave.LastProgress!.HeaderData.Day));
+    }
+
+    [Fact]
+    public void NoControlAsksForASecondLoadWhileASavedDayIsReadAndLoaded()
+    {
+        GameManager.NewGame(GameDifficulties.Normal);
+        GameManager.State.Tactics.Location = VellmarkMapLocations.None;
+        foreach (var day in new[] { 1, 2 })
+        {
+            var saved = false;
+            GameManager.State.Day = day;
+            GameSaveManager.SaveGame(callback: success => saved = success);
+            world.StepUntil(() => saved);
+        }
+        world.Dispose();
+        using var again = StartAtMenu();
+        var loads = new List<string>();
+        again.Scene.Loaded += loads.Add;
+        var menu = MainMenu.InstanceOrNull!;
+
+        // The day is read on a worker first, and every other way to a scene is tried in that gap and again during the load.
+        GameManager.LoadDay(1);
+        Action[] others =
+        [
+            menu.Continue, menu.NewGame, menu.LoadGame, menu.LoadCredits, menu.StartHordeMode, GameManager.ContinueGame,
+            () => GameManager.LoadDay(2), DebugOverlay.ShowCredits, () => DebugOverlay.OpenTacticsLevel("Bank"),
+            () => new LoadLevelListButton(CreditsScreen.SceneName).OnClick(),
+        ];
+        Array.ForEach(others, other => other());
+        Assert.True(GameLevelManager.IsBusy);
+        again.StepUntil(() => GameLevelManager.IsLoading);
+        Array.ForEach(others, other => other());
+        Assert.Null(WindowManager.TopMostWindow?.Node.Name);
+        again.StepUntil(() => again.Scene.Name == GameLevelManager.MapScene && !GameLevelManager.IsBusy);
+        again.StepSeconds(2);
+
+        Assert.Equal([GameLevelManager.MapScene], loads);
+        Assert.Equal(1, GameManager.State.Day);
+        Assert.Empty(again.Log.Errors);
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
     public void Proceed()
     {
-        if (!Map.CanProceed || !HasFocus || DragDropManager.IsDragging || CheckForOverlay())
+        if (!Map.CanProceed || !HasFocus || DragDropManager.IsDragging || CheckForOverlay() || GameLevelManager.IsBusy)
         {
             proceedButtonFill.ResetFill();
             return;
@@ -87,7 +87,7 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
 
         void Answer(bool confirmed)
         {
-            if (confirmed)
+            if (confirmed && !GameLevelManager.IsBusy)
                 LoadMissionLevel();
             else
                 proceedButtonFill.ResetFill();

@@ -17,7 +17,7 @@ public sealed class CreditsScreen : Component
     // While the credits themselves are still loading, a second load would be refused.
     public void End()
     {
-        if (ended || GameLevelManager.IsLoading)
+        if (ended || GameLevelManager.IsBusy)
             return;
         ended = true;
         SoundEffectManager.FadeOut(musicAudioSource);

@@ -63,7 +63,7 @@ public sealed partial class TacticsVictoryWindow : BaseWindowSingleton<TacticsVi
 
     void Confirm(string question, Action confirmed) => ConfirmationWindow.Instance.Show(question, yes =>
     {
-        if (!yes)
+        if (!yes || GameLevelManager.IsBusy)
             return;
 
         // The choice is made: no other may be while the screen fades.

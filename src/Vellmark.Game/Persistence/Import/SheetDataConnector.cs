@@ -80,7 +80,7 @@ public sealed class SheetDataConnector
         {
             if (!request.IsCompletedSuccessfully)
                 Fail(target, $"{ErrorOf(request)}: {sheet}");
-            else if (request.Result == WrongPasswordReply)
+            else if (Parse(request.Result) == WrongPasswordReply)
                 Fail(target, "Connection error: Incorrect Password.");
             else
                 target.Load(SheetRow.FromJson(request.Result));
@@ -89,6 +89,14 @@ public sealed class SheetDataConnector
         {
             Fail(target, $"Data error: could not parse retrieved data as json for sheet: {sheet}");
         }
+    }
+
+    /// <summary>Logs a sheet's reply as it came and says that it is being read.</summary>
+    string Parse(string body)
+    {
+        Log.Info($"0 : {body}");
+        CurrentStatus = "Parsing data...";
+        return body;
     }
 
     void Finish(List<ISheetDataLoader> targets, Action? callback)

@@ -72,12 +72,12 @@ public sealed partial class MobilePlatformServiceManager : SceneSingleton<Mobile
     IEnumerable<Wait> InitUserManager()
     {
         Log.Info("SERVICES_Init User Manager");
-        var started = false;
         var map = GenerateAchievementMap();
         Log.Info("SERVICES_SignIn...");
-        yield return Wait.For(Users.InitAsync(map, success => started = success));
+        var start = Users.InitAsync(map);
+        yield return start;
         Log.Info("SERVICES_SignIn2...");
-        if (!started)
+        if (!start.Result)
         {
             Log.Error("UserManager.Init failed!");
             Host.Current.Quit();

@@ -72,15 +72,26 @@ public static class GameAssetBundleManager
         if (!Bundles.AssetBundleExists(BundleOfStory(id)))
             return new AsyncOp<T> { IsDone = true };
         Bundles.LoadAssetBundle(BundleOfStory(id));
-        var load = Remember(Bundles.LoadAssetAsync<T>(BundleOfStory(id), id));
-        World.Current.Tasks.Start(Wait.Until(() => load.IsDone).Then(() =>
+        var load = Bundles.LoadAssetAsync<T>(BundleOfStory(id), id);
+        var story = new AsyncOp<T>();
+        story.Coroutine = Check();
+        return Remember(story);
+
+        IEnumerable<Wait> Check()
         {
-            if (load.Result is not null)
-                return;
-            Log.Error($"The story bundle {BundleOfStory(id)} holds no script '{id}'.");
-            UnloadStoryScene(id);
-        }));
-        return load;
+            yield return load.Settled();
+            if (load.Error is { } error)
+            {
+                story.Fail(error);
+                yield break;
+            }
+            if (load.Result is null)
+            {
+                Log.Error($"The story bundle {BundleOfStory(id)} holds no script '{id}'.");
+                UnloadStoryScene(id);
+            }
+            story.Complete(load.Result);
+        }
     }
 
     public static T? LoadStoryAsset<T>(string id, string assetName) where T : class => Bundles.LoadAsset<T>(BundleOfStory(id), assetName);

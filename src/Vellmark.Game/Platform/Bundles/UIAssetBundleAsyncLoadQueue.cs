@@ -22,7 +22,7 @@ public static class UIAssetBundleAsyncLoadQueue
             yield return Wait.While(() => GameAssetBundleManager.DoingAsyncLoad || GameLevelManager.IsLoading);
             var load = GameAssetBundleManager.LoadAsync<Template>(AssetCategory.UI, request.Path);
             // A template that cannot be had is reported and passed on as none, so that the queue goes on.
-            yield return Wait.Until(() => load.IsDone);
+            yield return load.Settled();
             if (load.Error is { } error)
                 Log.Error($"The window template '{request.Path}' could not be loaded: {error.Message}");
             World.Current.Log.Guard(() => request.Callback(load.Result));

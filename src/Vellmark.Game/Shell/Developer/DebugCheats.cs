@@ -34,11 +34,12 @@ public static class DebugCheats
 
     public static void LoseTactics() => Fight?.Mission.LoseTheGame();
 
+    /// <summary>Works on the mission's own objectives, which the campaign's record takes over when the mission ends.</summary>
     public static void WinTacticsWithAllContracts()
     {
         if (Fight is not { } battle)
             return;
-        foreach (var objective in GameManager.State.Tactics.Objectives)
+        foreach (var objective in battle.Mission.Objectives)
         {
             if (objective is { IsContract: true, IsSuccessful: false })
                 battle.Battleground.Cops.ForEach(cop =>
@@ -50,8 +51,7 @@ public static class DebugCheats
 
     public static void FinishOneContract()
     {
-        if (Fight is { } battle
-            && GameManager.State.Tactics.Objectives.Find(goal => goal is { IsContract: true, IsDecided: false }) is { } open)
+        if (Fight is { } battle && battle.Mission.Objectives.Find(goal => goal is { IsContract: true, IsDecided: false }) is { } open)
             battle.Mission.MarkObjectiveSuccessful(open.Objective);
     }
 

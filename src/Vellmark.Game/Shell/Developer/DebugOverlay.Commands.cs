@@ -13,7 +13,11 @@ public sealed partial class DebugOverlay
     /// <summary>Keeps the mission's bottom panels hidden, or lets them show again.</summary>
     public static void ToggleUI() => TacticsScreenUI.ForceUIOff ^= true;
 
-    public static void ShowCredits() => GameLevelManager.LoadLevel(CreditsScreen.SceneName);
+    public static void ShowCredits()
+    {
+        if (!GameLevelManager.IsBusy)
+            GameLevelManager.LoadLevel(CreditsScreen.SceneName);
+    }
 
     public static void TogglePostEffects() => GraphicsQualityManager.PostEffectsEnabled ^= true;
 
@@ -25,7 +29,11 @@ public sealed partial class DebugOverlay
     public static void ShowCloudsaveUI() => World.Current.Scene.Find<MainMenu>()?.OpenCloudSave();
 
     /// <summary>Starts a level as a test, with a squad of its own.</summary>
-    public static void OpenTacticsLevel(string level) => GameLevelManager.LoadTestStart(level);
+    public static void OpenTacticsLevel(string level)
+    {
+        if (!GameLevelManager.IsBusy)
+            GameLevelManager.LoadTestStart(level);
+    }
 
     public void ToggleFPS() => fpsVisible ^= true;
 

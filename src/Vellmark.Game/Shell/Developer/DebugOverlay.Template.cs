@@ -30,7 +30,10 @@ public sealed partial class DebugOverlay
 
     static Node Live(Func<string> text, TextStyle style) => Label(out var label, style).EachFrame(() => label.Text = text());
 
-    static Node Command(string text, Action run) => Command(() => text, run).Named(text);
+    static Node Command(string text, Action run) => Command(text, () => text, run);
+
+    /// <summary>A command whose label changes, found by a name that does not.</summary>
+    static Node Command(string name, Func<string> text, Action run) => Command(text, run).Named(name);
 
     static Node Command(Func<string> text, Action run) =>
         Row(Live(text, Theme.Small.Centered).Flex().As(out Label caption)).Height(RowHeight).Control(new Button(), run, null, caption);
@@ -65,8 +68,9 @@ public sealed partial class DebugOverlay
         Command("Give all items", DebugCheats.GiveAllItems),
         Command("Give all loot", DebugCheats.GiveAllLoot),
         Command("Reset tutorials", DebugCheats.ResetTutorials),
-        Command(() => $"Easy Enemies: {OnOff(Enemy.ForceEasyEnemies)}", ToggleEasyEnemies),
-        Command(() => Enemy.ForceDebugVisible ? "Make Enemys Normal" : "Force Enemys Visible", DebugCheats.ToggleEnemiesVisibility),
+        Command("Easy Enemies", () => $"Easy Enemies: {OnOff(Enemy.ForceEasyEnemies)}", ToggleEasyEnemies),
+        Command("Enemies visible", () => Enemy.ForceDebugVisible ? "Make Enemys Normal" : "Force Enemys Visible",
+            DebugCheats.ToggleEnemiesVisibility),
         Command("Raise the alarm", DebugCheats.RaiseAlarm),
         Command("Injure a cop", DebugCheats.InjureRandomCop),
         Command("Kill a cop", DebugCheats.KillRandomCop),
@@ -74,19 +78,19 @@ public sealed partial class DebugOverlay
         Command("Win", DebugCheats.WinTactics),
         Command("Win with all contracts", DebugCheats.WinTacticsWithAllContracts),
         Command("Lose", DebugCheats.LoseTactics),
-        Command(() => $"Speed: {Speed.CurrentSpeed}", ToggleGameSpeed),
+        Command("Speed", () => $"Speed: {Speed.CurrentSpeed}", ToggleGameSpeed),
     ];
 
     Node[] GraphicsCommands() =>
     [
-        Command(() => $"Toggle UI: {OnOff(!TacticsScreenUI.ForceUIOff)}", ToggleUI),
-        Command(() => $"Toggle FPS: {OnOff(fpsVisible)}", ToggleFPS),
-        Command(() => $"Post effects: {OnOff(GraphicsQualityManager.PostEffectsEnabled)}", TogglePostEffects),
-        Command(() => $"Shadows: {OnOff(GameSettings.Current.Shadows)}", ToggleShadow),
-        Command(() => $"Shadow Resolution: {GameSettings.Current.ShadowsResolution}", ToggleShadowResolution),
-        Command(() => $"Anti Aliasing: {Camera.Main?.PostProcessing?.AntiAliasing.Enabled}", ToggleAntiAliasing),
-        Command(RenderScaleText, ChangeRenderScale),
-        Command(() => $"Particles: {OnOff(toggleObjects.Count == 0)}", ToggleParticleEffects),
+        Command("Toggle UI", () => $"Toggle UI: {OnOff(!TacticsScreenUI.ForceUIOff)}", ToggleUI),
+        Command("Toggle FPS", () => $"Toggle FPS: {OnOff(fpsVisible)}", ToggleFPS),
+        Command("Post effects", () => $"Post effects: {OnOff(GraphicsQualityManager.PostEffectsEnabled)}", TogglePostEffects),
+        Command("Shadows", () => $"Shadows: {OnOff(GameSettings.Current.Shadows)}", ToggleShadow),
+        Command("Shadow Resolution", () => $"Shadow Resolution: {GameSettings.Current.ShadowsResolution}", ToggleShadowResolution),
+        Command("Anti Aliasing", () => $"Anti Aliasing: {Camera.Main?.PostProcessing?.AntiAliasing.Enabled}", ToggleAntiAliasing),
+        Command("Render Scale", RenderScaleText, ChangeRenderScale),
+        Command("Particles", () => $"Particles: {OnOff(toggleObjects.Count == 0)}", ToggleParticleEffects),
         LightTools(),
     ];
 
@@ -106,5 +110,24 @@ public sealed partial class DebugOverlay
         Command("Reset leaderboards", ResetLeaderboards),
         Command("Save a huge campaign", SaveSystemTest.TestGameState),
         Command("Save a huge battle", SaveSystemTest.TestTacticsState),
+        DataButton(),
+        CacheButton(),
     ];
+
+    /// <summary>Imports the designers' sheets into the running game, and says how that goes in its caption.</summary>
+    static Node DataButton()
+    {
+        var row = Row(Label(out var caption, Theme.Small.Centered).Flex()).Height(RowHeight).Named(UpdateDataButton.Caption);
+        var button = new UpdateDataButton(caption);
+        caption.Text = UpdateDataButton.Caption;
+        return row.With(button).Control(new Button(), button.UpdateData, null, caption);
+    }
+
+    static Node CacheButton()
+    {
+        var row = Row(Label(out var caption, Theme.Small.Centered).Flex()).Height(RowHeight).Named("Clear Cache");
+        var button = new ClearCacheButton(caption);
+        caption.Text = "Clear Cache";
+        return row.With(button).Control(new Button(), button.ClearCache, null, caption);
+    }
 }

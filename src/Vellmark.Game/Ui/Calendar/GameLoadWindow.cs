@@ -54,7 +54,13 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
         ShowInfo(day);
     }
 
-    public void LoadProgressPoint() =>
+    public void LoadProgressPoint()
+    {
+        if (!GameLevelManager.IsBusy)
+            Confirm();
+    }
+
+    void Confirm() =>
         ConfirmationWindow.Instance.Show(TextDatabase.Localize(selectedDay == 0 ? "NewGameConfirmation" : "LoadGameConfirmation"), yes =>
         {
             loadSelectedDay = yes;
@@ -65,7 +71,7 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
     protected override void OnClose()
     {
         MainMenu.InstanceOrNull?.OtherScreenOpen = false;
-        if (!loadSelectedDay)
+        if (!loadSelectedDay || GameLevelManager.IsBusy)
             return;
         ScreenFade.FadeOut();
         if (selectedDay == 0)

@@ -45,6 +45,8 @@ public sealed partial class MainMenu
 
         static void StartHorde()
         {
+            if (GameLevelManager.IsBusy)
+                return;
             ScreenFade.FadeOut();
             GameLevelManager.LoadLevel("HordeMode");
         }
@@ -101,7 +103,7 @@ public sealed partial class MainMenu
         menuButtons.SetBool(UiAnimators.IsVisible, false);
         DifficultyChoiceWindow.Instance.Show(choice =>
         {
-            if (choice is { } difficulty)
+            if (choice is { } difficulty && !GameLevelManager.IsBusy)
             {
                 GameLevelManager.LoadNewGame(difficulty);
                 return;

@@ -27,7 +27,7 @@ public sealed partial class MainMenu : PriorityFocusGroup
 
     public override UIElementPriority Priority => UIElementPriority.None;
 
-    bool IsBusy => startingNewGame || isContinuing || exiting || GameLevelManager.IsLoading;
+    bool IsBusy => startingNewGame || isContinuing || exiting || GameLevelManager.IsBusy;
 
     public static void ShowLoadingMessage()
     {

@@ -7,8 +7,9 @@ public sealed class LoadLevelButton(string levelName) : NoFocusButton
 
     protected override void OnClick()
     {
-        if (!clicked)
-            GameLevelManager.LoadLevel(levelName);
+        if (clicked || GameLevelManager.IsBusy)
+            return;
         clicked = true;
+        GameLevelManager.LoadLevel(levelName);
     }
 }

@@ -2,5 +2,9 @@ namespace Vellmark.Ui;
 
 public sealed class LoadLevelListButton(string levelName) : ListUIItem
 {
-    public override void OnClick() => GameLevelManager.LoadLevel(levelName);
+    public override void OnClick()
+    {
+        if (!GameLevelManager.IsBusy)
+            GameLevelManager.LoadLevel(levelName);
+    }
 }

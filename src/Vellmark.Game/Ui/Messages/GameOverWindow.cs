@@ -7,6 +7,7 @@ public sealed class GameOverWindow : BaseWindowSingleton<GameOverWindow>
 {
     Label message = null!;
     Label description = null!;
+    bool leaving;
 
     /// <summary>Calls back at once when no cutscene is asked for.</summary>
     public static void ShowCutscene(bool withCutscene, Action? callback)
@@ -21,16 +22,24 @@ public sealed class GameOverWindow : BaseWindowSingleton<GameOverWindow>
         if (withCutscene)
             return;
         Open();
+        leaving = false;
         message.Text = text;
         description.Text = details ?? "";
         description.Node.Active = !string.IsNullOrEmpty(details);
     }
 
-    public void GoToMainMenu() => ScreenFade.FadeOut(() =>
+    /// <summary>Once only: a second press while the screen darkens would ask for a second load.</summary>
+    public void GoToMainMenu()
     {
-        MusicManager.InstanceOrNull?.StopMusic(0);
-        GameLevelManager.LeaveGame(MainMenu.SceneName);
-    });
+        if (leaving || GameLevelManager.IsBusy)
+            return;
+        leaving = true;
+        ScreenFade.FadeOut(() =>
+        {
+            MusicManager.InstanceOrNull?.StopMusic(0);
+            GameLevelManager.LeaveGame(MainMenu.SceneName);
+        });
+    }
 
     protected override void OnOpen()
     {

@@ -61,13 +61,13 @@ public sealed partial class PauseMenu
 
     void Ask(string questionId, Action yes)
     {
-        if (asking || !CompletelyOpen)
+        if (asking || !CompletelyOpen || GameLevelManager.IsBusy)
             return;
         asking = true;
         confirmationWindow.Show(TextDatabase.Localize(questionId), accepted =>
         {
             asking = false;
-            if (accepted)
+            if (accepted && !GameLevelManager.IsBusy)
                 yes();
         });
     }

@@ -30,9 +30,11 @@ public abstract class MovieVideoPlayer : IVideoPlayer
 
     public void Stop() => Pause();
 
+    /// <summary>Also steps the load of the film's bytes, which nothing else waits for.</summary>
     public void UpdateVideo()
     {
         player?.Advance(Engine.Scenes.Time.RealDelta);
+        loadRequest?.MoveNext();
         if (loadRequest is not { IsDone: true, Result: var bytes })
             return;
         loadRequest = null;
@@ -50,6 +52,9 @@ public abstract class MovieVideoPlayer : IVideoPlayer
 
     public void CleanUp()
     {
+        // A load left halfway would count as under way for good and hold up every load that waits for quiet.
+        while (loadRequest is { IsDone: false } && loadRequest.MoveNext())
+            continue;
         player?.Dispose();
         player = null;
     }

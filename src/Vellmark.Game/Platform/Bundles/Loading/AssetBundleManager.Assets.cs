@@ -70,16 +70,20 @@ public sealed partial class AssetBundleManager
         return open.GetValueOrDefault(bundleName)?.Content;
     }
 
+    /// <summary>An operation whose wrapped task holds the bundle open for a frame and then loads from it.</summary>
     AsyncOp<T> LoadNextFrame<T>(string bundleName, Func<T?> load)
     {
         var operation = new AsyncOp<T>();
-        var held = open.GetValueOrDefault(bundleName);
-        held?.References += 1;
-        World.Current.Tasks.Start(Wait.NextFrame.Then(() =>
+        operation.Coroutine = Work();
+        return operation;
+
+        IEnumerable<Wait> Work()
         {
+            var held = open.GetValueOrDefault(bundleName);
+            held?.References += 1;
+            yield return Wait.NextFrame;
             operation.CompleteWith(load);
             held?.References -= 1;
-        }));
-        return operation;
+        }
     }
 }

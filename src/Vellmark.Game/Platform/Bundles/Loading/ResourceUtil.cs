@@ -37,9 +37,16 @@ public static partial class ResourceUtil
     public static AsyncOp<T> LoadResourceAsync<T>(string resourcePath, string? extension = null) where T : class
     {
         var operation = new AsyncOp<T>();
+        // The loader's own routine does the work; the wrapped task only waits for it.
+        operation.Coroutine = UntilDone(operation);
         asyncLoadManager.Value.Enqueue(
             new(operation, resourcePath, extension, () => operation.CompleteWith(() => LoadResource<T>(resourcePath, extension))));
         return operation;
+    }
+
+    static IEnumerable<Wait> UntilDone(AsyncOp operation)
+    {
+        yield return Wait.Until(() => operation.IsDone);
     }
 
     static Func<IEnumerable<Node>> FindScene(string name)

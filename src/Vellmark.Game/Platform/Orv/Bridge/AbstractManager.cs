@@ -38,5 +38,5 @@ public abstract class AbstractManager<TSelf, TListener> : Component, INativeMess
     public void RemoveDelegates() => defaultDelegates.Clear();
 
     public abstract void OnNativeMessageReceived(
-        int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData);
+        int callbackMethod, string moduleIdentifier, string?[]? messageArguments, byte[]? binaryData);
 }

@@ -108,16 +108,19 @@ public sealed partial class CloudSaveManager : INativeMessageReceiver
         static bool IsPlain(string part) => !part.AsSpan().ContainsAny('=', '\n');
     }
 
-    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string?[]? messageArguments, byte[]? binaryData)
     {
         var method = (CallbackMethod)callbackMethod;
         if (!Enum.IsDefined(method))
             return;
-        _ = int.TryParse(messageArguments.ElementAtOrDefault(3), out var argument);
+        var arguments = messageArguments ?? [];
+        _ = int.TryParse(arguments.ElementAtOrDefault(3), out var argument);
         var answer = new Answer(method, Result.Damaged, argument);
         try
         {
-            var result = new Result((ResultCode)int.Parse(messageArguments[0]), int.Parse(messageArguments[1]), messageArguments[2]);
+            if (arguments is not [string code, string nativeCode, string domain, ..])
+                throw new FormatException("The reply lacks one of its three results.");
+            var result = new Result((ResultCode)int.Parse(code), int.Parse(nativeCode), domain);
             answer = new Answer(method, result, argument, binaryData is null ? null : Decompress(binaryData));
         }
         catch (Exception error) when (error is FormatException or OverflowException or IndexOutOfRangeException or InvalidDataException)

@@ -36,7 +36,7 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
         Backend.Current.ExpansionFiles.CheckExpansionFiles();
     }
 
-    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string?[]? messageArguments, byte[]? binaryData)
     {
         if (callbackMethod != (int)CallbackMethod.CALLBACK_FIRE_ON_CHECK_EXPANSION_FILES_FINISHED)
             return;

@@ -6,36 +6,44 @@ public abstract class IPlatform
     public abstract string ID { get; }
     public abstract string Name { get; }
 
+    /// <summary>Starts the user module once a task waits for it; the result says whether the module reported a start.</summary>
     /// <param name="customData">Further settings for the back end; none may repeat one of the platform's own.</param>
-    public IEnumerable<Wait> InitUserManager(
-        IReadOnlyDictionary<string, AchievementConfiguration> achievements, Action<bool> done,
-        Dictionary<string, string>? customData = null)
+    public AsyncOp<bool> InitUserManager(
+        IReadOnlyDictionary<string, AchievementConfiguration> achievements, Dictionary<string, string>? customData = null)
     {
         var (manager, data) = (UserManager.Instance, new Dictionary<string, string>());
         SetUserManagerBackendData(data);
         foreach (var (key, value) in customData ?? [])
             data.Add(key, value);
-        return Start(on => manager.InitFinished += on, off => manager.InitFinished -= off, () => manager.Init(data, achievements), done);
+        return Start(on => manager.InitFinished += on, off => manager.InitFinished -= off, () => manager.Init(data, achievements));
     }
 
-    public IEnumerable<Wait> InitStoreManager(Action<bool> done)
+    /// <summary>Starts the store module once a task waits for it; the result says whether the module reported a start.</summary>
+    public AsyncOp<bool> InitStoreManager()
     {
         var manager = StoreManager.Instance;
         var data = DLCUtil.DLCs(includeBaseGame: false)
             .ToDictionary(dlc => $"map.{StoreManagerExtensions.DlcToIdentifier(dlc)}", DLCStoreMapping.GetDlcIdentifier);
         SetStoreManagerBackendData(data);
-        return Start(on => manager.InitFinished += on, off => manager.InitFinished -= off, () => manager.Init(data), done);
+        return Start(on => manager.InitFinished += on, off => manager.InitFinished -= off, () => manager.Init(data));
     }
 
     protected virtual void SetUserManagerBackendData(Dictionary<string, string> backendData) { }
 
     protected virtual void SetStoreManagerBackendData(Dictionary<string, string> backendData) { }
 
-    static IEnumerable<Wait> Start(Action<Action<bool>> subscribe, Action<Action<bool>> unsubscribe, Action init, Action<bool> done)
+    static AsyncOp<bool> Start(Action<Action<bool>> subscribe, Action<Action<bool>> unsubscribe, Action init)
     {
-        bool? success = null;
-        Action<bool> onReply = result => success = result;
-        yield return Wait.For(Reply.Await(() => subscribe(onReply), init, () => success.HasValue, () => unsubscribe(onReply)));
-        done(success == true);
+        var operation = new AsyncOp<bool>();
+        operation.Coroutine = Work();
+        return operation;
+
+        IEnumerable<Wait> Work()
+        {
+            bool? success = null;
+            Action<bool> onReply = result => success = result;
+            yield return Wait.For(Reply.Await(() => subscribe(onReply), init, () => success.HasValue, () => unsubscribe(onReply)));
+            operation.Complete(success == true);
+        }
     }
 }

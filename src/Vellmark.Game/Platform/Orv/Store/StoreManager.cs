@@ -53,21 +53,22 @@ public sealed class StoreManager : INativeMessageReceiver
     public IEnumerable<Wait> UnloadDlcAsync(string dlcIdentifier, Action<string, bool>? done) =>
         Await(dlcIdentifier, UnloadDlc, on => DlcUnloaded += on, off => DlcUnloaded -= off, done);
 
-    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string?[]? messageArguments, byte[]? binaryData)
     {
+        var arguments = messageArguments ?? [];
         switch ((CallbackMethod)callbackMethod)
         {
             case CallbackMethod.CALLBACK_FIRE_ON_INIT_FINISHED:
-                InitFinished?.Invoke(InteropUtil.StringToBool(messageArguments[0]));
+                InitFinished?.Invoke(InteropUtil.StringToBool(arguments.ElementAtOrDefault(0)));
                 break;
             case CallbackMethod.CALLBACK_FIRE_ON_DLC_LOADED:
-                DlcLoaded?.Invoke(messageArguments[0], InteropUtil.StringToBool(messageArguments[1]));
+                DlcLoaded?.Invoke(arguments.ElementAtOrDefault(0) ?? "", InteropUtil.StringToBool(arguments.ElementAtOrDefault(1)));
                 break;
             case CallbackMethod.CALLBACK_FIRE_ON_DLC_UNLOADED:
-                DlcUnloaded?.Invoke(messageArguments[0], InteropUtil.StringToBool(messageArguments[1]));
+                DlcUnloaded?.Invoke(arguments.ElementAtOrDefault(0) ?? "", InteropUtil.StringToBool(arguments.ElementAtOrDefault(1)));
                 break;
             case CallbackMethod.CALLBACK_FIRE_ON_STORE_CLOSED:
-                StoreClosed?.Invoke(InteropUtil.StringToBool(messageArguments[0]));
+                StoreClosed?.Invoke(InteropUtil.StringToBool(arguments.ElementAtOrDefault(0)));
                 break;
             default:
                 Log.Error($"Unknown Callback Method: {callbackMethod}");

@@ -7,8 +7,7 @@ namespace Orv;
 public static class StoreManagerExtensions
 {
     /// <summary>Starts the store module with every content pack's name in the store.</summary>
-    public static IEnumerable<Wait> InitAsync(this StoreManager store, Action<bool> done) =>
-        RuntimeSettings.Current.Platform.InitStoreManager(done);
+    public static AsyncOp<bool> InitAsync(this StoreManager store) => RuntimeSettings.Current.Platform.InitStoreManager();
 
     /// <summary>The name under which the store knows a content pack.</summary>
     public static string DlcToIdentifier(int dlc) => DLCName(dlc);

@@ -64,16 +64,18 @@ public sealed partial class UserManager : INativeMessageReceiver
         return userProfiles[identifier];
     }
 
-    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string[] messageArguments, byte[]? binaryData)
+    public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string?[]? messageArguments, byte[]? binaryData)
     {
-        var user = messageArguments is [var id, ..] ? userProfiles.GetValueOrDefault(id) : null;
-        switch ((CallbackMethods)callbackMethod, messageArguments)
+        // An argument the reply left out is absent, and then no pattern below that needs it matches.
+        var arguments = messageArguments ?? [];
+        var user = arguments is [string id, ..] ? userProfiles.GetValueOrDefault(id) : null;
+        switch ((CallbackMethods)callbackMethod, arguments)
         {
             case (CallbackMethods.CALLBACK_FIRE_ON_INIT_FINISHED, _):
-                (isInitializing, isInitialized) = (false, InteropUtil.StringToBool(messageArguments.FirstOrDefault()));
+                (isInitializing, isInitialized) = (false, InteropUtil.StringToBool(arguments.FirstOrDefault()));
                 InitFinished?.Invoke(isInitialized);
                 break;
-            case (CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, [var identifier, var name, var controller, ..]):
+            case (CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, [string identifier, string name, string controller, ..]):
                 user = UpdateProfile(identifier, name, ulong.Parse(controller));
                 UserSelected?.Invoke(user, ulong.Parse(controller));
                 break;
@@ -81,18 +83,18 @@ public sealed partial class UserManager : INativeMessageReceiver
                 UserSelected?.Invoke(null, 0);
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_SIGNIN, _):
-                UserSignIn?.Invoke(user, InteropUtil.StringToBool(messageArguments[1]));
+                UserSignIn?.Invoke(user, InteropUtil.StringToBool(arguments.ElementAtOrDefault(1)));
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_SIGNOUT, _):
-                UserSignOut?.Invoke(user, InteropUtil.StringToBool(messageArguments[1]));
+                UserSignOut?.Invoke(user, InteropUtil.StringToBool(arguments.ElementAtOrDefault(1)));
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_AVATAR_RECEIVED, _):
-                if (binaryData is not null && messageArguments is [_, var width, var height, ..])
+                if (binaryData is not null && arguments is [_, string width, string height, ..])
                     user?.UpdateAvatar(int.Parse(width), int.Parse(height), binaryData);
                 AvatarReceived?.Invoke(user);
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_RECEIVED, _):
-                user?.UpdateAchievements(messageArguments.Skip(1));
+                user?.UpdateAchievements(arguments.Skip(1).Select(argument => argument ?? ""));
                 AchievementsReceived?.Invoke(user);
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_UI_CLOSED, [_, var success]) when user is not null:
@@ -102,7 +104,7 @@ public sealed partial class UserManager : INativeMessageReceiver
                 AchievementsUIClosed?.Invoke(null, false);
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_CONTROLLER_PAIRING_CHANGED,
-                [var controller, var newId, var newName, var oldId, var oldName, ..]):
+                [string controller, string newId, string newName, string oldId, string oldName, ..]):
                 MoveController(ulong.Parse(controller), UpdateProfile(newId, newName, 0), UpdateProfile(oldId, oldName, 0));
                 break;
         }
