@@ -133,7 +133,7 @@ public sealed partial class GameProgressSave
             IsLoaded = true;
             return StorageResults.Success;
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or InvalidDataException)
         {
             Log.Exception(error);
             GameStorageManager.LastFailure = error;

@@ -19,7 +19,8 @@ public sealed record SaveFile(
     /// Reads the header; a block is looked at only when it is loaded. A day or battle whose bytes lie past the end of the file
     /// is left out, so that whatever is whole stays playable.
     /// </summary>
-    /// <exception cref="IOException">The header cannot be that of a save file: damaged, cut short, or the file too large.</exception>
+    /// <exception cref="InvalidDataException">The header cannot be that of a save file.</exception>
+    /// <exception cref="IOException">The file is cut short inside its header, or too large.</exception>
     public static SaveFile Parse(ReadOnlyMemory<byte> file)
     {
         var padded = new byte[GameProgressFileHeader.Size];
