@@ -61,6 +61,20 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void EveryBrokenTextFileIsReportedAtOnce()
+    {
+        var twice = Plant("texts/es/menus.yaml", "MenuContinue: Continuar", "MenuContinue: Continuar\nMenuContinue: Seguir");
+        var planted = File.ReadAllText(folder.File("content/texts/es/menus.yaml"));
+        var broken = Plant("texts/en/ui.yaml", "UiNo: \"No\"", "UiNo: \"No");
+        Write("texts/es/menus.yaml", planted);
+
+        var faults = Check();
+
+        Assert.Contains(faults, fault => (fault.File, fault.Line) == ("content/texts/en/ui.yaml", broken));
+        Assert.Contains(faults, fault => fault.File == "content/texts/es/menus.yaml" && fault.Line >= twice);
+    }
+
+    [Fact]
     public void AnUntranslatedTextIsAFault()
     {
         Plant("texts/es/ui.yaml", "UiClose:", "# UiClose:");
