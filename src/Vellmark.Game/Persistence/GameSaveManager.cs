@@ -42,9 +42,10 @@ public static class GameSaveManager
     }
 
     /// <summary>Tells the player that what they chose to load cannot be read, then fades back in on what was there.</summary>
-    public static void ReportCorruptSave() => ScreenFade.ShowFullScreenMessage(
+    /// <param name="then">What follows in place of fading in on what was there.</param>
+    public static void ReportCorruptSave(Action? then = null) => ScreenFade.ShowFullScreenMessage(
         TextDatabase.Format("LoadErrorMessageCorrupt", StandardStorageService.SaveFileName), TextDatabase.Localize("Ok"), "",
-        _ => ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn()));
+        _ => ScreenFade.HideFullScreenMessage(then ?? (() => ScreenFade.FadeIn())));
 
     /// <summary>Reads the save file and calls back once <see cref="GameSave"/> is ready, loaded or empty.</summary>
     public static void LoadData(Action? callback)
