@@ -54,7 +54,8 @@ public sealed record SaveFile(
         var noBattleLeft = battlesLeftOut > 0 && slots.Count == 0 && saveAndExit is null;
         if (tacticsDay is { Block.IsEmpty: true } || (tacticsDay is not null && noBattleLeft))
         {
-            leftOut += 1 + slots.Count + (saveAndExit is null ? 0 : 1);
+            // The campaign point is no save of the player's own, so it counts only when nothing else tells of the loss.
+            leftOut += Math.Max(slots.Count + (saveAndExit is null ? 0 : 1), noBattleLeft ? 0 : 1);
             (tacticsDay, saveAndExit) = (null, null);
             slots.Clear();
         }
