@@ -14,7 +14,7 @@ sealed record LaunchOptions(string DataDirectory, string? Level, int Seed, (int 
     {
         var dataDirectory = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where saves, settings and logs go." };
         var level = new Option<string>("--level") { HelpName = "NAME", Description = "Go straight into that level's test start." };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the game's chance." };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the game's chance.", CustomParser = ParseSeed };
         var window = new Option<(int, int)?>("--window")
         {
             HelpName = "WxH", Description = "Play in a window of that size, whatever the settings say.", CustomParser = ParseSize,
@@ -37,6 +37,15 @@ sealed record LaunchOptions(string DataDirectory, string? Level, int Seed, (int 
 
     static string DefaultDataDirectory() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vellmark");
+
+    static int? ParseSeed(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var seed))
+            return seed;
+        argument.AddError($"'{text}' is no seed: a seed is a whole number from {int.MinValue} to {int.MaxValue}.");
+        return null;
+    }
 
     static (int, int)? ParseSize(ArgumentResult argument)
     {

@@ -12,6 +12,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--nonsense", null, null, "--nonsense")]
     [InlineData("--window 12x", null, null, "no window size")]
+    [InlineData("--seed abc", null, null, "'abc' is no seed: a seed is a whole number")]
     [InlineData("--level Nowhere", null, null, "no level 'Nowhere'. The levels are: Airport, Bank, BigRift,")]
     [InlineData("", "DISPLAY", "", "no display")]
     [InlineData("--level Estate", "DISPLAY", "", "no display")]

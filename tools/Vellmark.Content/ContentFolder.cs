@@ -3,6 +3,11 @@ namespace Vellmark.Content;
 /// <summary>The folder of authored content.</summary>
 public sealed class ContentFolder(string root)
 {
+    const string AuthoredPrefix = "content/";
+
+    /// <summary>The folder as it was named, which messages give in front of each file's path within it.</summary>
+    public string Given { get; } = Path.TrimEndingDirectorySeparator(root).Replace('\\', '/');
+
     public string Root { get; } = Directory.Exists(root)
         ? Path.GetFullPath(Path.TrimEndingDirectorySeparator(root))
         : throw new DirectoryNotFoundException($"There is no content folder '{root}'.");
@@ -15,6 +20,11 @@ public sealed class ContentFolder(string root)
             folder = folder.Parent ?? throw new DirectoryNotFoundException("The program does not lie in the repository.");
         return new ContentFolder(Path.Combine(folder.FullName, "content"));
     }
+
+    /// <summary>A fault's file under the folder as it was named, where the loaders named it by its place in the repository.</summary>
+    public ContentFault Named(ContentFault fault) => fault.File.StartsWith(AuthoredPrefix, StringComparison.Ordinal)
+        ? fault with { File = $"{Given}/{fault.File[AuthoredPrefix.Length..]}" }
+        : fault;
 
     /// <summary>The files in a subfolder and below it, in a fixed order. Their paths are relative to that subfolder.</summary>
     public IEnumerable<AssetFile> Files(string folder, string pattern = "*")

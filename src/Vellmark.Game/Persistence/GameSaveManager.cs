@@ -42,9 +42,10 @@ public static class GameSaveManager
     }
 
     /// <summary>Tells the player that what they chose to load cannot be read, then fades back in on what was there.</summary>
-    public static void ReportCorruptSave() => ScreenFade.ShowFullScreenMessage(
-        TextDatabase.Localize("LoadErrorMessageCorrupt"), TextDatabase.Localize("Ok"), "",
-        _ => ScreenFade.HideFullScreenMessage(() => ScreenFade.FadeIn()));
+    /// <param name="then">What follows in place of fading in on what was there.</param>
+    public static void ReportCorruptSave(Action? then = null) => ScreenFade.ShowFullScreenMessage(
+        TextDatabase.Format("LoadErrorMessageCorrupt", StandardStorageService.SaveFileName), TextDatabase.Localize("Ok"), "",
+        _ => ScreenFade.HideFullScreenMessage(then ?? (() => ScreenFade.FadeIn())));
 
     /// <summary>Reads the save file and calls back once <see cref="GameSave"/> is ready, loaded or empty.</summary>
     public static void LoadData(Action? callback)
@@ -52,12 +53,20 @@ public static class GameSaveManager
         corrupted.Value = false;
         GameSave.LoadSaveFile(result =>
         {
+            if (result == StorageResults.Success && GameSave.LeftOutOnLoad > 0)
+            {
+                ReportLeftOut(callback);
+                return;
+            }
             if (result is StorageResults.Success or StorageResults.FileNotFound)
             {
                 callback?.Invoke();
                 return;
             }
-            var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
+            var file = StandardStorageService.SaveFileName;
+            var message = result == StorageResults.FileCorrupted
+                ? TextDatabase.Format("LoadErrorMessageCorrupt", file)
+                : TextDatabase.Format("LoadErrorMessage", file, StorageCause.Describe(result, GameStorageManager.LastFailure));
             ScreenFade.OfferRetry(message, "Continue", () => LoadData(callback), giveUp: () =>
             {
                 // The next campaign's first save replaces the file, which may only have been out of reach for a moment.
@@ -66,6 +75,22 @@ public static class GameSaveManager
                 callback?.Invoke();
             });
         });
+    }
+
+    /// <summary>
+    /// Tells the player, once for the file, which part of it is lost, and keeps the whole file aside first: the next save
+    /// writes only what could be read.
+    /// </summary>
+    static void ReportLeftOut(Action? callback)
+    {
+        var file = StandardStorageService.SaveFileName;
+        StandardStorageService.KeepUnreadable(file);
+        // With nothing left to continue, a new game would replace the file without asking.
+        corrupted.Value = !GameSave.CanContinue;
+        var cause = StorageCause.Describe(new EndOfStreamException());
+        var message = TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, file + StandardStorageService.UnreadableSuffix);
+        ScreenFade.ShowFullScreenMessage(message, TextDatabase.Localize("Ok"), "",
+            _ => ScreenFade.HideFullScreenMessage(() => callback?.Invoke()));
     }
 
     /// <summary>The main menu's start-up: reads the save file, fades in and applies the settings.</summary>
@@ -102,7 +127,10 @@ public static class GameSaveManager
             Finish(saved: true);
             return;
         }
-        var message = result == StorageResults.NotEnoughSpace ? "SaveErrorMessageNotEnoughSpace" : "SaveErrorMessage";
+        var file = StandardStorageService.SaveFileName;
+        var message = result == StorageResults.NotEnoughSpace
+            ? TextDatabase.Format("SaveErrorMessageNotEnoughSpace", file)
+            : TextDatabase.Format("SaveErrorMessage", file, StorageCause.Describe(result, GameStorageManager.LastFailure));
         ScreenFade.OfferRetry(message, "ContinueWithoutSave",
             retry: () => SaveOldest(isRetry: true), giveUp: () => ScreenFade.FadeIn(() => Finish(saved: false)));
     }

@@ -61,6 +61,40 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void EveryBrokenTextFileIsReportedAtOnce()
+    {
+        var twice = Plant("texts/es/menus.yaml", "MenuContinue: Continuar", "MenuContinue: Continuar\nMenuContinue: Seguir");
+        var planted = File.ReadAllText(folder.File("content/texts/es/menus.yaml"));
+        var broken = Plant("texts/en/ui.yaml", "UiNo: \"No\"", "UiNo: \"No");
+        Write("texts/es/menus.yaml", planted);
+
+        var faults = CheckedFaults();
+
+        // Each is named under the folder that was checked, not the repository's.
+        Assert.Contains(faults, fault => (fault.File, fault.Line) == (folder.File("content/texts/en/ui.yaml"), broken));
+        Assert.Contains(faults, fault => fault.File == folder.File("content/texts/es/menus.yaml") && fault.Line >= twice);
+    }
+
+    [Fact]
+    public void ATextIdPassedThroughAHelperOrAChoiceIsChecked()
+    {
+        Plant("texts/en/ui.yaml", "UiYes:", "UiYes:");
+        Write("../src/Vellmark.Game/Planted.cs", """
+            static class Planted
+            {
+                static string Tell(int times, string messageId) => TextDatabase.Localize(messageId);
+
+                static string Use(bool early) => Tell(2, "NoSuchMessage") + (early ? "UiYes" : "NoSuchChoice");
+            }
+            """);
+
+        var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs").ToList();
+
+        Assert.Equal(["There is no text 'NoSuchMessage'.", "There is no text 'NoSuchChoice'."], faults.Select(fault => fault.Message));
+        Assert.All(faults, fault => Assert.Equal(5, fault.Line));
+    }
+
+    [Fact]
     public void AnUntranslatedTextIsAFault()
     {
         Plant("texts/es/ui.yaml", "UiClose:", "# UiClose:");
@@ -87,7 +121,10 @@ public sealed class ContentToolTests : IDisposable
     public void TheGamesOwnContentHasNoFaults() =>
         Assert.Equal("", string.Join('\n', ContentChecks.Run(ContentFolder.OfRepository())));
 
-    List<ContentFault> Check() => ContentChecks.Run(new ContentFolder(folder.File("content")));
+    /// <summary>The faults, each file named from the scratch folder on, as the repository's own would be.</summary>
+    List<ContentFault> Check() => [.. CheckedFaults().Select(fault => fault with { File = Path.GetRelativePath(folder.Path, fault.File) })];
+
+    List<ContentFault> CheckedFaults() => ContentChecks.Run(new ContentFolder(folder.File("content")));
 
     int Plant(string path, string sound, string faulty)
     {

@@ -34,7 +34,8 @@ sealed class SavedCampaign : IDisposable
     }
 
     /// <summary>A new world that finds this save file and continues it from the main menu.</summary>
-    public static SavedCampaign Continue(byte[] saveFile)
+    /// <param name="awaitBattle">Returns once the battle runs; else as soon as Continue is pressed.</param>
+    public static SavedCampaign Continue(byte[] saveFile, bool awaitBattle = true)
     {
         var game = new SavedCampaign();
         Directory.CreateDirectory(game.Screen.DataDirectory);
@@ -42,7 +43,7 @@ sealed class SavedCampaign : IDisposable
         GameLevelManager.LoadLevel(MainMenu.SceneName);
         game.Driver.WaitUntil(() => game.Driver.Find("Continue") is not null && !ScreenFade.IsFading, "the main menu");
         game.Driver.Click("Continue");
-        return game.AwaitBattle();
+        return awaitBattle ? game.AwaitBattle() : game;
     }
 
     /// <summary>A record's values by their paths, without its time stamp and what idle animation changes while a window is up.</summary>

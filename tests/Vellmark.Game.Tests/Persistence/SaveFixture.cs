@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vellmark.Tests.Persistence;
 
 /// <summary>A running campaign with a data folder of its own.</summary>
@@ -47,7 +49,14 @@ public abstract class SaveFixture : IDisposable
     {
         World.StepUntil(() => World.Scene.Find<FullScreenMessageWindow>() is not null);
         var window = World.Scene.Find<FullScreenMessageWindow>()!;
-        Assert.Contains(window.Node.GetAllInChildren<Label>(), label => label.Text == TextDatabase.Localize(messageId));
+        Assert.Contains(window.Node.GetAllInChildren<Label>(), label => Matches(messageId, label.Text));
         window.SelectOption(option);
+    }
+
+    /// <summary>The text is that of the message, whatever fills its blanks.</summary>
+    protected static bool Matches(string messageId, string text)
+    {
+        var pattern = Regex.Replace(Regex.Escape(TextDatabase.Localize(messageId)), @"\\\{\d}", ".+");
+        return Regex.IsMatch(text, "^" + pattern + "$", RegexOptions.Singleline);
     }
 }

@@ -65,7 +65,7 @@ public sealed class SaveFormatTests : SaveFixture
         var random = new Random(1);
         var outcomes = new HashSet<string>();
         World.Log.Written += entry =>
-            Assert.True(entry.Exception is null or InvalidDataException or { InnerException: not null }, $"{entry}");
+            Assert.True(entry.Exception is null or IOException or InvalidDataException or { InnerException: not null }, $"{entry}");
 
         for (var i = 0; i < 3000; i++)
         {

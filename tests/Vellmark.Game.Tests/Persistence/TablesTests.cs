@@ -67,7 +67,7 @@ public sealed class TablesTests : IDisposable
         table.ApplyLanguageChange(SystemLanguage.Spanish);
 
         Assert.Equal(expected, TextDatabase.Localize("Text", fallback));
-        Assert.Equal("", TextDatabase.Localize("Unknown"));
+        Assert.Equal(("Unknown", ""), (TextDatabase.Localize("Unknown"), TextDatabase.Localize(null)));
     }
 
     [Theory]

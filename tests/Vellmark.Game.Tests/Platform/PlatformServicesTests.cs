@@ -52,6 +52,40 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
+    public void AFileTooLargeIsNotReadAndIsSetAsideWhole()
+    {
+        var huge = "{ \"WonMall\": { \"Steps\": 1, \"TotalSteps\": 1 }, \"Padding\": \"" + new string('x', 2 * 1024 * 1024) + "\" }";
+        File.WriteAllText(folder.File("Achievements.json"), huge);
+        using (var world = GameBoot.StartManagers(folder.NewHost()))
+        {
+            Assert.False(Services.MainProfile!.GetAchievement("WonMall")!.IsUnlocked);
+            Assert.Contains(world.Log.Entries, entry => entry.Message.Contains("Achievements.json is larger than", StringComparison.Ordinal));
+            AchievementsManager.UnlockAchievement(Achievements.WonMines);
+        }
+        Assert.Equal(huge, File.ReadAllText(folder.File("Achievements.json" + StandardStorageService.UnreadableSuffix)));
+        Assert.Contains("WonMines", File.ReadAllText(folder.File("Achievements.json")));
+    }
+
+    [Fact]
+    public void AChangeThatCouldNotBeWrittenIsKeptAndWrittenOnLeaving()
+    {
+        // Only Linux has a device that is always full.
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var world = new World(folder.NewHost());
+        var table = new JsonFile<int>("Table.json");
+        File.CreateSymbolicLink(folder.File("Table.json.tmp"), "/dev/full");
+
+        // The failed write takes its part-written file away with it, so the write on leaving finds room.
+        table["Count"] = 1;
+        table.Flush();
+
+        Assert.Contains(world.Log.Entries, entry => entry.Message.StartsWith("Could not write", StringComparison.Ordinal));
+        Assert.Contains("\"Count\": 1", File.ReadAllText(folder.File("Table.json")));
+        Assert.False(File.Exists(folder.File("Table.json.tmp")));
+    }
+
+    [Fact]
     public void AFileHoldsTheLastOfABurstOfChangesForALaterReadAndOnceFlushed()
     {
         const int Changes = 20;

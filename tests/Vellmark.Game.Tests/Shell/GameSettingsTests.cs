@@ -11,6 +11,9 @@ public sealed class GameSettingsTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    static string MessageText() =>
+        string.Join("\n", World.Current.Scene.Find<FullScreenMessageWindow>()!.Node.GetAllInChildren<Label>().Select(label => label.Text));
+
     [Fact]
     public void ASaveThatWasPutOffSurvivesQuitting()
     {
@@ -84,6 +87,8 @@ public sealed class GameSettingsTests : IDisposable
         {
             // The file cannot be read at all, so the player is asked, and goes on with the defaults.
             world.StepUntil(() => ScreenFade.FullscreenMessageVisible);
+            Assert.Contains(TextDatabase.Format(
+                "SettingsLoadErrorMessage", "Settings.xml", TextDatabase.Format("FileCauseTooLarge", SaveFile.MaxSize / (1024 * 1024))), MessageText());
             new Playtest.Driver(world).Click(ScreenFade.Instance.Node.Find("Option2")!);
             world.StepUntil(() => GameSettings.Loaded);
         }
@@ -106,6 +111,40 @@ public sealed class GameSettingsTests : IDisposable
         GameSettings.Current.Save(answer => result = answer);
         world.StepUntil(() => ScreenFade.FullscreenMessageVisible);
         Assert.Null(result);
+    }
+
+    [Fact]
+    public void AWriteOnAFullDiskNamesTheSettingsAndTheCauseAndLeavesNothingBehind()
+    {
+        // Only Linux has a device that is always full.
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        File.CreateSymbolicLink(SettingsFile + ".tmp", "/dev/full");
+
+        GameSettings.Current.Save();
+        world.StepUntil(() => world.Scene.Find<FullScreenMessageWindow>() is not null);
+
+        Assert.Contains(
+            TextDatabase.Format("SettingsSaveErrorMessage", "Settings.xml", TextDatabase.Localize("FileCauseDiskFull")), MessageText());
+        Assert.False(File.Exists(SettingsFile + ".tmp") || File.Exists(SettingsFile));
+    }
+
+    [Theory]
+    [InlineData(100000, 100000, false)]
+    [InlineData(32768, 720, false)]
+    [InlineData(1280, 16384, false)]
+    [InlineData(1600, 900, true)]
+    public void AStoredWindowLargerThanTheDisplayKeepsTheWindowAsItIs(int width, int height, bool taken)
+    {
+        var xml = $"<GameSettings><Width>{width}</Width><Height>{height}</Height><IsFullScreen>false</IsFullScreen></GameSettings>";
+        File.WriteAllText(SettingsFile, xml, Encoding.Unicode);
+        var host = new Host { DataDirectory = folder.Path, ScreenSize = new(800, 500) };
+
+        using var world = GameBoot.StartManagers(host);
+
+        Assert.Equal(taken ? new Vector2(width, height) : new Vector2(800, 500), host.ScreenSize);
+        Assert.Equal(taken, !world.Log.Entries.Any(entry => entry.Message.Contains("larger than the", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -10,11 +10,11 @@ public static class ContentChecks
         try
         {
             return WithBundles(content, built =>
-                Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct().ToList());
+                Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct().Select(content.Named).ToList());
         }
         catch (ContentException error)
         {
-            return [.. error.Faults];
+            return [.. error.Faults.Select(content.Named)];
         }
     }
 
@@ -62,7 +62,8 @@ public static class ContentChecks
         using var world = new World(new Host { StreamingAssetsDirectory = built });
         var faults = new List<ContentFault>();
         world.Log.Guard(() => faults.AddRange(FaultsOf(() => faults.AddRange(check.Check(content)))));
-        return [.. faults, .. world.Log.Errors.Select(error => new ContentFault(check.GetType().Name, 0, error.Message))];
+        // An error logged outside any file's reading is given to the folder that was checked.
+        return [.. faults, .. world.Log.Errors.Select(error => new ContentFault(content.Given, 0, $"{check.GetType().Name}: {error.Message}"))];
     }
 
     // With these to start from, the build need not make again what has not changed.

@@ -7,6 +7,16 @@ sealed partial class NamesInCodeCheck : IContentCheck
 {
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
+        var files = content.Files("../src/Vellmark.Game", "*.cs").Select(file => (Source: $"src/Vellmark.Game/{file.Path}", file.Text)).ToList();
+        var helpers = new TextHelpers(files);
+        foreach (var (source, text) in files)
+        {
+            // Ids that reach the table through a helper of the game's, or through either side of a choice between two.
+            var passed = helpers.IdsIn(source, text).Concat(ChoicesIn(text));
+            foreach (var (id, position) in passed.Where(use => !TextDatabase.Instance.ContainsId(use.Id)).Distinct())
+                yield return new(source, text.AsSpan(0, position).Count('\n') + 1, $"There is no text '{id}'.");
+        }
+
         foreach (var file in content.Files("../src/Vellmark.Game", "*.cs"))
         {
             var source = $"src/Vellmark.Game/{file.Path}";
@@ -21,6 +31,14 @@ sealed partial class NamesInCodeCheck : IContentCheck
         }
     }
 
+    // Of two literals that one condition chooses between, either is a text id when the other is.
+    static IEnumerable<(string Id, int Position)> ChoicesIn(string text) =>
+        from choice in Choice().Matches(text)
+        let sides = new[] { choice.Groups["first"], choice.Groups["second"] }
+        where sides.Any(side => TextDatabase.Instance.ContainsId(side.Value))
+        from side in sides
+        select (side.Value, side.Index);
+
     static IEnumerable<(AssetCategory Category, string Name)> AssetsIn(string line) =>
     [
         .. AssetUse().Matches(line).Select(use => (Enum.Parse<AssetCategory>(use.Groups["category"].Value), use.Groups["name"].Value)),
@@ -33,6 +51,9 @@ sealed partial class NamesInCodeCheck : IContentCheck
 
     [GeneratedRegex("""\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\("(?<id>[^"]+)"[,)]""")]
     private static partial Regex TextUse();
+
+    [GeneratedRegex("""\?\s*"(?<first>[A-Za-z]\w*)"\s*:\s*"(?<second>[A-Za-z]\w*)"(?!\s*[+\[])""")]
+    private static partial Regex Choice();
 
     [GeneratedRegex("""\(AssetCategory\.(?<category>\w+), "(?<name>[^"]+)"\)(?<!LoadFiles.*|HasAsset.*)""")]
     private static partial Regex AssetUse();

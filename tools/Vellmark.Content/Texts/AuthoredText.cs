@@ -3,7 +3,24 @@ namespace Vellmark.Content;
 /// <summary>One line of a file in content/texts/&lt;language code&gt;.</summary>
 public sealed record AuthoredText(SystemLanguage Language, string Id, string Text, string Source, int Line)
 {
-    public static IEnumerable<AuthoredText> ReadAll(ContentFolder content) => content.Files("texts", "*.yaml").SelectMany(Read);
+    /// <summary>Every text of every file. A file that cannot be read does not hide the faults of the others: all come together.</summary>
+    /// <exception cref="ContentException">Some file could not be read.</exception>
+    public static IEnumerable<AuthoredText> ReadAll(ContentFolder content)
+    {
+        var (texts, faults) = (new List<AuthoredText>(), new List<ContentFault>());
+        foreach (var file in content.Files("texts", "*.yaml"))
+        {
+            try
+            {
+                texts.AddRange(Read(file));
+            }
+            catch (ContentException error)
+            {
+                faults.AddRange(error.Faults);
+            }
+        }
+        return faults.Count > 0 ? throw new ContentException(faults) : texts;
+    }
 
     static List<AuthoredText> Read(AssetFile file) => Yaml.Read(file, root =>
     {

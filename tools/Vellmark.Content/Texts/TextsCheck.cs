@@ -26,15 +26,25 @@ sealed partial class TextsCheck : IContentCheck
                 yield return new(original.Source, original.Line, $"'{original.Id}' has no {language} text.");
         }
 
-        // The table's own check speaks through the log, where only errors would be taken for faults.
+        // The table's own check speaks through the log, where only errors would be taken for faults. Its lines name the text
+        // and the language, by which each is given back to the line it is about.
         var (table, logged) = (TextDatabase.Instance, World.Current.Log.Entries.Count);
         table.VerifyTranslations();
         foreach (var warning in World.Current.Log.Entries.Skip(logged).Except(World.Current.Log.Errors))
-            yield return new("content/texts", 0, warning.Message);
+        {
+            var about = Verified().Match(warning.Message) is { Success: true } match
+                && Enum.TryParse<SystemLanguage>(match.Groups["language"].Value, out var language)
+                ? seen.GetValueOrDefault((language, match.Groups["id"].Value))
+                : null;
+            yield return about is null ? new(content.Given + "/texts", 0, warning.Message) : new(about.Source, about.Line, warning.Message);
+        }
     }
 
     static IEnumerable<string> MarkupOf(AuthoredText text) =>
         Markup().Matches(text.Text).Select(match => match.Value).Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"in ID = (?<id>\S+) Language = (?<language>\w+)$")]
+    private static partial Regex Verified();
 
     [GeneratedRegex(@"\{\d|<[^<>]+>")]
     private static partial Regex Markup();

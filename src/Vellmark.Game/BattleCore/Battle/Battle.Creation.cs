@@ -92,7 +92,8 @@ public sealed partial class Battle
         foreach (var (i, data) in present.Index())
         {
             var savedName = saved?.Phase.Enemies.ElementAtOrDefault(i)?.PrefabName;
-            var enemy = CreateEnemy(data, string.IsNullOrEmpty(savedName) ? GetPrefabName(data.MeshIndex) : savedName);
+            // A damaged record may name a criminal this level has not; the check of the record turns it away later.
+            var enemy = CreateEnemy(data, savedName is not null && IsEnemyTemplate(savedName) ? savedName : GetPrefabName(data.MeshIndex));
             PhaseController.EnemyPhase.AddUnit(enemy);
             Battleground.AddObject(enemy);
         }

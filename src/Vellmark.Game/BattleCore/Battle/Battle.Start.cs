@@ -28,6 +28,15 @@ public sealed partial class Battle
         yield return Wait.For(InitializeTactics(saved));
         Log.Info($"======================= initialized tactics in: {Time.RealNow - began:0.00} seconds");
 
+        if (saved is not null && FaultIn(saved) is { } fault)
+        {
+            // Nothing of the battle has been touched yet, nor the file: the player goes back to the menu, where every day
+            // can still be loaded.
+            Log.Warning($"The saved battle cannot be restored: {fault}.");
+            GameSaveManager.GameSave.LoadedTacticsState = null;
+            GameSaveManager.ReportCorruptSave(() => GameLevelManager.LeaveGame(MainMenu.SceneName));
+            yield break;
+        }
         if (saved is not null)
         {
             yield return Wait.For(Mission.WaitTillAllCutsceneLoaded());

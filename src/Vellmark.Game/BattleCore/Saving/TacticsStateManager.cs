@@ -61,10 +61,18 @@ public sealed class TacticsStateManager(Battle battle)
             GameManager.State.Tactics.SecretSave = manager.Capture();
     }
 
-    /// <summary>Fades out and hands over a slot's record. One that cannot be read is reported, and the screen fades in again.</summary>
+    /// <summary>
+    /// Fades out and hands over a slot's record. One that cannot be read, or not restored into this level, is reported, and
+    /// the screen fades in again on the battle as it was.
+    /// </summary>
     public static void ReadBehindFade(TacticsLazyLoader slot, Action<TacticsSaveState> restore) =>
         ScreenFade.FadeOut(() => GameSaveManager.GameSave.LoadTacticsState(slot, record =>
         {
+            if (record is not null && Battle.InstanceOrNull?.FaultIn(record) is { } fault)
+            {
+                Log.Warning($"The saved battle cannot be restored: {fault}.");
+                record = null;
+            }
             if (record is null)
                 GameSaveManager.ReportCorruptSave();
             else

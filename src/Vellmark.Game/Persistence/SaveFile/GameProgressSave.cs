@@ -19,6 +19,9 @@ public sealed partial class GameProgressSave
     /// <summary>The battle that the last continue picked, for the level's start to restore.</summary>
     public TacticsSaveState? LoadedTacticsState { get; set; }
 
+    /// <summary>How many days and battles the file last read held but could not give back whole.</summary>
+    public int LeftOutOnLoad { get; private set; }
+
     public GameDayLazyLoader? LastProgress => ProgressPoints.LastOrDefault();
     public bool CanContinue => TacticsDay is not null || CanLoadDays;
     public bool CanLoadDays => ProgressPoints.Count > 0;
@@ -53,6 +56,7 @@ public sealed partial class GameProgressSave
     public void LoadSaveFile(Action<StorageResults> callback)
     {
         NewGame();
+        LeftOutOnLoad = 0;
         GameStorageManager.LoadProgress((bytes, length, result) =>
         {
             if (result != StorageResults.Success)
@@ -125,12 +129,14 @@ public sealed partial class GameProgressSave
             Difficulty = file.Difficulty;
             TacticsDay = file.TacticsDay;
             SaveAndExitSlot = file.SaveAndExitSlot;
+            LeftOutOnLoad = file.LeftOut;
             IsLoaded = true;
             return StorageResults.Success;
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is IOException or InvalidDataException)
         {
             Log.Exception(error);
+            GameStorageManager.LastFailure = error;
             return StorageResults.OtherError;
         }
     }

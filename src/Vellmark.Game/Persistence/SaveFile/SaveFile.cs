@@ -12,27 +12,59 @@ public sealed record SaveFile(
 {
     public const int MaxSize = 10 * 1024 * 1024;
 
-    /// <summary>Reads the header; a block is looked at only when it is loaded. A short file reads as if zeros followed.</summary>
+    /// <summary>How many of the file's days and battles could not be reached, and were left out.</summary>
+    public int LeftOut { get; init; }
+
+    /// <summary>
+    /// Reads the header; a block is looked at only when it is loaded. A day or battle whose bytes lie past the end of the file
+    /// is left out, so that whatever is whole stays playable.
+    /// </summary>
     /// <exception cref="InvalidDataException">The header cannot be that of a save file.</exception>
+    /// <exception cref="IOException">The file is cut short inside its header, or too large.</exception>
     public static SaveFile Parse(ReadOnlyMemory<byte> file)
     {
         var padded = new byte[GameProgressFileHeader.Size];
         file[..Math.Min(file.Length, padded.Length)].CopyTo(padded);
         var header = MemoryMarshal.Read<GameProgressFileHeader>(padded);
-        if (file.Length > MaxSize || !Enum.IsDefined(header.Difficulty)
-            || header.NumProgressPoints > GameProgressFileHeader.MaxProgressPoints
-            || header.NumTacticsSaves > GameProgressFileHeader.MaxTacticsSlots)
+        if (file.Length > MaxSize)
+            throw new FileTooLargeException(StandardStorageService.SaveFileName, MaxSize);
+        if (file.Length is > 0 and < GameProgressFileHeader.Size)
+            throw new EndOfStreamException("The save file ends inside its header.");
+        if (!Enum.IsDefined(header.Difficulty)
+            || header.NumProgressPoints is < 0 or > GameProgressFileHeader.MaxProgressPoints
+            || header.NumTacticsSaves is < 0 or > GameProgressFileHeader.MaxTacticsSlots)
         {
             throw new InvalidDataException("The save file's header is damaged.");
         }
+        // The game writes a header that holds nothing only with nothing behind it, so blocks behind one mean it was damaged.
+        if (HoldsNothing(header) && file.Length > GameProgressFileHeader.Size)
+            throw new InvalidDataException("The save file's header is blank, yet blocks follow it.");
 
-        return new SaveFile(
-            header.Difficulty,
-            [.. header.ProgressPoints[..Math.Max(0, header.NumProgressPoints)].ToArray().Select(day => new GameDayLazyLoader(file, day))],
-            header.TacticsProgressPoint.Data.Size > 0 ? new GameDayLazyLoader(file, header.TacticsProgressPoint) : null,
-            [.. header.TacticsSlots[..Math.Max(0, header.NumTacticsSaves)].ToArray().Select(slot => new TacticsLazyLoader(file, slot))],
-            header.SaveAndExitSlot.Data.Size > 0 ? new TacticsLazyLoader(file, header.SaveAndExitSlot) : null);
+        var days = header.ProgressPoints[..header.NumProgressPoints].ToArray().Select(day => new GameDayLazyLoader(file, day)).ToList();
+        var tacticsDay = header.TacticsProgressPoint.Data.Size > 0 ? new GameDayLazyLoader(file, header.TacticsProgressPoint) : null;
+        var slots = header.TacticsSlots[..header.NumTacticsSaves].ToArray().Select(slot => new TacticsLazyLoader(file, slot)).ToList();
+        var saveAndExit = header.SaveAndExitSlot.Data.Size > 0 ? new TacticsLazyLoader(file, header.SaveAndExitSlot) : null;
+
+        var battlesLeftOut = slots.RemoveAll(slot => !slot.IsWhole);
+        if (saveAndExit is { Block.IsEmpty: true })
+            (saveAndExit, battlesLeftOut) = (null, battlesLeftOut + 1);
+        var leftOut = days.RemoveAll(day => day.Block.IsEmpty) + battlesLeftOut;
+
+        // A battle resumes only with the campaign it was saved with, and that campaign serves nothing but its battles.
+        var noBattleLeft = battlesLeftOut > 0 && slots.Count == 0 && saveAndExit is null;
+        if (tacticsDay is { Block.IsEmpty: true } || (tacticsDay is not null && noBattleLeft))
+        {
+            // The campaign point is no save of the player's own, so it counts only when nothing else tells of the loss.
+            leftOut += Math.Max(slots.Count + (saveAndExit is null ? 0 : 1), noBattleLeft ? 0 : 1);
+            (tacticsDay, saveAndExit) = (null, null);
+            slots.Clear();
+        }
+
+        return new SaveFile(header.Difficulty, days, tacticsDay, slots, saveAndExit) { LeftOut = leftOut };
     }
+
+    static bool HoldsNothing(in GameProgressFileHeader header) =>
+        header is { NumProgressPoints: 0, NumTacticsSaves: 0, TacticsProgressPoint.Data.Size: <= 0, SaveAndExitSlot.Data.Size: <= 0 };
 
     /// <summary>Lays the file out, compressing the blocks that are new. Safe on any thread.</summary>
     /// <exception cref="InvalidDataException">It does not fit in <see cref="MaxSize"/>.</exception>

@@ -7,13 +7,9 @@ public sealed class TacticsLazyLoader : LazyLoader<TacticsSaveState>
 {
     const int MaxPictureSide = 4096;
 
-    /// <exception cref="InvalidDataException">The picture lies outside the file.</exception>
-    public TacticsLazyLoader(ReadOnlyMemory<byte> file, TacticsSaveSlotFileData record) : base(record.Data.In(file))
-    {
+    /// <summary>A slot of the file; one whose bytes the file does not hold is not <see cref="IsWhole"/>.</summary>
+    public TacticsLazyLoader(ReadOnlyMemory<byte> file, TacticsSaveSlotFileData record) : base(record.Data.In(file)) =>
         (HeaderData, ScreenshotBuffer) = (record, record.Screenshot.In(file));
-        if (record.Screenshot.Size > 0 && ScreenshotBuffer.IsEmpty)
-            throw new InvalidDataException("A screenshot lies outside the save file.");
-    }
 
     public TacticsLazyLoader(TacticsSaveState live, byte[]? jpeg) : base(live) =>
         (HeaderData, ScreenshotBuffer) = (new TacticsSaveSlotFileData(live), jpeg);
@@ -22,6 +18,9 @@ public sealed class TacticsLazyLoader : LazyLoader<TacticsSaveState>
 
     /// <summary>The picture as JPEG bytes; none when the slot has no picture.</summary>
     public ReadOnlyMemory<byte> ScreenshotBuffer { get; }
+
+    /// <summary>The file held both the battle and its picture.</summary>
+    public bool IsWhole => !Block.IsEmpty && !ScreenshotBuffer.IsEmpty;
 
     /// <summary>The picture once it is loaded; null before, and when there is none or it is damaged.</summary>
     public Sprite? Screenshot { get; private set; }

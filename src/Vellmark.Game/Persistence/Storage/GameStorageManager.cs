@@ -5,6 +5,14 @@ public static class GameStorageManager
 {
     static readonly WorldLocal<IStorageService> service = new(() => new StandardStorageService());
     static readonly WorldLocal<Action?> waiting = new();
+    static readonly WorldLocal<Exception?> lastFailure = new();
+
+    /// <summary>What the storage gave as the cause of the last failed operation, when it gave one.</summary>
+    public static Exception? LastFailure
+    {
+        get => lastFailure.Value;
+        set => lastFailure.Value = value;
+    }
 
     public static bool IsInitialized => service.Value.IsInitialized;
 
@@ -44,6 +52,7 @@ public static class GameStorageManager
 
     static IStorageService? Ready(Action<StorageResults> refuse)
     {
+        LastFailure = null;
         if (IsInitialized)
             return service.Value;
         Log.Error("storage service is not initialized.");

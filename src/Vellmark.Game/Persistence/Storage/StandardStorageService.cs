@@ -9,9 +9,6 @@ public sealed class StandardStorageService : IStorageService
     /// <summary>Added to a file's name for the copy that is kept of it when it could not be read.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    // No space and over quota on Linux, over quota on macOS, and the two of Windows.
-    static readonly int[] DiskFullCodes = [28, 122, 69, unchecked((int)0x80070027), unchecked((int)0x80070070)];
-
     // The writes not known to have ended, oldest first.
     readonly List<Task> writes = [];
 
@@ -20,8 +17,12 @@ public sealed class StandardStorageService : IStorageService
     public static string GetSaveFilePath() => PathOf(SaveFileName);
 
     /// <summary>Writes beside the file, flushes to the disk, and only then takes the file's place.</summary>
-    public static StorageResults Replace(string path, ReadOnlySpan<byte> bytes)
+    public static StorageResults Replace(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, out _);
+
+    /// <summary>Writes beside the file, flushes to the disk, and only then takes the file's place. A failed write leaves nothing behind.</summary>
+    public static StorageResults Replace(string path, ReadOnlySpan<byte> bytes, out Exception? failure)
     {
+        failure = null;
         var temporary = path + ".tmp";
         try
         {
@@ -36,7 +37,22 @@ public sealed class StandardStorageService : IStorageService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return IsDiskFull(error) ? StorageResults.NotEnoughSpace : StorageResults.OtherError;
+            // A part-written file would hold on to the space that the next write, of this file or another, needs.
+            Delete(temporary);
+            failure = error;
+            return StorageCause.IsDiskFull(error) ? StorageResults.NotEnoughSpace : StorageResults.OtherError;
+        }
+    }
+
+    static void Delete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove {path}: {error.Message}");
         }
     }
 
@@ -60,8 +76,6 @@ public sealed class StandardStorageService : IStorageService
         }
     }
 
-    static bool IsDiskFull(Exception error) => DiskFullCodes.Contains(error.HResult);
-
     public void SaveProgress(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
         WriteBytesToFile(GetSaveFilePath(), bytes[..length], callback);
 
@@ -80,6 +94,7 @@ public sealed class StandardStorageService : IStorageService
         writes.RemoveAll(write => write.IsCompleted);
         var earlier = writes.LastOrDefault() ?? Task.CompletedTask;
         var result = StorageResults.OtherError;
+        Exception? failure = null;
 
         // The disk may take longer than a frame to flush, and no frame waits for it: the answer comes in the first frame after
         // the write has ended. What waits for a save's answer, such as the next scene, waits on for it meanwhile.
@@ -89,9 +104,13 @@ public sealed class StandardStorageService : IStorageService
                 // Files are replaced in the order they were written. This runs off the main thread, whose jobs are not
                 // ours to finish here, so it only waits.
                 Task.WaitAny(earlier);
-                result = Replace(path, bytes);
+                result = Replace(path, bytes, out failure);
             },
-            () => callback(result)));
+            () =>
+            {
+                GameStorageManager.LastFailure = failure;
+                callback(result);
+            }));
     }
 
     void Read(string path, StorageLoadCallback callback)
@@ -101,27 +120,28 @@ public sealed class StandardStorageService : IStorageService
         foreach (var write in writes)
             World.Current.Jobs.Settle(write);
         writes.Clear();
-        var (bytes, result) = GetFileBytes(path);
+        var (bytes, result, failure) = GetFileBytes(path);
+        GameStorageManager.LastFailure = failure;
         callback(bytes, bytes?.Length ?? 0, result);
     }
 
-    static (byte[]?, StorageResults) GetFileBytes(string path)
+    static (byte[]?, StorageResults, Exception?) GetFileBytes(string path)
     {
         if (!File.Exists(path))
-            return (null, StorageResults.FileNotFound);
+            return (null, StorageResults.FileNotFound, null);
         Log.Info("reading from file: " + path);
         try
         {
             return new FileInfo(path).Length > SaveFile.MaxSize
-                ? throw new IOException($"{path} is too large.")
-                : (File.ReadAllBytes(path), StorageResults.Success);
+                ? throw new FileTooLargeException(path, SaveFile.MaxSize)
+                : (File.ReadAllBytes(path), StorageResults.Success, null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Exception(error);
             return (null, error is FileNotFoundException or DirectoryNotFoundException
                 ? StorageResults.FileNotFound
-                : StorageResults.OtherError);
+                : StorageResults.OtherError, error);
         }
     }
 }

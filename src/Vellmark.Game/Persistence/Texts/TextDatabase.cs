@@ -31,16 +31,17 @@ public sealed partial class TextDatabase : BaseDatabase<TextDatabase, TextData>,
     /// <summary>The ids that were asked for and do not exist.</summary>
     public IReadOnlyCollection<string> MissingIds => missingIds;
 
-    /// <summary>A text in the current language; empty for an unknown id.</summary>
+    /// <summary>A text in the current language; for an unknown id the id itself, so that a missing text shows what it lacks.</summary>
     /// <param name="fallback">Take another language's text when there is no translation.</param>
     public static string Localize(string? id, bool fallback = true)
     {
         var table = Instance;
         if (!table.TryGetValue(id, out var record))
         {
-            if (!string.IsNullOrEmpty(id))
-                table.missingIds.Add(id);
-            return "";
+            if (string.IsNullOrEmpty(id))
+                return "";
+            table.missingIds.Add(id);
+            return id;
         }
         var texts = record.Texts;
         return texts[table.currentLangugeIndex].Length > 0 || !fallback ? texts[table.currentLangugeIndex]

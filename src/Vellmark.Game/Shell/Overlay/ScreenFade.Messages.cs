@@ -29,8 +29,9 @@ public sealed partial class ScreenFade
     }
 
     /// <summary>Reports a failure of the storage, and lets the player try again or go on without.</summary>
-    public static void OfferRetry(string messageId, string giveUpId, Action retry, Action giveUp) => ShowFullScreenMessage(
-        TextDatabase.Localize(messageId), TextDatabase.Localize("Retry"), TextDatabase.Localize(giveUpId),
+    /// <param name="message">The text to show, already in the player's language.</param>
+    public static void OfferRetry(string message, string giveUpId, Action retry, Action giveUp) => ShowFullScreenMessage(
+        message, TextDatabase.Localize("Retry"), TextDatabase.Localize(giveUpId),
         choice => HideFullScreenMessage(choice == 1 ? retry : giveUp));
 
     public static void ShowTestMessage() => ShowFullScreenMessage("Message", "Close", null, _ => HideFullScreenMessage(() => FadeIn()));

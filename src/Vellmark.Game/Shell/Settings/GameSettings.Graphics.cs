@@ -34,10 +34,18 @@ public sealed partial class GameSettings
         return LowShadowMap;
     }
 
-    /// <summary>Gives the window the stored size and mode.</summary>
+    /// <summary>Gives the window the stored size and mode. A window larger than the display keeps the size it has.</summary>
     public void SetResolution()
     {
         var host = Host.Current;
+        var (widest, tallest) = (host.Resolutions.Max(size => size.Width), host.Resolutions.Max(size => size.Height));
+        if (!IsFullScreen && (Width > widest || Height > tallest))
+        {
+            // A window far beyond the display is more than the graphics driver can make, and the game would never start.
+            Log.Warning($"{StandardStorageService.SettingsFileName} asks for a {Width}x{Height} window, larger than the "
+                + $"{widest}x{tallest} display; the window keeps its size of {host.ScreenSize.X}x{host.ScreenSize.Y}.");
+            (Width, Height) = ((int)host.ScreenSize.X, (int)host.ScreenSize.Y);
+        }
         if (Width > 0 && Height > 0 && (host.IsFullScreen != IsFullScreen || host.ScreenSize != new Vector2(Width, Height)))
             host.SetResolution(Width, Height, IsFullScreen);
     }

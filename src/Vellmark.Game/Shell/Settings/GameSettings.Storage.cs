@@ -89,7 +89,8 @@ public sealed partial class GameSettings
             done(settings);
             return;
         }
-        var message = result == StorageResults.FileCorrupted ? "LoadErrorMessageCorrupt" : "LoadErrorMessage";
+        var message = TextDatabase.Format(
+            "SettingsLoadErrorMessage", StandardStorageService.SettingsFileName, StorageCause.Describe(result, GameStorageManager.LastFailure));
         ScreenFade.OfferRetry(message, "Continue", retry: () => Read(done), giveUp: () =>
         {
             StandardStorageService.KeepUnreadable(StandardStorageService.SettingsFileName);
@@ -128,6 +129,7 @@ public sealed partial class GameSettings
         {
             // A value the file cannot hold fails this save like a failed write, so that later saves are not held up by it.
             World.Current.Log.Write(new LogEntry(LogLevel.Error, $"Error while saving the settings: {error.Message}", error));
+            GameStorageManager.LastFailure = error;
             Answer(StorageResults.OtherError);
             return;
         }
@@ -137,7 +139,9 @@ public sealed partial class GameSettings
         {
             if (result != StorageResults.Success)
             {
-                ScreenFade.OfferRetry("SaveErrorMessage", "ContinueWithoutSave", () => SaveInternal(true, done),
+                var message = TextDatabase.Format("SettingsSaveErrorMessage", StandardStorageService.SettingsFileName,
+                    StorageCause.Describe(result, GameStorageManager.LastFailure));
+                ScreenFade.OfferRetry(message, "ContinueWithoutSave", () => SaveInternal(true, done),
                     giveUp: () => Finish(fadeIn: true));
             }
             else

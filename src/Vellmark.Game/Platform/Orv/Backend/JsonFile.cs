@@ -8,6 +8,9 @@ public sealed class JsonFile<T>(string name)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
+    // A few achievements or preferences take a few kilobytes; a larger file is not one of ours, and is not read into memory.
+    const long MaxSize = 1024 * 1024;
+
     // The last writer of each file, which a table of the same file that reads it later waits for.
     static readonly ConcurrentDictionary<string, Task> writers = new();
 
@@ -15,6 +18,9 @@ public sealed class JsonFile<T>(string name)
     readonly Lock gate = new();
     bool unreadable;
     Task written = Task.CompletedTask;
+
+    // The last write failed, so the file lacks changes that only memory holds until a later write lands.
+    volatile bool behind;
 
     // The version that is still to reach the disk, or the one being written; null while no writer runs.
     byte[]? newest;
@@ -53,7 +59,13 @@ public sealed class JsonFile<T>(string name)
     /// Waits until the file holds the last change. No frame waits for it otherwise; leaving the game does, and so does the
     /// first read of the file by another table.
     /// </summary>
-    public void Flush() => WaitFor(written);
+    public void Flush()
+    {
+        WaitFor(written);
+        if (behind)
+            Write();
+        WaitFor(written);
+    }
 
     Dictionary<string, T?> Read()
     {
@@ -61,7 +73,11 @@ public sealed class JsonFile<T>(string name)
             WaitFor(writer);
         try
         {
-            return (File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, T?>>(File.ReadAllBytes(path)) : null) ?? [];
+            if (!File.Exists(path))
+                return [];
+            if (new FileInfo(path).Length > MaxSize)
+                throw new FileTooLargeException(path, MaxSize);
+            return JsonSerializer.Deserialize<Dictionary<string, T?>>(File.ReadAllBytes(path)) ?? [];
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -89,7 +105,17 @@ public sealed class JsonFile<T>(string name)
         // Flushing to the disk may take longer than a frame, so the file is written behind the game by one writer at a time,
         // which no frame waits for: nothing in the game hangs on its end, and a failure is only logged. Changes that come while
         // it writes are folded into its next version, so a burst of them costs one more flush.
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
+        byte[] bytes;
+        try
+        {
+            bytes = JsonSerializer.SerializeToUtf8Bytes(Values, Readable);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            // A value the writer cannot hold stays in memory, and the file keeps what it had.
+            Log.Error($"Could not write {path}: {error.Message}");
+            return;
+        }
         lock (gate)
         {
             var writing = newest is not null;
@@ -107,8 +133,10 @@ public sealed class JsonFile<T>(string name)
             bytes = newest!;
         while (true)
         {
-            if (StandardStorageService.Replace(path, bytes) != StorageResults.Success)
-                Log.Warning($"Could not write {path}.");
+            var result = StandardStorageService.Replace(path, bytes, out var failure);
+            behind = result != StorageResults.Success;
+            if (behind)
+                Log.Warning($"Could not write {path}: {failure?.Message}");
             lock (gate)
             {
                 if (ReferenceEquals(newest, bytes))

@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+
+namespace Vellmark.Tests.Persistence;
+
+/// <summary>Files damaged outside the game: each is read without a crash, named in a message, and kept aside whole.</summary>
+public sealed class DamagedFileTests : SaveFixture
+{
+    const string Partial = "LoadErrorMessagePartial";
+    const string Unreadable = "LoadErrorMessage";
+
+    static IEnumerable<int> Days => Save.ProgressPoints.Select(point => point.HeaderData.Day);
+
+    public static TheoryData<string, string, int[], int> Cuts => new()
+    {
+        // Where the file ends, the message it brings, the days still there and the battles still there.
+        { "just after the days", Partial, [1, 2], 0 },
+        { "inside the first picture", Partial, [1, 2], 0 },
+        { "inside the last battle", Partial, [1, 2], 1 },
+        { "a byte short", Partial, [1, 2], 1 },
+        { "inside the second day", Partial, [1], 0 },
+        { "inside the header", Unreadable, [], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void AFileCutShortKeepsEverythingWhole(string cut, string message, int[] days, int battles)
+    {
+        var sound = SavedCampaign(out var header);
+        var end = cut switch
+        {
+            "just after the days" => header.TacticsProgressPoint.Data.End,
+            "inside the first picture" => header.TacticsSlots[0].Screenshot.Offset + 2,
+            "inside the last battle" => header.TacticsSlots[1].Data.Offset + 5,
+            "a byte short" => sound.Length - 1,
+            "inside the second day" => header.ProgressPoints[1].Data.Offset + 3,
+            _ => GameProgressFileHeader.Size / 2,
+        };
+        var damaged = sound[..end];
+
+        ReadAsAtStart(damaged, message, option: message == Partial ? 1 : 2);
+
+        Assert.Equal(days, Days);
+        Assert.Equal(battles, Save.TacticsSlots.Count);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+        if (days.Length == 0)
+            return;
+
+        // What was read plays on, and the next save keeps all of it.
+        var (campaign, battle) = Continue();
+        Assert.Equal(days[^1], campaign!.Day);
+        Assert.Equal(battles > 0, battle is not null);
+        GameManager.State = campaign;
+        SaveDay(3);
+        Reload();
+        Assert.Equal([.. days, 3], Days);
+    }
+
+    public static TheoryData<string, string> Headers => new()
+    {
+        // How the header is damaged, and the cause that the message gives.
+        { "blank", "FileCauseDamaged" },
+        { "a negative day count", "FileCauseDamaged" },
+        { "a negative battle count", "FileCauseDamaged" },
+        { "too many days", "FileCauseDamaged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Headers))]
+    public void ADamagedHeaderIsNeverTakenForNoSave(string damage, string cause)
+    {
+        var damaged = SavedCampaign(out _);
+        var count = damage switch
+        {
+            "blank" => 0,
+            "too many days" => GameProgressFileHeader.MaxProgressPoints + 1,
+            _ => -1,
+        };
+        if (damage == "blank")
+            Array.Clear(damaged, 0, GameProgressFileHeader.Size);
+        else
+            BitConverter.TryWriteBytes(damaged.AsSpan(damage == "a negative battle count" ? 408 : 4), count);
+
+        var text = ReadAsAtStart(damaged, Unreadable, option: 2);
+
+        Assert.Contains(StandardStorageService.SaveFileName, text, StringComparison.Ordinal);
+        Assert.Contains(TextDatabase.Localize(cause), text, StringComparison.Ordinal);
+        Assert.True(GameSaveManager.SaveFileWasCorrupted);
+        Assert.False(Save.CanContinue);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+    }
+
+    [Fact]
+    public void AnEmptyFileAndABlankHeaderAloneAreNoSave()
+    {
+        Directory.CreateDirectory(World.Host.DataDirectory);
+        foreach (var file in new[] { Array.Empty<byte>(), new byte[GameProgressFileHeader.Size] })
+        {
+            File.WriteAllBytes(SavePath, file);
+            Assert.Equal(StorageResults.Success, Await<StorageResults>(Save.LoadSaveFile));
+            Assert.Equal((false, 0), (Save.CanContinue, Save.LeftOutOnLoad));
+        }
+    }
+
+    [Fact]
+    public void AFileTooLargeNamesItsLimit()
+    {
+        var damaged = new byte[SaveFile.MaxSize + 1];
+        var text = ReadAsAtStart(damaged, Unreadable, option: 2);
+
+        Assert.Contains(TextDatabase.Format("FileCauseTooLarge", SaveFile.MaxSize / (1024 * 1024)), text, StringComparison.Ordinal);
+    }
+
+    /// <summary>Two days and a mission with two saved battles; the file's bytes, and its header.</summary>
+    byte[] SavedCampaign(out GameProgressFileHeader header)
+    {
+        SaveDay(1);
+        SaveDay(2);
+        State.Tactics.InitializeMission(VellmarkMapLocations.Railways);
+        State.Tactics.AddCop(State.Employees[0]);
+        SaveBattle(1);
+        SaveBattle(2);
+        var bytes = File.ReadAllBytes(SavePath);
+        header = MemoryMarshal.Read<GameProgressFileHeader>(bytes);
+        GameManager.GameOver();
+        return bytes;
+    }
+
+    /// <summary>Puts the file in place and reads it as the game's start does; answers the message and returns its text.</summary>
+    string ReadAsAtStart(byte[] file, string messageId, int option)
+    {
+        Directory.CreateDirectory(World.Host.DataDirectory);
+        File.WriteAllBytes(SavePath, file);
+        World.Log.Written += entry => Assert.True(entry.Exception is null or IOException or InvalidDataException, $"{entry}");
+        var ready = false;
+        GameSaveManager.LoadData(() => ready = true);
+        World.StepUntil(() => World.Scene.Find<FullScreenMessageWindow>() is not null);
+        var text = World.Scene.Find<FullScreenMessageWindow>()!.Node.GetAllInChildren<Label>()
+            .Select(label => label.Text).First(label => label.Contains(StandardStorageService.SaveFileName, StringComparison.Ordinal));
+        Choose(messageId, option);
+        World.StepUntil(() => ready);
+        Assert.Null(World.Scene.Find<FullScreenMessageWindow>() is { IsOpen: true } ? "still open" : null);
+        return text;
+    }
+
+    (GameState? Campaign, TacticsSaveState? Battle) Continue() =>
+        Await<(GameState?, TacticsSaveState?)>(done => Save.LoadContinue((campaign, battle) => done((campaign, battle))));
+}
