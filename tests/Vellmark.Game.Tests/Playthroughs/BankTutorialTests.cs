@@ -143,6 +143,76 @@ public class BankTutorialTests
         Assert.Empty(world.Log.Errors);
     }
 
+    public enum Mishap { None, MedicHitInTheLeg, PatientKilled }
+
+    /// <summary>
+    /// The criminals' turn after the last step may wound the cop whom the page that hands the squad over would send: the page
+    /// asks only for what can still be done, and that can be done, by real clicks, before the criminals move again.
+    /// </summary>
+    [Theory]
+    [InlineData(Mishap.None, "Tutorial_NextTurn")]
+    [InlineData(Mishap.MedicHitInTheLeg, "Tutorial_NextTurnLegHit")]
+    [InlineData(Mishap.PatientKilled, "Tutorial_NextTurnFight")]
+    public void TheHandOverAsksOnlyForWhatTheWoundedSquadCanDo(Mishap mishap, string page)
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = PlayByHand(driver);
+        var (battle, hands) = (player.Battle, player.Hands);
+        var (medic, partner, patient) = (battle.Battleground.Cops[0], battle.Battleground.Cops[1], battle.Battleground.Cops[2]);
+        var robber = (Enemy)player.StartedOn(38, 19)!;
+        string[] pages = ["Tutorial_NextTurn", "Tutorial_NextTurnLegHit", "Tutorial_NextTurnFight"];
+        var (struck, shown) = (false, (string?)null);
+        driver.Stepped += () =>
+        {
+            if (!struck && TacticsTutorial.HasTutorialEnded)
+            {
+                struck = true;
+                // He holds his fire, so that only the mishap tells.
+                robber.RemainingFreezeTurns = 3;
+                if (mishap == Mishap.MedicHitInTheLeg)
+                    medic.TakeDamage(InjuryBodyParts.Leg, gunshot: true, robber, null);
+                else if (mishap == Mishap.PatientKilled)
+                    patient.TakeDamage(InjuryBodyParts.Torso, gunshot: true, robber, null);
+            }
+            if (TutorialWithIconWindow.AnyIsOpen && TextsIn(TutorialWithIconWindow.Instance.Node) is var texts)
+                shown ??= pages.FirstOrDefault(id => texts.Contains(LessonText.Localize(id)));
+        };
+        new TutorialFollower(hands, battle).FollowAllSteps();
+        hands.Settle();
+        Assert.Equal(page, shown);
+        Assert.Equal(mishap != Mishap.MedicHitInTheLeg, medic.CanMove);
+
+        switch (mishap)
+        {
+            case Mishap.None:
+                var beside = new Tactician(hands, battle).Beside(medic, patient.GridX, patient.GridY).ToList();
+                Assert.Contains(beside, cell => hands.Move(medic, cell));
+                hands.Settle();
+                Assert.True(hands.UsePin(medic, patient.GridWorldPosition3D, option: 1, within: 0.3f));
+                break;
+            case Mishap.MedicHitInTheLeg:
+                Assert.True(hands.Act(medic, medic, TacticsActions.Trade));
+                // The first trade explains itself.
+                driver.WaitUntil(() => TutorialWithIconWindow.AnyIsOpen, "the lesson on trading");
+                hands.Settle();
+                Assert.True(hands.PressCell(battle.Grid[partner.GridX, partner.GridY], () => TacticsTradeWindow.AnyIsOpen));
+                driver.WaitUntil(() => TacticsTradeWindow.Instance.CompletelyOpen, "the trade");
+                driver.Click(TacticsTradeWindow.Instance.Node.GetAllInChildren<TacticsTradeItem>()
+                    .First(slot => slot.Item?.Item == TacticsItems.MedKitBig).Node);
+                driver.Click("TradeDone");
+                hands.Settle();
+                Assert.True(hands.UsePin(partner, patient.GridWorldPosition3D, option: 1, within: 0.3f));
+                break;
+        }
+        hands.Settle();
+        Assert.Equal(mishap == Mishap.PatientKilled, patient.IsDead);
+        Assert.Equal(mishap == Mishap.PatientKilled ? InjuryBodyParts.Torso : InjuryBodyParts.None, patient.Injury);
+        Assert.Empty(world.Log.Errors);
+
+        static List<string> TextsIn(Node node) => [.. node.GetAllInChildren<Label>().Select(label => label.Text)];
+    }
+
     /// <summary>A press beside the step's cell is refused, and the cursor crosses that cell out for a moment.</summary>
     [Fact]
     public void APressBesideTheStepsCellIsCrossedOutOnTheCursor()
