@@ -147,7 +147,7 @@ public class BankTutorialTests
 
     /// <summary>
     /// The criminals' turn after the last step may wound the cop whom the page that hands the squad over would send: the page
-    /// asks only for what can still be done, and that can be done, by real clicks, before the criminals move again.
+    /// asks only for what can still be done, and the follower does it by real clicks before the criminals move again.
     /// </summary>
     [Theory]
     [InlineData(Mishap.None, "Tutorial_NextTurn")]
@@ -178,33 +178,14 @@ public class BankTutorialTests
             if (TutorialWithIconWindow.AnyIsOpen && TextsIn(TutorialWithIconWindow.Instance.Node) is var texts)
                 shown ??= pages.FirstOrDefault(id => texts.Contains(LessonText.Localize(id)));
         };
-        new TutorialFollower(hands, battle).FollowAllSteps();
-        hands.Settle();
-        Assert.Equal(page, shown);
-        Assert.Equal(mishap != Mishap.MedicHitInTheLeg, medic.CanMove);
+        // The follower does what the page asks, or gives up on it as stalled.
+        var follower = new TutorialFollower(hands, battle);
+        string? followed = null;
+        follower.HandedOver += ask => followed = ask;
+        follower.FollowAllSteps();
+        Assert.Equal((page, page), (shown, followed));
+        Assert.Equal(mishap != Mishap.MedicHitInTheLeg, medic.LegsIsAlright);
 
-        switch (mishap)
-        {
-            case Mishap.None:
-                var beside = new Tactician(hands, battle).Beside(medic, patient.GridX, patient.GridY).ToList();
-                Assert.Contains(beside, cell => hands.Move(medic, cell));
-                hands.Settle();
-                Assert.True(hands.UsePin(medic, patient.GridWorldPosition3D, option: 1, within: 0.3f));
-                break;
-            case Mishap.MedicHitInTheLeg:
-                Assert.True(hands.Act(medic, medic, TacticsActions.Trade));
-                // The first trade explains itself.
-                driver.WaitUntil(() => TutorialWithIconWindow.AnyIsOpen, "the lesson on trading");
-                hands.Settle();
-                Assert.True(hands.PressCell(battle.Grid[partner.GridX, partner.GridY], () => TacticsTradeWindow.AnyIsOpen));
-                driver.WaitUntil(() => TacticsTradeWindow.Instance.CompletelyOpen, "the trade");
-                driver.Click(TacticsTradeWindow.Instance.Node.GetAllInChildren<TacticsTradeItem>()
-                    .First(slot => slot.Item?.Item == TacticsItems.MedKitBig).Node);
-                driver.Click("TradeDone");
-                hands.Settle();
-                Assert.True(hands.UsePin(partner, patient.GridWorldPosition3D, option: 1, within: 0.3f));
-                break;
-        }
         hands.Settle();
         Assert.Equal(mishap == Mishap.PatientKilled, patient.IsDead);
         Assert.Equal(mishap == Mishap.PatientKilled ? InjuryBodyParts.Torso : InjuryBodyParts.None, patient.Injury);

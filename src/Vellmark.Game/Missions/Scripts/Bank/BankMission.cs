@@ -10,7 +10,8 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
     /// <summary>The cops of the hand-over: the one with the medkit, the one beside him, and the one who bleeds.</summary>
     const int Medic = 0, Partner = 1, Patient = 2;
 
-    const string LegHitPage = "Tutorial_NextTurnLegHit";
+    /// <summary>The hand-over's page for a medic who cannot walk.</summary>
+    public const string LegHitPage = "Tutorial_NextTurnLegHit";
 
     static readonly (int X, int Y) EscapeCell = (44, 24);
     static readonly (int X, int Y) CoverCell = (37, 19);
@@ -18,10 +19,12 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
     Enemy enemy1 = null!, enemy2 = null!, enemy3 = null!;
     bool shouldStartEnemyShootOut, cameraControlShown;
 
-    /// <summary>What the squad was last asked to do for the wounded, once the lesson has handed it over.</summary>
     string? askedOfTheSquad;
 
     public override VellmarkMapLocations Location => VellmarkMapLocations.Bank;
+
+    /// <summary>The page that the squad was last given for its wounded, once the lesson has handed it over; none before.</summary>
+    public string? AskedOfTheSquad => askedOfTheSquad;
     public override bool HasIntroCutscene => true;
 
     protected override bool WinIfAllEnemiesCaught => true;
