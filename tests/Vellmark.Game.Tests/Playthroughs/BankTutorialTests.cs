@@ -194,6 +194,41 @@ public class BankTutorialTests
         static List<string> TextsIn(Node node) => [.. node.GetAllInChildren<Label>().Select(label => label.Text)];
     }
 
+    /// <summary>A medic hit in the leg after the hand-over, with the wounded still waiting for him, is told why he cannot walk.</summary>
+    [Fact]
+    public void AMedicHitInTheLegLaterIsToldWhatElseToDoOnce()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = PlayByHand(driver);
+        var (battle, hands) = (player.Battle, player.Hands);
+        var robber = (Enemy)player.StartedOn(38, 19)!;
+        var told = 0;
+        var wasOpen = false;
+        driver.Stepped += () =>
+        {
+            var isOpen = TutorialWithIconWindow.AnyIsOpen && TutorialWithIconWindow.Instance.Node.GetAllInChildren<Label>()
+                .Any(label => label.Text == LessonText.Localize("Tutorial_CopLegHit"));
+            told += isOpen && !wasOpen ? 1 : 0;
+            wasOpen = isOpen;
+        };
+        new TutorialFollower(hands, battle) { FollowsTheHandOver = false }.FollowAllSteps();
+        hands.Settle();
+        Assert.Equal(TacticsTutorial.HandOverPage, ((BankMission)battle.Mission).AskedOfTheSquad);
+
+        // The robber holds his fire and Lund his blood, so that the turns can pass.
+        robber.RemainingFreezeTurns = 5;
+        battle.Battleground.Cops[2].StopBloodloss();
+        battle.Battleground.Cops[0].TakeDamage(InjuryBodyParts.Leg, gunshot: true, robber, null);
+        for (var turn = 0; turn < 2; turn++)
+        {
+            hands.EndTurn();
+            hands.Settle();
+        }
+        Assert.Equal((1, BankMission.LegHitPage), (told, ((BankMission)battle.Mission).AskedOfTheSquad));
+        Assert.Empty(world.Log.Errors);
+    }
+
     /// <summary>A press beside the step's cell is refused, and the cursor crosses that cell out for a moment.</summary>
     [Fact]
     public void APressBesideTheStepsCellIsCrossedOutOnTheCursor()

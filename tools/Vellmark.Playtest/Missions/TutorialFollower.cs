@@ -14,6 +14,9 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
     /// <summary>Raised with the page that handed the squad over, before its ask is followed.</summary>
     public event Action<string>? HandedOver;
 
+    /// <summary>Whether the follower does what the page that hands the squad over asks, or leaves it to the caller.</summary>
+    public bool FollowsTheHandOver { get; init; } = true;
+
     public void FollowAllSteps()
     {
         hands.Settle();
@@ -33,7 +36,7 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
             hands.Settle();
             tries = battle.InputManager.ExecutingTutorialAction == step ? tries + 1 : 0;
         }
-        if (followed && TacticsTutorial.HasTutorialEnded && battle.Mission is BankMission bank)
+        if (followed && FollowsTheHandOver && TacticsTutorial.HasTutorialEnded && battle.Mission is BankMission bank)
             FollowTheHandOver(bank);
     }
 
