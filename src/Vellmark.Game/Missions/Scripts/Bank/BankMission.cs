@@ -82,6 +82,8 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
     string ChooseHandOverPage()
     {
         var squad = Phases.PlayerPhase.Cops;
+        if (squad.Count <= Patient)
+            return TacticsTutorial.HandOverPage;
         var (medic, partner, patient) = (squad[Medic], squad[Partner], squad[Patient]);
         if (patient is not { IsDead: false, Injury: InjuryBodyParts.Torso } || !medic.Items.Contains(TacticsItems.MedKitBig)
             || !medic.CanExecuteActions)
