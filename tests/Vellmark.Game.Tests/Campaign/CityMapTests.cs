@@ -79,11 +79,14 @@ public class CityMapTests
         map.Win(Bank);
         TextDatabase.Instance.ApplyLanguageChange(language);
         map.Hands.OpenBriefing(Railways);
-        string[] lessons = ["Tutorial_Stealth", "Tutorial_Contracts1", "Tutorial_Contracts2"];
+        string[] lessons = ["Tutorial_Stealth", "Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"];
         var (seen, covered) = (new HashSet<string>(), new HashSet<string>());
+        var liftsTheObjectives = false;
         map.Driver.Stepped += Look;
         new BriefingHands(map.Driver, map.Answers).Settle();
         Assert.Equal(lessons.Order(), seen.Order());
+        // The first lesson lifts the panel of the objectives, not only the button that opens their details.
+        Assert.True(liftsTheObjectives);
         Assert.True(covered.Count == 0, string.Join("\n", covered));
 
         void Look()
@@ -94,6 +97,8 @@ public class CityMapTests
             if (lessons.FirstOrDefault(id => texts.Contains(LessonText.Localize(id))) is not { } lesson)
                 return;
             seen.Add(lesson);
+            liftsTheObjectives |= lesson == "Tutorial_Stealth"
+                && TutorialMessageWindow.Instance.Node.Find(Contract.MainJob)?.Find(Contract.Terms) is not null;
             var (briefing, paper) = (BriefingScreen.Instance, slip.Rect.ScreenRect);
             if (paper.Min.X < 0 || paper.Min.Y < 0 || paper.Max.X > width || paper.Max.Y > height)
                 covered.Add($"{lesson} runs off the screen at {paper}");
@@ -176,10 +181,22 @@ public class CityMapTests
     }
 
     [Fact]
-    public void TheFirstMorningLeadsToTheShopWhichPaysTheBudgetOnce()
+    public void TheFirstMorningLeadsToTheShopWhichPaysTheBudgetOnceAndThenExplainsStreetCred()
     {
         using var map = new MapFixture();
+        List<string> seen = [];
+        map.Driver.Stepped += () =>
+        {
+            var now = TacticsMessageWithPictureWindow.AnyIsOpen ? "story" : TutorialWithIconWindow.AnyIsOpen ? "lesson" : null;
+            if (now is not null && ShopWindow.AnyIsOpen)
+                now += " in the shop";
+            if (now is not null && seen.LastOrDefault() != now)
+                seen.Add(now);
+        };
         map.Win(Bank);
+        // The hunt for the paymaster, then the budget, then what street cred is.
+        Assert.Equal(["story", "story in the shop", "lesson in the shop"], seen);
+        Assert.True(GameSettings.Current.Tutorial.StreetCredTutorial);
         var budget = State.Money;
         Assert.True(budget > 0 && State.Messasge.SniperLeaveMessage);
         map.Continue();

@@ -125,6 +125,22 @@ public class DebriefingTests
         Assert.Equal((after, 0), (Campaign.StreetCred, Campaign.MoneyShareStreetCredChange));
     }
 
+    /// <summary>The map explains street cred at the first visit to the shop; the debriefing only moves the scale.</summary>
+    [Fact]
+    public void TheStreetCredScaleBringsNoLessonOfItsOwn()
+    {
+        using var fight = new BattleFixture(Yard);
+        GameSettings.Current.Tutorial.StreetCredTutorial = false;
+        Campaign.MoneyShareStreetCredChange = 2;
+        fight.Await(done =>
+        {
+            TacticsStreetCredWindow.ShowSpecificChange(done);
+            CoroutineScheduler.InvokeWhen(() => TacticsStreetCredWindow.Instance.CompletelyOpen, TacticsStreetCredWindow.Instance.Close);
+        });
+        Assert.False(TutorialWithIconWindow.AnyIsOpen);
+        Assert.False(GameSettings.Current.Tutorial.StreetCredTutorial);
+    }
+
     /// <summary>
     /// The photographer's fee is agreed at the briefing and counts when the mission ends, so a share given in the shop meanwhile
     /// must leave it due; once the mission is over, both count, and only once.

@@ -7,8 +7,9 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
 
     /// <param name="squad">The group of each cop.</param>
     /// <param name="prepare">Sets each cop up before the mission starts.</param>
+    /// <param name="watch">Looks on from the first frame of the level, before the battle has started.</param>
     public StagedMission(VellmarkMapLocations location, Contracts[] squad, GameDifficulties difficulty = GameDifficulties.Easy,
-        TacticsSaveState? saved = null, Action<Employee>? prepare = null)
+        TacticsSaveState? saved = null, Action<Employee>? prepare = null, Action<Driver>? watch = null)
     {
         GameManager.NewGame(difficulty);
         var tactics = GameManager.State.Tactics;
@@ -24,6 +25,7 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
         world.Scene.Load("Staged", () => LevelLoader.BuildBattle(LevelLoader.Load(GameAssetBundleManager.LoadLevelFile($"{location}")!)));
 
         Driver = new Driver(world);
+        watch?.Invoke(Driver);
         Driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle to start");
         Battle = Battle.Instance;
         Hands = new BattleHands(Driver, new WindowAnswers(Driver), Battle);

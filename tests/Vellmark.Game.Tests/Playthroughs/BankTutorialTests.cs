@@ -143,6 +143,92 @@ public class BankTutorialTests
         Assert.Empty(world.Log.Errors);
     }
 
+    public enum Mishap { None, MedicHitInTheLeg, PatientKilled }
+
+    /// <summary>
+    /// The criminals' turn after the last step may wound the cop whom the page that hands the squad over would send: the page
+    /// asks only for what can still be done, and the follower does it by real clicks before the criminals move again.
+    /// </summary>
+    [Theory]
+    [InlineData(Mishap.None, "Tutorial_NextTurn")]
+    [InlineData(Mishap.MedicHitInTheLeg, "Tutorial_NextTurnLegHit")]
+    [InlineData(Mishap.PatientKilled, "Tutorial_NextTurnFight")]
+    public void TheHandOverAsksOnlyForWhatTheWoundedSquadCanDo(Mishap mishap, string page)
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = PlayByHand(driver);
+        var (battle, hands) = (player.Battle, player.Hands);
+        var (medic, partner, patient) = (battle.Battleground.Cops[0], battle.Battleground.Cops[1], battle.Battleground.Cops[2]);
+        var robber = (Enemy)player.StartedOn(38, 19)!;
+        string[] pages = ["Tutorial_NextTurn", "Tutorial_NextTurnLegHit", "Tutorial_NextTurnFight"];
+        var (struck, shown) = (false, (string?)null);
+        driver.Stepped += () =>
+        {
+            if (!struck && TacticsTutorial.HasTutorialEnded)
+            {
+                struck = true;
+                // He holds his fire, so that only the mishap tells.
+                robber.RemainingFreezeTurns = 3;
+                if (mishap == Mishap.MedicHitInTheLeg)
+                    medic.TakeDamage(InjuryBodyParts.Leg, gunshot: true, robber, null);
+                else if (mishap == Mishap.PatientKilled)
+                    patient.TakeDamage(InjuryBodyParts.Torso, gunshot: true, robber, null);
+            }
+            if (TutorialWithIconWindow.AnyIsOpen && TextsIn(TutorialWithIconWindow.Instance.Node) is var texts)
+                shown ??= pages.FirstOrDefault(id => texts.Contains(LessonText.Localize(id)));
+        };
+        // The follower does what the page asks, or gives up on it as stalled.
+        var follower = new TutorialFollower(hands, battle);
+        string? followed = null;
+        follower.HandedOver += ask => followed = ask;
+        follower.FollowAllSteps();
+        Assert.Equal((page, page), (shown, followed));
+        Assert.Equal(mishap != Mishap.MedicHitInTheLeg, medic.LegsIsAlright);
+
+        hands.Settle();
+        Assert.Equal(mishap == Mishap.PatientKilled, patient.IsDead);
+        Assert.Equal(mishap == Mishap.PatientKilled ? InjuryBodyParts.Torso : InjuryBodyParts.None, patient.Injury);
+        Assert.Empty(world.Log.Errors);
+
+        static List<string> TextsIn(Node node) => [.. node.GetAllInChildren<Label>().Select(label => label.Text)];
+    }
+
+    /// <summary>A medic hit in the leg after the hand-over, with the wounded still waiting for him, is told why he cannot walk.</summary>
+    [Fact]
+    public void AMedicHitInTheLegLaterIsToldWhatElseToDoOnce()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        var player = PlayByHand(driver);
+        var (battle, hands) = (player.Battle, player.Hands);
+        var robber = (Enemy)player.StartedOn(38, 19)!;
+        var told = 0;
+        var wasOpen = false;
+        driver.Stepped += () =>
+        {
+            var isOpen = TutorialWithIconWindow.AnyIsOpen && TutorialWithIconWindow.Instance.Node.GetAllInChildren<Label>()
+                .Any(label => label.Text == LessonText.Localize("Tutorial_CopLegHit"));
+            told += isOpen && !wasOpen ? 1 : 0;
+            wasOpen = isOpen;
+        };
+        new TutorialFollower(hands, battle) { FollowsTheHandOver = false }.FollowAllSteps();
+        hands.Settle();
+        Assert.Equal(TacticsTutorial.HandOverPage, ((BankMission)battle.Mission).AskedOfTheSquad);
+
+        // The robber holds his fire and Lund his blood, so that the turns can pass.
+        robber.RemainingFreezeTurns = 5;
+        battle.Battleground.Cops[2].StopBloodloss();
+        battle.Battleground.Cops[0].TakeDamage(InjuryBodyParts.Leg, gunshot: true, robber, null);
+        for (var turn = 0; turn < 2; turn++)
+        {
+            hands.EndTurn();
+            hands.Settle();
+        }
+        Assert.Equal((1, BankMission.LegHitPage), (told, ((BankMission)battle.Mission).AskedOfTheSquad));
+        Assert.Empty(world.Log.Errors);
+    }
+
     /// <summary>A press beside the step's cell is refused, and the cursor crosses that cell out for a moment.</summary>
     [Fact]
     public void APressBesideTheStepsCellIsCrossedOutOnTheCursor()

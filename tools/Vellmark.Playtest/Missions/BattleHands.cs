@@ -97,6 +97,25 @@ public sealed class BattleHands
         return true;
     }
 
+    /// <summary>Hands an item to a cop beside the giver, through the trade on the giver's own square.</summary>
+    public bool Trade(Cop giver, Cop taker, TacticsItems item)
+    {
+        if (!Act(giver, giver, TacticsActions.Trade))
+            return false;
+        // The first trade of a player's life explains itself first.
+        Settle();
+        if (!PressCell(battle.Grid[taker.GridX, taker.GridY], () => TacticsTradeWindow.AnyIsOpen)
+            || !driver.TryWaitUntil(() => TacticsTradeWindow.Instance.CompletelyOpen, ResponseSeconds))
+            return false;
+        var slot = TacticsTradeWindow.Instance.Node.GetAllInChildren<TacticsTradeItem>()
+            .FirstOrDefault(slot => slot.Item?.Item == item && giver.Items.Contains(slot.Item));
+        if (slot is not null)
+            driver.Click(slot.Node);
+        driver.Click("TradeDone");
+        Settle();
+        return taker.Items.Contains(item);
+    }
+
     /// <summary>Chooses an option of the pin that stands over a point, if there is a usable one.</summary>
     public bool UsePin(Cop cop, Vector3 point, int option = 0, float within = 1)
     {

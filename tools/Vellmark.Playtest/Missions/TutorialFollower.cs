@@ -6,13 +6,22 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
     const int MaxTries = 3;
     const float ReadingSeconds = 1;
 
+    const int HandOverWaits = 10;
+
     /// <summary>Raised once for each step, before it is followed.</summary>
     public event Action<TutorialAction>? StepShown;
+
+    /// <summary>Raised with the page that handed the squad over, before its ask is followed.</summary>
+    public event Action<string>? HandedOver;
+
+    /// <summary>Whether the follower does what the page that hands the squad over asks, or leaves it to the caller.</summary>
+    public bool FollowsTheHandOver { get; init; } = true;
 
     public void FollowAllSteps()
     {
         hands.Settle();
-        for (var tries = 0; !hands.IsOver && battle.InputManager.ExecutingTutorialAction is { } step;)
+        var followed = false;
+        for (var tries = 0; !hands.IsOver && battle.InputManager.ExecutingTutorialAction is { } step; followed = true)
         {
             if (tries == MaxTries)
                 throw new StalledException(
@@ -26,6 +35,44 @@ public sealed class TutorialFollower(BattleHands hands, Battle battle)
                 Follow(step);
             hands.Settle();
             tries = battle.InputManager.ExecutingTutorialAction == step ? tries + 1 : 0;
+        }
+        if (followed && FollowsTheHandOver && TacticsTutorial.HasTutorialEnded && battle.Mission is BankMission bank)
+            FollowTheHandOver(bank);
+    }
+
+    /// <summary>Does what the page that hands the squad over asks, which must be possible however the criminals' turn went.</summary>
+    void FollowTheHandOver(BankMission bank)
+    {
+        for (var waits = 0; bank.AskedOfTheSquad is null && !hands.IsOver && waits < HandOverWaits; waits++)
+            hands.Pause(ReadingSeconds);
+        hands.Settle();
+        if (hands.IsOver)
+            return;
+        var cops = battle.Battleground.Cops;
+        var (medic, partner, patient) = (cops[0], cops[1], cops[2]);
+        HandedOver?.Invoke(bank.AskedOfTheSquad!);
+        var done = bank.AskedOfTheSquad switch
+        {
+            null => false,
+            TacticsTutorial.HandOverPage =>
+                new Tactician(hands, battle).Beside(medic, patient.GridX, patient.GridY).OrderBy(cell => CellData.DistanceInCells(cell.PositionX, cell.PositionY, medic.GridX, medic.GridY))
+                    .Any(cell => hands.Move(medic, cell)) && Treat(medic),
+            BankMission.LegHitPage => hands.Trade(medic, partner, TacticsItems.MedKitBig) && Treat(partner),
+            _ => true,
+        };
+        if (!done)
+            throw new StalledException($"The page that hands the squad over, {bank.AskedOfTheSquad}, asks for what cannot be done.");
+
+        bool Treat(Cop healer)
+        {
+            hands.Settle();
+            return hands.UsePin(healer, patient.GridWorldPosition3D, option: 1, within: 0.3f) && Healed();
+        }
+
+        bool Healed()
+        {
+            hands.Settle();
+            return patient.Injury == InjuryBodyParts.None;
         }
     }
 

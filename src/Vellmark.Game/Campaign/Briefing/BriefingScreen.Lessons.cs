@@ -8,8 +8,6 @@ public sealed partial class BriefingScreen
     const int FirstTiredDay = 2;
     const int ContactsTasers = 2;
 
-    const float ArrowRoom = 96;
-
     static readonly Vector2 OverThePage = new(0, 120);
 
     /// <summary>The first lessons are running, and the shop must wait.</summary>
@@ -60,12 +58,13 @@ public sealed partial class BriefingScreen
             yield break;
         DidMainObjectiveTutorial = true;
         yield return OpenSlip();
-        var details = Pages.CurrentPage.Node.Find(Contract.DetailsButton)!;
-        Slip.FocusObject(details, buttonIsActive: true,
+        // The main job's panel of objectives is lifted; its details button, which the text names, is the live one.
+        var objectives = Map.Objectives.Node.Find(Contract.MainJob)!;
+        Slip.FocusObject(objectives, buttonIsActive: true, activeButtonName: Contract.DetailsButton,
             callback: () => TutorialSettings.Remember(taught => taught.BriefingTutorial = true));
         Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left);
-        Slip.PlaceBeside(details, LeftInSight(), ArrowRoom);
-        Slip.PointArrowAtFocusedObject();
+        Slip.PlaceBeside(objectives, LeftInSight());
+        // The chain goes on once the details that the button opens are closed again, however they are closed.
         yield return Answered;
     }
 
@@ -92,7 +91,7 @@ public sealed partial class BriefingScreen
         Pages.NextPage();
         yield return OpenSlip();
         var accept = Pages.CurrentPage.Node.Find(Contract.AcceptButton)!;
-        foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2"])
+        foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"])
         {
             yield return Wait.ForCallback(read =>
             {

@@ -27,7 +27,7 @@ public sealed partial class VellmarkMap
         ShopWindow.Instance.Show(() => DoShopMessages(null), ReturnFromShop, () => ShowSniperLeaveMessage(null));
     }
 
-    /// <summary>The first visit to the shop brings the squad its money; then the callback.</summary>
+    /// <summary>The first visit to the shop brings the squad its money, and word of what street cred is; then the callback.</summary>
     static void DoShopMessages(Action? callback)
     {
         var told = GameManager.State.Messasge;
@@ -38,8 +38,23 @@ public sealed partial class VellmarkMap
         }
         told.ShopMessageShown = true;
         GameManager.State.GiveInitialMoeny();
-        TacticsMessageWithPictureWindow.ShowSingle(
-            "OperationsBudgetTitle", "OperationsBudgetMessage", "OperationsBudgetMessage", "Proceed", callback, "", null);
+        TacticsMessageWithPictureWindow.ShowSingle("OperationsBudgetTitle", "OperationsBudgetMessage", "OperationsBudgetMessage",
+            "Proceed", () => ExplainStreetCred(callback), "", null);
+    }
+
+    /// <summary>Once for each player; the lesson counts as seen when its window closes.</summary>
+    static void ExplainStreetCred(Action? callback)
+    {
+        if (GameSettings.Current.Tutorial.StreetCredTutorial)
+        {
+            callback?.Invoke();
+            return;
+        }
+        TutorialWithIconWindow.ShowSingle("StreetCredTitle", "StreetCredMessage", "StreetCredIcon", () =>
+        {
+            TutorialSettings.Remember(taught => taught.StreetCredTutorial = true);
+            callback?.Invoke();
+        });
     }
 
     /// <summary>The first closing of the shop in a campaign brings the sniper's farewell; then the callback.</summary>

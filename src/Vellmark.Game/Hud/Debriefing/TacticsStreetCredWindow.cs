@@ -35,18 +35,6 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     public static void ShowSpecificChange(Action? callback) =>
         Instance.Begin((Tactics.IsFinished ? Tactics.StreetCred : 0) + Campaign.MoneyShareStreetCredChange, sources: null, callback);
 
-    /// <summary>The first time the scale has moved, the player is told what it means.</summary>
-    static void ExplainStreetCred(Action? then)
-    {
-        if (GameSettings.Current.Tutorial.StreetCredTutorial)
-        {
-            then?.Invoke();
-            return;
-        }
-        TutorialSettings.Remember(taught => taught.StreetCredTutorial = true);
-        TutorialWithIconWindow.ShowSingle("StreetCredTitle", "StreetCredMessage", "StreetCredIcon", then);
-    }
-
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -104,7 +92,7 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
 
     void Begin(int change, List<(string TextId, int Change)>? sources, Action? callback)
     {
-        OpenWithCallback(() => ExplainStreetCred(callback));
+        OpenWithCallback(callback);
 
         // Stored before anything is shown, so that closing early loses nothing.
         var before = Campaign.StreetCred;

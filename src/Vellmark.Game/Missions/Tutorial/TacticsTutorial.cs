@@ -11,6 +11,9 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
 
     const float SignPause = 0.5f;
 
+    /// <summary>The page that hands the squad over once the last step is done.</summary>
+    public const string HandOverPage = "Tutorial_NextTurn";
+
     static readonly WorldLocal<bool> hasTutorialEnded = new();
 
     TacticsTutorialHint hint = null!;
@@ -76,10 +79,10 @@ public sealed class TacticsTutorial(IReadOnlyList<TutorialAction> actions) : Com
     {
         yield return Wait.Until(() => battle!.Mission.GameEnded || IsPlayersMove(battle));
         if (!battle!.Mission.GameEnded)
-            TutorialWithIconWindow.ShowSingle(null, "Tutorial_NextTurn", "NextTurnIcon", null);
+            TutorialWithIconWindow.ShowSingle(null, (battle.Mission as BankMission)?.HandOverPage() ?? HandOverPage, "NextTurnIcon", null);
     }
 
-    static bool IsPlayersMove(Battle battle) => !battle.TacticsUI.ModalUIVisible && !BaseTacticsCutscene.Playing
+    public static bool IsPlayersMove(Battle battle) => !battle.TacticsUI.ModalUIVisible && !BaseTacticsCutscene.Playing
         && battle.PhaseController.PlayerPhase is { IsActive: true, IsPrepairing: false, AnyUnitExecutingAction: false };
 
     void OnStepDone(int index)

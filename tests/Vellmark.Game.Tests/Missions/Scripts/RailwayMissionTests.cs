@@ -82,6 +82,51 @@ public sealed class RailwayMissionTests
             new[] { ObjectiveTypes.Main1, ObjectiveTypes.Contract1, ObjectiveTypes.Optional }.Select(halt.Mission.GetObjectiveStatus));
     }
 
+    /// <summary>Each lesson comes on its own turn and in its own window; those of the start follow one another.</summary>
+    [Theory]
+    [InlineData(GameDifficulties.Easy, new string[0])]
+    [InlineData(GameDifficulties.Hard, new[] { "Tutorial_SavePointsHard" })]
+    public void TheFirstTurnsEachBringTheirLessonInTheirOwnWindow(GameDifficulties difficulty, string[] hardPages)
+    {
+        string[] pages = ["Tutorial_SafeZones", "Tutorial_SavePoints", "Tutorial_SavePointsHard", "Tutorial_CopOrder",
+            "Tutorial_Cover1", "Tutorial_Cover2", "Tutorial_Cover3", "Tutorial_RadialMenuSelectedCop", "Tutorial_SpeedUpMobile"];
+        Dictionary<string, string>? byText = null;
+        List<string> shown = [];
+        var (openings, lastText) = (0, "");
+        BaseWindow? open = null;
+
+        using var halt = new StagedMission<RailwayMission>(VellmarkMapLocations.Railways, Squad, difficulty, prepare: null,
+            watch: driver => driver.Stepped += Look);
+        halt.ClearCriminals(spare: enemy => enemy.IsUnarmedCivilian);
+        for (var turn = 1; turn < 5; turn++)
+        {
+            halt.EndTurns();
+            // A turn's lesson comes a moment after the turn has begun.
+            halt.Driver.Wait(1);
+            halt.Hands.Settle();
+        }
+
+        string[] expected = ["1:1 icon Tutorial_SafeZones", "1:2 icon Tutorial_SavePoints", .. hardPages.Select(page => $"1:2 icon {page}"),
+            "1:3 picture Tutorial_CopOrder", "2:4 picture Tutorial_Cover1", "2:4 picture Tutorial_Cover2", "2:4 picture Tutorial_Cover3",
+            "3:5 picture Tutorial_RadialMenuSelectedCop", "5:6 picture Tutorial_SpeedUpMobile"];
+        Assert.Equal(expected, shown);
+        Assert.True(GameSettings.Current.Tutorial is { CopOrderTutorial: true, RadialMenuTutorial: true, ObjectivesTutorial: true });
+
+        void Look()
+        {
+            byText ??= pages.ToDictionary(id => LessonText.Localize(id));
+            BaseWindow? now = TutorialWithIconWindow.AnyIsOpen ? TutorialWithIconWindow.Instance
+                : TutorialWithPictureWindow.AnyIsOpen ? TutorialWithPictureWindow.Instance : null;
+            if (now != open && (open = now) is not null)
+                (openings, lastText) = (openings + 1, "");
+            if (now?.Node.GetAllInChildren<Label>().FirstOrDefault(label => byText.ContainsKey(label.Text)) is not { } page
+                || page.Text == lastText)
+                return;
+            lastText = page.Text;
+            shown.Add($"{Battle.InstanceOrNull?.PhaseController.TurnNumber}:{openings} {(now is TutorialWithIconWindow ? "icon" : "picture")} {byText[page.Text]}");
+        }
+    }
+
     static (bool Train, bool RedSignal, bool DeckIsWalkable) Scenery(StagedMission<RailwayMission> halt) =>
         (LevelScene.Instance["Train"].Active, LevelScene.Instance["SignalRed"].Active, halt.Battle.Grid.IsCellPassable(50, 48));
 

@@ -11,6 +11,9 @@ public sealed partial class Contract
     /// <summary>What the page offers: the mission's objectives, or the contract's pay and stakes.</summary>
     public const string Terms = "Terms";
 
+    /// <summary>The main job's objectives, with its details button and its slots.</summary>
+    public const string MainJob = "MainJob";
+
     const float PhotoWidth = 460;
     const float PhotoTilt = 1.5f;
     const float StampTilt = 14;
@@ -32,7 +35,7 @@ public sealed partial class Contract
             Spacer(),
             Row(Label("BriefingSquad", Theme.Caption.In(Theme.Stamp)).Flex(), page.BuildDetailsButton()).Align(Anchor.BottomLeft),
             Row(slots.BuildSlots()));
-        page.Compose(slots, Row(Theme.WideGap + Theme.Unit, print, job.Flex().Named("MainJob")).StretchChildren(), Window.DialogWidth + 160,
+        page.Compose(slots, Row(Theme.WideGap + Theme.Unit, print, job.Flex().Named(MainJob)).StretchChildren(), Window.DialogWidth + 160,
             Column(MissionView.Build(out page.missionDetails, inFull: true), Buttons(page.BuildCloseButton())));
         return page;
     }

@@ -7,13 +7,24 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
     const int CameraHintTurn = 2;
     const float AttackCameraWeight = 0.5f;
 
+    /// <summary>The cops of the hand-over: the one with the medkit, the one beside him, and the one who bleeds.</summary>
+    const int Medic = 0, Partner = 1, Patient = 2;
+
+    /// <summary>The hand-over's page for a medic who cannot walk.</summary>
+    public const string LegHitPage = "Tutorial_NextTurnLegHit";
+
     static readonly (int X, int Y) EscapeCell = (44, 24);
     static readonly (int X, int Y) CoverCell = (37, 19);
 
     Enemy enemy1 = null!, enemy2 = null!, enemy3 = null!;
     bool shouldStartEnemyShootOut, cameraControlShown;
 
+    string? askedOfTheSquad;
+
     public override VellmarkMapLocations Location => VellmarkMapLocations.Bank;
+
+    /// <summary>The page that the squad was last given for its wounded, once the lesson has handed it over; none before.</summary>
+    public string? AskedOfTheSquad => askedOfTheSquad;
     public override bool HasIntroCutscene => true;
 
     protected override bool WinIfAllEnemiesCaught => true;
@@ -46,6 +57,12 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
 
     public override void OnPlayerTurnStarted()
     {
+        // A criminal's shot may since have made the hand-over's way impossible: then the squad is told why, and what else to do.
+        if (askedOfTheSquad is not (null or LegHitPage) && ChooseHandOverPage() == LegHitPage)
+        {
+            askedOfTheSquad = LegHitPage;
+            StartTask(TellOfTheLegHit());
+        }
         if (Phases.TurnNumber != CameraHintTurn || cameraControlShown)
             return;
         cameraControlShown = true;
@@ -53,6 +70,35 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
             : InputManager.CurrentDevice == InputDevices.TouchScreen ? ("Tutorial_CameraControlMobile", "Tutorial_ControlMobile")
             : ("Tutorial_CameraControlMouse", "Tutorial_CameraControlMouse");
         TutorialWithPictureWindow.ShowSingle(message, picture, null);
+    }
+
+    /// <summary>
+    /// The page that hands the squad over, for the squad as the criminals' last turn has left it: it asks only for what the
+    /// cops can still do. The usual page has the medic walk to the wounded; a medic hit in the leg gives the medkit to his
+    /// partner instead; with nobody left to save, or nobody to save him, it is only the last robber.
+    /// </summary>
+    public string HandOverPage() => askedOfTheSquad = ChooseHandOverPage();
+
+    string ChooseHandOverPage()
+    {
+        var squad = Phases.PlayerPhase.Cops;
+        if (squad.Count <= Patient)
+            return TacticsTutorial.HandOverPage;
+        var (medic, partner, patient) = (squad[Medic], squad[Partner], squad[Patient]);
+        if (patient is not { IsDead: false, Injury: InjuryBodyParts.Torso } || !medic.Items.Contains(TacticsItems.MedKitBig)
+            || !medic.CanExecuteActions)
+            return "Tutorial_NextTurnFight";
+        if (medic.LegsIsAlright)
+            return TacticsTutorial.HandOverPage;
+        var canReachTheMedic = partner.LegsIsAlright || Battleground.CanTrade(medic.GridX, medic.GridY, partner.GridX, partner.GridY);
+        return partner.CanExecuteActions && canReachTheMedic ? LegHitPage : "Tutorial_NextTurnFight";
+    }
+
+    IEnumerable<Wait> TellOfTheLegHit()
+    {
+        yield return Wait.Until(() => GameEnded || TacticsTutorial.IsPlayersMove(Battle));
+        if (!GameEnded)
+            TutorialWithIconWindow.ShowSingle(null, "Tutorial_CopLegHit", "TradeIcon", null);
     }
 
     /// <summary>The next turn of the criminals begins with the shoot-out, unless it has been played.</summary>

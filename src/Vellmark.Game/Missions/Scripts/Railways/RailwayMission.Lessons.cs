@@ -5,55 +5,63 @@ public sealed partial class RailwayMission
 {
     static readonly string[] CoverPages = ["Tutorial_Cover1", "Tutorial_Cover2", "Tutorial_Cover3"];
 
-    // The lessons of one moment come as pages of one window, not as a window after a window.
+    /// <summary>At the start: safe zones when the arcade contract was taken, then save points, then the order of the cops.</summary>
     IEnumerable<Wait> TeachTheBasics()
     {
-        List<string> pages = [], icons = [];
-        if (Tactics.HasAcceptedContract(Contracts.Contract1) && TutorialHints.SafeZonesAreDue(Battle))
-        {
-            TutorialSettings.Remember(seen => seen.SafeZoneTutorial = true);
-            (pages, icons) = (["Tutorial_SafeZones"], ["SafeZoneIcon"]);
-        }
-        if (!Lessons.SavePointsTutorial)
-        {
-            pages.Add("Tutorial_SavePoints");
-            if (GameManager.State.Difficulty == GameDifficulties.Hard)
-                pages.Add("Tutorial_SavePointsHard");
-            icons.AddRange(Enumerable.Repeat("SaveIcon", pages.Count - icons.Count));
-        }
-        yield return Teach(pages.Count == 0, seen => seen.SavePointsTutorial = true,
-            done => TutorialWithIconWindow.Show(null, [.. pages], [.. icons], done));
-    }
-
-    // Choosing the next cop goes with acting on the chosen one.
-    IEnumerable<Wait> TeachActingCops()
-    {
-        List<string> pages = [];
-        if (!Lessons.RadialMenuTutorial)
-            pages.Add("Tutorial_RadialMenuSelectedCop");
-        if (!Lessons.CopOrderTutorial)
-            pages.Add("Tutorial_CopOrder");
-        string[] pictures = [.. pages.Select(page => page == "Tutorial_CopOrder" ? page : "Tutorial_RadialMenu")];
-        return Interrupt(pages.Count == 0, seen => seen.RadialMenuTutorial = seen.CopOrderTutorial = true,
-            done => TutorialWithPictureWindow.Show([.. pages], pictures, done));
+        if (Tactics.HasAcceptedContract(Contracts.Contract1))
+            yield return Wait.ForCallback(done => CarryTacticsAction.DoSafeZoneTutorial(Battle, done));
+        yield return Wait.ForCallback(DoSavePointsTutorial);
+        yield return Wait.ForCallback(DoCopOrderTutorial);
     }
 
     IEnumerable<Wait> TeachThisTurn() => Phases.TurnNumber switch
     {
-        2 => Interrupt(Lessons.CoverTutorial, seen => seen.CoverTutorial = true, DoCoverTutorial),
-        3 => TeachActingCops(),
-        4 => Interrupt(Lessons.ObjectivesTutorial, seen => seen.ObjectivesTutorial = true, DoObjectivesTutorial),
-        5 => Interrupt(Lessons.SpeedUpTutorial, seen => seen.SpeedUpTutorial = true, DoSpeedUpTutorial),
+        2 => Interrupt(Lessons.CoverTutorial, DoCoverTutorial),
+        3 => Interrupt(Lessons.RadialMenuTutorial, DoRadialMenuTutorial),
+        4 => Interrupt(Lessons.ObjectivesTutorial, DoObjectivesTutorial),
+        5 => Interrupt(Lessons.SpeedUpTutorial, DoSpeedUpTutorial),
         _ => [],
     };
 
-    static void DoCoverTutorial(Action done) => TutorialWithPictureWindow.Show(CoverPages, CoverPages, done);
+    /// <summary>The second page, on Hard, says that a save point is used up; the icons are always two.</summary>
+    static void DoSavePointsTutorial(Action done)
+    {
+        string[] pages = GameManager.State.Difficulty == GameDifficulties.Hard
+            ? ["Tutorial_SavePoints", "Tutorial_SavePointsHard"]
+            : ["Tutorial_SavePoints"];
+        Once(Lessons.SavePointsTutorial, seen => seen.SavePointsTutorial = true,
+            () => TutorialWithIconWindow.Show(null, pages, ["SaveIcon", "SaveIcon"], done), done);
+    }
 
-    static void DoObjectivesTutorial(Action done) => ObjectivesTutorialWindow.Show(done);
+    static void DoCopOrderTutorial(Action done) => Once(Lessons.CopOrderTutorial, seen => seen.CopOrderTutorial = true,
+        () => TutorialWithPictureWindow.ShowSingle("Tutorial_CopOrder", "Tutorial_CopOrder", done), done);
 
-    static void DoSpeedUpTutorial(Action done) => TutorialWithPictureWindow.ShowSingle("Tutorial_SpeedUpMobile", "Tutorial_LongPress", done);
+    static void DoCoverTutorial(Action done) => Once(Lessons.CoverTutorial, seen => seen.CoverTutorial = true,
+        () => TutorialWithPictureWindow.Show(CoverPages, CoverPages, done), done);
 
-    IEnumerable<Wait> Interrupt(bool isSeen, Action<TutorialSettings> markSeen, Action<Action> show)
+    static void DoRadialMenuTutorial(Action done) => Once(Lessons.RadialMenuTutorial, seen => seen.RadialMenuTutorial = true,
+        () => TutorialWithPictureWindow.ShowSingle("Tutorial_RadialMenuSelectedCop", "Tutorial_RadialMenu", done), done);
+
+    static void DoObjectivesTutorial(Action done) => Once(Lessons.ObjectivesTutorial, seen => seen.ObjectivesTutorial = true,
+        () => ObjectivesTutorialWindow.Show(done), done);
+
+    static void DoSpeedUpTutorial(Action done) => Once(Lessons.SpeedUpTutorial, seen => seen.SpeedUpTutorial = true,
+        () => TutorialWithPictureWindow.ShowSingle("Tutorial_SpeedUpMobile", "Tutorial_LongPress", done), done);
+
+    /// <summary>Marks the lesson seen and shows it, unless it was seen; then the callback runs at once.</summary>
+    static void Once(bool isSeen, Action<TutorialSettings> markSeen, Action show, Action done)
+    {
+        if (isSeen)
+        {
+            done();
+            return;
+        }
+        TutorialSettings.Remember(markSeen);
+        show();
+    }
+
+    /// <summary>A turn's lesson holds the squad's orders, a moment after the turn has begun, until it is closed.</summary>
+    IEnumerable<Wait> Interrupt(bool isSeen, Action<Action> lesson)
     {
         if (isSeen)
             yield break;
@@ -62,7 +70,7 @@ public sealed partial class RailwayMission
 
         IEnumerable<Wait> Lesson()
         {
-            yield return Teach(isSeen, markSeen, show);
+            yield return Wait.ForCallback(lesson);
         }
     }
 }
