@@ -67,7 +67,7 @@ sealed class SceneRenderer
         ResetState();
         if (multisampling)
             scene.CopyWithDepthFrom(multisampled);
-        finish.Draw(scene, scene.DepthTexture, camera, width, height, gpu.IsSoftware, output);
+        finish.Draw(scene, camera.DepthTexture ? scene.DepthTexture : 0, camera, width, height, gpu.IsSoftware, output);
         gpu.Submit();
     }
 
