@@ -25,6 +25,8 @@ sealed class FinishPass(Gpu gpu)
         var features = effects.Prepare(profile, camera, picture, depth, focusDepth);
         if (profile.AntiAliasing.Enabled && software)
             features |= ShaderFeatures.SmoothEdges;
+        if (camera.InvertAlpha)
+            features |= ShaderFeatures.InvertAlpha;
         Bind(output, width, height);
         gpu.SetBlend(BlendMode.Opaque);
         gpu.Bind(TextureSlot.Surface, picture.Texture);

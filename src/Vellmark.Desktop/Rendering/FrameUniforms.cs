@@ -7,5 +7,5 @@ namespace Vellmark.Desktop.Rendering;
 struct FrameUniforms
 {
     public Matrix4x4 ViewProjection, SunProjection;
-    public Vector4 ToSun, SunColor, Ambient, ToCamera, CellMap, GroundMap, WallFade, Mist, Swing, CrossSwing;
+    public Vector4 ToSun, SunColor, Ambient, ToCamera, CellMap, GroundMap, WallFade, Mist, Swing, CrossSwing, RoomNoise, MoreRoomNoise;
 }

@@ -85,7 +85,7 @@ sealed class GroundLightPass(Gpu gpu)
     {
         var uv = (place.XZ() - settings.MapArea.Origin) / settings.MapArea.Size;
         return settings.LightMap is { } rooms && uv is { X: >= 0 and < 1, Y: >= 0 and < 1 }
-            ? rooms[(int)(uv.X * rooms.Width), (int)(uv.Y * rooms.Height)].A
+            ? rooms[(int)(uv.X * rooms.Width), (int)(uv.Y * rooms.Height)].A >= 0.5f ? 1 : 0
             : 0;
     }
 }

@@ -67,7 +67,7 @@ sealed class SceneRenderer
         ResetState();
         if (multisampling)
             scene.CopyWithDepthFrom(multisampled);
-        finish.Draw(scene, scene.DepthTexture, camera, width, height, gpu.IsSoftware, output);
+        finish.Draw(scene, camera.DepthTexture ? scene.DepthTexture : 0, camera, width, height, gpu.IsSoftware, output);
         gpu.Submit();
     }
 
@@ -124,7 +124,7 @@ sealed class SceneRenderer
         gl.DepthFunc(DepthFunction.Lequal);
         gl.StencilMask(byte.MaxValue);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        for (var slot = TextureSlot.Surface; slot <= TextureSlot.ShapeDepth; slot++)
+        for (var slot = TextureSlot.Surface; slot <= TextureSlot.RoomLightFalloff; slot++)
             gl.BindSampler((uint)slot, 0);
     }
 
@@ -141,6 +141,7 @@ sealed class SceneRenderer
         gpu.SetFrame(Describe(camera, sun, settings, sunProjection, texel));
         gpu.Bind(TextureSlot.FogOfWar, settings.FogOfWar ?? AllSeen);
         gpu.Bind(TextureSlot.LightMap, settings.LightMap ?? NoRooms);
+        gpu.Bind(TextureSlot.RoomLightFalloff, settings.RoomLightFalloff ?? AllSeen);
         painter.HasCellMaps = settings.FogOfWar is not null || settings.LightMap is not null;
         painter.Lighting = (shadowed ? ShaderFeatures.Shadowed : 0) | (gpu.IsSoftware ? 0 : ShaderFeatures.SoftShadows)
             | (hasGroundLight ? ShaderFeatures.GroundLight : 0);
@@ -157,6 +158,7 @@ sealed class SceneRenderer
     FrameUniforms Describe(Camera camera, SunLight? sun, RenderSettings settings, Matrix4x4 sunProjection, float shadowTexel)
     {
         var (origin, size) = settings.MapArea;
+        var noise = settings.RoomLightNoise;
         return new FrameUniforms
         {
             ViewProjection = camera.ViewProjection,
@@ -171,6 +173,8 @@ sealed class SceneRenderer
             Mist = new Vector4(settings.Mist.Amount, 1 / MathF.Max(settings.Mist.Height, 0.01f), 0, 0),
             Swing = new Vector4(settings.Wind.Swing, settings.Wind.Phase),
             CrossSwing = new Vector4(settings.Wind.CrossSwing, settings.Wind.CrossPhase),
+            RoomNoise = new Vector4(noise[0], noise[1], noise[2], noise[3]),
+            MoreRoomNoise = new Vector4(noise[4], noise[5], noise[6], noise[7]),
         };
     }
 }

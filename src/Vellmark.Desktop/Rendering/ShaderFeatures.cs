@@ -35,4 +35,7 @@ enum ShaderFeatures
 
     /// <summary>Only the part of a rim that is in sight, by the depth of the shapes it runs round.</summary>
     InSight = 1 << 19,
+
+    /// <summary>The picture's opacity, turned inside out, becomes the output's.</summary>
+    InvertAlpha = 1 << 20,
 }

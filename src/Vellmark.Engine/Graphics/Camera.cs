@@ -37,6 +37,15 @@ public sealed class Camera : Component
     /// <summary>Lays down depth before colour, so that no hidden pixel is shaded.</summary>
     public bool DepthPrePass { get; set; }
 
+    /// <summary>
+    /// Keeps the picture's depth for the finishing effects: crease shading, and the depth of field by distance. Without it
+    /// they go without, and the depth of field judges by the rows of the picture.
+    /// </summary>
+    public bool DepthTexture { get; set; }
+
+    /// <summary>The finished picture's opacity is turned inside out, for a picture that masks another.</summary>
+    public bool InvertAlpha { get; set; }
+
     public Vector2 PixelSize => Host.Current.ScreenSize;
     public float Aspect => PixelSize.X / PixelSize.Y;
 

@@ -73,6 +73,7 @@ public sealed class SceneRig : SceneSingleton<SceneRig>
         var node = root.AddChild("Camera");
         var camera = node.Add(new Camera { OrthographicSize = CameraSize, PostProcessing = PostEffectProfiles.Mission });
         camera.Frame(lookedAt);
+        node.Add(new CameraDepthEnabler());
         var blur = node.Add(new ScreenBlurEffect());
         node.With(new PostProcessQualitySetter(), new CameraBlurController { OverlayBlur = blur });
 

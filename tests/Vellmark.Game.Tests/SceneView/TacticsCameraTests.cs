@@ -100,6 +100,22 @@ public sealed class TacticsCameraTests : IDisposable
         AssertNear(new Vector3(50, 0, 30), camera.Focus.Position);
     }
 
+    /// <summary>The zoom-out ends half as wide again as play, with the shadows drawn only as far as in play.</summary>
+    [Fact]
+    public void TheOutroPullsBackAndLeavesTheShortShadowDistance()
+    {
+        var camera = CameraOver(cells: 60);
+        var playSize = camera.GameCamera.OrthographicSize;
+        RenderSettings.Current.ShadowDistance = camera.MaxShadowDistance;
+        var position = camera.Node.Position;
+        camera.StartTask(camera.OutroCoroutine(duration: 5, snowRate: 1));
+
+        world.StepUntil(() => !camera.DoingOutro);
+        Assert.Equal(playSize * 1.5f, camera.GameCamera.OrthographicSize, 3);
+        Assert.Equal(camera.MinShadowDistance, RenderSettings.Current.ShadowDistance);
+        Assert.Equal(position, camera.Node.Position);
+    }
+
     static Node At(float x, float z) => new Node { LocalPosition = new Vector3(x, 0, z) }.Spawn();
 
     static void AssertNear(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 0.05f);

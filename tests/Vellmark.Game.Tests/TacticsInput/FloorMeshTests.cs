@@ -6,15 +6,69 @@ public sealed class FloorMeshTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    // Bits of an arrangement: north-west, north-east, south-east, south-west.
     [Theory]
     [InlineData(0b0010, false, CellPattern.One, 0)]
+    [InlineData(0b0100, false, CellPattern.One, 1)]
     [InlineData(0b0001, false, CellPattern.One, 3)]
     [InlineData(0b1100, false, CellPattern.Two, 2)]
+    [InlineData(0b1001, false, CellPattern.Two, 3)]
+    [InlineData(0b0101, true, CellPattern.DiagonalConnected, 0)]
     [InlineData(0b1010, true, CellPattern.DiagonalConnected, 1)]
     [InlineData(0b1010, false, CellPattern.DiagonalDisconncted, 0)]
+    [InlineData(0b0101, false, CellPattern.DiagonalDisconncted, 1)]
     [InlineData(0b1110, false, CellPattern.Three, 1)]
-    public void ACornersTileIsTurnedTowardsItsCells(int arrangement, bool connected, CellPattern pattern, int turns) =>
-        Assert.Equal((pattern, turns), AreaTiles.Classify(arrangement, connected));
+    [InlineData(0b1011, false, CellPattern.Three, 3)]
+    [InlineData(0b1111, false, CellPattern.Full, 0)]
+    public void ACornersTileIsTurnedTowardsItsCells(int arrangement, bool connected, CellPattern pattern, int rotation)
+    {
+        Assert.Equal(pattern, AreaTiles.Classify(arrangement, connected));
+        Assert.Equal(rotation, AreaTiles.GetRotation(pattern, arrangement));
+    }
+
+    /// <summary>
+    /// A single cell gets four tiles of the atlas's "one" tile (column 0, row 6), each turned a quarter further towards the
+    /// cell by its texture coordinates; the quads keep their corners north-west to south-west and their triangles 0 1 3, 3 1 2.
+    /// </summary>
+    [Fact]
+    public void TheOutlinesTilesFollowTheAtlasTables()
+    {
+        var area = new Node().Spawn().Add<GridMeshVisualizer>();
+        area.Generate(new[,] { { true } }, 5, 5, 0, (_, _, _, _) => false);
+        var (corners, indices) = (area.Mesh.Vertices.ToArray(), area.Mesh.Indices.ToArray());
+
+        Assert.Equal([0, 1, 3, 3, 1, 2, 4, 5, 7, 7, 5, 6], indices[..12]);
+        // The first tile is centred on the south-west corner of the cell, whose centre lies at 7.7, 7.7.
+        Assert.True(Vector3.Distance(new Vector3(6.3f, 0, 7.7f), corners[0].Position) < 1e-4f, $"{corners[0].Position}");
+        Assert.True(Vector3.Distance(new Vector3(7.7f, 0, 6.3f), corners[2].Position) < 1e-4f, $"{corners[2].Position}");
+        // Corners visited west to east, each column south to north: (0,0) has the cell north-east, (0,1) south-east,
+        // (1,0) north-west, (1,1) south-west.
+        Vector2[][] expected =
+        [
+            [new(0, 0.875f), new(0.5f, 0.875f), new(0.5f, 0.75f), new(0, 0.75f)],
+            [new(0, 0.75f), new(0, 0.875f), new(0.5f, 0.875f), new(0.5f, 0.75f)],
+            [new(0.5f, 0.875f), new(0.5f, 0.75f), new(0, 0.75f), new(0, 0.875f)],
+            [new(0.5f, 0.75f), new(0, 0.75f), new(0, 0.875f), new(0.5f, 0.875f)],
+        ];
+        for (var quad = 0; quad < 4; quad++)
+            Assert.Equal(expected[quad], corners.Skip(4 * quad).Take(4).Select(corner => corner.Uv));
+    }
+
+    /// <summary>A ramp covers its stairs cell, high on the side it rises to and a floor lower on the other, on the stairs tile.</summary>
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 2, 3)]
+    [InlineData(3, 3, 0)]
+    public void AStairsRampSlopesDownFromItsHighSide(int direction, int firstHigh, int secondHigh)
+    {
+        var ramp = AreaTiles.StairsVertices[direction];
+        Vector3[] cell = [new(0, 0, 1.4f), new(1.4f, 0, 1.4f), new(1.4f, 0, 0), Vector3.Zero];
+
+        Assert.Equal([cell[firstHigh], cell[secondHigh]], ramp[..2]);
+        Assert.All(ramp[2..], corner => Assert.Equal(-0.7f, corner.Y));
+        Assert.Equal([new(0, 0.75f), new(0.5f, 0.75f), new(0.5f, 0.625f), new(0, 0.625f)], AreaTiles.StairsUVs);
+    }
 
     [Fact]
     public void AnAreaIsClosedAtTheMapsRimAndStaysUntilItHasFaded()

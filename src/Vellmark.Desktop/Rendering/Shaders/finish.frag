@@ -71,4 +71,7 @@ void main() {
     c = min(c * shift.z, 1.0);
     vec3 graded = mix(c, c * c * (3.0 - 2.0 * c), 0.16) * (1.04 - 0.45 * dot(fromMiddle, fromMiddle)) + vec3(0.008, 0.012, 0.024);
     pixel = vec4(mix(c, graded, shift.w), tint.a);
+#ifdef INVERT_ALPHA
+    pixel.a = 1.0 - texture(surface, uv).a;
+#endif
 }

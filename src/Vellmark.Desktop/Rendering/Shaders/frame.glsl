@@ -12,4 +12,5 @@ layout(std140) uniform Frame {
     vec4 mist;        // amount, 1 / height
     vec4 swing;       // w: phase
     vec4 crossSwing;  // w: phase
+    vec4 roomNoise[2];  // the eight flicker channels of the room lights
 };

@@ -12,7 +12,7 @@ void main() {
     vec2 place = (uv - groundMap.zw) / groundMap.xy;
     vec2 cell = place * cellMap.xy + cellMap.zw;
     vec4 room = texture(lightMap, cell);
-    float inside = room.a * float(cell == clamp(cell, 0.0, 1.0));
+    float inside = step(0.5, room.a) * float(cell == clamp(cell, 0.0, 1.0));
     vec3 light = vec3(0.0);
     for (int i = 0; i < int(extra.x); i++) {
         vec4 lamp = lamps[i * 2];

@@ -3,6 +3,7 @@ uniform sampler2DShadow shadowMap;
 uniform sampler2D fogOfWar;
 uniform sampler2D lightMap;
 uniform sampler2D groundLight;
+uniform sampler2D roomLightFalloff;
 
 noperspective in vec4 albedo;
 #ifdef TEXTURED
@@ -65,8 +66,14 @@ void main() {
     float outdoors = 1.0;
 #ifdef FOGGED
     vec4 room = texture(lightMap, cell);
-    outdoors -= room.a * onMap;
-    vec3 indoors = max(darkRoom, room.rgb * ambient.a * 0.86) * shading.z + sunColor.rgb * sun * (0.05 + 0.17 * room.r);
+    float inRoom = step(0.5, room.a);
+    outdoors -= inRoom * onMap;
+    // Each room's lamps flicker on the channel that its opacity names, and their light fades up the walls.
+    int channel = int((1.0 - room.a) * 32.0 + 0.5) & 7;
+    float flicker = mix(1.0, roomNoise[channel >> 2][channel & 3], 0.25);
+    float falloff = texture(roomLightFalloff, vec2(clamp(world.y / 2.4, 0.0, 1.0), 0.5)).r;
+    vec3 indoors = max(darkRoom, room.rgb * ambient.a * 0.86 * flicker * falloff) * shading.z
+        + sunColor.rgb * sun * (0.05 + 0.17 * room.r);
     light = mix(indoors, light, outdoors);
     // Colours drain away in the dark, which keeps a brown room from going black instead of blue.
     c.rgb = mix(c.rgb, vec3(c.g * 0.7 + 0.3), 0.55 * (1.0 - outdoors) * step(room.r, 0.0));

@@ -24,6 +24,15 @@ public sealed class RenderSettings
     /// <summary>Multiplies <see cref="LightMap"/>.</summary>
     public float RoomLightStrength { get; set; } = 1;
 
+    /// <summary>
+    /// Eight flicker channels of the room lights, each 0.5 to 1. A room's pixel in <see cref="LightMap"/> names its channel by
+    /// its opacity: 1 - channel / 32.
+    /// </summary>
+    public float[] RoomLightNoise { get; } = [1, 1, 1, 1, 1, 1, 1, 1];
+
+    /// <summary>How room light fades from the floor up, across the width; white leaves it whole.</summary>
+    public Texture? RoomLightFalloff { get; set; }
+
     /// <summary>The corner of the first cell of both maps, and the size of all their cells together, along X and Z.</summary>
     public (Vector2 Origin, Vector2 Size) MapArea { get; set; } = (Vector2.Zero, Vector2.One);
 

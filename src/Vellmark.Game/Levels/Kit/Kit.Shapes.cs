@@ -30,11 +30,21 @@ public sealed partial class Kit
         var position = ReadPoint(shape, "a position");
         if (kind == "light")
         {
-            piece.Lamps.Add((position, ToColor(shape.Word("a colour")), shape.Float("range") ?? 5));
+            var animation = shape.Text("anim") is { } name
+                ? Enum.TryParse<Lamp.Animations>(name, ignoreCase: true, out var known) && known != Lamp.Animations.Steady
+                    ? known
+                    : throw new StatementException($"'{name}' is not one of fire, flicker.")
+                : Lamp.Animations.Steady;
+            piece.Lamps.Add(new Lamp(position, ToColor(shape.Word("a colour")), shape.Float("range") ?? 5, animation));
             return;
         }
 
-        var role = shape.Flag("pane") ? Shape.Roles.Pane : shape.Flag("moves") ? Shape.Roles.Moving : Shape.Roles.Fixed;
+        var role = shape.Flag("pane") ? Shape.Roles.Pane
+            : shape.Flag("moves") ? Shape.Roles.Moving
+            : shape.Flag("swings") ? Shape.Roles.Swinging
+            : shape.Flag("spins") ? Shape.Roles.Spinning
+            : shape.Flag("bulb") ? Shape.Roles.Bulb
+            : Shape.Roles.Fixed;
         var (glow, sway) = (shape.Flag("glow") ? 1 : 0, shape.Flag("sway") ? 1 : 0);
         var pose = Matrix4x4.CreateScale(shape.Float("scale") ?? 1)
             * Matrix4x4.CreateFromQuaternion(Angles.Euler(shape.Float("pitch") ?? 0, shape.Float("yaw") ?? 0, shape.Float("roll") ?? 0))

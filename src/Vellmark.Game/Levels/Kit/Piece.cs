@@ -28,13 +28,16 @@ public sealed class Piece(string name)
     public Vector3 Hinge { get; set; }
 
     public List<Shape> Shapes { get; } = [];
-    public List<(Vector3 Position, Color Color, float Range)> Lamps { get; } = [];
+    public List<Lamp> Lamps { get; } = [];
 
-    /// <summary>The shapes of one role, or all of them, as a mesh that every world shares.</summary>
+    /// <summary>It has lamps or shapes that move by themselves, which cannot be merged with the still scenery.</summary>
+    public bool IsLively => Lamps.Count > 0 || Shapes.Exists(shape => shape.Role >= Shape.Roles.Swinging);
+
+    /// <summary>The shapes of one role, or all that hold still, as a mesh that every world shares.</summary>
     public Mesh GetMesh(Color main, Shape.Roles? role = null) => meshes.GetOrAdd((main, role), _ =>
     {
         var mesh = new MeshBuilder();
-        foreach (var shape in Shapes.Where(shape => role is null || shape.Role == role))
+        foreach (var shape in Shapes.Where(shape => role is null ? shape.Role < Shape.Roles.Swinging : shape.Role == role))
             shape.Draw(mesh, main);
         return mesh.DarkenNearGround(height: 0.5f, darkest: Footing == Footing.Decor ? 1 : 0.75f).ToMesh();
     });
@@ -51,10 +54,9 @@ public sealed class Piece(string name)
             if (Shapes.Exists(shape => shape.Role == Shape.Roles.Pane))
                 leaf.AddChild("Pane").Add(new MeshRenderer(GetMesh(main, Shape.Roles.Pane), Material.Translucent));
         }
-        return node.With([.. CreateLamps()]);
+        return node.With([.. CreateLivelyParts(main)]);
     }
 
-    public IEnumerable<Node> CreateLamps() =>
-        Lamps.Select(lamp =>
-            new Node("Lamp") { LocalPosition = lamp.Position }.With(new PointLight { Color = lamp.Color, Range = lamp.Range }));
+    /// <summary>The lamps and the self-moving shapes, as nodes about the piece's middle; a swinging shade carries the lamps.</summary>
+    public IEnumerable<Node> CreateLivelyParts(Color main) => LivelyParts.Create(this, main);
 }

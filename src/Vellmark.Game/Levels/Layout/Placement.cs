@@ -8,6 +8,9 @@ public sealed record Placement(Piece Piece, Vector3 Position, float Yaw, Color C
     /// <summary>A piece with a name is a node of its own that scripts can find; the others are merged into the scenery.</summary>
     public string? Name { get; init; }
 
+    /// <summary>It casts a shadow from the lamp of the room it stands in.</summary>
+    public bool CastsRoomShadow { get; init; }
+
     /// <summary>It starts switched off.</summary>
     public bool IsHidden { get; init; }
 

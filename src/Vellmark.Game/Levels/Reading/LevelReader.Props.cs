@@ -90,8 +90,9 @@ public sealed partial class LevelReader
             Name = order.Name,
             IsHidden = order.IsHidden,
             IsOnRoof = order.IsOnRoof,
+            CastsRoomShadow = order.CastsRoomShadow,
         };
-        if (order.Name is not null)
+        if (order.Name is not null || order.CastsRoomShadow)
             AddNode(placement);
         else
             Layout.Props.Add(placement);
@@ -147,6 +148,8 @@ public sealed partial class LevelReader
         node.LocalPosition = placement.Position;
         node.LocalScale = new Vector3(placement.Scale);
         node.Yaw = placement.Yaw;
+        if (placement.CastsRoomShadow)
+            node.Add(new TacticsRoomShadow { ShowsThrough = false });
         return nodes[placement] = level.Objects.AddChild(node);
     }
 
@@ -162,5 +165,8 @@ public sealed partial class LevelReader
         public float Scale { get; } = statement.Float("scale") ?? 1;
         public bool IsHidden { get; } = statement.Flag("hidden");
         public bool IsOnRoof { get; } = statement.Flag("roof");
+
+        /// <summary>It casts a shadow from its room's lamp, and so is a node of its own.</summary>
+        public bool CastsRoomShadow { get; } = statement.Flag("shadow");
     }
 }

@@ -114,6 +114,26 @@ public sealed class RoofPainter(LevelLayout layout)
         }
     }
 
+    /// <summary>The vents, fans and skylights that stand about a flat roof.</summary>
+    public IEnumerable<Placement> ClutterOf(Building building)
+    {
+        if (building.Roof == Building.Roofs.Gable && building.Bounds.Cells().All(cell => building.Covers(cell.X, cell.Y)))
+            yield break;
+        var eaves = EavesOf(building);
+        foreach (var (x, y) in CellsOf(building))
+        {
+            if ((x + 3000) % 3 == 0 && (y + 3000) % 3 == 0 && Noise.Hash(x, y + 99) < 0.45f
+                && new GridBounds(x, y, x, y).Grown(1).Cells().All(cell => building.Covers(cell.X, cell.Y)))
+            {
+                var piece = layout.Kit.Props[Clutter[(int)(Noise.Hash(y, x) * 997) % Clutter.Length]];
+                yield return new Placement(piece, CellData.GetCellWorldPos3D(x, y) with { Y = eaves + 0.04f }, 180, piece.Colors[0])
+                {
+                    IsOnRoof = true,
+                };
+            }
+        }
+    }
+
     void DrawFlat(MeshBuilder mesh, Building building, float eaves)
     {
         var coping = Weathered(Color.Hex(0xB9B2A3), 0.9f);
@@ -124,13 +144,9 @@ public sealed class RoofPainter(LevelLayout layout)
             using (mesh.At(middle))
                 mesh.Quad(new(-Half, 0, -Half), new(-Half, 0, Half), new(Half, 0, Half), new(Half, 0, -Half), felt.Shade(0.93f), felt,
                     felt, felt.Shade(0.93f));
-            if ((x + 3000) % 3 == 0 && (y + 3000) % 3 == 0 && Noise.Hash(x, y + 99) < 0.45f
-                && new GridBounds(x, y, x, y).Grown(1).Cells().All(cell => building.Covers(cell.X, cell.Y)))
-            {
-                var piece = layout.Kit.Props[Clutter[(int)(Noise.Hash(y, x) * 997) % Clutter.Length]];
-                props.Draw(mesh, new Placement(piece, middle, 180, piece.Colors[0]) { IsOnRoof = true });
-            }
         }
+        foreach (var clutter in ClutterOf(building))
+            props.Draw(mesh, clutter);
         foreach (var (x, y, side) in Outline(building))
         {
             using var scope = mesh.At(CellData.GetCellWorldPos3D(x, y) with { Y = eaves }, side.Yaw());

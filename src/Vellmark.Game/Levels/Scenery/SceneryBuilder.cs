@@ -32,8 +32,11 @@ public sealed class SceneryBuilder(LevelLayout layout)
 
         foreach (var block in layout.Blocks)
             root.AddChild("Block").Add(new LazyMeshRenderer(BoundsOf(block), Material.Wall, mesh => roofs.DrawBlock(mesh, block)));
-        foreach (var prop in layout.Props.Where(prop => prop.Piece.Lamps.Count > 0))
-            root.AddChild(new Node(prop.Piece.Name) { LocalPosition = prop.Position, Yaw = prop.Yaw }.With([.. prop.Piece.CreateLamps()]));
+        foreach (var prop in layout.Props.Where(prop => prop.Piece.IsLively))
+        {
+            root.AddChild(new Node(prop.Piece.Name) { LocalPosition = prop.Position, Yaw = prop.Yaw }
+                .With([.. prop.Piece.CreateLivelyParts(prop.Color)]));
+        }
         root.AddChild("Horizon").Add(new MeshRenderer(ground.DrawHorizon(Horizon)) { Shadows = ShadowMode.Off });
         return root;
     }
@@ -50,8 +53,16 @@ public sealed class SceneryBuilder(LevelLayout layout)
                ObjectsToDisable = building.Areas.Count == 0
                    ? []
                    : [node.Add(new LazyMeshRenderer(BoundsOf(building), RoofMaterial, mesh => roofs.Draw(mesh, building)))],
+               ObjectsToDisableOnFullTransparency = building.Areas.Count == 0 ? [] : [.. AddLivelyClutter(node, building)],
            }),
     ];
+
+    /// <summary>The fans of a roof turn on nodes of their own, which go with the roof when it is lifted.</summary>
+    IEnumerable<Node> AddLivelyClutter(Node roof, Building building) =>
+        from clutter in roofs.ClutterOf(building).ToList()
+        where clutter.Piece.IsLively
+        select roof.AddChild(new Node(clutter.Piece.Name) { LocalPosition = clutter.Position, Yaw = clutter.Yaw }
+            .With([.. clutter.Piece.CreateLivelyParts(clutter.Color)]));
 
     static Bounds BoundsOf(GridBounds area, float top, float overhang) => Bounds.Around(area.Center + Vector3.UnitY * top / 2,
         new Vector3(area.Width * CellData.CellSizeHalf + overhang, top / 2 + 0.5f, area.Depth * CellData.CellSizeHalf + overhang));

@@ -53,9 +53,14 @@ public sealed partial class TacticsCamera
         {
             if (!DoingOutro)
                 return;
-            ShowAtZoom(Mathf.Lerp(1, OutroZoom, Mathf.SmoothStep(progress)));
+            GameCamera.OrthographicSize = defaultCameraSize * Mathf.Lerp(1, OutroZoom, Mathf.SmoothStep(progress));
             Snow.Rate = Mathf.Lerp(SnowDuringPlay, 1, 4 * progress) * snowRate;
         }));
+        if (DoingOutro)
+        {
+            GameCamera.OrthographicSize = defaultCameraSize * OutroZoom;
+            RenderSettings.Current.ShadowDistance = MinShadowDistance;
+        }
         DoingOutro = false;
     }
 

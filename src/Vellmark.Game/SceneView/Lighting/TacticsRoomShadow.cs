@@ -1,10 +1,13 @@
 namespace Vellmark.SceneView;
 
-/// <summary>Makes the solid meshes of a figure cast room shadows, and show through whatever hides them.</summary>
+/// <summary>Makes the solid meshes of a figure or a marked prop cast room shadows; a figure also shows through what hides it.</summary>
 public sealed class TacticsRoomShadow : Component
 {
     MeshRenderer[] renderers = [];
     int structureVersion = -1;
+
+    /// <summary>Drawn over walls and roofs that stand in front of it, as the squad and the criminals are.</summary>
+    public bool ShowsThrough { get; init; } = true;
 
     protected override void OnLateUpdate()
     {
@@ -18,7 +21,8 @@ public sealed class TacticsRoomShadow : Component
         var light = TacticsRoomShadowManager.InstanceOrNull?.GetObjectRoomLightPos(Node.Position);
         foreach (var renderer in renderers)
         {
-            renderer.Layer = RenderLayers.Highlighted;
+            if (ShowsThrough)
+                renderer.Layer = RenderLayers.Highlighted;
             renderer.RoomShadow = light is { } lamp ? (lamp, Node.Position.Y) : null;
         }
     }

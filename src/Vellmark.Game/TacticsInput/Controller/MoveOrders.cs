@@ -1,6 +1,6 @@
 namespace Vellmark.TacticsInput;
 
-/// <summary>The one answer to "how would this cop get there", for the preview and for the order.</summary>
+/// <summary>The one answer to "how would this cop get there", for the rings, the preview and the order.</summary>
 public static class MoveOrders
 {
     /// <summary>However many points a cop has, one order spends at most this many.</summary>
@@ -17,7 +17,21 @@ public static class MoveOrders
     public static bool WouldReachWereItFree(Cop cop, CellData goal, List<CellData> path) =>
         Search(cop, goal, toOccupiedCell: true, path) > 0;
 
-    static float Search(Cop cop, CellData goal, bool toOccupiedCell, List<CellData> path) =>
-        cop.Battle.Battleground.PathFinder.Search(cop.Battle.Grid[cop.GridX, cop.GridY], goal,
+    /// <summary>
+    /// Brings the grid up to what the player knows now. Criminals come into view and drop out of it after the cop was
+    /// chosen, and one whom nobody sees any longer must not stand in the way of a plan, nor one who has just been seen be
+    /// walked through. Only in the squad's turn: the criminals' turn keeps the grid prepared for them.
+    /// </summary>
+    public static void PrepareGrid(Cop cop)
+    {
+        if (cop.Battle.PhaseController.CurrentSide == TeamSide.Player)
+            cop.Battle.Battleground.UpdateGridForCharacter(cop);
+    }
+
+    static float Search(Cop cop, CellData goal, bool toOccupiedCell, List<CellData> path)
+    {
+        PrepareGrid(cop);
+        return cop.Battle.Battleground.PathFinder.Search(cop.Battle.Grid[cop.GridX, cop.GridY], goal,
             cop.MaxMoveDistance * Math.Min(cop.ActionPoints, MaxPoints), toOccupiedCell, path);
+    }
 }

@@ -1,75 +1,95 @@
 namespace Vellmark.TacticsInput;
 
-/// <summary>The tiles that outline an area. One lies on each corner of the grid, so that neighbours join into a rounded shape.</summary>
+/// <summary>
+/// The tiles that outline an area and the tables that map them. One tile lies on each corner of the grid, so that neighbours
+/// join into a rounded shape. The atlas is two tiles wide and eight high; a tile is turned by turning its texture coordinates.
+/// </summary>
 public static class AreaTiles
 {
-    const int TilePixels = 64;
-    const int TileCount = 8;
-    const int StairsTile = (int)CellPattern.None;
+    public const float TextureUScale = 0.5f, TextureVScale = 0.125f;
+    const int Columns = 2, Rows = 8, TilePixels = 64;
     const float Inset = 0.05f, LineWidth = 0.075f, GlowWidth = 0.3f, FillAlpha = 0.1f;
 
-    /// <summary>A tile's corners in the order of an arrangement's bits: north-west, north-east, south-east, south-west.</summary>
-    static readonly Vector2[] Corners = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
+    /// <summary>The atlas tile of each pattern, by column and row.</summary>
+    static readonly (int Column, int Row)[] PatternTiles = [(0, 6), (1, 6), (0, 0), (1, 0), (0, 7), (1, 7)];
+    static readonly (int Column, int Row) StairsTile = (0, 5);
 
-    /// <summary>The arrangement that each pattern's tile shows before it is turned.</summary>
-    static readonly int[] Upright = [0b0010, 0b0011, 0b0101, 0b1010, 0b0111, 0b1111];
+    /// <summary>A quad's texture coordinates in the order of its corners: north-west, north-east, south-east, south-west.</summary>
+    static readonly Vector2[] BaseUVs = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
 
-    public static Texture Atlas { get; } = Texture.Paint(TilePixels * TileCount, TilePixels, uv =>
-        Color.White.WithAlpha(Opacity(Depth((int)(uv.X * TileCount), new Vector2(uv.X * TileCount % 1, uv.Y)) - Inset)));
+    /// <summary>The corners of a stairs cell from its south-west corner, before the ramp is turned.</summary>
+    static readonly Vector3[] BaseStairsCorners =
+        [new(0, 0, CellData.CellSize), new(CellData.CellSize, 0, CellData.CellSize), new(CellData.CellSize, 0, 0), Vector3.Zero];
 
-    /// <summary>The pattern of an arrangement, and the quarter turns clockwise that fit its tile to it.</summary>
-    public static (CellPattern Pattern, int Turns) Classify(int arrangement, bool diagonalsConnect)
+    /// <summary>Each pattern's four corner coordinates in each of its four quarter turns.</summary>
+    public static Vector2[,,] ArrangementUVs { get; } = BuildArrangementUVs();
+
+    public static Vector2[] StairsUVs { get; } = [.. BaseUVs.Select(uv => TransformUV(uv, StairsTile))];
+
+    /// <summary>A ramp's corners for each stairs direction: high on the side it rises to, down a floor on the other.</summary>
+    public static Vector3[][] StairsVertices { get; } = [.. Enumerable.Range(0, 4).Select(direction => Enumerable.Range(0, 4)
+        .Select(i => BaseStairsCorners[(i + direction) % 4] with { Y = i < 2 ? 0 : -CellData.RaisedHeight }).ToArray())];
+
+    public static Texture Atlas { get; } = Texture.Paint(TilePixels * Columns, TilePixels * Rows, PaintAtlas);
+
+    /// <summary>The pattern of the four cells round a corner, by bit: north-west, north-east, south-east, south-west.</summary>
+    public static CellPattern Classify(int arrangement, bool diagonalsConnect) => int.PopCount(arrangement) switch
     {
-        var pattern = int.PopCount(arrangement) switch
+        0 => CellPattern.None,
+        1 => CellPattern.One,
+        2 when arrangement is 0b0101 or 0b1010 => diagonalsConnect ? CellPattern.DiagonalConnected : CellPattern.DiagonalDisconncted,
+        2 => CellPattern.Two,
+        3 => CellPattern.Three,
+        4 => CellPattern.Full,
+        _ => throw new ArgumentOutOfRangeException(nameof(arrangement), "too many cells"),
+    };
+
+    /// <summary>Which quarter turn of its tile a pattern takes for an arrangement.</summary>
+    public static int GetRotation(CellPattern pattern, int arrangement)
+    {
+        bool Set(int corner) => (arrangement >> corner & 1) == 1;
+        return pattern switch
         {
-            0 => CellPattern.None,
-            1 => CellPattern.One,
-            2 when arrangement is 0b0101 or 0b1010 => diagonalsConnect ? CellPattern.DiagonalConnected : CellPattern.DiagonalDisconncted,
-            2 => CellPattern.Two,
-            3 => CellPattern.Three,
-            _ => CellPattern.Full,
+            CellPattern.One => Set(1) ? 0 : Set(2) ? 1 : Set(3) ? 2 : 3,
+            CellPattern.Two => Set(0) && Set(1) ? 0 : Set(1) && Set(2) ? 1 : Set(2) && Set(3) ? 2 : 3,
+            CellPattern.DiagonalConnected => Set(0) ? 0 : 1,
+            CellPattern.DiagonalDisconncted => Set(0) ? 1 : 0,
+            CellPattern.Three => !Set(3) ? 0 : !Set(0) ? 1 : !Set(1) ? 2 : 3,
+            _ => 0,
         };
-        var turns = 0;
-        for (var shown = pattern == CellPattern.None ? 0 : Upright[(int)pattern]; shown != arrangement; turns++)
-            shown = (shown << 1 | shown >> 3) & 0b1111;
-        return (pattern, turns);
     }
 
-    /// <summary>Lays a tile on the south-west corner of a cell.</summary>
-    public static void AddCellQuad(MeshBuilder mesh, int x, int y, CellPattern pattern, int turns)
-    {
-        using var scope = mesh.At(new Vector3(x, 0, y) * CellData.CellSize, turns * 90);
-        Add(mesh, (int)pattern, 0);
-    }
+    /// <summary>Maps a point of one tile into the atlas.</summary>
+    static Vector2 TransformUV(Vector2 uv, (int Column, int Row) tile) =>
+        new((tile.Column + uv.X) * TextureUScale, (tile.Row + uv.Y) * TextureVScale);
 
-    /// <summary>Lays a ramp over stairs, from height 0 at their top down to their foot.</summary>
-    public static void AddStairsQuad(MeshBuilder mesh, CellData stairs)
+    static Vector2[,,] BuildArrangementUVs()
     {
-        using var scope = mesh.At(stairs.PositionWorldSpace3D, stairs.LookDirection * 90);
-        Add(mesh, StairsTile, CellData.RaisedHeight);
-    }
-
-    static void Add(MeshBuilder mesh, int tile, float southDrop)
-    {
-        Span<Vector3> points = stackalloc Vector3[Corners.Length];
-        Span<Vector2> uvs = stackalloc Vector2[Corners.Length];
-        for (var i = 0; i < Corners.Length; i++)
+        var table = new Vector2[PatternTiles.Length, 4, 4];
+        for (var pattern = 0; pattern < PatternTiles.Length; pattern++)
         {
-            var offset = (Corners[i] - new Vector2(0.5f)) * CellData.CellSize;
-            var texel = (Corners[i] * (TilePixels - 1) + new Vector2(0.5f)) / TilePixels;
-            points[i] = new Vector3(offset.X, (Corners[i].Y - 1) * southDrop, offset.Y);
-            uvs[i] = TransformUV(texel, tile);
+            // Each quarter turn clockwise, seen from above, hands a corner the coordinates of the one before it.
+            for (var rotation = 0; rotation < 4; rotation++)
+            {
+                for (var corner = 0; corner < 4; corner++)
+                    table[pattern, rotation, corner] = TransformUV(BaseUVs[(corner + 4 - rotation) % 4], PatternTiles[pattern]);
+            }
         }
-        mesh.Face(points, [Color.White], uvs);
+        return table;
     }
 
-    /// <summary>Maps a point of one tile into the atlas, where the tiles stand side by side.</summary>
-    static Vector2 TransformUV(Vector2 uv, int tile) => uv with { X = (tile + uv.X) / TileCount };
-
-    /// <summary>How far inside the area a point of a tile lies, in cells.</summary>
-    static float Depth(int tile, Vector2 point)
+    static Color PaintAtlas(Vector2 uv)
     {
-        return (CellPattern)tile switch
+        var (column, row) = ((int)(uv.X * Columns), (int)(uv.Y * Rows));
+        var point = new Vector2(uv.X * Columns % 1, uv.Y * Rows % 1);
+        var tile = (column, row) == StairsTile ? CellPattern.None : (CellPattern)Array.IndexOf(PatternTiles, (column, row));
+        return (int)tile < 0 ? Color.Clear : Color.White.WithAlpha(Opacity(Depth(tile, point) - Inset));
+    }
+
+    /// <summary>How far inside the area a point of an upright tile lies, in cells; the stairs tile is a band along the ramp.</summary>
+    static float Depth(CellPattern tile, Vector2 point)
+    {
+        return tile switch
         {
             CellPattern.One => Within(1),
             CellPattern.Two => point.Y - 0.5f,
@@ -80,7 +100,7 @@ public static class AreaTiles
             _ => 0.5f - MathF.Abs(point.X - 0.5f),
         };
 
-        float Within(int corner) => 0.5f - Vector2.Distance(point, Corners[corner]);
+        float Within(int corner) => 0.5f - Vector2.Distance(point, BaseUVs[corner]);
     }
 
     static float Opacity(float depth) => Mathf.Clamp01(depth * TilePixels) * MathF.Max(

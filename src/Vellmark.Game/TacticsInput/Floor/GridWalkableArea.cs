@@ -10,14 +10,23 @@ public sealed class GridWalkableArea(Node parent, Color color)
     PathfinderCostMap costMapFinder = null!;
     bool[,] groundCells = new bool[0, 0], raisedCells = new bool[0, 0];
     int maxSupportedRange = -1;
+    int shownX, shownY, shownRange = -1;
 
     public void Initialize(Battle owner) => (battle, costMapFinder) = (owner, new PathfinderCostMap(owner.Grid));
 
     public void ShowWalkableArea(int x, int y, int minRange, int maxRange)
     {
         DoPathFinding(x, y, minRange, maxRange);
+        (shownX, shownY, shownRange) = (x, y, maxRange);
         ground.Generate(groundCells, x, y, maxRange, AreConnected, null);
         raised.Generate(raisedCells, x, y, maxRange, AreConnected, stairs);
+    }
+
+    /// <summary>Whether the last ring shown marks that cell, on the ground or raised.</summary>
+    public bool Marks(int x, int y)
+    {
+        var (i, j) = (x - shownX + shownRange, y - shownY + shownRange);
+        return i >= 0 && j >= 0 && i <= 2 * shownRange && j <= 2 * shownRange && (groundCells[i, j] || raisedCells[i, j]);
     }
 
     public void Hide()

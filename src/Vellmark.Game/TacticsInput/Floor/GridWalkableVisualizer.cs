@@ -10,6 +10,9 @@ public sealed class GridWalkableVisualizer(GridWalkableArea visualizer1, GridWal
 
     public bool CanShow { get; set; }
 
+    /// <summary>The first ring, then the second.</summary>
+    public (GridWalkableArea First, GridWalkableArea Second) Rings => (visualizer1, visualizer2);
+
     public static GridWalkableVisualizer Create(Node parent) =>
         parent.Add(new GridWalkableVisualizer(new GridWalkableArea(parent, Theme.Squad), new GridWalkableArea(parent, Theme.Accent)));
 
@@ -42,6 +45,7 @@ public sealed class GridWalkableVisualizer(GridWalkableArea visualizer1, GridWal
         (selectedUnit, lastUnitX, lastUnitY, lastUnitActionPoints, lastUnitMaxMovement) =
             (cop, cop.GridX, cop.GridY, cop.ActionPoints, cop.MaxMoveDistance);
 
+        MoveOrders.PrepareGrid(cop);
         var reach = cop.MaxMoveDistance;
         visualizer1.ShowWalkableArea(cop.GridX, cop.GridY, -1, reach);
         if (cop.ActionPoints > 1)
