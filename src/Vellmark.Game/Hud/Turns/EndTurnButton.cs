@@ -68,7 +68,9 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
         (holding, wasPressed) = (holding && isReady, false);
 
         // Something in the way drops the hold but keeps how far it got, which drains once the way is clear.
-        var step = InputManager.CurrentDevice == InputDevices.MouseAndKeyboard || !isReady ? 1 : Time.Delta * FillSpeed;
+        // The device is checked only now and then, so a pad's trigger can come before the game knows the pad is in use.
+        var instant = InputManager.CurrentDevice == InputDevices.MouseAndKeyboard && RawInput.Current.LastDevice != DeviceKind.Gamepad;
+        var step = instant || !isReady ? 1 : Time.Delta * FillSpeed;
         if (!blocked)
             overlay.FillAmount = fill = Mathf.MoveTowards(fill, IsPressed ? 1 : 0, step);
         button.Interactable = isReady;
