@@ -42,4 +42,19 @@ public sealed class ChanceRingTests : IDisposable
         });
         Assert.Equal(1, card.Alpha);
     }
+
+    [Fact]
+    public void AnActionThatOpensFurtherActionsHasItsOwnGroundAndASmallerIcon()
+    {
+        var slot = Menu.Items[0];
+        var icon = slot.Node.Find("Icon")!;
+        var plain = BattleFixture.Offers(fight.Cop, fight.Enemy).First(action => action.SubActions is null);
+
+        var folder = slot.Node.Find("SubActionBackground")!;
+
+        slot.Initialize(Menu, new CarryPutDownTacticsAction(fight.Cop));
+        Assert.Equal((55, true), (icon.Rect.SizeDelta.X, folder.Active));
+        slot.Initialize(Menu, plain);
+        Assert.Equal((74, false), (icon.Rect.SizeDelta.X, folder.Active));
+    }
 }

@@ -44,7 +44,7 @@ public sealed class RadialMenuItem : UiComponent, IPointerEnterHandler
     {
         var item = new RadialMenuItem();
         var slot = Disc(Theme.Ink, Diameter).Shadow(12).As(out item.background).OnClick(item.OnClick).As(out item.Button).With(
-            Disc(Color.Clear, Diameter - 18).Border(Theme.Accent.WithAlpha(0.7f), 3).Ref(out item.subActionRing),
+            Disc(Color.Clear, Diameter - 18).Border(Theme.Accent.WithAlpha(0.7f), 3).Named("SubActionBackground").Ref(out item.subActionRing),
             Icon(out item.icon, IconSize),
             ChanceGauge.Create(ChanceDistance, out item.chance, numberSize: 28),
             Disc(Theme.Danger, 44).At(Anchor.TopRight, 4, 4).With(Icon("Noise", 30)).Ref(out item.noise))
