@@ -68,8 +68,9 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
         (holding, wasPressed) = (holding && isReady, false);
 
         // Something in the way drops the hold but keeps how far it got, which drains once the way is clear.
-        // The device is checked only now and then, so a pad's trigger can come before the game knows the pad is in use.
-        var instant = InputManager.CurrentDevice == InputDevices.MouseAndKeyboard && RawInput.Current.LastDevice != DeviceKind.Gamepad;
+        // A click or a key ends the turn at once, a pad's trigger or a finger only when held. The press itself tells which, since
+        // the device in use is looked at only now and then and may not have caught up with it.
+        var instant = RawInput.Current.LastDevice is DeviceKind.Mouse or DeviceKind.Keyboard;
         var step = instant || !isReady ? 1 : Time.Delta * FillSpeed;
         if (!blocked)
             overlay.FillAmount = fill = Mathf.MoveTowards(fill, IsPressed ? 1 : 0, step);
