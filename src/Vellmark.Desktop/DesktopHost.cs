@@ -16,6 +16,7 @@ public sealed unsafe class DesktopHost : Host
     {
         this.window = window;
         ScreenSize = window.PixelSize;
+        ScreenDpi = window.Dpi;
         Graphics = window.Graphics;
         SystemLanguage = PreferredLanguage() ?? SystemLanguage;
     }

@@ -10,6 +10,7 @@ namespace Vellmark.Desktop;
 public sealed unsafe partial class GameWindow : IDisposable
 {
     public const int LeastWidth = 640, LeastHeight = 360;
+    const float UnscaledDpi = 96;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -57,6 +58,9 @@ public sealed unsafe partial class GameWindow : IDisposable
             return new Vector2(Math.Max(1, width), Math.Max(1, height));
         }
     }
+
+    /// <summary>The screen's pixels per inch, taking an unscaled desktop as 96.</summary>
+    public float Dpi => SDL_GetWindowDisplayScale(window) * UnscaledDpi;
 
     public bool IsFullScreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 

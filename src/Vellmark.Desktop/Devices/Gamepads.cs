@@ -70,6 +70,7 @@ sealed unsafe class Gamepads
             SDL_GamepadButtonLabel.SDL_GAMEPAD_BUTTON_LABEL_B => GamepadKind.Nintendo,
             _ => GamepadKind.Xbox,
         };
-        input.ConnectGamepad((int)id, kind, SDL_GetGamepadName(gamepad) ?? "Gamepad");
+        // The game knows gamepads by the family names that its bindings were made for; the device's own name follows.
+        input.ConnectGamepad((int)id, kind, $"{Gamepad.UsualName(kind)}: {SDL_GetGamepadName(gamepad)}");
     }
 }

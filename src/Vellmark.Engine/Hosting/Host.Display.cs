@@ -17,6 +17,9 @@ public partial class Host
 
     public GraphicsDevice Graphics { get; protected init; } = new("None", "None", "None", "", "");
 
+    /// <summary>The screen's pixels per inch; 0 where it is not known.</summary>
+    public float ScreenDpi { get; set; }
+
     public virtual bool IsFullScreen { get; set; }
     public virtual bool CursorVisible { get; set; } = true;
 

@@ -15,6 +15,7 @@ public sealed class InputMap
     readonly Dictionary<int, ActionState> actions = [];
     readonly HashSet<int> enabledCategories = [];
     readonly float[] custom = new float[CustomElements];
+    readonly HashSet<int> removedGamepads = [];
     long frame;
 
     InputMap()
@@ -34,6 +35,14 @@ public sealed class InputMap
     }
 
     public bool GamepadsEnabled { get; set; } = true;
+
+    /// <summary>Whether the gamepad's input reaches the actions: gamepads are on and it has not been taken away.</summary>
+    public bool HasGamepad(Gamepad gamepad) => GamepadsEnabled && !removedGamepads.Contains(gamepad.Id);
+
+    /// <summary>Stops listening to one gamepad until <see cref="AssignGamepadsAfresh"/>.</summary>
+    public void RemoveGamepad(int id) => removedGamepads.Add(id);
+
+    public void AssignGamepadsAfresh() => removedGamepads.Clear();
 
     /// <summary>Raised before the actions of a frame are worked out: the time to feed the custom elements.</summary>
     public event Action? Updating;
@@ -108,11 +117,13 @@ public sealed class InputMap
         _ => GamepadsEnabled ? ReadGamepads(input.Gamepads, control) : 0,
     };
 
-    static float ReadGamepads(IReadOnlyList<Gamepad> gamepads, InputControl control)
+    float ReadGamepads(IReadOnlyList<Gamepad> gamepads, InputControl control)
     {
         var strongest = 0f;
         for (var i = 0; i < gamepads.Count; i++)
         {
+            if (removedGamepads.Count > 0 && removedGamepads.Contains(gamepads[i].Id))
+                continue;
             var value = control.Kind == InputControl.Kinds.GamepadAxis
                 ? gamepads[i][(GamepadAxis)control.Code]
                 : gamepads[i].Buttons.IsHeld((GamepadButton)control.Code) ? 1 : 0;

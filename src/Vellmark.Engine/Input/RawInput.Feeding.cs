@@ -35,11 +35,12 @@ public sealed partial class RawInput
     public void SetTouch(int fingerId, TouchPhase phase, Vector2 position) =>
         Feed(DeviceKind.Touch, () => TryApply(new Touch(fingerId, phase, position)));
 
-    public void ConnectGamepad(int id, GamepadKind kind = GamepadKind.Xbox, string name = "Gamepad") => Feed(() =>
+    /// <param name="name">How the gamepad calls itself; by default the usual name of its kind.</param>
+    public void ConnectGamepad(int id, GamepadKind kind = GamepadKind.Xbox, string? name = null) => Feed(() =>
     {
         if (FindGamepad(id) is not null)
             return;
-        var gamepad = new Gamepad(id, kind, name);
+        var gamepad = new Gamepad(id, kind, name ?? Gamepad.UsualName(kind));
         gamepads.Add(gamepad);
         World.Current.Log.Guard(() => GamepadConnected?.Invoke(gamepad));
     });
@@ -48,6 +49,7 @@ public sealed partial class RawInput
     {
         if (FindGamepad(id) is not { } gamepad)
             return;
+        World.Current.Log.Guard(() => GamepadDisconnecting?.Invoke(gamepad));
         gamepads.Remove(gamepad);
         if (LastGamepad == gamepad)
             LastGamepad = null;

@@ -62,6 +62,10 @@ public sealed partial class RawInput
     public Gamepad? LastGamepad { get; private set; }
 
     public event Action<Gamepad>? GamepadConnected;
+
+    /// <summary>A gamepad is about to go: it is still among <see cref="Gamepads"/>.</summary>
+    public event Action<Gamepad>? GamepadDisconnecting;
+
     public event Action<Gamepad>? GamepadDisconnected;
 
     /// <summary>Pressed in this frame, or repeated by the system while held: for editing text.</summary>

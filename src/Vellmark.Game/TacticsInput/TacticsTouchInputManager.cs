@@ -20,6 +20,9 @@ public sealed class TacticsTouchInputManager : Component
     public float TouchStartTime { get; private set; }
     public Vector2 TouchStartPosition { get; private set; }
 
+    /// <summary>The gesture under way, or the one just ending, is a finger's rather than the mouse's.</summary>
+    public bool IsFinger => isFinger;
+
     /// <summary>In this frame a finger landed where it had tapped a moment before.</summary>
     public bool IsDoubleTap { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Vellmark.Tests.Persistence;
@@ -51,6 +52,30 @@ public sealed class TablesTests : IDisposable
         table.ApplyLanguageChange(SystemLanguage.Unknown);
 
         Assert.Equal((SystemLanguage.Spanish, "1,5"), (table.CurrentLanguage, string.Format(table.Culture, "{0}", 1.5)));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "G", "12/30/2026 2:05:09 PM")]
+    [InlineData(SystemLanguage.Spanish, "G", "30/12/2026 14:05:09")]
+    [InlineData(SystemLanguage.Spanish, "D", "miércoles, 30 de diciembre de 2026")]
+    [InlineData(SystemLanguage.German, "m", "30. Dezember")]
+    [InlineData(SystemLanguage.Russian, "m", "30 декабря")]
+    [InlineData(SystemLanguage.Russian, "MMMM", "декабрь")]
+    [InlineData(SystemLanguage.Korean, "T", "오후 2:05:09")]
+    public void TheLanguageWritesDatesInItsOwnWordsAndFilesKeepTheInvariantOnes(SystemLanguage language, string format, string expected)
+    {
+        var saved = new DateTime(2026, 12, 30, 14, 5, 9);
+        TextDatabase.Instance.Languages = [SystemLanguage.English, SystemLanguage.Spanish];
+
+        TextDatabase.Instance.ApplyLanguageChange(language);
+
+        Assert.Equal(expected, saved.ToString(format, TextDatabase.Instance.Culture));
+        Assert.Equal(CultureInfo.InvariantCulture, CultureInfo.CurrentCulture);
+        if (format == "G")
+        {
+            var entry = GameLoadItem.Build("Bank", saved, 0, _ => { });
+            Assert.Contains(entry.GetAllInChildren<Label>(), label => label.Text == expected);
+        }
     }
 
     [Theory]

@@ -170,6 +170,28 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
+    public void ReadingTheFileAppliesOnlyWhatTheStartShowsAndTheMainMenuTheRest()
+    {
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        File.WriteAllText(SettingsFile, """
+            <GameSettings><RenderScale>50</RenderScale><Shadows>false</Shadows><ParticlesEffects>false</ParticlesEffects>
+            <FPSLimit>30</FPSLimit><MusicVolume>0.2</MusicVolume><Language>Spanish</Language></GameSettings>
+            """, Encoding.Unicode);
+        var smoke = new Node().With(new ParticleSystem()).Spawn();
+        RenderSettings.Current.EnableKeyword(GameSettings.FoliageAnimation);
+        var (frameRate, music, language) =
+            (world.Host.TargetFrameRate, AudioManager.Instance.GameAudioMixer[AudioManager.MusicVolume], TextDatabase.Instance.CurrentLanguage);
+
+        GameSettings.Load(null);
+        world.StepUntil(() => GameSettings.Loaded);
+
+        Assert.Equal((0.5f, 0, false, false), (world.Host.RenderScale, RenderSettings.Current.ShadowResolution, smoke.Active,
+            RenderSettings.Current.IsKeywordEnabled(GameSettings.FoliageAnimation)));
+        Assert.Equal((frameRate, music, language),
+            (world.Host.TargetFrameRate, AudioManager.Instance.GameAudioMixer[AudioManager.MusicVolume], TextDatabase.Instance.CurrentLanguage));
+    }
+
+    [Fact]
     public void ParticlesSwitchedOffTwiceComeBack()
     {
         using var world = new World();

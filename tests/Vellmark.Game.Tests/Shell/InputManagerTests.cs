@@ -44,14 +44,15 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void AGamepadTakesOverRumblesAndCanBeUnplugged()
+    public void AGamepadTakesOverAtTheNextCheckRumblesAndCanBeUnplugged()
     {
         Raw.ConnectGamepad(7, GamepadKind.PlayStation);
         Raw.SetGamepadAxis(7, GamepadAxis.LeftX, 0.5f);
-        world.StepFrames();
+        world.StepSeconds(0.2f);
         Assert.False(InputManager.UsingGamepad);
 
         Raw.SetGamepadAxis(7, GamepadAxis.LeftX, 0.9f);
+        world.StepSeconds(0.2f);
         VibrationManager.PlayVibration(VibrationTypes.BigHit);
         world.StepFrames();
         Assert.Equal(InputDevices.PlayStationController, InputManager.CurrentDevice);
@@ -62,7 +63,62 @@ public sealed class InputManagerTests : IDisposable
         Raw.DisconnectGamepad(7);
         world.StepFrames();
         Assert.Equal((InputDevices.MouseAndKeyboard, 0), (InputManager.CurrentDevice, InputManager.GetAxisRaw(InputActions.Horizontal)));
+        var said = world.Log.Entries.Select(entry => entry.Message).ToList();
+        Assert.True(said.IndexOf("OnControllerPreDisconnect id: 7 type: PlayStation")
+            is var before and >= 0 && before < said.IndexOf("OnControllerDisconnected id: 7 type: PlayStation"));
         Assert.Empty(world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("Sony DualShock 4: PS4 Controller", InputDevices.PlayStationController)]
+    [InlineData("XInput Gamepad: Xbox 360 Controller", InputDevices.XboxController)]
+    [InlineData("Xbox Series X Controller", InputDevices.XboxController)]
+    [InlineData("Nintendo Switch Pro Controller", InputDevices.NintendoController)]
+    [InlineData("Arcade Stick", InputDevices.MouseAndKeyboard)]
+    public void AGamepadIsKnownByItsNameAndAnUnknownOneIsTurnedAway(string name, InputDevices device)
+    {
+        Raw.ConnectGamepad(4, GamepadKind.Xbox, name);
+        Raw.SetGamepadButton(4, GamepadButton.South, true);
+        Raw.SetGamepadAxis(4, GamepadAxis.LeftX, 1);
+        world.StepSeconds(0.2f);
+
+        Assert.Equal(device, InputManager.CurrentDevice);
+        Assert.Equal(device == InputDevices.MouseAndKeyboard ? 0 : 1, InputManager.GetAxisRaw(InputActions.Horizontal));
+    }
+
+    [Theory]
+    [InlineData(0.05f, 30, false, InputDevices.XboxController)]
+    [InlineData(0.2f, 1, false, InputDevices.XboxController)]
+    [InlineData(0.2f, 1, true, InputDevices.MouseAndKeyboard)]
+    [InlineData(0.2f, 30, false, InputDevices.MouseAndKeyboard)]
+    public void TheMouseTakesTheGameBackAtACheckWhenItMovesOrHoldsAButton(float seconds, float pixels, bool held,
+        InputDevices device)
+    {
+        // Right after the check that hands the game to the pad.
+        Raw.ConnectGamepad(4);
+        Raw.SetGamepadButton(4, GamepadButton.South, true);
+        world.StepUntil(() => InputManager.CurrentDevice == InputDevices.XboxController);
+        Raw.SetGamepadButton(4, GamepadButton.South, false);
+
+        // The mouse moves a little in each frame, so it is moving when the check comes.
+        Raw.SetMouseButton(MouseButton.Left, held);
+        for (var elapsed = 0f; elapsed < seconds; elapsed += 1 / 60f)
+        {
+            Raw.MoveMouse(Raw.MousePosition + new Vector2(pixels, 0));
+            world.StepFrames();
+        }
+
+        Assert.Equal(device, InputManager.CurrentDevice);
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(96, 13)]
+    [InlineData(144, 20)]
+    public void TheDragThresholdGrowsWithTheScreensDensity(float dpi, int pixels)
+    {
+        using var dense = GameBoot.StartManagers(new Host { ScreenDpi = dpi });
+        Assert.Equal(pixels, EventSystem.Current.PixelDragThreshold);
     }
 
     [Theory]

@@ -155,6 +155,22 @@ public sealed class OrderTests : IDisposable
         Assert.Equal((1, true), (Time.Scale, fight.Cop.IsMoving));
     }
 
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 2, true)]
+    public void AShortTapHandsALockedSpeedBackToItsBaseButAClickDoesNot(bool touch, float speed, bool locked)
+    {
+        var cell = fight.Battle.CameraController.GameCamera.WorldToScreen(Grid[0, 8].PositionWorldSpace3D);
+        var speeds = GameSpeedManager.Instance;
+        speeds.SetGameSpeed(2);
+        speeds.LockSpeed();
+
+        driver.UsesTouch = touch;
+        driver.Click(cell, holdSeconds: 0.3f);
+
+        Assert.Equal((speed, locked), (Time.Scale, speeds.SpeedLocked));
+    }
+
     [Fact]
     public void TheSpeedKeyHurriesTheCriminalsTurnFromBannerToBanner()
     {

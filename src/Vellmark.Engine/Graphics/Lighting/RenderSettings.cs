@@ -5,6 +5,8 @@ public sealed class RenderSettings
 {
     static readonly WorldLocal<RenderSettings> current = new(() => new RenderSettings());
 
+    readonly HashSet<string> keywords = [];
+
     public static RenderSettings Current => current.Value;
 
     public static Color DefaultAmbient => Color.Hex(0x7C89AE);
@@ -57,4 +59,11 @@ public sealed class RenderSettings
 
     /// <summary>The side of the shadow map in pixels; 0 switches shadows off.</summary>
     public int ShadowResolution { get; set; } = 2048;
+
+    /// <summary>Switches a named variant of the scene's shaders on for every material at once.</summary>
+    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+
+    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 }

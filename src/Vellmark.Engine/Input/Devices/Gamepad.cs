@@ -22,6 +22,14 @@ public sealed class Gamepad(int id, GamepadKind kind, string name)
 
     public float this[GamepadAxis axis] => axes[(int)axis];
 
+    /// <summary>The name under which a gamepad of the kind usually reports itself.</summary>
+    public static string UsualName(GamepadKind kind) => kind switch
+    {
+        GamepadKind.PlayStation => "Sony DualShock 4",
+        GamepadKind.Nintendo => "Nintendo Switch Pro Controller",
+        _ => "XInput Gamepad",
+    };
+
     internal bool TrySet(GamepadAxis axis, float value)
     {
         var trigger = axis == GamepadAxis.LeftTrigger ? GamepadButton.LeftTrigger : GamepadButton.RightTrigger;

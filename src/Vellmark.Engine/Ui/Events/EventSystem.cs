@@ -12,6 +12,9 @@ public sealed partial class EventSystem
 
     public static EventSystem Current => UiSystem.Current.Events;
 
+    /// <summary>How many pixels a press must move to become a drag.</summary>
+    public int PixelDragThreshold { get; set; } = 10;
+
     /// <summary>Switched off, no input reaches the interface.</summary>
     public bool Enabled { get; set; } = true;
 

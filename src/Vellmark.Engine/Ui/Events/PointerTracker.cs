@@ -3,9 +3,6 @@ namespace Vellmark.Engine.Ui;
 /// <summary>Turns one pointer's position and button into hover, press, click, drag and drop events.</summary>
 public sealed class PointerTracker
 {
-    /// <summary>How far a press must move to become a drag, as a share of the screen's height.</summary>
-    const float DragThreshold = 0.01f;
-
     readonly List<Node> hovered = [];
     Node? pressed;
     Node? clickable;
@@ -21,7 +18,7 @@ public sealed class PointerTracker
         Hover(hit);
         if (draggable is null || Event.Delta == Vector2.Zero)
             return;
-        if (Event.Dragged is null && Vector2.Distance(position, Event.PressPosition) > DragThreshold * Host.Current.ScreenSize.Y)
+        if (Event.Dragged is null && Vector2.Distance(position, Event.PressPosition) > EventSystem.Current.PixelDragThreshold)
         {
             (Event.Dragged, clickable) = (draggable, null);
             if (pressed != draggable)

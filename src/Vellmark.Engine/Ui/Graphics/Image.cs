@@ -35,6 +35,9 @@ public class Image : Graphic
     public float FillAmount { get; set => field = Mathf.Clamp01(value); } = 1;
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>Where a radial fill begins, in degrees clockwise from the top.</summary>
+    public float FillStart { get; set; }
+
     protected internal override void Draw(UiPainter painter)
     {
         if (!(FillAmount > 0) || Sprite is null && PictureOnly)
@@ -120,7 +123,7 @@ public class Image : Graphic
             var reach = painter.Size.Length();
             using var wedge = new SKPathBuilder();
             wedge.MoveTo(whole.MidX, whole.MidY);
-            wedge.ArcTo(SKRect.Create(whole.MidX - reach, whole.MidY - reach, reach * 2, reach * 2), -90, 360 * FillAmount, false);
+            wedge.ArcTo(SKRect.Create(whole.MidX - reach, whole.MidY - reach, reach * 2, reach * 2), FillStart - 90, 360 * FillAmount, false);
             using var path = wedge.Detach();
             painter.Canvas.ClipPath(path, antialias: true);
             return;

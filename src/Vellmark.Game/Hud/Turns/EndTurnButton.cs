@@ -68,7 +68,10 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
         (holding, wasPressed) = (holding && isReady, false);
 
         // Something in the way drops the hold but keeps how far it got, which drains once the way is clear.
-        var step = InputManager.CurrentDevice == InputDevices.MouseAndKeyboard || !isReady ? 1 : Time.Delta * FillSpeed;
+        // A click or a key ends the turn at once, a pad's trigger or a finger only when held. The press itself tells which, since
+        // the device in use is looked at only now and then and may not have caught up with it.
+        var instant = RawInput.Current.LastDevice is DeviceKind.Mouse or DeviceKind.Keyboard;
+        var step = instant || !isReady ? 1 : Time.Delta * FillSpeed;
         if (!blocked)
             overlay.FillAmount = fill = Mathf.MoveTowards(fill, IsPressed ? 1 : 0, step);
         button.Interactable = isReady;

@@ -19,7 +19,14 @@ public sealed partial class DebugOverlay
             GameLevelManager.LoadLevel(CreditsScreen.SceneName);
     }
 
-    public static void TogglePostEffects() => GraphicsQualityManager.PostEffectsEnabled ^= true;
+    public static void TogglePostEffects()
+    {
+        GraphicsQualityManager.PostEffectsEnabled ^= true;
+        if (GraphicsQualityManager.PostEffectsEnabled)
+            RenderSettings.Current.EnableKeyword(GameSettings.FoliageAnimation);
+        else
+            RenderSettings.Current.DisableKeyword(GameSettings.FoliageAnimation);
+    }
 
     public static void ToggleAntiAliasing() => Camera.Main?.PostProcessing?.AntiAliasing.Enabled ^= true;
 

@@ -4,6 +4,15 @@ public sealed partial class InputManager
 {
     const float SteeringThreshold = 0.4f;
 
+    /// <summary>Real seconds between two looks at which device is in use.</summary>
+    const float DeviceCheckSeconds = 0.1f;
+
+    /// <summary>A stick must lean further than this to take the game for its gamepad.</summary>
+    const float StickActivity = 0.5f;
+
+    /// <summary>The screen density at which the interface's drag threshold stands as it is.</summary>
+    const float BaseDPI = 72;
+
     Node? selectedObject;
 
     /// <summary>For development: forces a device in place of the one detected.</summary>
@@ -24,12 +33,19 @@ public sealed partial class InputManager
 
     public event Action<int>? OnGamepadDisconnected;
 
-    static Gamepad? LastGamepad => InputMap.Current.GamepadsEnabled ? Raw.LastGamepad : null;
+    static Gamepad? LastGamepad => Raw.LastGamepad is { } gamepad && InputMap.Current.HasGamepad(gamepad) ? gamepad : null;
 
     public static Vector3 GetAcceleration() =>
         CurrentDevice == InputDevices.PlayStationController ? LastGamepad?.Acceleration ?? default : default;
 
-    public static void EnableGamepadControls() => InputMap.Current.GamepadsEnabled = true;
+    /// <summary>Switches gamepads back on, and takes back those that were turned away.</summary>
+    public static void EnableGamepadControls()
+    {
+        if (InputMap.Current.GamepadsEnabled)
+            return;
+        InputMap.Current.GamepadsEnabled = true;
+        InputMap.Current.AssignGamepadsAfresh();
+    }
 
     public static void DisabledGamepadControl()
     {
@@ -55,10 +71,27 @@ public sealed partial class InputManager
         World.Current.Scene.Loaded += OnSceneLoaded;
         InputMap.Current.Updating += FollowDevice;
         Raw.GamepadConnected += ReportConnected;
+        Raw.GamepadDisconnecting += ReportDisconnecting;
         Raw.GamepadDisconnected += ReportDisconnected;
     }
 
-    protected override void OnStart() => SwitchTo(CurrentDevice);
+    protected override void OnStart()
+    {
+        ScaleDragThreshold();
+        SwitchTo(CurrentDevice);
+    }
+
+    // A drag should take the same stretch of finger or hand on every screen, so the threshold grows with the density.
+    static void ScaleDragThreshold()
+    {
+        var dpi = Host.Current.ScreenDpi;
+        if (dpi == 0)
+            return;
+        var events = EventSystem.Current;
+        Log.Info($"Current Disply DPI: {dpi}");
+        events.PixelDragThreshold = (int)MathF.Round(dpi * events.PixelDragThreshold / BaseDPI);
+        Log.Info($"Setting drag threshold to: {events.PixelDragThreshold}");
+    }
 
     // Steering away from a control ends its hover, so that a mouse left lying on it keeps no second highlight or tooltip up.
     protected override void OnUpdate()
@@ -75,30 +108,86 @@ public sealed partial class InputManager
         World.Current.Scene.Loaded -= OnSceneLoaded;
         InputMap.Current.Updating -= FollowDevice;
         Raw.GamepadConnected -= ReportConnected;
+        Raw.GamepadDisconnecting -= ReportDisconnecting;
         Raw.GamepadDisconnected -= ReportDisconnected;
     }
 
-    // Runs before anything reads the frame's input, so that the very press that changes the device is handled as that device's.
+    // Runs before anything reads the frame's input, so that a device taken on at a check is that of the whole frame.
     void FollowDevice()
     {
-        var device = DeviceOverride ?? DetectDevice();
-        if (device != CurrentDevice)
-            SwitchTo(device);
+        if (DeviceOverride is { } forced)
+        {
+            if (forced != CurrentDevice)
+                SwitchTo(forced);
+        }
+        else if (Raw.LastDevice == DeviceKind.Touch)
+        {
+            // A finger is no controller to be checked for: the screen it touches is the device from its first frame.
+            SwitchIfOther(InputDevices.TouchScreen);
+        }
+        else
+        {
+            DetectDevice();
+        }
         if (Raw.Touches is [var first, ..])
             LastTouchIndexPosition = (first.FingerId, first.Position);
     }
 
-    static InputDevices DetectDevice() => Raw.LastDevice switch
+    // Looks at the device last used only every tenth of a second; in between it keeps the mouse's place, so that a mouse
+    // that has moved by a pixel or less since the frame before a check does not take the game from a gamepad.
+    static void DetectDevice()
     {
-        DeviceKind.Touch => InputDevices.TouchScreen,
-        DeviceKind.Gamepad when LastGamepad is { } gamepad => gamepad.Kind switch
+        var state = State;
+        state.TimeSinceDeviceCheck += Time.RealDelta;
+        if (state.TimeSinceDeviceCheck < DeviceCheckSeconds)
         {
-            GamepadKind.PlayStation => InputDevices.PlayStationController,
-            GamepadKind.Nintendo => InputDevices.NintendoController,
-            _ => InputDevices.XboxController,
-        },
-        _ => InputDevices.MouseAndKeyboard,
-    };
+            state.PreviousMousePosition = Raw.MousePosition;
+            return;
+        }
+        state.TimeSinceDeviceCheck = 0;
+        switch (Raw.LastDevice)
+        {
+            case DeviceKind.Keyboard:
+                SwitchIfOther(InputDevices.MouseAndKeyboard);
+                break;
+            case DeviceKind.Mouse:
+                if (!Raw.Mouse.IsHeld(MouseButton.Left) && !Raw.Mouse.IsHeld(MouseButton.Right)
+                    && Vector2.DistanceSquared(Raw.MousePosition, state.PreviousMousePosition) <= 1)
+                    return;
+                state.PreviousMousePosition = Raw.MousePosition;
+                SwitchIfOther(InputDevices.MouseAndKeyboard);
+                break;
+            case DeviceKind.Gamepad when LastGamepad is { } gamepad:
+                if (gamepad.Buttons.AnyHeld || gamepad.LeftStick.Length() > StickActivity)
+                    Classify(gamepad);
+                break;
+        }
+    }
+
+    // The bindings and button pictures are made for these families; any other gamepad is turned away.
+    static void Classify(Gamepad gamepad)
+    {
+        State.GamepadId = gamepad.Id;
+        var name = gamepad.Name.ToLowerInvariant();
+        InputDevices? family = name.Contains("dualshock") ? InputDevices.PlayStationController
+            : name.Contains("xinput") || name.Contains("xbox") ? InputDevices.XboxController
+            : name.Contains("nintendo") ? InputDevices.NintendoController
+            : null;
+        if (family is { } device)
+        {
+            SwitchIfOther(device);
+            return;
+        }
+        Log.Warning($"Unknown gamepad: {gamepad.Name}");
+        InputMap.Current.RemoveGamepad(gamepad.Id);
+        SwitchIfOther(InputDevices.MouseAndKeyboard);
+    }
+
+    static void SwitchIfOther(InputDevices device)
+    {
+        if (device != CurrentDevice)
+            SwitchTo(device);
+    }
 
     static void SwitchTo(InputDevices device)
     {
@@ -124,9 +213,14 @@ public sealed partial class InputManager
             OnGamepadConnected?.Invoke(gamepad.Id);
     }
 
+    static void ReportDisconnecting(Gamepad gamepad) => Log.Info($"OnControllerPreDisconnect id: {gamepad.Id} type: {gamepad.Kind}");
+
     void ReportDisconnected(Gamepad gamepad)
     {
         Log.Info($"OnControllerDisconnected id: {gamepad.Id} type: {gamepad.Kind}");
+        // The pad in use has gone, and no check would hand the game back, since the keyboard and mouse lie still.
+        if (UsingGamepad && gamepad.Id == GamepadId)
+            SwitchTo(InputDevices.MouseAndKeyboard);
         OnGamepadDisconnected?.Invoke(gamepad.Id);
     }
 }

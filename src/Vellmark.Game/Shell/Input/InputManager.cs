@@ -14,6 +14,8 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
         public bool VibrationEnabled;
         public int GamepadId;
         public (int FingerId, Vector2 Position) LastTouch;
+        public float TimeSinceDeviceCheck;
+        public Vector2 PreviousMousePosition;
     }
 
     static readonly WorldLocal<Shared> shared = new(() =>

@@ -6,6 +6,9 @@ public sealed partial class GameSettings
     const int HighShadowMap = 2048;
     const int RefreshRate = 60;
 
+    /// <summary>The shaders' variant that moves foliage; the graphics options keep it off.</summary>
+    public const string FoliageAnimation = "FOLIAGE_ANIMATION";
+
     static readonly WorldLocal<List<Node>> disabledParticlesEffects = new(() => []);
 
     public static void ClearDisabledParticlesEffectsList() => disabledParticlesEffects.Value.Clear();
@@ -14,16 +17,20 @@ public sealed partial class GameSettings
     public void ApplyGraphicsOptions()
     {
         var host = Host.Current;
+        RenderSettings.Current.DisableKeyword(FoliageAnimation);
         // A full screen's size would overwrite the window's, which the player gets back on leaving it.
         if (!host.IsFullScreen)
             (Width, Height) = ((int)host.ScreenSize.X, (int)host.ScreenSize.Y);
         ApplyScaledResolution();
-        RenderSettings.Current.ShadowResolution = Shadows ? ShadowMapSide() : 0;
+        ApplyShadows();
         ApplyParticlesEffects();
         host.TargetFrameRate = VSync = FPSLimit;
         host.VSyncCount = FPSLimit is RefreshRate or RefreshRate / 2 ? RefreshRate / FPSLimit : 0;
         GraphicsQualityManager.OnGraphicsQualityChanged();
     }
+
+    /// <summary>Shadows on or off, at the chosen resolution.</summary>
+    public void ApplyShadows() => RenderSettings.Current.ShadowResolution = Shadows ? ShadowMapSide() : 0;
 
     int ShadowMapSide()
     {

@@ -30,9 +30,11 @@ public sealed partial class GameSettings
             continuation?.Invoke();
             if (!Host.Current.IsWindowSizeGiven)
                 Current.SetResolution();
-            Current.ApplyGraphicsOptions();
-            Current.ApplyAudioOptions();
-            Current.ApplyOtherOptions();
+            // Only what the start-up scenes show needs applying now: the main menu applies everything once the save is read.
+            RenderSettings.Current.DisableKeyword(FoliageAnimation);
+            Current.ApplyScaledResolution();
+            Current.ApplyShadows();
+            Current.ApplyParticlesEffects();
         });
     }
 

@@ -30,6 +30,13 @@ public sealed partial class GameSplashScreen : Component
 
         yield return Wait.Until(() => GameStorageManager.IsInitialized);
         yield return Wait.ForCallback(GameSettings.Load);
+        // A start that skips the main menu must apply the settings in its place.
+        if (route.Destination != GameBoot.MainMenuScene)
+        {
+            GameSettings.Current.ApplyGraphicsOptions();
+            GameSettings.Current.ApplyAudioOptions();
+            GameSettings.Current.ApplyOtherOptions();
+        }
         yield return Wait.NextFrame;
         ScreenFade.FadeOut(CustomCursor.FadeIn);
         if (route.Destination is null)

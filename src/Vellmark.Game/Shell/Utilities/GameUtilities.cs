@@ -13,9 +13,12 @@ public static class GameUtilities
 
     public static string FormatStreetCred(int cred) => cred > 0 ? $"+{cred}" : $"{cred}";
 
-    public static string DateToStringShort(DateTime date) => $"{date:m}";
+    /// <summary>The month and day, as the player's language writes them.</summary>
+    public static string DateToStringShort(DateTime date) => date.ToString("m", TextDatabase.Instance.Culture);
 
-    public static string DateToStringLong(DateTime date) => $"{date:m}, {date:dddd}";
+    /// <summary>The month and day, then the day of the week.</summary>
+    public static string DateToStringLong(DateTime date) =>
+        string.Format(TextDatabase.Instance.Culture, "{0:m}, {0:dddd}", date);
 
     /// <summary>Allocates nothing for the small numbers that counters show.</summary>
     public static string ShortNumberToString(int number) => number >= 0 && number < Numbers.Length ? Numbers[number] : $"{number}";

@@ -68,9 +68,11 @@ public sealed partial class TacticsInputManager
         Hud.SetSpeedUpIconVisibility(true);
     }
 
+    // Every still touch ends here, a short tap too: it hands the speed back to its base, whoever set or locked it. The pause
+    // menu's stop is left alone, and a mouse click is no touch.
     void EndSpeedHold()
     {
-        if (!spedUp || IsPaused || SniperControl.SniperActive)
+        if (IsPaused || SniperControl.SniperActive || !spedUp && !TouchInputManager.IsFinger)
             return;
         Speed.UnlockSpeed();
         Speed.ResetGameSpeed();

@@ -6,6 +6,8 @@ namespace Vellmark.TacticsInput;
 public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts bodyPart) : UIListItem
 {
     const float DisabledAlpha = 0.35f;
+    const float Diameter = 64;
+    const float ChanceDistance = 37;
 
     Image background = null!, sight = null!;
     ChanceGauge chance = null!;
@@ -16,9 +18,9 @@ public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts b
     public static Node Create(BodyPartSelectionMenu menu, InjuryBodyParts bodyPart)
     {
         var button = new BodyPartButton(menu, bodyPart);
-        return Disc(Theme.Ink, 76).As(out button.background).OnClick(button.OnClick).Named(bodyPart.GetAction().ToString()).With(
-            Icon("Sight", 52).As(out button.sight),
-            ChanceGauge.Create(out button.chance).At(Anchor.Bottom, 0, -30)).With(button, new ButtonClickSound());
+        return Disc(Theme.Ink, Diameter).As(out button.background).OnClick(button.OnClick).Named(bodyPart.GetAction().ToString()).With(
+            Icon("Sight", 46).As(out button.sight),
+            ChanceGauge.Create(ChanceDistance, out button.chance, numberSize: 20)).With(button, new ButtonClickSound());
     }
 
     public void Initialize(TacticsAction action)

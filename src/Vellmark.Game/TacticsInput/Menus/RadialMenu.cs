@@ -8,7 +8,7 @@ namespace Vellmark.TacticsInput;
 public sealed class RadialMenu : ActionMenu
 {
     const int Slots = 10;
-    const float Radius = 208;
+    const float Radius = 224;
     const float StickThreshold = 0.5f;
 
     static readonly Vector2 Center = new(-96, 32);

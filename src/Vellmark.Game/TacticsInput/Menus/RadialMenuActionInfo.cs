@@ -5,7 +5,7 @@ namespace Vellmark.TacticsInput;
 /// <summary>The card beside the action menus that explains the highlighted action.</summary>
 public sealed class RadialMenuActionInfo : UiComponent
 {
-    const float FadeSpeed = 6;
+    const float FadeSpeed = 3;
 
     Image icon = null!;
     Label title = null!, description = null!, cost = null!;
