@@ -36,6 +36,27 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void BackFromTheWideViewAfterADragTheViewComesBackToTheCopInCommand()
+    {
+        var camera = fight.Battle.CameraController;
+        driver.Click("Map");
+        driver.Wait(1);
+        var middle = Host.Current.ScreenSize / 2;
+        for (var drag = 0; drag < 4; drag++)
+            driver.Drag(middle + new Vector2(300, 0), middle - new Vector2(300, 0));
+        driver.Wait(0.5f);
+        Assert.True(OffCentre(fight.Cop) > 0.4f);
+
+        driver.Click("HudZoomIn");
+        driver.Wait(2);
+        Assert.False(camera.IsZoomedOut);
+        Assert.True(OffCentre(fight.Cop) < 0.3f);
+
+        float OffCentre(Cop cop) =>
+            Vector2.Distance(camera.GameCamera.WorldToScreen(cop.Node.Position), middle) / Host.Current.ScreenSize.Y;
+    }
+
+    [Fact]
     public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
     {
         Hud.Objectives.AddObjective(new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "MenuQuit" });
