@@ -26,7 +26,7 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
         parent.AddChild(card.Compose(card.TrySelectCard, pips,
             Disc(Theme.Ink, 28).At(Anchor.TopRight, -2, -2).With(Icon("Eye", 20, Theme.PaperColor)).Ref(out card.radioIcon),
             MarkerBadge.Create(out card.bleeding, 44).At(Anchor.BottomLeft, 2, 2),
-            Icon("Skull", 56).Ref(out card.deadMark)).Named($"Card {cop.EmployeeData.Id}"));
+            Icon("Skull", 56).Ref(out card.deadMark)).Named($"Card {cop.EmployeeData.Id}").With(new StatusHint(() => card.Cop)));
         card.Portrait.Sprite = cop.EmployeeData.Portrait;
         card.Caption.Text = cop.EmployeeData.Surname;
         return card;
