@@ -92,6 +92,19 @@ public sealed class ClickAfterActionTests : IDisposable
         Assert.True(fight.Cop.IsExecutingAction);
     }
 
+    [Fact]
+    public void ACardClickedWhileTheCopFinishesHisOrderTakesEffectOnceHeIsDone()
+    {
+        var other = fight.Cops[1];
+        Act(TacticsActions.Gun);
+        driver.WaitUntil(() => fight.Cop.IsExecutingAction, "the shot");
+        driver.Click(fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == other).Node);
+        Assert.NotEqual(other, fight.Phases.PlayerPhase.SelectedUnit);
+
+        hands.Settle();
+        Assert.Equal(other, fight.Phases.PlayerPhase.SelectedUnit);
+    }
+
     void Act(TacticsActions action) =>
         Assert.True(hands.Act(fight.Cop, fight.Enemy, action, action == TacticsActions.Gun ? TacticsActions.ShootLeg : null));
 

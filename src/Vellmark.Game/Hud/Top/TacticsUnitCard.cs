@@ -8,11 +8,14 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     const int MaxPips = 4;
     const float BlinkSpeed = 8;
     const float CameraSmoothTime = 0.3f;
+    /// <summary>How long a click that came while the squad was busy waits for it to be free.</summary>
+    const float ClickPatience = 5;
 
     readonly Image[] pips = new Image[MaxPips];
     Node radioIcon = null!, deadMark = null!;
     MarkerBadge bleeding = null!;
     float time;
+    double? clickedAt;
 
     public Cop Cop { get; } = cop;
 
@@ -36,7 +39,12 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     public void TrySelectCard()
     {
         if (!AcceptsClicks(Battle))
+        {
+            // A click in the moment after an order, while its cop finishes, is kept rather than lost.
+            clickedAt = Battle.PhaseController.CurrentSide == TeamSide.Player ? Time.RealNow : null;
             return;
+        }
+        clickedAt = null;
         if (Cop.CanBeSelectedByPlayer)
         {
             onClick(this);
@@ -56,6 +64,21 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
         radioIcon.Active = Cop is { CanWatchOtherCops: true, IsConscious: true };
         UpdateActionPoints();
         CheckForInjury();
+        AnswerKeptClick();
+    }
+
+    /// <summary>Acts on a kept click once the squad is free, or shows that it was refused when the wait runs out.</summary>
+    void AnswerKeptClick()
+    {
+        if (clickedAt is not { } at)
+            return;
+        if (Battle.PhaseController.CurrentSide != TeamSide.Player || Time.RealNow - at > ClickPatience)
+        {
+            clickedAt = null;
+            Refuse();
+        }
+        else if (AcceptsClicks(Battle))
+            TrySelectCard();
     }
 
     /// <summary>Lights the card while its cop is the one in command.</summary>
