@@ -105,6 +105,24 @@ public sealed class ClickAfterActionTests : IDisposable
         Assert.Equal(other, fight.Phases.PlayerPhase.SelectedUnit);
     }
 
+    [Fact]
+    public void AMarkerUnderTheOpenMenuGivesWayToItsChoices()
+    {
+        var marker = UnitOverlayInfoManager.AddPermanentMarker(fight.Enemy, OverlayMarkers.Alarmed)!;
+        driver.Wait(0.5f);
+        Assert.Equal(1, marker.Node.Alpha);
+
+        ClickOn(fight.Enemy);
+        ClickOn(fight.Enemy);
+        Assert.True(Menu.IsVisible);
+        Assert.Equal(0, marker.Node.Alpha);
+
+        driver.Press(Key.Escape);
+        driver.Wait(0.5f);
+        Assert.False(Menu.IsVisible);
+        Assert.Equal(1, marker.Node.Alpha);
+    }
+
     void Act(TacticsActions action) =>
         Assert.True(hands.Act(fight.Cop, fight.Enemy, action, action == TacticsActions.Gun ? TacticsActions.ShootLeg : null));
 

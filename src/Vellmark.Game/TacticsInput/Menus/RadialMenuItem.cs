@@ -6,6 +6,9 @@ namespace Vellmark.TacticsInput;
 public sealed class RadialMenuItem : UiComponent, IPointerEnterHandler
 {
     const float Diameter = 104;
+
+    /// <summary>How far a choice reaches out past the ring it sits on, in the ring's units.</summary>
+    public const float Reach = Diameter / 2;
     const float GaugeDelay = 0.1f;
 
     public Button Button = null!;
