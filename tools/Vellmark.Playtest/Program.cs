@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using Vellmark.Desktop;
 using Vellmark.Playtest;
 
 var runs = new Option<int>("--runs") { Description = "How many runs, with seeds counting up.", DefaultValueFactory = _ => 1 };
@@ -81,8 +82,17 @@ variants.SetAction(line =>
         Console.WriteLine(written);
 });
 
-return new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench, variants }
-    .Parse(args).Invoke();
+var root = new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench, variants };
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (StartupException error)
+{
+    // A command that needs a window says why it cannot open one, as the game does.
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
 
 IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
 

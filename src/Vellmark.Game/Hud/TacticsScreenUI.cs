@@ -6,6 +6,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     const float FadeSpeed = 2;
     const float ClickPixels = 10;
     const float TapPixels = 50;
+    const float BackToSquadSmoothTime = 0.3f;
 
     static readonly WorldLocal<bool> forceUIOff = new();
 
@@ -133,10 +134,14 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
         if (!CanZoom || RadialMenu.IsVisible)
             return;
         Controller.ToggleZoom();
+        var selected = Battle.PhaseController.PlayerPhase.SelectedUnit;
         if (Camera.IsZoomedOut)
             Controller.InteractiveObjects.Clear();
         else
-            Controller.InteractiveObjects.UpdateForCop(Battle.PhaseController.PlayerPhase.SelectedUnit, forced: true);
+            Controller.InteractiveObjects.UpdateForCop(selected, forced: true);
+        // The view may have been dragged far from the squad; coming back means coming back to the cop in command.
+        if (!Camera.IsZoomedOut && selected is not null)
+            Camera.SetTarget(selected.Node, -RadialMenu.CenterOffset, true, null, BackToSquadSmoothTime);
     }
 
     public static void FadeToWhite(Action? callback)

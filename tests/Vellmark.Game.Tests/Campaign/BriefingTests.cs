@@ -86,6 +86,25 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheBenchHoldsEachCopInHisPlaceWhileOthersAreTakenAndPutBack()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Driver.Wait(1);
+        var places = Bench.ToDictionary(card => card, card => Driver.CentreOf(card.Node));
+        var (first, second) = (Bench[0], Bench[1]);
+
+        briefing.Driver.Drag(places[first], Driver.CentreOf(MainSlots[0].Node));
+        Assert.All(Bench, card => Assert.Equal(places[card], Driver.CentreOf(card.Node)));
+        briefing.Driver.Drag(places[first], Driver.CentreOf(MainSlots[1].Node));
+        Assert.Equal([first.Employee!], Mission.Cops);
+        briefing.Driver.Drag(places[second], Driver.CentreOf(MainSlots[1].Node));
+        Assert.Equal([first.Employee!, second.Employee!], Mission.Cops);
+
+        briefing.Driver.Drag(MainSlots[0].Node, Screen.CardList.Node);
+        Assert.Equal(places[first], Driver.CentreOf(first.Node));
+    }
+
+    [Fact]
     public void AFullSquadTakesNoMoreCardsButStillSwapsThem()
     {
         using var briefing = new BriefingFixture(Estate);

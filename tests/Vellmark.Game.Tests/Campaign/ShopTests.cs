@@ -160,6 +160,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void TheDescriptionOfARowAtTheFootOfTheListLeavesTheTotalInSight()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly();
+        State.Shop.Items = [.. Enumerable.Repeat(LockPick, 12), .. Enumerable.Repeat(StunGrenade, 12)];
+        squad.Map.OpenShop();
+        var footer = Window.BuyPanel.Node.Find("ShopTotalBar")!.Rect.ScreenRect;
+        var lowest = Window.BuyPanel.Rows.Where(row => Driver.IsReachable(row.Node)).MinBy(row => Driver.CentreOf(row.Node).Y)!;
+
+        RawInput.Current.MoveMouse(Driver.CentreOf(lowest.Node));
+        squad.Driver.Wait(1.5f);
+
+        var tooltip = ItemToolTip.Instance;
+        Assert.Equal(1, tooltip.CanvasGroup.Alpha);
+        var shown = tooltip.Description.Node.Parent!.Rect.ScreenRect;
+        Assert.False(shown.Overlaps(footer), $"{shown} over {footer}");
+    }
+
+    [Fact]
     public void ATabTurnedWithTheGamepadStartsAtItsFirstRowAsShown()
     {
         using var squad = new OutfittingFixture();

@@ -36,6 +36,63 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void BackFromTheWideViewAfterADragTheViewComesBackToTheCopInCommand()
+    {
+        var camera = fight.Battle.CameraController;
+        driver.Click("Map");
+        driver.Wait(1);
+        var middle = Host.Current.ScreenSize / 2;
+        for (var drag = 0; drag < 4; drag++)
+            driver.Drag(middle + new Vector2(300, 0), middle - new Vector2(300, 0));
+        driver.Wait(0.5f);
+        Assert.True(OffCentre(fight.Cop) > 0.4f);
+
+        driver.Click("HudZoomIn");
+        driver.Wait(2);
+        Assert.False(camera.IsZoomedOut);
+        Assert.True(OffCentre(fight.Cop) < 0.3f);
+
+        float OffCentre(Cop cop) =>
+            Vector2.Distance(camera.GameCamera.WorldToScreen(cop.Node.Position), middle) / Host.Current.ScreenSize.Y;
+    }
+
+    [Fact]
+    public void AWoundAndItsBleedingAreSaidInWordsOnTheCardTheSheetAndOverTheCop()
+    {
+        var cop = fight.Cops[1];
+        (cop.Injury, cop.BloodlossTurnsTillDeath, cop.BloodlossTurns) = (InjuryBodyParts.Leg, 4, 5);
+        var camera = fight.Battle.CameraController;
+        camera.SetTarget(cop.Node, autoReset: true);
+        driver.Wait(1);
+
+        Assert.All([PointAt(Hud.TopPanel.Node.Find($"Card {cop.EmployeeData.Id}")!), Sheet()], said =>
+        {
+            Assert.Contains(TextDatabase.Localize("HudStatusLeg"), said);
+            Assert.Contains(TextDatabase.Localize("HudStatusBleeding").Replace("{0}", "4"), said);
+        });
+        Assert.DoesNotContain("{0}", Sheet());
+
+        RawInput.Current.MoveMouse(camera.GameCamera.WorldToScreen(cop.Node.Position + Vector3.UnitY));
+        driver.Wait(1);
+        var plate = Hud.UnitOverlayInfo.Node.GetAllInChildren<UnitOverlayInfo>().Single(shown => shown.IsShowing);
+        Assert.Contains(plate.Node.GetAllInChildren<Label>(), label => label.Text.Contains(TextDatabase.Localize("HudStatusLeg")));
+
+        string Sheet()
+        {
+            hands.Select(cop);
+            return PointAt(Hud.Node.Find("CopStatus")!);
+        }
+
+        string PointAt(Node shown)
+        {
+            RawInput.Current.MoveMouse(Driver.CentreOf(shown));
+            driver.Wait(0.6f);
+            Assert.Equal(1, ItemToolTip.Instance.CanvasGroup.Alpha);
+            return ItemToolTip.Instance.Description.Text;
+        }
+    }
+
+    [Fact]
     public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
     {
         Hud.Objectives.AddObjective(new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "MenuQuit" });

@@ -29,6 +29,23 @@ public class SavingInBattleTests
     }
 
     [Fact]
+    public void TheSaveIndicatorOutlastsTheSaveWindowThatClosesBehindIt()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        game.OpenSaveWindow();
+        game.Driver.Click("SaveSlotSave");
+        game.ConfirmIfAsked();
+        game.Driver.WaitUntil(() => !WindowManager.AnyWindowOpen, "the window to close");
+
+        Assert.False(GameSaveManager.IsBusy);
+        var indicator = ScreenFade.Instance.Node.Find("SaveMessage")!;
+        game.Driver.Wait(0.5f);
+        Assert.True(ScreenFade.SaveMessageVisible && indicator.Alpha > 0.9f);
+        game.Driver.Wait(2);
+        Assert.False(ScreenFade.SaveMessageVisible);
+    }
+
+    [Fact]
     public void ContinueResumesABattleThatWasSavedAndLeft()
     {
         byte[] file;

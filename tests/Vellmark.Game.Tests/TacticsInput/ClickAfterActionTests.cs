@@ -69,6 +69,60 @@ public sealed class ClickAfterActionTests : IDisposable
         Assert.True(fight.Cop.IsExecutingAction);
     }
 
+    [Fact]
+    public void AClickInACameraSlideActsOnTheCellItWasPressedOnOnceTheMapIsStill()
+    {
+        const float SlowSlide = 1;
+        var (goal, camera, input) = (fight.Battle.Grid[1, 4], fight.Battle.CameraController, RawInput.Current);
+        camera.SetTarget(fight.Enemy.Node, Vector2.Zero, true, null, SlowSlide);
+        driver.Step(2);
+        Assert.True(camera.PanningWasDisabled);
+
+        input.MoveMouse(camera.GameCamera.WorldToScreen(goal.PositionWorldSpace3D));
+        input.SetMouseButton(MouseButton.Left, true);
+        driver.Step(3);
+        input.SetMouseButton(MouseButton.Left, false);
+        driver.Step();
+        Assert.True(camera.PanningWasDisabled, "the slide ended before the click did");
+        driver.WaitUntil(() => !camera.PanningWasDisabled, "the camera");
+        driver.Step(2);
+
+        Assert.Equal(goal, fight.Battle.InputManager.SelectedCell);
+        ClickOn(goal.PositionWorldSpace3D);
+        Assert.True(fight.Cop.IsExecutingAction);
+    }
+
+    [Fact]
+    public void ACardClickedWhileTheCopFinishesHisOrderTakesEffectOnceHeIsDone()
+    {
+        var other = fight.Cops[1];
+        Act(TacticsActions.Gun);
+        driver.WaitUntil(() => fight.Cop.IsExecutingAction, "the shot");
+        driver.Click(fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == other).Node);
+        Assert.NotEqual(other, fight.Phases.PlayerPhase.SelectedUnit);
+
+        hands.Settle();
+        Assert.Equal(other, fight.Phases.PlayerPhase.SelectedUnit);
+    }
+
+    [Fact]
+    public void AMarkerUnderTheOpenMenuGivesWayToItsChoices()
+    {
+        var marker = UnitOverlayInfoManager.AddPermanentMarker(fight.Enemy, OverlayMarkers.Alarmed)!;
+        driver.Wait(0.5f);
+        Assert.Equal(1, marker.Node.Alpha);
+
+        ClickOn(fight.Enemy);
+        ClickOn(fight.Enemy);
+        Assert.True(Menu.IsVisible);
+        Assert.Equal(0, marker.Node.Alpha);
+
+        driver.Press(Key.Escape);
+        driver.Wait(0.5f);
+        Assert.False(Menu.IsVisible);
+        Assert.Equal(1, marker.Node.Alpha);
+    }
+
     void Act(TacticsActions action) =>
         Assert.True(hands.Act(fight.Cop, fight.Enemy, action, action == TacticsActions.Gun ? TacticsActions.ShootLeg : null));
 

@@ -5,6 +5,7 @@ public class CardList : SimpleFocusGroup
 {
     readonly List<ResourceCard> cards = [];
 
+    /// <summary>The cards in the row, in its order.</summary>
     public IReadOnlyList<ResourceCard> Cards => cards;
 
     /// <summary>Adds a new card at the end.</summary>
@@ -17,7 +18,11 @@ public class CardList : SimpleFocusGroup
         return card;
     }
 
-    public void RemoveCard(ResourceCard card) => cards.Remove(card);
+    public void RemoveCard(ResourceCard card)
+    {
+        cards.Remove(card);
+        SortCards();
+    }
 
     public void PutBack(ResourceCard card)
     {
@@ -40,7 +45,7 @@ public class CardList : SimpleFocusGroup
     public static int CardComparer(ResourceCard a, ResourceCard b) => Comparer<Employee>.Default.Compare(b.Employee, a.Employee);
 
     /// <summary>Keeps cards that compare equal in the order they came, so that the row does not shuffle them.</summary>
-    public void SortCards()
+    public virtual void SortCards()
     {
         cards.InsertionSort(CardComparer);
         foreach (var (place, card) in cards.Index())

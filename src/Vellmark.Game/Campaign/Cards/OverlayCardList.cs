@@ -1,11 +1,18 @@
+using static Vellmark.Ui.Widgets;
+
 namespace Vellmark.Campaign;
 
 /// <summary>The briefing's bench: it owns a card for every cop of the roster, wherever that card is.</summary>
+/// <remarks>
+/// Each cop keeps his place on the bench: a card taken from it leaves an empty frame, so the cards beside it stay where the
+/// player saw them and a second drag from the same place does not take another cop.
+/// </remarks>
 public sealed class OverlayCardList : CardList
 {
     static readonly WorldLocal<OverlayCardList?> instance = new();
 
     readonly List<ResourceCard> allCards = [];
+    readonly Dictionary<ResourceCard, Node> emptyPlaces = [];
 
     /// <summary>Null until a briefing has been shown in this scene.</summary>
     public static OverlayCardList? Instance => instance.Value.OrNull();
@@ -23,6 +30,8 @@ public sealed class OverlayCardList : CardList
             card.TakeOut();
             allCards.Remove(card);
             card.Node.DestroyNow();
+            if (emptyPlaces.Remove(card, out var place))
+                place.DestroyNow();
         }
         allCards.AddRange([.. roster.Where(cop => !allCards.Exists(card => cop.Equals(card.Employee)))
             .Order(Comparer<Employee>.Create(EmployeeComparer)).Select(AddCopCard)]);
@@ -44,4 +53,25 @@ public sealed class OverlayCardList : CardList
     public override void OnCloseFinished() => Node.Active = false;
 
     public void UpdateCards() => allCards.ForEach(card => card.CheckForChanges());
+
+    /// <summary>Stands every cop at his own place, his card there if it is on the bench and an empty frame if not.</summary>
+    public override void SortCards()
+    {
+        base.SortCards();
+        var places = allCards.ToList();
+        places.InsertionSort(CardComparer);
+        foreach (var (index, card) in places.Index())
+        {
+            var isAway = !Cards.Contains(card);
+            var place = emptyPlaces.GetValueOrDefault(card);
+            if (isAway && place is null)
+                Node.AddChild(emptyPlaces[card] = place = EmptyPlace());
+            if (place is not null)
+                place.Active = isAway;
+            (isAway ? place! : card.Node).SiblingIndex = index;
+        }
+    }
+
+    static Node EmptyPlace() => Box(Theme.InkRaised.Shade(0.8f)).Border(Theme.InkLight).Size(EmployeeCard.CardSize.X, EmployeeCard.CardSize.Y)
+        .Named("EmptyPlace");
 }

@@ -73,7 +73,8 @@ public abstract class ShopPanel<TRow> : SimpleFocusGroup where TRow : ShopItem, 
                 Label("ShopTotal", Theme.Caption), Label(out totalPriceText, Theme.Number.Sized(44)),
                 Space(Theme.Unit),
                 PrimaryButton(buttonId, DoTransaction).Width(ButtonWidth).Shortcut(InputActions.Action1).NoFocus().As(out shopButton))
-                .Pad(new Insets(Theme.Padding, 12, 12, 12)).Background(Theme.InkRaised).Border(Theme.InkLight))
+                .Pad(new Insets(Theme.Padding, 12, 12, 12)).Background(Theme.InkRaised).Border(Theme.InkLight)
+                .With(new KeptClearOfTooltips()).Named("ShopTotalBar"))
         .Fill().Hidden().With(this);
 
     protected void ClearItems()

@@ -12,16 +12,18 @@ public sealed class CopInfoUI : UiComponent
     UnitGunInfo gunInfo = null!;
     UnitStatusIcon helmet = null!, armor = null!, injury = null!, bleeding = null!, stun = null!;
     SlotsContainer items = null!, specialItems = null!;
+    Cop? shown;
 
     public HudColors Colors { get; set; }
 
     public static Node Create(out CopInfoUI info, bool showsEmptySlots)
     {
-        info = new CopInfoUI();
+        var own = info = new CopInfoUI();
         return Row(
             UnitGunInfo.Create(out info.gunInfo),
             Row(4, UnitStatusIcon.Create(out info.helmet), UnitStatusIcon.Create(out info.armor), UnitStatusIcon.Create(out info.injury),
-                UnitStatusIcon.Create(out info.bleeding), UnitStatusIcon.Create(out info.stun)),
+                    UnitStatusIcon.Create(out info.bleeding), UnitStatusIcon.Create(out info.stun))
+                .Blocking().With(new StatusHint(() => own.shown, own.Protection)).Named("CopStatus"),
             SlotsContainer.Create(out info.items, ItemSlots, TradeableItem.Size, CellGap, !showsEmptySlots),
             SlotsContainer.Create(out info.specialItems, SpecialSlots, TradeableItem.Size, CellGap, deactivateEmptySlots: true))
             .Named("CopKit").With(info);
@@ -29,6 +31,7 @@ public sealed class CopInfoUI : UiComponent
 
     public void Fill(Cop cop)
     {
+        shown = cop;
         var pictures = TacticsDatabase.Instance;
         var off = Color.White.WithAlpha(0.18f);
         gunInfo.UpdateInfo(cop, Colors);
@@ -44,5 +47,17 @@ public sealed class CopInfoUI : UiComponent
         stun.Show(cop.RemainingStunnedTurns > 0 ? pictures.GetMarker(OverlayMarkers.Stun) : null, Colors.Normal, cop.RemainingStunnedTurns);
 
         SlotsContainer.FillWithKit(cop.Items, items, specialItems);
+    }
+
+    /// <summary>What the helmet and armour marks stand for, while the cop has them.</summary>
+    IEnumerable<string> Protection()
+    {
+        if (shown is { HasHelmet: true })
+            yield return Described(TacticsItems.Helmet);
+        if (shown is { BodyArmorPoints: > 0 })
+            yield return Described(TacticsItems.BodyArmor);
+
+        static string Described(TacticsItems kind) =>
+            $"{TextDatabase.Localize($"{kind}_ItemName")}: {TextDatabase.Localize($"{kind}_ItemDescription")}";
     }
 }

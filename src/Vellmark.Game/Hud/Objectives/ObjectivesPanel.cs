@@ -9,6 +9,9 @@ public sealed class ObjectivesPanel : UiComponent
     const float ShowAfterRelease = 1;
     const float FadeSpeed = 4;
     const float Width = 480;
+    /// <summary>How far the next goal's line fades while a unit stands behind it, so that he can be seen through it.</summary>
+    const float SeeThroughAlpha = 0.3f;
+    const float FigureHeight = 1.8f;
 
     readonly List<ObjectiveItem> items = [];
     Node list = null!, leftObjectivesRoot = null!, rightObjectivesRoot = null!, rightObjectivesTitle = null!, summary = null!;
@@ -88,5 +91,22 @@ public sealed class ObjectivesPanel : UiComponent
         showDelay = InputManager.GetButton(InputActions.Objectives) ? ShowAfterRelease : showDelay - Time.Delta;
         list.Alpha = Mathf.MoveTowards(list.Alpha, isAllowed && showDelay > 0 ? 1 : 0, FadeSpeed * Time.RealDelta);
         summary.Active = isAllowed && list.Alpha == 0 && nextGoal.Text != "";
+        if (summary.Active)
+            summary.Alpha = Mathf.MoveTowards(summary.Alpha, CoversAUnit() ? SeeThroughAlpha : 1, FadeSpeed * Time.RealDelta);
+    }
+
+    /// <summary>A unit in sight stands, feet or head, behind the next goal's line.</summary>
+    bool CoversAUnit()
+    {
+        if (battle?.CameraController?.GameCamera is not { } camera)
+            return false;
+        var line = summary.Rect.ScreenRect;
+        foreach (var unit in battle.Battleground.Units)
+        {
+            if (unit is { IsVisible: true, IsDead: false } && (line.Contains(camera.WorldToScreen(unit.Node.Position))
+                || line.Contains(camera.WorldToScreen(unit.Node.Position + Vector3.UnitY * FigureHeight))))
+                return true;
+        }
+        return false;
     }
 }

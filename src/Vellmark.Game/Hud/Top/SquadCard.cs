@@ -6,6 +6,7 @@ namespace Vellmark.Hud;
 public abstract class SquadCard : UiComponent
 {
     const float Width = 112;
+    const float RefusalSeconds = 0.5f;
 
     protected Image Portrait = null!;
     protected Label Caption = null!;
@@ -14,6 +15,7 @@ public abstract class SquadCard : UiComponent
     Node veil = null!;
     Button button = null!;
     HudColors colors = HudColors.Blend(0);
+    double refusedUntil;
 
     /// <summary>The player may change who is in command.</summary>
     protected static bool AcceptsClicks(Battle battle) =>
@@ -37,9 +39,17 @@ public abstract class SquadCard : UiComponent
         return card.Pad(6).Width(Width).Background(Theme.Ink).Shadow(12).As(out frame).OnClick(onClick).NoFocus().As(out button).With(this);
     }
 
+    /// <summary>Rims the card in red for a moment: a click on it could not be answered.</summary>
+    protected void Refuse()
+    {
+        refusedUntil = Time.RealNow + RefusalSeconds;
+        UiSounds.Play("Click");
+    }
+
     protected void Show(bool isInCommand, bool isUsable)
     {
-        (frame.BorderColor, frame.BorderWidth) = isInCommand ? (colors.Normal, 4) : (button.IsHovered ? colors.Pale : Theme.Line, 2);
+        (frame.BorderColor, frame.BorderWidth) = Time.RealNow < refusedUntil ? (Theme.Danger, 4)
+            : isInCommand ? (colors.Normal, 4) : (button.IsHovered ? colors.Pale : Theme.Line, 2);
         (namePanel.Color, Caption.Color) = isInCommand ? (colors.Normal, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
         veil.Active = !isUsable;
     }

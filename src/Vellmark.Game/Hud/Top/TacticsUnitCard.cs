@@ -8,11 +8,14 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     const int MaxPips = 4;
     const float BlinkSpeed = 8;
     const float CameraSmoothTime = 0.3f;
+    /// <summary>How long a click that came while the squad was busy waits for it to be free.</summary>
+    const float ClickPatience = 5;
 
     readonly Image[] pips = new Image[MaxPips];
     Node radioIcon = null!, deadMark = null!;
     MarkerBadge bleeding = null!;
     float time;
+    double? clickedAt;
 
     public Cop Cop { get; } = cop;
 
@@ -26,7 +29,7 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
         parent.AddChild(card.Compose(card.TrySelectCard, pips,
             Disc(Theme.Ink, 28).At(Anchor.TopRight, -2, -2).With(Icon("Eye", 20, Theme.PaperColor)).Ref(out card.radioIcon),
             MarkerBadge.Create(out card.bleeding, 44).At(Anchor.BottomLeft, 2, 2),
-            Icon("Skull", 56).Ref(out card.deadMark)).Named($"Card {cop.EmployeeData.Id}"));
+            Icon("Skull", 56).Ref(out card.deadMark)).Named($"Card {cop.EmployeeData.Id}").With(new StatusHint(() => card.Cop)));
         card.Portrait.Sprite = cop.EmployeeData.Portrait;
         card.Caption.Text = cop.EmployeeData.Surname;
         return card;
@@ -36,7 +39,12 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     public void TrySelectCard()
     {
         if (!AcceptsClicks(Battle))
+        {
+            // A click in the moment after an order, while its cop finishes, is kept rather than lost.
+            clickedAt = Battle.PhaseController.CurrentSide == TeamSide.Player ? Time.RealNow : null;
             return;
+        }
+        clickedAt = null;
         if (Cop.CanBeSelectedByPlayer)
         {
             onClick(this);
@@ -56,6 +64,21 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
         radioIcon.Active = Cop is { CanWatchOtherCops: true, IsConscious: true };
         UpdateActionPoints();
         CheckForInjury();
+        AnswerKeptClick();
+    }
+
+    /// <summary>Acts on a kept click once the squad is free, or shows that it was refused when the wait runs out.</summary>
+    void AnswerKeptClick()
+    {
+        if (clickedAt is not { } at)
+            return;
+        if (Battle.PhaseController.CurrentSide != TeamSide.Player || Time.RealNow - at > ClickPatience)
+        {
+            clickedAt = null;
+            Refuse();
+        }
+        else if (AcceptsClicks(Battle))
+            TrySelectCard();
     }
 
     /// <summary>Lights the card while its cop is the one in command.</summary>

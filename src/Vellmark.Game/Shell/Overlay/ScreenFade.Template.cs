@@ -53,9 +53,11 @@ public sealed partial class ScreenFade
 
     static Node SaveIndicator(out Animator animator)
     {
+        // Above the buttons that screens keep in that corner, such as the end of the turn, which it would cover.
+        const float SaveMessageLift = 176;
         var caption = Label(out var text, Theme.Caption.In(Theme.PaperColor));
         var node = Row(12, Painted(Spinner).Size(32), caption).Pad(12).Background(Theme.Ink.WithAlpha(0.85f))
-            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin).Faded(0).Named("SaveMessage");
+            .At(Anchor.BottomRight, -Theme.Margin, SaveMessageLift).Faded(0).Named("SaveMessage");
         var alpha = Animated.Float(value => node.Alpha = value);
         var controller = new AnimatorController().Triggers("Show", "ShowSmall", "Hide");
         controller.State("Hidden", new Clip(0).Hold(alpha, 0));

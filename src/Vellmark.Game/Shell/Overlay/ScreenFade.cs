@@ -10,6 +10,8 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     const float SoundFadeSpeed = 1.5f;
     const float WideScreenAspectRatio = 16f / 9;
     const float AspectTolerance = 1e-5f;
+    // A save written behind the game ends within a frame or two; the indicator stays long enough to be read.
+    const float SaveMessageLeastSeconds = 2;
 
     static readonly WorldLocal<bool> fadeInEnabled = new(() => true);
 
@@ -24,6 +26,8 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     bool fadeOutEnded = true;
     bool isFadingIn;
     float visibility;
+    double saveMessageShownAt;
+    bool saveMessageHideDue;
 
     /// <summary>While off, <see cref="FadeIn"/> only runs its callback.</summary>
     public static ref bool FadeInEnabled => ref fadeInEnabled.Value;
@@ -76,9 +80,25 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
         InstanceOrNull?.carAnimationRoot.Active = active;
     }
 
-    public static void ShowSaveMessage(bool full) => InstanceOrNull?.TriggerSaveMessage(full ? "Show" : "ShowSmall");
+    public static void ShowSaveMessage(bool full)
+    {
+        if (InstanceOrNull is not { } fader)
+            return;
+        (fader.saveMessageShownAt, fader.saveMessageHideDue) = (Time.RealNow, false);
+        fader.TriggerSaveMessage(full ? "Show" : "ShowSmall");
+    }
 
-    public static void HideSaveMessage() => InstanceOrNull?.TriggerSaveMessage("Hide");
+    /// <summary>Hides the save indicator, once it has been up for long enough to be seen.</summary>
+    public static void HideSaveMessage()
+    {
+        if (InstanceOrNull is not { } fader)
+            return;
+        fader.saveMessageHideDue = true;
+        fader.HideSaveMessageWhenSeen();
+    }
+
+    /// <summary>The save indicator is on the screen, or on its way there.</summary>
+    public static bool SaveMessageVisible => InstanceOrNull is { } fader && !fader.saveMessageAnimator.IsInState("Hidden");
 
     protected override void OnCreate() => KeepFirstAcrossScenes();
 
@@ -88,6 +108,15 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
         AudioManager.SetScreenVisibility(visibility);
         var screen = Host.Current.ScreenSize;
         blackBars.Active = MathF.Abs(screen.X / screen.Y - WideScreenAspectRatio) > AspectTolerance;
+        HideSaveMessageWhenSeen();
+    }
+
+    void HideSaveMessageWhenSeen()
+    {
+        if (!saveMessageHideDue || Time.RealNow - saveMessageShownAt < SaveMessageLeastSeconds)
+            return;
+        saveMessageHideDue = false;
+        TriggerSaveMessage("Hide");
     }
 
     /// <summary>Heads for one end; false when the screen is there already.</summary>

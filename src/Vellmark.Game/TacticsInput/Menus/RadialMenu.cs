@@ -28,6 +28,15 @@ public sealed class RadialMenu : ActionMenu
     /// <summary>The ring or the body-part menu is on screen.</summary>
     public bool IsVisible => Node.Active || BodyPartMenu.IsVisible;
 
+    /// <summary>The open ring, its choices round it included, lies over a point of the screen.</summary>
+    public bool Covers(Vector2 screenPoint)
+    {
+        if (!Node.Active)
+            return false;
+        var ring = Node.Rect.ScreenRect;
+        return Vector2.Distance(ring.Center, screenPoint) < ring.Width / 2 + RadialMenuItem.Reach * ring.Width / (2 * Radius);
+    }
+
     /// <summary>The ring's centre from the screen's, in screen heights. Its negation makes the camera put a target there.</summary>
     public static Vector2 CenterOffset => Center / Canvas.DesignSize.Y;
 

@@ -13,6 +13,9 @@ public sealed class RadialMenuItem : UiComponent, IPointerEnterHandler
     /// <summary>The slot is drawn at this share of its size, ring and all, to fit ten of them round the menu.</summary>
     const float SlotScale = 0.75f;
 
+    /// <summary>How far a choice reaches out past the ring it sits on, in the ring's units.</summary>
+    public const float Reach = Diameter * SlotScale / 2;
+
     const float SelectedGrowth = 1.12f;
 
     /// <summary>How much of a ring a chance of 1 fills.</summary>

@@ -67,11 +67,18 @@ public static class TooltipPlacement
                 continue;
             foreach (var node in canvas.Node.SelfAndDescendants(includeInactive: false))
             {
-                if (!AnswersThePointer(node) || explained.IsSelfOrBelow(node) || node.IsSelfOrBelow(explained))
+                var isReadOut = node.Get<KeptClearOfTooltips>() is not null;
+                if (!isReadOut && !AnswersThePointer(node) || explained.IsSelfOrBelow(node) || node.IsSelfOrBelow(explained))
                     continue;
                 var rect = node.Rect.ScreenRect;
                 if (rect.Width * rect.Height > BackdropShare * screen.X * screen.Y || rect.Width <= 0 || rect.Height <= 0)
                     continue;
+                // A read-out catches no pointer, so whether it is in sight is not asked of the pointer.
+                if (isReadOut)
+                {
+                    found.Add(rect);
+                    continue;
+                }
                 // A control under a window, or faded out, does not catch the pointer at its middle.
                 if (EventSystem.Current.HitAt(rect.Center) is { } hit && hit.IsSelfOrBelow(node))
                     found.Add(rect);

@@ -13,6 +13,10 @@ public abstract class OverlayLayer<T> : SceneSingleton<T> where T : OverlayLayer
 
     public void Initialize(Battle owner) => battle = owner;
 
+    /// <summary>The open action ring lies over this element; what floats there would read as one of its choices.</summary>
+    public bool IsUnderActionRing(Node element) =>
+        battle?.TacticsUI?.RadialMenu is { } ring && ring.Covers(element.Rect.ScreenRect.Center);
+
     public Vector2 GetMarkerPosition(Vector3 worldPoint) => Project(worldPoint + Vector3.UnitY * HeadHeight) + new Vector2(0, MarkerLift);
 
     public Vector2 GetOverlayPosition(Vector3 worldPoint) => Project(worldPoint) - new Vector2(0, PlateDrop);

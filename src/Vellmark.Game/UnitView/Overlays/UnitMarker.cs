@@ -95,7 +95,7 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
         var gone = IsHiding ? Mathf.Clamp01(currentIconTimer / exitSeconds) : 0;
         var pop = IsHiding ? 1 : Mathf.Lerp(0.4f, 1, Mathf.SmoothStep(currentIconTimer / PopSeconds));
         var pulse = IsPulsing ? 1 + 0.08f * MathF.Sin(Time.Now * 7) : 1;
-        Node.Alpha = IsVisible ? 1 - gone : 0;
+        Node.Alpha = IsVisible && !manager.IsUnderActionRing(Node) ? 1 - gone : 0;
         Node.LocalScale = new Vector3(pop * pulse);
         RectTransform.AnchoredPosition = manager.GetMarkerPosition(Unit.Position)
             + new Vector2(0, offset + (exitSeconds == HighExitSeconds ? gone * HighExitRise : 0));

@@ -8,7 +8,9 @@ public sealed class UnitOverlayInfo(UnitOverlayInfoManager manager) : UiComponen
     const float BadgeSize = 48;
     const float ShowSpeed = 5;
 
-    Label nameLabel = null!;
+    const float WordsWidth = 360;
+
+    Label nameLabel = null!, words = null!;
     Image nameBackground = null!;
     MarkerBadge bloodloss = null!, injury = null!, stun = null!, freeze = null!, arrested = null!;
 
@@ -25,7 +27,9 @@ public sealed class UnitOverlayInfo(UnitOverlayInfoManager manager) : UiComponen
             Row(4,
                 MarkerBadge.Create(out plate.injury, BadgeSize), MarkerBadge.Create(out plate.bloodloss, BadgeSize),
                 MarkerBadge.Create(out plate.stun, BadgeSize), MarkerBadge.Create(out plate.freeze, BadgeSize),
-                MarkerBadge.Create(out plate.arrested, BadgeSize)))
+                MarkerBadge.Create(out plate.arrested, BadgeSize)),
+            Row(Label(out plate.words, Theme.Small.Centered.In(Theme.PaperColor)).Width(WordsWidth)).Pad((8, 4))
+                .Background(Theme.Ink.WithAlpha(0.85f), 4))
             .Align(Anchor.Top).Pivot(Anchor.Top).Named(nameof(UnitOverlayInfo)).Hidden().With(plate));
         plate.nameLabel.Wrap = false;
         return plate;
@@ -51,6 +55,11 @@ public sealed class UnitOverlayInfo(UnitOverlayInfoManager manager) : UiComponen
         ShowCount(bloodloss, StatusLook.Bleeding, unit?.BloodlossTurnsTillDeath, unit?.BloodlossTurns);
         ShowCount(stun, StatusLook.Stunned, unit?.RemainingStunnedTurns, unit?.StunnedTurns);
         ShowCount(freeze, StatusLook.Frozen, unit?.RemainingFreezeTurns, unit?.FreezeTurns);
+        // The marks alone do not say what they mean; the words under them do.
+        var said = unit is null ? "" : string.Join("\n", StatusWords.Of(unit));
+        words.Node.Parent!.Active = said != "";
+        if (words.Text != said)
+            words.Text = said;
     }
 
     static void ShowIcon(MarkerBadge badge, OverlayMarkers? kind)
