@@ -93,13 +93,13 @@ public sealed class CombatActionTests
     }
 
     [Fact]
-    public void AClipIsNotThrownAtAManInHandcuffs()
+    public void AClipCanBeThrownAtAManInHandcuffsButNotAtOneWhoIsDown()
     {
         using var fight = Start(distance: 3);
+        fight.Enemy.Arrest(fight.Cop);
         Assert.True(fight.Battle.Battleground.CanThrowClipTo(fight.Cop, fight.Enemy));
 
-        fight.Enemy.Arrest(fight.Cop);
-
+        fight.Enemy.Injury = InjuryBodyParts.Torso;
         Assert.False(fight.Battle.Battleground.CanThrowClipTo(fight.Cop, fight.Enemy));
     }
 

@@ -54,21 +54,27 @@ public class BattlegroundTests
     }
 
     [Theory]
-    [InlineData(2, false, false, true)]
-    [InlineData(3, false, false, false)] // three items fill his pockets until the squad buys more room
-    [InlineData(3, true, false, true)]
-    [InlineData(2, false, true, false)] // no clip fits a rifle
-    public void AClipGoesOnlyToACopWithRoomForItAndAGunThatTakesIt(int items, bool extraInventory, bool rifle, bool allowed)
+    [InlineData(2, false, null, TacticsItems.RevolverClip, true)]
+    [InlineData(3, false, null, TacticsItems.RevolverClip, false)] // three items fill his pockets until the squad buys more room
+    [InlineData(3, true, null, TacticsItems.RevolverClip, true)]
+    [InlineData(2, false, TacticsItems.Rifle, TacticsItems.RevolverClip, false)] // no clip fits a rifle
+    [InlineData(2, false, TacticsItems.Glock, TacticsItems.RevolverClip, false)]
+    [InlineData(2, false, TacticsItems.Glock, TacticsItems.GlockClip, true)]
+    [InlineData(2, false, TacticsItems.Taser, TacticsItems.GlockClip, true)] // a man with a taser is handed a pistol clip
+    [InlineData(2, false, TacticsItems.Taser, TacticsItems.RevolverClip, false)]
+    public void AClipGoesOnlyToACopWithRoomForItAndAGunThatTakesIt(
+        int items, bool extraInventory, TacticsItems? inHand, TacticsItems clip, bool allowed)
     {
         using var scene = new Skirmish("5,10 7,10", ["Thug 25,25"]);
         var (thrower, catcher) = (scene.Ground.Cops[0], scene.Ground.Cops[1]);
-        thrower.Items.Add(new TacticsItem(TacticsItems.RevolverClip));
+        thrower.Items.Add(new TacticsItem(clip));
         catcher.Items.AddRange(Enumerable.Range(0, items).Select(_ => new TacticsItem(TacticsItems.MedKitSmall)));
         GameManager.State.Inventory.BoughtExtraInventory = extraInventory;
-        if (rifle)
+        if (inHand is { } weapon)
         {
-            catcher.BigWeapon.Item = new TacticsItem(TacticsItems.Rifle);
-            catcher.ActiveWeapon = catcher.BigWeapon;
+            var holster = weapon == TacticsItems.Rifle ? catcher.BigWeapon : catcher.SmallWeapon;
+            holster.Item = new TacticsItem(weapon);
+            catcher.ActiveWeapon = holster;
         }
         Assert.Equal(allowed, scene.Ground.CanThrowClipTo(thrower, catcher));
     }

@@ -46,6 +46,16 @@ public class CombatTests
     }
 
     [Fact]
+    public void AManAlreadyAtHisWayOutStillTakesTheEscapeTimeBeforeHeIsGone()
+    {
+        using var scene = new Skirmish("1,1", ["Thug 20,20 panics exit=20,20"]);
+        var began = Time.Now;
+        scene.Run(scene.Enemy.EscapeCoroutine());
+        Assert.True(scene.Enemy.Disappeared);
+        Assert.InRange(Time.Now - began, 5, 5.5f);
+    }
+
+    [Fact]
     public void OverwatchBreaksHisChargeOnTheFirstCellInRange()
     {
         using var scene = new Skirmish("5,10e", ["Knifer 20,10w"]);

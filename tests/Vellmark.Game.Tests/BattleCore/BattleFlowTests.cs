@@ -49,6 +49,24 @@ public class BattleFlowTests
         Assert.True(fight.Battle.Mission.IsFailed);
     }
 
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, true, true)]
+    [InlineData(0, false, true)]
+    public void TakingControlAwayInALessonStepThatLeftNobodyAbleToActEndsTheTurn(int pointsLeft, bool inLesson, bool stillActive)
+    {
+        using var fight = new BattleFixture("size: 8x8\ncops: 1,1 2,1");
+        var phase = fight.Phases.PlayerPhase;
+        if (inLesson)
+            fight.Battle.InputManager.SetTutorialAction(new TutorialAction(1, 1, 1, 1), null, null, null);
+        foreach (var cop in fight.Cops)
+            cop.ActionPoints = pointsLeft;
+
+        phase.IsControlDisabled = true;
+        Assert.Equal((stillActive, stillActive ? TeamSide.Player : TeamSide.Enemy), (phase.IsActive, fight.Phases.CurrentSide));
+        Assert.True(phase.IsControlDisabled);
+    }
+
     [Fact]
     public void TheSquadsQueriesPassOverTheSpentAndTheHurt()
     {

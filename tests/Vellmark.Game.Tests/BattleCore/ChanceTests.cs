@@ -61,6 +61,24 @@ public class ChanceTests
         Assert.Equal(chance, ShotAcrossTheEdge(fight, ShootTorso), Tolerance);
     }
 
+    // A scripted chance is no shelter from tiredness; only an arrest and an aimed shot are.
+    [Theory]
+    [InlineData(ShootTorso, 1f, true, false, 0.85f)]
+    [InlineData(Taser, 1f, true, false, 0.85f)]
+    [InlineData(ShootTorso, 0f, true, false, -0.15f)]
+    [InlineData(Arrest, 1f, true, false, 1)]
+    [InlineData(ShootTorso, 1f, true, true, 1)]
+    [InlineData(ShootTorso, 1f, false, false, 1)]
+    public void TirednessWeighsOnEveryChanceButAnArrestOrAnAimedShot(
+        TacticsActions action, float? scripted, bool tired, bool aimed, float chance)
+    {
+        using var fight = Duel(2, TacticsItems.Revolver, EdgeTypes.LowWall);
+        var cop = fight.Cop;
+        cop.EmployeeData.Stats.IsTired = tired;
+        (cop.OverrideActionChance, cop.IsDoingAimedShot) = (scripted, aimed);
+        Assert.Equal(chance, cop.GetActionChance(action, fight.Enemy, Line(fight)), Tolerance);
+    }
+
     [Fact]
     public void FortificationTurnsHalfCoverFull()
     {

@@ -138,6 +138,22 @@ public sealed class CampaignRulesTests : IDisposable
         Assert.DoesNotContain(usual, Squad.GetNewCops());
     }
 
+    [Fact]
+    public void ACopWhomTheDataLacksIsNeitherHiredNorAnObstacleToLoading()
+    {
+        var count = Squad.Count;
+        Assert.Null(Squad.HireCop("COP9999"));
+        Assert.Equal(count, Squad.Count);
+
+        // A save from a build with more cops comes back with the stranger as a plain level 1 cop.
+        var stranger = new Employee("COP9999");
+        Assert.Equal((1, 0), (stranger.Stats.Level, stranger.Items.Count));
+        var restored = new Employee { Id = "COP9999", Stats = new UnitStats { XP = 2500 } };
+        restored.OnDeserialization();
+        Assert.Equal((3, GenderTypes.Male), (restored.Stats.Level, restored.Gender));
+        Assert.Equal(2, world.Log.ErrorCount);
+    }
+
     [Theory]
     [InlineData(8, 0, "COP0005", "COP0008")]
     [InlineData(8, 1, "COP0008", "COP0005")]

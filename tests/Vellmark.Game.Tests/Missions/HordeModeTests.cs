@@ -162,15 +162,27 @@ public sealed class HordeModeTests : SaveFixture
     }
 
     [Fact]
-    public void TheXRayCanBeBoughtWhileTheHordeIsAlarmed()
+    public void TheHordesActionBookOffersFourOrdersAndTheAlarmStillRulesOutTheXRay()
     {
         var player = Begin();
         var battle = player.Battle;
         battle.PhaseController.RaiseAlarmForAll();
-        battle.DovrinPoints = SpellBookActions.XRay.GetCost(battle);
+        battle.DovrinPoints = SpellBookActions.Haste.GetCost(battle) + SpellBookActions.XRay.GetCost(battle);
 
-        Assert.True(player.Hands.Buy(SpellBookActions.XRay));
-        Assert.Equal(0, battle.DovrinPoints);
+        var book = TacticsSpellBookWindow.Instance;
+        book.Show(battle);
+        driver.WaitUntil(() => book.CompletelyOpen, "the action book");
+        var carousel = book.Node.GetInChildren<GenericCarousel>()!;
+        Assert.Equal(["Overwatch", "Accuracy", "Haste", "XRay"], carousel.Elements.Select(element => element.Node.Name));
+        carousel.SelectElement(3, force: true, teleport: true);
+        driver.Step();
+        Assert.True(SpellBookActions.XRay.CanBeUsed(battle));
+        Assert.False(book.Node.Find("SpellBookUse")!.Require<Button>().Interactable);
+        book.Close();
+        driver.WaitUntil(() => book.CompletelyClosed, "the action book to close");
+
+        Assert.True(player.Hands.Buy(SpellBookActions.Haste));
+        Assert.Equal(SpellBookActions.XRay.GetCost(battle), battle.DovrinPoints);
     }
 
     bool IsShown(string name) => World.Scene.Root.SelfAndDescendants(includeInactive: false).Any(node => node.Name == name && node.IsShown);

@@ -8,12 +8,15 @@ public sealed class StagedMission<T> : IDisposable where T : BaseTacticsMission
     /// <param name="squad">The group of each cop.</param>
     /// <param name="prepare">Sets each cop up before the mission starts.</param>
     /// <param name="watch">Looks on from the first frame of the level, before the battle has started.</param>
+    /// <param name="declined">The contracts that the squad does not take on.</param>
     public StagedMission(VellmarkMapLocations location, Contracts[] squad, GameDifficulties difficulty = GameDifficulties.Easy,
-        TacticsSaveState? saved = null, Action<Employee>? prepare = null, Action<Driver>? watch = null)
+        TacticsSaveState? saved = null, Action<Employee>? prepare = null, Action<Driver>? watch = null, Contracts[]? declined = null)
     {
         GameManager.NewGame(difficulty);
         var tactics = GameManager.State.Tactics;
         tactics.InitializeWithAllContracts(location);
+        foreach (var contract in declined ?? [])
+            tactics.RemoveContract(contract);
         foreach (var (group, data) in squad.Zip(EmployeeDatabase.Instance.Items))
         {
             var cop = new Employee(data.Id) { Items = [new(TacticsItems.Revolver)] };

@@ -41,8 +41,9 @@ public sealed class SpellBookItem(SpellBookActions action) : SubmitButtonBase<Sp
     {
         var (isHorde, isUsable) = (battle.Mission.IsHordeMode, Action.CanBeUsed(battle));
 
-        // A horde is never unaware and never hidden.
-        Node.Active = !(isHorde && Action is SpellBookActions.PinPoint or SpellBookActions.Invisibility or SpellBookActions.ShockAndAwe);
+        // A horde is never unaware of the squad.
+        if (isHorde && Action is SpellBookActions.Invisibility or SpellBookActions.ShockAndAwe)
+            Node.Active = false;
         (Title.Text, Description.Text, Icon.Sprite) = (Action.GetTitle(), Action.GetDescription(isHorde), Action.GetIcon());
         cost.Text = $"{Action.GetCost(battle)}";
         cost.Color = battle.DovrinPoints >= Action.GetCost(battle) ? Theme.PaperColor : Theme.Danger;

@@ -61,7 +61,7 @@ public sealed partial class Battleground
 
     public bool CanThrowClipTo(Cop cop, TacticsUnit? target) =>
         target is { IsDead: false, Injury: not InjuryBodyParts.Torso, IsActiveOnGround: true } && target != cop
-        && (target is Enemy { IsArrested: false } || target is Cop catcher && CanTakeClip(catcher, cop))
+        && (target is Enemy || target is Cop catcher && CanTakeClip(catcher, cop))
         && CanShoot(cop, target, GameParametersDatabase.Instance.WeaponClipThrowRangeMax, true);
 
     public bool CanGrenadeAffect(int grenadeX, int grenadeY, int targetX, int targetY, int effectRange)
@@ -82,7 +82,8 @@ public sealed partial class Battleground
         catcher.Items.GetItemSlotCount() < GameManager.State.Inventory.MaxCopItemSlots && catcher.ActiveWeapon?.WeaponType switch
         {
             WeaponTypes.Revolver => thrower.Items.Contains(TacticsItems.RevolverClip),
-            WeaponTypes.Glock => thrower.Items.Contains(TacticsItems.GlockClip),
+            // A taser takes no clip, but the catcher is handed a pistol clip, which the thrower must have.
+            WeaponTypes.Glock or WeaponTypes.Taser => thrower.Items.Contains(TacticsItems.GlockClip),
             _ => false,
         };
 

@@ -78,10 +78,13 @@ public partial class Enemy
     {
         IsEscaping = true;
         RemoveMarkers();
+
+        // A man already at his way out still takes his time over leaving, so that the squad sees him go.
+        var onGoal = StandsOn(data.Goal.PositionX, data.Goal.PositionY);
         var walk = StartTask(MoveToPositionSimple(data.Goal.PositionX, data.Goal.PositionY));
 
         // The clock stands still while a cop on overwatch has him stopped, and a man shot down stays where he fell.
-        for (var ran = 0f; !walk.IsDone && ran < EscapeSeconds; ran += UnitController.FollowingPath ? Time.Delta : 0)
+        for (var ran = 0f; (onGoal || !walk.IsDone) && ran < EscapeSeconds; ran += onGoal || UnitController.FollowingPath ? Time.Delta : 0)
             yield return Wait.NextFrame;
         if (!IsConscious)
         {

@@ -13,11 +13,11 @@ public sealed partial class Cop
 
     protected override float AccuracyFactor => HasAccuracyBuff ? 1 + BonusPerAccuracyBuff * AccuracyBuffMultiplier : 1;
 
-    /// <remarks>A tired cop's chance may fall below 0.</remarks>
+    /// <remarks>Tiredness weighs on a scripted chance too, and may take a chance below 0.</remarks>
     public override float GetActionChance(TacticsActions action, TacticsUnit target, FiringLine line)
     {
         var chance = base.GetActionChance(action, target, line);
-        var tiredness = Stats.IsTired && action != TacticsActions.Arrest && !IsDoingAimedShot && OverrideActionChance is null;
+        var tiredness = Stats.IsTired && action != TacticsActions.Arrest && !IsDoingAimedShot;
         return tiredness ? chance - TirednessMalus : chance;
     }
 

@@ -4,6 +4,7 @@ namespace Vellmark.BattleCore;
 public sealed partial class PlayerBattlePhase : BattlePhase
 {
     readonly List<Cop> cops = [];
+    bool isControlDisabled;
 
     public PlayerBattlePhase(Battle battle, Action phaseEndCallback) : base(battle, phaseEndCallback)
     {
@@ -27,8 +28,18 @@ public sealed partial class PlayerBattlePhase : BattlePhase
     public int SelectedUnitIndex => SelectedUnit is null ? -1 : cops.IndexOf(SelectedUnit);
     public Cop? CurrentDisloyal { get; set; }
 
-    /// <summary>While set, the turn cannot be ended.</summary>
-    public bool IsControlDisabled { get; set; }
+    /// <summary>While set, the turn cannot be ended. Taking control away in a lesson step that left nobody able to act ends it.</summary>
+    public bool IsControlDisabled
+    {
+        get => isControlDisabled;
+        set
+        {
+            // Ended before the flag is stored, which would refuse the end.
+            if (value && IsActive && !AnyUnitCanExecuteActions && IsTutorialStepRunning)
+                EndPhase();
+            isControlDisabled = value;
+        }
+    }
 
     public List<string> CollectedLoot { get; } = [];
     public List<TacticsItems> CollectedItems { get; } = [];

@@ -5,14 +5,18 @@ public sealed class Employee : Resource, IEquatable<Employee>, IComparable<Emplo
 {
     const string InvincibleId = "COP0062";
 
+    EmployeeData? data;
+    string? dataId;
+
     /// <summary>An empty record for the save file's reader.</summary>
     public Employee() { }
 
+    /// <remarks>An id that the cop data lacks is logged by the lookup, and leaves a level 1 cop with nothing.</remarks>
     public Employee(string templateId)
     {
         Id = InfluencerDatabase.GetReplacementId(templateId);
-        Items = [.. Data.Inventory.Select(kind => new TacticsItem(kind))];
-        Stats = new UnitStats(Data);
+        Items = [.. Data?.Inventory.Select(kind => new TacticsItem(kind)) ?? []];
+        Stats = Data is { } template ? new UnitStats(template) : new UnitStats();
     }
 
     public string Id { get; set; } = "";
@@ -34,15 +38,24 @@ public sealed class Employee : Resource, IEquatable<Employee>, IComparable<Emplo
     public Sprite? PortraitShadow => EmployeeDatabase.GetEmployeePortraitShadow(Id, Stats.IsTired);
     public Sprite? PortraitOutline => EmployeeDatabase.GetEmployeePortraitOutline(Id, Stats.IsTired);
 
-    public AgeGroups Age => Data.Age;
-    public GenderTypes Gender => Data.Gender;
-    public SkinColors SkinColor => Data.SkinColor;
+    public AgeGroups Age => Data?.Age ?? default;
+    public GenderTypes Gender => Data?.Gender ?? default;
+    public SkinColors SkinColor => Data?.SkinColor ?? default;
     public bool IsHealthy => !IsDead && !Injured;
 
     /// <summary>Never tired, never kidnapped, never hit.</summary>
     public bool IsInvincible => Id == InvincibleId;
 
-    EmployeeData Data => EmployeeDatabase.Instance[Id] ?? throw new KeyNotFoundException($"There is no cop '{Id}'.");
+    /// <summary>The template, looked up once for each id; missing when the cop data has no such cop.</summary>
+    EmployeeData? Data
+    {
+        get
+        {
+            if (dataId != Id)
+                (data, dataId) = (EmployeeDatabase.Instance[Id], Id);
+            return data;
+        }
+    }
 
     public void OnDeserialization() => Stats.OnDeserialization(Data);
 

@@ -50,11 +50,12 @@ public sealed partial class EmployeeCollection
             HireCop(template.Id);
     }
 
+    /// <returns>The new cop; nothing, and nobody hired, for an id that names no cop.</returns>
     public Employee? HireCop(string? id)
     {
-        if (id is null)
+        if (!EmployeeDatabase.Instance.ContainsId(id))
             return null;
-        Employees.Add(new Employee(id));
+        Employees.Add(new Employee(id!));
         return Employees[^1];
     }
 

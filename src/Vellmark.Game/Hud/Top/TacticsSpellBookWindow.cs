@@ -13,9 +13,8 @@ public sealed class TacticsSpellBookWindow : BaseWindowSingleton<TacticsSpellBoo
     SpellBookItem? selectedItem;
     Battle battle = null!;
 
-    /// <summary>A horde is always alarmed, so there the alarm rules nothing out that it offers.</summary>
     bool SelectedIsUsable => selectedItem?.Action is { } action && action.CanBeUsed(battle)
-        && (action.CanUseInAlarmState() || !battle.PhaseController.AlarmIsRaised || battle.Mission.IsHordeMode);
+        && (action.CanUseInAlarmState() || !battle.PhaseController.AlarmIsRaised);
 
     public void Show(Battle owner)
     {
@@ -24,7 +23,13 @@ public sealed class TacticsSpellBookWindow : BaseWindowSingleton<TacticsSpellBoo
         InputManager.CurrentMapCategory = InputMapCategories.Default;
         points.Text = $"{battle.DovrinPoints}";
         foreach (var item in items)
+        {
             item.Initialize(battle, this, Close);
+
+            // A horde is never unaware of the squad, and never hidden from it.
+            item.Node.Active = !(battle.Mission.IsHordeMode
+                && item.Action is SpellBookActions.PinPoint or SpellBookActions.Invisibility or SpellBookActions.ShockAndAwe);
+        }
 
         carousel.Initialize();
         pages.BarLength = carousel.ElementsCount;

@@ -30,6 +30,17 @@ public sealed class AirportMissionTests
     }
 
     [Fact]
+    public void AHostageFreedInTheCheckThatLosesTheMissionStillCounts()
+    {
+        using var fight = new BattleFixture(Apron);
+        foreach (var cop in fight.Cops)
+            cop.IsInSafeZone = true;
+        fight.Battle.Battleground.Hostages[0].SaveHostage(null);
+        Assert.Equal((true, ObjectiveStates.Successful), (fight.Battle.Mission.IsFailed, fight.Status(ObjectiveTypes.Main2)));
+        fight.ExpectDispatch();
+    }
+
+    [Fact]
     public void ThePlaneLeavesAfterOneWarning()
     {
         using var fight = new BattleFixture(Apron);

@@ -26,6 +26,18 @@ public sealed class ConstructionSiteMissionTests
     }
 
     [Fact]
+    public void BombsDefusedInTheCheckThatLosesTheMissionStillCount()
+    {
+        using var fight = new BattleFixture(Site);
+        fight.Battle.Battleground.Bombs.ForEach(bomb => bomb.Defuse());
+        foreach (var cop in fight.Cops)
+            cop.IsInSafeZone = true;
+        fight.Battle.Mission.CheckMissionState();
+        Assert.Equal((true, ObjectiveStates.Successful), (fight.Battle.Mission.IsFailed, fight.Status(ObjectiveTypes.Main1)));
+        fight.ExpectDispatch();
+    }
+
+    [Fact]
     public void MessagesThatFallDueTogetherAreHeardInTurn()
     {
         using var fight = new BattleFixture(Site);

@@ -81,6 +81,26 @@ public sealed class EstateMissionTests
         Assert.All(["GangTruck", "RivalVan"], name => Assert.True(LevelScene.Instance[name].Active));
     }
 
+    // A reload must not open a way out that the fresh start kept shut.
+    [Fact]
+    public void WithoutTheSkippersContractTheBoatStaysAwayAlsoAfterALoad()
+    {
+        using var estate = new StagedMission<EstateMission>(VellmarkMapLocations.Estate, Squad, declined: [Contracts.Contract3]);
+        Assert.Equal((false, false), (estate.Mission.Boat.Node.Active, estate.Ground.CanUseSpecialSafeZone));
+        estate.Load(estate.Save());
+        Assert.Equal((false, false), (estate.Mission.Boat.Node.Active, estate.Ground.CanUseSpecialSafeZone));
+    }
+
+    [Fact]
+    public void AContractMetInTheCheckThatEndsTheMissionStillCounts()
+    {
+        using var estate = Stage();
+        foreach (var unit in (TacticsUnit[])[Foreman(estate), .. estate.Ground.Cops])
+            unit.IsInSafeZone = true;
+        estate.Check();
+        Assert.Equal((true, ObjectiveStates.Successful), (estate.Mission.IsFailed, estate.Mission.GetObjectiveStatus(ObjectiveTypes.Contract2)));
+    }
+
     static Civilian Foreman(StagedMission<EstateMission> estate) =>
         estate.Ground.Civilians.Single(civilian => civilian.CoverObject is null);
 

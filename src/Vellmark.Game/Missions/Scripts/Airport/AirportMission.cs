@@ -57,21 +57,20 @@ public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionS
         EndTheGame(false);
     }
 
+    /// <remarks>What the squad achieves in the moment the base rules end the mission still counts.</remarks>
     protected override void OnCheckMissionState()
     {
         base.OnCheckMissionState();
-        if (GameEnded)
-            return;
         if (!State.SaveHostage && Battleground.Hostages[0].IsSaved)
         {
             State.SaveHostage = true;
             MarkObjectiveSuccessful(ObjectiveTypes.Main2);
-            if (State.SabotagePlane)
-                EndTheGame(true);
-            else
+            if (!State.SabotagePlane && !GameEnded)
                 Dispatch("Airport_DispatchMessage3");
         }
-        if (!State.SabotagePlane && Phases.TurnsLeft <= WarningTurns)
+        if (State is { SabotagePlane: true, SaveHostage: true })
+            EndTheGame(true);
+        if (!State.SabotagePlane && !GameEnded && Phases.TurnsLeft <= WarningTurns)
             DispatchOnce(ref State.AirplaneMessageShown, "Airport_DispatchMessage1");
     }
 }

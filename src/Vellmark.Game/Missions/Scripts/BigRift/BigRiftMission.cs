@@ -45,15 +45,16 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
             MarkObjectiveSuccessful(ObjectiveTypes.Main1);
         if (!State.AnyVellmarkArrested)
             LookForAWitness(allAreDown);
-        if (GameEnded)
-            return;
 
-        if (SquadIsOut)
+        // A mission lost for want of a witness still judges the watchman's contract.
+        if (SquadIsOut && !GameEnded)
         {
             WinAndLeaveTheRest();
             return;
         }
         CheckTheWatchman();
+        if (GameEnded)
+            return;
         if (allAreDown && State is { AnyVellmarkArrested: true, Cutscene2Played: false }
             && Phases.CurrentSide == TeamSide.Player && AnyCopIsAble)
             reinforcements ??= Interlude(BringReinforcements());

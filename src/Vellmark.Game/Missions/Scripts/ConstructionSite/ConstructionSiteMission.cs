@@ -29,11 +29,10 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
         explosivesLootBox = Battleground.LootBoxes.Find(box => box.Data.LootId == ExplosivesLootId);
     }
 
+    /// <remarks>What the squad achieves in the moment the base rules end the mission still counts.</remarks>
     protected override void OnCheckMissionState()
     {
         base.OnCheckMissionState();
-        if (GameEnded)
-            return;
         if (Battleground.ActiveBombs == 0)
         {
             MarkObjectiveSuccessful(ObjectiveTypes.Main1);
@@ -55,7 +54,8 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
         else
         {
             HandOverExplosives();
-            ReportOnBombs();
+            if (!GameEnded)
+                ReportOnBombs();
         }
     }
 

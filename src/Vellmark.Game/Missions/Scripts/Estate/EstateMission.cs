@@ -81,21 +81,28 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
     /// <summary>Dispatch hears of the first alarm; later ones go straight on.</summary>
     void DoAlarmMessage(Action callback) => DispatchOnce(ref State.AlarmMessageShown, GeneralAlarmMessage, callback);
 
+    /// <remarks>What the squad achieves in the moment the base rules end the mission still counts.</remarks>
     protected override void OnCheckMissionState()
     {
         base.OnCheckMissionState();
-        if (GameEnded)
-            return;
-        if (Phases.TurnNumber + WarningTurns == CutsceneTurn)
+        if (!GameEnded && Phases.TurnNumber + WarningTurns == CutsceneTurn)
             DispatchOnce(ref State.ReinforcementWarningShown, "Estate_DispatchMessage1");
-        CheckTheContracts();
 
-        var mustBeCarriedOut = GameManager.State.Difficulty == GameDifficulties.Hard;
-        if (!State.GotEstateLeader && EnemyPhase.Leader is { } leader && (mustBeCarriedOut ? leader.IsInSafeZone : leader.IsArrested))
+        if (!State.GotEstateLeader && EnemyPhase.Leader is { } leader)
         {
-            State.GotEstateLeader = true;
-            Achieve(ObjectiveTypes.Main2);
+            if (leader.IsDead)
+            {
+                EndTheGame(false);
+                return;
+            }
+            var mustBeCarriedOut = GameManager.State.Difficulty == GameDifficulties.Hard;
+            if (mustBeCarriedOut ? leader.IsInSafeZone : leader.IsArrested)
+            {
+                State.GotEstateLeader = true;
+                Achieve(ObjectiveTypes.Main2);
+            }
         }
+        CheckTheContracts();
     }
 
     void CheckTheContracts()
