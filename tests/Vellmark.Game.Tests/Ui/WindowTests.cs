@@ -192,9 +192,12 @@ public sealed class WindowTests : IDisposable
         world.StepSeconds(1);
         Assert.Equal((1, true), (view.VerticalPosition, glide.IsScrolling));
 
+        // A step is taken from where the list stands, so a second notch while it stands still aims at the same place.
+        glide.Scroll(-1);
         Time.Scale = 1;
         world.StepSeconds(1);
-        Assert.True(view.VerticalPosition < 1 && !glide.IsScrolling);
+        Assert.False(glide.IsScrolling);
+        Assert.Equal(1 - 300 / view.Overflow.Y, view.VerticalPosition, 3);
     }
 
     /// <summary>A carousel 1,000 wide in a window, with four elements 200 wide.</summary>
