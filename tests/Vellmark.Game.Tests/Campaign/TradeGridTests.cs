@@ -5,7 +5,7 @@ namespace Vellmark.Tests.Campaign;
 
 public sealed class TradeGridTests : IDisposable
 {
-    const float Spacing = 12, CellHeight = 104;
+    const float Spacing = TradeAnimatedGrid.Spacing, Padding = TradeAnimatedGrid.BuiltPadding, CellHeight = 104;
 
     readonly World world = GameBoot.StartManagers();
     readonly TradeAnimatedGrid grid = new();
@@ -16,14 +16,16 @@ public sealed class TradeGridTests : IDisposable
     public void Dispose() => world.DisposeAndCheckLog();
 
     [Theory]
-    // The screen, and the cells of a grid 900 wide inside its padding of 5: the padding comes off each cell.
-    [InlineData(1920, 1080, 900 / 3f - Spacing / 4 - 5, 3)]
-    [InlineData(1920, 1200, 900 / 3f - Spacing / 4 - 5, 3)]
-    [InlineData(2520, 1080, 900 / 3f - Spacing / 4 - 5, 3)]
-    [InlineData(1440, 1080, 900 / 2f - Spacing / 2 - 5, 2)]
-    public void TheScreensShapeSetsTheCellsAndAsManyGoAcrossAsFit(int width, int height, float cell, int across)
+    // The screen, the grid's width inside its padding, and its cells: the padding comes off each cell as well. A width of 1000
+    // once rounded the third wide cell away.
+    [InlineData(1920, 1080, 900, 900 / 3f - Spacing / 4 - Padding, 3)]
+    [InlineData(1920, 1080, 1000, 1000 / 3f - Spacing / 4 - Padding, 3)]
+    [InlineData(1920, 1200, 901, 901 / 3f - Spacing / 4 - Padding, 3)]
+    [InlineData(2520, 1080, 904, 904 / 3f - Spacing / 4 - Padding, 3)]
+    [InlineData(1440, 1080, 900, 900 / 2f - Spacing / 2 - Padding, 2)]
+    public void TheScreensShapeSetsTheCellsAndAsManyGoAcrossAsFit(int width, int height, int inside, float cell, int across)
     {
-        Fill(width, height, extender: false, Revolver, Baton, Helmet, Taser);
+        Fill(width, height, extender: false, inside, Revolver, Baton, Helmet, Taser);
 
         Assert.Equal((cell, across), (grid.CellSize.X, grid.ItemsInARow));
         Assert.Equal(Corner(0, 0), rows[0].RectTransform.AnchoredPosition);
@@ -35,7 +37,7 @@ public sealed class TradeGridTests : IDisposable
     [Fact]
     public void TheExtensionSpansTheFirstTwoCellsAndTheRowsFlowAroundIt()
     {
-        Fill(1920, 1080, extender: true, Revolver, Baton, Helmet);
+        Fill(1920, 1080, extender: true, 900, Revolver, Baton, Helmet);
 
         Assert.Equal((2 * grid.CellSize.X + Spacing, Corner(0, 0)), (rows[0].RectTransform.Width, rows[0].RectTransform.AnchoredPosition));
         Assert.Equal(Corner(2, 0), rows[1].RectTransform.AnchoredPosition);
@@ -45,7 +47,7 @@ public sealed class TradeGridTests : IDisposable
     [Fact]
     public void AfterATradeTheRowsLeftCloseUpThenTheHiddenOnesGoAndTheCallbackRuns()
     {
-        Fill(1920, 1080, extender: false, Revolver, Baton, Helmet, Taser, Rifle);
+        Fill(1920, 1080, extender: false, 900, Revolver, Baton, Helmet, Taser, Rifle);
         var called = 0;
         rows[0].IsVisible = rows[2].IsVisible = false;
         var task = grid.StartTask(grid.ShowVisible(() => called++));
@@ -70,17 +72,17 @@ public sealed class TradeGridTests : IDisposable
     [Fact]
     public void AnEmptyGridClosesUpAtOnceWithoutCallingBack()
     {
-        Fill(1920, 1080, extender: false);
+        Fill(1920, 1080, extender: false, 900);
         var called = false;
         grid.StartTask(grid.ShowVisible(() => called = true));
         world.StepSeconds(1);
         Assert.False(called);
     }
 
-    void Fill(int width, int height, bool extender, params TacticsItems[] kinds)
+    void Fill(int width, int height, bool extender, float inside, params TacticsItems[] kinds)
     {
         Host.Current.ScreenSize = new Vector2(width, height);
-        var shown = Column(0).Width(905);
+        var shown = Column(0).Width(inside + Padding);
         Screen("Shop", CanvasOrder.Hud, shown.With(TradeAnimatedGrid.Build(grid, "Grid"))).Spawn();
         if (extender)
             Add().InitializeExtraInventory(null);

@@ -162,6 +162,25 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void PinnedElementsReturnToTheirPlacesEachFrameAndAPinOutsideTheInnerPlacesLeavesItsElementOut()
+    {
+        OpenCarouselOfFour(out var carousel);
+        var (a, b, c, d) = (carousel.Elements[0], carousel.Elements[1], carousel.Elements[2], carousel.Elements[3]);
+        var added = 0;
+        carousel.OnElementAdded += _ => added++;
+        carousel.ForcedPositionElements.AddRange([new(a, Last: true), new(b, ForcedIndex: 0), new(d, First: true)]);
+
+        world.StepFrames();
+        Assert.Equal([d, c, a], carousel.Elements);
+
+        // Taken out and put back again in every frame, each pinned element that stays is added anew.
+        var before = added;
+        world.StepFrames();
+        Assert.Equal([d, c, a], carousel.Elements);
+        Assert.Equal(before + 2, added);
+    }
+
+    [Fact]
     public void SmoothScrollingStandsStillWhileTheGameDoes()
     {
         var list = Scroll(Column([.. Enumerable.Range(0, 30).Select(row => Button("UiOk").Named($"Row{row}"))])).Size(400, 300);
@@ -173,9 +192,12 @@ public sealed class WindowTests : IDisposable
         world.StepSeconds(1);
         Assert.Equal((1, true), (view.VerticalPosition, glide.IsScrolling));
 
+        // A step is taken from where the list stands, so a second notch while it stands still aims at the same place.
+        glide.Scroll(-1);
         Time.Scale = 1;
         world.StepSeconds(1);
-        Assert.True(view.VerticalPosition < 1 && !glide.IsScrolling);
+        Assert.False(glide.IsScrolling);
+        Assert.Equal(1 - 300 / view.Overflow.Y, view.VerticalPosition, 3);
     }
 
     /// <summary>A carousel 1,000 wide in a window, with four elements 200 wide.</summary>

@@ -11,10 +11,14 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
     /// <summary>Screens narrower than this, width over height, get the narrow cells.</summary>
     const float NarrowAspect = 1.6f;
 
-    /// <summary>The padding that <see cref="Build"/> puts round the grid, left and right together: three wide cells then fill its width.</summary>
-    const float BuiltPadding = Spacing * 5 / 12;
+    /// <summary>
+    /// The padding that <see cref="Build"/> puts round the grid, left and right together. Each cell is measured without it, so
+    /// three wide cells need at least five twelfths of a spacing; half a spacing leaves them a pixel or so to spare, where the
+    /// bare minimum let rounding drop the third cell at many widths.
+    /// </summary>
+    public const float BuiltPadding = Spacing / 2;
 
-    const float Spacing = 12;
+    public const float Spacing = 12;
     const float CellHeight = 104;
 
     /// <summary>The share of the closing up done in a second.</summary>

@@ -70,14 +70,16 @@ public sealed partial class GameLoadWindow : BaseWindowSingleton<GameLoadWindow>
 
     protected override void OnClose()
     {
+        // A load already under way is not asked for a second time.
+        if (loadSelectedDay && !GameLevelManager.IsBusy)
+        {
+            ScreenFade.FadeOut();
+            if (selectedDay == 0)
+                GameLevelManager.LoadNewGame(Save.Difficulty);
+            else
+                GameManager.LoadDay(selectedDay);
+        }
         MainMenu.InstanceOrNull?.OtherScreenOpen = false;
-        if (!loadSelectedDay || GameLevelManager.IsBusy)
-            return;
-        ScreenFade.FadeOut();
-        if (selectedDay == 0)
-            GameLevelManager.LoadNewGame(Save.Difficulty);
-        else
-            GameManager.LoadDay(selectedDay);
     }
 
     void ShowInfo(int day)

@@ -6,7 +6,8 @@ public sealed partial class GenericCarousel
     float scrolled;
 
     public float Spacing { get; set; } = 20;
-    public float MoveSpeed { get; set; } = 2000;
+    /// <summary>Design units a second of game time that the strip slides towards the selected element.</summary>
+    public float MoveSpeed { get; set; } = 1000;
 
     /// <summary>The width within which elements grow, as a share of the carousel's.</summary>
     public float ResizeZoneRatio { get; set; } = 0.33f;
@@ -73,9 +74,10 @@ public sealed partial class GenericCarousel
     {
         if (Elements.Count == 0)
             return;
+        ApplyForcedPositions();
         var rest = RestOf(SelectedElementIndex);
         if (!IsDragged)
-            scrolled = Mathf.MoveTowards(scrolled, rest, MathF.Max(MoveSpeed, MathF.Abs(rest - scrolled) * 8) * Time.Delta);
+            scrolled = Mathf.MoveTowards(scrolled, rest, MoveSpeed * Time.Delta);
         IsMovingToSelectedElement &= scrolled != rest;
         UpdateLayout();
         PreviousButton?.Interactable = SelectedElementIndex > 0;

@@ -136,17 +136,40 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
     void Insert(int index, CarouselElement element)
     {
         Elements.Insert(index, element);
-        element.Node.SetParent(ElementsContainer);
-        ApplyForcedPositions();
+        if (element.Node.Parent != ElementsContainer)
+            element.Node.SetParent(ElementsContainer);
         OnElementAdded?.Invoke(element);
     }
 
+    /// <summary>
+    /// Takes the pinned elements out, in strip order, and puts each back at its pin. A pin to an index outside the inner places
+    /// leaves its element out; so does a pin to the first place when nothing else is left to insert before.
+    /// </summary>
     void ApplyForcedPositions()
     {
-        foreach (var pin in ForcedPositionElements.Where(pin => Elements.Remove(pin.Element)).ToList())
+        if (ForcedPositionElements.Count == 0)
+            return;
+        List<CarouselElementForcedPosition> removed = [];
+        for (var i = 0; i < Elements.Count;)
         {
-            if (pin.First || pin.Last || pin.ForcedIndex >= 1 && pin.ForcedIndex <= Elements.Count - 2)
-                Elements.Insert(pin.First ? 0 : pin.Last ? Elements.Count : pin.ForcedIndex, pin.Element);
+            if (ForcedPositionElements.Find(pin => pin.Element == Elements[i]) is { } pin)
+            {
+                removed.Add(pin);
+                Elements.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+        foreach (var pin in removed)
+        {
+            if (pin.First)
+                AddElementAt(0, pin.Element);
+            else if (pin.Last)
+                AddElement(pin.Element);
+            else if (pin.ForcedIndex >= 1 && pin.ForcedIndex <= Elements.Count - 2)
+                AddElementAt(pin.ForcedIndex, pin.Element);
         }
     }
 }

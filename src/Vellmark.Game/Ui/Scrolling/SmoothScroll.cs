@@ -33,7 +33,7 @@ public class SmoothScroll : Component, IScrollHandler
     {
         if (Overflow <= 0)
             return;
-        ScrollTo(Mathf.Clamp01((IsScrolling ? target : Position) + (direction > 0 ? step : -step) / Overflow));
+        ScrollTo(Mathf.Clamp01(Position + (direction > 0 ? step : -step) / Overflow));
         paging = true;
     }
 
