@@ -34,6 +34,11 @@ public sealed class TaskRunner
         var clock = World.Current.Clock;
         for (var i = 0; i < tasks.Count; i++)
             tasks[i].Resume(clock);
-        tasks.RemoveAll(static task => task.IsDone);
+        tasks.RemoveAll(static task =>
+        {
+            if (task.IsDone)
+                task.Release();
+            return task.IsDone;
+        });
     }
 }
