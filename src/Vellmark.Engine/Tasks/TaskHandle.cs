@@ -27,6 +27,25 @@ public sealed class TaskHandle
     /// <summary>No further step of the task runs.</summary>
     public void Stop() => stopped = true;
 
+    /// <summary>
+    /// Disposes the steps left over, innermost first, so that the clean-up of a task that was stopped or lost its owner
+    /// still runs.
+    /// </summary>
+    internal void Release()
+    {
+        while (frames.TryPop(out var frame))
+        {
+            try
+            {
+                frame.Dispose();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+
     internal void Resume(Clock clock, bool first = false)
     {
         try

@@ -34,6 +34,11 @@ public sealed class TaskRunner
         var clock = World.Current.Clock;
         for (var i = 0; i < tasks.Count; i++)
             tasks[i].Resume(clock);
+        if (!tasks.Exists(static task => task.IsDone))
+            return;
+        var ended = tasks.FindAll(static task => task.IsDone);
         tasks.RemoveAll(static task => task.IsDone);
+        // Only now, since a clean-up may start tasks of its own.
+        ended.ForEach(static task => task.Release());
     }
 }

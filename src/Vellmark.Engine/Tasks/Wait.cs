@@ -37,4 +37,15 @@ public readonly struct Wait
         start(() => called = true);
         return Until(() => called);
     }
+
+    /// <summary>Runs a task's steps at once, the tasks it waits for included; a timed or conditional wait passes as one step.</summary>
+    public static void RunToEnd(IEnumerable<Wait> task)
+    {
+        using var steps = task.GetEnumerator();
+        while (steps.MoveNext())
+        {
+            if (steps.Current.Subject is IEnumerable<Wait> nested)
+                RunToEnd(nested);
+        }
+    }
 }

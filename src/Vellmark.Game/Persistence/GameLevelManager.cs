@@ -70,6 +70,21 @@ public static class GameLevelManager
 
     static IEnumerable<Wait> Load(string levelName, CheckpointTypes checkpoint, Action? beforeLoad)
     {
+        try
+        {
+            foreach (var step in Switch(levelName, checkpoint, beforeLoad))
+                yield return step;
+        }
+        finally
+        {
+            // A load that broke off halfway must not refuse every later one.
+            if (loading.Value)
+                GiveUp();
+        }
+    }
+
+    static IEnumerable<Wait> Switch(string levelName, CheckpointTypes checkpoint, Action? beforeLoad)
+    {
         yield return Wait.RealSeconds(OverlaySeconds);
         GameSpeedManager.InstanceOrNull?.UnlockSpeed();
         GameSpeedManager.InstanceOrNull?.ResetGameSpeed();
@@ -130,10 +145,16 @@ public static class GameLevelManager
         catch (FileNotFoundException error)
         {
             Log.Exception(error);
-            loading.Value = false;
-            ScreenFade.ToggleCarAnimation(false);
-            ScreenFade.FadeIn();
+            GiveUp();
             return null;
         }
+    }
+
+    /// <summary>Gives the player the old scene back.</summary>
+    static void GiveUp()
+    {
+        loading.Value = false;
+        ScreenFade.ToggleCarAnimation(false);
+        ScreenFade.FadeIn();
     }
 }

@@ -93,7 +93,7 @@ public sealed class SheetImportTests : IDisposable
         server.Start();
         var connector = SheetDataConnector.Instance;
         (connector.WebServiceUrl, connector.SpreadsheetId) = ($"http://{server.LocalEndpoint}/", "book");
-        connector.Loaders = [new SheetDataLoader { SheetLoader = nameof(GameParametersDatabase), SheetNames = ["Odds"] }];
+        connector.Loaders = [new SheetDataLoader { SheetLoader = nameof(GameParametersDatabase), SheetNames = ["Odds", "Ends"] }];
         RawInput.Current.MoveMouse(Host.Current.ScreenSize - Vector2.One);
         driver.Wait(0.5f);
         var button = DebugOverlay.Instance!.Node.Find(UpdateDataButton.Caption)!;
@@ -104,7 +104,8 @@ public sealed class SheetImportTests : IDisposable
         // The service answers only once the first word has been seen, as a distant one would.
         driver.WaitUntil(() => caption.Text != UpdateDataButton.Caption, "the import to start");
         var shown = new List<string> { caption.Text };
-        var answered = Task.Run(() => Answer("""[{"key":"HealPrice","value":250}]"""));
+        // Between its two sheets the import says that it reads the first.
+        var answered = Task.Run(() => Answer("""[{"key":"HealPrice","value":250}]""") + Answer("""[{"key":"Other","value":2}]"""));
         for (var frame = 0; frame < 6000 && caption.Text != UpdateDataButton.Caption; frame++)
         {
             driver.Step();
@@ -122,11 +123,62 @@ public sealed class SheetImportTests : IDisposable
         Assert.Empty(world.Log.Errors);
     }
 
-    string? Answer(string body)
+    sealed class Recorder(string name, List<string> calls) : ISheetDataLoader
+    {
+        public void Load(IReadOnlyList<SheetRow> rows) => calls.Add($"{name} load");
+        public void HadError() => calls.Add($"{name} failed");
+        public void FlushData() => calls.Add($"{name} flush");
+        public void PostProcess() => calls.Add($"{name} post");
+        public void SaveData() => calls.Add($"{name} save");
+    }
+
+    // The sheets answer in plan order; an import is flushed and called back only as its last answer allows.
+    [Theory]
+    [InlineData("\"Incorrect Password.\"", "[]", "Connection error", "One failed,Two load,One flush,Two flush,One post,One save,Two post,Two save", true)]
+    [InlineData("[]", "<html>", "Data error", "One load,Two failed", false)]
+    [InlineData("[]", "\"Incorrect Password.\"", "Connection error", "One load,Two failed", true)]
+    [InlineData("[]", "[]", "Data Retrieved!", "One load,Two load,One flush,Two flush,One post,One save,Two post,Two save", true)]
+    public async Task TheLastAnswerDecidesWhetherAnImportIsFlushedAndCalledBack(
+        string first, string second, string status, string expected, bool calledBack)
+    {
+        using var world = new World();
+        server.Start();
+        var calls = new List<string>();
+        var connector = new SheetDataConnector
+        {
+            WebServiceUrl = $"http://{server.LocalEndpoint}/",
+            Loaders = [new() { SheetLoader = "One", SheetNames = ["One"] }, new() { SheetLoader = "Two", SheetNames = ["Two"] }],
+        };
+        var callbacks = 0;
+        var answered = Task.Run(() =>
+        {
+            for (var i = 0; i < 2; i++)
+                Answer(line => line.Contains("sheet=One&") ? first : second);
+        });
+
+        connector.GetAllData(() => callbacks++, entry => new Recorder(entry.SheetLoader, calls));
+        for (var frame = 0; frame < 6000 && !connector.IsDone; frame++)
+        {
+            world.StepFrames();
+            await Task.Delay(1);
+        }
+        await answered;
+        world.StepFrames(3);
+
+        Assert.True(connector.IsDone);
+        Assert.Equal(expected.Split(','), calls);
+        Assert.StartsWith(status, connector.CurrentStatus);
+        Assert.Equal(calledBack ? 1 : 0, callbacks);
+    }
+
+    string? Answer(string body) => Answer(_ => body);
+
+    string? Answer(Func<string, string> bodyFor)
     {
         using var client = server.AcceptTcpClient();
         var reader = new StreamReader(client.GetStream());
         var requestLine = reader.ReadLine();
+        var body = bodyFor(requestLine ?? "");
         while (reader.ReadLine() is { Length: > 0 }) { }
         var response = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}";
         client.GetStream().Write(Encoding.ASCII.GetBytes(response));

@@ -146,6 +146,42 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.Empty(world.Log.Errors);
     }
 
+    sealed class Owner : Component;
+
+    // A task stopped in the frame its load takes, or whose node is switched off then.
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("switched off")]
+    public void ALoadWhoseWaiterIsStoppedHalfwayStillEndsSoThatLaterWaitsDoNotHang(string how)
+    {
+        var owner = new Node().Spawn().Add<Owner>();
+        var story = GameAssetBundleManager.LoadStorySceneAsync<AssetFile>("Note");
+        var waiter = owner.StartTask(Waiting(story));
+        var second = new List<string?>();
+        world.Tasks.Start(Then(story, () => second.Add(story.Result?.Text)));
+        Assert.True(GameAssetBundleManager.DoingAsyncLoad);
+
+        if (how == "stopped")
+            waiter.Stop();
+        else
+            owner.Node.Active = false;
+        world.StepFrames(1);
+        var quiet = GameAssetBundleManager.WaitWhileLoading();
+        world.StepFrames(3);
+
+        Assert.Equal((true, "hello"), (story.IsDone, story.Result?.Text));
+        Assert.Equal(["hello"], second);
+        Assert.True(quiet.IsDone);
+        Assert.False(GameAssetBundleManager.DoingAsyncLoad);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    static IEnumerable<Wait> Then(AsyncOp operation, Action then)
+    {
+        yield return operation;
+        then();
+    }
+
     [Theory]
     [InlineData("Note", Story, true)]
     [InlineData("S77", StoryWithoutScript, false)]

@@ -148,6 +148,46 @@ public sealed class DebugOverlayTests
     }
 
     [Fact]
+    public void WhileAControlDarkensTheScreenBeforeItLoadsTheOverlayAsksForNoLoadOfItsOwn()
+    {
+        using var world = GameBoot.Start(new Host { IsDeveloper = true }, seed: 1, "PhotoStudio");
+        var driver = new Driver(world);
+        new MissionPlayer(driver, new WindowAnswers(driver), []).Hands.Settle();
+        var loads = new List<string>();
+        world.Scene.Loaded += loads.Add;
+        GameOverWindow.Instance.Show("Over", null, withCutscene: false);
+        driver.WaitUntil(() => WindowManager.TopMostWindow is GameOverWindow { HasFocus: true }, "the game-over window");
+
+        GameOverWindow.Instance.GoToMainMenu();
+        for (var frame = 0; frame < 600 && world.Scene.Name != MainMenu.SceneName; frame++)
+        {
+            DebugOverlay.ShowCredits();
+            DebugOverlay.OpenTacticsLevel("Bank");
+            driver.Step();
+        }
+
+        Assert.Equal([MainMenu.SceneName], loads);
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void F12PressesTheBugReportButtonWhichSavesTheLogAndThePicture()
+    {
+        using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });
+        var driver = new Driver(world);
+        Log.Warning("Something to report");
+        var folder = Path.Combine(Host.Current.DataDirectory, "BugReports");
+
+        driver.Press(Key.F12);
+        driver.Step();
+
+        var report = Assert.Single(Directory.GetFiles(folder, "*.txt"));
+        Assert.Contains("Warning: Something to report", File.ReadAllText(report));
+        Assert.True(File.Exists(Path.ChangeExtension(report, ".png")));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
     public void BothShouldersOpenTheOverlayAndOnlyPressingThemAgainClosesIt()
     {
         using var world = GameBoot.StartManagers(new Host { IsDeveloper = true });

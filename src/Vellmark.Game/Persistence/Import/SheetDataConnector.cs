@@ -15,6 +15,9 @@ public sealed class SheetDataConnector
         new(() => DataAssetManager.LoadOrCreateDataAsset<SheetDataConnector>(nameof(SheetDataConnector)));
 
     int numNeededItems;
+    Action? doneCallback;
+    string? failure;
+    List<ISheetDataLoader> targets = [];
 
     public static SheetDataConnector Instance => instance.Value;
 
@@ -26,31 +29,34 @@ public sealed class SheetDataConnector
 
     public SheetDataLoader[] Loaders { get; set; } = [];
     public string CurrentStatus { get; private set; } = "";
-    public bool HadFailure { get; private set; }
+    public bool HadFailure => failure is not null;
     public bool IsDone => numNeededItems <= 0;
 
-    /// <summary>Imports every planned sheet and calls back however that ends. An asset with a failed sheet keeps its content.</summary>
+    /// <summary>
+    /// Imports every planned sheet; when the last answer is a good sheet, or a failure that is not a body that could not be
+    /// read, it calls back. An asset with a failed sheet keeps its content.
+    /// </summary>
     /// <param name="targetOf">Where an entry's rows go, if not to the running game's asset.</param>
     public void GetAllData(Action? callback, Func<SheetDataLoader, ISheetDataLoader?>? targetOf = null)
     {
+        doneCallback = callback;
+        var plan = Loaders.Select(entry => (Entry: entry, Target: targetOf is null ? entry.FindLiveAsset() : targetOf(entry))).ToList();
+        plan.ForEach(step => step.Target?.DiscardUnflushedData());
         JobScheduler.CancelAll();
-        (numNeededItems, HadFailure, CurrentStatus) = (1, false, "Stablishing Connection... ");
-        var targets = new List<ISheetDataLoader>();
-        foreach (var entry in Loaders)
+        (numNeededItems, failure, CurrentStatus) = (0, null, "Stablishing Connection... ");
+        targets = [.. plan.Select(step => step.Target).OfType<ISheetDataLoader>()];
+        foreach (var (entry, target) in plan)
         {
-            if ((targetOf is null ? entry.FindLiveAsset() : targetOf(entry)) is not { } target)
+            if (target is null)
             {
                 Fail(null, entry.SheetLoader.Length == 0
                     ? $"Select the target sheet loader object for: {entry.SheetNames.FirstOrDefault()}"
                     : $"Rhe target sheet loader object doesn't implement ISheetDataLoader for: {entry.SheetNames.FirstOrDefault()}");
                 continue;
             }
-            target.DiscardUnflushedData();
-            targets.Add(target);
             foreach (var sheet in entry.SheetNames.DefaultIfEmpty(""))
                 RequestSheet(target, sheet);
         }
-        JobScheduler.Add(() => { }, () => true, () => Finish(targets, callback));
     }
 
     public void SaveDataOnTheCloud(string sheetName, string key, string value, Action<bool>? callback) =>
@@ -76,42 +82,59 @@ public sealed class SheetDataConnector
     void TakeReply(ISheetDataLoader target, string sheet, Task<string> request)
     {
         numNeededItems--;
+        if (!request.IsCompletedSuccessfully)
+        {
+            Fail(target, $"{ErrorOf(request)}: {sheet}");
+            CallBack();
+            return;
+        }
+        Log.Info($"0 : {request.Result}");
+        CurrentStatus = "Parsing data...";
+        if (request.Result == WrongPasswordReply)
+        {
+            Fail(target, "Connection error: Incorrect Password.");
+            CallBack();
+            return;
+        }
         try
         {
-            if (!request.IsCompletedSuccessfully)
-                Fail(target, $"{ErrorOf(request)}: {sheet}");
-            else if (Parse(request.Result) == WrongPasswordReply)
-                Fail(target, "Connection error: Incorrect Password.");
-            else
-                target.Load(SheetRow.FromJson(request.Result));
+            target.Load(SheetRow.FromJson(request.Result));
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
+            // The import is left unfinished: its rows wait, unflushed, for the next one to discard them.
             Fail(target, $"Data error: could not parse retrieved data as json for sheet: {sheet}");
+            return;
         }
+        if (numNeededItems != 0)
+            return;
+        // After a failed sheet its error comes back up, so that the import does not read as a clean one.
+        CurrentStatus = failure ?? "Data Retrieved!";
+        Flush();
+        CallBack();
     }
 
-    /// <summary>Logs a sheet's reply as it came and says that it is being read.</summary>
-    string Parse(string body)
-    {
-        Log.Info($"0 : {body}");
-        CurrentStatus = "Parsing data...";
-        return body;
-    }
-
-    void Finish(List<ISheetDataLoader> targets, Action? callback)
+    /// <summary>Every asset takes its new rows before any is post-processed, since that may read the others.</summary>
+    void Flush()
     {
         var log = World.Current.Log;
         targets.ForEach(target => log.Guard(target.FlushData));
         targets.ForEach(target => log.Guard(target.PostProcess + (Action)target.SaveData));
-        (numNeededItems, CurrentStatus) = (0, HadFailure ? CurrentStatus : "Data Retrieved!");
-        callback?.Invoke();
+    }
+
+    /// <summary>Once, when the last sheet has been answered.</summary>
+    void CallBack()
+    {
+        if (numNeededItems != 0 || doneCallback is not { } callback)
+            return;
+        doneCallback = null;
+        callback();
     }
 
     void Fail(ISheetDataLoader? target, string status)
     {
         target?.HadError();
-        (HadFailure, CurrentStatus) = (true, status);
+        CurrentStatus = failure = status;
         Log.Error(status);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class DebugOverlay
 
     public static void ShowCredits()
     {
-        if (!GameLevelManager.IsBusy)
+        if (MayLoad)
             GameLevelManager.LoadLevel(CreditsScreen.SceneName);
     }
 
@@ -38,9 +38,15 @@ public sealed partial class DebugOverlay
     /// <summary>Starts a level as a test, with a squad of its own.</summary>
     public static void OpenTacticsLevel(string level)
     {
-        if (!GameLevelManager.IsBusy)
+        if (MayLoad)
             GameLevelManager.LoadTestStart(level);
     }
+
+    /// <summary>
+    /// The overlay stays usable over a fade, and a control that darkens the screen before it loads has already chosen the
+    /// next scene.
+    /// </summary>
+    static bool MayLoad => !GameLevelManager.IsBusy && !ScreenFade.IsFading;
 
     public void ToggleFPS() => fpsVisible ^= true;
 

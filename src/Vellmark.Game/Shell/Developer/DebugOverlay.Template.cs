@@ -112,6 +112,7 @@ public sealed partial class DebugOverlay
         Command("Save a huge battle", SaveSystemTest.TestTacticsState),
         DataButton(),
         CacheButton(),
+        Command(BugReportButton.Caption, () => BugReportButton.Caption, BugReportButton.SaveReport).With(new BugReportButton()),
     ];
 
     /// <summary>Imports the designers' sheets into the running game, and says how that goes in its caption.</summary>

@@ -6,25 +6,27 @@ namespace Vellmark.Shell;
 public sealed class ScreenshotGrabber : Component
 {
     const int Enlargement = 2;
+    const string Folder = "Screenshots";
 
     int count;
 
     /// <summary>Saves the screen under the next number, once this frame is complete.</summary>
     public void SaveNumbered() =>
-        CoroutineScheduler.InvokeNextFrame(() => Save($"testscreen-{count++}", Host.Current.Capture(withInterface: true)));
+        CoroutineScheduler.InvokeNextFrame(() => Save(Folder, $"testscreen-{count++}", Host.Current.Capture(withInterface: true)));
 
     /// <summary>Saves the scene alone under the next number, drawn at twice the screen's resolution.</summary>
-    public void SaveEnlarged() => Save($"testscreen-{count++}", Host.Current.CaptureEnlarged(Enlargement));
+    public void SaveEnlarged() => Save(Folder, $"testscreen-{count++}", Host.Current.CaptureEnlarged(Enlargement));
 
     protected override void OnUpdate()
     {
         if (RawInput.Current.Keys.WasPressed(Key.F5))
-            Save($"{DateTime.Now.Ticks}", Host.Current.Capture(withInterface: true));
+            Save(Folder, $"{DateTime.Now.Ticks}", Host.Current.Capture(withInterface: true));
     }
 
-    static void Save(string name, SKImage capture)
+    /// <param name="folder">Within the data folder.</param>
+    public static void Save(string folder, string name, SKImage capture)
     {
-        var path = Path.Combine(Host.Current.DataDirectory, "Screenshots", name + ".png");
+        var path = Path.Combine(Host.Current.DataDirectory, folder, name + ".png");
         using var picture = capture;
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
         try

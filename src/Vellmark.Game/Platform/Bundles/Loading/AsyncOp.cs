@@ -58,12 +58,35 @@ public class AsyncOp : IEnumerator<Wait>
         if (!IsDone)
         {
             isDriven = true;
-            while (MoveNext())
-                yield return Current;
-            isDriven = false;
+            try
+            {
+                while (MoveNext())
+                    yield return Current;
+            }
+            finally
+            {
+                isDriven = false;
+                // A waiter stopped halfway leaves the work to nobody, and it would count as under way for good.
+                if (!IsDone)
+                    Finish();
+            }
         }
         if (rethrow)
             failure?.Throw();
+    }
+
+    /// <summary>Does the rest of the work at once, the waits in it passing as single steps.</summary>
+    void Finish()
+    {
+        try
+        {
+            while (!IsDone && MoveNext())
+                Wait.RunToEnd([Current]);
+        }
+        catch (Exception error)
+        {
+            Fail(error);
+        }
     }
 }
 
