@@ -85,17 +85,22 @@ public sealed class TacticsCameraTests : IDisposable
     }
 
     [Fact]
-    public void TheIntroFliesWideAndZoomsInOnlyInItsSecondHalf()
+    public void TheIntroFliesWideAndZoomsInOnlyInItsSecondHalfWithFarShadowsUntilItLands()
     {
         var camera = CameraOver(cells: 60);
         var playSize = camera.GameCamera.OrthographicSize;
+        camera.InitializeIntro(new Vector3(10, 0, 10), snowRate: 2);
         camera.StartTask(
             camera.IntroCoroutine(new Vector3(10, 0, 10), new Vector3(50, 0, 30), snowRate: 2, zoomMultiplier: 1, introDuration: 5));
 
         world.StepSeconds(2.4f);
         Assert.Equal(playSize * camera.MaxZoomFactor, camera.GameCamera.OrthographicSize);
+        world.StepSeconds(2);
+        Assert.InRange(camera.GameCamera.OrthographicSize, playSize * 1.01f, playSize * (camera.MaxZoomFactor - 0.01f));
+        Assert.Equal(camera.MaxShadowDistance, RenderSettings.Current.ShadowDistance);
         world.StepUntil(() => !camera.DoingIntro);
         Assert.Equal(playSize, camera.GameCamera.OrthographicSize, 3);
+        Assert.Equal(camera.MinShadowDistance, RenderSettings.Current.ShadowDistance);
         Assert.Equal(0.3f, camera.Snow.Rate, 3);
         AssertNear(new Vector3(50, 0, 30), camera.Focus.Position);
     }

@@ -12,13 +12,22 @@ public sealed partial class TacticsCamera
     public bool DoingIntro { get; private set; }
     public bool DoingOutro { get; private set; }
 
-    /// <summary>Places the camera, zoomed out, over the start of an intro.</summary>
+    /// <summary>Places the camera, zoomed out and with its far shadows, over the start of an intro.</summary>
     public void InitializeIntro(Vector3 start, float snowRate, float zoomMultiplier = 1)
     {
         offset = default;
         Node.Position = cameraPosition = GetCameraTargetPosition(start, limit: true);
-        ShowAtZoom(MaxZoomFactor * zoomMultiplier);
+        GameCamera.OrthographicSize = MaxZoomFactor * zoomMultiplier * defaultCameraSize;
+        RenderSettings.Current.ShadowDistance = MaxShadowDistance;
         Snow.Rate = snowRate;
+    }
+
+    /// <summary>An intro keeps its far shadows until it has landed, and then gives the view back at play size.</summary>
+    void EndIntro()
+    {
+        GameCamera.OrthographicSize = defaultCameraSize;
+        RenderSettings.Current.ShadowDistance = MinShadowDistance;
+        DoingIntro = false;
     }
 
     /// <summary>Flies from one point of the ground to another, zooming in over the second half.</summary>
@@ -28,11 +37,12 @@ public sealed partial class TacticsCamera
         (start, end) = (GetCameraTargetPosition(start, limit: true), GetCameraTargetPosition(end, limit: true));
         yield return Wait.For(Tween.Over(introDuration, progress =>
         {
-            ShowAtZoom(Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress * 2 - 1)));
+            GameCamera.OrthographicSize =
+                Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress * 2 - 1)) * defaultCameraSize;
             Node.Position = cameraPosition = Vector3.Lerp(start, end, progress);
             Snow.Rate = Mathf.Lerp(1, SnowDuringPlay, progress) * snowRate;
         }));
-        DoingIntro = false;
+        EndIntro();
     }
 
     /// <summary>Zooms in on one point of the ground.</summary>
@@ -41,8 +51,8 @@ public sealed partial class TacticsCamera
         DoingIntro = true;
         InitializeIntro(start, snowRate: 0, zoomMultiplier);
         yield return Wait.For(Tween.Over(introDuration, progress =>
-            ShowAtZoom(Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress)))));
-        DoingIntro = false;
+            GameCamera.OrthographicSize = Mathf.Lerp(MaxZoomFactor * zoomMultiplier, 1, Mathf.SmoothStep(progress)) * defaultCameraSize));
+        EndIntro();
     }
 
     /// <summary>Pulls the view back at the end of a mission.</summary>

@@ -9,6 +9,9 @@ public sealed class LightAnimation : Component
     Color defaultColor;
     float movementTime, blinkingT;
 
+    /// <summary>The last brightness, 0 to 1; dark until one is worked out.</summary>
+    float blinkingFactor;
+
     /// <summary>How far the light strays, in world units.</summary>
     public float MovementRandomization { get; set; } = 0.1f;
 
@@ -31,13 +34,19 @@ public sealed class LightAnimation : Component
 
     protected override void OnUpdate()
     {
-        var t = movementTime += MovementFrequency * Time.Delta;
-        var stray = new Vector3(Noise.Perlin(t, 0.5f), Noise.Perlin(0.5f, t), Noise.Perlin(t, t)) * 2 - Vector3.One;
-        Node.LocalPosition = defaultPosition + stray * MovementRandomization;
-
-        var brightness = Flicker.Brightness(blinkingT += BlinkingFrequency * Time.Delta, BlinkingThreshold, BlinkingMultiplier);
-        light.Color = defaultColor.Shade(Mathf.Lerp(1, brightness, BlinkingRandomization));
-        light.Range = defaultRange * Mathf.Lerp(1, brightness, RangeRandomization);
-        Glow?.Tint = Color.White.Shade(brightness);
+        if (MovementRandomization > 0)
+        {
+            var t = movementTime += MovementFrequency * Time.Delta;
+            var stray = new Vector3(Noise.Perlin(t, 0.5f), Noise.Perlin(0.5f, t), Noise.Perlin(t, t)) * 2 - Vector3.One;
+            Node.LocalPosition = defaultPosition + stray * MovementRandomization;
+        }
+        if (BlinkingRandomization > 0)
+        {
+            blinkingFactor = Flicker.Brightness(blinkingT += BlinkingFrequency * Time.Delta, BlinkingThreshold, BlinkingMultiplier);
+            light.Color = defaultColor.Shade(Mathf.Lerp(1, blinkingFactor, BlinkingRandomization));
+        }
+        if (RangeRandomization > 0)
+            light.Range = defaultRange * Mathf.Lerp(1, blinkingFactor, RangeRandomization);
+        Glow?.Tint = Color.White.Shade(blinkingFactor);
     }
 }

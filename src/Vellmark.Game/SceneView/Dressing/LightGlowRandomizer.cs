@@ -26,8 +26,13 @@ public sealed class LightGlowRandomizer : Component
 
     protected override void OnUpdate()
     {
-        if ((downTime -= Time.Delta) > 0)
+        // While the bulb is out its glow keeps the dark tint of the burst; the next spell of light is drawn as it comes back.
+        if (downTime > 0)
+        {
+            if ((downTime -= Time.Delta) <= 0)
+                upTime = Rng.Looks.Range(MinUpTimeAfterSparks, MaxUpTimeAfterSparks);
             return;
+        }
         upTime -= Time.Delta;
         var brightness = Flicker.Brightness(blinkingT += BlinkingFrequency * Time.Delta, BlinkingThreshold, BlinkingMultiplier);
         Glow.Tint = Color.White.Shade(brightness);
@@ -36,7 +41,6 @@ public sealed class LightGlowRandomizer : Component
 
         Sparks?.Play();
         SoundEffectManager.PlaySound3D("LightBulbBurst", Node.Position);
-        downTime = Rng.Looks.Range(MinDownTimeAfterSparks, MaxDownTimeAfterSparks);
-        upTime = Rng.Looks.Range(MinUpTimeAfterSparks, MaxUpTimeAfterSparks);
+        (downTime, upTime) = (Rng.Looks.Range(MinDownTimeAfterSparks, MaxDownTimeAfterSparks), 0);
     }
 }
