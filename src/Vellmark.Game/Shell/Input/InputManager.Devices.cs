@@ -138,6 +138,9 @@ public sealed partial class InputManager
     static void DetectDevice()
     {
         var state = State;
+        // A tap shorter than the check's interval still counts as a button held at the check, or the pad's first press
+        // after the mouse would be acted on as the mouse's.
+        state.GamepadPressedSinceCheck |= LastGamepad?.Buttons.AnyPressed == true;
         state.TimeSinceDeviceCheck += Time.RealDelta;
         if (state.TimeSinceDeviceCheck < DeviceCheckSeconds)
         {
@@ -145,6 +148,8 @@ public sealed partial class InputManager
             return;
         }
         state.TimeSinceDeviceCheck = 0;
+        var gamepadPressed = state.GamepadPressedSinceCheck;
+        state.GamepadPressedSinceCheck = false;
         switch (Raw.LastDevice)
         {
             case DeviceKind.Keyboard:
@@ -158,7 +163,7 @@ public sealed partial class InputManager
                 SwitchIfOther(InputDevices.MouseAndKeyboard);
                 break;
             case DeviceKind.Gamepad when LastGamepad is { } gamepad:
-                if (gamepad.Buttons.AnyHeld || gamepad.LeftStick.Length() > StickActivity)
+                if (gamepad.Buttons.AnyHeld || gamepadPressed || gamepad.LeftStick.Length() > StickActivity)
                     Classify(gamepad);
                 break;
         }

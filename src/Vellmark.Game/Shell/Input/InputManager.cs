@@ -16,6 +16,7 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
         public (int FingerId, Vector2 Position) LastTouch;
         public float TimeSinceDeviceCheck;
         public Vector2 PreviousMousePosition;
+        public bool GamepadPressedSinceCheck;
     }
 
     static readonly WorldLocal<Shared> shared = new(() =>
