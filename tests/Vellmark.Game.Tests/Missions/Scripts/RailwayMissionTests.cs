@@ -127,6 +127,25 @@ public sealed class RailwayMissionTests
         }
     }
 
+    /// <summary>A turn ended before its lesson came still has it, while the criminals wait, and not on the turn after.</summary>
+    [Fact]
+    public void ATurnEndedAtOnceKeepsItsOwnLesson()
+    {
+        using var halt = Stage();
+        halt.EndTurns();
+        var turn = halt.Battle.PhaseController.TurnNumber;
+        int? taughtOn = null;
+        halt.Driver.Stepped += () =>
+        {
+            if (taughtOn is null && TutorialWithPictureWindow.AnyIsOpen)
+                taughtOn = halt.Battle.PhaseController.TurnNumber;
+        };
+        halt.Hands.EndTurn();
+        halt.Hands.Settle();
+        Assert.Equal((2, 2), (turn, taughtOn));
+        Assert.True(GameSettings.Current.Tutorial.CoverTutorial);
+    }
+
     static (bool Train, bool RedSignal, bool DeckIsWalkable) Scenery(StagedMission<RailwayMission> halt) =>
         (LevelScene.Instance["Train"].Active, LevelScene.Instance["SignalRed"].Active, halt.Battle.Grid.IsCellPassable(50, 48));
 

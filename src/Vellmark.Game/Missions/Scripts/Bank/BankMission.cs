@@ -13,6 +13,9 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
     /// <summary>The hand-over's page for a medic who cannot walk.</summary>
     public const string LegHitPage = "Tutorial_NextTurnLegHit";
 
+    /// <summary>The hand-over's page when nobody can be saved, or nobody can save him: only the last robber is left.</summary>
+    const string FightPage = "Tutorial_NextTurnFight";
+
     static readonly (int X, int Y) EscapeCell = (44, 24);
     static readonly (int X, int Y) CoverCell = (37, 19);
 
@@ -82,16 +85,17 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
     string ChooseHandOverPage()
     {
         var squad = Phases.PlayerPhase.Cops;
+        // A squad without the three cops of the lesson is only asked to fight.
         if (squad.Count <= Patient)
-            return TacticsTutorial.HandOverPage;
+            return FightPage;
         var (medic, partner, patient) = (squad[Medic], squad[Partner], squad[Patient]);
         if (patient is not { IsDead: false, Injury: InjuryBodyParts.Torso } || !medic.Items.Contains(TacticsItems.MedKitBig)
             || !medic.CanExecuteActions)
-            return "Tutorial_NextTurnFight";
+            return FightPage;
         if (medic.LegsIsAlright)
             return TacticsTutorial.HandOverPage;
         var canReachTheMedic = partner.LegsIsAlright || Battleground.CanTrade(medic.GridX, medic.GridY, partner.GridX, partner.GridY);
-        return partner.CanExecuteActions && canReachTheMedic ? LegHitPage : "Tutorial_NextTurnFight";
+        return partner.CanExecuteActions && canReachTheMedic ? LegHitPage : FightPage;
     }
 
     IEnumerable<Wait> TellOfTheLegHit()
@@ -127,13 +131,15 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
         yield return Wait.For(Walk(enemy1, EscapeCell));
         enemy1.OverrideVisibility(false);
         Battleground.CloseDoor(BackDoorEdge, null);
+        enemy1.ActionPoints = 0;
         enemy1.Disappear();
         yield return Wait.RealSeconds(1);
 
         yield return Wait.For(Walk(enemy2, CoverCell));
         yield return Wait.For(Attack(enemy2, copIndex: 1, InjuryBodyParts.Head, chance: 0));
+        enemy2.ActionPoints = 0;
         yield return Wait.For(Attack(enemy3, copIndex: 2, InjuryBodyParts.Torso, chance: 1));
-        enemy1.ActionPoints = enemy2.ActionPoints = enemy3.ActionPoints = 0;
+        enemy3.ActionPoints = 0;
         yield return Wait.NextFrame;
     }
 

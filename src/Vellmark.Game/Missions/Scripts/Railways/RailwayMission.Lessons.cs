@@ -66,6 +66,12 @@ public sealed partial class RailwayMission
         if (isSeen)
             yield break;
         yield return Wait.Seconds(MessageDelay);
+        // A turn ended within that moment still has its lesson now, and the criminals wait for it, rather than on the next turn.
+        if (!Phases.PlayerPhase.IsActive)
+        {
+            yield return Wait.ForCallback(lesson);
+            yield break;
+        }
         yield return Interlude(Lesson());
 
         IEnumerable<Wait> Lesson()
