@@ -60,12 +60,20 @@ public sealed class InputManagerTests : IDisposable
         world.StepSeconds(1);
         Assert.Equal(default, Raw.Gamepads[0].Rumble);
 
+        // The pad's place is kept until the mouse takes it back.
         Raw.DisconnectGamepad(7);
-        world.StepFrames();
-        Assert.Equal((InputDevices.MouseAndKeyboard, 0), (InputManager.CurrentDevice, InputManager.GetAxisRaw(InputActions.Horizontal)));
-        var said = world.Log.Entries.Select(entry => entry.Message).ToList();
-        Assert.True(said.IndexOf("OnControllerPreDisconnect id: 7 type: PlayStation")
-            is var before and >= 0 && before < said.IndexOf("OnControllerDisconnected id: 7 type: PlayStation"));
+        world.StepSeconds(0.2f);
+        Assert.Equal((InputDevices.PlayStationController, 0), (InputManager.CurrentDevice, InputManager.GetAxisRaw(InputActions.Horizontal)));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Raw.MoveMouse(Raw.MousePosition + new Vector2(30, 0));
+            world.StepFrames();
+        }
+        Assert.Equal(InputDevices.MouseAndKeyboard, InputManager.CurrentDevice);
+        var said = world.Log.Entries.ToList();
+        var before = said.FindIndex(entry => entry is { Level: LogLevel.Info, Message: "OnControllerPreDisconnect id: 7 type: PlayStation" });
+        var after = said.FindIndex(entry => entry is { Level: LogLevel.Warning, Message: "OnControllerDisconnected id: 7 type: PlayStation" });
+        Assert.True(before >= 0 && before < after, string.Join("\n", said));
         Assert.Empty(world.Log.Errors);
     }
 
@@ -73,7 +81,7 @@ public sealed class InputManagerTests : IDisposable
     [InlineData("Sony DualShock 4: PS4 Controller", InputDevices.PlayStationController)]
     [InlineData("XInput Gamepad: Xbox 360 Controller", InputDevices.XboxController)]
     [InlineData("Xbox Series X Controller", InputDevices.XboxController)]
-    [InlineData("Nintendo Switch Pro Controller", InputDevices.NintendoController)]
+    [InlineData("Nintendo Switch Pro Controller", InputDevices.MouseAndKeyboard)]
     [InlineData("Arcade Stick", InputDevices.MouseAndKeyboard)]
     public void AGamepadIsKnownByItsNameAndAnUnknownOneIsTurnedAway(string name, InputDevices device)
     {

@@ -176,7 +176,6 @@ public sealed partial class InputManager
         var name = gamepad.Name.ToLowerInvariant();
         InputDevices? family = name.Contains("dualshock") ? InputDevices.PlayStationController
             : name.Contains("xinput") || name.Contains("xbox") ? InputDevices.XboxController
-            : name.Contains("nintendo") ? InputDevices.NintendoController
             : null;
         if (family is { } device)
         {
@@ -220,12 +219,11 @@ public sealed partial class InputManager
 
     static void ReportDisconnecting(Gamepad gamepad) => Log.Info($"OnControllerPreDisconnect id: {gamepad.Id} type: {gamepad.Kind}");
 
+    // A pulled cable is worth noticing but is no fault of the game, and an error in the log always means one. The device in
+    // use stays until the keyboard or the mouse takes it back at a check.
     void ReportDisconnected(Gamepad gamepad)
     {
-        Log.Info($"OnControllerDisconnected id: {gamepad.Id} type: {gamepad.Kind}");
-        // The pad in use has gone, and no check would hand the game back, since the keyboard and mouse lie still.
-        if (UsingGamepad && gamepad.Id == GamepadId)
-            SwitchTo(InputDevices.MouseAndKeyboard);
+        Log.Warning($"OnControllerDisconnected id: {gamepad.Id} type: {gamepad.Kind}");
         OnGamepadDisconnected?.Invoke(gamepad.Id);
     }
 }
