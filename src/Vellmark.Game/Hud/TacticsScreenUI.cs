@@ -139,8 +139,9 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
             Controller.InteractiveObjects.Clear();
         else
             Controller.InteractiveObjects.UpdateForCop(selected, forced: true);
-        // The view may have been dragged far from the squad; coming back means coming back to the cop in command.
-        if (!Camera.IsZoomedOut && selected is not null)
+        // The view may have been dragged far from the squad; coming back means coming back to the cop in command. A camera
+        // that an action waits on keeps its course, or that wait would never end.
+        if (!Camera.IsZoomedOut && selected is not null && !Camera.IsAwaited)
             Camera.SetTarget(selected.Node, -RadialMenu.CenterOffset, true, null, BackToSquadSmoothTime);
     }
 

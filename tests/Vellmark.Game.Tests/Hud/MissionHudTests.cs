@@ -57,6 +57,16 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void TheWideViewTakenAndLeftWhileTheCameraIsAwaitedLetsTheWaitEnd()
+    {
+        var arrived = false;
+        fight.Cops[1].FocusCamera(() => arrived = true);
+        driver.Press(Key.Z);
+        driver.Press(Key.Z);
+        Assert.True(driver.TryWaitUntil(() => arrived, 10));
+    }
+
+    [Fact]
     public void AWoundAndItsBleedingAreSaidInWordsOnTheCardTheSheetAndOverTheCop()
     {
         var cop = fight.Cops[1];
