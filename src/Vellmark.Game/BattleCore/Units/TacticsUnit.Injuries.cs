@@ -99,11 +99,13 @@ public partial class TacticsUnit
     {
         ActionPoints = 0;
         SetColor(DisabledColor);
+
+        // What he brings in arrives with him, so that the check counts it even when his arrival ends the mission.
+        CarryingUnit?.EnterSafeZone();
+        CarryingLoot?.CollectLoot();
         Battle.Mission.CheckMissionState();
         if (this is Cop { IsDead: false } cop)
             TacticsCallOuts.CopEvacuated(Battle.PhaseController.PlayerPhase.GetCalloutCop(), cop);
-        CarryingUnit?.EnterSafeZone();
-        CarryingLoot?.CollectLoot();
         ShowEvacuationEffect();
     }
 

@@ -69,6 +69,24 @@ public sealed class BigRiftMissionTests
         Assert.Equal((true, true, 0), (restored.Mission.IsSuccessfull, lame.IsDead, restored.TimesTold("BigRift_DispatchMessage1")));
     }
 
+    [Fact]
+    public void TheGangIsCalledInBeforeTheWatchmanIsJudged()
+    {
+        using var quarry = Stage();
+        var (witness, watchman) = (quarry.Ground.Enemies[0], quarry.Ground.Hostages[0]);
+        witness.Arrest(quarry.Cop);
+        quarry.ClearCriminals(spare: enemy => enemy == witness);
+        quarry.Mission.CheckMissionState();
+        Assert.Equal((ObjectiveStates.NoteCompleted, false), (Watchman(), watchman.Disappeared));
+
+        quarry.Check();
+        Assert.True(quarry.Mission.State.Cutscene2Played);
+        quarry.Check();
+        Assert.Equal((ObjectiveStates.Successful, true), (Watchman(), watchman.Disappeared));
+
+        ObjectiveStates Watchman() => quarry.Mission.GetObjectiveStatus(ObjectiveTypes.Contract1);
+    }
+
     static bool TruckIsThere(StagedMission<BigRiftMission> quarry) =>
         LevelScene.Instance["NorthTruck"].Active && !quarry.Battle.Grid.IsCellPassable(20, 38);
 

@@ -101,6 +101,23 @@ public sealed class EstateMissionTests
         Assert.Equal((true, ObjectiveStates.Successful), (estate.Mission.IsFailed, estate.Mission.GetObjectiveStatus(ObjectiveTypes.Contract2)));
     }
 
+    [Fact]
+    public void TheLastCopOutCarryingTheForemanLosesTheMissionButSavesTheForeman()
+    {
+        using var estate = Stage();
+        var (first, last, foreman) = (estate.Ground.Cops[0], estate.Ground.Cops[1], Foreman(estate));
+        first.EnterSafeZone();
+        Assert.False(estate.Mission.GameEnded);
+        var lifted = false;
+        last.PickUpBody(foreman, () => lifted = true);
+        estate.Driver.WaitUntil(() => lifted, "the foreman to be lifted");
+
+        last.EnterSafeZone();
+        estate.Hands.Settle();
+        Assert.Equal((true, true, ObjectiveStates.Successful),
+            (estate.Mission.IsFailed, foreman.IsInSafeZone, estate.Mission.GetObjectiveStatus(ObjectiveTypes.Contract2)));
+    }
+
     static Civilian Foreman(StagedMission<EstateMission> estate) =>
         estate.Ground.Civilians.Single(civilian => civilian.CoverObject is null);
 

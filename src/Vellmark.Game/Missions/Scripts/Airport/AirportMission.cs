@@ -65,12 +65,12 @@ public sealed class AirportMission : BaseTacticsMissionWithState<AirportMissionS
         {
             State.SaveHostage = true;
             MarkObjectiveSuccessful(ObjectiveTypes.Main2);
-            if (!State.SabotagePlane && !GameEnded)
+            if (!State.SabotagePlane)
                 Dispatch("Airport_DispatchMessage3");
         }
         if (State is { SabotagePlane: true, SaveHostage: true })
             EndTheGame(true);
-        if (!State.SabotagePlane && !GameEnded && Phases.TurnsLeft <= WarningTurns)
+        if (!State.SabotagePlane && Phases.TurnsLeft <= WarningTurns)
             DispatchOnce(ref State.AirplaneMessageShown, "Airport_DispatchMessage1");
     }
 }

@@ -46,20 +46,21 @@ public sealed partial class BigRiftMission : BaseTacticsMissionWithState<BigRift
         if (!State.AnyVellmarkArrested)
             LookForAWitness(allAreDown);
 
-        // A mission lost for want of a witness still judges the watchman's contract.
-        if (SquadIsOut && !GameEnded)
+        // A mission lost for want of a witness kills nobody on the way out.
+        if (SquadIsOut)
         {
-            WinAndLeaveTheRest();
+            if (!GameEnded)
+                WinAndLeaveTheRest();
+            return;
+        }
+        if (allAreDown && State is { AnyVellmarkArrested: true, Cutscene2Played: false }
+            && Phases.CurrentSide == TeamSide.Player && AnyCopIsAble)
+        {
+            reinforcements ??= Interlude(BringReinforcements());
             return;
         }
         CheckTheWatchman();
-        if (GameEnded)
-            return;
-        if (allAreDown && State is { AnyVellmarkArrested: true, Cutscene2Played: false }
-            && Phases.CurrentSide == TeamSide.Player && AnyCopIsAble)
-            reinforcements ??= Interlude(BringReinforcements());
-        else
-            base.OnCheckMissionState();
+        base.OnCheckMissionState();
     }
 
     void LookForAWitness(bool allAreDown)

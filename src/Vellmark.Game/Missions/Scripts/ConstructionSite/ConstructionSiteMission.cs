@@ -38,6 +38,7 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
             MarkObjectiveSuccessful(ObjectiveTypes.Main1);
             Phases.RemoveTurnLimits();
         }
+        ReportOnBombs();
         if (explosivesLootBox is { IsDamaged: true })
             MarkObjectiveFailed(ObjectiveTypes.Contract1);
 
@@ -52,11 +53,7 @@ public sealed class ConstructionSiteMission : BaseTacticsMissionWithState<Constr
             EndTheGame(false);
         }
         else
-        {
             HandOverExplosives();
-            if (!GameEnded)
-                ReportOnBombs();
-        }
     }
 
     protected override void OnMissionEnded() => HandOverExplosives();

@@ -85,7 +85,7 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
     protected override void OnCheckMissionState()
     {
         base.OnCheckMissionState();
-        if (!GameEnded && Phases.TurnNumber + WarningTurns == CutsceneTurn)
+        if (Phases.TurnNumber + WarningTurns == CutsceneTurn)
             DispatchOnce(ref State.ReinforcementWarningShown, "Estate_DispatchMessage1");
 
         if (!State.GotEstateLeader && EnemyPhase.Leader is { } leader)
