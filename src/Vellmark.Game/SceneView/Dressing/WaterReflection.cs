@@ -10,8 +10,14 @@ public sealed class WaterReflection : Component
 {
     /// <summary>The water is lower than the lowest bank, so the image may lie this far above it.</summary>
     const float Lift = 0.01f;
+
+    /// <summary>How far apart the image's nearest and deepest parts lie, which is all the depth test needs to order them.</summary>
     const float DepthSpan = 0.04f;
+
+    /// <summary>Taller than anything that stands, so every height keeps its own depth.</summary>
     const float DeepestSorted = 20;
+
+    /// <summary>How much of the scenery's colour shows through the water's, and how much darker it is there.</summary>
     const float Strength = 0.38f;
     const float Dimming = 0.8f;
 
@@ -35,7 +41,7 @@ public sealed class WaterReflection : Component
     /// <summary>What stands round the water; without any, every still mesh of the scene.</summary>
     public IReadOnlyList<MeshRenderer> Scenery { get; set; } = [];
 
-    /// <summary>How many triangles the image has, for the scene's budget.</summary>
+    /// <summary>How many triangles the image has.</summary>
     public int TriangleCount { get; private set; }
 
     protected override void OnStart()
