@@ -9,4 +9,7 @@ public struct Tile
 
     /// <summary>A blocking prop or a closed building stands here.</summary>
     public bool IsTaken;
+
+    /// <summary>Still water, which mirrors what stands round it.</summary>
+    public bool Reflects;
 }

@@ -6,11 +6,14 @@ public sealed partial class LevelReader
     {
         var surface = kit.ToSurface(statement.Word("a surface"));
         var round = statement.Flag("round");
+        var still = statement.Flag("still");
+        if (still && surface.Pattern != Surface.Patterns.Water)
+            throw new StatementException("Only water can be 'still'.");
         var places = statement.Places(required: false);
         foreach (var area in places.Count == 0 ? [Layout.Land] : places.Select(place => round ? place.Area : RunOn(place.Area)))
         {
             foreach (var (x, y) in area.Cells().Where(cell => !round || IsInPatch(area, cell.X, cell.Y)))
-                Layout[x, y].Surface = surface;
+                (Layout[x, y].Surface, Layout[x, y].Reflects) = (surface, still);
         }
     }
 

@@ -102,10 +102,11 @@ public sealed class GroundPainter(LevelLayout layout)
         }
     }
 
-    float LevelOf(int x, int y) => layout.FloorAt(x, y) - (layout[x, y].Surface.Pattern == Patterns.Water ? WaterDepth : 0);
+    /// <summary>The height of a cell's ground, or of its water.</summary>
+    public float LevelOf(int x, int y) => layout.FloorAt(x, y) - (layout[x, y].Surface.Pattern == Patterns.Water ? WaterDepth : 0);
 
     /// <summary>A cell's colour between the two of its surface, under whatever snow lies there.</summary>
-    Color Blend(int x, int y, float mix) => Color.Lerp(
+    public Color Blend(int x, int y, float mix) => Color.Lerp(
         Color.Lerp(layout[x, y].Surface.Color, layout[x, y].Surface.Second, mix),
         PropPainter.Snow.Shade(1 - 0.1f * mix),
         layout.SnowAt(x, y));

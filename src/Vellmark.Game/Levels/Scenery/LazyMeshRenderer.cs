@@ -17,7 +17,10 @@ public sealed class LazyMeshRenderer(Bounds bounds, Material material, Action<Me
 
     public override Bounds Bounds => bounds;
 
-    public override Mesh? MeshFor(Camera camera)
+    public override Mesh? MeshFor(Camera camera) => Build() is { TriangleCount: > 0 } mesh ? mesh : null;
+
+    /// <summary>The mesh, built now if it was not yet.</summary>
+    public Mesh Build()
     {
         if (Mesh is null)
         {
@@ -27,6 +30,6 @@ public sealed class LazyMeshRenderer(Bounds bounds, Material material, Action<Me
                 builder.DropUndersides(HiddenUndersides);
             Mesh = builder.ToMesh();
         }
-        return Mesh.TriangleCount > 0 ? Mesh : null;
+        return Mesh;
     }
 }

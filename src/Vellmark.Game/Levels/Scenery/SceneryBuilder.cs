@@ -17,6 +17,9 @@ public sealed class SceneryBuilder(LevelLayout layout)
     readonly PropPainter props = new(layout);
     readonly RoofPainter roofs = new(layout);
 
+    /// <summary>The props, walls and houses that stand, for the water to mirror, by the cells they stand on.</summary>
+    readonly List<(GridBounds Area, MeshRenderer Renderer)> standing = [];
+
     public Node Build()
     {
         var root = new Node("Scenery");
@@ -31,7 +34,12 @@ public sealed class SceneryBuilder(LevelLayout layout)
         }
 
         foreach (var block in layout.Blocks)
-            root.AddChild("Block").Add(new LazyMeshRenderer(BoundsOf(block), Material.Wall, mesh => roofs.DrawBlock(mesh, block)));
+        {
+            standing.Add((block.Bounds, root.AddChild("Block").Add(new LazyMeshRenderer(BoundsOf(block), Material.Wall,
+                mesh => roofs.DrawBlock(mesh, block)))));
+        }
+        foreach (var reflection in new WaterPatches(layout, ground).Reflections(standing))
+            root.AddChild("Reflection").Add(reflection);
         foreach (var prop in layout.Props.Where(prop => prop.Piece.IsLively))
         {
             root.AddChild(new Node(prop.Piece.Name) { LocalPosition = prop.Position, Yaw = prop.Yaw }
@@ -94,7 +102,8 @@ public sealed class SceneryBuilder(LevelLayout layout)
         var overhang = placed
             .Select(prop => Math.Max(prop.Piece.Size.Width, prop.Piece.Size.Depth) * prop.Scale * CellData.CellSizeHalf + 1.5f);
         var bounds = BoundsOf(area, floor + TallestProp, overhang.DefaultIfEmpty(1).Max());
-        node.Add(new LazyMeshRenderer(bounds, Material.Default, mesh => Array.ForEach(placed, prop => props.Draw(mesh, prop))));
+        standing.Add((area, node.Add(new LazyMeshRenderer(bounds, Material.Default,
+            mesh => Array.ForEach(placed, prop => props.Draw(mesh, prop))))));
         node.Add(new LazyMeshRenderer(bounds, ContactShadeMaterial, mesh =>
         {
             Array.ForEach(placed, prop => PropPainter.DrawContactShade(mesh, prop));
@@ -102,8 +111,8 @@ public sealed class SceneryBuilder(LevelLayout layout)
         }));
         if (edges.Length > 0)
         {
-            node.Add(new LazyMeshRenderer(BoundsOf(area, floor + WallPainter.Height, 0.3f), Material.Wall,
-                mesh => Array.ForEach(edges, edge => walls.Draw(mesh, edge))));
+            standing.Add((area, node.Add(new LazyMeshRenderer(BoundsOf(area, floor + WallPainter.Height, 0.3f), Material.Wall,
+                mesh => Array.ForEach(edges, edge => walls.Draw(mesh, edge))))));
         }
     }
 }
