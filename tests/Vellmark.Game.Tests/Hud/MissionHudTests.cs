@@ -36,7 +36,7 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
-    public void BackFromTheWideViewAfterADragTheViewComesBackToTheCopInCommand()
+    public void TheWideViewClosesOverWhereThePlayerDraggedIt()
     {
         var camera = fight.Battle.CameraController;
         driver.Click("Map");
@@ -45,12 +45,15 @@ public sealed class MissionHudTests : IDisposable
         for (var drag = 0; drag < 4; drag++)
             driver.Drag(middle + new Vector2(300, 0), middle - new Vector2(300, 0));
         driver.Wait(0.5f);
+        var looked = camera.GameCamera.ScreenToGround(middle);
         Assert.True(OffCentre(fight.Cop) > 0.4f);
 
         driver.Click("HudZoomIn");
         driver.Wait(2);
         Assert.False(camera.IsZoomedOut);
-        Assert.True(OffCentre(fight.Cop) < 0.3f);
+        // The place the player went to see is still before him, as the button's words promise nothing else.
+        Assert.True(OffCentre(fight.Cop) > 0.4f);
+        Assert.True(Vector3.Distance(looked, camera.GameCamera.ScreenToGround(middle)) < 2);
 
         float OffCentre(Cop cop) =>
             Vector2.Distance(camera.GameCamera.WorldToScreen(cop.Node.Position), middle) / Host.Current.ScreenSize.Y;
