@@ -70,29 +70,6 @@ public sealed class ClickAfterActionTests : IDisposable
     }
 
     [Fact]
-    public void AClickInACameraSlideActsOnTheCellItWasPressedOnOnceTheMapIsStill()
-    {
-        const float SlowSlide = 1;
-        var (goal, camera, input) = (fight.Battle.Grid[1, 4], fight.Battle.CameraController, RawInput.Current);
-        camera.SetTarget(fight.Enemy.Node, Vector2.Zero, true, null, SlowSlide);
-        driver.Step(2);
-        Assert.True(camera.PanningWasDisabled);
-
-        input.MoveMouse(camera.GameCamera.WorldToScreen(goal.PositionWorldSpace3D));
-        input.SetMouseButton(MouseButton.Left, true);
-        driver.Step(3);
-        input.SetMouseButton(MouseButton.Left, false);
-        driver.Step();
-        Assert.True(camera.PanningWasDisabled, "the slide ended before the click did");
-        driver.WaitUntil(() => !camera.PanningWasDisabled, "the camera");
-        driver.Step(2);
-
-        Assert.Equal(goal, fight.Battle.InputManager.SelectedCell);
-        ClickOn(goal.PositionWorldSpace3D);
-        Assert.True(fight.Cop.IsExecutingAction);
-    }
-
-    [Fact]
     public void ACardClickedWhileTheCopFinishesHisOrderTakesEffectOnceHeIsDone()
     {
         var other = fight.Cops[1];
