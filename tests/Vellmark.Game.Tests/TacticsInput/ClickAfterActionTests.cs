@@ -70,16 +70,22 @@ public sealed class ClickAfterActionTests : IDisposable
     }
 
     [Fact]
-    public void ACardClickedWhileTheCopFinishesHisOrderTakesEffectOnceHeIsDone()
+    public void ACardClickedWhileTheCopFinishesHisOrderIsRefusedInSight()
     {
         var other = fight.Cops[1];
+        var card = fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == other);
         Act(TacticsActions.Gun);
         driver.WaitUntil(() => fight.Cop.IsExecutingAction, "the shot");
-        driver.Click(fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == other).Node);
+        driver.Click(card.Node);
         Assert.NotEqual(other, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.True(card.ShowsRefusal);
 
         hands.Settle();
+        Assert.NotEqual(other, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.False(card.ShowsRefusal);
+        driver.Click(card.Node);
         Assert.Equal(other, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.False(card.ShowsRefusal);
     }
 
     [Fact]
