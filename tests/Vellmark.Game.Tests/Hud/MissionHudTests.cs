@@ -202,6 +202,25 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void AWoundTakenInTheCriminalsTurnIsOnTheCopBarWhenThePlayersTurnComes()
+    {
+        Assert.True(hands.Select(fight.Cop));
+        driver.Wait(1);
+        UnitStatusIcon Injury() => Hud.BottomPanel.SmallPanel.Node.Find("CopStatus")!.GetAllInChildren<UnitStatusIcon>(includeInactive: true).ElementAt(2);
+        Assert.False(Injury().Node.Active);
+
+        driver.Click(Hud.EndTurn.Node, holdSeconds: 1.2f);
+        driver.WaitUntil(() => fight.Phases.EnemyPhase.IsActive, "the criminals' turn");
+        fight.Await(done => fight.Cop.TakeDamage(InjuryBodyParts.Hand, gunshot: true, fight.Enemy, done));
+        hands.Settle();
+        driver.Wait(1);
+
+        Assert.True(fight.Phases.PlayerPhase.IsActive);
+        Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.True(Injury().Node.Active);
+    }
+
+    [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
         driver.UsesTouch = true;
