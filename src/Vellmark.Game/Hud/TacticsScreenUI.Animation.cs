@@ -15,7 +15,7 @@ public sealed partial class TacticsScreenUI
 
     const float EdgeFadeSeconds = 0.25f;
 
-    /// <summary>The HUD's edges: unseen until the game starts, aside for the whole map and the scope, and gone at the end.</summary>
+    /// <summary>The HUD's edges: unseen until the game starts, aside for the wide view and the scope, and gone at the end.</summary>
     static AnimatorController EdgesController(CanvasGroup edges)
     {
         var alpha = Animated.Float(value => (edges.Alpha, edges.BlocksRaycasts, edges.Interactable) = (value, value > 0, value > 0));

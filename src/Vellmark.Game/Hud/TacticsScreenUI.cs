@@ -6,7 +6,6 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
     const float FadeSpeed = 2;
     const float ClickPixels = 10;
     const float TapPixels = 50;
-    const float BackToSquadSmoothTime = 0.3f;
 
     static readonly WorldLocal<bool> forceUIOff = new();
 
@@ -128,21 +127,16 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
 
     public void SetSpeedUpIconVisibility(bool visibility) => SpeedUpIconAnimator.SetBool(VisibilityParameter, visibility);
 
-    /// <summary>Switches between the play view and the whole map.</summary>
+    /// <summary>Switches between the play view and the wide view, over wherever the player has moved the view.</summary>
     public void ToggleZoom()
     {
         if (!CanZoom || RadialMenu.IsVisible)
             return;
         Controller.ToggleZoom();
-        var selected = Battle.PhaseController.PlayerPhase.SelectedUnit;
         if (Camera.IsZoomedOut)
             Controller.InteractiveObjects.Clear();
         else
-            Controller.InteractiveObjects.UpdateForCop(selected, forced: true);
-        // The view may have been dragged far from the squad; coming back means coming back to the cop in command. A camera
-        // that an action waits on keeps its course, or that wait would never end.
-        if (!Camera.IsZoomedOut && selected is not null && !Camera.IsAwaited)
-            Camera.SetTarget(selected.Node, -RadialMenu.CenterOffset, true, null, BackToSquadSmoothTime);
+            Controller.InteractiveObjects.UpdateForCop(Battle.PhaseController.PlayerPhase.SelectedUnit, forced: true);
     }
 
     public static void FadeToWhite(Action? callback)

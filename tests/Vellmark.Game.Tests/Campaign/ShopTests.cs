@@ -159,23 +159,30 @@ public sealed class ShopTests
         Assert.False(Window.IsOpen);
     }
 
-    [Fact]
-    public void TheDescriptionOfARowAtTheFootOfTheListLeavesTheTotalInSight()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void TheDescriptionOfARowAtTheFootOfTheListLeavesTheTotalInSight(int width, int height)
     {
-        using var squad = new OutfittingFixture();
+        using var squad = new OutfittingFixture(screen: new Vector2(width, height));
         OwnOnly();
         State.Shop.Items = [.. Enumerable.Repeat(LockPick, 12), .. Enumerable.Repeat(StunGrenade, 12)];
         squad.Map.OpenShop();
         var footer = Window.BuyPanel.Node.Find("ShopTotalBar")!.Rect.ScreenRect;
-        var lowest = Window.BuyPanel.Rows.Where(row => Driver.IsReachable(row.Node)).MinBy(row => Driver.CentreOf(row.Node).Y)!;
+        var reachable = Window.BuyPanel.Rows.Where(row => Driver.IsReachable(row.Node)).ToList();
+        var lowest = reachable.Min(row => Driver.CentreOf(row.Node).Y);
 
-        RawInput.Current.MoveMouse(Driver.CentreOf(lowest.Node));
-        squad.Driver.Wait(1.5f);
+        // Every row of the lowest line, the one at either end included, and the tooltip's whole card with its frame.
+        foreach (var row in reachable.Where(row => Driver.CentreOf(row.Node).Y < lowest + 1))
+        {
+            RawInput.Current.MoveMouse(Driver.CentreOf(row.Node));
+            squad.Driver.Wait(1.5f);
 
-        var tooltip = ItemToolTip.Instance;
-        Assert.Equal(1, tooltip.CanvasGroup.Alpha);
-        var shown = tooltip.Description.Node.Parent!.Rect.ScreenRect;
-        Assert.False(shown.Overlaps(footer), $"{shown} over {footer}");
+            var tooltip = ItemToolTip.Instance;
+            Assert.Equal(1, tooltip.CanvasGroup.Alpha);
+            var shown = tooltip.Description.Node.Parent!.Rect.ScreenRect;
+            Assert.False(shown.Overlaps(footer), $"{shown} over {footer}");
+        }
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
-    public void BackFromTheWideViewAfterADragTheViewComesBackToTheCopInCommand()
+    public void TheWideViewClosesOverWhereThePlayerDraggedIt()
     {
         var camera = fight.Battle.CameraController;
         driver.Click("Map");
@@ -45,12 +45,15 @@ public sealed class MissionHudTests : IDisposable
         for (var drag = 0; drag < 4; drag++)
             driver.Drag(middle + new Vector2(300, 0), middle - new Vector2(300, 0));
         driver.Wait(0.5f);
+        var looked = camera.GameCamera.ScreenToGround(middle);
         Assert.True(OffCentre(fight.Cop) > 0.4f);
 
         driver.Click("HudZoomIn");
         driver.Wait(2);
         Assert.False(camera.IsZoomedOut);
-        Assert.True(OffCentre(fight.Cop) < 0.3f);
+        // The place the player went to see is still before him, as the button's words promise nothing else.
+        Assert.True(OffCentre(fight.Cop) > 0.4f);
+        Assert.True(Vector3.Distance(looked, camera.GameCamera.ScreenToGround(middle)) < 2);
 
         float OffCentre(Cop cop) =>
             Vector2.Distance(camera.GameCamera.WorldToScreen(cop.Node.Position), middle) / Host.Current.ScreenSize.Y;
@@ -206,6 +209,25 @@ public sealed class MissionHudTests : IDisposable
             Assert.True(headings.Add(texts[0]), $"Two icons share the heading {texts[0]}.");
         }
         Assert.Empty(TextDatabase.Instance.MissingIds);
+    }
+
+    [Fact]
+    public void AWoundTakenInTheCriminalsTurnIsOnTheCopBarWhenThePlayersTurnComes()
+    {
+        Assert.True(hands.Select(fight.Cop));
+        driver.Wait(1);
+        UnitStatusIcon Injury() => Hud.BottomPanel.SmallPanel.Node.Find("CopStatus")!.GetAllInChildren<UnitStatusIcon>(includeInactive: true).ElementAt(2);
+        Assert.False(Injury().Node.Active);
+
+        driver.Click(Hud.EndTurn.Node, holdSeconds: 1.2f);
+        driver.WaitUntil(() => fight.Phases.EnemyPhase.IsActive, "the criminals' turn");
+        fight.Await(done => fight.Cop.TakeDamage(InjuryBodyParts.Hand, gunshot: true, fight.Enemy, done));
+        hands.Settle();
+        driver.Wait(1);
+
+        Assert.True(fight.Phases.PlayerPhase.IsActive);
+        Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.True(Injury().Node.Active);
     }
 
     [Fact]

@@ -70,39 +70,22 @@ public sealed class ClickAfterActionTests : IDisposable
     }
 
     [Fact]
-    public void AClickInACameraSlideActsOnTheCellItWasPressedOnOnceTheMapIsStill()
-    {
-        const float SlowSlide = 1;
-        var (goal, camera, input) = (fight.Battle.Grid[1, 4], fight.Battle.CameraController, RawInput.Current);
-        camera.SetTarget(fight.Enemy.Node, Vector2.Zero, true, null, SlowSlide);
-        driver.Step(2);
-        Assert.True(camera.PanningWasDisabled);
-
-        input.MoveMouse(camera.GameCamera.WorldToScreen(goal.PositionWorldSpace3D));
-        input.SetMouseButton(MouseButton.Left, true);
-        driver.Step(3);
-        input.SetMouseButton(MouseButton.Left, false);
-        driver.Step();
-        Assert.True(camera.PanningWasDisabled, "the slide ended before the click did");
-        driver.WaitUntil(() => !camera.PanningWasDisabled, "the camera");
-        driver.Step(2);
-
-        Assert.Equal(goal, fight.Battle.InputManager.SelectedCell);
-        ClickOn(goal.PositionWorldSpace3D);
-        Assert.True(fight.Cop.IsExecutingAction);
-    }
-
-    [Fact]
-    public void ACardClickedWhileTheCopFinishesHisOrderTakesEffectOnceHeIsDone()
+    public void ACardClickedWhileTheCopFinishesHisOrderIsRefusedInSight()
     {
         var other = fight.Cops[1];
+        var card = fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == other);
         Act(TacticsActions.Gun);
         driver.WaitUntil(() => fight.Cop.IsExecutingAction, "the shot");
-        driver.Click(fight.Battle.TacticsUI.TopPanel.Cards.First(card => card.Cop == other).Node);
+        driver.Click(card.Node);
         Assert.NotEqual(other, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.True(card.ShowsRefusal);
 
         hands.Settle();
+        Assert.NotEqual(other, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.False(card.ShowsRefusal);
+        driver.Click(card.Node);
         Assert.Equal(other, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.False(card.ShowsRefusal);
     }
 
     [Fact]

@@ -113,25 +113,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ACarouselFadesTheElementsThatItsEdgesCutOff()
+    public void ACarouselDrawsNoElementThatItsEdgesCutThrough()
     {
         OpenCarouselOfFour(out var carousel);
         carousel.SelectElement(0, force: true, teleport: true);
         world.StepFrames();
         float[] Alphas() => [.. carousel.Elements.Select(element => element.Node.Require<CanvasGroup>().Alpha)];
 
-        // Whole, cut off at the edge, beyond it.
-        var alphas = Alphas();
-        Assert.Equal([1, 1], alphas[..2]);
-        Assert.InRange(alphas[2], 0.01f, 0.5f);
-        Assert.Equal(0, alphas[3]);
+        // Whole, cut through by the edge, so that half its name would show, and beyond it.
+        Assert.Equal([1, 1, 0, 0], Alphas());
 
         carousel.SelectElement(3);
         world.StepSeconds(1);
-        alphas = Alphas();
-        Assert.Equal(0, alphas[0]);
-        Assert.InRange(alphas[1], 0.01f, 0.5f);
-        Assert.Equal([1, 1], alphas[2..]);
+        Assert.Equal([0, 0, 1, 1], Alphas());
     }
 
     [Fact]

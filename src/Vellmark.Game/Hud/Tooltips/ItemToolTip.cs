@@ -30,7 +30,7 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 
     Node panel = null!;
     Node? placedFor;
-    List<UiRect> others = [];
+    List<UiRect> others = [], readOuts = [];
     (UiRect Explained, Vector2 Size) placedAt;
     UiRect standing;
     float gatheredAt;
@@ -163,8 +163,9 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         var othersChanged = false;
         if (placedFor != anchor || Time.RealNow >= gatheredAt + RegatherSeconds)
         {
-            var found = TooltipPlacement.VisibleControls(anchor, Node);
-            (othersChanged, others, gatheredAt) = (placedFor != anchor || !found.SequenceEqual(others), found, Time.RealNow);
+            var shown = new List<UiRect>();
+            var found = TooltipPlacement.VisibleControls(anchor, Node, shown);
+            (othersChanged, others, readOuts, gatheredAt) = (placedFor != anchor || !found.SequenceEqual(others), found, shown, Time.RealNow);
         }
         var unmoved = placedFor == anchor && placedAt == (explained, size);
         if (unmoved && !othersChanged)
@@ -174,7 +175,7 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         // While its control stays put, so does the tooltip as long as its place is clear: a pin or a panel that comes and
         // goes elsewhere does not send it back and forth.
         var place = TooltipPlacement.Place(explained, size, screen, others, Theme.Unit * panel.Scale.Y,
-            TooltipPlacement.Inwards(explained, screen), unmoved ? standing : null);
+            TooltipPlacement.Inwards(explained, screen), unmoved ? standing : null, readOuts);
         standing = place;
         panel.Rect.Pivot = Anchor.BottomLeft;
         panel.Rect.AnchoredPosition = (RootRect.ScreenToNormalized(place.Min) - new Vector2(0.5f)) * RootRect.Size;

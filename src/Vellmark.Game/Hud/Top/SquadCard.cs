@@ -39,6 +39,9 @@ public abstract class SquadCard : UiComponent
         return card.Pad(6).Width(Width).Background(Theme.Ink).Shadow(12).As(out frame).OnClick(onClick).NoFocus().As(out button).With(this);
     }
 
+    /// <summary>The card is rimmed in red, as a click on it was just refused.</summary>
+    public bool ShowsRefusal => Time.RealNow < refusedUntil;
+
     /// <summary>Rims the card in red for a moment: a click on it could not be answered.</summary>
     protected void Refuse()
     {
@@ -48,7 +51,7 @@ public abstract class SquadCard : UiComponent
 
     protected void Show(bool isInCommand, bool isUsable)
     {
-        (frame.BorderColor, frame.BorderWidth) = Time.RealNow < refusedUntil ? (Theme.Danger, 4)
+        (frame.BorderColor, frame.BorderWidth) = ShowsRefusal ? (Theme.Danger, 4)
             : isInCommand ? (colors.Normal, 4) : (button.IsHovered ? colors.Pale : Theme.Line, 2);
         (namePanel.Color, Caption.Color) = isInCommand ? (colors.Normal, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
         veil.Active = !isUsable;

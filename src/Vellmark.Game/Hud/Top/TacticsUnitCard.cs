@@ -8,14 +8,11 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     const int MaxPips = 4;
     const float BlinkSpeed = 8;
     const float CameraSmoothTime = 0.3f;
-    /// <summary>How long a click that came while the squad was busy waits for it to be free.</summary>
-    const float ClickPatience = 5;
 
     readonly Image[] pips = new Image[MaxPips];
     Node radioIcon = null!, deadMark = null!;
     MarkerBadge bleeding = null!;
     float time;
-    double? clickedAt;
 
     public Cop Cop { get; } = cop;
 
@@ -35,16 +32,15 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
         return card;
     }
 
-    /// <summary>Selects the cop if he can be; otherwise only shows him and his sheet.</summary>
+    /// <summary>Selects the cop if he can be; otherwise only shows him and his sheet. Refused, with a red rim, while the squad is busy.</summary>
     public void TrySelectCard()
     {
         if (!AcceptsClicks(Battle))
         {
-            // A click in the moment after an order, while its cop finishes, is kept rather than lost.
-            clickedAt = Battle.PhaseController.CurrentSide == TeamSide.Player ? Time.RealNow : null;
+            // Refused while the squad is busy, but never silently: the player sees that this click did nothing.
+            Refuse();
             return;
         }
-        clickedAt = null;
         if (Cop.CanBeSelectedByPlayer)
         {
             onClick(this);
@@ -64,21 +60,6 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
         radioIcon.Active = Cop is { CanWatchOtherCops: true, IsConscious: true };
         UpdateActionPoints();
         CheckForInjury();
-        AnswerKeptClick();
-    }
-
-    /// <summary>Acts on a kept click once the squad is free, or shows that it was refused when the wait runs out.</summary>
-    void AnswerKeptClick()
-    {
-        if (clickedAt is not { } at)
-            return;
-        if (Battle.PhaseController.CurrentSide != TeamSide.Player || Time.RealNow - at > ClickPatience)
-        {
-            clickedAt = null;
-            Refuse();
-        }
-        else if (AcceptsClicks(Battle))
-            TrySelectCard();
     }
 
     /// <summary>Lights the card while its cop is the one in command.</summary>

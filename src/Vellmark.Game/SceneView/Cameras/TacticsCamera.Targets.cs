@@ -52,9 +52,6 @@ public sealed partial class TacticsCamera
         return Wait.While(() => reachTargetCallback == arrived && targetFollow == target);
     }
 
-    /// <summary>Something waits for the camera to reach its target.</summary>
-    public bool IsAwaited => reachTargetCallback is not null;
-
     /// <summary>Still on the way to the target, with a call back due on arrival.</summary>
     public bool IsHeadingFor(Node target) => targetFollow == target && reachTargetCallback is not null;
 

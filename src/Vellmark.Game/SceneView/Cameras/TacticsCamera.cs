@@ -34,7 +34,7 @@ public sealed partial class TacticsCamera : Component
     public float ZoomOutSpeed { get; set; } = DefaultZoomSpeed;
     public float ZoomInSpeed { get; set; } = DefaultZoomSpeed;
 
-    /// <summary>The view of the whole map is wanted.</summary>
+    /// <summary>The wide view from above is wanted.</summary>
     public bool IsZoomedOut { get; set; }
 
     /// <summary>Above 0, the sniper's view holds the zoom.</summary>
@@ -43,7 +43,7 @@ public sealed partial class TacticsCamera : Component
     /// <summary>The shake's reach along each axis, in world units.</summary>
     public Vector3 ShakePower { get; set; }
 
-    /// <summary>The view of the whole map is on, or has not yet come back within the player's own zoom range.</summary>
+    /// <summary>The wide view is on, or has not yet come back within the player's own zoom range.</summary>
     public bool IsDoingZoom => IsZoomedOut
         || GameCamera.OrthographicSize != defaultCameraSize && SniperZoomLevel == 0 && zoom > battle?.InputManager?.MaxZomeOut;
 

@@ -21,12 +21,6 @@ public sealed partial class TacticsInputManager
     /// <summary>A cell clicked while the cop was still busy with his action, to be previewed once he is done.</summary>
     CellData? clickedDuringAction;
 
-    /// <summary>
-    /// The cell under the mouse when its button went down, and the point hit there. A click acts on these, as the camera
-    /// may have slid the map under the pointer before the button comes up.
-    /// </summary>
-    (CellData? Cell, Vector3 Hit)? pressed;
-
     /// <summary>A load takes the outline and the name plate off the selected cell, though the cell may stay the same.</summary>
     bool isHighlightStale;
     float cellMovementSpeed = CellMovementMinSpeed;
@@ -100,13 +94,11 @@ public sealed partial class TacticsInputManager
             // tutorial's steps do, would otherwise stand under the plate of the one selected a frame before him.
             isHighlightStale |= SelectedCell is not null;
             SelectedCell = previousSelectedCell = null;
-            // A click in the slide is kept, and shown as the first of two on the cell it was pressed on once the map is still.
-            if (ActionButtonPressed && PressedCell() is { Cell: { } slid })
-                clickedDuringAction = slid;
         }
         else if (ActionButtonPressed || RawInput.Current.Touches.Count > 0)
         {
-            (SelectedCell, SelectedCellPosition) = (ActionButtonPressed ? PressedCell() : null) ?? (GetCellUnderMouseCursor(0, out var hit), hit);
+            SelectedCell = GetCellUnderMouseCursor(0, out var hit);
+            SelectedCellPosition = hit;
             clickedDuringAction = null;
         }
         else if (clickedDuringAction is { } early)
@@ -129,20 +121,8 @@ public sealed partial class TacticsInputManager
         if (SelectedCop is { IsExecutingAction: true } && !InputManager.UsingGamepad && !BaseTacticsCutscene.Playing
             && !WindowManager.AnyWindowOpen && !battle.Mission.GameEnded && Hud.CheckMouseClick() && Hud.CursorOnMap
             && !Camera.IsDragging)
-            clickedDuringAction = PressedCell()?.Cell ?? GetCellUnderMouseCursor(0, out _);
+            clickedDuringAction = GetCellUnderMouseCursor(0, out _);
     }
-
-    /// <summary>Remembers what lay under the mouse as its button went down on the map.</summary>
-    void NotePress()
-    {
-        if (InputManager.CurrentDevice != InputDevices.MouseAndKeyboard || !RawInput.Current.Mouse.WasPressed(MouseButton.Left))
-            return;
-        pressed = Hud.CursorOnMap ? (GetCellUnderMouseCursor(0, out var hit), hit) : null;
-    }
-
-    /// <summary>What the mouse click that ends now was pressed on; none for a gamepad's press or a touch.</summary>
-    (CellData? Cell, Vector3 Hit)? PressedCell() =>
-        InputManager.CurrentDevice == InputDevices.MouseAndKeyboard && !IsGamepadPress ? pressed : null;
 
     void MoveSelectedCell(Vector2 direction)
     {

@@ -162,8 +162,6 @@ public sealed partial class TacticsInputManager : Component
     protected override void OnUpdate()
     {
         UpdateSpeed();
-        if (IsBattleRunning)
-            NotePress();
         if (InputDisabled && IsBattleRunning)
             KeepClickDuringAction();
         if (InputDisabled || !IsBattleRunning)

@@ -5,6 +5,9 @@ public sealed partial class GenericCarousel
     /// <summary>How far along the strip the centre is, measured with every element at its plain size.</summary>
     float scrolled;
 
+    /// <summary>The share of an element in view below which it is not drawn: past it, the edge would cut into its name.</summary>
+    const float LeastShareDrawn = 0.85f;
+
     public float Spacing { get; set; } = 20;
     /// <summary>Design units a second of game time that the strip slides towards the selected element.</summary>
     public float MoveSpeed { get; set; } = 1000;
@@ -43,7 +46,7 @@ public sealed partial class GenericCarousel
         {
             var x = RestOf(i) - scrolled + shift + Growth(i) / 2;
             Elements[i].Node.At(Anchor.Center, x);
-            Elements[i].Node.GetOrAdd<CanvasGroup>().Alpha = MathF.Pow(ShareInView(x, Elements[i]), 2);
+            Elements[i].Node.GetOrAdd<CanvasGroup>().Alpha = Shown(ShareInView(x, Elements[i]));
             shift += Growth(i);
         }
         DrawLargestOnTop();
@@ -58,6 +61,12 @@ public sealed partial class GenericCarousel
                 element.Node.SiblingIndex = place;
         }
     }
+
+    /// <summary>
+    /// How strongly an element is drawn with this share of it in view: not at all once the edge cuts into the middle, where
+    /// its name is, so that no clipped word can be read; the step button beside it says that more follow.
+    /// </summary>
+    static float Shown(float shareInView) => MathF.Pow(Mathf.Clamp01((shareInView - LeastShareDrawn) / (1 - LeastShareDrawn)), 2);
 
     /// <summary>
     /// How much of an element lies between the step buttons, where the strip is cut off. An element fades as it leaves the

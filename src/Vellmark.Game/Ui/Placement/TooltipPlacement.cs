@@ -5,13 +5,17 @@ namespace Vellmark.Ui;
 /// It tries each side of the control in turn, the preferred first, and takes the first place that covers nothing. When every
 /// place right beside the control covers something, it tries again on each side a little further out, just past what is in
 /// the way, but never further from the control than the tooltip's own size. When every place covers something it takes the
-/// one that covers least. A place the tooltip already stands in is kept while it covers nothing. All rectangles are in screen
+/// one that covers least, a read-out that must stay readable, such as a running total, counting as much as the control itself.
+/// A place the tooltip already stands in is kept while it covers nothing. All rectangles are in screen
 /// pixels, y up.
 /// </remarks>
 public static class TooltipPlacement
 {
     /// <summary>Controls larger than this share of the screen are backdrops that catch clicks, not things to keep clear.</summary>
     const float BackdropShare = 0.25f;
+
+    /// <summary>How much worse than covering another control it is to cover the explained control or a read-out.</summary>
+    const float HiddenWeight = 1000;
 
     /// <summary>The sides to try, each with the tooltip flush with one end of the control and then the other.</summary>
     public enum Side { Right, Left, Above, Below }
@@ -26,11 +30,13 @@ public static class TooltipPlacement
 
     /// <param name="standing">Where the tooltip, at this size, stands now beside the same control: kept while it is on the screen
     /// and covers nothing.</param>
+    /// <param name="readOuts">Those of <paramref name="others"/> that must never be hidden, even when every place covers something.</param>
     public static UiRect Place(UiRect explained, Vector2 size, UiRect screen, IReadOnlyList<UiRect> others, float gap,
-        IReadOnlyList<Side> sides, UiRect? standing = null)
+        IReadOnlyList<Side> sides, UiRect? standing = null, IReadOnlyList<UiRect>? readOuts = null)
     {
+        readOuts ??= [];
         if (standing is { } kept && Vector2.Distance(kept.Size, size) < 0.5f && Within(kept, screen) == kept
-            && Covered(kept, explained, others) == 0)
+            && Covered(kept, explained, others, readOuts) == 0)
             return kept;
         var (best, least) = (default(UiRect), float.MaxValue);
         foreach (var further in (ReadOnlySpan<bool>)[false, true])
@@ -42,7 +48,7 @@ public static class TooltipPlacement
                     var place = Within(Beside(explained, size, side, towardsMiddle, screen, gap), screen);
                     if (further)
                         place = PastWhatIsInTheWay(place, side, explained, others, screen, gap);
-                    var covered = Covered(place, explained, others);
+                    var covered = Covered(place, explained, others, readOuts);
                     if (covered == 0)
                         return place;
                     if (covered < least)
@@ -57,7 +63,8 @@ public static class TooltipPlacement
     /// The controls that can be seen and pointed at now, apart from <paramref name="explained"/> and what is in or round it.
     /// </summary>
     /// <remarks>A control is whatever answers the pointer: a button or slider, but also an item or a card that only shows a hint.</remarks>
-    public static List<UiRect> VisibleControls(Node explained, Node? tooltip = null)
+    /// <param name="readOuts">Given, it also gathers the read-outs among them, which <see cref="Place"/> keeps clear above all.</param>
+    public static List<UiRect> VisibleControls(Node explained, Node? tooltip = null, List<UiRect>? readOuts = null)
     {
         var found = new List<UiRect>();
         var screen = Host.Current.ScreenSize;
@@ -77,6 +84,7 @@ public static class TooltipPlacement
                 if (isReadOut)
                 {
                     found.Add(rect);
+                    readOuts?.Add(rect);
                     continue;
                 }
                 // A control under a window, or faded out, does not catch the pointer at its middle.
@@ -123,12 +131,15 @@ public static class TooltipPlacement
         return new UiRect(min, min + size);
     }
 
-    static float Covered(UiRect place, UiRect explained, IReadOnlyList<UiRect> others)
+    static float Covered(UiRect place, UiRect explained, IReadOnlyList<UiRect> others, IReadOnlyList<UiRect> readOuts)
     {
-        // Over the control it explains, it would hide what the pointer is on.
-        var covered = Overlap(place, explained) * 1000;
+        // Over the control it explains, it would hide what the pointer is on; over a read-out, the figure the player is
+        // weighing, such as the total of what he has ticked.
+        var covered = Overlap(place, explained) * HiddenWeight;
         foreach (var other in others)
             covered += Overlap(place, other);
+        foreach (var readOut in readOuts)
+            covered += Overlap(place, readOut) * HiddenWeight;
         return covered;
     }
 
