@@ -70,6 +70,23 @@ public sealed class TradeGridTests : IDisposable
     }
 
     [Fact]
+    public void ASecondTradeDuringTheSlideClosesUpAfterTheFirst()
+    {
+        Fill(1920, 1080, extender: false, 900, Revolver, Baton, Helmet, Taser, Rifle);
+        var called = 0;
+        rows[0].IsVisible = false;
+        grid.StartTask(grid.ShowVisible(() => called++));
+        world.StepSeconds(0.1f);
+        grid.StartTask(grid.ShowVisible(() => called++));
+        world.StepSeconds(0.17f);
+        rows[3].IsVisible = false;
+        world.StepSeconds(2);
+
+        Assert.Equal((2, 3), (called, grid.Count));
+        Assert.Equal([Corner(0, 0), Corner(1, 0), Corner(2, 0)], rows.Where(row => row.Node.Active).Select(row => row.RectTransform.AnchoredPosition));
+    }
+
+    [Fact]
     public void AnEmptyGridClosesUpAtOnceWithoutCallingBack()
     {
         Fill(1920, 1080, extender: false, 900);

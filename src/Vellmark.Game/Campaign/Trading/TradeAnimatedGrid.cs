@@ -36,6 +36,9 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
     // Counts the clearings, so that a closing up begun before one leaves the new rows alone.
     int filling;
 
+    /// <summary>A slide is under way; a second one waits for it, since each ends by letting go of rows.</summary>
+    bool sliding;
+
     public Vector2 CellSize => cellSize;
     public int ItemsInARow => itemsInARow;
 
@@ -79,8 +82,24 @@ public sealed class TradeAnimatedGrid : SlidingGrid<ShopItem>
             yield break;
         var filled = filling;
         yield return Wait.Seconds(Delay);
+        while (sliding && filled == filling)
+            yield return Wait.NextFrame;
         if (filled != filling)
             yield break;
+        sliding = true;
+        try
+        {
+            foreach (var wait in Slide(filled, callback))
+                yield return wait;
+        }
+        finally
+        {
+            sliding = false;
+        }
+    }
+
+    IEnumerable<Wait> Slide(int filled, Action? callback)
+    {
         var visible = CalculateFinalPositions();
         var (startSize, finalSize) = (RectTransform.SizeDelta.Y, GetGridVerticalSize(visible - 1));
         for (var t = 0f; t < 1;)
