@@ -76,6 +76,21 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void EveryFaultNamesAFileThatIsThere()
+    {
+        // The table's own check logs this one as an error, outside the reading of any file.
+        var line = Plant("texts/es/horde.yaml", "Oleada {0}", "Oleada");
+        var ui = folder.File("content/texts/es/ui.yaml");
+        File.WriteAllText(ui, File.ReadAllText(ui).Replace("UiNo: \"No\"", "UiNo: \"No (\""));
+
+        var faults = Check();
+
+        Assert.Contains(faults, fault => fault is { File: "content/texts/es/horde.yaml" } && fault.Line == line && fault.Message.Contains("isn't matched"));
+        Assert.Contains(faults, fault => fault is { File: "content/texts/es/ui.yaml", Line: > 0 } && fault.Message.Contains("parentheses"));
+        Assert.All(faults, fault => Assert.True(File.Exists(Path.Combine(folder.Path, fault.File)) && fault.Line > 0, fault.ToString()));
+    }
+
+    [Fact]
     public void ATextIdPassedThroughAHelperOrAChoiceIsChecked()
     {
         Plant("texts/en/ui.yaml", "UiYes:", "UiYes:");

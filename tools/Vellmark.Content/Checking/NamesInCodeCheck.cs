@@ -5,6 +5,8 @@ namespace Vellmark.Content;
 /// <summary>The text ids and asset names that the game's source spells out exist. Names put together at run time escape it.</summary>
 sealed partial class NamesInCodeCheck : IContentCheck
 {
+    public string Subject => "content/texts/en/ui.yaml";
+
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
         var files = content.Files("../src/Vellmark.Game", "*.cs").Select(file => (Source: $"src/Vellmark.Game/{file.Path}", file.Text)).ToList();
