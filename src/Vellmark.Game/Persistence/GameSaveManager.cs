@@ -87,7 +87,7 @@ public static class GameSaveManager
         StandardStorageService.KeepUnreadable(file);
         // With nothing left to continue, a new game would replace the file without asking.
         corrupted.Value = !GameSave.CanContinue;
-        var cause = StorageCause.Describe(new EndOfStreamException());
+        var cause = StorageCause.Describe(GameSave.LeftOutCause ?? new EndOfStreamException());
         var message = TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, file + StandardStorageService.UnreadableSuffix);
         ScreenFade.ShowFullScreenMessage(message, TextDatabase.Localize("Ok"), "",
             _ => ScreenFade.HideFullScreenMessage(() => callback?.Invoke()));

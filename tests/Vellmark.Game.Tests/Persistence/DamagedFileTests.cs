@@ -90,6 +90,24 @@ public sealed class DamagedFileTests : SaveFixture
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
     }
 
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(VellmarkMapLocationsExtensions.LastDay + 1)]
+    [InlineData(int.MaxValue)]
+    public void ADayThatTheCalendarHasNotIsLeftOutAndTold(int day)
+    {
+        var damaged = SavedCampaign(out var header);
+        header.ProgressPoints[1].Day = day;
+        MemoryMarshal.Write(damaged, in header);
+
+        var text = ReadAsAtStart(damaged, Partial, option: 1);
+
+        Assert.Contains(TextDatabase.Localize("FileCauseDamaged"), text, StringComparison.Ordinal);
+        Assert.Equal([1], Days);
+        Assert.Equal(2, Save.TacticsSlots.Count);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+    }
+
     [Fact]
     public void AnEmptyFileAndABlankHeaderAloneAreNoSave()
     {
