@@ -100,13 +100,16 @@ public sealed class ContentToolTests : IDisposable
                 static string Tell(int times, string messageId) => TextDatabase.Localize(messageId);
 
                 static string Use(bool early) => Tell(2, "NoSuchMessage") + (early ? "UiYes" : "NoSuchChoice");
+
+                static string Wrapped() => TextDatabase.Format(
+                    "NoSuchWrappedText", 1);
             }
             """);
 
-        var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs").ToList();
+        var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs").Select(fault => (fault.Message, fault.Line));
 
-        Assert.Equal(["There is no text 'NoSuchMessage'.", "There is no text 'NoSuchChoice'."], faults.Select(fault => fault.Message));
-        Assert.All(faults, fault => Assert.Equal(5, fault.Line));
+        Assert.Equal([("There is no text 'NoSuchWrappedText'.", 8), ("There is no text 'NoSuchMessage'.", 5), ("There is no text 'NoSuchChoice'.", 5)],
+            faults.OrderBy(fault => fault.Message.Contains("Wrapped") ? 0 : 1));
     }
 
     [Fact]
