@@ -109,6 +109,20 @@ public sealed class DamagedFileTests : SaveFixture
     }
 
     [Fact]
+    public void ACopyKeptOfAnEarlierDamagedFileStays()
+    {
+        var sound = SavedCampaign(out _);
+        byte[] earlier = [1, 2, 3];
+        File.WriteAllBytes(SavePath + StandardStorageService.UnreadableSuffix, earlier);
+
+        var text = ReadAsAtStart(sound[..^1], Partial, option: 1);
+
+        Assert.Equal(earlier, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+        Assert.Equal(sound[..^1], File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix + 2));
+        Assert.Contains(StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix + 2, text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AnEmptyFileAndABlankHeaderAloneAreNoSave()
     {
         Directory.CreateDirectory(World.Host.DataDirectory);
