@@ -22,9 +22,12 @@ public static class ToolOptions
         foreach (var text in argument.Tokens.Select(token => token.Value))
         {
             if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= least)
+            {
                 numbers.Add(number);
-            else
-                argument.AddError($"'{text}' is no {noun[(noun.IndexOf(' ') + 1)..]}: {noun} is a whole number from {least} to {int.MaxValue}.");
+                continue;
+            }
+            var bare = noun[(noun.IndexOf(' ') + 1)..];
+            argument.AddError($"'{text}' is no {bare}: {noun} is a whole number from {least} to {int.MaxValue}.");
         }
         return [.. numbers];
     }

@@ -17,12 +17,16 @@ public static class WholeNumberOption
 
     /// <inheritdoc cref="Create"/>
     public static Option<long> CreateLong(string name, string noun, long least, long most, long byDefault, string description) =>
-        new(name) { Description = description, DefaultValueFactory = _ => byDefault, CustomParser = argument => Parse(argument, noun, least, most) };
+        new(name)
+        {
+            Description = description, DefaultValueFactory = _ => byDefault, CustomParser = argument => Parse(argument, noun, least, most),
+        };
 
     static long Parse(ArgumentResult argument, string noun, long least, long most)
     {
         var text = argument.Tokens[0].Value;
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= least && number <= most)
+        var read = long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number);
+        if (read && number >= least && number <= most)
             return number;
         argument.AddError(Problem(text, noun, least, most));
         return least;

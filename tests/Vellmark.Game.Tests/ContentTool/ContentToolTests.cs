@@ -85,7 +85,8 @@ public sealed class ContentToolTests : IDisposable
 
         var faults = Check();
 
-        Assert.Contains(faults, fault => fault is { File: "content/texts/es/horde.yaml" } && fault.Line == line && fault.Message.Contains("isn't matched"));
+        Assert.Contains(faults, fault =>
+            fault is { File: "content/texts/es/horde.yaml" } && fault.Line == line && fault.Message.Contains("isn't matched"));
         Assert.Contains(faults, fault => fault is { File: "content/texts/es/ui.yaml", Line: > 0 } && fault.Message.Contains("parentheses"));
         Assert.All(faults, fault => Assert.True(File.Exists(Path.Combine(folder.Path, fault.File)) && fault.Line > 0, fault.ToString()));
     }
@@ -106,10 +107,15 @@ public sealed class ContentToolTests : IDisposable
             }
             """);
 
-        var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs").Select(fault => (fault.Message, fault.Line));
+        var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs")
+            .Select(fault => (fault.Message, fault.Line)).OrderBy(fault => fault.Message.Contains("Wrapped") ? 0 : 1);
 
-        Assert.Equal([("There is no text 'NoSuchWrappedText'.", 8), ("There is no text 'NoSuchMessage'.", 5), ("There is no text 'NoSuchChoice'.", 5)],
-            faults.OrderBy(fault => fault.Message.Contains("Wrapped") ? 0 : 1));
+        Assert.Equal(
+            [
+                ("There is no text 'NoSuchWrappedText'.", 8), ("There is no text 'NoSuchMessage'.", 5),
+                ("There is no text 'NoSuchChoice'.", 5),
+            ],
+            faults);
     }
 
     [Fact]

@@ -52,7 +52,8 @@ sealed partial class NamesInCodeCheck : IContentCheck
     static bool Exists(AssetCategory category, string name) => GameAssetBundleManager.Load<AssetFile>(category, name) is not null
         || GameAssetBundleManager.Load<Template>(category, name) is not null;
 
-    [GeneratedRegex("""\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\(\s*"(?<id>[^"]+)"\s*[,)]""")]
+    [GeneratedRegex(
+        """\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\(\s*"(?<id>[^"]+)"\s*[,)]""")]
     private static partial Regex TextUse();
 
     [GeneratedRegex("""\?\s*"(?<first>[A-Za-z]\w*)"\s*:\s*"(?<second>[A-Za-z]\w*)"(?!\s*[+\[])""")]
