@@ -26,6 +26,9 @@ public sealed class ContentFolder(string root)
         ? fault with { File = $"{Given}/{fault.File[AuthoredPrefix.Length..]}" }
         : fault;
 
+    /// <summary>The file last handed out by <see cref="Files"/>, which what is logged while it is worked on is about.</summary>
+    public AssetFile? Reading { get; internal set; }
+
     /// <summary>The files in a subfolder and below it, in a fixed order. Their paths are relative to that subfolder.</summary>
     public IEnumerable<AssetFile> Files(string folder, string pattern = "*")
     {
@@ -34,6 +37,6 @@ public sealed class ContentFolder(string root)
             .Select(path => Path.GetRelativePath(start, path).Replace('\\', '/'))
             .Where(path => !Path.GetFileName(path).StartsWith('.'))
             .Order(StringComparer.Ordinal)
-            .Select(path => new AssetFile(path, $"content/{folder}/{path}", () => File.ReadAllBytes(Path.Combine(start, path))));
+            .Select(path => Reading = new AssetFile(path, $"content/{folder}/{path}", () => File.ReadAllBytes(Path.Combine(start, path))));
     }
 }

@@ -3,8 +3,8 @@ using System.Text.Json;
 using Vellmark.Desktop;
 using Vellmark.Playtest;
 
-var runs = new Option<int>("--runs") { Description = "How many runs, with seeds counting up.", DefaultValueFactory = _ => 1 };
-var seed = new Option<int>("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
+var runs = WholeNumberOption.Create("--runs", "a count of runs", 1, int.MaxValue, 1, "How many runs, with seeds counting up.");
+var seed = WholeNumberOption.Create("--seed", "a seed", int.MinValue, int.MaxValue, 1, "The first run's seed.");
 var difficulty = new Option<GameDifficulties>("--difficulty");
 var trace = new Option<bool>("--trace") { Description = "Describes every turn on the error stream." };
 var shots = new Option<string>("--shots") { Description = "Plays in a real window and puts pictures of the run in this folder." };
@@ -26,18 +26,10 @@ mission.SetAction(line => Report(line, album =>
         level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album, Language(line), line.GetValue(legs))));
 
 var branch = new Option<CampaignRun.Branch>("--branch") { Description = "The trail to follow after the kidnapping." };
-var squad = new Option<int>("--squad")
-{
-    Description = "The most cops to send on a mission.", DefaultValueFactory = _ => int.MaxValue,
-};
-var share = new Option<int>("--share")
-{
-    Description = "The answer, 1 to 3, that the town gets about its share of seized money.", DefaultValueFactory = _ => 1,
-}.AcceptOnlyFromAmong("1", "2", "3");
-var fee = new Option<int>("--fee")
-{
-    Description = "The answer, 1 to 3, that the photographer gets about his fee.", DefaultValueFactory = _ => 2,
-}.AcceptOnlyFromAmong("1", "2", "3");
+var squad = WholeNumberOption.Create("--squad", "a squad size", 1, int.MaxValue, int.MaxValue, "The most cops to send on a mission.");
+var share = WholeNumberOption.Create(
+    "--share", "an answer", 1, 3, 1, "The answer, 1 to 3, that the town gets about its share of seized money.");
+var fee = WholeNumberOption.Create("--fee", "an answer", 1, 3, 2, "The answer, 1 to 3, that the photographer gets about his fee.");
 var buyOut = new Option<bool>("--buy-out")
 {
     Description = "Buys all that the shop has, the first time that the money is there for it.",
@@ -53,7 +45,7 @@ campaign.SetAction(line => Report(line, album => Seeds(line).Select(number => Ca
 var gallery = new Command("shots", "Photographs every screen, window and level in a real window.") { folder, seed, language };
 gallery.SetAction(line => Report(line, album => Gallery.Fill(album!, line.GetValue(seed), Language(line))));
 
-var frames = new Option<long>("--frames") { Description = "How long each run lasts.", DefaultValueFactory = _ => 20_000 };
+var frames = WholeNumberOption.CreateLong("--frames", "a count of frames", 1, long.MaxValue, 20_000, "How long each run lasts.");
 var start = new Option<string[]>("--level")
 {
     Description = "The levels or screens to stay in.", DefaultValueFactory = _ => [MainMenu.SceneName],
@@ -94,7 +86,9 @@ catch (StartupException error)
     return 1;
 }
 
-IEnumerable<int> Seeds(ParseResult line) => Enumerable.Range(line.GetValue(seed), line.GetValue(runs));
+// Seeds count up from the first and go round past the largest, so that any seed can start any number of runs.
+IEnumerable<int> Seeds(ParseResult line) =>
+    Enumerable.Range(0, line.GetValue(runs)).Select(number => unchecked(line.GetValue(seed) + number));
 
 string Language(ParseResult line) => line.GetRequiredValue(language);
 

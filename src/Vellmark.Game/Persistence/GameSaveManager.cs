@@ -84,11 +84,11 @@ public static class GameSaveManager
     static void ReportLeftOut(Action? callback)
     {
         var file = StandardStorageService.SaveFileName;
-        StandardStorageService.KeepUnreadable(file);
+        var copy = StandardStorageService.KeepUnreadable(file) ?? file + StandardStorageService.UnreadableSuffix;
         // With nothing left to continue, a new game would replace the file without asking.
         corrupted.Value = !GameSave.CanContinue;
-        var cause = StorageCause.Describe(new EndOfStreamException());
-        var message = TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, file + StandardStorageService.UnreadableSuffix);
+        var cause = StorageCause.Describe(GameSave.LeftOutCause ?? new EndOfStreamException());
+        var message = TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, copy);
         ScreenFade.ShowFullScreenMessage(message, TextDatabase.Localize("Ok"), "",
             _ => ScreenFade.HideFullScreenMessage(() => callback?.Invoke()));
     }

@@ -76,6 +76,22 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void EveryFaultNamesAFileThatIsThere()
+    {
+        // The table's own check logs this one as an error, outside the reading of any file.
+        var line = Plant("texts/es/horde.yaml", "Oleada {0}", "Oleada");
+        var ui = folder.File("content/texts/es/ui.yaml");
+        File.WriteAllText(ui, File.ReadAllText(ui).Replace("UiNo: \"No\"", "UiNo: \"No (\""));
+
+        var faults = Check();
+
+        Assert.Contains(faults, fault =>
+            fault is { File: "content/texts/es/horde.yaml" } && fault.Line == line && fault.Message.Contains("isn't matched"));
+        Assert.Contains(faults, fault => fault is { File: "content/texts/es/ui.yaml", Line: > 0 } && fault.Message.Contains("parentheses"));
+        Assert.All(faults, fault => Assert.True(File.Exists(Path.Combine(folder.Path, fault.File)) && fault.Line > 0, fault.ToString()));
+    }
+
+    [Fact]
     public void ATextIdPassedThroughAHelperOrAChoiceIsChecked()
     {
         Plant("texts/en/ui.yaml", "UiYes:", "UiYes:");
@@ -85,13 +101,21 @@ public sealed class ContentToolTests : IDisposable
                 static string Tell(int times, string messageId) => TextDatabase.Localize(messageId);
 
                 static string Use(bool early) => Tell(2, "NoSuchMessage") + (early ? "UiYes" : "NoSuchChoice");
+
+                static string Wrapped() => TextDatabase.Format(
+                    "NoSuchWrappedText", 1);
             }
             """);
 
-        var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs").ToList();
+        var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs")
+            .Select(fault => (fault.Message, fault.Line)).OrderBy(fault => fault.Message.Contains("Wrapped") ? 0 : 1);
 
-        Assert.Equal(["There is no text 'NoSuchMessage'.", "There is no text 'NoSuchChoice'."], faults.Select(fault => fault.Message));
-        Assert.All(faults, fault => Assert.Equal(5, fault.Line));
+        Assert.Equal(
+            [
+                ("There is no text 'NoSuchWrappedText'.", 8), ("There is no text 'NoSuchMessage'.", 5),
+                ("There is no text 'NoSuchChoice'.", 5),
+            ],
+            faults);
     }
 
     [Fact]

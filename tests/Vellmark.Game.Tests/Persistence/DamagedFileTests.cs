@@ -90,6 +90,38 @@ public sealed class DamagedFileTests : SaveFixture
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
     }
 
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(VellmarkMapLocationsExtensions.LastDay + 1)]
+    [InlineData(int.MaxValue)]
+    public void ADayThatTheCalendarHasNotIsLeftOutAndTold(int day)
+    {
+        var damaged = SavedCampaign(out var header);
+        header.ProgressPoints[1].Day = day;
+        MemoryMarshal.Write(damaged, in header);
+
+        var text = ReadAsAtStart(damaged, Partial, option: 1);
+
+        Assert.Contains(TextDatabase.Localize("FileCauseDamaged"), text, StringComparison.Ordinal);
+        Assert.Equal([1], Days);
+        Assert.Equal(2, Save.TacticsSlots.Count);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+    }
+
+    [Fact]
+    public void ACopyKeptOfAnEarlierDamagedFileStays()
+    {
+        var sound = SavedCampaign(out _);
+        byte[] earlier = [1, 2, 3];
+        File.WriteAllBytes(SavePath + StandardStorageService.UnreadableSuffix, earlier);
+
+        var text = ReadAsAtStart(sound[..^1], Partial, option: 1);
+
+        Assert.Equal(earlier, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+        Assert.Equal(sound[..^1], File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix + 2));
+        Assert.Contains(StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix + 2, text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AnEmptyFileAndABlankHeaderAloneAreNoSave()
     {

@@ -5,6 +5,8 @@ namespace Vellmark.Content;
 /// </summary>
 sealed class BattleCheck : IContentCheck
 {
+    public string Subject => "content/data/TacticsDatabase.yaml";
+
     public IEnumerable<ContentFault> Check(ContentFolder content) =>
     [
         .. MissingCops().Select(message => new ContentFault($"content/data/{nameof(EmployeeDatabase)}.yaml", 1, message)),

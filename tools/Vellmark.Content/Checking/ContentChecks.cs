@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Vellmark.Content;
 
-public static class ContentChecks
+public static partial class ContentChecks
 {
     /// <summary>Builds the content aside and runs every check on it. An error that a check logs counts as a fault.</summary>
     public static List<ContentFault> Run(ContentFolder content)
@@ -60,10 +60,34 @@ public static class ContentChecks
     static List<ContentFault> Run(IContentCheck check, ContentFolder content, string built)
     {
         using var world = new World(new Host { StreamingAssetsDirectory = built });
-        var faults = new List<ContentFault>();
+        var (faults, logged) = (new List<ContentFault>(), new List<(string Message, AssetFile? Reading)>());
+        content.Reading = null;
+        logged.AddRange(world.Log.Errors.Select(error => (error.Message, (AssetFile?)null)));
+        world.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                logged.Add((entry.Message, content.Reading));
+        };
         world.Log.Guard(() => faults.AddRange(FaultsOf(() => faults.AddRange(check.Check(content)))));
-        // An error logged outside any file's reading is given to the folder that was checked.
-        return [.. faults, .. world.Log.Errors.Select(error => new ContentFault(content.Given, 0, $"{check.GetType().Name}: {error.Message}"))];
+        return [.. faults, .. logged.Select(error => Place(check, content, error.Message, error.Reading))];
+    }
+
+    /// <summary>
+    /// Gives a logged error a file: the one the check knows it to be about, else the first that holds a name the error quotes,
+    /// else the one being read when it was logged, else the check's own.
+    /// </summary>
+    static ContentFault Place(IContentCheck check, ContentFolder content, string message, AssetFile? reading)
+    {
+        var told = $"{check.GetType().Name}: {message}";
+        if (check.Place(message) is { } placed)
+            return placed;
+        var named = Quoted().Matches(message).Select(match => match.Groups["name"].Value).Where(name => name.Length > 0).ToList();
+        foreach (var file in named.Count == 0 ? [] : content.Files("", "*.yaml"))
+        {
+            if (named.FirstOrDefault(name => Regex.IsMatch(file.Text, $@"\b{Regex.Escape(name)}\b")) is { } name)
+                return new ContentFault(file.Source.Replace("content//", "content/"), LineOf(file, $@"\b{Regex.Escape(name)}\b"), told);
+        }
+        return new ContentFault(reading?.Source ?? check.Subject, 1, told);
     }
 
     // With these to start from, the build need not make again what has not changed.
@@ -77,4 +101,8 @@ public static class ContentChecks
             File.Copy(file, copy.FullName);
         }
     }
+
+    // A name that a message quotes, or the id that the text table's own check names.
+    [GeneratedRegex(@"'(?<name>[^'\s]+)'|\bID = (?<name>\S+)")]
+    private static partial Regex Quoted();
 }

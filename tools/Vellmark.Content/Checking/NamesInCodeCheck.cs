@@ -5,16 +5,22 @@ namespace Vellmark.Content;
 /// <summary>The text ids and asset names that the game's source spells out exist. Names put together at run time escape it.</summary>
 sealed partial class NamesInCodeCheck : IContentCheck
 {
+    public string Subject => "content/texts/en/ui.yaml";
+
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
         var files = content.Files("../src/Vellmark.Game", "*.cs").Select(file => (Source: $"src/Vellmark.Game/{file.Path}", file.Text)).ToList();
         var helpers = new TextHelpers(files);
         foreach (var (source, text) in files)
         {
-            // Ids that reach the table through a helper of the game's, or through either side of a choice between two.
-            var passed = helpers.IdsIn(source, text).Concat(ChoicesIn(text));
-            foreach (var (id, position) in passed.Where(use => !TextDatabase.Instance.ContainsId(use.Id)).Distinct())
-                yield return new(source, text.AsSpan(0, position).Count('\n') + 1, $"There is no text '{id}'.");
+            // Ids handed to the table or a control, also on the line after the call's opening, and those that reach the table
+            // through a helper of the game's, or through either side of a choice between two.
+            var direct = TextUse().Matches(text).Select(use => (Id: use.Groups["id"].Value, Position: use.Groups["id"].Index));
+            var passed = direct.Concat(helpers.IdsIn(source, text)).Concat(ChoicesIn(text));
+            var missing = passed.Where(use => !TextDatabase.Instance.ContainsId(use.Id))
+                .Select(use => (use.Id, Line: text.AsSpan(0, use.Position).Count('\n') + 1)).Distinct();
+            foreach (var (id, line) in missing)
+                yield return new(source, line, $"There is no text '{id}'.");
         }
 
         foreach (var file in content.Files("../src/Vellmark.Game", "*.cs"))
@@ -22,9 +28,6 @@ sealed partial class NamesInCodeCheck : IContentCheck
             var source = $"src/Vellmark.Game/{file.Path}";
             foreach (var (index, line) in file.Text.Split('\n').Index())
             {
-                foreach (var id in TextUse().Matches(line).Select(use => use.Groups["id"].Value)
-                    .Where(id => !TextDatabase.Instance.ContainsId(id)))
-                    yield return new(source, index + 1, $"There is no text '{id}'.");
                 foreach (var (category, name) in AssetsIn(line).Where(asset => !Exists(asset.Category, asset.Name)))
                     yield return new(source, index + 1, $"There is no {category} asset '{name}'.");
             }
@@ -49,7 +52,8 @@ sealed partial class NamesInCodeCheck : IContentCheck
     static bool Exists(AssetCategory category, string name) => GameAssetBundleManager.Load<AssetFile>(category, name) is not null
         || GameAssetBundleManager.Load<Template>(category, name) is not null;
 
-    [GeneratedRegex("""\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\("(?<id>[^"]+)"[,)]""")]
+    [GeneratedRegex(
+        """\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\(\s*"(?<id>[^"]+)"\s*[,)]""")]
     private static partial Regex TextUse();
 
     [GeneratedRegex("""\?\s*"(?<first>[A-Za-z]\w*)"\s*:\s*"(?<second>[A-Za-z]\w*)"(?!\s*[+\[])""")]

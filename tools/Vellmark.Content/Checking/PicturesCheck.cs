@@ -3,6 +3,8 @@ namespace Vellmark.Content;
 /// <summary>Every picture decodes, lies in a category's folder, and has a name of its own there.</summary>
 sealed class PicturesCheck : IContentCheck
 {
+    public string Subject => "content/data/TacticsDatabase.yaml";
+
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
         var folders = GameAssetBundleManager.Categories.Select(GameAssetBundleManager.GetAssetCategoryName).ToList();

@@ -3,6 +3,8 @@ namespace Vellmark.Content;
 /// <summary>Every list of shader variants reads, and is named after a level, as the game looks for it by the level's name.</summary>
 sealed class ShaderVariantsCheck : IContentCheck
 {
+    public string Subject => "content/data/MissionDatabase.yaml";
+
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
         var levels = content.Files("levels", "*.yaml").Select(file => file.Name).ToHashSet(StringComparer.Ordinal);

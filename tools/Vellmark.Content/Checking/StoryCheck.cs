@@ -3,6 +3,8 @@ namespace Vellmark.Content;
 /// <summary>Every story scene has its pictures and lines, names frames that exist, and has a sound that outlasts its timeline.</summary>
 sealed class StoryCheck : IContentCheck
 {
+    public string Subject => "content/data/StorySceneDatabase.yaml";
+
     public IEnumerable<ContentFault> Check(ContentFolder content) =>
         from file in content.Files("story", "*.yaml")
         from message in Faults(file.As<StoryScript>()!)

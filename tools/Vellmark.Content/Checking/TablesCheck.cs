@@ -3,6 +3,8 @@ namespace Vellmark.Content;
 /// <summary>The data tables read without faults, and every record has the texts, pictures and other records it needs.</summary>
 sealed class TablesCheck : IContentCheck
 {
+    public string Subject => "content/data/GameParametersDatabase.yaml";
+
     /// <summary>What a record lacks, by its table and its id; a tuning value is found by its key instead.</summary>
     sealed record Gap(string Table, string Id, string Message, bool IsKey = false);
 

@@ -14,6 +14,7 @@ public sealed class ImportCommand : IContentCommand
         {
             Description = "Positions in the plan to import, from 0.",
             AllowMultipleArgumentsPerToken = true,
+            CustomParser = argument => ToolOptions.WholeNumbers(argument, "a position", 0),
         };
         var description = $"Fetches the tables planned in data/{PlanFile}. "
             + $"The password is read from {SheetDataConnector.PasswordVariable}.";

@@ -3,6 +3,8 @@ namespace Vellmark.Content;
 /// <summary>The kit and every level read cleanly, can be played through, and have what their scripts look for.</summary>
 sealed class LevelsCheck : IContentCheck
 {
+    public string Subject => "content/data/MissionDatabase.yaml";
+
     public IEnumerable<ContentFault> Check(ContentFolder content) =>
         KitTemplates.Kit.Faults.Concat(content.Files("levels", "*.yaml").SelectMany(Check));
 

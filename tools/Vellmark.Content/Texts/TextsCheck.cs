@@ -5,9 +5,12 @@ namespace Vellmark.Content;
 /// <summary>No text is given twice, and every language has every text, with the placeholders and tags of the English.</summary>
 sealed partial class TextsCheck : IContentCheck
 {
+    public string Subject => "content/texts/en/ui.yaml";
+
+    readonly Dictionary<(SystemLanguage Language, string Id), AuthoredText> seen = [];
+
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
-        var seen = new Dictionary<(SystemLanguage Language, string), AuthoredText>();
         foreach (var text in AuthoredText.ReadAll(content).OrderBy(text => text.Language != SystemLanguage.English))
         {
             if (!seen.TryAdd((text.Language, text.Id), text))
@@ -26,18 +29,28 @@ sealed partial class TextsCheck : IContentCheck
                 yield return new(original.Source, original.Line, $"'{original.Id}' has no {language} text.");
         }
 
-        // The table's own check speaks through the log, where only errors would be taken for faults. Its lines name the text
-        // and the language, by which each is given back to the line it is about.
+        // The table's own check speaks through the log, where only errors would be taken for faults; its errors are placed
+        // with the others that the check logs.
         var (table, logged) = (TextDatabase.Instance, World.Current.Log.Entries.Count);
         table.VerifyTranslations();
-        foreach (var warning in World.Current.Log.Entries.Skip(logged).Except(World.Current.Log.Errors))
-        {
-            var about = Verified().Match(warning.Message) is { Success: true } match
-                && Enum.TryParse<SystemLanguage>(match.Groups["language"].Value, out var language)
-                ? seen.GetValueOrDefault((language, match.Groups["id"].Value))
-                : null;
-            yield return about is null ? new(content.Given + "/texts", 0, warning.Message) : new(about.Source, about.Line, warning.Message);
-        }
+        foreach (var warning in World.Current.Log.Entries.Skip(logged).Where(entry => entry.Level != LogLevel.Error))
+            yield return Place(warning.Message) ?? new(Subject, 1, warning.Message);
+    }
+
+    /// <summary>
+    /// The table's lines name the text and the language, by which each is given back to the line it is about; to the text's
+    /// line in another language when that one has none.
+    /// </summary>
+    public ContentFault? Place(string logged)
+    {
+        if (Verified().Match(logged) is not { Success: true } match)
+            return null;
+        var id = match.Groups["id"].Value;
+        var about = Enum.TryParse<SystemLanguage>(match.Groups["language"].Value, out var language)
+            ? seen.GetValueOrDefault((language, id))
+            : null;
+        about ??= seen.Values.OrderBy(text => text.Language != SystemLanguage.English).FirstOrDefault(text => text.Id == id);
+        return about is null ? null : new(about.Source, about.Line, logged);
     }
 
     static IEnumerable<string> MarkupOf(AuthoredText text) =>

@@ -8,4 +8,7 @@ public sealed class GameDayLazyLoader : LazyLoader<GameState>
     public GameDayLazyLoader(GameState live) : base(live) => HeaderData = new DayStateFileData(live);
 
     public DayStateFileData HeaderData { get; }
+
+    /// <summary>The file held the campaign state, under a day that the calendar has.</summary>
+    public bool IsWhole => !Block.IsEmpty && HeaderData.Day is >= 0 and <= VellmarkMapLocationsExtensions.LastDay;
 }

@@ -22,6 +22,9 @@ public sealed partial class GameProgressSave
     /// <summary>How many days and battles the file last read held but could not give back whole.</summary>
     public int LeftOutOnLoad { get; private set; }
 
+    /// <summary>Why they could not be given back; null when nothing was left out.</summary>
+    public Exception? LeftOutCause { get; private set; }
+
     public GameDayLazyLoader? LastProgress => ProgressPoints.LastOrDefault();
     public bool CanContinue => TacticsDay is not null || CanLoadDays;
     public bool CanLoadDays => ProgressPoints.Count > 0;
@@ -56,7 +59,7 @@ public sealed partial class GameProgressSave
     public void LoadSaveFile(Action<StorageResults> callback)
     {
         NewGame();
-        LeftOutOnLoad = 0;
+        (LeftOutOnLoad, LeftOutCause) = (0, null);
         GameStorageManager.LoadProgress((bytes, length, result) =>
         {
             if (result != StorageResults.Success)
@@ -129,7 +132,7 @@ public sealed partial class GameProgressSave
             Difficulty = file.Difficulty;
             TacticsDay = file.TacticsDay;
             SaveAndExitSlot = file.SaveAndExitSlot;
-            LeftOutOnLoad = file.LeftOut;
+            (LeftOutOnLoad, LeftOutCause) = (file.LeftOut, file.LeftOutCause);
             IsLoaded = true;
             return StorageResults.Success;
         }

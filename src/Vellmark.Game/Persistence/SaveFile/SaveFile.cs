@@ -15,9 +15,12 @@ public sealed record SaveFile(
     /// <summary>How many of the file's days and battles could not be reached, and were left out.</summary>
     public int LeftOut { get; init; }
 
+    /// <summary>Why they were left out: the file ends before their bytes, or a header record of theirs is damaged.</summary>
+    public Exception? LeftOutCause { get; init; }
+
     /// <summary>
-    /// Reads the header; a block is looked at only when it is loaded. A day or battle whose bytes lie past the end of the file
-    /// is left out, so that whatever is whole stays playable.
+    /// Reads the header; a block is looked at only when it is loaded. A day or battle whose bytes lie past the end of the file,
+    /// or a day that the calendar does not have, is left out, so that whatever is whole stays playable.
     /// </summary>
     /// <exception cref="InvalidDataException">The header cannot be that of a save file.</exception>
     /// <exception cref="IOException">The file is cut short inside its header, or too large.</exception>
@@ -48,7 +51,8 @@ public sealed record SaveFile(
         var battlesLeftOut = slots.RemoveAll(slot => !slot.IsWhole);
         if (saveAndExit is { Block.IsEmpty: true })
             (saveAndExit, battlesLeftOut) = (null, battlesLeftOut + 1);
-        var leftOut = days.RemoveAll(day => day.Block.IsEmpty) + battlesLeftOut;
+        var pastTheEnd = days.Any(day => day.Block.IsEmpty) || battlesLeftOut > 0 || tacticsDay is { Block.IsEmpty: true };
+        var leftOut = days.RemoveAll(day => !day.IsWhole) + battlesLeftOut;
 
         // A battle resumes only with the campaign it was saved with, and that campaign serves nothing but its battles.
         var noBattleLeft = battlesLeftOut > 0 && slots.Count == 0 && saveAndExit is null;
@@ -60,7 +64,13 @@ public sealed record SaveFile(
             slots.Clear();
         }
 
-        return new SaveFile(header.Difficulty, days, tacticsDay, slots, saveAndExit) { LeftOut = leftOut };
+        return new SaveFile(header.Difficulty, days, tacticsDay, slots, saveAndExit)
+        {
+            LeftOut = leftOut,
+            LeftOutCause = leftOut == 0 ? null
+                : pastTheEnd ? new EndOfStreamException("The save file ends before some of its blocks.")
+                : new InvalidDataException("A day in the save file's header is not one of the calendar's."),
+        };
     }
 
     static bool HoldsNothing(in GameProgressFileHeader header) =>

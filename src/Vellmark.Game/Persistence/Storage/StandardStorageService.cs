@@ -9,6 +9,9 @@ public sealed class StandardStorageService : IStorageService
     /// <summary>Added to a file's name for the copy that is kept of it when it could not be read.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
+    // Past this many copies of different damaged files, the last one is written over.
+    const int MaxKeptCopies = 99;
+
     // The writes not known to have ended, oldest first.
     readonly List<Task> writes = [];
 
@@ -58,23 +61,33 @@ public sealed class StandardStorageService : IStorageService
 
     /// <summary>
     /// Copies a file that could not be read to its name with <see cref="UnreadableSuffix"/>, so that whatever is written in
-    /// its place cannot take the player's only copy of it.
+    /// its place cannot take the player's only copy of it. A copy kept earlier of other contents stays, and this one takes
+    /// the next free number after the suffix.
     /// </summary>
-    public static void KeepUnreadable(string fileName)
+    /// <returns>The name of the copy; null when the file is there and no copy of it could be made.</returns>
+    public static string? KeepUnreadable(string fileName)
     {
         var path = PathOf(fileName);
+        var copy = fileName + UnreadableSuffix;
         try
         {
             if (!File.Exists(path))
-                return;
-            File.Copy(path, path + UnreadableSuffix, overwrite: true);
-            Log.Warning($"{fileName} could not be read. A copy of it is kept as {fileName + UnreadableSuffix}");
+                return copy;
+            for (var number = 2; number <= MaxKeptCopies && File.Exists(PathOf(copy)) && !SameContents(path, PathOf(copy)); number++)
+                copy = fileName + UnreadableSuffix + number;
+            File.Copy(path, PathOf(copy), overwrite: true);
+            Log.Warning($"{fileName} could not be read. A copy of it is kept as {copy}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{fileName} could not be read, nor a copy of it kept: {error.Message}");
+            return null;
         }
+        return copy;
     }
+
+    static bool SameContents(string path, string other) =>
+        new FileInfo(path).Length == new FileInfo(other).Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(File.ReadAllBytes(other));
 
     public void SaveProgress(byte[] bytes, int length, bool isRetry, Action<StorageResults> callback) =>
         WriteBytesToFile(GetSaveFilePath(), bytes[..length], callback);

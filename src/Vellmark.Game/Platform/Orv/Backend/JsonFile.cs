@@ -89,18 +89,10 @@ public sealed class JsonFile<T>(string name)
 
     void Write()
     {
-        try
-        {
-            // What could not be read may still be mended by hand, so it is set aside instead of overwritten.
-            if (unreadable)
-                File.Move(path, path + StandardStorageService.UnreadableSuffix, overwrite: true);
-            unreadable = false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not set {path} aside: {error.Message}");
+        // What could not be read may still be mended by hand, so it is set aside instead of overwritten.
+        if (unreadable && StandardStorageService.KeepUnreadable(name) is null)
             return;
-        }
+        unreadable = false;
 
         // Flushing to the disk may take longer than a frame, so the file is written behind the game by one writer at a time,
         // which no frame waits for: nothing in the game hangs on its end, and a failure is only logged. Changes that come while
