@@ -41,6 +41,25 @@ public sealed class WaterReflectionTests : IDisposable
     }
 
     [Fact]
+    public void WaterWithNothingNearLeavesTheFarSceneryUnbuilt()
+    {
+        // The shed stands far out of the pond's reach, so the pond mirrors nothing and nothing is built before it is seen.
+        var level = LevelLoader.Parse("""
+            size: 40x12
+            ground: water 36,1:37,2 still
+            cops: 20,10
+            props: shed 5,5
+            """);
+        var scenery = LevelLoader.BuildScenery(level, out _).Spawn();
+        world.StepSeconds(0.1f);
+
+        Assert.Equal(0, scenery.GetInChildren<WaterReflection>()!.TriangleCount);
+        var lazy = scenery.GetAllInChildren<LazyMeshRenderer>().ToList();
+        Assert.NotEmpty(lazy);
+        Assert.All(lazy, renderer => Assert.Null(renderer.Mesh));
+    }
+
+    [Fact]
     public void ALakeWithoutCellsIsMirroredWithinItsBox()
     {
         var lake = new Node("Lake").With(new MeshRenderer(new MeshBuilder().Floor(Vector3.Zero, new Vector2(4, 4), Color.White).ToMesh()));

@@ -8,8 +8,8 @@ namespace Vellmark.SceneView;
 /// </remarks>
 public sealed class WaterReflection : Component
 {
-    /// <summary>The water is lower than the lowest bank, so the image may lie this far above it.</summary>
-    const float Lift = 0.01f;
+    /// <summary>How far above the water the image's deepest part lies: enough for the depth test to keep it over the water.</summary>
+    const float Lift = 0.001f;
 
     /// <summary>How far apart the image's nearest and deepest parts lie, which is all the depth test needs to order them.</summary>
     const float DepthSpan = 0.04f;
@@ -38,7 +38,7 @@ public sealed class WaterReflection : Component
     /// <summary>The water's own colour, which the image is mixed into.</summary>
     public Color WaterColor { get; set; } = Color.Hex(0x446A80);
 
-    /// <summary>What stands round the water; without any, every still mesh of the scene.</summary>
+    /// <summary>What stands round the water; for a lake without cells and without any, every still mesh of the scene.</summary>
     public IReadOnlyList<MeshRenderer> Scenery { get; set; } = [];
 
     /// <summary>How many triangles the image has.</summary>
@@ -51,7 +51,8 @@ public sealed class WaterReflection : Component
         var level = Cells.Count > 0 ? Level : LakeRenderer!.Bounds.Max.Y;
         var view = Camera.Main?.Node.Forward ?? PlayView;
         var image = new MeshBuilder();
-        var sources = Scenery.Count > 0 ? Scenery
+        // Water given its cells is given what stands near it: with nothing near, it mirrors nothing and builds no far mesh.
+        var sources = Scenery.Count > 0 || Cells.Count > 0 ? Scenery
             : [.. RenderScene.Current.Renderers.OfType<MeshRenderer>().Where(renderer => renderer is { Bones.Count: 0, Shadows: ShadowMode.On })];
         Span<(Vector3 At, Color Color)> corners = stackalloc (Vector3, Color)[3];
         foreach (var scenery in sources)
