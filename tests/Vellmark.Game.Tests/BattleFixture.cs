@@ -58,6 +58,23 @@ public sealed class BattleFixture : IDisposable
         return (driver, hands);
     }
 
+    /// <summary>Where a unit's chest shows on the screen: the place a player clicks to act on him.</summary>
+    public Vector2 ChestOf(TacticsUnit unit)
+    {
+        const float ChestHeight = 1.3f;
+        return Battle.CameraController.GameCamera.WorldToScreen(unit.Node.Position + Vector3.UnitY * ChestHeight);
+    }
+
+    /// <summary>Clicks the criminal twice by hand, as a player does, and waits until the ring of actions on him is open.</summary>
+    public Driver OpenRadialMenuOnEnemy()
+    {
+        var (driver, _) = ByHand();
+        driver.Click(ChestOf(Enemy));
+        driver.Click(ChestOf(Enemy));
+        driver.WaitUntil(() => Battle.TacticsUI.RadialMenu.CompletelyOpen, "the radial menu");
+        return driver;
+    }
+
     /// <summary>Starts something that takes a callback, and runs the game until it calls back.</summary>
     public void Await(Action<Action> start)
     {

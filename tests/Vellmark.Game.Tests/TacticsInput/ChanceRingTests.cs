@@ -17,11 +17,7 @@ public sealed class ChanceRingTests : IDisposable
     [Fact]
     public void EachRingFillsHalfWayRoundForASureThingWithItsPointAtTheTipAndTheCardFadesInSlowly()
     {
-        var (driver, _) = fight.ByHand();
-        var chest = fight.Battle.CameraController.GameCamera.WorldToScreen(fight.Enemy.Node.Position + Vector3.UnitY * 1.3f);
-        driver.Click(chest);
-        driver.Click(chest);
-        driver.WaitUntil(() => Menu.CompletelyOpen, "the radial menu");
+        var driver = fight.OpenRadialMenuOnEnemy();
         var card = Menu.Info.Node;
         Assert.InRange(card.Alpha, 0.2f, 0.8f);
 

@@ -109,15 +109,13 @@ public sealed class ClickAfterActionTests : IDisposable
     void Act(TacticsActions action) =>
         Assert.True(hands.Act(fight.Cop, fight.Enemy, action, action == TacticsActions.Gun ? TacticsActions.ShootLeg : null));
 
-    void ClickOn(TacticsUnit unit)
-    {
-        const float ChestHeight = 1.3f;
-        ClickOn(unit.Node.Position + Vector3.UnitY * ChestHeight);
-    }
+    void ClickOn(TacticsUnit unit) => ClickAt(fight.ChestOf(unit));
 
-    void ClickOn(Vector3 point)
+    void ClickOn(Vector3 point) => ClickAt(fight.Battle.CameraController.GameCamera.WorldToScreen(point));
+
+    void ClickAt(Vector2 screenPoint)
     {
-        driver.Click(fight.Battle.CameraController.GameCamera.WorldToScreen(point));
+        driver.Click(screenPoint);
         driver.Wait(0.3f);
     }
 }

@@ -16,12 +16,7 @@ public sealed class PickingTests : IDisposable
 
     public void Dispose() => fight.Dispose();
 
-    /// <summary>Where a unit's chest shows on the screen.</summary>
-    Vector2 ChestOf(TacticsUnit unit)
-    {
-        const float ChestHeight = 1.3f;
-        return View.WorldToScreen(unit.Node.Position + Vector3.UnitY * ChestHeight);
-    }
+    Vector2 ChestOf(TacticsUnit unit) => fight.ChestOf(unit);
 
     CellData? GroundAt(Vector2 point) => Grid.GetCellByWorldCoords(View.ScreenToGround(point));
 

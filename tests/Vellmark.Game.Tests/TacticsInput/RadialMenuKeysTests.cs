@@ -20,12 +20,7 @@ public sealed class RadialMenuKeysTests : IDisposable
     [Fact]
     public void AQuickTapOfAnArrowKeyPointsAtTheSlotThatWay()
     {
-        var (driver, _) = fight.ByHand();
-        const float ChestHeight = 1.3f;
-        var chest = fight.Battle.CameraController.GameCamera.WorldToScreen(fight.Enemy.Node.Position + Vector3.UnitY * ChestHeight);
-        driver.Click(chest);
-        driver.Click(chest);
-        driver.WaitUntil(() => Menu.CompletelyOpen, "the radial menu");
+        var driver = fight.OpenRadialMenuOnEnemy();
         Assert.True(Menu.Items.Count(item => !item.IsEmpty) >= 4);
 
         (Key Key, Vector2 Direction)[] taps = [(Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Up, Vector2.UnitY),
