@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vellmark.Playtest;
 
 namespace Vellmark.Tests.Ui;
 
@@ -247,6 +248,7 @@ public sealed class MainMenuTests : IDisposable
         var question = ConfirmationWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text)
             .Single(text => text == TextDatabase.Localize("NewGameOverCorruptSaveFile"));
         Assert.Contains(copy, question, StringComparison.OrdinalIgnoreCase);
+        Assert.Empty(Proofreader.FindMisfits());
         Assert.Equal(unreadable, File.ReadAllBytes(Path.Combine(folder.Path, StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix)));
     }
 
