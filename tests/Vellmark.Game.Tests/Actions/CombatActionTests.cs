@@ -57,6 +57,7 @@ public sealed class CombatActionTests
         Assert.Equal(struck, string.Join(' ', reached.Select(unit => $"{unit.GridX},{unit.GridY}")));
     }
 
+    /// <summary>The arrest sounds the signal of a perk used, and no click of handcuffs of its own.</summary>
     [Fact]
     public void AStunnedCriminalIsArrestedForCertain()
     {
@@ -64,8 +65,12 @@ public sealed class CombatActionTests
 
         fight.Do(fight.Cop, Baton, fight.Enemy);
         Assert.Equal(1, Offer(fight, Arrest).Chance);
+        fight.World.StepSeconds(3);
+        var ear = new Node("Ear").Spawn().Add(new Ear());
         fight.Do(fight.Cop, Arrest, fight.Enemy);
 
+        Assert.Contains("TacticsPerkUsed", ear.Heard);
+        Assert.DoesNotContain("Handcuffs", ear.Heard);
         Assert.True(fight.Enemy.IsArrested);
         Assert.True(fight.Cop.XP > 0);
         Assert.False(fight.Phases.AlarmIsRaised);
@@ -243,6 +248,21 @@ public sealed class CombatActionTests
     }
 
     /// <summary>A criminal with his back to the cop, and a second far away so that the battle goes on.</summary>
+    /// <summary>Notes every sound that plays while it listens.</summary>
+    sealed class Ear : Component
+    {
+        public HashSet<string> Heard { get; } = [];
+
+        protected override void OnLateUpdate()
+        {
+            foreach (var source in SoundEffectManager.Instance.Node.GetAllInChildren<AudioSource>())
+            {
+                if (source is { IsPlaying: true, Clip: { } clip })
+                    Heard.Add(clip.Name);
+            }
+        }
+    }
+
     static BattleFixture Start(int seed = 1, int distance = 1, TacticsSkills[]? perks = null) =>
         new($"size: 60x5\ncops: 1,2e 1,0e\ncriminals: Thug {1 + distance},2e; Thug 58,2e deaf", cop =>
         {
