@@ -82,6 +82,30 @@ public sealed class CombatActionTests
         Assert.Equal((false, true), (fight.Enemy.IsArrested, fight.Cop.AnimationLibrary.InLowCover));
     }
 
+    [Theory]
+    [InlineData(ShootHand, false)]
+    [InlineData(ShootLeg, false)]
+    [InlineData(ShootTorso, false)]
+    [InlineData(ShootHead, false)]
+    [InlineData(ShootHand, true)]
+    [InlineData(ShootLeg, true)]
+    [InlineData(ShootTorso, true)]
+    public void TheAimingCardSaysWhatTheShotDoesToThisMan(TacticsActions shot, bool woundedBefore)
+    {
+        using var fight = Start(distance: 4);
+        if (woundedBefore)
+            fight.Enemy.Injury = InjuryBodyParts.Leg;
+        var part = Offer(fight, Gun).SubActions!.Single(action => action.ActionType == shot);
+        var card = part.Description;
+        fight.Cop.OverrideActionChance = 1;
+
+        fight.Do(fight.Cop, shot, fight.Enemy);
+
+        var kills = woundedBefore || shot == ShootHead;
+        Assert.Equal(kills, fight.Enemy.IsDead);
+        Assert.Equal(woundedBefore ? TextDatabase.Localize("ShootWounded_ActionDescription") : shot.GetDescription(), card);
+    }
+
     [Fact]
     public void ATaserNeedsTimeToCharge()
     {
