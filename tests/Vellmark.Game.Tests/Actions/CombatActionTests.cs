@@ -107,6 +107,21 @@ public sealed class CombatActionTests
     }
 
     [Fact]
+    public void TheAlarmMarkOverAStunnedCriminalAndAWatchAreSaidInWords()
+    {
+        using var fight = Start();
+        Assert.DoesNotContain(TextDatabase.Localize("HudStatusAlarmed"), StatusWords.Of(fight.Enemy));
+
+        fight.Do(fight.Cop, Baton, fight.Enemy);
+        fight.Cop.HasOverwatchBuff = true;
+        fight.Cop.UpdateBuffMarkers();
+
+        Assert.True(UnitOverlayInfoManager.HasPermanentMarker(fight.Enemy.Node, OverlayMarkers.Alarmed));
+        Assert.Contains(TextDatabase.Localize("HudStatusAlarmed"), StatusWords.Of(fight.Enemy));
+        Assert.Contains(TextDatabase.Localize("HudStatusOverwatch"), StatusWords.Of(fight.Cop));
+    }
+
+    [Fact]
     public void ATaserNeedsTimeToCharge()
     {
         using var fight = Start();
