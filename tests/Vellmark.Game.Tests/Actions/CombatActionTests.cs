@@ -87,6 +87,45 @@ public sealed class CombatActionTests
         Assert.Equal((false, true), (fight.Enemy.IsArrested, fight.Cop.AnimationLibrary.InLowCover));
     }
 
+    [Theory]
+    [InlineData(ShootHand, false)]
+    [InlineData(ShootLeg, false)]
+    [InlineData(ShootTorso, false)]
+    [InlineData(ShootHead, false)]
+    [InlineData(ShootHand, true)]
+    [InlineData(ShootLeg, true)]
+    [InlineData(ShootTorso, true)]
+    public void TheAimingCardSaysWhatTheShotDoesToThisMan(TacticsActions shot, bool woundedBefore)
+    {
+        using var fight = Start(distance: 4);
+        if (woundedBefore)
+            fight.Enemy.Injury = InjuryBodyParts.Leg;
+        var part = Offer(fight, Gun).SubActions!.Single(action => action.ActionType == shot);
+        var card = part.Description;
+        fight.Cop.OverrideActionChance = 1;
+
+        fight.Do(fight.Cop, shot, fight.Enemy);
+
+        var kills = woundedBefore || shot == ShootHead;
+        Assert.Equal(kills, fight.Enemy.IsDead);
+        Assert.Equal(woundedBefore ? TextDatabase.Localize("ShootWounded_ActionDescription") : shot.GetDescription(), card);
+    }
+
+    [Fact]
+    public void TheAlarmMarkOverAStunnedCriminalAndAWatchAreSaidInWords()
+    {
+        using var fight = Start();
+        Assert.DoesNotContain(TextDatabase.Localize("HudStatusAlarmed"), StatusWords.Of(fight.Enemy));
+
+        fight.Do(fight.Cop, Baton, fight.Enemy);
+        fight.Cop.HasOverwatchBuff = true;
+        fight.Cop.UpdateBuffMarkers();
+
+        Assert.True(UnitOverlayInfoManager.HasPermanentMarker(fight.Enemy.Node, OverlayMarkers.Alarmed));
+        Assert.Contains(TextDatabase.Localize("HudStatusAlarmed"), StatusWords.Of(fight.Enemy));
+        Assert.Contains(TextDatabase.Localize("HudStatusOverwatch"), StatusWords.Of(fight.Cop));
+    }
+
     [Fact]
     public void ATaserNeedsTimeToCharge()
     {

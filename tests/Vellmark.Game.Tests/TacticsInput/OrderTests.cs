@@ -111,6 +111,34 @@ public sealed class OrderTests : IDisposable
     }
 
     [Fact]
+    public void APartThatTheLessonHoldsBackIsRefusedInWordsAndTheWantedOneFires()
+    {
+        using var open = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 5,2e",
+            TacticsItems.Revolver, TacticsItems.RevolverClip);
+        var (driver, mouse) = open.ByHand();
+        foreach (var action in open.Cop.GetActions(open.Enemy))
+            action.SetTutorialAction(TacticsActions.ShootTorso);
+        var (menu, info) = (open.Battle.TacticsUI.RadialMenu.BodyPartMenu, open.Battle.TacticsUI.RadialMenu.BodyPartMenu.Info);
+        var bullets = open.Cop.NumBulletsInGun;
+
+        Assert.True(mouse.Act(open.Cop, open.Enemy, TacticsActions.Gun));
+        driver.WaitUntil(() => menu.CompletelyOpen, "the body-part menu");
+        var (hand, torso) = (Part(InjuryBodyParts.Hand), Part(InjuryBodyParts.Torso));
+        driver.Click(Driver.CentreOf(hand.Node));
+        driver.Wait(0.5f);
+
+        Assert.True(menu.IsVisible);
+        Assert.Equal(bullets, open.Cop.NumBulletsInGun);
+        Assert.Contains(TextDatabase.Localize("BodyPartLessonRefused").Replace("{0}", torso.Action.Title), Description());
+        driver.Click(Driver.CentreOf(torso.Node));
+        mouse.Settle();
+        Assert.Equal(bullets - 1, open.Cop.NumBulletsInGun);
+
+        BodyPartButton Part(InjuryBodyParts part) => menu.Buttons.Single(button => button.BodyPart == part);
+        string Description() => info.Node.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.Contains(hand.Action.Description));
+    }
+
+    [Fact]
     public void TheNextCopKeyWorksOverTheMapButNotOverAPanel()
     {
         var phase = fight.Phases.PlayerPhase;
