@@ -222,6 +222,50 @@ public sealed class OrderTests : IDisposable
         Assert.Equal((0, 1f), (slow, Time.Scale));
     }
 
+    /// <summary>A cancel takes back the walk on show before it pauses; B brings the stick's cursor home and never pauses.</summary>
+    [Fact]
+    public void ACancelTakesBackThePreviewBeforeItPauses()
+    {
+        var camera = fight.Battle.CameraController.GameCamera;
+        Vector2 Goal() => camera.WorldToScreen(Grid[5, 4].PositionWorldSpace3D);
+        var takeBacks = new (string Name, Action Cancel)[]
+        {
+            ("Esc", () => driver.Press(Key.Escape)),
+            ("a right click", () =>
+            {
+                RawInput.Current.SetMouseButton(MouseButton.Right, true);
+                driver.Step();
+                RawInput.Current.SetMouseButton(MouseButton.Right, false);
+                driver.Step();
+            }),
+        };
+        foreach (var (name, cancel) in takeBacks)
+        {
+            driver.Click(Goal());
+            driver.Wait(0.3f);
+            Assert.True(Controller.PathVisualizer.ActionPoints > 0, $"no walk on show before {name}");
+            cancel();
+            driver.Wait(0.3f);
+            Assert.Equal((false, null, 0), (PauseMenu.IsVisible, Controller.SelectedCell, Controller.PathVisualizer.ActionPoints));
+        }
+        driver.Press(Key.Escape);
+        driver.Wait(0.5f);
+        Assert.True(PauseMenu.IsVisible, "Esc with nothing to take back did not pause");
+        PauseMenu.Instance.Close();
+        driver.Wait(0.5f);
+
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        driver.Step();
+        RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, 1);
+        driver.Wait(0.4f);
+        RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, 0);
+        driver.Step(2);
+        var cop = fight.Phases.PlayerPhase.SelectedUnit!;
+        Assert.NotEqual(Grid[cop.GridX, cop.GridY], Controller.SelectedCell);
+        Press(GamepadButton.East);
+        Assert.Equal((false, Grid[cop.GridX, cop.GridY]), (PauseMenu.IsVisible, Controller.SelectedCell));
+    }
+
     void EndTurn()
     {
         hands.Settle();
