@@ -36,6 +36,14 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheInfoPanelSetsTheVersionTwoLinesAboveTheLicences()
+    {
+        var version = TextDatabase.Format("InfoText", BuildInfo.Instance.VersionNumber);
+        var licence = TextDatabase.Localize("InfoLicenseFonts");
+        Assert.StartsWith($"{version}\n\n\n{licence}\n", InfoPanelHandler.PrivacyPolicyText);
+    }
+
+    [Fact]
     public void OnlyAppliedOptionsSurviveARestart()
     {
         world.Click("Options");
