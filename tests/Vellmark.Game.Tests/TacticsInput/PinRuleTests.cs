@@ -35,6 +35,18 @@ public sealed class PinRuleTests
         Assert.Empty(Titles(fight));
     }
 
+    [Fact]
+    public void WhatTheCopCanUseNowIsOutlinedInBrightYellow()
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\nobjects: bomb 4,4\ncriminals: Thug 12,8e deaf");
+        fight.Battle.InputManager.InteractiveObjects.UpdateForCop(fight.Cop, forced: true);
+        fight.World.StepFrames();
+
+        var bomb = fight.Battle.Battleground.Bombs[0].Node;
+        var outline = Assert.Single(RenderScene.Current.Outlines, line => line.Renderers.Any(renderer => renderer.Node.IsSelfOrBelow(bomb)));
+        Assert.Equal(new Color(1, 235 / 255f, 4 / 255f), outline.Color with { A = 1 });
+    }
+
     [Theory]
     [InlineData(true, false, 0.8f)]
     [InlineData(true, true, 1f)]
