@@ -184,6 +184,30 @@ public sealed class OrderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("map", 1, 0.7f, true)]
+    [InlineData("map", 0.5f, 1, false)]
+    [InlineData("map", 0.5f, 1.5f, true)]
+    [InlineData("panel", 1, 0.7f, true)]
+    [InlineData("end of turn", 1, 0.7f, false)]
+    public void AFingerStillForMoreThanAMomentOfGameTimeHurriesTheGameAnywhereButOnTheEndOfTheTurn(
+        string where, float speed, float seconds, bool hurried)
+    {
+        var hud = fight.Battle.TacticsUI;
+        var point = where switch
+        {
+            "map" => fight.Battle.CameraController.GameCamera.WorldToScreen(Grid[0, 8].PositionWorldSpace3D),
+            "panel" => Driver.CentreOf(hud.TopPanel.Node),
+            _ => Driver.CentreOf(hud.EndTurn.Node),
+        };
+        GameSpeedManager.Instance.SetGameSpeed(speed);
+        RawInput.Current.SetTouch(0, TouchPhase.Began, point);
+        driver.Wait(seconds);
+
+        Assert.Equal(hurried ? 3 : speed, Time.Scale);
+        Assert.Equal(1, fight.Phases.PhaseNumber);
+    }
+
+    [Theory]
     [InlineData(true, 1, false)]
     [InlineData(false, 2, true)]
     public void AShortTapHandsALockedSpeedBackToItsBaseButAClickDoesNot(bool touch, float speed, bool locked)

@@ -4,8 +4,8 @@ namespace Vellmark.TacticsInput;
 public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup, IPointerEnterHandler, IPointerExitHandler
 {
     const float NormalAlpha = 1;
-    const float UnselectedAlpha = 0.9f;
-    const float DisabledAlpha = 0.55f;
+    const float UnselectedAlpha = 0.8f;
+    const float DisabledAlpha = 0.4f;
 
     /// <summary>The press that opened the pin must not also choose an option.</summary>
     const float MinOpenSeconds = 0.2f;
@@ -143,7 +143,7 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
         UpdateView();
         if (!IsOpen)
             return;
-        openTime += Time.RealDelta;
+        openTime += Time.Delta;
         if (InputManager.CancelOrRightClick)
             Close();
     }
