@@ -243,6 +243,19 @@ public sealed class CombatActionTests
     }
 
     [Fact]
+    public void TheFirstPointsEarnedPointTheLessonJustAboveTheActionBook()
+    {
+        using var fight = Start();
+        GameSettings.Current.Tutorial.SpellBookTutorial = false;
+        fight.Cop.OverrideActionChance = 1;
+
+        fight.Do(fight.Cop, Arrest, fight.Enemy);
+
+        Assert.True(TutorialMessageWindow.AnyIsOpen);
+        Assert.Equal(new Vector2(0, 0.25f), TutorialMessageWindow.Instance.ArrowOffset);
+    }
+
+    [Fact]
     public void ATutorialStepLeavesOnlyItsActionAndTheEntriesThatLeadToIt()
     {
         using var fight = Start(perks: [TacticsSkills.AimedShot]);
