@@ -8,6 +8,7 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
     public override string? AdditionalInfo => IsActive || TargetIsRightNextCell ? null : TextDatabase.Localize("ArrestDistanceWarning");
 
     protected override bool HasStandardCallout => false;
+    protected override bool IsAvailableUnderCover => true;
 
     public override void SetTarget(TacticsObject target)
     {

@@ -31,6 +31,7 @@ public static class TutorialHints
     public static void PointAt(Node button, InputActions action, string textId, Action<TutorialSettings> markSeen,
         Vector3 arrowOffset = default)
     {
+        // A lesson on a button that is not shown would hold every other input back with nothing to press; it waits for the next time.
         if (!button.IsActiveInScene)
             return;
         var window = TutorialMessageWindow.Instance;
