@@ -4,9 +4,10 @@ namespace Vellmark.Ai;
 public partial class Enemy
 {
     const int LongUnseen = 10;
+    const int NeverSeen = 100;
 
     readonly List<CellData> tempPath = [];
-    int numMovesInvisible = LongUnseen;
+    int numMovesInvisible = NeverSeen;
     bool movingFast;
 
     /// <summary>Whether a step may be skipped through, because the player can see neither him nor its cells.</summary>
