@@ -30,6 +30,18 @@ public sealed class BystanderTests : IDisposable
     Civilian InTheVault => Ground.Civilians.Single(civilian => civilian.GridX == 10);
     Civilian UnderTheSheet => Ground.Civilians.Single(civilian => civilian.GridX == 6);
 
+    // Leaving through the safe zone brings the links around the cell up to date even for someone who never blocked it.
+    [Fact]
+    public void AHostageLeavingBringsTheLinksAroundHisCellUpToDate()
+    {
+        var (grid, x, y) = (fight.Battle.Grid, Captive.GridX, Captive.GridY);
+        grid.ChangeCellStatus(x, y, false);
+        Assert.Contains(grid[x, y], grid.GetNeighbors(grid[x - 1, y]));
+        Captive.EnterSafeZone();
+        Assert.Equal((false, true), (grid[x, y].IsPassable, Captive.Disappeared));
+        Assert.DoesNotContain(grid[x, y], grid.GetNeighbors(grid[x - 1, y]));
+    }
+
     [Fact]
     public void AHostageSeenOnceStaysInViewAndACivilianDoesNot()
     {
