@@ -42,6 +42,16 @@ public sealed class BystanderTests : IDisposable
         Assert.DoesNotContain(grid[x, y], grid.GetNeighbors(grid[x - 1, y]));
     }
 
+    // A civilian who has already left is not discovered when the cops come to see where he lay.
+    [Fact]
+    public void ACivilianWhoHasLeftIsNoDiscovery()
+    {
+        InTheVault.EnterSafeZone();
+        fight.Battle.FogOfWar.SetSniperVisibleRoom(Vault);
+        Ground.UpdateObjectVisibility(null, null);
+        Assert.Equal((true, false), (Captive.IsVisible, InTheVault.IsVisible));
+    }
+
     [Fact]
     public void AHostageSeenOnceStaysInViewAndACivilianDoesNot()
     {
