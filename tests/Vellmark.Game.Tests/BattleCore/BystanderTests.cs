@@ -52,6 +52,21 @@ public sealed class BystanderTests : IDisposable
         Assert.Equal((true, false), (Captive.IsVisible, InTheVault.IsVisible));
     }
 
+    // Should the end of getting up never be reported, the freed hostage still goes, once its time is up.
+    [Fact]
+    public void AFreedHostageGoesEvenWhenHisAnimationNeverSaysSo()
+    {
+        // The slot's time-out is logged as the error it is.
+        using var lost = new BattleFixture(Level) { ExpectedErrors = 1 };
+        var captive = lost.Battle.Battleground.Hostages[0];
+        captive.Animator.Enabled = false;
+        captive.SaveHostage(null);
+        lost.World.StepSeconds(5);
+        Assert.False(captive.Disappeared);
+        lost.World.StepSeconds(2);
+        Assert.True(captive.Disappeared);
+    }
+
     [Fact]
     public void AHostageSeenOnceStaysInViewAndACivilianDoesNot()
     {
