@@ -38,6 +38,7 @@ public static class StartingSquads
     /// <param name="isLocationsScene">False for a level that only borrows the location's rules: it gets none of its objectives.</param>
     public static void BeginTest(VellmarkMapLocations location, bool isLocationsScene = true)
     {
+        // Easy unless the command line chose otherwise: a new game hands its choice to the first mission, which puts Easy back.
         if (!GameManager.GameInitialized)
             GameManager.NewGame(GameLevelManager.NextGameDifficulty);
         InitializeTestCops(location, isLocationsScene);
