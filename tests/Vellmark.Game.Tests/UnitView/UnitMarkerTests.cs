@@ -38,4 +38,44 @@ public sealed class UnitMarkerTests : IDisposable
         Assert.NotSame(marker, fresh);
         Assert.True(IsMarked);
     }
+
+    UnitOverlayInfoManager Plates => fight.Battle.TacticsUI.UnitOverlayInfo;
+
+    UnitOverlayInfo[] LivePlates => [.. Plates.Node.GetAllInChildren<UnitOverlayInfo>().Where(plate => plate.Node.Active)];
+
+    [Theory]
+    [InlineData(true, 0.1f, 0.21f, 0)]
+    [InlineData(true, 0.3f, 1, 0.3f)]
+    [InlineData(true, 0.5f, 1, 1)]
+    [InlineData(false, 0.1f, 1, 0.3f)]
+    [InlineData(false, 0.2f, 0.21f, 0)]
+    public void APlateWidensThenShowsAndLeavesTwiceAsFast(bool showing, float seconds, float width, float alpha)
+    {
+        Plates.Show(fight.Cop);
+        var plate = Assert.Single(LivePlates);
+        if (!showing)
+        {
+            fight.World.StepSeconds(0.5f);
+            Plates.Hide();
+        }
+        fight.World.StepSeconds(seconds);
+
+        Assert.Equal(width, plate.Node.LocalScale.X, 0.03f);
+        Assert.Equal(alpha, plate.Node.Alpha, 0.03f);
+    }
+
+    [Fact]
+    public void APlateOnItsWayOutMakesRoomForANewOneOverTheSameUnit()
+    {
+        Plates.Show(fight.Cop);
+        fight.World.StepSeconds(0.5f);
+        Plates.Hide();
+        fight.World.StepSeconds(0.1f);
+        Plates.Show(fight.Cop);
+        fight.World.StepSeconds(1);
+
+        var plate = Assert.Single(LivePlates, plate => plate.IsShowing);
+        Assert.Same(fight.Cop, plate.Obj);
+        Assert.Equal(1, plate.Node.Alpha);
+    }
 }

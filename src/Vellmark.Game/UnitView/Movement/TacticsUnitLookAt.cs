@@ -110,8 +110,15 @@ public sealed class TacticsUnitLookAt : Component
         var step = TurnSpeed * Time.Delta;
         if (finishingTurningAsync)
         {
-            finishingTurningAsync = MathF.Abs(RemainingDeltaAngle) > step;
-            RotateByDeltaAngle(Math.Clamp(RemainingDeltaAngle, -step, step));
+            RotateByDeltaAngle(MathF.Sign(RemainingDeltaAngle) * step);
+            if (step >= MathF.Abs(RemainingDeltaAngle))
+            {
+                // Less than a frame's turn is left: the unit faces the target now, and the turn is over for this frame.
+                finishingTurningAsync = false;
+                Node.TurnToward(targetDirection, 1);
+                carryingUnit?.Node.Rotation = Node.Rotation;
+                return;
+            }
         }
         if (doingLookAt && !turningFinished)
             FollowTurnClip(step);
