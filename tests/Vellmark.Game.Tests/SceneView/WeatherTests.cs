@@ -39,4 +39,20 @@ public sealed class WeatherTests : IDisposable
         Assert.All(pitches, pitch => Assert.InRange(pitch, 0.9f, 1.1f));
         Assert.True(pitches.Distinct().Count() > 1);
     }
+
+    [Fact]
+    public void LampsApartFlickerOutOfStep()
+    {
+        PointLight Lamp(float x)
+        {
+            var node = new Node("Lamp") { Position = new Vector3(x, 0, 3) }.With(new PointLight(), new LightAnimation());
+            node.Spawn();
+            return node.Require<PointLight>();
+        }
+
+        var (one, other) = (Lamp(2), Lamp(9));
+        world.StepSeconds(0.5f);
+
+        Assert.NotEqual(one.Node.Position - new Vector3(2, 0, 3), other.Node.Position - new Vector3(9, 0, 3));
+    }
 }
