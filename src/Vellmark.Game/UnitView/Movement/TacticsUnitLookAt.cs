@@ -136,8 +136,8 @@ public sealed class TacticsUnitLookAt : Component
         {
             Node.TurnToward(targetDirection, 1);
         }
-        // A turn clip is followed from its first frame, and only while it plays: the figure leaves one only when the turn is
-        // released or at the clip's end, where the blend has brought it onto the target.
+        // A turn clip is followed from its first frame, and only while it plays: the figure leaves one when the turn is
+        // released or at the clip's end, where the blend has brought it onto the target; one cut short is ended by the time-out.
         else if (Animator.HasTag(AnimatorTags.Turning))
         {
             maxBlend = MathF.Max(maxBlend, Mathf.InverseLerp(1 - BlendPercentage, 1, Animator.GetState().NormalizedTime));
