@@ -78,4 +78,25 @@ public sealed class UnitMarkerTests : IDisposable
         Assert.Same(fight.Cop, plate.Obj);
         Assert.Equal(1, plate.Node.Alpha);
     }
+
+    [Theory]
+    [InlineData(false, 2, 0, 0.54f, 0.73f)]
+    [InlineData(false, 2, 0, 1.1f, 0.17f)]
+    [InlineData(true, 1, 0, 0.54f, 0.77f)]
+    [InlineData(true, 2, 1, 0.9f, 0.5f)]
+    public void ACountDownRingRunsAtItsSpeedAndStaysUpUntilItHasRun(bool cautious, int from, int to, float seconds, float fill)
+    {
+        var done = false;
+        if (cautious)
+            UnitOverlayInfoManager.AddCautiousMarker(fight.Cop.Node, from, to, 2, () => done = true);
+        else
+            UnitOverlayInfoManager.AddBloodlossMarker(fight.Cop.Node, from, to, 2, () => done = true);
+        var ring = Plates.Node.GetAllInChildren<StatChangeMarker>().Single(marker => marker.Node.Active);
+
+        fight.World.StepSeconds(seconds);
+        Assert.Equal(fill, ring.Fill, 0.03f);
+        Assert.False(done);
+        fight.World.StepUntil(() => done);
+        Assert.False(ring.Node.Active);
+    }
 }
