@@ -18,6 +18,22 @@ public sealed class UnitMarkerTests : IDisposable
         Assert.InRange(Time.Now - began, 3, 3.5f);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void PointsOnAQuietUnitFloatAwayAtOnceAndOtherwiseWaitTheirTurn(bool busy, bool leavesAtOnce)
+    {
+        if (busy)
+            UnitOverlayInfoManager.AddMarker(fight.Cop, OverlayMarkers.Reload);
+        UnitOverlayInfoManager.AddPointsMarker(fight.Cop, 100, PointsMarkerIcons.XP);
+        fight.World.StepFrames();
+
+        var marker = Assert.Single(fight.Battle.TacticsUI.UnitOverlayInfo.Node.GetAllInChildren<UnitMarker>(), shown => shown.Node.Active);
+        Assert.Equal(leavesAtOnce, marker.IsHiding);
+        Assert.Equal(leavesAtOnce, marker.Node.GetAllInChildren<Label>().Any(label => label.Node.IsActiveInScene && label.Text == "+100 XP"));
+        fight.World.StepUntil(() => !IsMarked);
+    }
+
     [Fact]
     public void APermanentIconOutlastsACountDownAndIsListedOnce()
     {
