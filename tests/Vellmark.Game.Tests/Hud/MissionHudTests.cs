@@ -230,6 +230,34 @@ public sealed class MissionHudTests : IDisposable
         Assert.True(Injury().Node.Active);
     }
 
+    /// <summary>
+    /// A press on the map is a click while it has moved less than 10 pixels, however dense the screen: the camera takes a
+    /// press as a drag from 1.5% of the screen's height on, and a click threshold grown with the density would give an order
+    /// at the end of a press that had already moved the view.
+    /// </summary>
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(11, false)]
+    [InlineData(20, false)]
+    public void APressOnTheMapIsAClickWhileItMovesUnderTenPixels(float moved, bool isClick)
+    {
+        EventSystem.Current.PixelDragThreshold = 27;
+        driver.Wait(1);
+        var (input, from) = (RawInput.Current, Host.Current.ScreenSize / 2);
+        input.MoveMouse(from);
+        driver.Step();
+        input.SetMouseButton(MouseButton.Left, true);
+        driver.Step();
+        input.MoveMouse(from + new Vector2(moved, 0));
+        driver.Step();
+        var dragsTheView = fight.Battle.CameraController.IsDragging;
+        input.SetMouseButton(MouseButton.Left, false);
+        driver.Step();
+
+        Assert.Equal(isClick, fight.Battle.InputManager.ActionButtonPressed);
+        Assert.Equal(moved > 0.015f * Host.Current.ScreenSize.Y, dragsTheView);
+    }
+
     [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
