@@ -259,6 +259,29 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void ACopsCardLightsAPipForEachPointLeftAndFadesToHalfWhenNoneIs()
+    {
+        var (cop, card) = (fight.Cops[1], Hud.TopPanel.Cards[1]);
+        var pips = card.Node.Find("Pips")!.Children;
+        (int, float) Shown()
+        {
+            driver.Step();
+            return (pips.Count(pip => pip.Active), card.Node.Alpha);
+        }
+
+        Assert.Equal((2, 1), Shown());
+        cop.ActionPoints = 1;
+        Assert.Equal((1, 1), Shown());
+        cop.ActionPoints = 0;
+        Assert.Equal((0, 0.5f), Shown());
+        cop.ActionPoints = 4;
+        Assert.Equal((4, 1), Shown());
+        // More points than pips leave the pips as they were.
+        cop.ActionPoints = 6;
+        Assert.Equal((4, 1), Shown());
+    }
+
+    [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
         driver.UsesTouch = true;
