@@ -282,6 +282,53 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void AChangeOfCopFadesTheBarsContentOutAndInAtFourASecond()
+    {
+        var content = Hud.BottomPanel.SmallPanel.Node.Find("CopBarContent")!;
+        var name = content.GetAllInChildren<Label>().First();
+        driver.Wait(1);
+        var first = name.Text;
+        fight.Phases.PlayerPhase.SelectUnit(fight.Cops[1]);
+        driver.Wait(0.125f);
+        Assert.InRange(content.Alpha, 0.4f, 0.6f);
+        Assert.Equal(first, name.Text);
+
+        driver.Wait(0.25f);
+        Assert.NotEqual(first, name.Text);
+        Assert.InRange(content.Alpha, 0.4f, 0.6f);
+        driver.Wait(0.25f);
+        Assert.Equal(1, content.Alpha);
+    }
+
+    /// <summary>
+    /// The mouse opens the sheet from the cop's bar, and a tap does not. Cancel closes it once it has opened; its close button
+    /// closes it at any time.
+    /// </summary>
+    [Fact]
+    public void TheCopsBarOpensHisSheetToTheMouseOnly()
+    {
+        var sheet = Hud.BottomPanel;
+        driver.Click("CopBar");
+        driver.Press(Key.Escape);
+        Assert.True(sheet.IsVisible);
+        driver.Wait(0.5f);
+        driver.Press(Key.Escape);
+        Assert.False(sheet.IsVisible);
+
+        driver.Wait(0.5f);
+        driver.UsesTouch = true;
+        driver.Click("CopBar");
+        driver.Wait(0.5f);
+        Assert.False(sheet.IsVisible);
+
+        fight.Phases.PlayerPhase.SelectUnit(fight.Cops[1]);
+        driver.Wait(0.5f);
+        sheet.ShowOtherCop(fight.Cops[0]);
+        driver.Click("Close");
+        Assert.False(sheet.IsVisible);
+    }
+
+    [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
         driver.UsesTouch = true;
