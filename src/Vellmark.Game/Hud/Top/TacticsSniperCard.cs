@@ -17,7 +17,7 @@ public sealed class TacticsSniperCard : SquadCard
             Glyph(InputActions.Sniper, 32).At(Anchor.TopRight, -2, -2)).Named("SniperCard").Hidden();
     }
 
-    protected override bool FadesWhenUnusable => true;
+    protected override bool RefusesWhenUnusable => true;
 
     public void Initialize(Battle owner, Action onClick)
     {
