@@ -18,14 +18,14 @@ public sealed class TargetModeTests : IDisposable
 
     public void Dispose() => fight.Dispose();
 
-    // Dropped silently, a mode would leave its action waiting for an answer for the rest of the battle; a trade left running
-    // would go on after a load, round the place where the cop stood before it.
+    // Dropped silently, a grenade or clip mode would leave its action waiting for an answer for the rest of the battle.
+    // A trade is not ended: it waits for the player's choice as before, and answers it.
     [Theory]
     [InlineData(Modes.Grenade, "-1,-1")]
     [InlineData(Modes.PickUp, "-1,-1")]
-    [InlineData(Modes.Trade, "-1,-1,")]
+    [InlineData(Modes.Trade, null)]
     [InlineData(Modes.Clip, "")]
-    public void GivingControlBackEndsAnyModeWithItsCancel(Modes mode, string cancel)
+    public void GivingControlBackEndsEveryModeButATradeWithItsCancel(Modes mode, string? cancel)
     {
         List<string> answers = [];
         Enter(mode, answers);
@@ -33,8 +33,9 @@ public sealed class TargetModeTests : IDisposable
 
         Controller.ResumeInputAndVisualization();
 
-        Assert.Equal([cancel], answers);
-        Assert.False(Controller.IsDoingAreaAction);
+        Assert.Equal(cancel is null ? [] : [cancel], answers);
+        Assert.Equal(cancel is null, Controller.IsChoosingTradingArea);
+        Assert.Equal(cancel is null, Controller.IsDoingAreaAction);
     }
 
     [Theory]
