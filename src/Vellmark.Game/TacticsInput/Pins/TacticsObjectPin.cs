@@ -48,7 +48,7 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
     /// <summary>Opens as the guardian's question, which stays until it is answered: option 0 stops the move and 1 goes on.</summary>
     public void InitializeGuardian(Vector3 position, bool ignoreContinueOption, Action<int> optionSelect)
     {
-        Initialize(new PinContent(position + Vector3.UnitY * 2, TextDatabase.Localize("BuddyPinTitle"))
+        Initialize(new PinContent(position, TextDatabase.Localize("BuddyPinTitle"))
         {
             Options =
             [
