@@ -36,4 +36,14 @@ public sealed class RadialMenuKeysTests : IDisposable
         Assert.True(moves >= 3);
         Assert.True(Menu.CompletelyOpen);
     }
+
+    // Where the cop can walk stays drawn under the ring: only the turn's banner takes it away.
+    [Fact]
+    public void TheWalkableAreaStaysUnderAnOpenRing()
+    {
+        var driver = fight.OpenRadialMenuOnEnemy();
+        driver.Step(2);
+        Assert.True(Menu.IsVisible);
+        Assert.True(fight.Battle.InputManager.WalkableVisualizer.CanShow);
+    }
 }

@@ -209,7 +209,7 @@ public sealed partial class TacticsInputManager : Component
 
     void UpdateOrders()
     {
-        WalkableVisualizer.CanShow = !Hud.Banner.IsVisible && !Hud.RadialMenu.IsVisible;
+        WalkableVisualizer.CanShow = !Hud.Banner.IsVisible;
         FocusNewUnit();
         if (SelectedCop is not { IsInSafeZone: false } cop || PlayerPhase.IsPrepairing
             || battle.PhaseController.CurrentSide == TeamSide.Enemy)
