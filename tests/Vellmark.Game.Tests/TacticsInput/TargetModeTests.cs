@@ -59,6 +59,21 @@ public sealed class TargetModeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACopUnderTheRestingCursorIsLitAgainAfterARefreshTakesHisHighlight()
+    {
+        var (driver, _) = fight.ByHand();
+        InputManager.Instance.DeviceOverride = InputDevices.XboxController;
+        driver.Wait(0.5f);
+        Assert.Same(fight.Cop.Node, Objects.HighlightOutlined);
+
+        Objects.UpdateForCop(fight.Cop, forced: true);
+        Assert.Null(Objects.HighlightOutlined);
+        driver.Step(2);
+
+        Assert.Same(fight.Cop.Node, Objects.HighlightOutlined);
+    }
+
     void Enter(Modes mode, List<string> answers)
     {
         switch (mode)
