@@ -19,6 +19,9 @@ public sealed class PinRuleTests
         fight.Move(fight.Cop, 5, 4);
 
         Assert.Equal(pins, Titles(fight).Count(title => title == TextDatabase.Localize("Door")));
+        var door = fight.Battle.Battleground.GetDoorOnEdge(fight.Battle.Grid.GetEdgeIndexBetweenCells(5, 4, 6, 4));
+        var middle = door.GetInChildren<MeshRenderer>()!.Bounds.Center;
+        Assert.Contains(fight.Battle.TacticsUI.ObjectPinManager.GetPins(), pin => pin.Position == middle + new Vector3(0, 0.5f, 0));
     }
 
     [Fact]
