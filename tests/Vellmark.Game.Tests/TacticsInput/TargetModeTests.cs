@@ -8,6 +8,7 @@ public sealed class TargetModeTests : IDisposable
     readonly BattleFixture fight = new("""
         size: 12x6
         cops: 3,2e 4,2w
+        objects: bomb 1,5
         criminals: Thug 10,4e deaf
         """, TacticsItems.StunGrenade, TacticsItems.Glock, TacticsItems.GlockClip);
 
@@ -57,6 +58,25 @@ public sealed class TargetModeTests : IDisposable
             Objects.UpdateForCop(fight.Cop, forced: false);
             Assert.Null(Objects.HighlightOutlined);
         }
+    }
+
+    // The pins and the walkable area come back as soon as the choice is made, before the action has run.
+    [Fact]
+    public void AChosenTradePartnerBringsThePinsBack()
+    {
+        var (_, hands) = fight.ByHand();
+        var pins = fight.Battle.TacticsUI.ObjectPinManager;
+        Assert.NotEmpty(pins.GetPins());
+        List<string> answers = [];
+        Enter(Modes.Trade, answers);
+        Assert.Empty(pins.GetPins());
+
+        var colleague = fight.Cops[1];
+        Assert.True(hands.PressCell(fight.Battle.Grid[colleague.GridX, colleague.GridY], () => answers.Count > 0));
+
+        Assert.Equal([$"{colleague.GridX},{colleague.GridY},{colleague.Node.Name}"], answers);
+        Assert.NotEmpty(pins.GetPins());
+        Assert.True(Controller.WalkableVisualizer.CanShow);
     }
 
     [Fact]

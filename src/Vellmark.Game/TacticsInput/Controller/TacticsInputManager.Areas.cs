@@ -151,9 +151,8 @@ public sealed partial class TacticsInputManager
         TradingVisualizer.Hide();
         mode.Callback(x, y);
 
-        // After a choice the action redraws all this when it finishes.
-        if (x >= 0)
-            return;
+        // Forced: a refresh asked for while the mode ran (a lesson's hint asks every frame) noted the cop's state but marked
+        // nothing, and an ordinary refresh would find that state unchanged and leave him without pins.
         WalkableVisualizer.CanShow = !Camera.IsDoingZoom;
         InteractiveObjects.UpdateForCop(SelectedCop, forced: true);
     }
