@@ -80,6 +80,33 @@ public sealed class TargetModeTests : IDisposable
     }
 
     [Fact]
+    public void APressOffTheMapBetweenTheTwoOnATradePartnerStartsTheChoiceOver()
+    {
+        var (driver, _) = fight.ByHand();
+        var view = fight.Battle.CameraController.GameCamera;
+        var colleague = fight.Cops[1];
+        var partner = view.WorldToScreen(fight.Battle.Grid[colleague.GridX, colleague.GridY].PositionWorldSpace3D);
+        var corner = fight.Battle.Grid[0, 0].PositionWorldSpace3D;
+        var nowhere = Enumerable.Range(1, 8).SelectMany(far => (Vector3[])[corner - new Vector3(far, 0, 0), corner - new Vector3(0, 0, far)])
+            .Select(view.WorldToScreen)
+            .First(point => point is { X: > 0, Y: > 0 } && point.X < Host.Current.ScreenSize.X && point.Y < Host.Current.ScreenSize.Y
+                && !EventSystem.Current.IsOverUi(point) && Controller.GetCellAtScreenPosition(point, 0, out _) is null);
+        List<string> answers = [];
+        Enter(Modes.Trade, answers);
+
+        foreach (var point in (Vector2[])[partner, nowhere, partner])
+        {
+            driver.Click(point);
+            driver.Wait(0.5f);
+        }
+        Assert.Empty(answers);
+        driver.Click(partner);
+        driver.Wait(0.5f);
+
+        Assert.Equal([$"{colleague.GridX},{colleague.GridY},{colleague.Node.Name}"], answers);
+    }
+
+    [Fact]
     public void ACopUnderTheRestingCursorIsLitAgainAfterARefreshTakesHisHighlight()
     {
         var (driver, _) = fight.ByHand();

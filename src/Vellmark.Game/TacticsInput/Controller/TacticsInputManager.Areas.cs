@@ -111,6 +111,9 @@ public sealed partial class TacticsInputManager
         {
             CellCursor.Hide();
             ThrowEffectVisualizer.HideEffectArea();
+            // A trade's partner is pressed twice in a row; a press off the map between the two starts it over.
+            if (ActionButtonPressed && mode.Kind == AreaKinds.Trade)
+                mode.FirstPress = null;
             return true;
         }
         CellCursor.Show(cell.PositionWorldSpace3D, cell.PositionWorldSpace3D);
