@@ -106,6 +106,22 @@ public sealed class TargetModeTests : IDisposable
         Assert.Equal([$"{colleague.GridX},{colleague.GridY},{colleague.Node.Name}"], answers);
     }
 
+    // A grenade's cell is only a place: the name plate of the man standing there stays up as the throw begins.
+    [Fact]
+    public void TheNamePlateOnAGrenadesCellStaysWhenItIsChosen()
+    {
+        var (_, hands) = fight.ByHand();
+        var target = fight.Enemy;
+        List<string> answers = [];
+        Controller.SelectGrenadeThrowTarget(1, 10, 1, (x, y) => answers.Add($"{x},{y}"));
+
+        Assert.True(hands.PressCell(fight.Battle.Grid[target.GridX, target.GridY], () => answers.Count > 0));
+
+        Assert.Equal([$"{target.GridX},{target.GridY}"], answers);
+        Assert.Contains(fight.Battle.TacticsUI.UnitOverlayInfo.Node.Children.Select(child => child.Get<UnitOverlayInfo>()),
+            plate => plate is { IsShowing: true } && plate.Obj == target);
+    }
+
     [Fact]
     public void ACopUnderTheRestingCursorIsLitAgainAfterARefreshTakesHisHighlight()
     {

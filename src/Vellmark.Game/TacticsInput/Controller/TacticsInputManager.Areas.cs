@@ -134,8 +134,12 @@ public sealed partial class TacticsInputManager
                 mode.FirstPress = cell;
                 break;
             case Verdict.Accept or Verdict.AcceptOnSecondPress:
-                OutlineEffectManager.ClearAllAutoOutlines();
-                Hud.UnitOverlayInfo.Hide();
+                // Whom a pick-up, a trade or a clip is for is decided; a grenade's cell and a put-down's are only places.
+                if (mode.Kind is not (AreaKinds.Grenade or AreaKinds.PutDown))
+                {
+                    OutlineEffectManager.ClearAllAutoOutlines();
+                    Hud.UnitOverlayInfo.Hide();
+                }
                 FinishAreaMode(cell.PositionX, cell.PositionY);
                 break;
         }
