@@ -112,19 +112,22 @@ public sealed class DamagedFileTests : SaveFixture
     }
 
     [Theory]
-    // Where the count lies in the header (the days', the battles'), and what it is lowered to.
-    [InlineData(4, 1)]
-    [InlineData(4, 0)]
-    [InlineData(408, 1)]
-    [InlineData(408, 0)]
-    public void ACountLoweredWithinItsRangeHidesNoSave(int offset, int count)
+    // Where the count lies in the header (the days', the battles'), and what it is changed to within its range.
+    [InlineData(4, 1, SaveFile.CountMended)]
+    [InlineData(4, 0, SaveFile.CountMended)]
+    [InlineData(408, 1, SaveFile.CountMended)]
+    [InlineData(408, 0, SaveFile.CountMended)]
+    [InlineData(4, GameProgressFileHeader.MaxProgressPoints, SaveFile.CountRaisedMended)]
+    [InlineData(408, 3, SaveFile.CountRaisedMended)]
+    public void ACountChangedWithinItsRangeHidesNoSaveAndLosesNone(int offset, int count, string cause)
     {
         var damaged = SavedCampaign(out _);
         BitConverter.TryWriteBytes(damaged.AsSpan(offset), count);
 
         var text = ReadAsAtStart(damaged, Mended, option: 1);
 
-        Assert.Contains(TextDatabase.Localize(SaveFile.CountMended), text, StringComparison.Ordinal);
+        Assert.Contains(TextDatabase.Localize(cause), text, StringComparison.Ordinal);
+        Assert.Equal(0, Save.LeftOutOnLoad);
         Assert.Equal([1, 2], Days);
         Assert.Equal(2, Save.TacticsSlots.Count);
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
@@ -162,6 +165,8 @@ public sealed class DamagedFileTests : SaveFixture
     [InlineData("no Tactics")]
     [InlineData("no Money")]
     [InlineData("an empty GameState")]
+    [InlineData("an empty Tactics")]
+    [InlineData("an empty Employees")]
     public void ACampaignRecordThatLacksAMemberIsADamagedDayLeftOut(string damage)
     {
         SaveDay(1);
@@ -171,6 +176,9 @@ public sealed class DamagedFileTests : SaveFixture
         {
             case "an empty GameState":
                 record.RemoveNodes();
+                break;
+            case var empty when empty.StartsWith("an empty ", StringComparison.Ordinal):
+                record.Element(empty["an empty ".Length..])!.RemoveNodes();
                 break;
             default:
                 record.Element(damage[3..])!.Remove();
