@@ -169,26 +169,7 @@ public sealed class DamagedFileTests : SaveFixture
     [InlineData("an empty Employees")]
     public void ACampaignRecordThatLacksAMemberIsADamagedDayLeftOut(string damage)
     {
-        SaveDay(1);
-        State.Money = 700;
-        var record = XElement.Parse(Encoding.Unicode.GetString(GameSerializationUtils.ToXml(State)).TrimStart('\uFEFF'));
-        switch (damage)
-        {
-            case "an empty GameState":
-                record.RemoveNodes();
-                break;
-            case var empty when empty.StartsWith("an empty ", StringComparison.Ordinal):
-                record.Element(empty["an empty ".Length..])!.RemoveNodes();
-                break;
-            default:
-                record.Element(damage[3..])!.Remove();
-                break;
-        }
-        var block = MemoryCompressor.Compress(Encoding.Unicode.GetBytes("\uFEFF" + record));
-        var holder = new byte[GameProgressFileHeader.Size + block.Length];
-        block.CopyTo(holder, GameProgressFileHeader.Size);
-        var day = new DayStateFileData(State) with { Day = 2, Data = new(GameProgressFileHeader.Size, block.Length) };
-        var file = new SaveFile(GameDifficulties.Normal, [Save.ProgressPoints[0], new GameDayLazyLoader(holder, day)], null, [], null).ToBytes();
+        var file = WithADamagedDay(damage);
         File.WriteAllBytes(SavePath, file);
         GameManager.GameOver();
         World.Log.Written += entry => Assert.True(entry.Exception is null or InvalidDataException, $"{entry}");
@@ -203,6 +184,40 @@ public sealed class DamagedFileTests : SaveFixture
         Assert.Equal(file, File.ReadAllBytes(SavePath));
         Assert.Equal(file, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
         Assert.Equal(1, Continue().Campaign!.Day);
+    }
+
+    [Theory]
+    // The damage, and the message that then says that no copy is kept.
+    [InlineData("a byte short", "LoadErrorMessagePartialNoCopy")]
+    [InlineData("a count lowered", "LoadErrorMessageMendedNoCopy")]
+    [InlineData("a day that lacks its mission", "LoadErrorMessageDayLeftOutNoCopy")]
+    public void AMessageClaimsNoCopyThatCouldNotBeKept(string damage, string message)
+    {
+        var damaged = damage == "a day that lacks its mission" ? WithADamagedDay("no Tactics") : SavedCampaign(out _);
+        if (damage == "a byte short")
+            damaged = damaged[..^1];
+        else if (damage == "a count lowered")
+            BitConverter.TryWriteBytes(damaged.AsSpan(4), 1);
+        // A folder where the copy would go turns the copy down, as a full disk would.
+        Directory.CreateDirectory(SavePath + StandardStorageService.UnreadableSuffix);
+
+        if (damage == "a day that lacks its mission")
+        {
+            File.WriteAllBytes(SavePath, damaged);
+            GameManager.GameOver();
+            Assert.Equal(StorageResults.Success, Await<StorageResults>(Save.LoadSaveFile));
+            GameManager.ContinueGame();
+            Choose(message, option: 1);
+        }
+        else
+        {
+            ReadAsAtStart(damaged, message, option: 1);
+        }
+
+        Assert.False(GameSaveManager.DamagedFileIsKept);
+        Assert.Contains(World.Log.Entries, entry => entry.Message.Contains("nor a copy of it kept", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(SavePath + StandardStorageService.UnreadableSuffix));
     }
 
     [Fact]
@@ -238,6 +253,31 @@ public sealed class DamagedFileTests : SaveFixture
         var text = ReadAsAtStart(damaged, Unreadable, option: 2);
 
         Assert.Contains(TextDatabase.Format("FileCauseTooLarge", SaveFile.MaxSize / (1024 * 1024)), text, StringComparison.Ordinal);
+    }
+
+    /// <summary>Saves day 1 whole and a day 2 whose campaign record is damaged so; the file's bytes.</summary>
+    byte[] WithADamagedDay(string damage)
+    {
+        SaveDay(1);
+        State.Money = 700;
+        var record = XElement.Parse(Encoding.Unicode.GetString(GameSerializationUtils.ToXml(State)).TrimStart('\uFEFF'));
+        switch (damage)
+        {
+            case "an empty GameState":
+                record.RemoveNodes();
+                break;
+            case var empty when empty.StartsWith("an empty ", StringComparison.Ordinal):
+                record.Element(empty["an empty ".Length..])!.RemoveNodes();
+                break;
+            default:
+                record.Element(damage[3..])!.Remove();
+                break;
+        }
+        var block = MemoryCompressor.Compress(Encoding.Unicode.GetBytes("\uFEFF" + record));
+        var holder = new byte[GameProgressFileHeader.Size + block.Length];
+        block.CopyTo(holder, GameProgressFileHeader.Size);
+        var day = new DayStateFileData(State) with { Day = 2, Data = new(GameProgressFileHeader.Size, block.Length) };
+        return new SaveFile(GameDifficulties.Normal, [Save.ProgressPoints[0], new GameDayLazyLoader(holder, day)], null, [], null).ToBytes();
     }
 
     /// <summary>Two days and a mission with two saved battles; the file's bytes, and its header.</summary>

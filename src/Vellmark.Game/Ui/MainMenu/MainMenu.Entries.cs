@@ -13,7 +13,9 @@ public sealed partial class MainMenu
             StartNewGame();
             return;
         }
-        ConfirmationWindow.Instance.Show(TextDatabase.Localize(corrupt ? "NewGameOverCorruptSaveFile" : "NewGameConfirmation"), yes =>
+        var question = !corrupt ? "NewGameConfirmation"
+            : GameSaveManager.DamagedFileIsKept ? "NewGameOverCorruptSaveFile" : "NewGameOverCorruptSaveFileNoCopy";
+        ConfirmationWindow.Instance.Show(TextDatabase.Localize(question), yes =>
         {
             startingNewGame &= yes;
             if (startingNewGame)
