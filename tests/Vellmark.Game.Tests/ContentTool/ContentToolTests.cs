@@ -111,6 +111,19 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void ALevelThatIsNoYamlIsToldOnceInPlainWords()
+    {
+        // Its next line then reads as a mapping in a list that was never closed.
+        Plant("levels/BigRift.yaml", "look: ", "look: [left open\n");
+        foreach (var file in ContentFolder.OfRepository().Files("kit"))
+            Write(file.Source["content/".Length..], file.Text);
+
+        var faults = Check().Where(fault => fault.File == "content/levels/BigRift.yaml").ToList();
+
+        Assert.Equal("The file cannot be read on from here: a bracket, a brace or a quote may be left open.", Assert.Single(faults).Message);
+    }
+
+    [Fact]
     public void CodeThatIsNotBesideTheContentIsSaidToBeUnchecked()
     {
         Plant("texts/en/ui.yaml", "UiYes:", "UiYes:");
