@@ -13,9 +13,9 @@ public sealed partial class MainMenu
             StartNewGame();
             return;
         }
-        var question = !corrupt ? "NewGameConfirmation"
-            : GameSaveManager.DamagedFileIsKept ? "NewGameOverCorruptSaveFile" : "NewGameOverCorruptSaveFileNoCopy";
-        ConfirmationWindow.Instance.Show(TextDatabase.Localize(question), yes =>
+        var question = !corrupt ? TextDatabase.Localize("NewGameConfirmation")
+            : TextDatabase.Localize(GameSaveManager.DamagedFileIsKept ? "NewGameOverCorruptSaveFile" : "NewGameOverCorruptSaveFileNoCopy");
+        ConfirmationWindow.Instance.Show(question, yes =>
         {
             startingNewGame &= yes;
             if (startingNewGame)
