@@ -112,6 +112,30 @@ public sealed class DamagedFileTests : SaveFixture
     }
 
     [Theory]
+    // The record blanked or pointed nowhere, and the cause that the message then gives.
+    [InlineData("blank", "FileCauseDamaged")]
+    [InlineData("into the header", "FileCauseDamaged")]
+    [InlineData("past the end", "FileCauseEndsEarly")]
+    public void ABattleRecordThatPointsNowhereIsLeftOutForWhatItIs(string damage, string cause)
+    {
+        var damaged = SavedCampaign(out var header);
+        header.TacticsSlots[0] = damage switch
+        {
+            "blank" => default,
+            "into the header" => header.TacticsSlots[0] with { Data = new(8, 64) },
+            _ => header.TacticsSlots[0] with { Data = new(damaged.Length - 4, 64) },
+        };
+        MemoryMarshal.Write(damaged, in header);
+
+        var text = ReadAsAtStart(damaged, Partial, option: 1);
+
+        Assert.Contains(TextDatabase.Localize(cause), text, StringComparison.Ordinal);
+        Assert.Equal([1, 2], Days);
+        Assert.Single(Save.TacticsSlots);
+        Assert.Equal(2, Continue().Battle!.DovrinPoints);
+    }
+
+    [Theory]
     // Where the count lies in the header (the days', the battles'), and what it is changed to within its range.
     [InlineData(4, 1, SaveFile.CountMended)]
     [InlineData(4, 0, SaveFile.CountMended)]

@@ -79,7 +79,10 @@ public sealed record SaveFile(
         var battlesLeftOut = slots.RemoveAll(slot => !slot.IsWhole);
         if (saveAndExit is { Block.IsEmpty: true })
             (saveAndExit, battlesLeftOut) = (null, battlesLeftOut + 1);
-        var pastTheEnd = days.Any(day => day.Block.IsEmpty) || battlesLeftOut > 0 || tacticsDay is { Block.IsEmpty: true };
+        // Only a record that points past the end tells of a file cut short; one whose address is blank or absurd was damaged.
+        var pastTheEnd = dayRecords[..dayCount].Any(day => Beyond(day.Data, file.Length))
+            || slotRecords[..slotCount].Append(header.SaveAndExitSlot).Any(slot => Beyond(slot.Data, file.Length) || Beyond(slot.Screenshot, file.Length))
+            || Beyond(header.TacticsProgressPoint.Data, file.Length);
         var leftOut = days.RemoveAll(day => !day.IsWhole) + battlesLeftOut;
         days.AddRange(uncountedDays.Select(day => new GameDayLazyLoader(file, day)).Where(day => day.IsWhole));
         slots.AddRange(uncountedSlots.Select(slot => new TacticsLazyLoader(file, slot)).Where(slot => slot.IsWhole));
@@ -103,10 +106,13 @@ public sealed record SaveFile(
             LeftOut = leftOut,
             LeftOutCause = leftOut == 0 ? null
                 : pastTheEnd ? new EndOfStreamException("The save file ends before some of its blocks.")
-                : new InvalidDataException("A day in the save file's header is not one of the calendar's."),
+                : new InvalidDataException("A record in the save file's header is damaged, or names a day that the calendar has not."),
             Mended = mended,
         };
     }
+
+    static bool Beyond(FileDataAddress address, int length) =>
+        address.Offset >= GameProgressFileHeader.Size && address.Size > 0 && address.Size > length - address.Offset;
 
     // The writer fills the entries from the first, so zeros at the end of the counted ones hold no save that could be lost.
     static int Filled<T>(T[] records, int count) where T : struct
