@@ -111,6 +111,21 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableTableHidesNoFaultOfTheOthers()
+    {
+        var broken = Plant("data/GameParametersDatabase.yaml", "HealPrice: ", "HealPrice: [left open\n");
+        var lead = Plant("data/LootDatabase.yaml", "LOOT_GOLD", "LOOT_LEAD", keep: true);
+
+        var faults = Check();
+
+        Assert.Contains(faults, fault => fault is { File: "content/data/GameParametersDatabase.yaml" } && fault.Line >= broken);
+        Assert.Contains(faults, fault => (fault.File, fault.Line, fault.Message)
+            == ("content/data/LootDatabase.yaml", lead, "LOOT_LEAD: There is no text 'LOOT_LEAD_NAME'."));
+        // What is weighed against the tuning is not judged by a table that could not be read.
+        Assert.DoesNotContain(faults, fault => fault.File == "content/data/EmployeeDatabase.yaml");
+    }
+
+    [Fact]
     public void ALevelThatIsNoYamlIsToldOnceInPlainWords()
     {
         // Its next line then reads as a mapping in a list that was never closed.

@@ -17,15 +17,28 @@ sealed class TablesCheck : IContentCheck
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
         var files = content.Files("data", "*.yaml").ToDictionary(file => file.Name);
-        List<ContentFault> unreadable =
+        var missing = Tables.Where(table => !files.ContainsKey(table)).ToList();
+        var unreadable = files.Values.Select(file => (file.Name, Faults: ContentChecks.FaultsOf(() => Read(file)))).ToList();
+        var broken = missing.Concat(unreadable.Where(table => table.Faults.Count > 0).Select(table => table.Name)).ToHashSet();
+
+        // The records of a table that reads are checked even when another does not, unless they are checked against it.
+        (string[] Reads, Func<IEnumerable<Gap>> Gaps)[] checks =
         [
-            .. Tables.Where(table => !files.ContainsKey(table)).Select(table =>
-                new ContentFault(PathOf(table), 1, "The table is missing.")),
-            .. files.Values.SelectMany(file => ContentChecks.FaultsOf(() => Read(file))),
+            ([nameof(GameParametersDatabase), nameof(EmployeeDatabase), nameof(InfluencerDatabase)], Cops),
+            ([nameof(MissionDatabase), nameof(ContractRewardDatabase)], Missions),
+            ([nameof(LootDatabase), nameof(ShopDatabase)], Stock),
+            ([nameof(GameParametersDatabase)], Chances),
         ];
-        return unreadable.Count > 0 ? unreadable : Cops().Concat(Missions()).Concat(Stock()).Concat(Chances()).Select(gap => new ContentFault(
-            PathOf(gap.Table), ContentChecks.LineOf(files[gap.Table], gap.IsKey ? $@"(?m)^{gap.Id}:" : $@"\bid: {gap.Id}\b"),
-            $"{gap.Id}: {gap.Message}"));
+        return
+        [
+            .. missing.Select(table => new ContentFault(PathOf(table), 1, "The table is missing.")),
+            .. unreadable.SelectMany(table => table.Faults),
+            .. from check in checks
+               where !check.Reads.Any(broken.Contains)
+               from gap in check.Gaps()
+               select new ContentFault(PathOf(gap.Table),
+                   ContentChecks.LineOf(files[gap.Table], gap.IsKey ? $@"(?m)^{gap.Id}:" : $@"\bid: {gap.Id}\b"), $"{gap.Id}: {gap.Message}"),
+        ];
     }
 
     static string PathOf(string table) => $"content/data/{table}.yaml";
