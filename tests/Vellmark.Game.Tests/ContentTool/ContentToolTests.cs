@@ -121,8 +121,10 @@ public sealed class ContentToolTests : IDisposable
         Assert.Contains(faults, fault => fault is { File: "content/data/GameParametersDatabase.yaml" } && fault.Line >= broken);
         Assert.Contains(faults, fault => (fault.File, fault.Line, fault.Message)
             == ("content/data/LootDatabase.yaml", lead, "LOOT_LEAD: There is no text 'LOOT_LEAD_NAME'."));
-        // What is weighed against the tuning is not judged by a table that could not be read.
+        // What is weighed against the tuning is not judged by a table that could not be read, and is said to be unchecked.
         Assert.DoesNotContain(faults, fault => fault.File == "content/data/EmployeeDatabase.yaml");
+        Assert.Equal("the cops and the horde's chances, for GameParametersDatabase cannot be read",
+            Assert.Single(ContentChecks.Unchecked(new ContentFolder(folder.File("content"))), gap => gap.StartsWith("the cops", StringComparison.Ordinal)));
     }
 
     [Fact]
