@@ -91,11 +91,18 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
             PlaceCard();
     }
 
-    /// <summary>Above the badge, or below it where the screen's top leaves no room.</summary>
+    /// <summary>Above the badge, or below it where the screen's top or the top panel leaves no room.</summary>
     void PlaceCard()
     {
         var roomAbove = Manager.RectTransform.Size.Y / 2 - RectTransform.AnchoredPosition.Y - BadgeSize / 2 - Theme.Margin;
-        var above = card.Rect.Size.Y - CardOverlap <= roomAbove;
+        PlaceCard(above: card.Rect.Size.Y - CardOverlap <= roomAbove);
+        // The squad's cards and the turn's buttons are drawn over the pins, so a card that would lie under them cannot be pressed.
+        if (CardIsAbove && battle.TacticsUI.TopPanel.Corners.Any(corner => corner.IsShown && corner.Rect.ScreenRect.Overlaps(card.Rect.ScreenRect)))
+            PlaceCard(above: false);
+    }
+
+    void PlaceCard(bool above)
+    {
         var (edge, pivot) = above ? (Anchor.Top, Anchor.Bottom) : (Anchor.Bottom, Anchor.Top);
         (card.Rect.AnchorMin, card.Rect.AnchorMax, card.Rect.Pivot) = (edge, edge, pivot);
         card.Rect.AnchoredPosition = new Vector2(0, above ? -CardOverlap : CardOverlap);
