@@ -7,6 +7,7 @@ public abstract class SquadCard : UiComponent
 {
     const float Width = 112;
     const float RefusalSeconds = 0.5f;
+    const float FadedAlpha = 0.5f;
 
     protected Image Portrait = null!;
     protected Label Caption = null!;
@@ -24,6 +25,9 @@ public abstract class SquadCard : UiComponent
         && battle.PhaseController.CurrentSide == TeamSide.Player && !battle.TacticsUI.ModalUIExceptUnitListVisible;
 
     public void SetDynamicColor(HudColors blend) => colors = blend;
+
+    /// <summary>A card that cannot be used now is faded to half and takes no press, in place of the dark veil.</summary>
+    protected virtual bool FadesWhenUnusable => false;
 
     /// <param name="footer">What goes under the name.</param>
     /// <param name="overlays">What lies over the portrait.</param>
@@ -54,6 +58,8 @@ public abstract class SquadCard : UiComponent
         (frame.BorderColor, frame.BorderWidth) = ShowsRefusal ? (Theme.Danger, 4)
             : isInCommand ? (colors.Normal, 4) : (button.IsHovered ? colors.Pale : Theme.Line, 2);
         (namePanel.Color, Caption.Color) = isInCommand ? (colors.Normal, Theme.Ink) : (Theme.Ink, Theme.PaperColor);
-        veil.Active = !isUsable;
+        veil.Active = !isUsable && !FadesWhenUnusable;
+        if (FadesWhenUnusable)
+            (Node.Alpha, button.Interactable) = (isUsable ? 1 : FadedAlpha, isUsable);
     }
 }

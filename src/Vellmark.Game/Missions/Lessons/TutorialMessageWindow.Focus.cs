@@ -54,6 +54,8 @@ public sealed partial class TutorialMessageWindow
             pointingArrow.Point(messagePanel, focus.Copy, offset.AsVector2());
     }
 
+    public Vector2 ArrowOffset => pointingArrow.TargetOffset;
+
     public void ToggleFocusObjectRayCast(bool enabled)
     {
         focuses.ForEach(focus => focus.Copy.Require<CanvasGroup>().BlocksRaycasts = enabled);
