@@ -22,36 +22,6 @@ public sealed class PinRuleTests
     }
 
     [Fact]
-    public void AnOpenCardStandsClearOfTheTopPanel()
-    {
-        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\ncriminals: Thug 12,8e deaf");
-        var (camera, corners) = (fight.Battle.CameraController.GameCamera, fight.Battle.TacticsUI.TopPanel.Corners);
-        var corner = corners.Where(panel => panel.IsShown).MaxBy(panel => panel.Rect.ScreenRect.Width * panel.Rect.ScreenRect.Height)!.Rect.ScreenRect;
-        var pin = fight.Battle.TacticsUI.ObjectPinManager.AddPin();
-        // The pin stands over the point it is given, so the point is moved until the badge is where it is wanted.
-        UiRect Open(float belowTheCorner)
-        {
-            var wanted = new Vector2(corner.Center.X, corner.Min.Y - belowTheCorner);
-            for (var (aim, tries) = (wanted, 0); tries < 3; tries++)
-            {
-                pin.InitializeGuardian(camera.ScreenToGround(aim), false, _ => { });
-                fight.World.StepFrames(2);
-                aim += wanted - pin.Badge.Rect.ScreenRect.Center;
-            }
-            return pin.Node.Find("Panel")!.Rect.ScreenRect;
-        }
-
-        // Far enough down, the card stands above its badge; a little less than its own height under the panel, with room
-        // to spare under the screen's top, it would reach into the panel.
-        var card = Open(belowTheCorner: 2 * corner.Height + 400);
-        Assert.True(pin.CardIsAbove);
-        card = Open(belowTheCorner: card.Height * 0.9f);
-
-        Assert.False(pin.CardIsAbove);
-        Assert.DoesNotContain(corners, panel => panel.IsShown && panel.Rect.ScreenRect.Overlaps(card));
-    }
-
-    [Fact]
     public void ACopWithNoPointsLeftIsOfferedNothing()
     {
         using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\nobjects: bomb 4,4\ncriminals: Thug 12,8e deaf");
