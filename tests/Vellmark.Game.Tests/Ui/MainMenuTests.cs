@@ -255,13 +255,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en", "copy")]
-    [InlineData("es", "copia")]
-    public void ANewGameOverAnUnreadableSaveSaysThatACopyIsKept(string language, string copy)
+    [InlineData("en", "copy", true)]
+    [InlineData("es", "copia", true)]
+    [InlineData("en", "no copy", false)]
+    [InlineData("es", "ni guardar una copia", false)]
+    public void ANewGameOverAnUnreadableSaveSaysWhetherACopyIsKept(string language, string copy, bool canKeepOne)
     {
         world.Dispose();
         byte[] unreadable = [1, 0, 0, 0, 10];
+        var kept = Path.Combine(folder.Path, StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix);
         File.WriteAllBytes(Path.Combine(folder.Path, StandardStorageService.SaveFileName), unreadable);
+        // A folder in the copy's place turns the copy down, as a full disk would.
+        if (!canKeepOne)
+            Directory.CreateDirectory(kept);
         using var started = GameBoot.Start(new Host { DataDirectory = folder.Path, SystemLanguage = language });
         started.StepUntil(() => started.Scene.Find<FullScreenMessageWindow>() is not null);
         started.Scene.Find<FullScreenMessageWindow>()!.SelectOption(2);
@@ -272,10 +278,11 @@ public sealed class MainMenuTests : IDisposable
         started.StepUntil(() => ConfirmationWindow.Instance.CompletelyOpen);
 
         var question = ConfirmationWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text)
-            .Single(text => text == TextDatabase.Localize("NewGameOverCorruptSaveFile"));
+            .Single(text => text == TextDatabase.Localize(canKeepOne ? "NewGameOverCorruptSaveFile" : "NewGameOverCorruptSaveFileNoCopy"));
         Assert.Contains(copy, question, StringComparison.OrdinalIgnoreCase);
         Assert.Empty(Proofreader.FindMisfits());
-        Assert.Equal(unreadable, File.ReadAllBytes(Path.Combine(folder.Path, StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix)));
+        if (canKeepOne)
+            Assert.Equal(unreadable, File.ReadAllBytes(kept));
     }
 
     void ReachTheMenuWithThreeDaysSaved()
