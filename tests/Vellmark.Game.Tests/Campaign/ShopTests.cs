@@ -185,6 +185,25 @@ public sealed class ShopTests
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void TheListsDownArrowStandsBetweenItsRowsAndTheTotal(int width, int height)
+    {
+        using var squad = new OutfittingFixture(screen: new Vector2(width, height));
+        OwnOnly();
+        State.Shop.Items = [.. Enumerable.Repeat(LockPick, 12), .. Enumerable.Repeat(StunGrenade, 12)];
+        squad.Map.OpenShop();
+        squad.Driver.Wait(1);
+        var arrow = Window.BuyPanel.Node.Find("ArrowDown")!;
+        var (shown, footer) = (arrow.Rect.ScreenRect, Window.BuyPanel.Node.Find("ShopTotalBar")!.Rect.ScreenRect);
+        var view = arrow.GetInParents<ScrollView>()!.Viewport.ScreenRect;
+
+        Assert.Equal(1, arrow.Parent!.Require<CanvasGroup>().Alpha);
+        Assert.False(shown.Overlaps(footer), $"{shown} over {footer}");
+        Assert.False(shown.Overlaps(view), $"{shown} over the rows in {view}");
+    }
+
     [Fact]
     public void ATabTurnedWithTheGamepadStartsAtItsFirstRowAsShown()
     {

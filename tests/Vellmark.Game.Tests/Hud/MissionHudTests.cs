@@ -300,6 +300,41 @@ public sealed class MissionHudTests : IDisposable
         Assert.Equal(1, content.Alpha);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCopsBarFadesOutAtFourASecondWhileACutscenePlaysOrTheHudIsOff(bool cutscene)
+    {
+        var bar = Hud.BottomPanel.SmallPanel.Node;
+        driver.Wait(1);
+        Assert.Equal(1, bar.Alpha);
+        if (cutscene)
+            typeof(BaseTacticsCutscene).GetProperty(nameof(BaseTacticsCutscene.Playing))!.SetValue(null, true);
+        else
+            TacticsScreenUI.ForceUIOff = true;
+        driver.Wait(0.125f);
+        Assert.InRange(bar.Alpha, 0.4f, 0.6f);
+        driver.Wait(0.25f);
+        Assert.Equal((0, false), (bar.Alpha, bar.Require<CanvasGroup>().BlocksRaycasts));
+    }
+
+    [Fact]
+    public void ASheetThatClosesLetsGoOfWhatTheKeysWereOnInIt()
+    {
+        Hud.BottomPanel.ShowOtherCop(fight.Cops[1]);
+        driver.Wait(0.5f);
+        // Such as a cell of the cop's kit that a stick has moved to.
+        var item = Hud.BottomPanel.Node.Find("CopSheet")!.GetAllInChildren<TradeableItem>().First().Node;
+        EventSystem.Current.Selected = item;
+        driver.Step();
+        Assert.Equal(item, EventSystem.Current.Selected);
+        // As when a window comes up over it.
+        TacticsScreenUI.ForceUIOff = true;
+        driver.Step();
+        Assert.False(Hud.BottomPanel.IsVisible);
+        Assert.Null(EventSystem.Current.Selected);
+    }
+
     /// <summary>
     /// The mouse opens the sheet from the cop's bar, and a tap does not. Cancel closes it once it has opened; its close button
     /// closes it at any time.

@@ -129,7 +129,7 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// A row chosen beyond the view comes in with a margin of 10 below it; the scrollbar's track stands at its distance beside
-    /// the view, 8 wide, with its arrows 15 beyond the view's top and bottom.
+    /// the view, 8 wide, with its arrows' middles 15 beyond the view's top and bottom.
     /// </summary>
     [Fact]
     public void AListScrollsToARowWithItsMarginAndItsBarStandsAtItsDistances()
@@ -151,8 +151,10 @@ public sealed class WindowTests : IDisposable
         var settings = view.Node.Require<SmartScrollbarInitializer>();
         Assert.Equal((settings.ScrollDistance, 8), ((track.Max.X - box.Max.X) / scale, track.Size.X / scale),
             new ToleranceComparer(0.5f));
-        Assert.Equal((15, 15), ((up.ScreenRect.Max.Y - box.Max.Y) / scale, (box.Min.Y - down.ScreenRect.Min.Y) / scale),
+        // Each arrow's middle is 15 beyond the view, so neither covers the first or the last row.
+        Assert.Equal((15, 15), ((up.ScreenRect.Center.Y - box.Max.Y) / scale, (box.Min.Y - down.ScreenRect.Center.Y) / scale),
             new ToleranceComparer(0.5f));
+        Assert.True(up.ScreenRect.Min.Y >= seen.Max.Y && down.ScreenRect.Max.Y <= seen.Min.Y);
         // A bar set up with nothing of its own.
         var plain = new SmartScrollbarInitializer();
         Assert.Equal((40f, 8f, 15f, 15f), (plain.ScrollDistance, plain.ScrollWidth, plain.TopDistance, plain.BottomDistance));

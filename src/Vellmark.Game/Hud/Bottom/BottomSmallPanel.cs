@@ -56,7 +56,8 @@ public sealed class BottomSmallPanel : UiComponent
         var step = FadeSpeed * Time.RealDelta;
         var isWanted = SelectedCop is not null
             && battle is { Mission.GameEnded: false, TacticsUI: { RadialMenu.IsVisible: false, BottomPanel.IsVisible: false } }
-            && battle.PhaseController.CurrentSide == TeamSide.Player && !WindowManager.AnyWindowOpen;
+            && battle.PhaseController.CurrentSide == TeamSide.Player && !WindowManager.AnyWindowOpen
+            && !BaseTacticsCutscene.Playing && !TacticsScreenUI.ForceUIOff;
         Node.Alpha = Mathf.MoveTowards(Node.Alpha, isWanted ? 1 : 0, step);
         Node.Require<CanvasGroup>().BlocksRaycasts = isWanted;
 

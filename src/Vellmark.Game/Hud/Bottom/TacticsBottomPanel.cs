@@ -75,9 +75,11 @@ public sealed partial class TacticsBottomPanel : UiComponent
         copInfo.Fill(cop);
     }
 
+    /// <summary>Closes the sheet, and lets go of whatever in it the keys or the gamepad were on.</summary>
     public void Hide()
     {
         (inputUsed, OtherCopToShow) = (InputTypes.None, null);
+        EventSystem.Current.Selected = null;
         CenteredTooltip.InstanceOrNull?.Close();
     }
 
