@@ -105,6 +105,30 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void AnOpenSlotGrowsUnderADraggedCardAndSettlesBackOnceTheCardIsIn()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Driver.Wait(1);
+        var (input, slot, card) = (RawInput.Current, MainSlots[0], Bench[0]);
+        var (from, to) = (Driver.CentreOf(card.Node), Driver.CentreOf(slot.Node));
+        input.MoveMouse(from);
+        briefing.Driver.Step();
+        input.SetMouseButton(MouseButton.Left, true);
+        briefing.Driver.Step();
+        for (var step = 1; step <= 4; step++)
+        {
+            input.MoveMouse(Vector2.Lerp(from, to, step / 4f));
+            briefing.Driver.Step();
+        }
+        briefing.Driver.Wait(0.5f);
+        Assert.Equal(1.2f, slot.Node.LocalScale.X, 0.001f);
+
+        input.SetMouseButton(MouseButton.Left, false);
+        briefing.Driver.Wait(0.5f);
+        Assert.Equal((1, card), (slot.Node.LocalScale.X, slot.Card));
+    }
+
+    [Fact]
     public void AFullSquadTakesNoMoreCardsButStillSwapsThem()
     {
         using var briefing = new BriefingFixture(Estate);
