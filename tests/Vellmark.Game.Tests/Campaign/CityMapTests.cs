@@ -39,6 +39,24 @@ public class CityMapTests
         }
     }
 
+    [Fact]
+    public void TheStudiosWinterJobTakesItsPinOnlyWhileItIsOnOffer()
+    {
+        using var map = new MapFixture();
+        foreach (var won in new[] { Bank, Railways, PhotoStudio, Estate, BigRift, Airport })
+            State.CompleteAMission(won);
+        static VellmarkMapPin Pin(VellmarkMapLocations place) => VellmarkMap.Instance.Pins.Single(pin => pin.Location == place);
+        static bool Shows(VellmarkMapLocations place) => Pin(place).Node.Active;
+
+        map.Win(Mines);
+        Assert.True(Shows(PhotoStudioSnowy));
+        Assert.False(Shows(PhotoStudio));
+
+        map.Win(PhotoStudioSnowy);
+        Assert.True(Shows(PhotoStudio) && Shows(PhotoStudioSnowy));
+        Assert.False(Pin(PhotoStudio).IsOpen);
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
