@@ -26,6 +26,12 @@ public sealed class ContentFolder(string root)
         ? fault with { File = $"{Given}/{fault.File[AuthoredPrefix.Length..]}" }
         : fault;
 
+    /// <summary>
+    /// Where a check's build lists the faults that it went on past, so that one unreadable file hides none of the others'
+    /// faults; null in a real build, which stops at them. Lock it to add to it.
+    /// </summary>
+    public List<ContentFault>? PassedOver { get; internal set; }
+
     /// <summary>The file last handed out by <see cref="Files"/>, which what is logged while it is worked on is about.</summary>
     public AssetFile? Reading { get; internal set; }
 

@@ -3,29 +3,35 @@ using System.Text.Json;
 using Vellmark.Desktop;
 using Vellmark.Playtest;
 
+const int UsageError = 2;
+
 var runs = WholeNumberOption.Create("--runs", "a count of runs", 1, int.MaxValue, 1, "How many runs, with seeds counting up.");
 var seed = WholeNumberOption.Create("--seed", "a seed", int.MinValue, int.MaxValue, 1, "The first run's seed.");
-var difficulty = new Option<GameDifficulties>("--difficulty");
+var difficulty = NamedChoice.Create<GameDifficulties>("--difficulty", "a difficulty", "The difficulty to play at.");
 var trace = new Option<bool>("--trace") { Description = "Describes every turn on the error stream." };
 var shots = new Option<string>("--shots") { Description = "Plays in a real window and puts pictures of the run in this folder." };
+shots.AcceptOnlyFolder();
 var language = new Option<string>("--language")
 {
     Description = "The language to play in, by its folder in content/texts.", DefaultValueFactory = _ => RunReport.English,
-}.AcceptOnlyFromAmong(RunReport.English, "es");
+};
+language.AcceptOnly("a language", [RunReport.English, "es"]);
 var folder = new Argument<string>("folder");
+folder.AcceptOnlyFolder();
 
 var levels = new Argument<string[]>("levels") { Description = "Level names, or all.", Arity = ArgumentArity.OneOrMore };
+levels.AcceptOnly("a level", [.. MissionLevels.All, "all"]);
 var idle = new Option<bool>("--idle") { Description = "Gives no orders and only ends its turns." };
 var legs = new Option<bool>("--legs") { Description = "The cops shoot criminals who are still unhurt in the legs." };
 var mission = new Command("mission", "Plays levels by their walkthroughs.")
     { levels, runs, seed, difficulty, idle, legs, trace, shots, language };
 mission.SetAction(line => Report(line, album =>
-    from level in line.GetValue(levels) is ["all"] ? MissionLevels.All : line.GetValue(levels)!
+    from level in line.GetValue(levels)!.Contains("all") ? MissionLevels.All : line.GetValue(levels)!
     from number in Seeds(line)
     select MissionRun.Play(
         level, number, line.GetValue(difficulty), line.GetValue(idle), Tracer(line), album, Language(line), line.GetValue(legs))));
 
-var branch = new Option<CampaignRun.Branch>("--branch") { Description = "The trail to follow after the kidnapping." };
+var branch = NamedChoice.Create<CampaignRun.Branch>("--branch", "a trail", "The trail to follow after the kidnapping.");
 var squad = WholeNumberOption.Create("--squad", "a squad size", 1, int.MaxValue, int.MaxValue, "The most cops to send on a mission.");
 var share = WholeNumberOption.Create(
     "--share", "an answer", 1, 3, 1, "The answer, 1 to 3, that the town gets about its share of seized money.");
@@ -50,7 +56,8 @@ var start = new Option<string[]>("--level")
 {
     Description = "The levels or screens to stay in.", DefaultValueFactory = _ => [MainMenu.SceneName],
 };
-start.AcceptOnlyFromAmong([.. MonkeyPen.AllNames, "all"]).AllowMultipleArgumentsPerToken = true;
+start.AllowMultipleArgumentsPerToken = true;
+start.AcceptOnly("a level or screen", [.. MonkeyPen.AllNames, "all"]);
 var monkey = new Command("monkey", "Gives random input on all devices.") { runs, seed, frames, start, difficulty, shots, language };
 monkey.SetAction(line => Report(line, album =>
     from place in line.GetValue(start)!.Contains("all") ? MonkeyPen.AllNames : line.GetValue(start)!
@@ -58,6 +65,7 @@ monkey.SetAction(line => Report(line, album =>
     select MonkeyRun.Play(place, number, line.GetValue(frames), line.GetValue(difficulty), album, Language(line))));
 
 var some = new Argument<string[]>("levels") { Description = "Level names; all if none.", Arity = ArgumentArity.ZeroOrMore };
+some.AcceptOnly("a level", MissionLevels.All);
 var bench = new Command("bench", "Measures speed and memory in a real window.") { some };
 bench.SetAction(line =>
 {
@@ -75,9 +83,16 @@ variants.SetAction(line =>
 });
 
 var root = new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench, variants };
+var parsed = root.Parse(args);
+if (parsed.Errors is [var mistake, ..])
+{
+    // As the game's own command line does: the first mistake in a line, and the code for a wrong use.
+    Console.Error.WriteLine($"{mistake.Message} See --help.");
+    return UsageError;
+}
 try
 {
-    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (StartupException error)
 {

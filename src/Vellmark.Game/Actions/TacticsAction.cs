@@ -13,7 +13,7 @@ public abstract partial class TacticsAction(Cop cop)
     public IReadOnlyList<TacticsAction>? SubActions { get; protected init; }
 
     public virtual string Title => ActionType.GetName();
-    public string Description => ActionType.GetDescription();
+    public virtual string Description => ActionType.GetDescription();
 
     /// <summary>A remark that the menu appends to the description.</summary>
     public virtual string? AdditionalInfo => null;

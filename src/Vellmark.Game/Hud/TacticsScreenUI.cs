@@ -69,7 +69,7 @@ public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
 
     bool BlocksPause => Battle is not { Initialized: true } || RadialMenu.IsVisible || Banner.IsVisible || BottomPanel.IsVisible
         || ObjectPinManager.AnyPinOpen || Controller.SniperControl.IsControlling || Controller.IsDoingAreaAction
-        || Controller.InputDisabled;
+        || Controller.InputDisabled || Controller.TookBackPreviewThisFrame;
 
     public void Initialize(Battle battle)
     {

@@ -43,9 +43,20 @@ public static class GameSaveManager
 
     /// <summary>Tells the player that what they chose to load cannot be read, then fades back in on what was there.</summary>
     /// <param name="then">What follows in place of fading in on what was there.</param>
-    public static void ReportCorruptSave(Action? then = null) => ScreenFade.ShowFullScreenMessage(
-        TextDatabase.Format("LoadErrorMessageCorrupt", StandardStorageService.SaveFileName), TextDatabase.Localize("Ok"), "",
-        _ => ScreenFade.HideFullScreenMessage(then ?? (() => ScreenFade.FadeIn())));
+    /// <remarks>A day that was left out for it is named so, and the file is kept aside whole before a save can drop it.</remarks>
+    public static void ReportCorruptSave(Action? then = null)
+    {
+        var file = StandardStorageService.SaveFileName;
+        var message = TextDatabase.Format("LoadErrorMessageCorrupt", file);
+        if (GameSave.TakeLeftOutDay())
+        {
+            var copy = StandardStorageService.KeepUnreadable(file) ?? file + StandardStorageService.UnreadableSuffix;
+            corrupted.Value |= !GameSave.CanContinue;
+            message = TextDatabase.Format("LoadErrorMessageDayLeftOut", file, TextDatabase.Localize("FileCauseDamaged"), copy);
+        }
+        ScreenFade.ShowFullScreenMessage(message, TextDatabase.Localize("Ok"), "",
+            _ => ScreenFade.HideFullScreenMessage(then ?? (() => ScreenFade.FadeIn())));
+    }
 
     /// <summary>Reads the save file and calls back once <see cref="GameSave"/> is ready, loaded or empty.</summary>
     public static void LoadData(Action? callback)
@@ -53,7 +64,7 @@ public static class GameSaveManager
         corrupted.Value = false;
         GameSave.LoadSaveFile(result =>
         {
-            if (result == StorageResults.Success && GameSave.LeftOutOnLoad > 0)
+            if (result == StorageResults.Success && (GameSave.LeftOutOnLoad > 0 || GameSave.MendedOnLoad.Count > 0))
             {
                 ReportLeftOut(callback);
                 return;
@@ -78,8 +89,8 @@ public static class GameSaveManager
     }
 
     /// <summary>
-    /// Tells the player, once for the file, which part of it is lost, and keeps the whole file aside first: the next save
-    /// writes only what could be read.
+    /// Tells the player, once for the file, which part of it is lost or what was damaged, and keeps the whole file aside first:
+    /// the next save writes only what could be read.
     /// </summary>
     static void ReportLeftOut(Action? callback)
     {
@@ -87,8 +98,13 @@ public static class GameSaveManager
         var copy = StandardStorageService.KeepUnreadable(file) ?? file + StandardStorageService.UnreadableSuffix;
         // With nothing left to continue, a new game would replace the file without asking.
         corrupted.Value = !GameSave.CanContinue;
-        var cause = StorageCause.Describe(GameSave.LeftOutCause ?? new EndOfStreamException());
-        var message = TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, copy);
+        var causes = GameSave.MendedOnLoad.Select(id => TextDatabase.Localize(id));
+        if (GameSave.LeftOutOnLoad > 0)
+            causes = causes.Prepend(StorageCause.Describe(GameSave.LeftOutCause ?? new EndOfStreamException()));
+        var cause = string.Join("; ", causes);
+        var message = GameSave.LeftOutOnLoad > 0
+            ? TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, copy)
+            : TextDatabase.Format("LoadErrorMessageMended", file, cause, copy);
         ScreenFade.ShowFullScreenMessage(message, TextDatabase.Localize("Ok"), "",
             _ => ScreenFade.HideFullScreenMessage(() => callback?.Invoke()));
     }

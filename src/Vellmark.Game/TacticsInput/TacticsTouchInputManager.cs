@@ -28,7 +28,7 @@ public sealed class TacticsTouchInputManager : Component
 
     public event Action? OnStationnaryStartCallback;
 
-    /// <summary>Each frame that a finger stays still, with the real time at which it landed.</summary>
+    /// <summary>Each frame that a finger stays still, with the game time at which it landed.</summary>
     public event Action<float>? OnStationnaryStayCallback;
 
     public event Action? OnStationnaryEndCallback;
@@ -63,7 +63,7 @@ public sealed class TacticsTouchInputManager : Component
         {
             IsDoubleTap = finger && !hasLeft && Time.RealNow - lastTapTime < DoubleTapSeconds;
             OnStationnaryStartCallback?.Invoke();
-            (TouchState, TouchStartTime, TouchStartPosition, isFinger) = (ETouchState.Stationnary, Time.RealNow, position, finger);
+            (TouchState, TouchStartTime, TouchStartPosition, isFinger) = (ETouchState.Stationnary, Time.Now, position, finger);
         }
         else if (TouchState == ETouchState.Stationnary && hasLeft)
         {

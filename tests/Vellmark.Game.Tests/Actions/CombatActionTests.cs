@@ -57,6 +57,7 @@ public sealed class CombatActionTests
         Assert.Equal(struck, string.Join(' ', reached.Select(unit => $"{unit.GridX},{unit.GridY}")));
     }
 
+    /// <summary>The arrest sounds the signal of a perk used, and no click of handcuffs of its own.</summary>
     [Fact]
     public void AStunnedCriminalIsArrestedForCertain()
     {
@@ -64,8 +65,12 @@ public sealed class CombatActionTests
 
         fight.Do(fight.Cop, Baton, fight.Enemy);
         Assert.Equal(1, Offer(fight, Arrest).Chance);
+        fight.World.StepSeconds(3);
+        var ear = new Node("Ear").Spawn().Add(new Ear());
         fight.Do(fight.Cop, Arrest, fight.Enemy);
 
+        Assert.Contains("TacticsPerkUsed", ear.Heard);
+        Assert.DoesNotContain("Handcuffs", ear.Heard);
         Assert.True(fight.Enemy.IsArrested);
         Assert.True(fight.Cop.XP > 0);
         Assert.False(fight.Phases.AlarmIsRaised);
@@ -80,6 +85,45 @@ public sealed class CombatActionTests
         fight.Do(fight.Cop, Arrest, fight.Enemy);
 
         Assert.Equal((false, true), (fight.Enemy.IsArrested, fight.Cop.AnimationLibrary.InLowCover));
+    }
+
+    [Theory]
+    [InlineData(ShootHand, false)]
+    [InlineData(ShootLeg, false)]
+    [InlineData(ShootTorso, false)]
+    [InlineData(ShootHead, false)]
+    [InlineData(ShootHand, true)]
+    [InlineData(ShootLeg, true)]
+    [InlineData(ShootTorso, true)]
+    public void TheAimingCardSaysWhatTheShotDoesToThisMan(TacticsActions shot, bool woundedBefore)
+    {
+        using var fight = Start(distance: 4);
+        if (woundedBefore)
+            fight.Enemy.Injury = InjuryBodyParts.Leg;
+        var part = Offer(fight, Gun).SubActions!.Single(action => action.ActionType == shot);
+        var card = part.Description;
+        fight.Cop.OverrideActionChance = 1;
+
+        fight.Do(fight.Cop, shot, fight.Enemy);
+
+        var kills = woundedBefore || shot == ShootHead;
+        Assert.Equal(kills, fight.Enemy.IsDead);
+        Assert.Equal(woundedBefore ? TextDatabase.Localize("ShootWounded_ActionDescription") : shot.GetDescription(), card);
+    }
+
+    [Fact]
+    public void TheAlarmMarkOverAStunnedCriminalAndAWatchAreSaidInWords()
+    {
+        using var fight = Start();
+        Assert.DoesNotContain(TextDatabase.Localize("HudStatusAlarmed"), StatusWords.Of(fight.Enemy));
+
+        fight.Do(fight.Cop, Baton, fight.Enemy);
+        fight.Cop.HasOverwatchBuff = true;
+        fight.Cop.UpdateBuffMarkers();
+
+        Assert.True(UnitOverlayInfoManager.HasPermanentMarker(fight.Enemy.Node, OverlayMarkers.Alarmed));
+        Assert.Contains(TextDatabase.Localize("HudStatusAlarmed"), StatusWords.Of(fight.Enemy));
+        Assert.Contains(TextDatabase.Localize("HudStatusOverwatch"), StatusWords.Of(fight.Cop));
     }
 
     [Fact]
@@ -243,6 +287,21 @@ public sealed class CombatActionTests
     }
 
     /// <summary>A criminal with his back to the cop, and a second far away so that the battle goes on.</summary>
+    /// <summary>Notes every sound that plays while it listens.</summary>
+    sealed class Ear : Component
+    {
+        public HashSet<string> Heard { get; } = [];
+
+        protected override void OnLateUpdate()
+        {
+            foreach (var source in SoundEffectManager.Instance.Node.GetAllInChildren<AudioSource>())
+            {
+                if (source is { IsPlaying: true, Clip: { } clip })
+                    Heard.Add(clip.Name);
+            }
+        }
+    }
+
     static BattleFixture Start(int seed = 1, int distance = 1, TacticsSkills[]? perks = null) =>
         new($"size: 60x5\ncops: 1,2e 1,0e\ncriminals: Thug {1 + distance},2e; Thug 58,2e deaf", cop =>
         {

@@ -8,19 +8,18 @@ namespace Vellmark.Tests.Actions;
 /// </summary>
 public sealed class SniperScopeTests
 {
-    /// <summary>With a dark room beside his blind spot, the scope points there instead of only saying to look elsewhere.</summary>
+    /// <summary>Off the level's edge there is no cell to look at, and the scope keeps what it offered until there is one.</summary>
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void OnACriminalInARoomOutOfHisSightTheScopeSaysSoAndOffersNoShot(bool outOfSight, bool roomBeside)
+    [InlineData(false, true)]
+    public void OnACriminalInARoomOutOfHisSightTheScopeSaysSoAndOffersNoShot(bool outOfSight, bool thenOffTheLevel)
     {
         using var fight = new BattleFixture($"""
             size: 30x12
             rooms: |
               building brick
               hall 4,1:10,9{(outOfSight ? " noscout" : "")}
-              {(roomBeside ? "store 11,1:16,9" : "")}
             doors: wood 4,5w open
             cops: 2,5e
             criminals: Thug 7,5e deaf
@@ -37,12 +36,18 @@ public sealed class SniperScopeTests
         fight.World.StepUntil(() => arrived, maxSeconds: 10);
         fight.World.StepFrames(3);
 
-        Assert.Equal((!outOfSight, outOfSight, outOfSight && !roomBeside, roomBeside, roomBeside, false),
-            (Shown("SniperShoot"), Shown("SniperUnavailable"), Shown("SniperOutOfSightHint"), Shown("SniperOutOfSightLead"),
-                Shown("SniperLead"), Shown("SniperAimHint")));
-        if (fight.Battle.TacticsUI.CrossHair.Lead is { } lead)
-            Assert.InRange(lead.X / CellData.CellSize, 11, 17);
+        // The hint on how to aim stays up under the scope, whatever it is over.
+        Assert.Equal((!outOfSight, outOfSight, true), (Shown("SniperShoot"), Shown("SniperUnavailable"), Shown("SniperAimHint")));
         Assert.Empty(ShownPlates());
+
+        if (!thenOffTheLevel)
+            return;
+        var camera = fight.Battle.CameraController;
+        camera.LimitCameraToBounds = false;
+        camera.SetTargetImmediate(new Node("Beyond the edge") { Position = new Vector3(-30, 0, -30) }.Spawn());
+        fight.World.StepFrames(3);
+        Assert.Null(fight.Battle.InputManager.GetCellAtScreenPosition(camera.GameCamera.PixelSize / 2, 0.75f, out _));
+        Assert.True(Shown("SniperShoot"));
 
         IEnumerable<TacticsObject> ShownPlates() => fight.Battle.TacticsUI.UnitOverlayInfo.Node.Children
             .Select(child => child.Get<UnitOverlayInfo>()).OfType<UnitOverlayInfo>().Where(plate => plate.IsShowing).Select(plate => plate.Obj);

@@ -32,14 +32,17 @@ public class AwarenessTests
     }
 
     [Theory]
-    [InlineData(false, 10, 15, true)]
-    [InlineData(false, -1, -1, false)]
-    [InlineData(true, 10, 15, false)]
-    public void GoingIntoAlertTurnsHimToTheTroubleOnlyTheFirstTimeAndOnlyWhenItHasACell(bool alreadyAlert, int x, int y, bool turns)
+    [InlineData(false, false, 10, 15, true)]
+    [InlineData(false, true, 10, 15, true)] // a man on the move turns as well
+    [InlineData(false, false, -1, -1, false)]
+    [InlineData(true, false, 10, 15, false)]
+    public void GoingIntoAlertTurnsHimToTheTroubleOnlyTheFirstTimeAndOnlyWhenItHasACell(
+        bool alreadyAlert, bool walking, int x, int y, bool turns)
     {
         using var scene = new Skirmish("1,1", ["Thug 10,10e"]);
         if (alreadyAlert)
             scene.Enemy.SetToAlerted();
+        scene.Enemy.IsMoving = walking;
         var facing = scene.Enemy.Node.Forward;
 
         scene.Enemy.PutInAlertState(x, y, true);
@@ -47,6 +50,27 @@ public class AwarenessTests
 
         Assert.True(scene.Enemy.IsInAlert);
         Assert.Equal(turns, Vector3.Dot(facing, scene.Enemy.Node.Forward) < 0.5f);
+    }
+
+    /// <summary>Caution ends with any alert, but its wary pose only with an alert at a place: the group's alarm leaves it on.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void BeingAlertedEndsHisCautionButOnlyAnAlertAtAPlacePutsOffHisWaryPose(bool atAPlace, float pose)
+    {
+        using var scene = new Skirmish("1,1", ["Thug 10,10e group=1"]);
+        scene.Enemy.PutInCautiousState(false);
+        scene.Run([Wait.Seconds(2)]);
+
+        if (atAPlace)
+            scene.Enemy.PutInAlertState(12, 10, true);
+        else
+            scene.Phases.RaiseAlarmForGroup(1);
+        scene.Run([Wait.Seconds(2)]);
+
+        Assert.Equal((true, false), (scene.Enemy.IsInAlert, scene.Enemy.IsCautious));
+        Assert.Equal(pose, scene.Enemy.AnimationLibrary.Animator.GetFloat(Vellmark.UnitView.AnimatorParameters.Suspicious));
+        Assert.False(UnitOverlayInfoManager.HasPermanentMarker(scene.Enemy.Node, OverlayMarkers.Suspicious));
     }
 
     [Theory]

@@ -55,6 +55,46 @@ public class CombatTests
         Assert.InRange(Time.Now - began, 5, 5.5f);
     }
 
+    /// <summary>His few seconds to get away run only while he runs: a man held in a watcher's sights does not vanish from them.</summary>
+    [Fact]
+    public void TheEscapeClockStandsStillWhileAWatchHoldsHimUp()
+    {
+        using var scene = new Skirmish("5,10e", ["Thug 14,10w panics exit=6,10"]);
+        var enemy = scene.Enemy;
+        scene.Phases.RegisterOverwatch(scene.Cop, onlyInAnswer: false);
+        enemy.SetToAlerted();
+        var escape = scene.Battle.StartTask(enemy.EscapeCoroutine());
+        scene.World.StepUntil(() => scene.Battle.TacticsUI.RadialMenu.BodyPartMenu is { IsVisible: true, CompletelyOpen: true },
+            maxSeconds: 10);
+
+        scene.World.StepSeconds(8);
+        Assert.Equal((false, true), (enemy.Disappeared, enemy.IsEscaping));
+
+        scene.Run([Wait.Until(() => escape.IsDone)]);
+        Assert.Equal(enemy.IsConscious, enemy.Disappeared);
+    }
+
+    /// <summary>A watcher's shot that brings him down leaves him lying where he fell; one that does not, lets him go.</summary>
+    [Fact]
+    public void AnEscaperShotDownOnHisWayOutStaysWhereHeFell()
+    {
+        var downed = new HashSet<bool>();
+        for (var seed = 1; downed.Count < 2; seed++)
+        {
+            Assert.True(seed < 40, "The watch's shot always ended the same way.");
+            using var scene = new Skirmish("5,10e", ["Thug 14,10w panics exit=6,10"], seed: seed);
+            var enemy = scene.Enemy;
+            scene.Phases.RegisterOverwatch(scene.Cop, onlyInAnswer: false);
+            enemy.SetToAlerted();
+
+            scene.Run(enemy.EscapeCoroutine());
+
+            downed.Add(!enemy.IsConscious);
+            Assert.Equal((enemy.IsConscious, enemy.IsConscious), (enemy.Disappeared, enemy.IsEscaping));
+            Assert.True(enemy.IsConscious || enemy.Cell != (6, 10));
+        }
+    }
+
     [Fact]
     public void OverwatchBreaksHisChargeOnTheFirstCellInRange()
     {

@@ -41,4 +41,33 @@ public class SightAndHearingTests
         scene.Ground.RegisterNoise(x, y, NoiseTypes.Quiet, 1.5f);
         Assert.Equal(heard, scene.Enemy.IsInAlert);
     }
+
+    /// <summary>He hears from the height of his floor to the ground under the noise, and from his cell even while he walks.</summary>
+    [Theory]
+    [InlineData(CellHeights.Ground, 4, 5, true)]
+    [InlineData(CellHeights.Balcony, 4, 5, false)] // the street is far below the balcony
+    [InlineData(CellHeights.Ground, 3, 3.02f, true)]
+    [InlineData(CellHeights.Raised, 3, 3.02f, false)] // a step up is enough at the edge of earshot
+    [InlineData(CellHeights.Raised, 1, 1.5f, true)]
+    public void HearingGoesFromHisFloorToTheGroundUnderTheNoise(CellHeights floor, int cellsAway, float range, bool heard)
+    {
+        using var scene = new Skirmish("1,1", ["Thug 10,10e"]);
+        scene.Ground.Grid[10, 10].Height = floor;
+        scene.Enemy.TeleportToNewCell(10, 10);
+        // Half a step back from the noise: it is his cell that counts.
+        scene.Enemy.Node.Position -= Vector3.UnitX * CellData.CellSizeHalf;
+
+        scene.Ground.RegisterNoise(10 + cellsAway, 10, NoiseTypes.Gunshot, range);
+
+        Assert.Equal(heard, scene.Enemy.IsInAlert);
+    }
+
+    /// <summary>Sight goes from his cell, not from where his walk has got him this frame, so that it does not hang on the frame rate.</summary>
+    [Fact]
+    public void HeLooksFromHisCellEvenHalfWayToTheNext()
+    {
+        using var scene = new Skirmish("1,1", ["Thug 10,10e"]);
+        scene.Enemy.Node.Position += Vector3.UnitX * CellData.CellSizeHalf;
+        Assert.Equal(Enemy.EnemyVisionAreas.Medium, scene.Enemy.GetObjectsDistanceInVision(14, 10, null, false, true));
+    }
 }

@@ -9,6 +9,7 @@ sealed class Skirmish(string cops, string[] criminals, string more = "", string 
         cop => cop.Items.Add(new TacticsItem(TacticsItems.Revolver) { Bullets = 6 }), seed);
 
     public float FrameSeconds { get; set; } = WorldStepping.FrameSeconds;
+    public World World => fight.World;
     public Battle Battle => fight.Battle;
     public Battleground Ground => Battle.Battleground;
     public PhaseController Phases => fight.Phases;

@@ -79,6 +79,23 @@ public sealed class CarryingTests : IDisposable
         Assert.False(fight.Battle.Grid[Carrier.GridX, Carrier.GridY].IsPassable);
     }
 
+    [Fact]
+    public void ACarrierWhoSpentHisPointsIsGreyWithHisLoadAndTheTurnsEndTakesBackOnlyHisOwnGrey()
+    {
+        var civilian = fight.Battle.Battleground.Civilians[0];
+        PickUp(civilian);
+        var (carrierWhite, bodyWhite) = (TintOf(Carrier), TintOf(civilian));
+        fight.Move(Carrier, Carrier.GridX + Carrier.MaxMoveDistance + 1, 0);
+        Assert.Equal(0, Carrier.ActionPoints);
+        Assert.Equal((carrierWhite * TacticsObject.DisabledColor, bodyWhite * TacticsObject.DisabledColor), (TintOf(Carrier), TintOf(civilian)));
+
+        fight.EndTurn();
+
+        Assert.Equal((carrierWhite, bodyWhite * TacticsObject.DisabledColor), (TintOf(Carrier), TintOf(civilian)));
+
+        static Color TintOf(TacticsObject obj) => obj.Node.GetAllInChildren<Renderer>().First().Tint;
+    }
+
     void PickUp(TacticsUnit body)
     {
         fight.Await(Carrier.SwitchToEmptyHanded);

@@ -156,6 +156,28 @@ public sealed class EquipmentTests
         Assert.Equal([Baton], PartsOf(cop));
     }
 
+    [Fact]
+    public void GoingFromCopToCopLeavesTheStockAndTheOtherCopsThingsWhereTheyStood()
+    {
+        using var squad = new OutfittingFixture();
+        OwnOnly(Baton, Taser, RevolverClip, RevolverClip);
+        (Cops[0].Items, Cops[1].Items, Cops[2].Items) = ([new(Taser), new(Knife)], [new(Baton), new(MedKitSmall)], [new(LockPick), new(Knife)]);
+        squad.Open(Cops[0]);
+        squad.Driver.Wait(1);
+        var first = Places();
+        CopWindow.SwitchToCop(Cops[1]);
+        squad.Driver.Wait(1);
+        var second = Places();
+
+        // Only the two cops who changed places in the storage are drawn elsewhere: each cop's things stand together.
+        var moved = first.Keys.Intersect(second.Keys).Where(item => first[item] != second[item]);
+        Assert.Empty(moved);
+        Assert.Equal(first.Keys.Where(item => item.Owner != Cops[1].Surname), second.Keys.Where(item => item.Owner != Cops[0].Surname));
+
+        static Dictionary<(TacticsItems Kind, string? Owner), Vector2> Places() =>
+            CopWindow.StoragePanel.Buttons.ToDictionary(button => (button.Kind, button.Owner?.Surname), button => Driver.CentreOf(button.Node));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -76,6 +76,52 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableTextFileHidesNoOtherFault()
+    {
+        var broken = Plant("texts/en/ui.yaml", "UiNo: \"No\"", "UiNo: \"No");
+        var twice = Plant("texts/es/menus.yaml", "MenuContinue: Continuar", "MenuContinue: Continuar\nMenuContinue: Seguir", keep: true);
+        Plant("texts/es/ui.yaml", "UiClose:", "# UiClose:", keep: true);
+        var wave = Plant("texts/es/horde.yaml", "Oleada {0}", "Oleada", keep: true);
+        var levels = ContentFolder.OfRepository();
+        foreach (var file in levels.Files("kit").Concat(levels.Files("levels").Where(file => file.Name is "Bank" or "BigRift")))
+            Write(file.Source["content/".Length..], file.Text);
+        var size = Plant("levels/Bank.yaml", "size: ", "sizee: 3\nsize: ", keep: true);
+        var look = Plant("levels/BigRift.yaml", "look: ", "looks: ", keep: true);
+        Write("../src/Vellmark.Game/Planted.cs", """
+            static class Planted
+            {
+                static string Ask() => TextDatabase.Localize("NoSuchPlantedText");
+            }
+            """);
+
+        var faults = Check();
+
+        Assert.Contains(faults, fault => (fault.File, fault.Line) == ("content/texts/en/ui.yaml", broken));
+        Assert.Contains(faults, fault => fault is { File: "content/texts/es/menus.yaml" } && fault.Line >= twice);
+        Assert.Contains(faults, fault => fault is { File: "content/texts/en/ui.yaml", Message: "'UiClose' has no Spanish text." });
+        Assert.Contains(faults, fault => (fault.File, fault.Line) == ("content/texts/es/horde.yaml", wave)
+            && fault.Message.Contains("other placeholders or tags"));
+        // Nor does one level that cannot be read hide another.
+        Assert.Contains(faults, fault => (fault.File, fault.Line) == ("content/levels/Bank.yaml", size) && fault.Message.Contains("'sizee'"));
+        Assert.Contains(faults, fault => (fault.File, fault.Line) == ("content/levels/BigRift.yaml", look) && fault.Message.Contains("'looks'"));
+        Assert.Contains(faults, fault =>
+            fault.File.EndsWith("src/Vellmark.Game/Planted.cs", StringComparison.Ordinal) && fault.Message == "There is no text 'NoSuchPlantedText'.");
+        // The texts around the broken line still read: nothing else in the file is taken for missing.
+        Assert.DoesNotContain(faults, fault => fault.Message.Contains("'UiYes'") || fault.Message.Contains("'MenuContinue' has no"));
+    }
+
+    [Fact]
+    public void CodeThatIsNotBesideTheContentIsSaidToBeUnchecked()
+    {
+        Plant("texts/en/ui.yaml", "UiYes:", "UiYes:");
+        var alone = new ContentFolder(folder.File("content"));
+
+        Assert.Contains("text ids", Assert.Single(ContentChecks.Unchecked(alone)), StringComparison.Ordinal);
+        Write("../src/Vellmark.Game/Planted.cs", "static class Planted { }");
+        Assert.Empty(ContentChecks.Unchecked(alone));
+    }
+
+    [Fact]
     public void EveryFaultNamesAFileThatIsThere()
     {
         // The table's own check logs this one as an error, outside the reading of any file.
@@ -102,18 +148,23 @@ public sealed class ContentToolTests : IDisposable
 
                 static string Use(bool early) => Tell(2, "NoSuchMessage") + (early ? "UiYes" : "NoSuchChoice");
 
+                static string Ask(bool corrupt) => TextDatabase.Localize(corrupt ? "NoSuchQuestion" : "NoSuchOtherQuestion")
+                    + Tell(1, corrupt ? "NoSuchToldOne" : "NoSuchToldOther");
+
                 static string Wrapped() => TextDatabase.Format(
                     "NoSuchWrappedText", 1);
             }
             """);
 
         var faults = CheckedFaults().Where(fault => fault.File == "src/Vellmark.Game/Planted.cs")
-            .Select(fault => (fault.Message, fault.Line)).OrderBy(fault => fault.Message.Contains("Wrapped") ? 0 : 1);
+            .Select(fault => (fault.Message, fault.Line)).OrderBy(fault => fault.Line).ThenBy(fault => fault.Message, StringComparer.Ordinal);
 
         Assert.Equal(
             [
-                ("There is no text 'NoSuchWrappedText'.", 8), ("There is no text 'NoSuchMessage'.", 5),
-                ("There is no text 'NoSuchChoice'.", 5),
+                ("There is no text 'NoSuchChoice'.", 5), ("There is no text 'NoSuchMessage'.", 5),
+                ("There is no text 'NoSuchOtherQuestion'.", 7), ("There is no text 'NoSuchQuestion'.", 7),
+                ("There is no text 'NoSuchToldOne'.", 8), ("There is no text 'NoSuchToldOther'.", 8),
+                ("There is no text 'NoSuchWrappedText'.", 11),
             ],
             faults);
     }
@@ -150,10 +201,11 @@ public sealed class ContentToolTests : IDisposable
 
     List<ContentFault> CheckedFaults() => ContentChecks.Run(new ContentFolder(folder.File("content")));
 
-    int Plant(string path, string sound, string faulty)
+    /// <summary>Copies the repository's data, texts and portraits, or with <paramref name="keep"/> keeps those copied, and plants a fault.</summary>
+    int Plant(string path, string sound, string faulty, bool keep = false)
     {
         var content = ContentFolder.OfRepository();
-        foreach (var file in new[] { "data", "texts", "portraits" }.SelectMany(kind => content.Files(kind)))
+        foreach (var file in keep ? [] : new[] { "data", "texts", "portraits" }.SelectMany(kind => content.Files(kind)))
             Write(file.Source["content/".Length..], file.Text);
         var text = File.ReadAllText(Path.Combine(content.Root, path));
         Write(path, text.Replace(sound, faulty));

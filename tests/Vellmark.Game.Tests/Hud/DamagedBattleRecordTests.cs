@@ -5,7 +5,11 @@ namespace Vellmark.Tests.Hud;
 /// <summary>Well-formed saved battles with values that no battle of their level could have saved.</summary>
 public sealed class DamagedBattleRecordTests
 {
-    public static TheoryData<string> Damages => ["a cop off the grid", "a cop on a negative cell", "a weapon past the items", "no cops", "an empty record", "an unknown criminal"];
+    public static TheoryData<string> Damages =>
+    [
+        "a cop off the grid", "a cop on a negative cell", "a weapon past the items", "no cops", "an empty record", "an unknown criminal",
+        "a turn at the counter's end", "turn 0", "a turn limit at the counter's end",
+    ];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -67,6 +71,15 @@ public sealed class DamagedBattleRecordTests
                 break;
             case "an empty record":
                 return new TacticsSaveState();
+            case "a turn at the counter's end":
+                record.Phase.TurnNumber = int.MaxValue;
+                break;
+            case "turn 0":
+                record.Phase.TurnNumber = 0;
+                break;
+            case "a turn limit at the counter's end":
+                record.Phase.MaxTurnsCount = int.MinValue;
+                break;
             default:
                 record.Phase.Enemies[0].PrefabName = "Nobody";
                 break;

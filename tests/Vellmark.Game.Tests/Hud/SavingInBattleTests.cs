@@ -41,9 +41,16 @@ public class SavingInBattleTests
         var indicator = ScreenFade.Instance.Node.Find("SaveMessage")!;
         game.Driver.Wait(0.5f);
         Assert.True(ScreenFade.SaveMessageVisible && indicator.Alpha > 0.9f);
+        var covered = World.Current.Scene.Root.GetAllInChildren<Button>()
+            .Where(button => button.Node.IsActiveInScene && button.Node != indicator && Overlap(button.Node.Rect.ScreenRect, indicator.Rect.ScreenRect))
+            .Select(button => button.Node.Name).ToList();
+        Assert.True(covered.Count == 0, $"The save indicator covers {string.Join(", ", covered)}");
         game.Driver.Wait(2);
         Assert.False(ScreenFade.SaveMessageVisible);
     }
+
+    static bool Overlap(UiRect one, UiRect other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     [Fact]
     public void ContinueResumesABattleThatWasSavedAndLeft()

@@ -126,8 +126,10 @@ public sealed class MissionWindowTests : IDisposable
         Assert.Equal([0.5f, 1], dots.Select(dot => dot.Alpha));
     }
 
-    [Fact]
-    public void OnlyTheFocusedButtonWorksAndItPressesTheRealOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheFocusedButtonWorksAndItPressesTheRealOne(bool removeOtherListeners)
     {
         var row = Widgets.Row(Widgets.Button("UiNo", () => answers.Add(false)), Widgets.Button("UiYes", () => answers.Add(true)))
             .At(Anchor.TopLeft);
@@ -136,10 +138,15 @@ public sealed class MissionWindowTests : IDisposable
         window.Show(darkenScreen: true);
         window.FocusObject(row, buttonIsActive: true, callback: () => completed++, activeButtonName: "UiYes");
         window.ShowMessage("Press it.");
+        if (removeOtherListeners)
+            window.RemoveOtherButtonListeners();
 
         Click("UiNo", "UiYes");
         Assert.Equal([true], answers);
         Assert.Equal((1, false), (completed, window.IsOpen));
+        // The real button keeps its own listeners once the lesson is over.
+        Click("UiYes");
+        Assert.Equal([true, true], answers);
     }
 
     [Theory]

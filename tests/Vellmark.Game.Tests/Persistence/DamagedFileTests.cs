@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Text;
+using System.Xml.Linq;
 
 namespace Vellmark.Tests.Persistence;
 
@@ -7,6 +9,7 @@ public sealed class DamagedFileTests : SaveFixture
 {
     const string Partial = "LoadErrorMessagePartial";
     const string Unreadable = "LoadErrorMessage";
+    const string Mended = "LoadErrorMessageMended";
 
     static IEnumerable<int> Days => Save.ProgressPoints.Select(point => point.HeaderData.Day);
 
@@ -106,6 +109,92 @@ public sealed class DamagedFileTests : SaveFixture
         Assert.Equal([1], Days);
         Assert.Equal(2, Save.TacticsSlots.Count);
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+    }
+
+    [Theory]
+    // Where the count lies in the header (the days', the battles'), and what it is lowered to.
+    [InlineData(4, 1)]
+    [InlineData(4, 0)]
+    [InlineData(408, 1)]
+    [InlineData(408, 0)]
+    public void ACountLoweredWithinItsRangeHidesNoSave(int offset, int count)
+    {
+        var damaged = SavedCampaign(out _);
+        BitConverter.TryWriteBytes(damaged.AsSpan(offset), count);
+
+        var text = ReadAsAtStart(damaged, Mended, option: 1);
+
+        Assert.Contains(TextDatabase.Localize(SaveFile.CountMended), text, StringComparison.Ordinal);
+        Assert.Equal([1, 2], Days);
+        Assert.Equal(2, Save.TacticsSlots.Count);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+
+        // The next save writes every one of them again, with the counts the writer gives.
+        var (campaign, battle) = Continue();
+        Assert.Equal(2, battle!.DovrinPoints);
+        GameManager.State = campaign!;
+        SaveBattle(3);
+        Reload();
+        Assert.Equal([1, 2], Days);
+        Assert.Equal(3, Save.TacticsSlots.Count);
+        Assert.Equal((2, 3), (BitConverter.ToInt32(File.ReadAllBytes(SavePath), 4), BitConverter.ToInt32(File.ReadAllBytes(SavePath), 408)));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void AnUnknownDifficultyCostsNoDay(int difficulty)
+    {
+        var damaged = SavedCampaign(out _);
+        BitConverter.TryWriteBytes(damaged.AsSpan(0), difficulty);
+
+        var text = ReadAsAtStart(damaged, Mended, option: 1);
+
+        Assert.Contains(TextDatabase.Localize(SaveFile.DifficultyMended), text, StringComparison.Ordinal);
+        Assert.Equal([1, 2], Days);
+        Assert.Equal((2, GameDifficulties.Easy), (Save.TacticsSlots.Count, Save.Difficulty));
+        Assert.False(GameSaveManager.SaveFileWasCorrupted);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+        Assert.Equal(GameDifficulties.Normal, Continue().Campaign!.Difficulty);
+    }
+
+    [Theory]
+    [InlineData("no Tactics")]
+    [InlineData("no Money")]
+    [InlineData("an empty GameState")]
+    public void ACampaignRecordThatLacksAMemberIsADamagedDayLeftOut(string damage)
+    {
+        SaveDay(1);
+        State.Money = 700;
+        var record = XElement.Parse(Encoding.Unicode.GetString(GameSerializationUtils.ToXml(State)).TrimStart('\uFEFF'));
+        switch (damage)
+        {
+            case "an empty GameState":
+                record.RemoveNodes();
+                break;
+            default:
+                record.Element(damage[3..])!.Remove();
+                break;
+        }
+        var block = MemoryCompressor.Compress(Encoding.Unicode.GetBytes("\uFEFF" + record));
+        var holder = new byte[GameProgressFileHeader.Size + block.Length];
+        block.CopyTo(holder, GameProgressFileHeader.Size);
+        var day = new DayStateFileData(State) with { Day = 2, Data = new(GameProgressFileHeader.Size, block.Length) };
+        var file = new SaveFile(GameDifficulties.Normal, [Save.ProgressPoints[0], new GameDayLazyLoader(holder, day)], null, [], null).ToBytes();
+        File.WriteAllBytes(SavePath, file);
+        GameManager.GameOver();
+        World.Log.Written += entry => Assert.True(entry.Exception is null or InvalidDataException, $"{entry}");
+
+        Assert.Equal(StorageResults.Success, Await<StorageResults>(Save.LoadSaveFile));
+        Assert.Equal([1, 2], Days);
+        GameManager.ContinueGame();
+        Choose("LoadErrorMessageDayLeftOut", option: 1);
+
+        Assert.False(GameManager.GameInitialized || GameManager.Initializing || GameLevelManager.IsLoading);
+        Assert.Equal([1], Days);
+        Assert.Equal(file, File.ReadAllBytes(SavePath));
+        Assert.Equal(file, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
+        Assert.Equal(1, Continue().Campaign!.Day);
     }
 
     [Fact]

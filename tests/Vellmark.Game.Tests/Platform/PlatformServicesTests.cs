@@ -86,6 +86,22 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
+    public void APreferenceThatCouldNotBeWrittenIsWrittenOnLeaving()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using (var world = GameBoot.StartManagers(folder.NewHost()))
+        {
+            File.CreateSymbolicLink(folder.File("Preferences.json.tmp"), "/dev/full");
+            Preferences.CloudFolder = "Synced";
+            world.Jobs.Drain();
+            Assert.Contains(world.Log.Entries, entry => entry.Message.StartsWith("Could not write", StringComparison.Ordinal));
+        }
+
+        Assert.Contains("Synced", File.ReadAllText(folder.File("Preferences.json")));
+    }
+
+    [Fact]
     public void AFileHoldsTheLastOfABurstOfChangesForALaterReadAndOnceFlushed()
     {
         const int Changes = 20;

@@ -93,6 +93,17 @@ public class BankTutorialTests
     }
 
     [Fact]
+    public void TheIntroShowsTheBankUnderItsRoofAsTheSquadSeesIt()
+    {
+        using var world = GameBoot.Start(seed: 1, level: "Bank");
+        var driver = new Driver(world);
+        driver.WaitUntil(() => TacticsMessageWithPictureWindow.AnyIsOpen, "the intro's story");
+        var battle = Battle.Instance;
+        Assert.False(battle.Roofs[0]!.IsVisible);
+        Assert.False(battle.FogOfWar.IsRoomVisible(battle.Grid.GetRoomId(37, 19)));
+    }
+
+    [Fact]
     public void TheSnipersScopeOpensThoughTheCameraIsTakenOnItsWayToHisRoom()
     {
         using var world = GameBoot.Start(seed: 1, level: "Bank");

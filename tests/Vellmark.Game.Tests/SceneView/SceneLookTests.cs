@@ -26,6 +26,24 @@ public sealed class SceneLookTests : IDisposable
     }
 
     [Fact]
+    public void TheWallsFadeRoundTheCursorHiddenOrNotAsFarAsTheFadeWasSetWhenEnabled()
+    {
+        var (fade, cursor, settings) = (rig.Node.GetInChildren<TacticsWallFade>()!, rig.Node.AddChild("Cursor"), RenderSettings.Current);
+        fade.Cursor = cursor;
+        cursor.Position = new Vector3(3, 0, 5);
+        world.StepFrames();
+        Assert.Equal((new Vector3(3, 0, 5), 4f, 0.35f), (settings.WallFadePosition, settings.WallFadeDistance, settings.WallFadeMinAlpha));
+
+        (cursor.Active, cursor.Position, fade.FadeDistance) = (false, new Vector3(7, 0, 1), 6);
+        world.StepFrames();
+        Assert.Equal((new Vector3(7, 0, 1), 4f), (settings.WallFadePosition, settings.WallFadeDistance));
+
+        fade.Enabled = false;
+        fade.Enabled = true;
+        Assert.Equal(6, settings.WallFadeDistance);
+    }
+
+    [Fact]
     public void AFlashDoesNotUndoALightRestoredDuringIt()
     {
         rig.Lightning.LightningEnabled = true;

@@ -2,9 +2,16 @@ namespace Vellmark.Tests.Shell;
 
 public sealed class DiagnosticsTests : IDisposable
 {
-    readonly World world = GameBoot.StartManagers();
+    readonly TemporaryFolder folder = new();
+    readonly World world;
 
-    public void Dispose() => world.Dispose();
+    public DiagnosticsTests() => world = GameBoot.StartManagers(folder.NewHost());
+
+    public void Dispose()
+    {
+        world.Dispose();
+        folder.Dispose();
+    }
 
     [Fact]
     public void TheReportLogStartsWithTheMachineAndThenTakesTwoLinesAMessage()
@@ -22,5 +29,21 @@ public sealed class DiagnosticsTests : IDisposable
         Assert.Equal(["The lift is stuck", ""], Lines()[17..]);
 
         string[] Lines() => System.Text.Encoding.UTF8.GetString(MyLogHandler.GetLogData()!).Split('\n')[..^1];
+    }
+
+    [Fact]
+    public void EachPressOfF5KeepsAPictureOfItsOwnInTheDataFoldersScreenshots()
+    {
+        for (var press = 0; press < 2; press++)
+        {
+            RawInput.Current.SetKey(Key.F5, true);
+            world.StepFrames();
+            RawInput.Current.SetKey(Key.F5, false);
+            world.StepFrames();
+        }
+
+        var saved = Directory.GetFiles(Path.Combine(folder.Path, "Screenshots"), "*.png");
+        Assert.Equal(2, saved.Length);
+        Assert.All(saved, path => Assert.Contains($"Saved a screenshot in: {path}", world.Log.Entries.Select(entry => entry.Message)));
     }
 }

@@ -66,11 +66,17 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("<!DOCTYPE a [<!ENTITY n '30'>]><GameSettings><FPSLimit>&n;</FPSLimit></GameSettings>", 60, 1)]
     [InlineData("<GameSettings><FPSLimit>30</FPS", 60, 1)]
     [InlineData("<Other/>", 60, 1)]
-    public void AnOddFileIsTamedOrReplacedByTheDefaults(string xml, int frameRate, float renderScale)
+    // Frame rates and a quality beyond what the options offer are held to their range; one between stays as it is.
+    [InlineData("<GameSettings><FPSLimit>1</FPSLimit><FXQuality>7</FXQuality></GameSettings>", 20, 1, 2)]
+    [InlineData("<GameSettings><FPSLimit>0</FPSLimit><FXQuality>-1</FXQuality></GameSettings>", 20, 1, 0)]
+    [InlineData("<GameSettings><FPSLimit>-60</FPSLimit></GameSettings>", 20, 1)]
+    [InlineData("<GameSettings><FPSLimit>2147483647</FPSLimit></GameSettings>", 999, 1)]
+    [InlineData("<GameSettings><FPSLimit>45</FPSLimit><FXQuality>1</FXQuality></GameSettings>", 45, 1, 1)]
+    public void AnOddFileIsTamedOrReplacedByTheDefaults(string xml, int frameRate, float renderScale, int quality = GameSettings.BestFXQuality)
     {
         File.WriteAllText(SettingsFile, xml, Encoding.Unicode);
         using var world = GameBoot.StartManagers(folder.NewHost());
-        Assert.Equal((frameRate, renderScale), (world.Host.TargetFrameRate, world.Host.RenderScale));
+        Assert.Equal((frameRate, renderScale, quality), (world.Host.TargetFrameRate, world.Host.RenderScale, GameSettings.Current.FXQuality));
     }
 
     [Theory]

@@ -108,6 +108,24 @@ public sealed class GraphicsQualityTests : IDisposable
         Assert.Equal((limit, limit, syncCount), (Host.Current.TargetFrameRate, GameSettings.Current.VSync, Host.Current.VSyncCount));
     }
 
+    // Forgetting the smoke that the first pass put out, as a list emptied at each pass would, leaves it out for good.
+    [Fact]
+    public void ParticlesSwitchedOffTwiceAllComeBackWhenSwitchedOn()
+    {
+        var (smoke, sparks) = (new Node("Smoke").Spawn(), new Node("Sparks").Spawn());
+        smoke.Add<ParticleSystem>();
+        GameSettings.Current.ParticlesEffects = false;
+        GameSettings.Current.ApplyParticlesEffects();
+        sparks.Add<ParticleSystem>();
+        GameSettings.Current.ApplyParticlesEffects();
+        Assert.Equal((false, false), (smoke.Active, sparks.Active));
+
+        GameSettings.Current.ParticlesEffects = true;
+        GameSettings.Current.ApplyParticlesEffects();
+
+        Assert.Equal((true, true), (smoke.Active, sparks.Active));
+    }
+
     [Fact]
     public void AnUnknownShadowResolutionIsReportedAndTreatedAsLow()
     {

@@ -44,6 +44,19 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    public void ASecondHolderOfTheExclusiveFocusTakesItAndTheClashIsReportedAsAFault()
+    {
+        var (first, second) = (new Node("FirstHolder"), new Node("SecondHolder"));
+        InputManager.GetExclusiveFocus(first);
+        Assert.Empty(world.Log.Errors);
+
+        InputManager.GetExclusiveFocus(second);
+
+        Assert.Same(second, InputManager.ExclusiveFocusHolder);
+        Assert.Equal("ExclusiveFocusHolder: FirstHolder", Assert.Single(world.Log.Errors).Message);
+    }
+
+    [Fact]
     public void AGamepadTakesOverAtTheNextCheckRumblesAndCanBeUnplugged()
     {
         Raw.ConnectGamepad(7, GamepadKind.PlayStation);

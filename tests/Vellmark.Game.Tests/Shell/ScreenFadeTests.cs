@@ -44,7 +44,7 @@ public sealed class ScreenFadeTests
     }
 
     [Fact]
-    public void TheLoadingCarIsGoneAsSoonAsThePictureStartsToComeUp()
+    public void TheLoadingCarFadesWithTheBlackAndIsGoneWhenThePictureIsUp()
     {
         using var world = GameBoot.StartManagers();
         var car = ScreenFade.Instance.Node.SelfAndDescendants(includeInactive: true).Single(node => node.Name == "CarAnimationRoot");
@@ -55,8 +55,11 @@ public sealed class ScreenFadeTests
 
         ScreenFade.FadeIn();
         world.StepFrames(1);
-
         Assert.True(ScreenFade.IsFading);
+        Assert.True(car.Active);
+
+        world.StepSeconds(1);
+        Assert.False(ScreenFade.IsFading);
         Assert.False(car.Active);
     }
 }

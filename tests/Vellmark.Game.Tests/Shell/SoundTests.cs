@@ -48,6 +48,24 @@ public sealed class SoundTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APieceOfTheMusicListGoesOnFromItsLoopPointAndSaysSo(bool ofTheList)
+    {
+        var node = new Node().Spawn();
+        var track = ofTheList ? node.Add<MusicTrack>().Initialize(1, 0.5f) : node.Add<MusicTrack>().Initialize("Preparation", 0.5f);
+        track.Play();
+        world.StepSeconds(1);
+        var source = track.Source!;
+        source.Time = source.Clip!.Length - 0.5f;
+        world.StepSeconds(1);
+
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0, 1);
+        Assert.Equal(ofTheList, world.Log.Entries.Any(entry => entry.Message == "jumping to loop position: 0"));
+    }
+
+    [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 0)]
     public void MusicStoppedBeforeItHasLoadedNeverFadesIn(bool stopped, float volume)

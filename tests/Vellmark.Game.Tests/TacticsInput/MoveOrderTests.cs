@@ -87,6 +87,21 @@ public sealed class MoveOrderTests
             .Where(line => line.Renderers.Any(renderer => renderer.Node.GetInParents<PathVisualizerHead>() == ghost));
     }
 
+    // The end of every action puts the preview away and asks for it again on the cell where the pointer rests.
+    [Fact]
+    public void APreviewPutAwayComesBackForTheCellThatThePointerStillRestsOn()
+    {
+        using var fight = new BattleFixture("size: 20x9\ncops: 1,4e\ncriminals: Thug 18,2e deaf");
+        var (driver, hands) = fight.ByHand();
+        var preview = fight.Battle.InputManager.PathVisualizer;
+        Assert.True(hands.PressCell(fight.Battle.Grid[4, 4], () => preview.ActionPoints > 0));
+
+        fight.Battle.InputManager.ResumeInputAndVisualization();
+        driver.Step(2);
+
+        Assert.Equal(1, preview.ActionPoints);
+    }
+
     [Theory]
     [InlineData("Option0", false)]
     [InlineData("Option1", true)]

@@ -111,6 +111,34 @@ public sealed class OrderTests : IDisposable
     }
 
     [Fact]
+    public void APartThatTheLessonHoldsBackIsRefusedInWordsAndTheWantedOneFires()
+    {
+        using var open = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 5,2e",
+            TacticsItems.Revolver, TacticsItems.RevolverClip);
+        var (driver, mouse) = open.ByHand();
+        foreach (var action in open.Cop.GetActions(open.Enemy))
+            action.SetTutorialAction(TacticsActions.ShootTorso);
+        var (menu, info) = (open.Battle.TacticsUI.RadialMenu.BodyPartMenu, open.Battle.TacticsUI.RadialMenu.BodyPartMenu.Info);
+        var bullets = open.Cop.NumBulletsInGun;
+
+        Assert.True(mouse.Act(open.Cop, open.Enemy, TacticsActions.Gun));
+        driver.WaitUntil(() => menu.CompletelyOpen, "the body-part menu");
+        var (hand, torso) = (Part(InjuryBodyParts.Hand), Part(InjuryBodyParts.Torso));
+        driver.Click(Driver.CentreOf(hand.Node));
+        driver.Wait(0.5f);
+
+        Assert.True(menu.IsVisible);
+        Assert.Equal(bullets, open.Cop.NumBulletsInGun);
+        Assert.Contains(TextDatabase.Localize("BodyPartLessonRefused").Replace("{0}", torso.Action.Title), Description());
+        driver.Click(Driver.CentreOf(torso.Node));
+        mouse.Settle();
+        Assert.Equal(bullets - 1, open.Cop.NumBulletsInGun);
+
+        BodyPartButton Part(InjuryBodyParts part) => menu.Buttons.Single(button => button.BodyPart == part);
+        string Description() => info.Node.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.Contains(hand.Action.Description));
+    }
+
+    [Fact]
     public void TheNextCopKeyWorksOverTheMapButNotOverAPanel()
     {
         var phase = fight.Phases.PlayerPhase;
@@ -156,6 +184,30 @@ public sealed class OrderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("map", 1, 0.7f, true)]
+    [InlineData("map", 0.5f, 1, false)]
+    [InlineData("map", 0.5f, 1.5f, true)]
+    [InlineData("panel", 1, 0.7f, true)]
+    [InlineData("end of turn", 1, 0.7f, false)]
+    public void AFingerStillForMoreThanAMomentOfGameTimeHurriesTheGameAnywhereButOnTheEndOfTheTurn(
+        string where, float speed, float seconds, bool hurried)
+    {
+        var hud = fight.Battle.TacticsUI;
+        var point = where switch
+        {
+            "map" => fight.Battle.CameraController.GameCamera.WorldToScreen(Grid[0, 8].PositionWorldSpace3D),
+            "panel" => Driver.CentreOf(hud.TopPanel.Node),
+            _ => Driver.CentreOf(hud.EndTurn.Node),
+        };
+        GameSpeedManager.Instance.SetGameSpeed(speed);
+        RawInput.Current.SetTouch(0, TouchPhase.Began, point);
+        driver.Wait(seconds);
+
+        Assert.Equal(hurried ? 3 : speed, Time.Scale);
+        Assert.Equal(1, fight.Phases.PhaseNumber);
+    }
+
+    [Theory]
     [InlineData(true, 1, false)]
     [InlineData(false, 2, true)]
     public void AShortTapHandsALockedSpeedBackToItsBaseButAClickDoesNot(bool touch, float speed, bool locked)
@@ -192,6 +244,50 @@ public sealed class OrderTests : IDisposable
 
         Assert.True(bannerFrames > 0, "no banner showed");
         Assert.Equal((0, 1f), (slow, Time.Scale));
+    }
+
+    /// <summary>A cancel takes back the walk on show before it pauses; B brings the stick's cursor home and never pauses.</summary>
+    [Fact]
+    public void ACancelTakesBackThePreviewBeforeItPauses()
+    {
+        var camera = fight.Battle.CameraController.GameCamera;
+        Vector2 Goal() => camera.WorldToScreen(Grid[5, 4].PositionWorldSpace3D);
+        var takeBacks = new (string Name, Action Cancel)[]
+        {
+            ("Esc", () => driver.Press(Key.Escape)),
+            ("a right click", () =>
+            {
+                RawInput.Current.SetMouseButton(MouseButton.Right, true);
+                driver.Step();
+                RawInput.Current.SetMouseButton(MouseButton.Right, false);
+                driver.Step();
+            }),
+        };
+        foreach (var (name, cancel) in takeBacks)
+        {
+            driver.Click(Goal());
+            driver.Wait(0.3f);
+            Assert.True(Controller.PathVisualizer.ActionPoints > 0, $"no walk on show before {name}");
+            cancel();
+            driver.Wait(0.3f);
+            Assert.Equal((false, null, 0), (PauseMenu.IsVisible, Controller.SelectedCell, Controller.PathVisualizer.ActionPoints));
+        }
+        driver.Press(Key.Escape);
+        driver.Wait(0.5f);
+        Assert.True(PauseMenu.IsVisible, "Esc with nothing to take back did not pause");
+        PauseMenu.Instance.Close();
+        driver.Wait(0.5f);
+
+        RawInput.Current.ConnectGamepad(Driver.Pad);
+        driver.Step();
+        RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, 1);
+        driver.Wait(0.4f);
+        RawInput.Current.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, 0);
+        driver.Step(2);
+        var cop = fight.Phases.PlayerPhase.SelectedUnit!;
+        Assert.NotEqual(Grid[cop.GridX, cop.GridY], Controller.SelectedCell);
+        Press(GamepadButton.East);
+        Assert.Equal((false, Grid[cop.GridX, cop.GridY]), (PauseMenu.IsVisible, Controller.SelectedCell));
     }
 
     void EndTurn()

@@ -43,6 +43,30 @@ public sealed class PickingTests : IDisposable
         Assert.NotEqual(Grid[visible.GridX, visible.GridY], GroundAt(inFront));
     }
 
+    /// <summary>A free cell that a fellow cop's head stands over is a step to take, unless the chosen cop has none left.</summary>
+    [Fact]
+    public void AFellowCopsFigureGivesWayToAFreeCellTheChosenCopCanReach()
+    {
+        var fellow = fight.Cops[1];
+        var point = View.WorldToScreen(fellow.Node.Position + Vector3.UnitY * 1.1f);
+        var floor = GroundAt(point)!;
+        Assert.NotEqual(Grid[fellow.GridX, fellow.GridY], floor);
+        Assert.Null(fight.Battle.Battleground.GetObjectInCell(floor.PositionX, floor.PositionY));
+        Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
+        Assert.Equal(floor, Controller.GetCellAtScreenPosition(point, 0, out _));
+
+        var points = fight.Cop.ActionPoints;
+        fight.Cop.ActionPoints = 0;
+        Assert.Equal(Grid[fellow.GridX, fellow.GridY], Controller.GetCellAtScreenPosition(point, 0, out _));
+        fight.Cop.ActionPoints = points;
+
+        var (driver, hands) = fight.ByHand();
+        driver.Click(point);
+        driver.Click(point);
+        hands.Settle();
+        Assert.Equal((floor.PositionX, floor.PositionY), (fight.Cop.GridX, fight.Cop.GridY));
+    }
+
     [Fact]
     public void TwoClicksOnAMansBodyOpenTheMenuOfWhatTheCopCanDoToHim()
     {
@@ -63,6 +87,8 @@ public sealed class PickingTests : IDisposable
     [Fact]
     public void AMansFidgetsNeverMoveWhatAPointPicks()
     {
+        // With no step to take, a fellow cop's figure is picked as any man's is.
+        fight.Cop.ActionPoints = 0;
         var crouched = fight.Cops[1];
         Assert.Equal((false, true), (fight.Cop.CharacterAnimation.RestsLow, crouched.CharacterAnimation.RestsLow));
         Assert.Equal(Grid[crouched.GridX, crouched.GridY], Controller.GetCellAtScreenPosition(PointOver(crouched, 1), 0, out _));

@@ -35,6 +35,40 @@ public sealed class PinRuleTests
         Assert.Empty(Titles(fight));
     }
 
+    [Fact]
+    public void WhatTheCopCanUseNowIsOutlinedInBrightYellow()
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\nobjects: bomb 4,4\ncriminals: Thug 12,8e deaf");
+        fight.Battle.InputManager.InteractiveObjects.UpdateForCop(fight.Cop, forced: true);
+        fight.World.StepFrames();
+
+        var bomb = fight.Battle.Battleground.Bombs[0].Node;
+        var outline = Assert.Single(RenderScene.Current.Outlines, line => line.Renderers.Any(renderer => renderer.Node.IsSelfOrBelow(bomb)));
+        Assert.Equal(new Color(1, 235 / 255f, 4 / 255f), outline.Color with { A = 1 });
+    }
+
+    [Theory]
+    [InlineData(true, false, 0.8f)]
+    [InlineData(true, true, 1f)]
+    [InlineData(false, false, 0.4f)]
+    [InlineData(false, true, 0.4f)]
+    public void APinIsFaintUntilPointedAtAndFainterStillWhenItCannotBeUsed(bool interactive, bool pointedAt, float alpha)
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\ncriminals: Thug 12,8e deaf");
+        var pin = fight.Battle.TacticsUI.ObjectPinManager.AddPin();
+        pin.Initialize(new PinContent(fight.Battle.Grid[5, 4].PositionWorldSpace3D, "Crate")
+        {
+            Options = [new("Take", () => { })],
+            IsInteractive = interactive,
+        });
+        if (pointedAt)
+            pin.MouseEntered();
+        else
+            pin.UpdateView();
+
+        Assert.Equal(alpha, pin.Node.Alpha);
+    }
+
     static List<string?> Titles(BattleFixture fight) =>
         [.. fight.Battle.TacticsUI.ObjectPinManager.GetPins().Select(pin => pin.Content.Title)];
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vellmark.Playtest;
 
 namespace Vellmark.Tests.Ui;
 
@@ -32,6 +33,14 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(ConfirmationWindow.AnyIsOpen);
         world.Click("Yes");
         world.StepUntil(() => world.Host.QuitRequested, 2);
+    }
+
+    [Fact]
+    public void TheInfoPanelSetsTheVersionTwoLinesAboveTheLicences()
+    {
+        var version = TextDatabase.Format("InfoText", BuildInfo.Instance.VersionNumber);
+        var licence = TextDatabase.Localize("InfoLicenseFonts");
+        Assert.StartsWith($"{version}\n\n\n{licence}\n", InfoPanelHandler.PrivacyPolicyText);
     }
 
     [Fact]
@@ -225,6 +234,30 @@ public sealed class MainMenuTests : IDisposable
         var shown = GameLoadWindow.Instance.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.Text);
         Assert.Contains(first.GetTitle(), shown);
         Assert.Empty(again.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("en", "copy")]
+    [InlineData("es", "copia")]
+    public void ANewGameOverAnUnreadableSaveSaysThatACopyIsKept(string language, string copy)
+    {
+        world.Dispose();
+        byte[] unreadable = [1, 0, 0, 0, 10];
+        File.WriteAllBytes(Path.Combine(folder.Path, StandardStorageService.SaveFileName), unreadable);
+        using var started = GameBoot.Start(new Host { DataDirectory = folder.Path, SystemLanguage = language });
+        started.StepUntil(() => started.Scene.Find<FullScreenMessageWindow>() is not null);
+        started.Scene.Find<FullScreenMessageWindow>()!.SelectOption(2);
+        started.StepUntil(() => started.Scene.Root.Find("MenuButtons") is { Active: true });
+        started.StepSeconds(0.5f);
+
+        started.Click("NewGame");
+        started.StepUntil(() => ConfirmationWindow.Instance.CompletelyOpen);
+
+        var question = ConfirmationWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text)
+            .Single(text => text == TextDatabase.Localize("NewGameOverCorruptSaveFile"));
+        Assert.Contains(copy, question, StringComparison.OrdinalIgnoreCase);
+        Assert.Empty(Proofreader.FindMisfits());
+        Assert.Equal(unreadable, File.ReadAllBytes(Path.Combine(folder.Path, StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix)));
     }
 
     void ReachTheMenuWithThreeDaysSaved()

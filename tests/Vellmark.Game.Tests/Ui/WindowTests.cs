@@ -97,19 +97,49 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ADraggedCarouselSettlesOnTheNearestElement()
+    /// <summary>A finger carries the strip with it; the mouse has the step buttons and the wheel.</summary>
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void ADraggedCarouselFollowsTheFingerAndSettlesOnTheNearestElement(bool touch, int settled)
     {
         var strip = OpenCarouselOfFour(out var carousel);
-        var (input, centre) = (RawInput.Current, strip.Rect.ScreenRect.Center);
-        input.MoveMouse(centre);
-        input.SetMouseButton(MouseButton.Left, true);
-        world.StepFrames();
-        input.MoveMouse(centre - new Vector2(400 * strip.Scale.X, 0));
-        input.SetMouseButton(MouseButton.Left, false);
+        var (input, centre, along) = (RawInput.Current, strip.Rect.ScreenRect.Center, new Vector2(400 * strip.Scale.X, 0));
+        if (touch)
+        {
+            input.SetTouch(0, TouchPhase.Began, centre);
+            world.StepFrames();
+            input.SetTouch(0, TouchPhase.Moved, centre - along);
+            world.StepFrames();
+            input.SetTouch(0, TouchPhase.Ended, centre - along);
+        }
+        else
+        {
+            input.MoveMouse(centre);
+            input.SetMouseButton(MouseButton.Left, true);
+            world.StepFrames();
+            input.MoveMouse(centre - along);
+            world.StepFrames();
+            input.SetMouseButton(MouseButton.Left, false);
+        }
         world.StepSeconds(1);
-        Assert.Equal(2, carousel.SelectedElementIndex);
-        Assert.Equal(centre.X, carousel.Elements[2].RectTransform.ScreenPosition.X, 0.1f);
+        Assert.Equal(settled, carousel.SelectedElementIndex);
+        Assert.Equal(centre.X, carousel.Elements[settled].RectTransform.ScreenPosition.X, 0.1f);
+    }
+
+    [Fact]
+    public void AScrollbarFadesInAtTwoAlphaASecondOverAListTallerThanItsView()
+    {
+        var rows = Column(Theme.Gap, [.. Enumerable.Range(0, 30).Select(i => Label($"Row {i}"))]);
+        var list = Scroll(rows).Size(400, 300);
+        var window = Create(WindowsLayers.Default, list);
+        window.Open();
+        world.StepFrames();
+        var bar = list.GetInChildren<SmartScrollbar>()!.Node.Find("Handle")!.Parent!;
+        world.StepSeconds(0.25f);
+        Assert.InRange(bar.Require<CanvasGroup>().Alpha, 0.4f, 0.6f);
+        world.StepSeconds(0.5f);
+        Assert.Equal(1, bar.Require<CanvasGroup>().Alpha);
     }
 
     [Fact]

@@ -9,9 +9,12 @@ sealed class CheckCommand : IContentCommand
         var command = new Command("check", "Loads all content as the game does and reports every fault with its file and line.");
         command.SetAction(result =>
         {
-            var faults = ContentChecks.Run(new ContentFolder(result.GetRequiredValue(ToolOptions.Content)));
+            var content = new ContentFolder(result.GetRequiredValue(ToolOptions.Content));
+            var faults = ContentChecks.Run(content);
             faults.ForEach(Console.WriteLine);
-            Console.WriteLine($"Faults: {faults.Count}");
+            var gaps = ContentChecks.Unchecked(content);
+            gaps.ForEach(gap => Console.WriteLine($"Not checked: {gap}."));
+            Console.WriteLine(gaps.Count == 0 ? $"Faults: {faults.Count}" : $"Faults: {faults.Count} in what could be checked");
             return faults.Count == 0 ? 0 : 1;
         });
         return command;

@@ -4,19 +4,34 @@ namespace Vellmark.Content;
 
 public static partial class ContentChecks
 {
-    /// <summary>Builds the content aside and runs every check on it. An error that a check logs counts as a fault.</summary>
+    /// <summary>
+    /// Builds the content aside, going on past the faults that it can, and runs every check on what was built. An error that a
+    /// check logs counts as a fault.
+    /// </summary>
     public static List<ContentFault> Run(ContentFolder content)
     {
+        content.PassedOver = [];
         try
         {
             return WithBundles(content, built =>
-                Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).Distinct().Select(content.Named).ToList());
+            {
+                var found = Plugins.All<IContentCheck>().SelectMany(check => Run(check, content, built)).ToList();
+                return content.PassedOver.Concat(found).Distinct().Select(content.Named).ToList();
+            });
         }
         catch (ContentException error)
         {
-            return [.. error.Faults.Select(content.Named)];
+            return [.. content.PassedOver.Concat(error.Faults).Distinct().Select(content.Named)];
+        }
+        finally
+        {
+            content.PassedOver = null;
         }
     }
+
+    /// <summary>What the checks could not look at in a folder, each with the reason, so that no fault count claims more than was checked.</summary>
+    public static List<string> Unchecked(ContentFolder content) =>
+        [.. Plugins.All<IContentCheck>().Select(check => check.Unchecked(content)).OfType<string>()];
 
     /// <summary>Builds the content aside and does some work in a world that loads from it.</summary>
     public static T InWorld<T>(ContentFolder content, Func<T> work) => WithBundles(content, built =>

@@ -11,6 +11,9 @@ public interface IContentCheck
     /// </summary>
     IEnumerable<ContentFault> Check(ContentFolder content);
 
+    /// <summary>What the check could not look at in this folder, and why, when it could not look at everything; else null.</summary>
+    string? Unchecked(ContentFolder content) => null;
+
     /// <summary>The file and line that a line the check logged is about, when the check knows; null when it does not.</summary>
     ContentFault? Place(string logged) => null;
 }

@@ -5,17 +5,24 @@ namespace Vellmark.Content;
 /// <summary>The text ids and asset names that the game's source spells out exist. Names put together at run time escape it.</summary>
 sealed partial class NamesInCodeCheck : IContentCheck
 {
+    const string Code = "../src/Vellmark.Game";
+
     public string Subject => "content/texts/en/ui.yaml";
+
+    public string? Unchecked(ContentFolder content) => content.Files(Code, "*.cs").Any()
+        ? null
+        : $"the text ids and asset names in the game's code, for there is no code in {Path.GetFullPath(Path.Combine(content.Root, Code))}";
 
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
-        var files = content.Files("../src/Vellmark.Game", "*.cs").Select(file => (Source: $"src/Vellmark.Game/{file.Path}", file.Text)).ToList();
+        var files = content.Files(Code, "*.cs").Select(file => (Source: $"src/Vellmark.Game/{file.Path}", file.Text)).ToList();
         var helpers = new TextHelpers(files);
         foreach (var (source, text) in files)
         {
             // Ids handed to the table or a control, also on the line after the call's opening, and those that reach the table
             // through a helper of the game's, or through either side of a choice between two.
-            var direct = TextUse().Matches(text).Select(use => (Id: use.Groups["id"].Value, Position: use.Groups["id"].Index));
+            var direct = TextUse().Matches(text).SelectMany(use => new[] { use.Groups["id"], use.Groups["other"] })
+                .Where(id => id.Success).Select(id => (Id: id.Value, Position: id.Index));
             var passed = direct.Concat(helpers.IdsIn(source, text)).Concat(ChoicesIn(text));
             var missing = passed.Where(use => !TextDatabase.Instance.ContainsId(use.Id))
                 .Select(use => (use.Id, Line: text.AsSpan(0, use.Position).Count('\n') + 1)).Distinct();
@@ -23,7 +30,7 @@ sealed partial class NamesInCodeCheck : IContentCheck
                 yield return new(source, line, $"There is no text '{id}'.");
         }
 
-        foreach (var file in content.Files("../src/Vellmark.Game", "*.cs"))
+        foreach (var file in content.Files(Code, "*.cs"))
         {
             var source = $"src/Vellmark.Game/{file.Path}";
             foreach (var (index, line) in file.Text.Split('\n').Index())
@@ -52,8 +59,9 @@ sealed partial class NamesInCodeCheck : IContentCheck
     static bool Exists(AssetCategory category, string name) => GameAssetBundleManager.Load<AssetFile>(category, name) is not null
         || GameAssetBundleManager.Load<Template>(category, name) is not null;
 
+    // A literal, or a choice between two that is handed over whole.
     [GeneratedRegex(
-        """\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\(\s*"(?<id>[^"]+)"\s*[,)]""")]
+        """\b(Localize|TextDatabase\.Format|Label|Button|PrimaryButton|MenuEntry|Window\.\w+<\w+>)\(\s*([^"();,]*?\?\s*"(?<id>[A-Za-z]\w*)"\s*:\s*"(?<other>[A-Za-z]\w*)"|"(?<id>[^"]+)")\s*[,)]""")]
     private static partial Regex TextUse();
 
     [GeneratedRegex("""\?\s*"(?<first>[A-Za-z]\w*)"\s*:\s*"(?<second>[A-Za-z]\w*)"(?!\s*[+\[])""")]

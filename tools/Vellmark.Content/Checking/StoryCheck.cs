@@ -5,10 +5,18 @@ sealed class StoryCheck : IContentCheck
 {
     public string Subject => "content/data/StorySceneDatabase.yaml";
 
-    public IEnumerable<ContentFault> Check(ContentFolder content) =>
-        from file in content.Files("story", "*.yaml")
-        from message in Faults(file.As<StoryScript>()!)
-        select new ContentFault(file.Source, 1, message);
+    public IEnumerable<ContentFault> Check(ContentFolder content)
+    {
+        foreach (var file in content.Files("story", "*.yaml"))
+        {
+            // A scene that cannot be read hides none of the others' faults.
+            StoryScript? script = null;
+            foreach (var fault in ContentChecks.FaultsOf(() => script = file.As<StoryScript>()))
+                yield return fault;
+            foreach (var message in script is null ? [] : Faults(script))
+                yield return new(file.Source, 1, message);
+        }
+    }
 
     static IEnumerable<string> Faults(StoryScript script)
     {

@@ -40,10 +40,12 @@ sealed partial class TextHelpers
                 var arguments = ArgumentsAt(text, call.Index + call.Length);
                 var named = arguments.FirstOrDefault(argument => argument.Text.StartsWith(parameter + ":", StringComparison.Ordinal));
                 var (given, at) = named.Text is not null ? (named.Text[(parameter.Length + 1)..].Trim(), named.Position)
-                    : index < arguments.Count && !arguments[index].Text.Contains(':') ? (arguments[index].Text, arguments[index].Position)
+                    : index < arguments.Count && !Named().IsMatch(arguments[index].Text) ? (arguments[index].Text, arguments[index].Position)
                     : ("", 0);
-                if (Literal().Match(given) is { Success: true } literal)
-                    yield return (literal.Groups["id"].Value, at);
+                if (Literal().Match(given) is not { Success: true } literal)
+                    continue;
+                foreach (var id in new[] { literal.Groups["id"], literal.Groups["other"] }.Where(id => id.Success))
+                    yield return (id.Value, at);
             }
         }
     }
@@ -81,6 +83,10 @@ sealed partial class TextHelpers
     [GeneratedRegex(@"(?<modifiers>(\b(public|internal|private|protected|static|override|virtual|async)\s+)*)[\w<>\[\]?,]+\s+(?<name>[A-Z]\w*)\((?<parameters>[^()]*)\)")]
     private static partial Regex Declarations();
 
-    [GeneratedRegex("""^"(?<id>[^"\s{}]+)"$""")]
+    [GeneratedRegex(@"^\w+\s*:(?!:)")]
+    private static partial Regex Named();
+
+    // A literal, or a choice between two.
+    [GeneratedRegex("""^("(?<id>[^"\s{}]+)"|[^"]*\?\s*"(?<id>[A-Za-z]\w*)"\s*:\s*"(?<other>[A-Za-z]\w*)")$""")]
     private static partial Regex Literal();
 }

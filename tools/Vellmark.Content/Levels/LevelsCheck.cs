@@ -6,7 +6,20 @@ sealed class LevelsCheck : IContentCheck
     public string Subject => "content/data/MissionDatabase.yaml";
 
     public IEnumerable<ContentFault> Check(ContentFolder content) =>
-        KitTemplates.Kit.Faults.Concat(content.Files("levels", "*.yaml").SelectMany(Check));
+        KitTemplates.Kit.Faults.Concat(content.Files("levels", "*.yaml").SelectMany(CheckAlone));
+
+    // A level that cannot be read hides none of the others' faults.
+    static IReadOnlyList<ContentFault> CheckAlone(AssetFile file)
+    {
+        try
+        {
+            return Check(file);
+        }
+        catch (ContentException error)
+        {
+            return error.Faults;
+        }
+    }
 
     public static List<ContentFault> Check(AssetFile file)
     {

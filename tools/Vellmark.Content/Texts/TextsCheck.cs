@@ -11,7 +11,10 @@ sealed partial class TextsCheck : IContentCheck
 
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
-        foreach (var text in AuthoredText.ReadAll(content).OrderBy(text => text.Language != SystemLanguage.English))
+        var texts = AuthoredText.ReadReadable(content, out var unreadable);
+        foreach (var fault in unreadable)
+            yield return fault;
+        foreach (var text in texts.OrderBy(text => text.Language != SystemLanguage.English))
         {
             if (!seen.TryAdd((text.Language, text.Id), text))
                 yield return new(text.Source, text.Line, $"'{text.Id}' is already in {seen[(text.Language, text.Id)].Source}.");

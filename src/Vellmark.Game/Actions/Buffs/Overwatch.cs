@@ -87,7 +87,10 @@ public sealed class Overwatch
     void UpdateChances(Enemy enemy)
     {
         foreach (var action in actions)
+        {
+            action.SetTarget(enemy);
             action.SetChance(GetChance(enemy, action.BodyPart));
+        }
     }
 
     float GetChance(Enemy enemy, InjuryBodyParts bodyPart)

@@ -31,7 +31,6 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
         enemy.Arrest(Cop);
         Mark(enemy, OverlayMarkers.Arrest);
         yield return Wait.ForCallback(moment => enemy.AnimationLibrary.Arrest(moment, null));
-        PlayAt(enemy.Node.Position, "Handcuffs");
         Cop.VerticalAim.StopAiming();
         Animation.StopAiming(null);
         yield return Wait.ForCallback(done => Animation.FinishArrest(!IsRightNextCell(enemy, Cop), done));

@@ -12,6 +12,9 @@ public sealed class GunshotBodyPartAction(Cop cop, InjuryBodyParts bodyPart, Act
     public override bool IsActive => true;
     public override int ActionPointCost => 0;
 
+    // A man already wounded dies of any hit, whichever part it finds; the card must not promise him a wound.
+    public override string Description => TargetInjury == InjuryBodyParts.None ? base.Description : TextDatabase.Localize("ShootWounded_ActionDescription");
+
     public static GunshotBodyPartAction[] CreateAll(Cop cop, Action<TacticsActions, Action?> choose) =>
         [.. InjuryBodyPartsExtensions.Targets.Select(part => new GunshotBodyPartAction(cop, part, choose))];
 

@@ -15,47 +15,21 @@ public sealed partial class TacticsSniperControl
         var view = Camera.GameCamera;
         var cell = battle.InputManager.GetCellAtScreenPosition(view.PixelSize / 2, GroundOffset, out var aimPoint);
         cameraTarget!.Position = aimPoint;
-        if (lastCameraPosition == view.Node.Position)
+        // Off the level there is nothing to aim at: what the scope offered stays, and the next frame looks again.
+        if (lastCameraPosition == view.Node.Position || cell is null)
             return;
         lastCameraPosition = view.Node.Position;
 
-        var roomId = cell is null ? 0 : battle.Grid.GetRoomId(cell.PositionX, cell.PositionY);
+        var roomId = battle.Grid.GetRoomId(cell.PositionX, cell.PositionY);
         var unavailable = Fog.NoSniperScoutRoomIds.Contains(roomId);
-        target = cell is null || unavailable ? null : TargetOn(cell);
+        target = unavailable ? null : TargetOn(cell);
         if (target is null)
-            LookUnder(cell is null ? null : battle.Battleground.GetRoof(battle.Grid.CellRoofAreas[battle.Grid.GetCellIndex(cell)]));
+            LookUnder(battle.Battleground.GetRoof(battle.Grid.CellRoofAreas[battle.Grid.GetCellIndex(cell)]));
         Highlight(target is not null || unavailable || Fog.IsRoomVisible(roomId) ? 0 : roomId);
 
         CrossHair.CanScout = sniperRoomId != 0;
         CrossHair.CanShoot = target is not null;
-        CrossHair.Lead = unavailable && cell is not null ? NearestOpening(cell) : null;
         CrossHair.Show(cameraTarget, target is not null, sniperRoomId != 0, unavailable);
-    }
-
-    /// <summary>The nearest place that his post does look into: a room still under the fog, or a criminal he could shoot.</summary>
-    Vector3? NearestOpening(CellData from)
-    {
-        var (nearest, distance) = ((CellData?)null, int.MaxValue);
-        foreach (var (index, cell) in battle.Grid.Cells.Index())
-        {
-            var roomId = battle.Grid.CellRoomIds[index];
-            if (roomId != 0 && !Fog.NoSniperScoutRoomIds.Contains(roomId) && !Fog.IsRoomVisible(roomId))
-                Consider(cell);
-        }
-        foreach (var enemy in battle.Battleground.Enemies)
-        {
-            if (battle.Grid.GetCellBy2DCoords(enemy.GridX, enemy.GridY) is { } cell && TargetOn(cell) == enemy
-                && !Fog.NoSniperScoutRoomIds.Contains(battle.Grid.GetRoomId(enemy.GridX, enemy.GridY)))
-                Consider(cell);
-        }
-        return nearest?.PositionWorldSpace3D + GroundOffset * Vector3.UnitY;
-
-        void Consider(CellData cell)
-        {
-            var (dx, dy) = (cell.PositionX - from.PositionX, cell.PositionY - from.PositionY);
-            if (dx * dx + dy * dy < distance)
-                (nearest, distance) = (cell, dx * dx + dy * dy);
-        }
     }
 
     Enemy? TargetOn(CellData cell) =>

@@ -29,7 +29,7 @@ public sealed partial class Battleground
     /// <param name="range">In cells; a criminal at exactly that distance hears nothing.</param>
     public void RegisterNoise(int x, int y, NoiseTypes noise, float range)
     {
-        foreach (var enemy in Listeners.Where(enemy => Distance(enemy, x, y) < range))
+        foreach (var enemy in Listeners.Where(enemy => Earshot(enemy, x, y) < range * CellData.CellSize))
         {
             switch (noise)
             {
@@ -57,6 +57,13 @@ public sealed partial class Battleground
         foreach (var enemy in Listeners)
             enemy.RegisterSuspiciousActivity(x, y, true);
     }
+
+    /// <summary>
+    /// From where he stands, up on his floor, to the ground under the noise: a man on a balcony is far from the street below.
+    /// He hears from his cell, not from where a step has got him this frame, so that who hears does not hang on the frame rate.
+    /// </summary>
+    static float Earshot(TacticsObject listener, int x, int y) =>
+        Vector3.Distance(listener.GridWorldPosition3D, CellData.GetCellWorldPos3D(x, y));
 
     IEnumerable<Enemy> Listeners => Enemies.Where(enemy => enemy.IsConscious && enemy.IsActiveOnGround);
 }

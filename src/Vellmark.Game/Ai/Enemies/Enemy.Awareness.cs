@@ -72,7 +72,7 @@ public partial class Enemy
         RefreshLook();
     }
 
-    /// <summary>Alerts him and turns him to the trouble, unless its cell is (-1, -1).</summary>
+    /// <summary>Alerts him and turns him to the trouble, unless its cell is (-1, -1); a man on the move turns too.</summary>
     public void PutInAlertState(int suspiciousX, int suspiciousY, bool doSoundAndMarker)
     {
         if (!IsConscious)
@@ -80,7 +80,7 @@ public partial class Enemy
         EndCaution();
         if (IsAlarmed)
             return;
-        if (suspiciousX >= 0 && suspiciousY >= 0 && RemainingFreezeTurns == 0 && !IsMoving)
+        if (suspiciousX >= 0 && suspiciousY >= 0 && RemainingFreezeTurns == 0)
             LookAtPosition(CellData.GetCellWorldPos3D(suspiciousX, suspiciousY), !IsVisible, true, null);
         SetToAlerted();
         if (Injury != InjuryBodyParts.Hand)
@@ -195,10 +195,10 @@ public partial class Enemy
 
     bool IsChecking(int x, int y) => CheckingSuspicious && suspiciousPlace == (x, y);
 
+    /// <summary>Ends his caution but not its wary pose, which only going into alert at a place, or caution running out, puts off.</summary>
     void GetReadyToFight()
     {
-        CheckingSuspicious = false;
-        EndCaution();
+        (CheckingSuspicious, IsCautious, turnsSinceCautious) = (false, false, 0);
         AnimationLibrary.CancelIdleAnimation();
         UsingNoPatrolAnimations = false;
         RefreshLook();

@@ -139,7 +139,7 @@ public partial class Enemy
         if (!IsStrong || RemainingStunnedTurns > 0 || shield > 1)
             return;
         shield = Tuning.StrongEnemyShield;
-        if (IsVisible && !IsLyingOnGround)
+        if (IsVisible)
             ShowMarker(this, OverlayMarkers.ShieldFull);
     }
 

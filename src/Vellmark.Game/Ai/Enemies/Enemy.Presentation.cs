@@ -70,9 +70,13 @@ public partial class Enemy
         UpdateVisibility(null);
     }
 
+    /// <summary>
+    /// While the alarm holds for him the player keeps sight of him, through the fog by his outline; in handcuffs or on the run
+    /// too, so long as he is up and not forced out of view.
+    /// </summary>
     public void UpdateOutlineAndMarkers()
     {
-        var marked = IsUp && !IsArrested && overrideVisibility != false;
+        var marked = IsUp && overrideVisibility != false;
         var alarmed = marked && IsAlarmed;
         if (alarmed && !IsVisible)
         {
@@ -83,7 +87,7 @@ public partial class Enemy
             alertOutline?.ClearOutline();
             alertOutline = null;
         }
-        SetMarker(OverlayMarkers.Alarmed, alarmed && !IsEscaping);
+        SetMarker(OverlayMarkers.Alarmed, alarmed);
         SetMarker(OverlayMarkers.Suspicious, marked && IsVisible && (CheckingSuspicious || IsCautious) && !IsInAlert);
         if (IsLookoutGuy && IsActiveOnGround)
             lookoutOutline ??= AddOutline();

@@ -34,6 +34,7 @@ public partial class Enemy
         }
     }
 
+    /// <summary>A man in handcuffs watches over nothing any longer, so no cone says that he does.</summary>
     public void UpdateViewCone() => ViewConeVisible = Phases.XRayEnemies && IsVisible && IsUp && !IsArrested && !IsAlarmed;
 
     void ActivateViewCone(bool visible)

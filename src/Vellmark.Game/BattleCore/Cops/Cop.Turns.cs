@@ -46,11 +46,10 @@ public sealed partial class Cop
         });
     }
 
-    /// <summary>Takes back the grey of a cop who has spent his points.</summary>
+    /// <summary>Takes back the grey of a cop who has spent his points, and of a box he carries; a carried body keeps its tint.</summary>
     public void ShowAsReady()
     {
         SetColor(Color.White);
-        CarryingUnit?.SetColor(Color.White);
         CarryingLoot?.SetColor(Color.White);
         ClearDoneOutline();
     }

@@ -38,6 +38,9 @@ public sealed partial class ResourceCard : RingCursorInteractible, ISecondaryCli
     // A slot on the page has its heading above it.
     public override bool ToolTipBelow => IsOnResourceSlot;
 
+    /// <summary>The warning mark says that the cop carries nothing; its tooltip says so.</summary>
+    public override string? ToolTipId => noItemMark.Active ? "BriefingCardTipEmptyHanded" : null;
+
     public ResourceSlot? Slot => Node.Parent?.Get<ResourceSlot>();
 
     public static Node Build(out ResourceCard card)

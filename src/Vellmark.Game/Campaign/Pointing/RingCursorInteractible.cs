@@ -8,4 +8,7 @@ public class RingCursorInteractible : UiComponent
 
     /// <summary>The tooltip goes below rather than above, where something of its own stands over it.</summary>
     public virtual bool ToolTipBelow => false;
+
+    /// <summary>The tooltip's text id here, when it says more than the ring's own.</summary>
+    public virtual string? ToolTipId => null;
 }

@@ -19,6 +19,9 @@ public partial class RoundCursor : UiComponent
     float timeSinceLastPress = 1;
     bool wasRunning;
 
+    /// <summary>The text id that the tooltip shows now; null when it is to be written afresh.</summary>
+    string? shownToolTipId;
+
     /// <summary>Design units a second at full stick.</summary>
     public float CursorSpeed { get; set; } = 1000;
 
@@ -42,7 +45,7 @@ public partial class RoundCursor : UiComponent
             if (field == value || toolTip is null)
                 return;
             toolTip.SetBool(UiAnimators.IsVisible, field = value);
-            toolTipText!.Text = LessonText.Localize(toolTipId);
+            shownToolTipId = null;
         }
     }
 
@@ -108,7 +111,12 @@ public partial class RoundCursor : UiComponent
         ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
             && InputManager.CurrentDevice != InputDevices.TouchScreen;
         if (ToolTipVisible)
-            PlaceToolTip(found!.RectTransform.ScreenRect, found.ToolTipBelow);
+        {
+            var id = found!.ToolTipId ?? toolTipId;
+            if (id != shownToolTipId)
+                toolTipText!.Text = LessonText.Localize(shownToolTipId = id);
+            PlaceToolTip(found.RectTransform.ScreenRect, found.ToolTipBelow);
+        }
         // A mouse or a finger is announced by the event system already.
         PointAt(InputManager.UsingGamepad ? found : null);
         if (!InputManager.UsingGamepad && found?.Node.Get<Button>() is { IsInteractable: true })

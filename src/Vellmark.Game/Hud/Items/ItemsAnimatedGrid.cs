@@ -1,6 +1,7 @@
 namespace Vellmark.Hud;
 
-/// <summary>Wraps item buttons into rows: the storage's own first, then other cops', each in the order of items.</summary>
+/// <summary>Wraps item buttons into rows: the storage's own first, then each other cop's in roster order, each in the order of
+/// items.</summary>
 public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
 {
     const float RowStep = BaseItemButton.CellSize + BaseItemButton.CellGap;
@@ -80,5 +81,6 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
         return (places, BaseItemButton.CellSize - next.Y);
     }
 
-    static (bool, int) Rank(BaseItemButton button) => (button.Owner is not null, button.Kind.GetOrder());
+    static (bool, int, int) Rank(BaseItemButton button) =>
+        (button.Owner is not null, button.Owner is { } owner ? GameManager.State.Employees.Employees.IndexOf(owner) : -1, button.Kind.GetOrder());
 }

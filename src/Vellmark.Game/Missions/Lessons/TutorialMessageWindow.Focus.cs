@@ -60,8 +60,13 @@ public sealed partial class TutorialMessageWindow
         focusButton?.Interactable = enabled;
     }
 
-    /// <summary>From now on the focused button only ends the lesson, and no longer presses the real one.</summary>
-    public void RemoveOtherButtonListeners() => sourceButton = null;
+    /// <summary>
+    /// Drops the listeners added to the focused button since it was lifted; its press still does what the real button does,
+    /// and ends the lesson.
+    /// </summary>
+    /// <remarks>The copy's press runs the real button's own listeners, and the copy keeps none but the window's handler, so
+    /// there is nothing else to drop; the real button keeps all of its own.</remarks>
+    public void RemoveOtherButtonListeners() { }
 
     public void FadeOutFocusObject()
     {

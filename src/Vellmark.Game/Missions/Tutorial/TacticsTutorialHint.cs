@@ -3,8 +3,8 @@ namespace Vellmark.Missions;
 /// <summary>Shows the current step: a mark on its cell and a tooltip over it, whenever the player is free to act.</summary>
 public sealed class TacticsTutorialHint(Battle battle) : Component
 {
-    const float MarkerClearance = 1;
-    const float ScopeClearance = 2;
+    /// <summary>How much higher the card hangs over a marker above a head, such as a stun's turns left.</summary>
+    const float MarkerClearance = 2;
     const float CameraWeight = 0.9f;
     const int SightRadius = 5;
 
@@ -37,7 +37,7 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
     {
         (action, isVisible, describedDevice) = (step, true, null);
         Cell.Node.Position = battle.Grid[step.X, step.Y].PositionWorldSpace3D;
-        Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position,
+        Tooltip.Initialze(battle.CameraController.GameCamera, Cell.Node.Position + TutorialTooltip.Rise * Vector3.UnitY,
             step.GetTooltip(), step.GetDescription(), null);
     }
 
@@ -63,7 +63,7 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
             && UnitOverlayInfoManager.HasPermanentMarker(target);
         if (action.CopIndex > 0)
             Reveal(action, cop);
-        Tooltip.Show(action.CopIndex == 0 ? ScopeClearance : hasMarker ? MarkerClearance : 0);
+        Tooltip.Show(hasMarker ? MarkerClearance : 0);
         KeepInSight(action, cop);
         UpdateTexts(action);
         Cell.Show(showLine: !hasMarker && !action.LinkToPin && Tooltip.IsOverAnchor);

@@ -6,11 +6,12 @@ namespace Vellmark.Missions;
 public sealed class TutorialTooltip : UiComponent
 {
     const float MaxWidth = 640;
-    const float PinClearance = 56;
+    /// <summary>How far above the middle of its pin a card that hangs on one stands, clear of the pin's badge.</summary>
+    const float PinClearance = 30;
     const float SightMargin = 24;
 
     /// <summary>How high over its cell the card hangs, where the cell's line ends.</summary>
-    public const float Rise = 2.4f;
+    public const float Rise = 3;
 
     /// <summary>How tall a cop or a criminal stands.</summary>
     public const float FigureHeight = 1.8f;
@@ -22,7 +23,7 @@ public sealed class TutorialTooltip : UiComponent
     Label text = null!, description = null!, controls = null!;
     Animator animator = null!;
     Camera? gameCamera;
-    Vector3 cell;
+    Vector3 position;
     float verticalOffset;
 
     public TacticsObjectPin? ParentPin { get; set; }
@@ -55,10 +56,11 @@ public sealed class TutorialTooltip : UiComponent
             .With(card.ShowHide(out tooltip.animator, scale: 0.9f).Ref(out tooltip.body)).Hidden();
     }
 
-    public void Initialze(Camera camera, Vector3 cellPoint, string title, string details, TacticsObjectPin? pin)
+    /// <param name="point">The point of the world that the card hangs from: <see cref="Rise"/> over its cell.</param>
+    public void Initialze(Camera camera, Vector3 point, string title, string details, TacticsObjectPin? pin)
     {
         gameCamera = camera;
-        cell = cellPoint;
+        position = point;
         text.Text = title;
         description.Text = details;
         ParentPin = pin;
@@ -92,14 +94,15 @@ public sealed class TutorialTooltip : UiComponent
         {
             var badge = pin.Badge.Rect.ScreenRect;
             anchor = new UiRect(RectTransform.ScreenToLocal(badge.Min), RectTransform.ScreenToLocal(badge.Max));
-            wanted = anchor.Center + new Vector2(0, PinClearance);
+            wanted = RectTransform.ScreenToLocal(pin.Node.Rect.ScreenRect.Center) + new Vector2(0, PinClearance);
         }
         else
         {
             // The cell and whoever stands in it, with the marker that the card rises over.
+            var cell = position - Rise * Vector3.UnitY;
             var (ground, top) = (gameCamera.WorldToCanvas(cell, RectTransform), GetOverlayPosition(cell + FigureHeight * Vector3.UnitY));
             anchor = new UiRect(new Vector2(ground.X - SightMargin, ground.Y), new Vector2(ground.X + SightMargin, top.Y));
-            wanted = GetOverlayPosition(cell + Rise * Vector3.UnitY);
+            wanted = GetOverlayPosition(position);
         }
         seenRects.Clear();
         foreach (var (foot, head) in KeepInSight)

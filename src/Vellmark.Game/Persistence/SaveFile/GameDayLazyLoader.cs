@@ -9,6 +9,8 @@ public sealed class GameDayLazyLoader : LazyLoader<GameState>
 
     public DayStateFileData HeaderData { get; }
 
+    protected override IReadOnlyCollection<string> RequiredElements => GameState.SavedElements;
+
     /// <summary>The file held the campaign state, under a day that the calendar has.</summary>
     public bool IsWhole => !Block.IsEmpty && HeaderData.Day is >= 0 and <= VellmarkMapLocationsExtensions.LastDay;
 }

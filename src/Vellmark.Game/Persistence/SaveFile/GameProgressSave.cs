@@ -25,6 +25,12 @@ public sealed partial class GameProgressSave
     /// <summary>Why they could not be given back; null when nothing was left out.</summary>
     public Exception? LeftOutCause { get; private set; }
 
+    /// <summary>The texts of what the file last read had damaged and was read round without a save being lost.</summary>
+    public IReadOnlyList<string> MendedOnLoad { get; private set; } = [];
+
+    // A day picked since the file was read proved damaged and was left out of the days; the file holds it until the next save.
+    bool leftOutADay;
+
     public GameDayLazyLoader? LastProgress => ProgressPoints.LastOrDefault();
     public bool CanContinue => TacticsDay is not null || CanLoadDays;
     public bool CanLoadDays => ProgressPoints.Count > 0;
@@ -59,7 +65,7 @@ public sealed partial class GameProgressSave
     public void LoadSaveFile(Action<StorageResults> callback)
     {
         NewGame();
-        (LeftOutOnLoad, LeftOutCause) = (0, null);
+        (LeftOutOnLoad, LeftOutCause, MendedOnLoad, leftOutADay) = (0, null, [], false);
         GameStorageManager.LoadProgress((bytes, length, result) =>
         {
             if (result != StorageResults.Success)
@@ -84,7 +90,7 @@ public sealed partial class GameProgressSave
 
         if (TacticsDay is null && battle is null)
         {
-            LoadCampaign(LastProgress, state => callback(state, null));
+            LoadDayPoint(LastProgress, state => callback(state, null));
             return;
         }
         LoadCampaign(battle is null ? null : TacticsDay, state =>
@@ -104,7 +110,7 @@ public sealed partial class GameProgressSave
         if (point is null)
             Log.Error(CanLoadDays ? "Found no progress data for day " + day : "No save data loaded to load a day.");
 
-        LoadCampaign(point, state =>
+        LoadDayPoint(point, state =>
         {
             if (state is not null && ProgressPoints.IndexOf(point!) + 1 is > 0 and var kept)
                 ProgressPoints.RemoveRange(kept, ProgressPoints.Count - kept);
@@ -113,6 +119,17 @@ public sealed partial class GameProgressSave
     }
 
     public void LoadTacticsState(TacticsLazyLoader slot, Action<TacticsSaveState?> callback) => slot.Load(callback);
+
+    /// <summary>Whether a day was left out since this was last asked: the player is told once of each.</summary>
+    public bool TakeLeftOutDay() => leftOutADay && !(leftOutADay = false);
+
+    /// <summary>Loads a day point; one that cannot be played is left out, so that Continue and the calendar go on without it.</summary>
+    void LoadDayPoint(GameDayLazyLoader? point, Action<GameState?> callback) => LoadCampaign(point, state =>
+    {
+        if (state is null && point is not null && ProgressPoints.Remove(point))
+            leftOutADay = true;
+        callback(state);
+    });
 
     static void LoadCampaign(GameDayLazyLoader? point, Action<GameState?> callback)
     {
@@ -132,7 +149,7 @@ public sealed partial class GameProgressSave
             Difficulty = file.Difficulty;
             TacticsDay = file.TacticsDay;
             SaveAndExitSlot = file.SaveAndExitSlot;
-            (LeftOutOnLoad, LeftOutCause) = (file.LeftOut, file.LeftOutCause);
+            (LeftOutOnLoad, LeftOutCause, MendedOnLoad) = (file.LeftOut, file.LeftOutCause, file.Mended);
             IsLoaded = true;
             return StorageResults.Success;
         }

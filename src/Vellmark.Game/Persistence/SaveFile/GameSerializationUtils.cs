@@ -38,20 +38,66 @@ public static class GameSerializationUtils
     public static byte[] Encode<T>(T record) where T : class => MemoryCompressor.Compress(ToXml(record));
 
     /// <summary>The record in a block; null, with a logged error, when the block holds no such record.</summary>
-    public static T? Decode<T>(ReadOnlySpan<byte> block) where T : class
+    /// <param name="required">The root's children that every saved record of the type holds; without one it is damaged.</param>
+    public static T? Decode<T>(ReadOnlySpan<byte> block, IReadOnlyCollection<string>? required = null) where T : class
     {
+        byte[] xml;
         try
         {
-            return FromXml<T>(new MemoryStream(MemoryCompressor.Decompress(block, MaxXmlSize)));
+            xml = MemoryCompressor.Decompress(block, MaxXmlSize);
         }
         catch (InvalidDataException error)
         {
             Log.Error("Error decompressing the data in memory " + error.Message);
+            return null;
         }
-        catch (Exception error) when (error is InvalidOperationException or XmlException or IOException)
+        try
+        {
+            // The serialiser makes every member that the document lacks, so a record cut down to its root would read as new.
+            if (required is not null && MissingElement(xml, required) is { } missing)
+                throw new InvalidDataException($"The saved {typeof(T).Name} holds no <{missing}>.");
+            return FromXml<T>(new MemoryStream(xml));
+        }
+        catch (Exception error) when (error is InvalidOperationException or XmlException or IOException or InvalidDataException)
         {
             Log.Exception(error);
         }
         return null;
+    }
+
+    /// <summary>The first of the elements that the root lacks; null also for a broken document, which the serialiser reports.</summary>
+    static string? MissingElement(byte[] xml, IReadOnlyCollection<string> required)
+    {
+        try
+        {
+            return required.Except(RootChildren(xml)).FirstOrDefault();
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+    }
+
+    static HashSet<string> RootChildren(byte[] xml)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true, IgnoreComments = true };
+        using var reader = XmlReader.Create(new StreamReader(new MemoryStream(xml), Encoding.Unicode), settings);
+        reader.MoveToContent();
+        var found = new HashSet<string>();
+        if (!reader.IsEmptyElement)
+        {
+            reader.Read();
+            while (reader.NodeType != XmlNodeType.EndElement && !reader.EOF)
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                {
+                    reader.Read();
+                    continue;
+                }
+                found.Add(reader.LocalName);
+                reader.Skip();
+            }
+        }
+        return found;
     }
 }

@@ -14,6 +14,9 @@ public abstract class LazyLoader<T> where T : class
         block = new(() => MemoryCompressor.Compress(xml));
     }
 
+    /// <summary>The elements that every saved record of this kind holds; null when none is sure to.</summary>
+    protected virtual IReadOnlyCollection<string>? RequiredElements => null;
+
     /// <summary>The compressed bytes; none when the file did not hold them.</summary>
     public ReadOnlyMemory<byte> Block => block.Value;
 
@@ -21,6 +24,6 @@ public abstract class LazyLoader<T> where T : class
     public void Load(Action<T?> callback)
     {
         T? record = null;
-        World.Current.Jobs.Run(() => record = GameSerializationUtils.Decode<T>(Block.Span), () => callback(record));
+        World.Current.Jobs.Run(() => record = GameSerializationUtils.Decode<T>(Block.Span, RequiredElements), () => callback(record));
     }
 }

@@ -19,8 +19,21 @@ public sealed record SaveFile(
     public Exception? LeftOutCause { get; init; }
 
     /// <summary>
+    /// The texts of what was found damaged in the header and read round without losing a save: a count lower than the
+    /// records it holds, a difficulty the game has not.
+    /// </summary>
+    public IReadOnlyList<string> Mended { get; init; } = [];
+
+    /// <summary>Told when the header names a difficulty that the game has not; the file is read as an empty one is.</summary>
+    public const string DifficultyMended = "FileCauseDifficulty";
+
+    /// <summary>Told when records lie past the header's count of them, where the game writes only zeros.</summary>
+    public const string CountMended = "FileCauseCount";
+
+    /// <summary>
     /// Reads the header; a block is looked at only when it is loaded. A day or battle whose bytes lie past the end of the file,
-    /// or a day that the calendar does not have, is left out, so that whatever is whole stays playable.
+    /// or a day that the calendar does not have, is left out, so that whatever is whole stays playable. A whole record past
+    /// its count is read too: the writer leaves zeros there, so the count is what was damaged.
     /// </summary>
     /// <exception cref="InvalidDataException">The header cannot be that of a save file.</exception>
     /// <exception cref="IOException">The file is cut short inside its header, or too large.</exception>
@@ -33,26 +46,37 @@ public sealed record SaveFile(
             throw new FileTooLargeException(StandardStorageService.SaveFileName, MaxSize);
         if (file.Length is > 0 and < GameProgressFileHeader.Size)
             throw new EndOfStreamException("The save file ends inside its header.");
-        if (!Enum.IsDefined(header.Difficulty)
-            || header.NumProgressPoints is < 0 or > GameProgressFileHeader.MaxProgressPoints
+        if (header.NumProgressPoints is < 0 or > GameProgressFileHeader.MaxProgressPoints
             || header.NumTacticsSaves is < 0 or > GameProgressFileHeader.MaxTacticsSlots)
         {
             throw new InvalidDataException("The save file's header is damaged.");
         }
-        // The game writes a header that holds nothing only with nothing behind it, so blocks behind one mean it was damaged.
-        if (HoldsNothing(header) && file.Length > GameProgressFileHeader.Size)
-            throw new InvalidDataException("The save file's header is blank, yet blocks follow it.");
 
-        var days = header.ProgressPoints[..header.NumProgressPoints].ToArray().Select(day => new GameDayLazyLoader(file, day)).ToList();
+        List<string> mended = [];
+        // The difficulty only picks that of a new game begun from the calendar; each day keeps its own.
+        var difficulty = header.Difficulty;
+        if (!Enum.IsDefined(difficulty))
+            (difficulty, mended) = (default, [DifficultyMended]);
+
+        var (dayRecords, slotRecords) = (header.ProgressPoints[..].ToArray(), header.TacticsSlots[..].ToArray());
+        var days = dayRecords[..header.NumProgressPoints].Select(day => new GameDayLazyLoader(file, day)).ToList();
         var tacticsDay = header.TacticsProgressPoint.Data.Size > 0 ? new GameDayLazyLoader(file, header.TacticsProgressPoint) : null;
-        var slots = header.TacticsSlots[..header.NumTacticsSaves].ToArray().Select(slot => new TacticsLazyLoader(file, slot)).ToList();
+        var slots = slotRecords[..header.NumTacticsSaves].Select(slot => new TacticsLazyLoader(file, slot)).ToList();
         var saveAndExit = header.SaveAndExitSlot.Data.Size > 0 ? new TacticsLazyLoader(file, header.SaveAndExitSlot) : null;
+
+        // A record past the count that is not whole may be no more than a flipped bit in the zeros, so it is not counted as lost.
+        var uncountedDays = dayRecords[header.NumProgressPoints..].Where(day => !IsZero(day)).ToList();
+        var uncountedSlots = slotRecords[header.NumTacticsSaves..].Where(slot => !IsZero(slot)).ToList();
+        if (uncountedDays.Count + uncountedSlots.Count > 0)
+            mended.Add(CountMended);
 
         var battlesLeftOut = slots.RemoveAll(slot => !slot.IsWhole);
         if (saveAndExit is { Block.IsEmpty: true })
             (saveAndExit, battlesLeftOut) = (null, battlesLeftOut + 1);
         var pastTheEnd = days.Any(day => day.Block.IsEmpty) || battlesLeftOut > 0 || tacticsDay is { Block.IsEmpty: true };
         var leftOut = days.RemoveAll(day => !day.IsWhole) + battlesLeftOut;
+        days.AddRange(uncountedDays.Select(day => new GameDayLazyLoader(file, day)).Where(day => day.IsWhole));
+        slots.AddRange(uncountedSlots.Select(slot => new TacticsLazyLoader(file, slot)).Where(slot => slot.IsWhole));
 
         // A battle resumes only with the campaign it was saved with, and that campaign serves nothing but its battles.
         var noBattleLeft = battlesLeftOut > 0 && slots.Count == 0 && saveAndExit is null;
@@ -64,17 +88,22 @@ public sealed record SaveFile(
             slots.Clear();
         }
 
-        return new SaveFile(header.Difficulty, days, tacticsDay, slots, saveAndExit)
+        // The game writes a header that holds nothing only with nothing behind it, so blocks behind one mean it was damaged.
+        if (leftOut == 0 && days.Count == 0 && tacticsDay is null && file.Length > GameProgressFileHeader.Size)
+            throw new InvalidDataException("The save file's header holds nothing, yet blocks follow it.");
+
+        return new SaveFile(difficulty, days, tacticsDay, slots, saveAndExit)
         {
             LeftOut = leftOut,
             LeftOutCause = leftOut == 0 ? null
                 : pastTheEnd ? new EndOfStreamException("The save file ends before some of its blocks.")
                 : new InvalidDataException("A day in the save file's header is not one of the calendar's."),
+            Mended = mended,
         };
     }
 
-    static bool HoldsNothing(in GameProgressFileHeader header) =>
-        header is { NumProgressPoints: 0, NumTacticsSaves: 0, TacticsProgressPoint.Data.Size: <= 0, SaveAndExitSlot.Data.Size: <= 0 };
+    static bool IsZero<T>(in T record) where T : struct =>
+        !MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in record)).ContainsAnyExcept((byte)0);
 
     /// <summary>Lays the file out, compressing the blocks that are new. Safe on any thread.</summary>
     /// <exception cref="InvalidDataException">It does not fit in <see cref="MaxSize"/>.</exception>

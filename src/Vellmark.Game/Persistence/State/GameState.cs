@@ -37,6 +37,12 @@ public sealed class GameState
     [XmlIgnore]
     public bool IsPractice { get => field || Tactics.IsHordeMode; set; }
 
+    /// <summary>The elements that every saved campaign holds: each stored member but a text, which is left out while it is null.</summary>
+    public static IReadOnlyCollection<string> SavedElements { get; } = typeof(GameState).GetProperties()
+        .Where(member => member.SetMethod is { IsPublic: true } && member.PropertyType != typeof(string)
+            && !member.IsDefined(typeof(XmlIgnoreAttribute), inherit: true))
+        .Select(member => member.Name).ToArray();
+
     static GameParametersDatabase Tuning => GameParametersDatabase.Instance;
 
     public void InitilizeNewGame(GameDifficulties difficulty)

@@ -5,7 +5,13 @@ namespace Vellmark.Platform;
 /// <summary>What the platform services remember between runs, in Preferences.json.</summary>
 public static class Preferences
 {
-    static readonly WorldLocal<JsonFile<string>> file = new(() => new("Preferences.json"));
+    // A change that the disk could not take is written again on leaving, as the achievements are.
+    static readonly WorldLocal<JsonFile<string>> file = new(() =>
+    {
+        var table = new JsonFile<string>("Preferences.json");
+        World.Current.Quitting += table.Flush;
+        return table;
+    });
 
     /// <summary>A sign-in has failed, so start-up does not try again.</summary>
     public static bool UserBlockedSignIn

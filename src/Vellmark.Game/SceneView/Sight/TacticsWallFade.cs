@@ -3,22 +3,22 @@ namespace Vellmark.SceneView;
 /// <summary>Thins out the walls near the grid cursor, so that the player sees the cells behind them.</summary>
 public sealed class TacticsWallFade : SceneSingleton<TacticsWallFade>
 {
-    const float SpreadSpeed = 20;
-
-    /// <summary>No wall fades while it is hidden.</summary>
+    /// <summary>The walls round it fade wherever it is, shown or hidden.</summary>
     public Node? Cursor { get; set; }
 
+    /// <summary>Taken up when the fade is enabled; a change afterwards waits for the next time.</summary>
     public float FadeDistance { get; set; } = 4;
+
+    /// <inheritdoc cref="FadeDistance"/>
     public float FadeMinAlpha { get; set; } = 0.5f;
 
-    protected override void OnLateUpdate()
+    protected override void OnEnable()
     {
         var settings = RenderSettings.Current;
-        var reach = Cursor is { IsActiveInScene: true } ? FadeDistance : 0;
-        settings.WallFadeDistance = Mathf.MoveTowards(settings.WallFadeDistance, reach, SpreadSpeed * Time.RealDelta);
-        settings.WallFadeMinAlpha = FadeMinAlpha;
-        settings.WallFadePosition = Cursor?.Position ?? default;
+        (settings.WallFadeDistance, settings.WallFadeMinAlpha) = (FadeDistance, FadeMinAlpha);
     }
+
+    protected override void OnLateUpdate() => RenderSettings.Current.WallFadePosition = Cursor?.Position ?? default;
 
     protected override void OnDisable() => RenderSettings.Current.WallFadeDistance = 0;
 }

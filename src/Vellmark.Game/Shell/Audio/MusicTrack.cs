@@ -8,6 +8,11 @@ public sealed class MusicTrack : Component
     float volume;
     TaskHandle? fade;
 
+    /// <summary>Where a piece of the music list goes on after its end; null for a piece named directly.</summary>
+    float? loopPosition;
+
+    float lastPosition;
+
     /// <summary>Null until the clip has loaded.</summary>
     public AudioSource? Source { get; private set; }
 
@@ -18,6 +23,9 @@ public sealed class MusicTrack : Component
         return Initialize(loopData.AssetName, volume, loopData.LoopPosition);
     }
 
+    /// <summary>Loads a clip by name, which loops from its start.</summary>
+    public MusicTrack Initialize(string trackName, float volume) => Initialize(trackName, volume, null);
+
     /// <summary>
     /// Reads an entry of the game's music list ahead of its playing. A clip is read once for every track that plays it, so the
     /// track that later plays the entry finds it ready.
@@ -25,16 +33,27 @@ public sealed class MusicTrack : Component
     public static void Preload(int trackIndex) =>
         SoundUtility.Load(AssetCategory.Music, GameParametersDatabase.Instance.MusicTracks[trackIndex].AssetName);
 
-    public MusicTrack Initialize(string trackName, float volume, float loopPosition = 0)
+    MusicTrack Initialize(string trackName, float volume, float? loopPosition)
     {
-        this.volume = Mathf.Clamp01(volume);
-        StartTask(Load(trackName, loopPosition));
+        (this.volume, this.loopPosition) = (Mathf.Clamp01(volume), loopPosition);
+        StartTask(Load(trackName, loopPosition ?? 0));
         return this;
     }
 
     public void Play() => Restart(FadeIn());
 
     public void Stop() => Restart(Source is { IsPlaying: true } ? Wait.For(Source.FadeTo(0, volume / FadeDuration)).Then(Source.Stop) : []);
+
+    // The source loops by itself, without a seam; a piece of the list says when it has gone back to its loop point.
+    protected override void OnUpdate()
+    {
+        if (Source is not { IsPlaying: true, Clip: { } clip } || loopPosition is not { } loop)
+            return;
+        var position = Source.Time;
+        if (position < lastPosition && lastPosition > clip.Length - 1)
+            Log.Info($"jumping to loop position: {loop}");
+        lastPosition = position;
+    }
 
     void Restart(IEnumerable<Wait> task)
     {

@@ -1,6 +1,6 @@
 namespace Vellmark.Shell;
 
-/// <summary>Makes a mission's music follow the currentAlarmState and the mission's script.</summary>
+/// <summary>Makes a mission's music follow the alarm and the mission's script.</summary>
 public sealed class TacticsMusicManager : SceneSingleton<TacticsMusicManager>
 {
     public const string TrailerIntroMusic = "TrailerIntro";
@@ -65,12 +65,9 @@ public sealed class TacticsMusicManager : SceneSingleton<TacticsMusicManager>
     {
         if (!initialized)
             return;
+        // The script's own piece plays on to the end of the scene.
         if (Battle.Instance.Mission.GameEnded)
-        {
             StopMusic();
-            overrideTrack?.Stop();
-            overrideTrack = null;
-        }
         else if (CurrentState < TacticsMusicStates.TrailerIntro && !Mission.IsHordeMode && currentAlarmState != IsAlarmRaised)
         {
             currentAlarmState = !currentAlarmState;

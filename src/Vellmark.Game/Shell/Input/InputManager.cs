@@ -96,7 +96,7 @@ public sealed partial class InputManager : SceneSingleton<InputManager>
     public static void GetExclusiveFocus(Node holder)
     {
         if (ExclusiveFocusHolder is { } previous)
-            Log.Warning($"ExclusiveFocusHolder: {previous.Name}");
+            Log.Error($"ExclusiveFocusHolder: {previous.Name}");
         ExclusiveFocusHolder = holder;
     }
 

@@ -58,7 +58,9 @@ public sealed class CustomCursor : SceneSingleton<CustomCursor>
     {
         var (useCustom, mouseInUse, wanted) = state.Value;
         var shown = mouseInUse && (ScreenFade.FullscreenMessageVisible || !ScreenFade.IsFading && (wanted || PauseMenu.IsVisible));
-        Host.Current.CursorVisible = shown && !useCustom;
+        // The system's arrow answers to the messages and the pause menu whatever the device, as the drawn one does not.
+        var systemShown = wanted && mouseInUse && !ScreenFade.IsFading || ScreenFade.FullscreenMessageVisible || PauseMenu.IsVisible;
+        Host.Current.CursorVisible = systemShown && !useCustom;
         image.Enabled = useCustom;
         image.Alpha = Mathf.MoveTowards(image.Alpha, shown ? 1 : 0, FadeSpeed * Time.RealDelta);
         image.RectTransform.ScreenPosition = InputManager.MousePosition;

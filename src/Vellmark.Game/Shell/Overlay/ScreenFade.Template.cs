@@ -53,11 +53,13 @@ public sealed partial class ScreenFade
 
     static Node SaveIndicator(out Animator animator)
     {
-        // Above the buttons that screens keep in that corner, such as the end of the turn, which it would cover.
-        const float SaveMessageLift = 176;
+        // In the middle of the top edge, which every screen leaves empty: the campaign's screens between the day and the
+        // money of their top bar, the battle between the squad's cards and its buttons. The corners hold buttons and lists.
+        const float SpinnerSize = 32, SaveMessagePadding = 12;
+        const float SaveMessageDrop = (VellmarkMap.TopBarHeight - SpinnerSize - 2 * SaveMessagePadding) / 2;
         var caption = Label(out var text, Theme.Caption.In(Theme.PaperColor));
-        var node = Row(12, Painted(Spinner).Size(32), caption).Pad(12).Background(Theme.Ink.WithAlpha(0.85f))
-            .At(Anchor.BottomRight, -Theme.Margin, SaveMessageLift).Faded(0).Named("SaveMessage");
+        var node = Row(12, Painted(Spinner).Size(SpinnerSize), caption).Pad(SaveMessagePadding).Background(Theme.Ink.WithAlpha(0.85f))
+            .At(Anchor.Top, 0, -SaveMessageDrop).Faded(0).Named("SaveMessage");
         var alpha = Animated.Float(value => node.Alpha = value);
         var controller = new AnimatorController().Triggers("Show", "ShowSmall", "Hide");
         controller.State("Hidden", new Clip(0).Hold(alpha, 0));

@@ -37,12 +37,9 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
 
     public static void FadeIn(Action? callback = null)
     {
+        // The loading car lies on the black and thins out with it; the end of the fade takes it away.
         if (FadeInEnabled && InstanceOrNull is { } fader && fader.Begin(fadingIn: true))
-        {
-            // The loading car belongs to the dark: left on, it would hang over the picture as that comes up.
-            fader.carAnimationRoot.Active = false;
             fader.SetFadeInCallback(callback);
-        }
         else
             callback?.Invoke();
     }

@@ -8,6 +8,11 @@ public sealed partial class GameSettings
     public const int MinRenderScale = 25;
     public const int MaxRenderScale = 200;
 
+    /// <summary>The lowest and the highest frame rate that the options offer; the highest stands for no limit.</summary>
+    public const int MinFPSLimit = 20, MaxFPSLimit = 999;
+
+    public const int BestFXQuality = 2;
+
     static readonly WorldLocal<GameSettings?> current = new();
 
     /// <summary>The live settings: the defaults until the file has been read.</summary>
@@ -24,12 +29,13 @@ public sealed partial class GameSettings
     public int TextureLOD { get; set; }
 
     /// <summary>From 0, the plainest picture, to 2.</summary>
-    public int FXQuality { get; set; } = 2;
+    public int FXQuality { get; set => field = Math.Clamp(value, 0, BestFXQuality); } = BestFXQuality;
 
     public bool Shadows { get; set; } = true;
     public ShadowsResolution ShadowsResolution { get; set; }
     public bool ParticlesEffects { get; set; } = true;
-    public int FPSLimit { get; set; } = 60;
+    /// <summary>The frame rate aimed at. A file's value outside the options' range would stall the game or spin it.</summary>
+    public int FPSLimit { get; set => field = Math.Clamp(value, MinFPSLimit, MaxFPSLimit); } = 60;
     public float SFXVolume { get; set => field = ToVolume(value); } = 1;
     public float MusicVolume { get; set => field = ToVolume(value); } = 1;
     public float CutscenesVolume { get; set => field = ToVolume(value); } = 1;

@@ -5,8 +5,8 @@ namespace Vellmark.Shell;
 /// <summary>The first scene: starts the platform's services and shows the title card.</summary>
 public sealed class Bootstrapper : Component
 {
-    const float FadeTime = 0.4f;
-    const float SecondsPerSplash = 1.4f;
+    const float FadeTime = 0.5f;
+    const float SecondsPerSplash = 4;
 
     readonly GameBoot.Route route;
     readonly CanvasGroup[] splashScreens;

@@ -57,10 +57,11 @@ public sealed partial class TacticsInputManager
         Speed.SetGameSpeed(gameSpedUp ? HighGameSpeed : gameSpeedBuffer);
     }
 
+    // A finger held on the end of the turn is filling that button, which the hurried clock would fill three times as fast.
     void HoldForSpeed(float landedAt)
     {
-        if (spedUp || IsPaused || Time.RealNow - landedAt <= SpeedHoldSeconds || SniperControl.SniperActive || Hud.BottomPanel.IsVisible
-            || battle.Mission.GameEnded || WindowManager.AnyWindowOpen || !Hud.CursorOnMap)
+        if (spedUp || IsPaused || Time.Now - landedAt <= SpeedHoldSeconds || SniperControl.SniperActive || Hud.BottomPanel.IsVisible
+            || battle.Mission.GameEnded || WindowManager.AnyWindowOpen || Hud.InteractingWithTopButtons)
             return;
         Speed.SetGameSpeed(HighGameSpeed);
         Speed.LockSpeed();

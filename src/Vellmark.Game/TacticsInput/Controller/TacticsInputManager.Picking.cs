@@ -23,6 +23,9 @@ public sealed partial class TacticsInputManager
 
     /// <summary>A load takes the outline and the name plate off the selected cell, though the cell may stay the same.</summary>
     bool isHighlightStale;
+
+    /// <summary>Scratch for the walk that tells whether a free cell behind a fellow cop is within reach.</summary>
+    readonly List<CellData> floorPath = [];
     float cellMovementSpeed = CellMovementMinSpeed;
 
     /// <summary>The cell that a press acts on.</summary>
@@ -41,17 +44,23 @@ public sealed partial class TacticsInputManager
 
     /// <summary>
     /// The cell of a figure that shows at a screen point, the nearest if several do; else the cell of the floor there.
+    /// A fellow cop's figure gives way to a free cell that the selected cop can walk to, so that a step past him is a step.
     /// The hover, the press and the sniper's scope all ask this, so what is outlined is what a press acts on.
     /// </summary>
     public CellData? GetCellAtScreenPosition(Vector2 screenPosition, float yOffset, out Vector3 hitPosition)
     {
         var cell = GetFloorAtScreenPosition(screenPosition, yOffset, out hitPosition);
         var ray = Camera.GameCamera.ScreenPointToRay(screenPosition);
-        if (FigureOnRay(ray, Vector3.Dot(hitPosition - ray.Origin, ray.Direction)) is not var (unit, distance))
+        if (FigureOnRay(ray, Vector3.Dot(hitPosition - ray.Origin, ray.Direction)) is not var (unit, distance)
+            || GivesWayToTheFloor(unit, cell))
             return cell;
         hitPosition = ray.At(distance);
         return battle.Grid[unit.GridX, unit.GridY];
     }
+
+    bool GivesWayToTheFloor(TacticsUnit figure, CellData? floor) =>
+        figure is Cop && figure != SelectedCop && SelectedCop is { CanMove: true } cop && floor is not null
+        && GridWalkableArea.SeemsFree(Battleground, floor) && MoveOrders.WouldReachWereItFree(cop, floor, floorPath);
 
     CellData? GetFloorAtScreenPosition(Vector2 screenPosition, float yOffset, out Vector3 hitPosition)
     {

@@ -21,7 +21,12 @@ public sealed partial class TacticsInputManager : Component
     TutorialAction? previousTutorial;
     bool firstTime = true;
 
+    /// <summary>The frame in which a cancel took back the cursor's pick; it is not to pause the game as well.</summary>
+    long previewTakenBackAt = -1;
+
     public bool InputDisabled { get; set; }
+
+    public bool TookBackPreviewThisFrame => previewTakenBackAt == Time.Frame;
     public bool CanPlayerAct => SelectedCop is { IsMoving: false, IsExecutingAction: false };
 
     public bool CanShowCursor =>
@@ -213,6 +218,7 @@ public sealed partial class TacticsInputManager : Component
             PathVisualizer.UpdatePath(cop.Node.Position);
         if (CanPlayerAct)
         {
+            TakeBackPreview(cop);
             UpdateSelectedCell();
             PreviewOrder(cop);
             SelectTutorialCop();
@@ -223,6 +229,22 @@ public sealed partial class TacticsInputManager : Component
         if (CanPlayerAct && CanShowCursor && ExecutingTutorialAction is null)
             DoInputHandling();
         UpdateZoom();
+    }
+
+    /// <summary>
+    /// Esc or a right click takes back what the cursor has picked, as a step back before the pause that Esc also opens,
+    /// and B brings the stick's cursor home to the cop. The pause keys proper always pause.
+    /// </summary>
+    void TakeBackPreview(Cop cop)
+    {
+        var asked = InputManager.UsingGamepad ? InputManager.GetButtonDown(InputActions.Cancel) : InputManager.CancelOrRightClick;
+        if (!asked || SelectedCell is not { } cell || (cell.PositionX, cell.PositionY) == (cop.GridX, cop.GridY))
+            return;
+        if (InputManager.UsingGamepad)
+            MoveCursorToCop(cop);
+        else
+            (SelectedCell, previousSelectedCell, isHighlightStale) = (null, null, true);
+        previewTakenBackAt = Time.Frame;
     }
 
     void PreviewOrder(Cop cop)

@@ -23,14 +23,22 @@ public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts b
             ChanceGauge.Create(ChanceDistance, out button.chance, numberSize: 20)).With(button, new ButtonClickSound());
     }
 
+    /// <summary>The part can be fired at. One that cannot still answers a press, to say why not.</summary>
+    public bool IsUsable => Action.IsEnabled;
+
     public void Initialize(TacticsAction action)
     {
         Action = action;
-        Interactable = action.IsEnabled;
         chance.Show(action.Chance);
     }
 
-    public override void OnClick() => menu.OnItemSelected(this);
+    public override void OnClick()
+    {
+        if (IsUsable)
+            menu.OnItemSelected(this);
+        else
+            menu.OnItemRefused(this);
+    }
 
     protected override void OnHighlight() => menu.OnItemHighlighted(this);
 
@@ -38,7 +46,7 @@ public sealed class BodyPartButton(BodyPartSelectionMenu menu, InjuryBodyParts b
     {
         var isChosen = menu.SelectedItem == this;
         // Only the disc fades for a part out of reach: its chance hangs over it and must read as plainly as the others.
-        var fade = Color.White.WithAlpha(Interactable ? 1 : DisabledAlpha);
+        var fade = Color.White.WithAlpha(IsUsable ? 1 : DisabledAlpha);
         var (fill, mark) = isChosen ? (Theme.Accent, Theme.Ink) : (Theme.InkLight, Theme.Muted);
         var (border, width) = Button.IsSelected ? (Color.White, 5) : (Theme.Line, 2);
         (background.Color, sight.Color, background.BorderColor, background.BorderWidth) = (fill * fade, mark * fade, border * fade, width);

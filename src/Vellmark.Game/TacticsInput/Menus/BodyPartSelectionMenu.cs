@@ -66,13 +66,32 @@ public sealed class BodyPartSelectionMenu : ActionMenu
         }
         Navigation.SetDirty();
 
-        static bool IsUsable(BodyPartButton button) => button.Interactable;
+        static bool IsUsable(BodyPartButton button) => button.IsUsable;
     }
 
     internal void OnItemHighlighted(BodyPartButton button)
     {
         if (!Closed)
-            Info.Show(button.Action);
+            Info.Show(button.Action, LessonRemark(button));
+    }
+
+    /// <summary>A part that the lesson holds back: the card says which one it wants, and the shooter says no.</summary>
+    internal void OnItemRefused(BodyPartButton button)
+    {
+        if (!CompletelyOpen)
+            return;
+        Info.Show(button.Action, LessonRemark(button));
+        TacticsCallOuts.Refuse(button.Action.Cop);
+    }
+
+    // While a lesson holds some parts back, the card under the aiming panel says what to press, since the lesson's own card
+    // stays hidden while the panel is up.
+    string? LessonRemark(BodyPartButton button)
+    {
+        if (Buttons.All(other => other.IsUsable) || Buttons.FirstOrDefault(other => other.IsUsable) is not { } wanted)
+            return null;
+        var id = button == wanted ? (button == SelectedItem ? "BodyPartLessonFire" : "BodyPartLessonChoose") : "BodyPartLessonRefused";
+        return TextDatabase.Localize(id).Replace("{0}", wanted.Action.Title);
     }
 
     internal void OnItemSelected(BodyPartButton button)
@@ -83,6 +102,8 @@ public sealed class BodyPartSelectionMenu : ActionMenu
         SelectedItem = button;
         if (!doNotShoot)
             Hide();
+        else
+            Info.Show(button.Action, LessonRemark(button));
     }
 
     protected override void OnOpenUpdate()

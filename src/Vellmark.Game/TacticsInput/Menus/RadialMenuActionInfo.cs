@@ -28,14 +28,16 @@ public sealed class RadialMenuActionInfo : UiComponent
             .Width(456).Faded(0).Hidden().With(info).Named("ActionInfo");
     }
 
-    public void Show(TacticsAction action)
+    /// <param name="remark">Said under the description in place of the action's own remark.</param>
+    public void Show(TacticsAction action, string? remark = null)
     {
         Node.Active = isVisible = true;
         icon.Sprite = action.Icon;
         title.Text = action.Title;
-        description.Text = string.IsNullOrEmpty(action.AdditionalInfo)
+        remark ??= action.AdditionalInfo;
+        description.Text = string.IsNullOrEmpty(remark)
             ? action.Description
-            : $"{action.Description}<color=#cf5d28><size=80%><line-height=80%><b>\n\n{action.AdditionalInfo}";
+            : $"{action.Description}<color=#cf5d28><size=80%><line-height=80%><b>\n\n{remark}";
         cost.Text = action is GunshotBodyPartAction ? "" : TextDatabase.Localize($"ActionCost{action.ActionPointCost}");
         (quietHint.Active, noiseHint.Active) = (!action.IsNoisy, action.IsNoisy);
     }

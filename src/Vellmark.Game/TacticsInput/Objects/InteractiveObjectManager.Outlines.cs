@@ -34,9 +34,18 @@ public sealed partial class InteractiveObjectManager
             HighlightObject(obj.Node, obj is Cop carrier ? LoadOf(carrier) : null, color);
             return obj;
         }
-        RemoveHighlight();
+
+        // A choice of target leaves nothing lit that it would not take; in plain play the last highlight waits for the next
+        // refresh, so that the pointer crossing an empty cell between two men does not make it flicker.
+        if (IsChoosingTarget)
+            ClearAllOutlines();
+        else
+            highlighted = null;
         return null;
     }
+
+    /// <summary>The object that the cursor's highlight is drawn on, which may be one the cursor has left.</summary>
+    public Node? HighlightOutlined => highlightOutline?.OutlinedObject;
 
     public void ClearAllOutlines()
     {
@@ -45,6 +54,9 @@ public sealed partial class InteractiveObjectManager
         RemoveHighlight();
         OutlineEffectManager.ClearAllAutoOutlines();
     }
+
+    bool IsChoosingTarget => Controller.IsThrowingGrenade || Controller.PickingUp || Controller.IsChoosingTradingArea
+        || Controller.PickingThrowClipTarget || Controller.SniperControl.IsControlling;
 
     /// <summary>Has the outlines take in hand-held items that appeared or vanished.</summary>
     public void UpdateOutlinesForCop()
@@ -80,8 +92,12 @@ public sealed partial class InteractiveObjectManager
     {
         if (obj == highlighted)
             return;
-        RemoveHighlight();
         (highlighted, markedFor) = (obj, null);
+        if (highlightOutline?.OutlinedObject == obj)
+            return;
+        highlightOutline?.ClearOutline();
+        hiddenOutline?.Show();
+        (highlightOutline, hiddenOutline) = (null, null);
         OutlineEffectManager.ClearOutline(obj);
         hiddenOutline = outlines.GetValueOrDefault(obj);
         hiddenOutline?.Hide();

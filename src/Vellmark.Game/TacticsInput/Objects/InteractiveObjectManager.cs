@@ -9,7 +9,7 @@ public sealed partial class InteractiveObjectManager : Component
     (Cop Cop, int ActionPoints, TutorialAction? Step, bool IsExecuting)? markedFor;
 
     /// <summary>The outline of what the cop can use now.</summary>
-    public Color InteractiveColor { get; init; } = Theme.Accent;
+    public Color InteractiveColor { get; init; } = new(1, 235 / 255f, 4 / 255f);
 
     public Color NonInteractiveColor { get; init; } = new(0.84f, 0.84f, 0.84f);
 

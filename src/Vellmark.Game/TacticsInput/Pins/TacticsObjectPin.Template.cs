@@ -8,6 +8,9 @@ public sealed partial class TacticsObjectPin
     const float BadgeSize = 52;
     const float MaxCaptionWidth = 300;
 
+    /// <summary>How far the open card reaches over the badge's edge.</summary>
+    const float CardOverlap = Theme.Unit / 2;
+
     sealed record OptionRow(Button Button, TickerString Text, Image Icon);
 
     readonly List<OptionRow> rows = [];
@@ -26,10 +29,11 @@ public sealed partial class TacticsObjectPin
     {
         var pin = new TacticsObjectPin(battle);
 
-        // The card's heading lies over the badge, so the pointer that opened it is inside it and on no option.
+        // The card stands over the badge, clear of what the pin is about and of the cops who use it, and overlaps the badge
+        // a little, so that the pointer that opened it goes from one to the other without leaving the pin.
         // The sides leave room for the focus ring of an option, with a little of the card still showing beyond it.
         Panel(Row(Caption(out pin.title, Theme.Heading.Sized(26), Theme.Ink)).Align(Anchor.Center).Height(BadgeSize - Theme.Gap))
-            .Pad((ControlLook.RingReach + Theme.Unit, 12)).Set<LayoutGroup>(column => column.Spacing = Theme.Unit).MinSize(256, 0).At(Anchor.Top, 0, Theme.Unit).Floating()
+            .Pad((ControlLook.RingReach + Theme.Unit, 12)).Set<LayoutGroup>(column => column.Spacing = Theme.Unit).MinSize(256, 0).Floating()
             .Navigable().As(out pin.navigation).As(out pin.cardBackground).Hidden().Ref(out pin.card);
         for (var i = 0; i < MaxOptions; i++)
             pin.card.AddChild(pin.CreateOption(i));

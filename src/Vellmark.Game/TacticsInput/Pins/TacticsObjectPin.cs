@@ -4,8 +4,8 @@ namespace Vellmark.TacticsInput;
 public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup, IPointerEnterHandler, IPointerExitHandler
 {
     const float NormalAlpha = 1;
-    const float UnselectedAlpha = 0.9f;
-    const float DisabledAlpha = 0.55f;
+    const float UnselectedAlpha = 0.8f;
+    const float DisabledAlpha = 0.4f;
 
     /// <summary>The press that opened the pin must not also choose an option.</summary>
     const float MinOpenSeconds = 0.2f;
@@ -84,7 +84,25 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
         Node.Active = MouseOver = IsSelected = false;
     }
 
-    public void UpdatePostion() => RectTransform.AnchoredPosition = Manager.GetPinPosition(Position);
+    public void UpdatePostion()
+    {
+        RectTransform.AnchoredPosition = Manager.GetPinPosition(Position);
+        if (IsOpen)
+            PlaceCard();
+    }
+
+    /// <summary>Above the badge, or below it where the screen's top leaves no room.</summary>
+    void PlaceCard()
+    {
+        var roomAbove = Manager.RectTransform.Size.Y / 2 - RectTransform.AnchoredPosition.Y - BadgeSize / 2 - Theme.Margin;
+        var above = card.Rect.Size.Y - CardOverlap <= roomAbove;
+        var (edge, pivot) = above ? (Anchor.Top, Anchor.Bottom) : (Anchor.Bottom, Anchor.Top);
+        (card.Rect.AnchorMin, card.Rect.AnchorMax, card.Rect.Pivot) = (edge, edge, pivot);
+        card.Rect.AnchoredPosition = new Vector2(0, above ? -CardOverlap : CardOverlap);
+    }
+
+    /// <summary>Whether the open card stands above the badge.</summary>
+    public bool CardIsAbove => card.Rect.Pivot == Anchor.Bottom;
 
     public void OnPointerEnter(PointerEvent pointer) => MouseEntered();
 
@@ -125,7 +143,7 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
         UpdateView();
         if (!IsOpen)
             return;
-        openTime += Time.RealDelta;
+        openTime += Time.Delta;
         if (InputManager.CancelOrRightClick)
             Close();
     }
@@ -133,6 +151,7 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
     void OpenImmediately()
     {
         card.Active = IsOpen = true;
+        PlaceCard();
 
         // The guardian's question has no way back; it waits for an answer.
         backHint.Active = !forceOpen;

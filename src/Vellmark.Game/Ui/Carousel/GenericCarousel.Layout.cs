@@ -9,6 +9,12 @@ public sealed partial class GenericCarousel
     const float LeastShareDrawn = 0.85f;
 
     public float Spacing { get; set; } = 20;
+
+    /// <summary>How far the strip moves for each unit that a finger moves over it.</summary>
+    /// <remarks>It goes along with the finger: at thirty times its movement, a drag of a few pixels would fling the strip
+    /// past several elements, and any drag would end at one of its ends.</remarks>
+    public float DraggingSensivity { get; set; } = 1;
+
     /// <summary>Design units a second of game time that the strip slides towards the selected element.</summary>
     public float MoveSpeed { get; set; } = 1000;
 

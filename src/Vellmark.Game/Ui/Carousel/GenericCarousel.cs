@@ -122,10 +122,11 @@ public sealed partial class GenericCarousel : UiComponent, IDragHandler, IScroll
 
     public void OnBeginDrag(PointerEvent pointer) => SetIsDragged(true);
 
+    /// <summary>Only a finger moves the strip; the mouse has the step buttons and the wheel.</summary>
     public void OnDrag(PointerEvent pointer)
     {
-        if (!IsLocked)
-            scrolled = Math.Clamp(scrolled - pointer.Delta.X / Node.Scale.X, 0, RestOf(Elements.Count - 1));
+        if (!IsLocked && pointer.IsTouch)
+            scrolled = Math.Clamp(scrolled - DraggingSensivity * pointer.Delta.X / Node.Scale.X, 0, RestOf(Elements.Count - 1));
     }
 
     public void OnEndDrag(PointerEvent pointer) => SetIsDragged(false);

@@ -5,7 +5,7 @@ public static class InfoPanelHandler
 {
     static readonly string[] LicenseTexts = ["InfoLicenseFonts", "InfoLicenseLibraries"];
 
-    public static string PrivacyPolicyText => TextDatabase.Format("InfoText", BuildInfo.Instance.VersionNumber) + "\n"
+    public static string PrivacyPolicyText => TextDatabase.Format("InfoText", BuildInfo.Instance.VersionNumber) + "\n\n"
         + string.Concat(LicenseTexts.Select(id => $"\n{TextDatabase.Localize(id)}\n"));
 
     public static void ClickInfo()

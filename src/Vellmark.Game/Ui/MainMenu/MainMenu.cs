@@ -84,8 +84,20 @@ public sealed partial class MainMenu : PriorityFocusGroup
         // A continue that succeeds keeps the screen black, so the picture coming back means that it failed.
         if (isContinuing && !ScreenFade.IsFading && !GameLevelManager.IsLoading)
             isContinuing = OtherScreenOpen = false;
+        if (menuButtons.Node.Active)
+            ShowWhatTheSaveHolds();
         if (!OtherScreenOpen && HasFocus && RawInput.Current.Keys.WasPressed(Key.Escape))
             CloseGameOnEscape();
+    }
+
+    // A day that proves damaged when it is picked is left out, and it may have been the last.
+    void ShowWhatTheSaveHolds()
+    {
+        var save = GameSaveManager.GameSave;
+        if ((continueButton.Active, loadButton.Active) == (save.CanContinue, save.CanLoadDays))
+            return;
+        (continueButton.Active, loadButton.Active) = (save.CanContinue, save.CanLoadDays);
+        mainGroup.SetDirty(1);
     }
 
     protected override void OnDestroy() => WindowManager.OnFocusGroupClosed(this);
@@ -110,8 +122,7 @@ public sealed partial class MainMenu : PriorityFocusGroup
             messageWindow.Close();
         }
 
-        (continueButton.Active, loadButton.Active) = (GameSaveManager.GameSave.CanContinue, GameSaveManager.GameSave.CanLoadDays);
-        mainGroup.SetDirty(1);
+        ShowWhatTheSaveHolds();
         PlayMusic(reachedCredits ? "Credits" : "MainMenu");
         yield return Wait.For(ReplayBackground());
         menuButtons.Node.Active = infoButton.Active = true;

@@ -4,7 +4,7 @@ namespace Vellmark.Ui;
 public class ScrollToSelectedItem : UiComponent, ISelectHandler
 {
     public float SnapPixels { get; set; } = 50;
-    public float Padding { get; set; } = ControlLook.RingReach;
+    public float Padding { get; set; } = 10;
 
     public void ScrollToThis() => Node.GetInParents<SmoothScroll>()?.Reveal(RectTransform, Padding, SnapPixels);
 

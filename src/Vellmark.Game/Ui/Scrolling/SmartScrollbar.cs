@@ -5,7 +5,8 @@ namespace Vellmark.Ui;
 /// <summary>A scrollbar that shows only when it is of use, with an arrow at each end beyond which there is more.</summary>
 public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer settings) : Component
 {
-    const float FadeSpeed = 4;
+    /// <summary>Alpha a second of game time.</summary>
+    const float FadeSpeed = 2;
     const float LingerSeconds = 1;
     const float EndTolerance = 0.0001f;
     const float GradientHeight = 48;
@@ -14,8 +15,10 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
     Node bar = null!;
     Node top = null!;
     Node bottom = null!;
-    float quietSeconds;
-    float lastScrollPos = 1;
+    BaseWindow? window;
+    UIFocusGroup? uiGroup;
+    float timeSinceFocus, timeSinceScroll;
+    float lastScrollPos = scroll.VerticalPosition;
 
     public static Node Build(ScrollView scroll, SmartScrollbarInitializer settings)
     {
@@ -38,37 +41,56 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
 
     public void OnBottomClicked() => scroll.Node.Get<SmoothScroll>()?.Scroll(-1);
 
+    protected override void OnStart()
+    {
+        window = Node.GetInParents<BaseWindow>();
+        uiGroup = Node.GetInParents<UIFocusGroup>();
+    }
+
     protected override void OnEnable()
     {
         bar.Alpha = top.Alpha = bottom.Alpha = 0;
+        top.Require<CanvasGroup>().BlocksRaycasts = bottom.Require<CanvasGroup>().BlocksRaycasts = false;
         scroll.VerticalPosition = 1;
     }
 
     protected override void OnUpdate() => UpdateScrollbar();
 
+    /// <summary>Shows the bar for a second after its window gains the focus and after each scroll, and each arrow while there
+    /// is more to see that way.</summary>
     public void UpdateScrollbar()
     {
-        var focused = Node.GetInParents<UIFocusGroup>()?.HasFocus != false;
-        var canScroll = scroll.Overflow.Y > 0;
+        var focused = (window is null || window is { HasFocus: true, CompletelyOpen: true }) && uiGroup?.HasFocus != false;
+        timeSinceFocus = focused ? timeSinceFocus + Time.Delta : 0;
         var position = scroll.VerticalPosition;
-        quietSeconds = focused && position == lastScrollPos ? quietSeconds + Time.Delta : 0;
-        lastScrollPos = position;
-        SetHandle(canScroll ? scroll.Viewport.Height / scroll.Content.Height : 1, position);
+        timeSinceScroll = position == lastScrollPos ? timeSinceScroll + Time.Delta : 0;
+
+        var canScroll = scroll.Overflow.Y > 0;
+        SetHandle(canScroll ? scroll.Viewport.Height / scroll.Content.Height : 1, canScroll ? position : 0);
+        bar.Require<CanvasGroup>().BlocksRaycasts = canScroll;
+        if (!scrollHandle.IsDragging && position < 0)
+            scroll.VerticalPosition = position = 0;
+
         var inUse = scrollHandle.MouseOver || scrollHandle.IsDragging || settings.ForceAlwayVisible;
-        Fade(bar, canScroll && (focused && quietSeconds < LingerSeconds || inUse));
-        Fade(top, focused && canScroll && position < 1 - EndTolerance);
-        Fade(bottom, focused && canScroll && position > EndTolerance);
+        Fade(bar, canScroll && (focused && (timeSinceFocus < LingerSeconds || timeSinceScroll < LingerSeconds) || inUse));
+        Fade(top, focused && canScroll && position < 1 - EndTolerance, takesClicks: true);
+        Fade(bottom, focused && canScroll && position > EndTolerance, takesClicks: true);
+        lastScrollPos = position;
     }
 
-    static void Fade(Node part, bool shown)
+    static void Fade(Node part, bool shown, bool takesClicks = false)
     {
         var group = part.Require<CanvasGroup>();
         group.Alpha = Mathf.MoveTowards(group.Alpha, shown ? 1 : 0, FadeSpeed * Time.Delta);
-        group.BlocksRaycasts = shown;
+        if (takesClicks)
+            group.BlocksRaycasts = shown;
     }
 
-    void SetHandle(float size, float position)
+    /// <summary>Sizes the handle as a share of the track and puts it at a position along it, 0 at the bottom.</summary>
+    public void SetHandle(float size, float position)
     {
+        if (scrollHandle.IsDragging)
+            return;
         scrollHandle.RectTransform.AnchorMin = new(0, (1 - size) * position);
         scrollHandle.RectTransform.AnchorMax = new(1, (1 - size) * position + size);
     }

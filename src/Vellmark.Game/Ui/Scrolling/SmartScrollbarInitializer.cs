@@ -11,7 +11,7 @@ public sealed class SmartScrollbarInitializer : Component
     public float BottomDistance { get; set; } = 24;
     public bool ForceAlwayVisible { get; set; }
     public bool FadeGradient { get; set; }
-    public Color FadeGradientColor { get; set; } = Theme.Ink;
+    public Color FadeGradientColor { get; set; } = Color.White;
 
     protected override void OnStart() => Node.AddChild(SmartScrollbar.Build(Node.Require<ScrollView>(), this));
 }

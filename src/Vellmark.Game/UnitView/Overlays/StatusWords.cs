@@ -1,6 +1,6 @@
 namespace Vellmark.UnitView;
 
-/// <summary>Says in words what the wound, count-down and death marks on a unit mean, one line for each mark it shows.</summary>
+/// <summary>Says in words what the wound, count-down, death and lasting marks on a unit mean, one line for each mark it shows.</summary>
 public static class StatusWords
 {
     public static IEnumerable<string> Of(TacticsUnit unit)
@@ -20,7 +20,21 @@ public static class StatusWords
             yield return Counted("HudStatusStunned", unit.RemainingStunnedTurns);
         if (unit.RemainingFreezeTurns > 0)
             yield return Counted("HudStatusFrozen", unit.RemainingFreezeTurns);
+        foreach (var (mark, id) in MarkWords)
+        {
+            if (UnitOverlayInfoManager.HasPermanentMarker(unit.Node, mark))
+                yield return TextDatabase.Localize(id);
+        }
     }
+
+    /// <summary>The marks that stay over a unit, and the words that say what each means.</summary>
+    static readonly (OverlayMarkers Mark, string Id)[] MarkWords =
+    [
+        (OverlayMarkers.Alarmed, "HudStatusAlarmed"),
+        (OverlayMarkers.Suspicious, "HudStatusSuspicious"),
+        (OverlayMarkers.Overwatch, "HudStatusOverwatch"),
+        (OverlayMarkers.MoveHidden, "HudStatusHidden"),
+    ];
 
     static string? WoundId(InjuryBodyParts injury) => injury switch
     {

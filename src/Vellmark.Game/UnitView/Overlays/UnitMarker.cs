@@ -26,6 +26,7 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
     public Node Unit { get; private set; } = null!;
     public IReadOnlyList<OverlayMarkers> PermanentMarkers => permaMarkers;
     public bool IsHiding => exitSeconds > 0;
+    public OverlayMarkers? CurrentMarker => IsHiding ? null : currentMarker;
 
     /// <summary>An alarm throbs, to be told at a glance from the calmer icons.</summary>
     bool IsPulsing => currentMarker == OverlayMarkers.Alarmed;

@@ -47,6 +47,9 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
     /// <summary>Anything at all shows over the unit.</summary>
     public static bool HasPermanentMarker(TacticsUnit unit) => Find(unit.Node) is not null;
 
+    /// <summary>The icon over the unit at this moment, timed or permanent.</summary>
+    public static OverlayMarkers? ShownMarker(Node target) => Find(target)?.CurrentMarker;
+
     public static void GetAllPermanentMarkers(Node target, List<OverlayMarkers> kinds) =>
         kinds.ReplaceItems(Find(target)?.PermanentMarkers ?? []);
 

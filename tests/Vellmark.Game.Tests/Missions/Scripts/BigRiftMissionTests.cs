@@ -11,6 +11,14 @@ public sealed class BigRiftMissionTests
         quarry.ClearCriminals(spare: enemy => enemy.GroupId == 2);
         quarry.Check();
         Assert.True(quarry.Mission.IsFailed);
+
+        // A squad that then gets out leaves nobody to die behind it, as the mission is already over.
+        var (free, lame) = (quarry.Ground.Cops[0], quarry.Ground.Cops[1..]);
+        free.IsInSafeZone = true;
+        lame.ForEach(cop => cop.Injury = InjuryBodyParts.Leg);
+        quarry.Check();
+        Assert.Equal((true, false), (quarry.Mission.IsFailed, quarry.Mission.IsSuccessfull));
+        Assert.DoesNotContain(lame, cop => cop.IsDead);
     }
 
     [Fact]

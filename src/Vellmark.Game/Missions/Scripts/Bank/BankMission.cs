@@ -45,7 +45,6 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
     public override IEnumerable<Wait> PlayIntroCutscene()
     {
         Battle.Roofs[0]?.SetVisibility(false);
-        Battle.FogOfWar.SetSniperVisibleRoom(Battle.Grid.GetRoomId(CoverCell.X, CoverCell.Y));
         Camera.InitializeIntro(Battle.IntroStart, snowRate: 0);
         yield return Wait.For(BankRobberyStartScreen.Instance.Show());
         yield return Wait.For(Camera.IntroCoroutine2(Battle.IntroStart, zoomMultiplier: 0.75f, introDuration: 2));
@@ -53,7 +52,6 @@ public sealed class BankMission : BaseTacticsMissionWithState<BankMissionState>,
             ["BankRobberyMessage1", "BankRobberyMessage2", "BankRobberyMessage3", "BankRobberyMessage4"],
             ["BankMessage1", "BankMessage2", "BankMessage3", "BankMessage4"], "Proceed", null, "", null));
         Battle.Roofs[0]?.SetVisibility(true);
-        Battle.FogOfWar.ClearSniperVisibleRoom();
         var squad = Phases.PlayerPhase.FirstUnitToMove.Node.Position;
         yield return Wait.For(Camera.IntroCoroutine(Battle.IntroStart, squad, snowRate: 0, zoomMultiplier: 0.6666f, introDuration: 5));
     }
