@@ -316,6 +316,46 @@ public class CityMapTests
         Assert.Equal(0, picture.Min.Y, 1f);
     }
 
+    /// <summary>Beyond the finger that the town was drawn for, a desktop pans it with the keys, the right stick or the ring.</summary>
+    [Theory]
+    [InlineData("D", false)]
+    [InlineData("Right", false)]
+    [InlineData("RightStick", false)]
+    [InlineData("RingAtTheEdge", false)]
+    [InlineData("D", true)]
+    [InlineData("RightStick", true)]
+    public void TheKeysTheStickAndTheRingPanTheTownUnlessTheGameIsPaused(string way, bool paused)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var input = RawInput.Current;
+        if (way is "RightStick" or "RingAtTheEdge")
+            new RingHands(map.Driver, map.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!);
+        if (paused)
+        {
+            map.Driver.Press(Key.F10);
+            map.Driver.WaitUntil(() => PauseMenu.IsVisible, "the pause menu");
+        }
+        var start = Town.Rect.AnchoredPosition;
+
+        Action<bool> hold = way switch
+        {
+            "D" => down => input.SetKey(Key.D, down),
+            "Right" => down => input.SetKey(Key.Right, down),
+            "RightStick" => down => input.SetGamepadAxis(Driver.Pad, GamepadAxis.RightX, down ? 1 : 0),
+            _ => down => input.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, down ? 1 : 0),
+        };
+        hold(true);
+        map.Driver.Wait(way == "RingAtTheEdge" ? 3 : 0.3f);
+        hold(false);
+        map.Driver.Wait(0.3f);
+
+        if (paused)
+            Assert.Equal(start, Town.Rect.AnchoredPosition);
+        else
+            Assert.True(Town.Rect.AnchoredPosition.X < start.X - 100, $"{way} left the town at {Town.Rect.AnchoredPosition}.");
+    }
+
     [Fact]
     public void AGamepadPansTheTownAndOpensABriefing()
     {
