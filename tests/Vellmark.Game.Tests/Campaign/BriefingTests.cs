@@ -265,22 +265,60 @@ public sealed class BriefingTests
     }
 
     [Fact]
-    public void TheClientsMedkitIsLentByEitherButtonAndTakenBackFromWhoeverHoldsIt()
+    public void TheClientsMedkitIsLentOnceByHerWindowAndTakenBackByItFromWhoeverHoldsIt()
     {
         using var briefing = new BriefingFixture(TrailerPark, prepare: game => game.Employees.Employees.ForEach(cop => cop.Items.Clear()));
         var (storage, cop) = (GameManager.State.Inventory.Items, GameManager.State.Employees[0]);
+        int Kits() => storage.Count(item => item == TacticsItems.MedKitBig);
+        void InHerWindow(string button)
+        {
+            briefing.Driver.Click("Client");
+            briefing.Driver.WaitUntil(() => BriefingContractWindow.Instance.HasFocus, "the contract's window");
+            briefing.Driver.Click(button, BriefingContractWindow.Instance.Node);
+            briefing.Hands.Settle();
+        }
+
         briefing.Hands.Accept(1);
+        Assert.Equal(0, Kits());
+        briefing.Driver.Click(Contract.DeclineButton);
+
+        InHerWindow(Contract.AcceptButton);
+        Assert.True(Screen.Map.Contracts[0].IsAccepted);
+        briefing.Driver.Click(Contract.DeclineButton);
+        InHerWindow(Contract.AcceptButton);
+        Assert.Equal(1, Kits());
+
         Assert.True(storage.Remove(TacticsItems.MedKitBig));
         cop.Items.Add(new TacticsItem(TacticsItems.MedKitBig));
-        briefing.Driver.Click(Contract.DeclineButton);
+        InHerWindow(Contract.DeclineButton);
+        Assert.False(Screen.Map.Contracts[0].IsAccepted);
         Assert.False(cop.Items.Contains(TacticsItems.MedKitBig));
+        Assert.Equal(0, Kits());
+    }
 
-        briefing.Driver.Click("Client");
-        briefing.Driver.WaitUntil(() => BriefingContractWindow.Instance.HasFocus, "the contract's window");
-        briefing.Driver.Click(Contract.AcceptButton);
-        briefing.Hands.Settle();
-        Assert.Equal([TacticsItems.MedKitBig], storage);
-        Assert.NotNull(briefing.Driver.Find(Contract.DeclineButton));
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDetailsOpenAtTheTopHoweverFarTheyWereReadBefore(bool ofAContract)
+    {
+        using var briefing = new BriefingFixture(Estate);
+        if (ofAContract)
+            Screen.Pages.NextPage();
+        briefing.Driver.Click(Contract.DetailsButton);
+        briefing.Driver.Wait(0.5f);
+        var scroll = Screen.Node.SelfAndDescendants(includeInactive: false).Single(node => node.Name == "Details").GetInChildren<ScrollView>()!;
+        // A description longer than its box, read to its end.
+        var text = scroll.Node.GetInChildren<Label>()!;
+        text.Text = string.Join("\n\n", Enumerable.Repeat(text.Text, 4));
+        briefing.Driver.Step();
+        scroll.Offset = scroll.Overflow;
+        briefing.Driver.Step();
+        Assert.True(scroll.Offset.Y > 0, "The description fits, so it cannot be read further down.");
+        briefing.Driver.Click("UiClose");
+        Screen.Pages.CurrentPage.ShowDetails();
+        Assert.Equal(Vector2.Zero, scroll.Offset);
+        briefing.Driver.Wait(0.5f);
+        Assert.Equal(Vector2.Zero, scroll.Offset);
     }
 
     [Fact]
