@@ -1,0 +1,34 @@
+using static Vellmark.Ui.Widgets;
+
+namespace Vellmark.Tests.Campaign;
+
+public sealed class EmployeeCardTests : IDisposable
+{
+    readonly World world = GameBoot.StartManagers();
+
+    public EmployeeCardTests() => GameManager.NewGame(GameDifficulties.Normal);
+
+    public void Dispose() => world.DisposeAndCheckLog();
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void ADeadCopsFaceIsGreyUnderWhiteAndAnInjuredOnesTinted(bool dead, bool injured)
+    {
+        var cop = GameManager.State.Employees[0];
+        (cop.IsDead, cop.Injured) = (dead, injured);
+        Screen("Card", CanvasOrder.Hud, EmployeeCard.Build(out var card)).Spawn();
+        card.Initialize(cop);
+        world.StepFrames(1);
+        var portrait = card.Node.Children[0].Require<Image>();
+
+        var tint = !dead && injured ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
+        Assert.Equal((tint, dead), (portrait.Color, portrait.Grayscale));
+
+        (cop.IsDead, cop.Injured) = (false, false);
+        card.CheckForChanges();
+        Assert.Equal((Color.White, false), (portrait.Color, portrait.Grayscale));
+    }
+}
