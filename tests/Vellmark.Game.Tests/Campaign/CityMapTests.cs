@@ -356,6 +356,24 @@ public class CityMapTests
             Assert.True(Town.Rect.AnchoredPosition.X < start.X - 100, $"{way} left the town at {Town.Rect.AnchoredPosition}.");
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.7f, false)]
+    public void TheRingPressesAButtonAtTheReleaseOfATapButLiftsItWhenHeldHalfASecond(float holdSeconds, bool opens)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var cursor = map.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!;
+        var ring = new RingHands(map.Driver, cursor);
+
+        ring.Click(map.Driver.Find("Shop")!, holdSeconds);
+        map.Driver.Wait(1);
+
+        Assert.Equal(opens, ShopWindow.AnyIsOpen);
+        Assert.False(cursor.IsDragging);
+    }
+
     [Fact]
     public void AGamepadPansTheTownAndOpensABriefing()
     {
