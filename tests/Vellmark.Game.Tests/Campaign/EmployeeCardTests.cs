@@ -31,4 +31,31 @@ public sealed class EmployeeCardTests : IDisposable
         card.CheckForChanges();
         Assert.Equal((Color.White, false), (portrait.Color, portrait.Grayscale));
     }
+
+    [Fact]
+    public void TheHintWaitsHalfASecondOfRestWhileHeldDetailsShowAtOnce()
+    {
+        var cop = GameManager.State.Employees[0];
+        Screen("Card", CanvasOrder.Hud, EmployeeCard.Build(out var card).Blocking().With(new EmployeeCardTooltipActivator(card))).Spawn();
+        card.Initialize(cop);
+        world.StepFrames(1);
+        var input = RawInput.Current;
+        input.MoveMouse(card.RectTransform.ScreenRect.Center);
+
+        input.SetMouseButton(MouseButton.Right, true);
+        world.StepSeconds(0.2f);
+        Assert.Equal((false, true), Shown());
+        input.SetMouseButton(MouseButton.Right, false);
+        world.StepSeconds(0.2f);
+        Assert.Equal((false, false), Shown());
+        world.StepSeconds(0.3f);
+        Assert.Equal((true, false), Shown());
+
+        (bool Hint, bool Details) Shown()
+        {
+            var tooltip = world.Scene.Root.Find(nameof(CopTooltipBase))!;
+            var (hint, details) = (tooltip.Children[0], tooltip.Children[1]);
+            return (tooltip.IsShown && hint.Alpha > 0.5f, tooltip.IsShown && details.Alpha > 0.5f);
+        }
+    }
 }
