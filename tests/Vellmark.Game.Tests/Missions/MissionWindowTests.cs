@@ -134,19 +134,24 @@ public sealed class MissionWindowTests : IDisposable
         var row = Widgets.Row(Widgets.Button("UiNo", () => answers.Add(false)), Widgets.Button("UiYes", () => answers.Add(true)))
             .At(Anchor.TopLeft);
         Widgets.Screen("Hud", CanvasOrder.Hud, row).Spawn();
-        var (window, completed) = (TutorialMessageWindow.Instance, 0);
+        var (window, completed, strays) = (TutorialMessageWindow.Instance, 0, new List<string>());
         window.Show(darkenScreen: true);
         window.FocusObject(row, buttonIsActive: true, callback: () => completed++, activeButtonName: "UiYes");
         window.ShowMessage("Press it.");
+        // Listeners hung on the real button after it was lifted, and on its lifted copy.
+        var real = row.Find("UiYes")!.Require<Button>();
+        real.Clicked += () => strays.Add("real");
+        window.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "UiYes").Clicked += () => strays.Add("copy");
         if (removeOtherListeners)
             window.RemoveOtherButtonListeners();
 
         Click("UiNo", "UiYes");
         Assert.Equal([true], answers);
         Assert.Equal((1, false), (completed, window.IsOpen));
-        // The real button keeps its own listeners once the lesson is over.
+        // The real button keeps the listeners it was built with once the lesson is over.
         Click("UiYes");
         Assert.Equal([true, true], answers);
+        Assert.Equal(removeOtherListeners ? [] : ["real", "copy", "real"], strays);
     }
 
     [Theory]

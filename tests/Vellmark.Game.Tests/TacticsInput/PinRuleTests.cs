@@ -69,6 +69,25 @@ public sealed class PinRuleTests
         Assert.Equal(alpha, pin.Node.Alpha);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APinsCardStandsAboveItsBadgeUnlessTheSquadsCardsAreThere(bool underTheCards, bool above)
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\ncriminals: Thug 12,8e deaf");
+        fight.World.StepFrames();
+        var cards = fight.Battle.TacticsUI.TopPanel.Corners.First().Rect.ScreenRect;
+        Assert.True(cards.Height > 0);
+        var point = underTheCards ? new Vector2(cards.Center.X, cards.Min.Y - 40) : Host.Current.ScreenSize / 2;
+        var ray = fight.Battle.CameraController.GameCamera.ScreenPointToRay(point);
+        var pin = fight.Battle.TacticsUI.ObjectPinManager.AddPin();
+
+        pin.InitializeGuardian(ray.At(-ray.Origin.Y / ray.Direction.Y) - Vector3.UnitY * 2, false, _ => { });
+        fight.World.StepFrames();
+
+        Assert.Equal(above, pin.CardIsAbove);
+    }
+
     static List<string?> Titles(BattleFixture fight) =>
         [.. fight.Battle.TacticsUI.ObjectPinManager.GetPins().Select(pin => pin.Content.Title)];
 }

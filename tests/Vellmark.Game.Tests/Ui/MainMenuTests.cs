@@ -43,6 +43,24 @@ public sealed class MainMenuTests : IDisposable
         Assert.StartsWith($"{version}\n\n\n{licence}\n", InfoPanelHandler.PrivacyPolicyText);
     }
 
+    /// <summary>A 4:3 screen shows more of the picture's height, so its intro lifts the layers from further down.</summary>
+    [Theory]
+    [InlineData(1024, 768, MainMenuBackground.SquareIntro, 2)]
+    [InlineData(1920, 1080, MainMenuBackground.WideIntro, 1.5f)]
+    [InlineData(1280, 1024, MainMenuBackground.WideIntro, 1.5f)]
+    public void AFourByThreeScreenPlaysItsOwnIntro(int width, int height, string intro, float drop)
+    {
+        var background = world.Scene.Root.GetInChildren<MainMenuBackground>()!;
+        var squad = background.Node.GetInChildren<CopsContainer>()!.Node;
+        world.Host.SetResolution(width, height, fullScreen: false);
+        background.StartTask(background.Play());
+        world.StepFrames(1);
+
+        Assert.Equal(intro, background.Intro);
+        // The nearest layer, the squad, stands 20 up at rest and travels half its depth of 56 for each unit of the drop.
+        Assert.InRange((20 - squad.Rect.AnchoredPosition.Y) / (28 * drop), 0.9f, 1);
+    }
+
     [Fact]
     public void OnlyAppliedOptionsSurviveARestart()
     {

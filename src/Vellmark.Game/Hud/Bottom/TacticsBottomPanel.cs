@@ -99,9 +99,12 @@ public sealed partial class TacticsBottomPanel : UiComponent
     {
         var isHeld = InputManager.GetButton(InputActions.CopInfoPanel);
         var isCancelled = InputManager.GetButtonDown(InputActions.Cancel) && !CenteredTooltip.TakesKeys;
+        // Cancel closes the sheet once it has opened; the close button and a press beside the sheet close it any time, so a
+        // sheet brought up for another cop can be put away on a touch screen too, where there is no key for it.
+        var hasOpened = content.Alpha >= 1;
         if (!IsVisible && isHeld)
             Show(InputTypes.Controller);
-        else if (IsVisible && (!CanBeShown || (inputUsed == InputTypes.Controller ? !isHeld : isCancelled)))
+        else if (IsVisible && (!CanBeShown || inputUsed == InputTypes.Controller && !isHeld || isCancelled && hasOpened))
             Hide();
 
         animator.SetBool(UiAnimators.IsVisible, IsVisible);
@@ -110,5 +113,10 @@ public sealed partial class TacticsBottomPanel : UiComponent
         bottomScreenButtonsAnimator.SetBool(IsDownParameter, !CanBeShown);
     }
 
-    void PanelClicked() => Show(InputManager.CurrentDevice == InputDevices.TouchScreen ? InputTypes.Touch : InputTypes.Mouse);
+    /// <summary>A mouse click on the cop's bar opens his sheet; on other devices the bar is no button.</summary>
+    void PanelClicked()
+    {
+        if (InputManager.CurrentDevice == InputDevices.MouseAndKeyboard)
+            Show(InputTypes.Mouse);
+    }
 }

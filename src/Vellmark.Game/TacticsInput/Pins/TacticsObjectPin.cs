@@ -91,14 +91,24 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
             PlaceCard();
     }
 
-    /// <summary>Above the badge, or below it where the screen's top leaves no room.</summary>
+    /// <summary>Above the badge, or below it where the screen's top or the squad's panel up there leaves no room.</summary>
     void PlaceCard()
     {
         var roomAbove = Manager.RectTransform.Size.Y / 2 - RectTransform.AnchoredPosition.Y - BadgeSize / 2 - Theme.Margin;
-        var above = card.Rect.Size.Y - CardOverlap <= roomAbove;
-        var (edge, pivot) = above ? (Anchor.Top, Anchor.Bottom) : (Anchor.Bottom, Anchor.Top);
-        (card.Rect.AnchorMin, card.Rect.AnchorMax, card.Rect.Pivot) = (edge, edge, pivot);
-        card.Rect.AnchoredPosition = new Vector2(0, above ? -CardOverlap : CardOverlap);
+        Stand(above: card.Rect.Size.Y - CardOverlap <= roomAbove);
+        if (CardIsAbove && battle.TacticsUI.TopPanel.Corners.Any(CoversTheCard))
+            Stand(above: false);
+
+        void Stand(bool above)
+        {
+            var (edge, pivot) = above ? (Anchor.Top, Anchor.Bottom) : (Anchor.Bottom, Anchor.Top);
+            (card.Rect.AnchorMin, card.Rect.AnchorMax, card.Rect.Pivot) = (edge, edge, pivot);
+            card.Rect.AnchoredPosition = new Vector2(0, above ? -CardOverlap : CardOverlap);
+        }
+
+        // A corner with nothing in it, such as the cards' row in a battle without a sniper, covers nothing.
+        bool CoversTheCard(Node corner) =>
+            corner.IsActiveInScene && corner.Rect.ScreenRect is { Width: > 0, Height: > 0 } rect && rect.Overlaps(card.Rect.ScreenRect);
     }
 
     /// <summary>Whether the open card stands above the badge.</summary>

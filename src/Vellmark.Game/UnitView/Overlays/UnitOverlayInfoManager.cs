@@ -69,6 +69,7 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
     public void Show(TacticsObject obj)
     {
         var isKnown = obj.IsActiveOnGround && obj is { IsVisible: true } or TacticsUnit { VisibleOutlineCount: not 0 } or TacticsHordeLoot;
+        // A plate of the same object that is already on its way out does not count: it would leave while the cursor rests there.
         if (isKnown && plates.Exists(plate => plate.IsShowing && plate.Obj == obj))
             return;
         Hide();
