@@ -68,24 +68,30 @@ public sealed class EquipmentTests
     }
 
     [Theory]
-    [InlineData("UiYes")]
-    [InlineData("UiNo")]
-    public void AnotherCopsGunIsTakenOnlyAfterAskingAndLeavesHimItsParts(string answer)
+    [InlineData("UiYes", false)]
+    [InlineData("UiNo", false)]
+    [InlineData("UiYes", true)]
+    public void AnotherCopsGunIsTakenOnlyAfterAskingAndLeavesHimItsParts(string answer, bool takerHasAShotgun)
     {
         using var squad = new OutfittingFixture();
         OwnOnly();
         var (taker, owner) = (Cops[0], Cops[1]);
         owner.Items.Add(new TacticsItem(Rifle) { Attachment = RifleScope });
         owner.Items[0].LoadAmmunition();
+        if (takerHasAShotgun)
+            taker.Items.Add(new TacticsItem(Shotgun));
         squad.Open(taker);
 
+        // Asked even where the cop shown has no room for it; his yes then changes nothing.
         squad.Driver.Click(squad.Equipment.Stored(Rifle, owner));
         squad.Driver.Wait(1);
+        Assert.True(OtherCopItemConfirmationWindow.Instance.IsOpen);
         squad.Driver.Click(answer);
         squad.Equipment.Settle();
 
-        Assert.Equal(answer == "UiYes" ? [Rifle] : [], PartsOf(taker));
-        Assert.Equal(answer == "UiYes" ? [RifleBullet, RifleScope] : [Rifle, RifleBullet, RifleScope], PartsOf(owner));
+        var takes = answer == "UiYes" && !takerHasAShotgun;
+        Assert.Equal(takes ? [Rifle] : takerHasAShotgun ? [Shotgun] : [], PartsOf(taker));
+        Assert.Equal(takes ? [RifleBullet, RifleScope] : [Rifle, RifleBullet, RifleScope], PartsOf(owner));
     }
 
     [Fact]

@@ -105,6 +105,29 @@ public sealed class MissionHudTests : IDisposable
         }
     }
 
+    // The sheet shows every mark, in the accent where it applies to the cop and in the dark colour where it does not.
+    [Theory]
+    [InlineData(InjuryBodyParts.Leg, 2, 0, false, false, "LegInjury Bleeding")]
+    [InlineData(InjuryBodyParts.None, 0, 1, false, true, "Stun")]
+    [InlineData(InjuryBodyParts.Torso, 0, 0, true, false, "TorsoInjury Bleeding")]
+    [InlineData(InjuryBodyParts.Head, 0, 0, false, false, "")]
+    public void TheSheetLightsWhatTheCopSuffersInTheAccentAndDimsTheRest(
+        InjuryBodyParts injury, int bleeding, int stunned, bool isDead, bool alarm, string lit)
+    {
+        var cop = fight.Cops[1];
+        (cop.Injury, cop.BloodlossTurnsTillDeath, cop.RemainingStunnedTurns, cop.IsDead) = (injury, bleeding, stunned, isDead);
+        var (colors, sheet) = (HudColors.Blend(alarm ? 1 : 0), Hud.BottomPanel.Node.Find("CopSheet")!);
+        Hud.BottomPanel.SetDynamicColor(colors);
+        Hud.BottomPanel.ShowInfo(cop);
+
+        string[] marks = ["HandInjury", "LegInjury", "TorsoInjury", "Bleeding", "Stun"];
+        Assert.Equal(marks.Select(mark => lit.Split(' ').Contains(mark) ? colors.Normal : colors.Dark),
+            marks.Select(mark => sheet.Find(mark)!.GetInChildren<Image>()!.Color));
+        Assert.Equal(colors.Normal, sheet.Find("Bar")!.Get<Image>()!.Color);
+        Assert.All(sheet.GetAllInChildren<TradeableItem>().Where(cell => cell.Item is not null),
+            cell => Assert.Equal(colors.Normal, cell.Icon.Color));
+    }
+
     [Fact]
     public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
     {
@@ -216,8 +239,8 @@ public sealed class MissionHudTests : IDisposable
     {
         Assert.True(hands.Select(fight.Cop));
         driver.Wait(1);
-        UnitStatusIcon Injury() => Hud.BottomPanel.SmallPanel.Node.Find("CopStatus")!.GetAllInChildren<UnitStatusIcon>(includeInactive: true).ElementAt(2);
-        Assert.False(Injury().Node.Active);
+        Node Injury() => Hud.BottomPanel.SmallPanel.Node.Find("HandInjury")!;
+        Assert.False(Injury().Active);
 
         driver.Click(Hud.EndTurn.Node, holdSeconds: 1.2f);
         driver.WaitUntil(() => fight.Phases.EnemyPhase.IsActive, "the criminals' turn");
@@ -227,7 +250,7 @@ public sealed class MissionHudTests : IDisposable
 
         Assert.True(fight.Phases.PlayerPhase.IsActive);
         Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
-        Assert.True(Injury().Node.Active);
+        Assert.True(Injury().Active);
     }
 
     /// <summary>

@@ -121,7 +121,7 @@ public sealed partial class BriefingScreen
 
     IEnumerable<Wait> DoInjuredCopTutorial()
     {
-        if (Taught.InjuryTutorial || GameManager.State.Employees.GetFirstInjured() is not { } injured)
+        if (!Taught.EquipmentTutorial || Taught.InjuryTutorial || GameManager.State.Employees.GetFirstInjured() is not { } injured)
             yield break;
         MessageWithPortraitWindow.ShowCop(LessonText.Localize("Tutorial_Healing1"), injured, null);
         yield return Answered;
