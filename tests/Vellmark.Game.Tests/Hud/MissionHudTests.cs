@@ -347,6 +347,19 @@ public sealed class MissionHudTests : IDisposable
         Assert.Equal(1, Time.Scale);
     }
 
+    // Kept on purpose: letting go of the speed-up under the pause menu leaves the pause alone, or the game would run on
+    // behind the menu.
+    [Fact]
+    public void LettingGoOfTheSpeedUpUnderThePauseMenuKeepsTheGameStill()
+    {
+        fight.Battle.InvokeAction(() => PauseMenu.Instance.Open(), 0.5f);
+
+        driver.Click(Hud.Node.GetInChildren<SpeedUpButton>()!.Node, holdSeconds: 1);
+        driver.Step();
+
+        Assert.Equal((true, 0f), (PauseMenu.IsVisible, Time.Scale));
+    }
+
     [Fact]
     public void ALoadAfterDefeatBringsTheSilhouettesBack()
     {

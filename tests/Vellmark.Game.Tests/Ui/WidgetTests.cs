@@ -228,6 +228,38 @@ public sealed class WidgetTests : IDisposable
         world.StepUntil(() => text.AnchoredPosition == Vector2.Zero, 2);
     }
 
+    // Kept on purpose: a caption that fits, set while a wider one had scrolled aside, comes back to rest at once instead of
+    // standing cut off where the wide one stopped.
+    [Fact]
+    public void ACaptionThatFitsComesBackToRestFromWhereAWideOneScrolled()
+    {
+        var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);
+        ticker.Text = "A caption far too wide for its frame";
+        var text = frame.Children[0].Rect;
+        Show(frame);
+        world.StepUntil(() => text.AnchoredPosition.X < -50);
+
+        ticker.Text = "Short";
+        world.StepFrames(2);
+        Assert.True(text.ScreenRect.Min.X >= frame.Rect.ScreenRect.Min.X - 0.5f);
+    }
+
+    [Theory]
+    [InlineData(3, "10", "+3", "13")]
+    [InlineData(-2, "10", "-2", "8")]
+    public void ARatingShowsItsChangeInYellowOrRedAndStepsToTheNewValue(int change, string before, string shown, string after)
+    {
+        Show(RatingAnimation.Build(out var rating));
+        rating.InitializeAnimation(10, change);
+        var (value, changeText) = (rating.Node.Children[0].Require<Label>(), rating.Node.Children[1].Require<Label>());
+        Assert.Equal((before, shown), (value.Text, changeText.Text));
+        Assert.Equal(change > 0 ? new Color(1, 0.922f, 0.016f) : new Color(1, 0, 0), changeText.Color);
+
+        rating.PlayAnimation();
+        world.StepSeconds(1);
+        Assert.Equal(after, value.Text);
+    }
+
     [Fact]
     public void AnInlineQuestionAcceptsBeforeItsResultAndClosesAfterIt()
     {
