@@ -175,6 +175,22 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void APictureMessageTurnsItsPageHalfWayThroughASecondsFade()
+    {
+        using var fight = new BattleFixture(Yard);
+        TacticsMessageWithPictureWindow.Show("", ["Back", "Retry"], ["TemporaryPrison", "LawyerMessage"], "Proceed", null, "", null);
+        var window = TacticsMessageWithPictureWindow.Instance;
+        fight.World.StepSeconds(1);
+        string[] Shown() => [.. window.Node.GetAllInChildren<Label>().Select(label => label.Text)];
+
+        window.Proceed();
+        fight.World.StepSeconds(0.4f);
+        Assert.Contains("1 / 2", Shown());
+        fight.World.StepSeconds(0.2f);
+        Assert.Contains("2 / 2", Shown());
+    }
+
+    [Fact]
     public void APictureMessageIgnoresProceedsWhileItOpensOrTurnsAPage()
     {
         using var fight = new BattleFixture(Yard);
@@ -226,9 +242,9 @@ public class DebriefingTests
         var shortPage = area.Height;
 
         window.Proceed();
-        fight.World.StepSeconds(0.2f);
+        fight.World.StepSeconds(0.4f);
         Assert.Equal(shortPage, area.Height);
-        fight.World.StepSeconds(0.2f);
+        fight.World.StepSeconds(0.3f);
         var halfway = area.Height;
         fight.World.StepSeconds(0.5f);
 
