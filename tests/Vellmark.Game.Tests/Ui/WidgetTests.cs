@@ -260,6 +260,22 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(after, value.Text);
     }
 
+    // Kept on purpose: filling a cell unlocks it, and its owner locks it again where it must. A lock that outlived its cause would
+    // keep an item in a cell out of reach.
+    [Fact]
+    public void ACellFilledAfterItWasLockedTakesClicksAgain()
+    {
+        var cell = new CopItemButton(InventorySlotAcceptedItems.AllOther);
+        Show(BaseItemButton.Build(cell));
+        cell.Lock();
+        var clicked = 0;
+
+        cell.Initialize(new TacticsItem(TacticsItems.Baton), null, _ => clicked++);
+        cell.OnClick();
+
+        Assert.Equal((false, 1), (cell.IsLocked, clicked));
+    }
+
     [Fact]
     public void AnInlineQuestionAcceptsBeforeItsResultAndClosesAfterIt()
     {
