@@ -277,6 +277,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheOptionsTurnNoPageInTheirFirstMoment()
+    {
+        var pages = OptionsPanel.Build(out var panel, () => { });
+        Show(pages);
+        var title = pages.Find("PageTitle")!.Require<Label>();
+        panel.ShowFirst();
+
+        panel.ShowNext();
+        Assert.Equal(TextDatabase.Localize("OptionsGraphics"), title.Text);
+        world.StepSeconds(0.4f);
+        panel.ShowNext();
+        Assert.Equal(TextDatabase.Localize("OptionsSound"), title.Text);
+    }
+
+    [Fact]
     public void AnInlineQuestionAcceptsBeforeItsResultAndClosesAfterIt()
     {
         List<string> calls = [];
