@@ -291,6 +291,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(TextDatabase.Localize("OptionsSound"), title.Text);
     }
 
+    // Kept on purpose: an entry that is switched off and on keeps its selection. Its tick is drawn by its owner and does not
+    // start over on enabling, so forgetting the selection alone would leave a ticked entry that is not chosen.
+    [Fact]
+    public void AGridEntryKeepsItsSelectionWhileItIsSwitchedOff()
+    {
+        var entry = new AnimatedGridItem();
+        var node = Button("UiOk").With(entry);
+        Show(node);
+        entry.OnClick();
+
+        node.Active = false;
+        world.StepFrames();
+        node.Active = true;
+        world.StepFrames();
+
+        Assert.Equal((true, true), (entry.IsVisible, entry.IsSelected));
+    }
+
     [Fact]
     public void AnInlineQuestionAcceptsBeforeItsResultAndClosesAfterIt()
     {
