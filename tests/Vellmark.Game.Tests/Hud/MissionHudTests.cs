@@ -360,6 +360,26 @@ public sealed class MissionHudTests : IDisposable
         Assert.Equal((true, 0f), (PauseMenu.IsVisible, Time.Scale));
     }
 
+    // Kept on purpose: the save button waits for every window, not only the save window, as the pause menu does: a window that
+    // is closing may be starting a load under it.
+    [Fact]
+    public void TheSaveButtonOpensNothingWhileAnotherWindowIsUp()
+    {
+        var save = Hud.Node.GetInChildren<SaveButton>()!.Node;
+        SimpleWindow.Instance.Open();
+        driver.Wait(0.5f);
+
+        UiEvents.Click(save);
+        driver.Wait(0.5f);
+        Assert.False(TacticsSaveWindow.AnyIsOpen);
+
+        SimpleWindow.Instance.Close();
+        driver.WaitUntil(() => !WindowManager.AnyWindowOpen, "the window to close");
+        UiEvents.Click(save);
+        driver.Wait(0.5f);
+        Assert.True(TacticsSaveWindow.AnyIsOpen);
+    }
+
     [Fact]
     public void ALoadAfterDefeatBringsTheSilhouettesBack()
     {
