@@ -230,6 +230,25 @@ public sealed class MissionHudTests : IDisposable
         Assert.True(Injury().Node.Active);
     }
 
+    // Kept on purpose: the end-turn key reaches the button where no pointer could, so the button also waits while the script
+    // holds the input or the wide view is up.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheEndTurnKeyEndsNothingWhileTheInputIsHeldOrTheWideViewIsUp(bool inputDisabled, bool zoomedOut)
+    {
+        (fight.Battle.InputManager.InputDisabled, fight.Battle.CameraController.IsZoomedOut) = (inputDisabled, zoomedOut);
+        driver.Press(Key.Space);
+        driver.Wait(2);
+        Assert.Equal((true, 1), (fight.Phases.PlayerPhase.IsActive, fight.Phases.TurnNumber));
+
+        (fight.Battle.InputManager.InputDisabled, fight.Battle.CameraController.IsZoomedOut) = (false, false);
+        driver.Wait(1);
+        driver.Press(Key.Space);
+        driver.Wait(0.5f);
+        Assert.True(Hud.Banner.IsVisible);
+    }
+
     [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
