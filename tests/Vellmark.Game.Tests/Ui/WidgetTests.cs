@@ -309,6 +309,23 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((true, true), (entry.IsVisible, entry.IsSelected));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AnItemHeldForHalfASecondOfGameTimeIsDescribed(float speed, bool described)
+    {
+        Tooltips.Create().Spawn();
+        var node = TradeableItem.Create();
+        Show(node);
+        node.Require<TradeableItem>().Initialize(new TacticsItem(TacticsItems.Baton));
+        GameSpeedManager.Instance.SetGameSpeed(speed);
+
+        node.Require<HoldToDescribe>().IsPointerStillClicking = true;
+        world.StepSeconds(0.35f);
+
+        Assert.Equal(described, CenteredTooltip.Instance.IsTooltipOpened);
+    }
+
     [Fact]
     public void AnInlineQuestionAcceptsBeforeItsResultAndClosesAfterIt()
     {
