@@ -57,4 +57,17 @@ public class ObjectivesPanelTests
         row.Require<ObjectiveItem>().UpdateFromObjective();
         Assert.Equal(alpha, row.Alpha);
     }
+
+    [Fact]
+    public void TheMissionFileKeepsItsContractsHeadingWhenNoneWasTaken()
+    {
+        using var fight = new BattleFixture(Yard);
+        Assert.NotEmpty(MissionDatabase.Instance[fight.Battle.Mission.Location].Contracts);
+        Assert.Equal(0, fight.Battle.Mission.Objectives.NumAcceptedContracts());
+
+        TacticsInfoWindow.Instance.Show(fight.Battle);
+        fight.World.StepSeconds(1);
+
+        Assert.Contains(TextDatabase.Localize("InfoContracts"), TacticsInfoWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
 }
