@@ -110,6 +110,23 @@ public class DebriefingTests
         Assert.Equal((TacticsSkills.Fortification, 1), (Assert.Single(stats.Skills), stats.Shooting));
     }
 
+    [Fact]
+    public void TheChoicesComeUpWhileTheCopsPanelRises()
+    {
+        using var fight = new BattleFixture(Yard);
+        var driver = new Driver(fight.World);
+        fight.Cop.GainXP(1000, ActionCategory.Violent);
+        TacticsLevelUpWindow.Show(fight.Cop, () => { });
+        var window = TacticsLevelUpWindow.Instance;
+        var (perks, info) = (window.Node.Find("LevelUpPickPerk")!.Require<LevelUpPanel>(), window.Node.GetInChildren<CopInfoPanel>()!);
+
+        driver.WaitUntil(() => perks.IsVisible, "the perks");
+        var rising = info.RectTransform.AnchoredPosition.Y;
+        driver.Wait(1);
+
+        Assert.InRange(rising, 0, info.RectTransform.AnchoredPosition.Y / 2);
+    }
+
     [Theory]
     [InlineData(9, 3, 10)]
     [InlineData(-8, -5, -10)]
