@@ -386,6 +386,25 @@ public sealed class MissionHudTests : IDisposable
         Assert.False(sheet.IsVisible);
     }
 
+    // Kept on purpose: the end-turn key reaches the button where no pointer could, so the button also waits while the script
+    // holds the input or the wide view is up.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheEndTurnKeyEndsNothingWhileTheInputIsHeldOrTheWideViewIsUp(bool inputDisabled, bool zoomedOut)
+    {
+        (fight.Battle.InputManager.InputDisabled, fight.Battle.CameraController.IsZoomedOut) = (inputDisabled, zoomedOut);
+        driver.Press(Key.Space);
+        driver.Wait(2);
+        Assert.Equal((true, 1), (fight.Phases.PlayerPhase.IsActive, fight.Phases.TurnNumber));
+
+        (fight.Battle.InputManager.InputDisabled, fight.Battle.CameraController.IsZoomedOut) = (false, false);
+        driver.Wait(1);
+        driver.Press(Key.Space);
+        driver.Wait(0.5f);
+        Assert.True(Hud.Banner.IsVisible);
+    }
+
     [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
@@ -501,6 +520,39 @@ public sealed class MissionHudTests : IDisposable
 
         Assert.True(TacticsVictoryWindow.AnyIsOpen);
         Assert.Equal(1, Time.Scale);
+    }
+
+    // Kept on purpose: letting go of the speed-up under the pause menu leaves the pause alone, or the game would run on
+    // behind the menu.
+    [Fact]
+    public void LettingGoOfTheSpeedUpUnderThePauseMenuKeepsTheGameStill()
+    {
+        fight.Battle.InvokeAction(() => PauseMenu.Instance.Open(), 0.5f);
+
+        driver.Click(Hud.Node.GetInChildren<SpeedUpButton>()!.Node, holdSeconds: 1);
+        driver.Step();
+
+        Assert.Equal((true, 0f), (PauseMenu.IsVisible, Time.Scale));
+    }
+
+    // Kept on purpose: the save button waits for every window, not only the save window, as the pause menu does: a window that
+    // is closing may be starting a load under it.
+    [Fact]
+    public void TheSaveButtonOpensNothingWhileAnotherWindowIsUp()
+    {
+        var save = Hud.Node.GetInChildren<SaveButton>()!.Node;
+        SimpleWindow.Instance.Open();
+        driver.Wait(0.5f);
+
+        UiEvents.Click(save);
+        driver.Wait(0.5f);
+        Assert.False(TacticsSaveWindow.AnyIsOpen);
+
+        SimpleWindow.Instance.Close();
+        driver.WaitUntil(() => !WindowManager.AnyWindowOpen, "the window to close");
+        UiEvents.Click(save);
+        driver.Wait(0.5f);
+        Assert.True(TacticsSaveWindow.AnyIsOpen);
     }
 
     [Fact]
