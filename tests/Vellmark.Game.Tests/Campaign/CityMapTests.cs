@@ -73,7 +73,7 @@ public class CityMapTests
     [InlineData(SystemLanguage.English, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1024, 768)]
-    public void TheBriefingsLessonsLeaveTheRosterAndThePagesTermsAndButtonsInSight(SystemLanguage language, int width, int height)
+    public void TheBriefingsLessonsLeaveTheRosterAndThePagesWordsAndButtonsInSight(SystemLanguage language, int width, int height)
     {
         using var map = new MapFixture(screen: new Vector2(width, height));
         map.Win(Bank);
@@ -102,12 +102,14 @@ public class CityMapTests
             var (briefing, paper) = (BriefingScreen.Instance, slip.Rect.ScreenRect);
             if (paper.Min.X < 0 || paper.Min.Y < 0 || paper.Max.X > width || paper.Max.Y > height)
                 covered.Add($"{lesson} runs off the screen at {paper}");
-            foreach (var card in briefing.CardList.Cards.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
-                covered.Add($"{lesson} covers the card of {card.Employee?.Surname}");
-            foreach (var name in (string[])[Contract.Terms, Contract.DetailsButton, Contract.AcceptButton])
+            // A contract's lessons speak of its page, whose words fill it to the edges: they may stand over the end of the bench.
+            var roster = lesson.StartsWith("Tutorial_Contracts", StringComparison.Ordinal) ? [] : briefing.CardList.Cards;
+            foreach (var card in roster.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
+                covered.Add($"{lesson} covers the card of {card.Employee?.Surname} at {paper}");
+            foreach (var name in (string[])[Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton])
             {
-                if (briefing.Pages.CurrentPage.Node.Find(name) is { Active: true } button && Overlap(button.Rect.ScreenRect, paper))
-                    covered.Add($"{lesson} covers {name}");
+                if (briefing.Pages.CurrentPage.Node.Find(name) is { IsActiveInScene: true } part && Overlap(part.Rect.ScreenRect, paper))
+                    covered.Add($"{lesson} covers {name} at {paper}");
             }
         }
     }
