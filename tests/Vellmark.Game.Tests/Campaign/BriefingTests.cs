@@ -353,6 +353,30 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheStripsSelectionGoesWithTheCopOpenedByARightClick()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        var driver = briefing.Driver;
+        foreach (var card in new[] { Bench[0], Bench[2], Bench[1] })
+        {
+            RawInput.Current.MoveMouse(Driver.CentreOf(card.Node));
+            driver.Step();
+            RawInput.Current.SetMouseButton(MouseButton.Right, true);
+            driver.Step();
+            RawInput.Current.SetMouseButton(MouseButton.Right, false);
+            driver.WaitUntil(() => CopDetailedInfoWindow.AnyIsOpen && CopDetailedInfoWindow.Instance.HasFocus, "the cop's equipment");
+            driver.Wait(0.5f);
+
+            var window = CopDetailedInfoWindow.Instance;
+            Assert.Equal(card.Employee, window.Cop);
+            var framed = window.Navigation.Entries.Where(entry => entry.Node == EventSystem.Current.Selected).Select(entry => entry.Cop);
+            Assert.Equal([card.Employee!], framed);
+            driver.Press(Key.Escape);
+            driver.WaitUntil(() => Screen.HasFocus, "the briefing");
+        }
+    }
+
+    [Fact]
     public void TheContactSendsHisTasersOnce()
     {
         using var briefing = new BriefingFixture(Mines, prepare: game => game.Messasge.ContactMessage1 = false);
