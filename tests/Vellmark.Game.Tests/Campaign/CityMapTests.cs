@@ -114,6 +114,39 @@ public class CityMapTests
         }
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, 1024, 768)]
+    [InlineData(SystemLanguage.Spanish, 1024, 768)]
+    [InlineData(SystemLanguage.Spanish, 1280, 720)]
+    public void TheSaveIndicatorCoversNothingOnTheMapTheShopOrABriefing(SystemLanguage language, int width, int height)
+    {
+        using var map = new MapFixture(screen: new Vector2(width, height));
+        map.Win(Bank);
+        TextDatabase.Instance.ApplyLanguageChange(language);
+        var covered = new List<string>();
+        Look("the map");
+        map.Hands.OpenShop();
+        Look("the shop");
+        map.Hands.GoBack();
+        map.Hands.OpenBriefing(Railways);
+        Look("the briefing");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Look(string screen)
+        {
+            map.Driver.Wait(1);
+            ScreenFade.ShowSaveMessage(true);
+            map.Driver.Wait(0.5f);
+            var indicator = ScreenFade.Instance.Node.Find("SaveMessage")!;
+            var shown = indicator.Rect.ScreenRect;
+            foreach (var part in map.World.Scene.Root.GetAllInChildren<UiComponent>().Where(part => part is Label or Button
+                && part.Node.IsShown && !part.Node.IsSelfOrBelow(indicator) && part.Node.Alpha > 0 && Overlap(part.RectTransform.ScreenRect, shown)))
+                covered.Add($"On {screen} it covers {part.Node} ({(part as Label)?.Text}) at {part.RectTransform.ScreenRect.Min}-{part.RectTransform.ScreenRect.Max}, itself at {shown.Min}-{shown.Max}");
+            ScreenFade.HideSaveMessage();
+            map.Driver.Wait(2.5f);
+        }
+    }
+
     static bool Overlap(UiRect one, UiRect other) =>
         one.Width > 0 && one.Height > 0 && one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
