@@ -106,7 +106,7 @@ public class CityMapTests
             var roster = lesson.StartsWith("Tutorial_Contracts", StringComparison.Ordinal) ? [] : briefing.CardList.Cards;
             foreach (var card in roster.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
                 covered.Add($"{lesson} covers the card of {card.Employee?.Surname} at {paper}");
-            foreach (var name in (string[])[Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton])
+            foreach (var name in (string[])[Contract.Client, Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton])
             {
                 if (briefing.Pages.CurrentPage.Node.Find(name) is { IsActiveInScene: true } part && Overlap(part.Rect.ScreenRect, paper))
                     covered.Add($"{lesson} covers {name} at {paper}");

@@ -174,12 +174,12 @@ public sealed partial class BriefingScreen
         return Answered;
     }
 
-    /// <summary>What a lesson on the page speaks of, or leads to: the squad's cards, the page's heading, goal, terms, words and
-    /// buttons, and the proceed button.</summary>
+    /// <summary>What a lesson on the page speaks of, or leads to: the squad's cards, the page's client, heading, goal, terms,
+    /// words and buttons, and the proceed button.</summary>
     Node[] LeftInSight()
     {
         var page = Pages.CurrentPage.Node;
-        string[] parts = [Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton, Contract.DeclineButton];
+        string[] parts = [Contract.Client, Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton, Contract.DeclineButton];
         return [CardList.Node, proceed.Node, .. parts.Select(page.Find).OfType<Node>()];
     }
 

@@ -14,6 +14,9 @@ public sealed partial class Contract
     /// <summary>What a contract asks of the squad, with the client's own words where it needs no cops of its own.</summary>
     public const string Staffing = "Staffing";
 
+    /// <summary>A contract's client: his photograph, his name and his trade.</summary>
+    public const string Client = "ContractClient";
+
     /// <summary>A contract's heading, and its goal under it.</summary>
     public const string Heading = "ContractHeading", Goal = "ContractGoal";
 

@@ -25,7 +25,7 @@ public sealed class ContractView
         own.Photo = Stack(Picture(out own.background, ImageFit.Cover).Fill(), Picture(out own.portrait, ImageFit.Cover).Fill())
             .Size(PhotoWidth, PhotoHeight).Background(Theme.InkRaised, 0).Clipped().Named("Client");
         var client = Column(0, own.Photo, Space(Theme.Unit),
-            Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered));
+            Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered)).Named(Contract.Client);
         var heading = Column(4, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink)).Named(Contract.Heading);
         var terms = Column(12, heading);
         if (inFull)
