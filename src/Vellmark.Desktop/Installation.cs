@@ -19,7 +19,8 @@ static class Installation
             foreach (var bundle in bundles)
                 VerifyBundle(bundle, files[bundle].FirstOrDefault());
             if (level is not null && !files.Contains(GameAssetBundleManager.BundleOfLevel(level)))
-                throw new StartupException($"There is no level '{level}'. The levels are: {string.Join(", ", LevelNames(files))}.");
+                throw new StartupException($"There is no level '{level}'. The levels are: {string.Join(", ", LevelNames(files))}.",
+                    isMistake: true);
         }
         catch (InvalidDataException error)
         {

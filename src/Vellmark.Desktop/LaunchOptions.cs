@@ -1,12 +1,12 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Vellmark.Shared;
 
 namespace Vellmark.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 sealed record LaunchOptions(string DataDirectory, string? Level, int Seed, (int Width, int Height)? Window, bool Developer)
 {
-    const int UsageError = 2;
     const int LargestSide = 16384;
 
     /// <summary>Runs the game with the options given, or answers for help, the version or a mistake. Returns the exit code.</summary>
@@ -29,10 +29,7 @@ sealed record LaunchOptions(string DataDirectory, string? Level, int Seed, (int 
             given.GetValue(developer))));
 
         var parsed = command.Parse(args);
-        if (parsed.Errors is not [var error, ..])
-            return parsed.Invoke();
-        Console.Error.WriteLine($"{error.Message} See --help.");
-        return UsageError;
+        return CommandLineMistake.Tell(parsed) ? CommandLineMistake.ExitCode : parsed.Invoke();
     }
 
     static string DefaultDataDirectory() => Path.Combine(

@@ -1,3 +1,4 @@
+using Vellmark.Shared;
 using Vellmark.Shell;
 
 namespace Vellmark.Desktop;
@@ -19,7 +20,7 @@ static class Launcher
         catch (StartupException error)
         {
             Console.Error.WriteLine(error.Message);
-            return Failed;
+            return error.IsMistake ? CommandLineMistake.ExitCode : Failed;
         }
     }
 

@@ -10,15 +10,15 @@ public sealed class LaunchTests : IDisposable
     public void Dispose() => scratch.Delete(recursive: true);
 
     [Theory]
-    [InlineData("--nonsense", null, null, "--nonsense")]
-    [InlineData("--window 12x", null, null, "no window size")]
-    [InlineData("--seed abc", null, null, "'abc' is no seed: a seed is a whole number")]
-    [InlineData("--level Nowhere", null, null, "no level 'Nowhere'. The levels are: Airport, Bank, BigRift,")]
-    [InlineData("", "DISPLAY", "", "no display")]
-    [InlineData("--level Estate", "DISPLAY", "", "no display")]
-    [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
-    public void WhatStopsTheGameIsSaidInOneLine(string arguments, string? variable, string? value, string expected) =>
-        Assert.Contains(expected, FailureOf(AppContext.BaseDirectory, arguments, variable, value));
+    [InlineData("--nonsense", null, null, "'--nonsense' is no option of this command: it takes --help, --version, --data-dir, --level", 2)]
+    [InlineData("--window 12x", null, null, "no window size", 2)]
+    [InlineData("--seed abc", null, null, "'abc' is no seed: a seed is a whole number", 2)]
+    [InlineData("--level Nowhere", null, null, "no level 'Nowhere'. The levels are: Airport, Bank, BigRift,", 2)]
+    [InlineData("", "DISPLAY", "", "no display", 1)]
+    [InlineData("--level Estate", "DISPLAY", "", "no display", 1)]
+    [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3", 1)]
+    public void WhatStopsTheGameIsSaidInOneLine(string arguments, string? variable, string? value, string expected, int exitCode) =>
+        Assert.Contains(expected, FailureOf(AppContext.BaseDirectory, arguments, variable, value, exitCode));
 
     [Fact]
     public void ADamagedOrMissingBundleIsNamed()
@@ -38,7 +38,8 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("basegame_data", FailureOf(copy));
     }
 
-    string FailureOf(string folder, string arguments = "", string? variable = null, string? value = null)
+    /// <param name="exitCode">A mistake in the command line gives 2, anything else that stops the game 1.</param>
+    string FailureOf(string folder, string arguments = "", string? variable = null, string? value = null, int exitCode = 1)
     {
         var program = Path.Combine(folder, "Vellmark.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{scratch}\" {arguments}") { RedirectStandardError = true };
@@ -49,7 +50,7 @@ public sealed class LaunchTests : IDisposable
             game.Kill();
 
         var line = Assert.Single(game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.NotEqual(0, game.ExitCode);
+        Assert.Equal(exitCode, game.ExitCode);
         return line;
     }
 }

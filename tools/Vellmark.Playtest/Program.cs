@@ -2,8 +2,7 @@ using System.CommandLine;
 using System.Text.Json;
 using Vellmark.Desktop;
 using Vellmark.Playtest;
-
-const int UsageError = 2;
+using Vellmark.Shared;
 
 var runs = WholeNumberOption.Create("--runs", "a count of runs", 1, int.MaxValue, 1, "How many runs, with seeds counting up.");
 var seed = WholeNumberOption.Create("--seed", "a seed", int.MinValue, int.MaxValue, 1, "The first run's seed.");
@@ -84,12 +83,9 @@ variants.SetAction(line =>
 
 var root = new RootCommand("Plays Vellmark as a player does.") { mission, campaign, monkey, gallery, bench, variants };
 var parsed = root.Parse(args);
-if (parsed.Errors is [var mistake, ..])
-{
-    // As the game's own command line does: the first mistake in a line, and the code for a wrong use.
-    Console.Error.WriteLine($"{mistake.Message} See --help.");
-    return UsageError;
-}
+// As the game's own command line does: the first mistake in a line, and the code for a wrong use.
+if (CommandLineMistake.Tell(parsed))
+    return CommandLineMistake.ExitCode;
 try
 {
     return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

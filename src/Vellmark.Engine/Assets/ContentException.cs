@@ -4,4 +4,7 @@ namespace Vellmark.Engine.Assets;
 public sealed class ContentException(params IReadOnlyList<ContentFault> faults) : Exception(string.Join('\n', faults))
 {
     public IReadOnlyList<ContentFault> Faults => faults;
+
+    /// <summary>The file is no YAML that can be read, so that whatever else it seems to lack follows from that.</summary>
+    public bool IsUnreadable { get; init; }
 }

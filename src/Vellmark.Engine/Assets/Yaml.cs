@@ -6,6 +6,8 @@ namespace Vellmark.Engine.Assets;
 /// <summary>One reading of an authored YAML file. Reading goes on after a fault, so that all of them are reported together.</summary>
 public sealed class Yaml
 {
+    const string UnreadableHere = "The file cannot be read on from here: a bracket, a brace or a quote may be left open.";
+
     sealed record Parsed(YamlNode? Root);
 
     readonly List<ContentFault> faults = [];
@@ -68,7 +70,9 @@ public sealed class Yaml
         catch (Exception error) when (error is YamlException or ArgumentException or InvalidOperationException)
         {
             var line = (error as YamlException)?.Start.Line ?? scanner.CurrentPosition.Line;
-            throw new ContentException(new ContentFault(file.Source, (int)line, error.Message));
+            // The parser's other exceptions speak of its own state, not of the file.
+            var message = error is YamlException ? error.Message : UnreadableHere;
+            throw new ContentException(new ContentFault(file.Source, (int)line, message)) { IsUnreadable = true };
         }
     }
 }

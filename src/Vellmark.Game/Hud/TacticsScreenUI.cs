@@ -4,6 +4,9 @@ namespace Vellmark.Hud;
 public sealed partial class TacticsScreenUI : SceneSingleton<TacticsScreenUI>
 {
     const float FadeSpeed = 2;
+    // A fixed 10 pixels, not the event system's threshold grown with the screen's density: the camera takes a press as a
+    // drag from 1.5% of the screen's height on (11 pixels on a 720-line screen), and a click threshold of 13 pixels at 96 dpi
+    // or 27 at 192 would give an order at the end of a press that had already moved the view.
     const float ClickPixels = 10;
     const float TapPixels = 50;
 

@@ -85,6 +85,7 @@ public static class GameLevelManager
 
     static IEnumerable<Wait> Switch(string levelName, CheckpointTypes checkpoint, Action? beforeLoad)
     {
+        // Real time: the game speed is reset only after this wait, and a load asked for while the game stands still must go on.
         yield return Wait.RealSeconds(OverlaySeconds);
         GameSpeedManager.InstanceOrNull?.UnlockSpeed();
         GameSpeedManager.InstanceOrNull?.ResetGameSpeed();

@@ -11,6 +11,7 @@ public static class GameSaveManager
     static readonly WorldLocal<Queue<Request>> requests = new(() => new());
     static readonly WorldLocal<bool> busy = new();
     static readonly WorldLocal<bool> corrupted = new();
+    static readonly WorldLocal<bool> keptAside = new();
 
     public static GameProgressSave GameSave => gameSave.Value;
 
@@ -19,6 +20,9 @@ public static class GameSaveManager
 
     /// <summary>The player went on past a save file that could not be read.</summary>
     public static bool SaveFileWasCorrupted => corrupted.Value;
+
+    /// <summary>A whole copy of the damaged save file was kept aside under a name of its own.</summary>
+    public static bool DamagedFileIsKept => keptAside.Value;
 
     /// <summary>Saves the day, or with a battle state the battle. A save asked for while another runs waits its turn.</summary>
     /// <param name="screenshot">A JPEG file, for a battle's save slot.</param>
@@ -50,9 +54,12 @@ public static class GameSaveManager
         var message = TextDatabase.Format("LoadErrorMessageCorrupt", file);
         if (GameSave.TakeLeftOutDay())
         {
-            var copy = StandardStorageService.KeepUnreadable(file) ?? file + StandardStorageService.UnreadableSuffix;
+            var copy = KeepAside();
             corrupted.Value |= !GameSave.CanContinue;
-            message = TextDatabase.Format("LoadErrorMessageDayLeftOut", file, TextDatabase.Localize("FileCauseDamaged"), copy);
+            var cause = TextDatabase.Localize("FileCauseDamaged");
+            message = copy is null
+                ? TextDatabase.Format("LoadErrorMessageDayLeftOutNoCopy", file, cause)
+                : TextDatabase.Format("LoadErrorMessageDayLeftOut", file, cause, copy);
         }
         ScreenFade.ShowFullScreenMessage(message, TextDatabase.Localize("Ok"), "",
             _ => ScreenFade.HideFullScreenMessage(then ?? (() => ScreenFade.FadeIn())));
@@ -81,7 +88,7 @@ public static class GameSaveManager
             ScreenFade.OfferRetry(message, "Continue", () => LoadData(callback), giveUp: () =>
             {
                 // The next campaign's first save replaces the file, which may only have been out of reach for a moment.
-                StandardStorageService.KeepUnreadable(StandardStorageService.SaveFileName);
+                KeepAside();
                 corrupted.Value = true;
                 callback?.Invoke();
             });
@@ -95,18 +102,30 @@ public static class GameSaveManager
     static void ReportLeftOut(Action? callback)
     {
         var file = StandardStorageService.SaveFileName;
-        var copy = StandardStorageService.KeepUnreadable(file) ?? file + StandardStorageService.UnreadableSuffix;
+        var copy = KeepAside();
         // With nothing left to continue, a new game would replace the file without asking.
         corrupted.Value = !GameSave.CanContinue;
         var causes = GameSave.MendedOnLoad.Select(id => TextDatabase.Localize(id));
         if (GameSave.LeftOutOnLoad > 0)
             causes = causes.Prepend(StorageCause.Describe(GameSave.LeftOutCause ?? new EndOfStreamException()));
         var cause = string.Join("; ", causes);
-        var message = GameSave.LeftOutOnLoad > 0
-            ? TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, copy)
-            : TextDatabase.Format("LoadErrorMessageMended", file, cause, copy);
+        var message = (GameSave.LeftOutOnLoad > 0, copy) switch
+        {
+            (true, null) => TextDatabase.Format("LoadErrorMessagePartialNoCopy", file, cause, GameSave.LeftOutOnLoad),
+            (true, _) => TextDatabase.Format("LoadErrorMessagePartial", file, cause, GameSave.LeftOutOnLoad, copy),
+            (false, null) => TextDatabase.Format("LoadErrorMessageMendedNoCopy", file, cause),
+            _ => TextDatabase.Format("LoadErrorMessageMended", file, cause, copy),
+        };
         ScreenFade.ShowFullScreenMessage(message, TextDatabase.Localize("Ok"), "",
             _ => ScreenFade.HideFullScreenMessage(() => callback?.Invoke()));
+    }
+
+    /// <summary>Keeps a whole copy of the save file before anything can write over it; the copy's name, or null when none could be made.</summary>
+    static string? KeepAside()
+    {
+        var copy = StandardStorageService.KeepUnreadable(StandardStorageService.SaveFileName);
+        keptAside.Value = copy is not null;
+        return copy;
     }
 
     /// <summary>The main menu's start-up: reads the save file, fades in and applies the settings.</summary>

@@ -242,6 +242,25 @@ public sealed class CombatActionTests
         Assert.Equal((points, paidExperience), (fight.Battle.DovrinPoints - before, fight.Cop.XPChanged));
     }
 
+    /// <summary>The lesson on the action book points just above its button; with the button out of sight it waits for later.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstPointsEarnedPointTheLessonJustAboveTheActionBook(bool bookShown)
+    {
+        using var fight = Start();
+        GameSettings.Current.Tutorial.SpellBookTutorial = false;
+        fight.Battle.TacticsUI.TopPanel.SpellBookButton.Active = bookShown;
+        fight.Cop.OverrideActionChance = 1;
+
+        fight.Do(fight.Cop, Arrest, fight.Enemy);
+
+        Assert.Equal(bookShown, TutorialMessageWindow.AnyIsOpen);
+        Assert.False(GameSettings.Current.Tutorial.SpellBookTutorial);
+        if (bookShown)
+            Assert.Equal(new Vector2(0, 0.25f), TutorialMessageWindow.Instance.ArrowOffset);
+    }
+
     [Fact]
     public void ATutorialStepLeavesOnlyItsActionAndTheEntriesThatLeadToIt()
     {

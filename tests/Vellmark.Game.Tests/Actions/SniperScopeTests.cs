@@ -55,4 +55,22 @@ public sealed class SniperScopeTests
         bool Shown(string name) => fight.Battle.TacticsUI.Node.Find(name)?.Active
             ?? throw new InvalidOperationException($"The scope has no {name}.");
     }
+
+    /// <summary>While the sniper cannot be called his card is faded to half and takes no press; ready, it is whole again.</summary>
+    [Fact]
+    public void TheSniperCardIsFadedToHalfWhileHeCannotBeCalled()
+    {
+        using var fight = new BattleFixture("size: 12x5\ncops: 1,2e\ncriminals: Thug 10,2e deaf", TacticsItems.Revolver);
+        var card = fight.Battle.TacticsUI.Node.Find("SniperCard")!;
+        var alphas = new List<float>();
+        foreach (var cooldown in (int[])[0, 2, 0])
+        {
+            fight.Phases.SniperCooldownTurns = cooldown;
+            fight.World.StepFrames(2);
+            alphas.Add(card.Alpha);
+        }
+
+        Assert.True(card.Active);
+        Assert.Equal([1, 0.5f, 1], alphas);
+    }
 }

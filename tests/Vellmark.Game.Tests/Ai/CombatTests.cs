@@ -95,6 +95,21 @@ public class CombatTests
         }
     }
 
+    /// <summary>A walk cut short by its cost ends on the last cell he may stop on: not on a man in handcuffs, whom he may pass.</summary>
+    [Fact]
+    public void AShortenedWalkEndsShortOfACellWhereNobodyMayStop()
+    {
+        using var scene = new Skirmish("10,4", ["Thug 2,2", "Thug 8,2"]);
+        var (walker, cuffed) = (scene.Enemies[0], scene.Enemies[1]);
+        cuffed.Arrest(scene.Cop);
+        Assert.Equal((true, false), (scene.Ground.Grid[8, 2].IsPassable, scene.Ground.CanUnitStopOnCell(walker, 8, 2)));
+        walker.ActionPoints = 1;
+
+        scene.Run(walker.MoveToPosition(14, 2, stopOnSuspiciousObject: false));
+
+        Assert.Equal(((7, 2), 0), (walker.Cell, walker.ActionPoints));
+    }
+
     [Fact]
     public void OverwatchBreaksHisChargeOnTheFirstCellInRange()
     {

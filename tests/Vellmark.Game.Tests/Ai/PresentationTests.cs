@@ -56,6 +56,33 @@ public class PresentationTests
         Assert.Equal(cone, scene.Enemy.ViewConeVisible);
     }
 
+    /// <summary>A calm man plays his idles while he is animated at all: in sight, or outlined through the fog.</summary>
+    [Theory]
+    [InlineData("25,21n", false, true)]
+    [InlineData("1,1", true, true)]
+    [InlineData("1,1", false, false)]
+    public void ACalmManIdlesWheneverHeIsAnimated(string cop, bool outlined, bool idles)
+    {
+        using var scene = new Skirmish(cop, ["Thug 25,25s"]);
+        var enemy = scene.Enemy;
+        if (outlined)
+            enemy.VisibleOutlineCount = 1;
+        var idled = false;
+
+        scene.Run(Watch());
+
+        Assert.Equal((cop != "1,1", idles), (enemy.IsVisible, idled));
+
+        IEnumerable<Wait> Watch()
+        {
+            for (var seconds = 0f; seconds < 20 && !idled; seconds += Time.Delta)
+            {
+                idled = enemy.AnimationLibrary.IsPlayingAnimationWithTag("idling");
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
     [Fact]
     public void AStrongMansShieldComesBackWithItsMarkerEvenWhileHeLiesCuffed()
     {

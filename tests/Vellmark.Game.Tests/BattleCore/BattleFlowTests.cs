@@ -205,6 +205,17 @@ public class BattleFlowTests
     }
 
     [Fact]
+    public void ACopWithoutAGunComesBackWithNothingInHand()
+    {
+        TacticsSaveState saved;
+        using (var fight = new BattleFixture(Yard, cop => cop.Items.Add(TacticsItems.Baton)))
+            saved = fight.Save();
+
+        using var resumed = new BattleFixture(Yard, cop => cop.Items.Add(TacticsItems.Baton), saved: saved);
+        Assert.Null(resumed.Cop.ActiveWeapon);
+    }
+
+    [Fact]
     public void ARestoredCopKeepsHisBoughtBuffsAndTheirMarkers()
     {
         TacticsSaveState saved;

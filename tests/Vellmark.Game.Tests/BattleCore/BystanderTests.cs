@@ -30,6 +30,43 @@ public sealed class BystanderTests : IDisposable
     Civilian InTheVault => Ground.Civilians.Single(civilian => civilian.GridX == 10);
     Civilian UnderTheSheet => Ground.Civilians.Single(civilian => civilian.GridX == 6);
 
+    // Leaving through the safe zone brings the links around the cell up to date even for someone who never blocked it.
+    [Fact]
+    public void AHostageLeavingBringsTheLinksAroundHisCellUpToDate()
+    {
+        var (grid, x, y) = (fight.Battle.Grid, Captive.GridX, Captive.GridY);
+        grid.ChangeCellStatus(x, y, false);
+        Assert.Contains(grid[x, y], grid.GetNeighbors(grid[x - 1, y]));
+        Captive.EnterSafeZone();
+        Assert.Equal((false, true), (grid[x, y].IsPassable, Captive.Disappeared));
+        Assert.DoesNotContain(grid[x, y], grid.GetNeighbors(grid[x - 1, y]));
+    }
+
+    // A civilian who has already left is not discovered when the cops come to see where he lay.
+    [Fact]
+    public void ACivilianWhoHasLeftIsNoDiscovery()
+    {
+        InTheVault.EnterSafeZone();
+        fight.Battle.FogOfWar.SetSniperVisibleRoom(Vault);
+        Ground.UpdateObjectVisibility(null, null);
+        Assert.Equal((true, false), (Captive.IsVisible, InTheVault.IsVisible));
+    }
+
+    // Should the end of getting up never be reported, the freed hostage still goes, once its time is up.
+    [Fact]
+    public void AFreedHostageGoesEvenWhenHisAnimationNeverSaysSo()
+    {
+        // The slot's time-out is logged as the error it is.
+        using var lost = new BattleFixture(Level) { ExpectedErrors = 1 };
+        var captive = lost.Battle.Battleground.Hostages[0];
+        captive.Animator.Enabled = false;
+        captive.SaveHostage(null);
+        lost.World.StepSeconds(5);
+        Assert.False(captive.Disappeared);
+        lost.World.StepSeconds(2);
+        Assert.True(captive.Disappeared);
+    }
+
     [Fact]
     public void AHostageSeenOnceStaysInViewAndACivilianDoesNot()
     {

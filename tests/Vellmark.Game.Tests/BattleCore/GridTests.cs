@@ -188,4 +188,19 @@ public sealed class GridTests : IDisposable
         new GridRayCaster(grid).RayCast(2, 2, 3, 3, hits, reversePriority: reverse);
         Assert.Equal(expected, grid.Edges[Assert.Single(hits)]);
     }
+
+    // The sweep for doors within a sidestep reaches past the grid's border from a cell on it: edges with no cell on
+    // either side are passed over rather than failing the sweep.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    public void DoorsBesideTheBorderAreFoundWithoutFailing(int x, int y)
+    {
+        var grid = new BattleGrid(4, 4);
+        var door = grid.GetEdgeIndex(x == 0 ? 1 : 3, y, EdgeDirection.W);
+        grid.Edges[door] = EdgeTypes.DoorClosed;
+        grid.Prepare();
+        Assert.Equal([door], grid.GetClosedWindowDoorEdgeIndexesAroundCellExtendedRange(x, y));
+        Assert.Equal(door, grid.GetClosedWindowDoorEdgeIndexAroundCell(x, y));
+    }
 }

@@ -40,6 +40,16 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal([Revolver], items.Select(item => item.Item));
     }
 
+    // Asking an item for a round it cannot hold is a plain "not there", not a failure.
+    [Theory]
+    [InlineData(Baton, RevolverClip)]
+    [InlineData(Revolver, GlockClip)]
+    public void WhatAnItemCannotHoldIsNotTakenFromIt(TacticsItems root, TacticsItems kind)
+    {
+        var item = new TacticsItem(root);
+        Assert.Equal((false, root), (item.RemoveBasicItem(kind), item.Item));
+    }
+
     [Theory]
     [InlineData(Rifle, RifleScope, true)]
     [InlineData(Glock, Silencer, true)]

@@ -58,6 +58,12 @@ public sealed class OpeningsTests : IDisposable
         Assert.Equal((reached, reachedAlong), (door.CanBeOpened(x, y), door.CanBeOpenedExtendedRange(x, y)));
     }
 
+    [Theory]
+    [InlineData(DoorStates.Close)]
+    [InlineData((DoorStates)9)]
+    public void OnlyAnOpenDoorHasASideEdgeToAskAbout(DoorStates state) =>
+        Assert.Equal("Invalid state", Assert.Throws<ArgumentException>(() => All<TacticsDoor>()[0].GetEdgeInState(state)).Message);
+
     [Fact]
     public void AWindowBreaksAndIsWholeAgainAfterARestore()
     {
@@ -82,6 +88,22 @@ public sealed class OpeningsTests : IDisposable
         Assert.Equal(0.5f, roof.ObjectsToDisable[0].Tint.A, 0.05f);
         game.World.StepSeconds(0.3f);
         Assert.Equal(ShadowMode.ShadowsOnly, roof.ShadowCasters[0].Shadows);
+    }
+
+    // Once the roof is back, each of its meshes casts the shadow it was built with, no more.
+    [Fact]
+    public void AShownRoofGivesBackEachMeshItsOwnShadows()
+    {
+        var roof = new Node("Roof 9");
+        foreach (var (name, shadows) in new[] { ("Lamp", ShadowMode.Off), ("Tiles", ShadowMode.On), ("RoofShadow", ShadowMode.On) })
+            roof.AddChild(new Node(name).With(new MeshRenderer { Shadows = shadows }));
+        var faded = roof.Add(new TacticsRoof());
+        roof.Spawn();
+        faded.Hide();
+        game.World.StepSeconds(0.6f);
+        faded.Show();
+        game.World.StepSeconds(0.6f);
+        Assert.Equal([ShadowMode.Off, ShadowMode.On, ShadowMode.ShadowsOnly], faded.ShadowCasters.Select(caster => caster.Shadows));
     }
 
     [Fact]

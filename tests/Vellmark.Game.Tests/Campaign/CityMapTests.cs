@@ -39,6 +39,24 @@ public class CityMapTests
         }
     }
 
+    [Fact]
+    public void TheStudiosWinterJobTakesItsPinOnlyWhileItIsOnOffer()
+    {
+        using var map = new MapFixture();
+        foreach (var won in new[] { Bank, Railways, PhotoStudio, Estate, BigRift, Airport })
+            State.CompleteAMission(won);
+        static VellmarkMapPin Pin(VellmarkMapLocations place) => VellmarkMap.Instance.Pins.Single(pin => pin.Location == place);
+        static bool Shows(VellmarkMapLocations place) => Pin(place).Node.Active;
+
+        map.Win(Mines);
+        Assert.True(Shows(PhotoStudioSnowy));
+        Assert.False(Shows(PhotoStudio));
+
+        map.Win(PhotoStudioSnowy);
+        Assert.True(Shows(PhotoStudio) && Shows(PhotoStudioSnowy));
+        Assert.False(Pin(PhotoStudio).IsOpen);
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -331,6 +349,64 @@ public class CityMapTests
         var picture = Town.Children[0].Rect.ScreenRect;
         Assert.Equal(1280, picture.Max.X, 1f);
         Assert.Equal(0, picture.Min.Y, 1f);
+    }
+
+    /// <summary>Beyond the finger that the town was drawn for, a desktop pans it with the keys, the right stick or the ring.</summary>
+    [Theory]
+    [InlineData("D", false)]
+    [InlineData("Right", false)]
+    [InlineData("RightStick", false)]
+    [InlineData("RingAtTheEdge", false)]
+    [InlineData("D", true)]
+    [InlineData("RightStick", true)]
+    public void TheKeysTheStickAndTheRingPanTheTownUnlessTheGameIsPaused(string way, bool paused)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var input = RawInput.Current;
+        if (way is "RightStick" or "RingAtTheEdge")
+            new RingHands(map.Driver, map.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!);
+        if (paused)
+        {
+            map.Driver.Press(Key.F10);
+            map.Driver.WaitUntil(() => PauseMenu.IsVisible, "the pause menu");
+        }
+        var start = Town.Rect.AnchoredPosition;
+
+        Action<bool> hold = way switch
+        {
+            "D" => down => input.SetKey(Key.D, down),
+            "Right" => down => input.SetKey(Key.Right, down),
+            "RightStick" => down => input.SetGamepadAxis(Driver.Pad, GamepadAxis.RightX, down ? 1 : 0),
+            _ => down => input.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, down ? 1 : 0),
+        };
+        hold(true);
+        map.Driver.Wait(way == "RingAtTheEdge" ? 3 : 0.3f);
+        hold(false);
+        map.Driver.Wait(0.3f);
+
+        if (paused)
+            Assert.Equal(start, Town.Rect.AnchoredPosition);
+        else
+            Assert.True(Town.Rect.AnchoredPosition.X < start.X - 100, $"{way} left the town at {Town.Rect.AnchoredPosition}.");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.7f, false)]
+    public void TheRingPressesAButtonAtTheReleaseOfATapButLiftsItWhenHeldHalfASecond(float holdSeconds, bool opens)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var cursor = map.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!;
+        var ring = new RingHands(map.Driver, cursor);
+
+        ring.Click(map.Driver.Find("Shop")!, holdSeconds);
+        map.Driver.Wait(1);
+
+        Assert.Equal(opens, ShopWindow.AnyIsOpen);
+        Assert.False(cursor.IsDragging);
     }
 
     [Fact]

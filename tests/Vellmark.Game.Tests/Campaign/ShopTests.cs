@@ -35,8 +35,7 @@ public sealed class ShopTests
         squad.Equipment.HandOut([.. Cops], LockPick);
         squad.Map.OpenShop();
         squad.Map.GoBack();
-        squad.Equipment.Settle();
-        squad.Map.GoBack();
+        squad.Equipment.Close();
         briefing.Play();
         squad.Driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle");
 
@@ -94,6 +93,13 @@ public sealed class ShopTests
         Assert.Empty(TextDatabase.Instance.MissingIds);
     }
 
+    /// <summary>On the bare map the shop's key does nothing, so a gamepad points the ring at its button.</summary>
+    static void OpenTheShopWithTheRing(OutfittingFixture squad)
+    {
+        new RingHands(squad.Driver, squad.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!).Click(squad.Driver.Find("Shop")!);
+        squad.Driver.WaitUntil(() => Window.HasFocus, "the shop");
+    }
+
     static List<string> ShownTexts() =>
         [.. Window.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.Text)];
 
@@ -146,7 +152,7 @@ public sealed class ShopTests
         RawInput.Current.ConnectGamepad(Driver.Pad);
         squad.Driver.Step();
 
-        squad.Press(GamepadButton.Back);
+        OpenTheShopWithTheRing(squad);
         Assert.True(Window.BuyPanel.HasFocus);
         squad.Press(GamepadButton.RightShoulder);
         Assert.True(Window.SellPanel.HasFocus);
@@ -185,6 +191,25 @@ public sealed class ShopTests
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void TheListsDownArrowStandsBetweenItsRowsAndTheTotal(int width, int height)
+    {
+        using var squad = new OutfittingFixture(screen: new Vector2(width, height));
+        OwnOnly();
+        State.Shop.Items = [.. Enumerable.Repeat(LockPick, 12), .. Enumerable.Repeat(StunGrenade, 12)];
+        squad.Map.OpenShop();
+        squad.Driver.Wait(1);
+        var arrow = Window.BuyPanel.Node.Find("ArrowDown")!;
+        var (shown, footer) = (arrow.Rect.ScreenRect, Window.BuyPanel.Node.Find("ShopTotalBar")!.Rect.ScreenRect);
+        var view = arrow.GetInParents<ScrollView>()!.Viewport.ScreenRect;
+
+        Assert.Equal(1, arrow.Parent!.Require<CanvasGroup>().Alpha);
+        Assert.False(shown.Overlaps(footer), $"{shown} over {footer}");
+        Assert.False(shown.Overlaps(view), $"{shown} over the rows in {view}");
+    }
+
     [Fact]
     public void ATabTurnedWithTheGamepadStartsAtItsFirstRowAsShown()
     {
@@ -193,7 +218,7 @@ public sealed class ShopTests
         State.Shop.Items = [.. Enumerable.Repeat(Helmet, 30)];
         RawInput.Current.ConnectGamepad(Driver.Pad);
         squad.Driver.Step();
-        squad.Press(GamepadButton.Back);
+        OpenTheShopWithTheRing(squad);
         squad.Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
 
         squad.Press(GamepadButton.RightShoulder);

@@ -111,6 +111,36 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableTableHidesNoFaultOfTheOthers()
+    {
+        var broken = Plant("data/GameParametersDatabase.yaml", "HealPrice: ", "HealPrice: [left open\n");
+        var lead = Plant("data/LootDatabase.yaml", "LOOT_GOLD", "LOOT_LEAD", keep: true);
+
+        var faults = Check();
+
+        Assert.Contains(faults, fault => fault is { File: "content/data/GameParametersDatabase.yaml" } && fault.Line >= broken);
+        Assert.Contains(faults, fault => (fault.File, fault.Line, fault.Message)
+            == ("content/data/LootDatabase.yaml", lead, "LOOT_LEAD: There is no text 'LOOT_LEAD_NAME'."));
+        // What is weighed against the tuning is not judged by a table that could not be read, and is said to be unchecked.
+        Assert.DoesNotContain(faults, fault => fault.File == "content/data/EmployeeDatabase.yaml");
+        Assert.Equal("the cops and the horde's chances, for GameParametersDatabase cannot be read",
+            Assert.Single(ContentChecks.Unchecked(new ContentFolder(folder.File("content"))), gap => gap.StartsWith("the cops", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ALevelThatIsNoYamlIsToldOnceInPlainWords()
+    {
+        // Its next line then reads as a mapping in a list that was never closed.
+        Plant("levels/BigRift.yaml", "look: ", "look: [left open\n");
+        foreach (var file in ContentFolder.OfRepository().Files("kit"))
+            Write(file.Source["content/".Length..], file.Text);
+
+        var faults = Check().Where(fault => fault.File == "content/levels/BigRift.yaml").ToList();
+
+        Assert.Equal("The file cannot be read on from here: a bracket, a brace or a quote may be left open.", Assert.Single(faults).Message);
+    }
+
+    [Fact]
     public void CodeThatIsNotBesideTheContentIsSaidToBeUnchecked()
     {
         Plant("texts/en/ui.yaml", "UiYes:", "UiYes:");

@@ -105,6 +105,29 @@ public sealed class MissionHudTests : IDisposable
         }
     }
 
+    // The sheet shows every mark, in the accent where it applies to the cop and in the dark colour where it does not.
+    [Theory]
+    [InlineData(InjuryBodyParts.Leg, 2, 0, false, false, "LegInjury Bleeding")]
+    [InlineData(InjuryBodyParts.None, 0, 1, false, true, "Stun")]
+    [InlineData(InjuryBodyParts.Torso, 0, 0, true, false, "TorsoInjury Bleeding")]
+    [InlineData(InjuryBodyParts.Head, 0, 0, false, false, "")]
+    public void TheSheetLightsWhatTheCopSuffersInTheAccentAndDimsTheRest(
+        InjuryBodyParts injury, int bleeding, int stunned, bool isDead, bool alarm, string lit)
+    {
+        var cop = fight.Cops[1];
+        (cop.Injury, cop.BloodlossTurnsTillDeath, cop.RemainingStunnedTurns, cop.IsDead) = (injury, bleeding, stunned, isDead);
+        var (colors, sheet) = (HudColors.Blend(alarm ? 1 : 0), Hud.BottomPanel.Node.Find("CopSheet")!);
+        Hud.BottomPanel.SetDynamicColor(colors);
+        Hud.BottomPanel.ShowInfo(cop);
+
+        string[] marks = ["HandInjury", "LegInjury", "TorsoInjury", "Bleeding", "Stun"];
+        Assert.Equal(marks.Select(mark => lit.Split(' ').Contains(mark) ? colors.Normal : colors.Dark),
+            marks.Select(mark => sheet.Find(mark)!.GetInChildren<Image>()!.Color));
+        Assert.Equal(colors.Normal, sheet.Find("Bar")!.Get<Image>()!.Color);
+        Assert.All(sheet.GetAllInChildren<TradeableItem>().Where(cell => cell.Item is not null),
+            cell => Assert.Equal(colors.Normal, cell.Icon.Color));
+    }
+
     [Fact]
     public void PointingAtACopNeverChosenSaysHisMarksInWords()
     {
@@ -241,8 +264,8 @@ public sealed class MissionHudTests : IDisposable
     {
         Assert.True(hands.Select(fight.Cop));
         driver.Wait(1);
-        UnitStatusIcon Injury() => Hud.BottomPanel.SmallPanel.Node.Find("CopStatus")!.GetAllInChildren<UnitStatusIcon>(includeInactive: true).ElementAt(2);
-        Assert.False(Injury().Node.Active);
+        Node Injury() => Hud.BottomPanel.SmallPanel.Node.Find("HandInjury")!;
+        Assert.False(Injury().Active);
 
         driver.Click(Hud.EndTurn.Node, holdSeconds: 1.2f);
         driver.WaitUntil(() => fight.Phases.EnemyPhase.IsActive, "the criminals' turn");
@@ -252,7 +275,140 @@ public sealed class MissionHudTests : IDisposable
 
         Assert.True(fight.Phases.PlayerPhase.IsActive);
         Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
-        Assert.True(Injury().Node.Active);
+        Assert.True(Injury().Active);
+    }
+
+    /// <summary>
+    /// A press on the map is a click while it has moved less than 10 pixels, however dense the screen: the camera takes a
+    /// press as a drag from 1.5% of the screen's height on, and a click threshold grown with the density would give an order
+    /// at the end of a press that had already moved the view.
+    /// </summary>
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(11, false)]
+    [InlineData(20, false)]
+    public void APressOnTheMapIsAClickWhileItMovesUnderTenPixels(float moved, bool isClick)
+    {
+        EventSystem.Current.PixelDragThreshold = 27;
+        driver.Wait(1);
+        var (input, from) = (RawInput.Current, Host.Current.ScreenSize / 2);
+        input.MoveMouse(from);
+        driver.Step();
+        input.SetMouseButton(MouseButton.Left, true);
+        driver.Step();
+        input.MoveMouse(from + new Vector2(moved, 0));
+        driver.Step();
+        var dragsTheView = fight.Battle.CameraController.IsDragging;
+        input.SetMouseButton(MouseButton.Left, false);
+        driver.Step();
+
+        Assert.Equal(isClick, fight.Battle.InputManager.ActionButtonPressed);
+        Assert.Equal(moved > 0.015f * Host.Current.ScreenSize.Y, dragsTheView);
+    }
+
+    [Fact]
+    public void ACopsCardLightsAPipForEachPointLeftAndFadesToHalfWhenNoneIs()
+    {
+        var (cop, card) = (fight.Cops[1], Hud.TopPanel.Cards[1]);
+        var pips = card.Node.Find("Pips")!.Children;
+        (int, float) Shown()
+        {
+            driver.Step();
+            return (pips.Count(pip => pip.Active), card.Node.Alpha);
+        }
+
+        Assert.Equal((2, 1), Shown());
+        cop.ActionPoints = 1;
+        Assert.Equal((1, 1), Shown());
+        cop.ActionPoints = 0;
+        Assert.Equal((0, 0.5f), Shown());
+        cop.ActionPoints = 4;
+        Assert.Equal((4, 1), Shown());
+        // More points than pips leave the pips as they were.
+        cop.ActionPoints = 6;
+        Assert.Equal((4, 1), Shown());
+    }
+
+    [Fact]
+    public void AChangeOfCopFadesTheBarsContentOutAndInAtFourASecond()
+    {
+        var content = Hud.BottomPanel.SmallPanel.Node.Find("CopBarContent")!;
+        var name = content.GetAllInChildren<Label>().First();
+        driver.Wait(1);
+        var first = name.Text;
+        fight.Phases.PlayerPhase.SelectUnit(fight.Cops[1]);
+        driver.Wait(0.125f);
+        Assert.InRange(content.Alpha, 0.4f, 0.6f);
+        Assert.Equal(first, name.Text);
+
+        driver.Wait(0.25f);
+        Assert.NotEqual(first, name.Text);
+        Assert.InRange(content.Alpha, 0.4f, 0.6f);
+        driver.Wait(0.25f);
+        Assert.Equal(1, content.Alpha);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCopsBarFadesOutAtFourASecondWhileACutscenePlaysOrTheHudIsOff(bool cutscene)
+    {
+        var bar = Hud.BottomPanel.SmallPanel.Node;
+        driver.Wait(1);
+        Assert.Equal(1, bar.Alpha);
+        if (cutscene)
+            typeof(BaseTacticsCutscene).GetProperty(nameof(BaseTacticsCutscene.Playing))!.SetValue(null, true);
+        else
+            TacticsScreenUI.ForceUIOff = true;
+        driver.Wait(0.125f);
+        Assert.InRange(bar.Alpha, 0.4f, 0.6f);
+        driver.Wait(0.25f);
+        Assert.Equal((0, false), (bar.Alpha, bar.Require<CanvasGroup>().BlocksRaycasts));
+    }
+
+    [Fact]
+    public void ASheetThatClosesLetsGoOfWhatTheKeysWereOnInIt()
+    {
+        Hud.BottomPanel.ShowOtherCop(fight.Cops[1]);
+        driver.Wait(0.5f);
+        // Such as a cell of the cop's kit that a stick has moved to.
+        var item = Hud.BottomPanel.Node.Find("CopSheet")!.GetAllInChildren<TradeableItem>().First().Node;
+        EventSystem.Current.Selected = item;
+        driver.Step();
+        Assert.Equal(item, EventSystem.Current.Selected);
+        // As when a window comes up over it.
+        TacticsScreenUI.ForceUIOff = true;
+        driver.Step();
+        Assert.False(Hud.BottomPanel.IsVisible);
+        Assert.Null(EventSystem.Current.Selected);
+    }
+
+    /// <summary>
+    /// The mouse opens the sheet from the cop's bar, and a tap does not. Cancel closes it once it has opened; its close button
+    /// closes it at any time.
+    /// </summary>
+    [Fact]
+    public void TheCopsBarOpensHisSheetToTheMouseOnly()
+    {
+        var sheet = Hud.BottomPanel;
+        driver.Click("CopBar");
+        driver.Press(Key.Escape);
+        Assert.True(sheet.IsVisible);
+        driver.Wait(0.5f);
+        driver.Press(Key.Escape);
+        Assert.False(sheet.IsVisible);
+
+        driver.Wait(0.5f);
+        driver.UsesTouch = true;
+        driver.Click("CopBar");
+        driver.Wait(0.5f);
+        Assert.False(sheet.IsVisible);
+
+        fight.Phases.PlayerPhase.SelectUnit(fight.Cops[1]);
+        driver.Wait(0.5f);
+        sheet.ShowOtherCop(fight.Cops[0]);
+        driver.Click("Close");
+        Assert.False(sheet.IsVisible);
     }
 
     [Fact]

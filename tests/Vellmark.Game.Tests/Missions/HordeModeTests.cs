@@ -143,6 +143,9 @@ public sealed class HordeModeTests : SaveFixture
 
         var points = cop.Battle.DovrinPoints;
         spot.Spawn(HordeLootTypes.DovrinPoints);
+        cop.Battle.InputManager.InteractiveObjects.UpdateForCop(cop, forced: true);
+        Assert.Contains(spot.Renderers[0].Bounds.Center,
+            cop.Battle.TacticsUI.ObjectPinManager.GetPins().Where(pin => pin.Content.Title == spot.Name).Select(pin => pin.Position));
         spot.Collect(cop);
         Assert.Equal(points + 100, cop.Battle.DovrinPoints);
     }

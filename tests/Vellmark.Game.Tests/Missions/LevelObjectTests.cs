@@ -73,6 +73,23 @@ public class LevelObjectTests
             (cop.Items.Count, squad.CollectedItems.Count, squad.CollectedLoot.Count));
     }
 
+    /// <summary>The cop reports each find over the radio: a place with both loot and an item has him speak twice.</summary>
+    [Theory]
+    [InlineData("loot=LOOT_TV", false)]
+    [InlineData("item=MedKitSmall", false)]
+    [InlineData("item=MedKitSmall loot=LOOT_TV", true)]
+    public void EachFindIsReportedWithALineOfItsOwn(string finds, bool twoLines)
+    {
+        using var fight = new BattleFixture(Yard + $"props: safe 6,6s\nobjects: search 6,6 {finds}", _ => { });
+        TacticsCallOuts.ResetSoundTimings();
+
+        Assert.True(fight.Battle.Battleground.Lootables[0].Loot(fight.Cop));
+        Assert.True(TacticsCallOuts.IsSoundPlaying);
+        var firstOver = Time.Now + TacticsCallOuts.TimeTillSoundStop;
+        fight.World.StepUntil(() => Time.Now > firstOver + 0.1f);
+        Assert.Equal(twoLines, TacticsCallOuts.IsSoundPlaying);
+    }
+
     sealed class FindKeepingMission : BaseTacticsMission
     {
         public override bool OnLootCollected(TacticsLootable loot) => false;

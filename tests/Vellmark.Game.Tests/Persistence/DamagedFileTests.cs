@@ -112,19 +112,46 @@ public sealed class DamagedFileTests : SaveFixture
     }
 
     [Theory]
-    // Where the count lies in the header (the days', the battles'), and what it is lowered to.
-    [InlineData(4, 1)]
-    [InlineData(4, 0)]
-    [InlineData(408, 1)]
-    [InlineData(408, 0)]
-    public void ACountLoweredWithinItsRangeHidesNoSave(int offset, int count)
+    // The record blanked or pointed nowhere, and the cause that the message then gives.
+    [InlineData("blank", "FileCauseDamaged")]
+    [InlineData("into the header", "FileCauseDamaged")]
+    [InlineData("past the end", "FileCauseEndsEarly")]
+    public void ABattleRecordThatPointsNowhereIsLeftOutForWhatItIs(string damage, string cause)
+    {
+        var damaged = SavedCampaign(out var header);
+        header.TacticsSlots[0] = damage switch
+        {
+            "blank" => default,
+            "into the header" => header.TacticsSlots[0] with { Data = new(8, 64) },
+            _ => header.TacticsSlots[0] with { Data = new(damaged.Length - 4, 64) },
+        };
+        MemoryMarshal.Write(damaged, in header);
+
+        var text = ReadAsAtStart(damaged, Partial, option: 1);
+
+        Assert.Contains(TextDatabase.Localize(cause), text, StringComparison.Ordinal);
+        Assert.Equal([1, 2], Days);
+        Assert.Single(Save.TacticsSlots);
+        Assert.Equal(2, Continue().Battle!.DovrinPoints);
+    }
+
+    [Theory]
+    // Where the count lies in the header (the days', the battles'), and what it is changed to within its range.
+    [InlineData(4, 1, SaveFile.CountMended)]
+    [InlineData(4, 0, SaveFile.CountMended)]
+    [InlineData(408, 1, SaveFile.CountMended)]
+    [InlineData(408, 0, SaveFile.CountMended)]
+    [InlineData(4, GameProgressFileHeader.MaxProgressPoints, SaveFile.CountRaisedMended)]
+    [InlineData(408, 3, SaveFile.CountRaisedMended)]
+    public void ACountChangedWithinItsRangeHidesNoSaveAndLosesNone(int offset, int count, string cause)
     {
         var damaged = SavedCampaign(out _);
         BitConverter.TryWriteBytes(damaged.AsSpan(offset), count);
 
         var text = ReadAsAtStart(damaged, Mended, option: 1);
 
-        Assert.Contains(TextDatabase.Localize(SaveFile.CountMended), text, StringComparison.Ordinal);
+        Assert.Contains(TextDatabase.Localize(cause), text, StringComparison.Ordinal);
+        Assert.Equal(0, Save.LeftOutOnLoad);
         Assert.Equal([1, 2], Days);
         Assert.Equal(2, Save.TacticsSlots.Count);
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
@@ -162,25 +189,11 @@ public sealed class DamagedFileTests : SaveFixture
     [InlineData("no Tactics")]
     [InlineData("no Money")]
     [InlineData("an empty GameState")]
+    [InlineData("an empty Tactics")]
+    [InlineData("an empty Employees")]
     public void ACampaignRecordThatLacksAMemberIsADamagedDayLeftOut(string damage)
     {
-        SaveDay(1);
-        State.Money = 700;
-        var record = XElement.Parse(Encoding.Unicode.GetString(GameSerializationUtils.ToXml(State)).TrimStart('\uFEFF'));
-        switch (damage)
-        {
-            case "an empty GameState":
-                record.RemoveNodes();
-                break;
-            default:
-                record.Element(damage[3..])!.Remove();
-                break;
-        }
-        var block = MemoryCompressor.Compress(Encoding.Unicode.GetBytes("\uFEFF" + record));
-        var holder = new byte[GameProgressFileHeader.Size + block.Length];
-        block.CopyTo(holder, GameProgressFileHeader.Size);
-        var day = new DayStateFileData(State) with { Day = 2, Data = new(GameProgressFileHeader.Size, block.Length) };
-        var file = new SaveFile(GameDifficulties.Normal, [Save.ProgressPoints[0], new GameDayLazyLoader(holder, day)], null, [], null).ToBytes();
+        var file = WithADamagedDay(damage);
         File.WriteAllBytes(SavePath, file);
         GameManager.GameOver();
         World.Log.Written += entry => Assert.True(entry.Exception is null or InvalidDataException, $"{entry}");
@@ -195,6 +208,40 @@ public sealed class DamagedFileTests : SaveFixture
         Assert.Equal(file, File.ReadAllBytes(SavePath));
         Assert.Equal(file, File.ReadAllBytes(SavePath + StandardStorageService.UnreadableSuffix));
         Assert.Equal(1, Continue().Campaign!.Day);
+    }
+
+    [Theory]
+    // The damage, and the message that then says that no copy is kept.
+    [InlineData("a byte short", "LoadErrorMessagePartialNoCopy")]
+    [InlineData("a count lowered", "LoadErrorMessageMendedNoCopy")]
+    [InlineData("a day that lacks its mission", "LoadErrorMessageDayLeftOutNoCopy")]
+    public void AMessageClaimsNoCopyThatCouldNotBeKept(string damage, string message)
+    {
+        var damaged = damage == "a day that lacks its mission" ? WithADamagedDay("no Tactics") : SavedCampaign(out _);
+        if (damage == "a byte short")
+            damaged = damaged[..^1];
+        else if (damage == "a count lowered")
+            BitConverter.TryWriteBytes(damaged.AsSpan(4), 1);
+        // A folder where the copy would go turns the copy down, as a full disk would.
+        Directory.CreateDirectory(SavePath + StandardStorageService.UnreadableSuffix);
+
+        if (damage == "a day that lacks its mission")
+        {
+            File.WriteAllBytes(SavePath, damaged);
+            GameManager.GameOver();
+            Assert.Equal(StorageResults.Success, Await<StorageResults>(Save.LoadSaveFile));
+            GameManager.ContinueGame();
+            Choose(message, option: 1);
+        }
+        else
+        {
+            ReadAsAtStart(damaged, message, option: 1);
+        }
+
+        Assert.False(GameSaveManager.DamagedFileIsKept);
+        Assert.Contains(World.Log.Entries, entry => entry.Message.Contains("nor a copy of it kept", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(SavePath + StandardStorageService.UnreadableSuffix));
     }
 
     [Fact]
@@ -230,6 +277,31 @@ public sealed class DamagedFileTests : SaveFixture
         var text = ReadAsAtStart(damaged, Unreadable, option: 2);
 
         Assert.Contains(TextDatabase.Format("FileCauseTooLarge", SaveFile.MaxSize / (1024 * 1024)), text, StringComparison.Ordinal);
+    }
+
+    /// <summary>Saves day 1 whole and a day 2 whose campaign record is damaged so; the file's bytes.</summary>
+    byte[] WithADamagedDay(string damage)
+    {
+        SaveDay(1);
+        State.Money = 700;
+        var record = XElement.Parse(Encoding.Unicode.GetString(GameSerializationUtils.ToXml(State)).TrimStart('\uFEFF'));
+        switch (damage)
+        {
+            case "an empty GameState":
+                record.RemoveNodes();
+                break;
+            case var empty when empty.StartsWith("an empty ", StringComparison.Ordinal):
+                record.Element(empty["an empty ".Length..])!.RemoveNodes();
+                break;
+            default:
+                record.Element(damage[3..])!.Remove();
+                break;
+        }
+        var block = MemoryCompressor.Compress(Encoding.Unicode.GetBytes("\uFEFF" + record));
+        var holder = new byte[GameProgressFileHeader.Size + block.Length];
+        block.CopyTo(holder, GameProgressFileHeader.Size);
+        var day = new DayStateFileData(State) with { Day = 2, Data = new(GameProgressFileHeader.Size, block.Length) };
+        return new SaveFile(GameDifficulties.Normal, [Save.ProgressPoints[0], new GameDayLazyLoader(holder, day)], null, [], null).ToBytes();
     }
 
     /// <summary>Two days and a mission with two saved battles; the file's bytes, and its header.</summary>

@@ -193,6 +193,9 @@ public sealed class PlatformServicesTests : IDisposable
         var (ann, bo) = (users.UpdateProfile("pad", "Ann", 0)!, users.UpdateProfile("pad2", "Bo", 0)!);
         Assert.Empty(ann.Controllers);
         Assert.Equal([5ul], bo.Controllers);
+        Reply(UserManager.CallbackMethods.CALLBACK_FIRE_ON_CONTROLLER_PAIRING_CHANGED, "5", "pad2", "Bo", "pad2", "Bo");
+        world.StepFrames();
+        Assert.Equal([5ul], bo.Controllers);
 
         // A percentage becomes steps, rounded down; only the word "true" unlocks.
         Assert.Equal(new("ManyArrests", 50, true), ann.GetAchievement("ManyArrests"));

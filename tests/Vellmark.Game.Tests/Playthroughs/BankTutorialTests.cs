@@ -53,6 +53,15 @@ public class BankTutorialTests
         {
             var card = tooltip.Node.Children[0].Rect;
             var (bottom, size) = (card.AnchoredPosition, card.Size);
+            // A card on a pin marks the point five up from the pin's, and stands just over the pin's badge unless moved aside.
+            if (step.LinkToPin)
+            {
+                var pin = Assert.IsType<TacticsObjectPin>(tooltip.ParentPin);
+                Assert.Equal(pin.Position + 5 * Vector3.UnitY, tooltip.Point);
+                var middle = tooltip.RectTransform.ScreenToLocal(pin.Node.Rect.ScreenRect.Center);
+                if (tooltip.IsOverAnchor)
+                    Assert.Equal(middle.Y + 30, bottom.Y, 0.5f);
+            }
             // A criminal is shown when he is seen, or when a partner has pointed him out through a wall.
             var shown = battle.Battleground.Enemies.Where(enemy => enemy is { IsDead: false, IsArrested: false }
                 && (enemy.IsVisible || battle.InputManager.EnemiesByGuardian.Contains(enemy)));

@@ -22,7 +22,11 @@ public sealed class PlaytestCommandTests : IDisposable
 
     [Theory]
     [InlineData("mission NoSuchLevel", "'NoSuchLevel' is no level: a level is one of Bank, PhotoStudio,")]
-    [InlineData("mission Bank --runs 2 --fast", "'--fast' is no option of this command.")]
+    [InlineData("mission Bank --runs 2 --fast", "'--fast' is no option of this command: it takes --runs, --seed, --difficulty,")]
+    [InlineData("monkey --fast", "'--fast' is no option of this command: it takes --runs, --seed, --frames,")]
+    [InlineData("mission", "The command lacks its levels: mission <levels> [--runs|")]
+    [InlineData("campaign Bank", "'Bank' is more than this command takes: campaign [--runs|--seed|")]
+    [InlineData("frobnicate", "'frobnicate' is no command: a command is one of mission, campaign, monkey, shots, bench or shaders.")]
     [InlineData("bench Bank NoSuchLevel", "'NoSuchLevel' is no level: a level is one of Bank,")]
     [InlineData("shaders {0} NoSuchLevel", "'NoSuchLevel' is no level:")]
     [InlineData("shots {1}", "'{1}' is a file: give a folder, which is made if it is not there.")]

@@ -33,6 +33,21 @@ public sealed class FogOfWarTests
         Assert.InRange(fog.Texture[11, 5].R, 0.2f, 0.3f);
     }
 
+    /// <summary>The full refresh lights every room before it works out the fog, or the cop would stay blind in a hall lit again.</summary>
+    [Fact]
+    public void AFullRefreshWorksOutTheFogByTheLightsThatItTurnsOn()
+    {
+        using var fight = new BattleFixture(Level);
+        var fog = fight.Battle.FogOfWar;
+        fog.BigRoomIds = [Hall];
+        fight.Battle.Battleground.ToggleLight(Hall);
+        Assert.False(fog.IsCellVisible(7, 5));
+
+        fight.Battle.Battleground.UpdateAll();
+
+        Assert.True(fog.IsCellVisible(7, 5));
+    }
+
     [Fact]
     public void AScoutedRoomStaysOpenAcrossASaveUntilItIsCleared()
     {

@@ -161,4 +161,23 @@ public sealed class SceneLookTests : IDisposable
     [InlineData(0b1010, 3)]
     [InlineData(int.MaxValue, 30)]
     public void AMaskNamesItsHighestLayer(int mask, int layer) => Assert.Equal(layer, OutlineEffect.BitmaskToLayer(mask));
+
+    [Fact]
+    public void ABlendLeavesItsListenersWithTheNewPresetItself()
+    {
+        var listener = new LastLight();
+        TacticsLighting.RegisterListener(listener);
+        rig.Lighting.ChangeToNextLighting();
+        world.StepSeconds(rig.Lighting.LightChangeDuration + 1);
+
+        var dusk = rig.Lighting.LightCycles[1];
+        Assert.Equal((dusk.LightIntensity, dusk.LightColor, dusk.AmbientLight), listener.Told);
+    }
+
+    sealed class LastLight : ITacticsLightChangeListener
+    {
+        public (float, Color, Color) Told { get; private set; }
+
+        public void OnLightChanged(float intensity, Color lightColor, Color ambient) => Told = (intensity, lightColor, ambient);
+    }
 }

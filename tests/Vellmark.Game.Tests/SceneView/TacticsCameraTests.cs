@@ -32,6 +32,7 @@ public sealed class TacticsCameraTests : IDisposable
     public void ZoomedOutOnASmallLevelItRestsInTheMiddle()
     {
         var camera = CameraOver(cells: 6);
+        Assert.Contains(world.Log.Entries, entry => entry.Message == "USE REGULAR TACTICS CAMERA");
         camera.IsZoomedOut = true;
         world.StepSeconds(3);
         AssertNear(new Vector3(4.2f, 0, 4.2f), camera.Focus.Position);

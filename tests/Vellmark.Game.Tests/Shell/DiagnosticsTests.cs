@@ -26,7 +26,10 @@ public sealed class DiagnosticsTests : IDisposable
         Assert.Equal("", lines[16]);
 
         Log.Info("The lift is stuck");
-        Assert.Equal(["The lift is stuck", ""], Lines()[17..]);
+        var (message, trace) = (Lines()[17], Lines()[18]);
+        Assert.Equal("The lift is stuck", message);
+        Assert.Equal($"at {typeof(DiagnosticsTests).FullName}.{nameof(TheReportLogStartsWithTheMachineAndThenTakesTwoLinesAMessage)}",
+            trace.TrimEnd('\r'));
 
         string[] Lines() => System.Text.Encoding.UTF8.GetString(MyLogHandler.GetLogData()!).Split('\n')[..^1];
     }
@@ -45,5 +48,19 @@ public sealed class DiagnosticsTests : IDisposable
         var saved = Directory.GetFiles(Path.Combine(folder.Path, "Screenshots"), "*.png");
         Assert.Equal(2, saved.Length);
         Assert.All(saved, path => Assert.Contains($"Saved a screenshot in: {path}", world.Log.Entries.Select(entry => entry.Message)));
+    }
+
+    // The folder above the data folder belongs to others, and may not take a file at all.
+    [Fact]
+    public void NumberedPicturesCountUpInTheDataFoldersScreenshotsToo()
+    {
+        var grabber = ManagersObject.Instance.Node.Get<ScreenshotGrabber>()!;
+        grabber.SaveNumbered();
+        world.StepFrames();
+        grabber.SaveEnlarged();
+
+        Assert.Equal(["testscreen-0.png", "testscreen-1.png"],
+            Directory.GetFiles(Path.Combine(folder.Path, "Screenshots")).Select(Path.GetFileName).Order());
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(folder.Path)!, "testscreen-*"));
     }
 }

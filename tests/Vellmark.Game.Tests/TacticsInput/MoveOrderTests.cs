@@ -115,7 +115,9 @@ public sealed class MoveOrderTests
         Assert.True(hands.Move(fight.Cop, fight.Battle.Grid[8, 5]));
         driver.WaitUntil(() => hud.ObjectPinManager.AnyPinOpen, "the guardian's question");
         driver.Wait(0.3f);
-        Assert.False(hud.ObjectPinManager.GetPins().Single(pin => pin.IsOpen).Node.Find("BackHint")!.IsActiveInScene);
+        var question = hud.ObjectPinManager.GetPins().Single(pin => pin.IsOpen);
+        Assert.False(question.Node.Find("BackHint")!.IsActiveInScene);
+        Assert.Equal(fight.Cop.Node.Position, question.Position);
         if (answer is null)
             hud.ToggleZoom();
         else

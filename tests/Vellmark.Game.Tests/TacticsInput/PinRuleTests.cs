@@ -19,6 +19,31 @@ public sealed class PinRuleTests
         fight.Move(fight.Cop, 5, 4);
 
         Assert.Equal(pins, Titles(fight).Count(title => title == TextDatabase.Localize("Door")));
+        var door = fight.Battle.Battleground.GetDoorOnEdge(fight.Battle.Grid.GetEdgeIndexBetweenCells(5, 4, 6, 4));
+        var middle = door.GetInChildren<MeshRenderer>()!.Bounds.Center;
+        Assert.Contains(fight.Battle.TacticsUI.ObjectPinManager.GetPins(), pin => pin.Position == middle + new Vector3(0, 0.5f, 0));
+    }
+
+    // The options of a pin just under a top corner of the HUD open below the pin, where the corner cannot cover them.
+    [Fact]
+    public void AnOpenPinsOptionsAreNeverUnderATopCornerOfTheHud()
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\ncriminals: Thug 12,8e deaf");
+        fight.World.StepFrames();
+        var hud = fight.Battle.TacticsUI;
+        var corner = hud.TopPanel.Corners.Last().Rect.ScreenRect;
+        var downwards = corner.Min.Y < Host.Current.ScreenSize.Y / 2 ? 1 : -1;
+        var edge = downwards > 0 ? corner.Max.Y : corner.Min.Y;
+        var view = fight.Battle.CameraController.GameCamera;
+
+        for (var below = 20; below <= 400; below += 20)
+        {
+            var pin = hud.ObjectPinManager.AddPin();
+            pin.InitializeGuardian(view.ScreenToGround(new Vector2(corner.Center.X, edge + downwards * below)), false, _ => { });
+            fight.World.StepFrames(2);
+            Assert.False(pin.Node.Find("Panel")!.Rect.ScreenRect.Overlaps(corner), $"a pin {below} pixels under the corner");
+            hud.ObjectPinManager.HidePin(pin);
+        }
     }
 
     [Fact]
@@ -67,6 +92,25 @@ public sealed class PinRuleTests
             pin.UpdateView();
 
         Assert.Equal(alpha, pin.Node.Alpha);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APinsCardStandsAboveItsBadgeUnlessTheSquadsCardsAreThere(bool underTheCards, bool above)
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\ncriminals: Thug 12,8e deaf");
+        fight.World.StepFrames();
+        var cards = fight.Battle.TacticsUI.TopPanel.Corners.First().Rect.ScreenRect;
+        Assert.True(cards.Height > 0);
+        var point = underTheCards ? new Vector2(cards.Center.X, cards.Min.Y - 40) : Host.Current.ScreenSize / 2;
+        var ray = fight.Battle.CameraController.GameCamera.ScreenPointToRay(point);
+        var pin = fight.Battle.TacticsUI.ObjectPinManager.AddPin();
+
+        pin.InitializeGuardian(ray.At(-ray.Origin.Y / ray.Direction.Y) - Vector3.UnitY * 2, false, _ => { });
+        fight.World.StepFrames();
+
+        Assert.Equal(above, pin.CardIsAbove);
     }
 
     static List<string?> Titles(BattleFixture fight) =>

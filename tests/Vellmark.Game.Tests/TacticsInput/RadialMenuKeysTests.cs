@@ -36,4 +36,34 @@ public sealed class RadialMenuKeysTests : IDisposable
         Assert.True(moves >= 3);
         Assert.True(Menu.CompletelyOpen);
     }
+
+    // A held cancel backs out one level after another, as each opens; a tap backs out of one.
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(2f, false)]
+    public void CancelHeldBacksOutOfEveryLevelAndATapOutOfOne(float seconds, bool ringStays)
+    {
+        var (driver, hands) = fight.ByHand();
+        var parts = Menu.BodyPartMenu;
+        Assert.True(hands.Act(fight.Cop, fight.Enemy, TacticsActions.Gun));
+        driver.WaitUntil(() => parts.CompletelyOpen, "the body-part menu");
+
+        RawInput.Current.SetKey(Key.Escape, true);
+        driver.Wait(seconds);
+        RawInput.Current.SetKey(Key.Escape, false);
+        driver.Wait(1);
+
+        Assert.False(parts.IsVisible);
+        Assert.Equal(ringStays, Menu.IsVisible);
+    }
+
+    // Where the cop can walk stays drawn under the ring: only the turn's banner takes it away.
+    [Fact]
+    public void TheWalkableAreaStaysUnderAnOpenRing()
+    {
+        var driver = fight.OpenRadialMenuOnEnemy();
+        driver.Step(2);
+        Assert.True(Menu.IsVisible);
+        Assert.True(fight.Battle.InputManager.WalkableVisualizer.CanShow);
+    }
 }

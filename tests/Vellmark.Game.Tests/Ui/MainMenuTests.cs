@@ -43,6 +43,24 @@ public sealed class MainMenuTests : IDisposable
         Assert.StartsWith($"{version}\n\n\n{licence}\n", InfoPanelHandler.PrivacyPolicyText);
     }
 
+    /// <summary>A 4:3 screen shows more of the picture's height, so its intro lifts the layers from further down.</summary>
+    [Theory]
+    [InlineData(1024, 768, MainMenuBackground.SquareIntro, 2)]
+    [InlineData(1920, 1080, MainMenuBackground.WideIntro, 1.5f)]
+    [InlineData(1280, 1024, MainMenuBackground.WideIntro, 1.5f)]
+    public void AFourByThreeScreenPlaysItsOwnIntro(int width, int height, string intro, float drop)
+    {
+        var background = world.Scene.Root.GetInChildren<MainMenuBackground>()!;
+        var squad = background.Node.GetInChildren<CopsContainer>()!.Node;
+        world.Host.SetResolution(width, height, fullScreen: false);
+        background.StartTask(background.Play());
+        world.StepFrames(1);
+
+        Assert.Equal(intro, background.Intro);
+        // The nearest layer, the squad, stands 20 up at rest and travels half its depth of 56 for each unit of the drop.
+        Assert.InRange((20 - squad.Rect.AnchoredPosition.Y) / (28 * drop), 0.9f, 1);
+    }
+
     [Fact]
     public void OnlyAppliedOptionsSurviveARestart()
     {
@@ -237,13 +255,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en", "copy")]
-    [InlineData("es", "copia")]
-    public void ANewGameOverAnUnreadableSaveSaysThatACopyIsKept(string language, string copy)
+    [InlineData("en", "copy", true)]
+    [InlineData("es", "copia", true)]
+    [InlineData("en", "no copy", false)]
+    [InlineData("es", "ni guardar una copia", false)]
+    public void ANewGameOverAnUnreadableSaveSaysWhetherACopyIsKept(string language, string copy, bool canKeepOne)
     {
         world.Dispose();
         byte[] unreadable = [1, 0, 0, 0, 10];
+        var kept = Path.Combine(folder.Path, StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix);
         File.WriteAllBytes(Path.Combine(folder.Path, StandardStorageService.SaveFileName), unreadable);
+        // A folder in the copy's place turns the copy down, as a full disk would.
+        if (!canKeepOne)
+            Directory.CreateDirectory(kept);
         using var started = GameBoot.Start(new Host { DataDirectory = folder.Path, SystemLanguage = language });
         started.StepUntil(() => started.Scene.Find<FullScreenMessageWindow>() is not null);
         started.Scene.Find<FullScreenMessageWindow>()!.SelectOption(2);
@@ -254,10 +278,11 @@ public sealed class MainMenuTests : IDisposable
         started.StepUntil(() => ConfirmationWindow.Instance.CompletelyOpen);
 
         var question = ConfirmationWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text)
-            .Single(text => text == TextDatabase.Localize("NewGameOverCorruptSaveFile"));
+            .Single(text => text == TextDatabase.Localize(canKeepOne ? "NewGameOverCorruptSaveFile" : "NewGameOverCorruptSaveFileNoCopy"));
         Assert.Contains(copy, question, StringComparison.OrdinalIgnoreCase);
         Assert.Empty(Proofreader.FindMisfits());
-        Assert.Equal(unreadable, File.ReadAllBytes(Path.Combine(folder.Path, StandardStorageService.SaveFileName + StandardStorageService.UnreadableSuffix)));
+        if (canKeepOne)
+            Assert.Equal(unreadable, File.ReadAllBytes(kept));
     }
 
     void ReachTheMenuWithThreeDaysSaved()

@@ -121,6 +121,49 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(before + 1, clicks);
     }
 
+    [Theory]
+    [InlineData(true, false, 0f)]
+    [InlineData(true, false, 1f)]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, true, 1f)]
+    public void AHeldPointerRepeatsAfterTheFirstDelayEverFasterOnRealTime(bool interactable, bool elsewhereSelected, float gameSpeed)
+    {
+        var clicks = 0;
+        Show(Column(Button("UiNo", () => { }).Named("Other"),
+            Button("UiOk", () => clicks++).As(out Button button).With(new TurboButton()).Named("Turbo")).Navigable());
+        var turbo = button.Node.Get<TurboButton>()!;
+        button.Interactable = interactable;
+        // The press selects the button itself, so a row meant elsewhere is never the selection.
+        if (elsewhereSelected)
+            turbo.SelectableParent = world.Shown("Other");
+        Time.Scale = gameSpeed;
+        RawInput.Current.MoveMouse(world.Shown("Turbo").Rect.ScreenRect.Center);
+        RawInput.Current.SetMouseButton(MouseButton.Left, true);
+
+        // The delay shrinks while it is waited out, so the first repeat comes once 0.2 - 0.2 t is passed, at a sixth of a second.
+        world.StepSeconds(0.15f);
+        var early = clicks;
+        world.StepSeconds(0.05f);
+        var afterTheDelay = clicks;
+        world.StepSeconds(1);
+        var second = clicks;
+        world.StepSeconds(1);
+        var held = clicks;
+        RawInput.Current.SetMouseButton(MouseButton.Left, false);
+        world.StepSeconds(0.5f);
+
+        Assert.InRange(clicks - held, 0, 1);
+        if (!interactable || elsewhereSelected)
+            Assert.Equal(0, held);
+        else
+        {
+            Assert.Equal((0, 1), (early, afterTheDelay));
+            // At its least the delay is 0.03 s, a click every other frame; it took some 0.85 s to get there.
+            Assert.InRange(held - second, 20, 34);
+            Assert.InRange(second - afterTheDelay, 12, 30);
+        }
+    }
+
     [Fact]
     public void ACardGrowsUnderThePointerAndDarkensWhenDisabled()
     {

@@ -127,6 +127,39 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(centre.X, carousel.Elements[settled].RectTransform.ScreenPosition.X, 0.1f);
     }
 
+    /// <summary>
+    /// A row chosen beyond the view comes in with a margin of 10 below it; the scrollbar's track stands at its distance beside
+    /// the view, 8 wide, with its arrows' middles 15 beyond the view's top and bottom.
+    /// </summary>
+    [Fact]
+    public void AListScrollsToARowWithItsMarginAndItsBarStandsAtItsDistances()
+    {
+        ScrollView view = null!;
+        Open(WindowsLayers.Default,
+            Scroll(Column(40, [.. Enumerable.Range(0, 12).Select(_ => Button("UiOk"))])).Height(400).As(out view));
+        world.StepSeconds(0.5f);
+        world.Press(Key.Down, Key.Down, Key.Down, Key.Down);
+        world.StepSeconds(0.5f);
+        var scale = view.Node.Scale.Y;
+        var (row, seen) = (EventSystem.Current.Selected!.Rect.ScreenRect, view.Viewport.ScreenRect);
+        Assert.InRange(view.VerticalPosition, 0.01f, 0.99f);
+        Assert.Equal(10, (row.Min.Y - seen.Min.Y) / scale, 0.5f);
+
+        var bar = view.Node.GetInChildren<SmartScrollbar>()!.Node;
+        var (track, up, down) = (bar.Find("Handle")!.Parent!.Rect.ScreenRect, bar.Find("ArrowUp")!.Rect, bar.Find("ArrowDown")!.Rect);
+        var box = view.Node.Rect.ScreenRect;
+        var settings = view.Node.Require<SmartScrollbarInitializer>();
+        Assert.Equal((settings.ScrollDistance, 8), ((track.Max.X - box.Max.X) / scale, track.Size.X / scale),
+            new ToleranceComparer(0.5f));
+        // Each arrow's middle is 15 beyond the view, so neither covers the first or the last row.
+        Assert.Equal((15, 15), ((up.ScreenRect.Center.Y - box.Max.Y) / scale, (box.Min.Y - down.ScreenRect.Center.Y) / scale),
+            new ToleranceComparer(0.5f));
+        Assert.True(up.ScreenRect.Min.Y >= seen.Max.Y && down.ScreenRect.Max.Y <= seen.Min.Y);
+        // A bar set up with nothing of its own.
+        var plain = new SmartScrollbarInitializer();
+        Assert.Equal((40f, 8f, 15f, 15f), (plain.ScrollDistance, plain.ScrollWidth, plain.TopDistance, plain.BottomDistance));
+    }
+
     [Fact]
     public void AScrollbarFadesInAtTwoAlphaASecondOverAListTallerThanItsView()
     {
@@ -296,5 +329,13 @@ public sealed class WindowTests : IDisposable
         window.Open();
         world.StepSeconds(0.5f);
         return window;
+    }
+
+    sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance;
+
+        public int GetHashCode((float, float) pair) => 0;
     }
 }

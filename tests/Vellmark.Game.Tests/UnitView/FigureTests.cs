@@ -43,6 +43,19 @@ public sealed class FigureTests : FigureFixture
         Assert.All([1, 3, 4], other => Assert.Equal(other == layer ? 1 : 0, figure.Animator.GetLayerWeight(other)));
     }
 
+    [Theory]
+    [InlineData(WeaponTypes.Taser, WeaponTypes.Revolver, new[] { ItemsInHand.Taser, ItemsInHand.RifleBack })]
+    [InlineData(WeaponTypes.EmptyHanded, WeaponTypes.Glock, new[] { ItemsInHand.RifleBack, ItemsInHand.Glock })]
+    public void DrawingTheSmallWeaponShowsOneGunInTheHand(WeaponTypes inHand, WeaponTypes small, ItemsInHand[] shown)
+    {
+        var figure = SpawnCop(inHand);
+        figure.Items.SmallWeapon = small;
+
+        figure.OnShowSmallWeapon();
+
+        Assert.Equal(shown, Shown(figure));
+    }
+
     [Fact]
     public void ABoxIsTakenFromTheNextCellAndPutBackThere()
     {

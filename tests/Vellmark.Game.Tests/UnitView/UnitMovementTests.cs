@@ -111,6 +111,21 @@ public sealed class UnitMovementTests : FigureFixture
     }
 
     [Theory]
+    [InlineData(8, 2)]
+    [InlineData(-10, 3)]
+    [InlineData(20, 6)]
+    public void ASmallTurnSnapsToItsTargetInTheFrameThatLeavesLessThanAFramesTurn(float yaw, int frames)
+    {
+        walker.LookAtPosition(walker.Node.Position + Angles.Direction(yaw), false, false, null);
+
+        World.StepFrames(frames - 1);
+        Assert.True(walker.DoingLookAtTarget);
+        World.StepFrames();
+        Assert.False(walker.DoingLookAtTarget);
+        Assert.Equal(0, Angles.Delta(walker.Node.Yaw, yaw), 0.01f);
+    }
+
+    [Theory]
     [InlineData(-157.6f, TurnIndices.Left180)]
     [InlineData(-157.5f, TurnIndices.Left135)]
     [InlineData(157.5f, TurnIndices.Right135)]

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Vellmark.Shared;
 
 namespace Vellmark.Content;
 
@@ -16,13 +17,21 @@ sealed class MusicCommand : IContentCommand
         return command;
     }
 
-    static void Render(ContentFolder content, string[] pieces)
+    static int Render(ContentFolder content, string[] pieces)
     {
         var files = content.Files("music", "*.yaml").ToLookup(file => file.Name == InstrumentsFile);
+        var scores = files[false].Select(file => file.Name).Order().ToList();
+        if (pieces.FirstOrDefault(piece => !scores.Contains(piece)) is { } unknown)
+        {
+            Console.Error.WriteLine(
+                $"'{unknown}' is no score: a score is one of {string.Join(", ", scores.SkipLast(1))} or {scores.LastOrDefault()}. See --help.");
+            return CommandLineMistake.ExitCode;
+        }
         var instruments = Yaml.Read<Dictionary<string, SoundLayer[]>>(files[true].Single());
         Parallel.ForEach(files[false].Where(file => pieces.Length == 0 || pieces.Contains(file.Name)), file => Compress(
             WavFile.Write(Yaml.Read<Score>(file).Render(instruments), Signal.Rate, channels: 2),
             Path.Combine(content.Root, "music", file.Name + ".ogg")));
+        return 0;
     }
 
     static void Compress(byte[] wave, string path)

@@ -14,18 +14,56 @@ sealed class TablesCheck : IContentCheck
         nameof(ContractRewardDatabase), nameof(ShopDatabase), nameof(LootDatabase),
     ];
 
+    /// <summary>The records that each check weighs, and the tables that it reads them from or against.</summary>
+    static readonly (string What, string[] Reads, Func<IEnumerable<Gap>> Gaps)[] RecordChecks =
+    [
+        ("the cops", [nameof(GameParametersDatabase), nameof(EmployeeDatabase), nameof(InfluencerDatabase)], Cops),
+        ("the missions", [nameof(MissionDatabase), nameof(ContractRewardDatabase)], Missions),
+        ("the loot and the shop", [nameof(LootDatabase), nameof(ShopDatabase)], Stock),
+        ("the horde's chances", [nameof(GameParametersDatabase)], Chances),
+    ];
+
     public IEnumerable<ContentFault> Check(ContentFolder content)
     {
         var files = content.Files("data", "*.yaml").ToDictionary(file => file.Name);
-        List<ContentFault> unreadable =
+        var broken = Unreadable(files);
+        // The records of a table that reads are checked even when another does not, unless they are checked against it.
+        return
         [
-            .. Tables.Where(table => !files.ContainsKey(table)).Select(table =>
-                new ContentFault(PathOf(table), 1, "The table is missing.")),
+            .. Tables.Where(table => !files.ContainsKey(table)).Select(table => new ContentFault(PathOf(table), 1, "The table is missing.")),
             .. files.Values.SelectMany(file => ContentChecks.FaultsOf(() => Read(file))),
+            .. from check in RecordChecks
+               where !check.Reads.Any(broken.Contains)
+               from gap in check.Gaps()
+               select new ContentFault(PathOf(gap.Table),
+                   ContentChecks.LineOf(files[gap.Table], gap.IsKey ? $@"(?m)^{gap.Id}:" : $@"\bid: {gap.Id}\b"), $"{gap.Id}: {gap.Message}"),
         ];
-        return unreadable.Count > 0 ? unreadable : Cops().Concat(Missions()).Concat(Stock()).Concat(Chances()).Select(gap => new ContentFault(
-            PathOf(gap.Table), ContentChecks.LineOf(files[gap.Table], gap.IsKey ? $@"(?m)^{gap.Id}:" : $@"\bid: {gap.Id}\b"),
-            $"{gap.Id}: {gap.Message}"));
+    }
+
+    public string? Unchecked(ContentFolder content)
+    {
+        var broken = Unreadable(content.Files("data", "*.yaml").ToDictionary(file => file.Name));
+        var skipped = RecordChecks.Where(check => check.Reads.Any(broken.Contains)).Select(check => check.What).ToList();
+        return skipped.Count == 0 ? null : $"{string.Join(" and ", skipped)}, for {string.Join(" and ", broken.Order())} cannot be read";
+    }
+
+    /// <summary>The tables that are missing or no YAML at all, whose records are not there to check or to check against.</summary>
+    static HashSet<string> Unreadable(Dictionary<string, AssetFile> files) =>
+    [
+        .. Tables.Where(table => !files.TryGetValue(table, out var file) || IsNoYaml(file)),
+    ];
+
+    static bool IsNoYaml(AssetFile file)
+    {
+        try
+        {
+            Yaml.Read(file, root => root);
+            return false;
+        }
+        catch (ContentException error)
+        {
+            return error.IsUnreadable;
+        }
     }
 
     static string PathOf(string table) => $"content/data/{table}.yaml";

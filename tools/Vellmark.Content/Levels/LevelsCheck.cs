@@ -23,6 +23,15 @@ sealed class LevelsCheck : IContentCheck
 
     public static List<ContentFault> Check(AssetFile file)
     {
+        // A level that is no YAML seems to lack its size, its cops and more; only the reason is told.
+        try
+        {
+            Yaml.Read(file, root => root);
+        }
+        catch (ContentException error) when (error.IsUnreadable)
+        {
+            return [.. error.Faults];
+        }
         var level = LevelLoader.Read(file);
         var faults = LevelAudit.Run(level);
         try

@@ -11,7 +11,18 @@ sealed class SheetCommand : IContentCommand
 
     public Command Create()
     {
-        var category = new Argument<AssetCategory>("category");
+        var category = new Argument<AssetCategory>("category")
+        {
+            CustomParser = argument =>
+            {
+                var text = argument.Tokens[0].Value;
+                var names = Enum.GetNames<AssetCategory>().Where(named => named != nameof(AssetCategory.NumCategories)).ToArray();
+                if (names.FirstOrDefault(named => named.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } known)
+                    return Enum.Parse<AssetCategory>(known);
+                argument.AddError($"'{text}' is no category: a category is one of {string.Join(", ", names.SkipLast(1))} or {names[^1]}.");
+                return default;
+            },
+        };
         var output = new Argument<string>("output") { Description = "The PNG file to write." };
         var match = new Option<string>("--match") { Description = "A pattern for the paths to show.", DefaultValueFactory = _ => "" };
         var command = new Command("sheet", "Draws a category's built pictures side by side.") { category, output, match };

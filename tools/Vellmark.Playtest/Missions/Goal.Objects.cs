@@ -144,7 +144,7 @@ public abstract partial record Goal
             var ground = player.Battle.Battleground;
             var crates = ground.HordeLoot.FindAll(crate =>
                 crate.IsSpawned && crate.CanCollect(cop) && cop.GetCellDistanceTo(crate) <= Near && IsOfUse(crate.Item?.Item, cop));
-            if (crates.Exists(crate => cop.GetCellDistanceTo(crate) < 2 && player.Hands.UsePin(cop, crate.PinPosition, within: 0.3f)))
+            if (crates.Exists(crate => cop.GetCellDistanceTo(crate) < 2 && player.Hands.UsePin(cop, crate.Center, within: 0.3f)))
                 return true;
             var guns = crates.FindAll(crate => crate.LootType == HordeLootTypes.Weapon);
             return player.Tactician.Advance(

@@ -35,6 +35,7 @@ public static class SpellBookActionsExtensions
         {
             SpellBookActions.Overwatch => cops.Any(cop => cop.CanUseOverwatch),
             Accuracy => cops.Any(cop => cop.CanUseAccuracy),
+            // Not offered once a criminal is on alert: the book's button would take the press and then buy nothing.
             Invisibility => !IsTooLate(action, battle) && cops.Any(cop => cop.CanUseInvisibility),
             _ => true,
         };

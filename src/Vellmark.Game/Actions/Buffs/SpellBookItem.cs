@@ -11,6 +11,7 @@ public sealed class SpellBookItem(SpellBookActions action) : SubmitButtonBase<Sp
 
     public SpellBookActions Action { get; } = action;
 
+    /// <summary>Rims the card that the book has selected; a card grown a step each frame instead would have no end of growing.</summary>
     public bool IsHighlighted { set => (frame.BorderColor, frame.BorderWidth) = value ? (Theme.Accent, 4) : (Theme.Line, 2); }
 
     public Action<SpellBookItem>? OnClickCallback { get; set; }

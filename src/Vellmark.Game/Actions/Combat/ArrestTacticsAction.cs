@@ -8,6 +8,7 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
     public override string? AdditionalInfo => IsActive || TargetIsRightNextCell ? null : TextDatabase.Localize("ArrestDistanceWarning");
 
     protected override bool HasStandardCallout => false;
+    protected override bool IsAvailableUnderCover => true;
 
     public override void SetTarget(TacticsObject target)
     {
@@ -42,6 +43,7 @@ public sealed class ArrestTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
 
     IEnumerable<Wait> Fumble(Enemy enemy)
     {
+        // He is back in his cover before the player has him again; finishing at once would hand him over halfway up.
         Fail(enemy);
         yield return Wait.For(StandDown(enemy, success: false));
         yield return Finish(success: false);

@@ -7,6 +7,8 @@ public sealed class BatonAttackTacticsAction(Cop cop) : CloseRangeTacticsAction(
     public override bool IsAvailable => TargetIsCloseRange && TargetCanBeStunned;
     public override bool IsActive => HasFreeHands && Cop.Items.Contains(TacticsItems.Baton);
 
+    protected override bool IsAvailableUnderCover => true;
+
     protected override IEnumerable<Wait> OnExecute()
     {
         var enemy = Enemy!;

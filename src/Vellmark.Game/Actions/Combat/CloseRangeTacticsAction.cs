@@ -6,7 +6,7 @@ public abstract class CloseRangeTacticsAction(Cop cop) : TacticsAction(cop)
     public override bool IsAvailable => Cop.CarryingUnit is null && TargetIsCloseRange;
 
     /// <summary>It reaches a diagonal neighbour round one low obstacle.</summary>
-    protected virtual bool IsAvailableUnderCover => true;
+    protected virtual bool IsAvailableUnderCover => false;
 
     protected bool TargetIsCloseRange =>
         Target is not null && Battle.Grid.AreClearConnected(Cop.GridX, Cop.GridY, Target.GridX, Target.GridY, IsAvailableUnderCover);

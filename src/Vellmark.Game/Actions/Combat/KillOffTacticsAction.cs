@@ -12,9 +12,6 @@ public sealed class KillOffTacticsAction(Cop cop) : CloseRangeTacticsAction(cop)
     public override bool IsActive => HasFreeHands && Enemy is { CanBeKilled: true } && (UsesKnife || Line is not null);
     public override bool IsNoisy => !UsesKnife && Cop.ActiveWeapon?.Item is not null && !Gunfire.IsSilenced(Cop);
 
-    // Unlike the other close-range actions, it does not reach round a low obstacle to a diagonal neighbour.
-    protected override bool IsAvailableUnderCover => false;
-
     bool UsesKnife => TargetIsCloseRange && Cop.Items.Contains(TacticsItems.Knife);
     FiringLine? Line => Enemy is not null && Cop.NumBulletsInGun > 0 ? Gunfire.FindLine(Cop, Enemy) : null;
 

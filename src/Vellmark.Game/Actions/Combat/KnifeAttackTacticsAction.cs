@@ -7,6 +7,8 @@ public sealed class KnifeAttackTacticsAction(Cop cop) : CloseRangeTacticsAction(
     public override bool IsAvailable => TargetIsCloseRange && TargetIsAliveEnemy;
     public override bool IsActive => HasFreeHands && Cop.Items.Contains(TacticsItems.Knife) && Enemy is { CanBeKilled: true };
 
+    protected override bool IsAvailableUnderCover => true;
+
     protected override IEnumerable<Wait> OnExecute()
     {
         var enemy = Enemy!;

@@ -69,6 +69,7 @@ public sealed partial class Battleground
     /// <summary>Turns every light on, then works out afresh what the squad sees.</summary>
     public void UpdateAll()
     {
+        // Lights first: a fog worked out before would paint a room dark whose lamp is on again.
         TurnAllLightsOn();
         FogOfWar.UpdateFogOfWarEverywhere();
         UpdateObjectVisibility(null, null);

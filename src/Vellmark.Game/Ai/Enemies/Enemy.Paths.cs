@@ -4,9 +4,10 @@ namespace Vellmark.Ai;
 public partial class Enemy
 {
     const int LongUnseen = 10;
+    const int NeverSeen = 100;
 
     readonly List<CellData> tempPath = [];
-    int numMovesInvisible = LongUnseen;
+    int numMovesInvisible = NeverSeen;
     bool movingFast;
 
     /// <summary>Whether a step may be skipped through, because the player can see neither him nor its cells.</summary>
@@ -25,6 +26,8 @@ public partial class Enemy
     {
         Ground.UpdateGridForCharacter(this);
         var length = Ground.PathFinder.SearchLimitedPath(GridX, GridY, x, y, maxDistance, tempPath);
+
+        // A cut may end on a cell that he may cross but not stand on, such as a man in handcuffs: two would share it.
         while (tempPath is [_, .., var last] && !Ground.CanUnitStopOnCell(this, last.PositionX, last.PositionY))
             tempPath.RemoveAt(tempPath.Count - 1);
         return tempPath.Count < 2 ? 0 : Math.Max(1, length);

@@ -128,7 +128,7 @@ public partial class Enemy
         if (!IsActive || Battle is not { Initialized: true })
             return;
         UpdateAnimator();
-        if (IsVisible && CanShowIdleAnimations && IsCalm && IsConscious)
+        if (AnimationLibrary.Animator.Enabled && CanShowIdleAnimations && IsCalm && IsConscious)
             UpdateIdleAnimation();
     }
 

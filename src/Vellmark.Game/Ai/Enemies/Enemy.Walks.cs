@@ -63,6 +63,7 @@ public partial class Enemy
     }
 
     /// <summary>A walk of any length that costs nothing and notices nothing.</summary>
+    /// <param name="callback">Called at the end, also when he is there already: a script that waits for it must not wait forever.</param>
     public IEnumerable<Wait> MoveToPositionSimple(int x, int y, Action? callback = null)
     {
         if (!StandsOn(x, y))

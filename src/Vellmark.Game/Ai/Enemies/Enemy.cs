@@ -144,6 +144,8 @@ public partial class Enemy : TacticsUnit
     {
         Node.Active = IsActive = true;
         ActionPoints = MaxActionPointsCount;
+
+        // He took no cell while he waited; now he must, or the squad would walk through him.
         Ground.OnObjectPutBack(this);
         if (IsAlarmed)
             SetToAlerted();

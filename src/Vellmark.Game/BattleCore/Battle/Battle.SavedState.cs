@@ -36,6 +36,7 @@ public sealed partial class Battle
             roof?.SetVisibility(visible);
 
         PhaseController.LoadFromSavedState(state.Phase);
+        // Cleared first in either case, so that a reveal still showing is not drawn twice.
         PhaseController.ClearPinPoint();
         if (state.Phase.PinpointingEnemies)
             PhaseController.PinPointEnemies();
@@ -63,6 +64,7 @@ public sealed partial class Battle
         PhaseController.PlayerPhase.IsPrepairing = false;
         TacticsUI.TopPanel.IsVisible = false;
         CameraController.CameraBlur.OverrideBlurred = false;
+        // The end of the battle tinted the scene and may still be flying the camera out; the restored battle needs neither.
         CameraController.HighlightEffect.HighlightColor = CameraController.HighlightEffect.DefaultColor;
         CameraController.CancelOutro();
         CameraController.ResetZoom();

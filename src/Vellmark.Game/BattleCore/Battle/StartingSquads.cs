@@ -12,8 +12,6 @@ public static class StartingSquads
     const int BackupLevel = 10;
     const int BackupCharacteristics = 3;
 
-    static readonly Characteristics[] HordeCharacteristics = [Characteristics.Shooting, Characteristics.Speed, Characteristics.Strength];
-
     public static IReadOnlyList<string> FirstMissionIds { get; } = ["COP0001", "COP0002", "COP0003"];
     public static IReadOnlyList<string> DemoIds { get; } = ["COP0021", "COP0022", "COP0023", "COP0017", "COP0018", "COP0019"];
 
@@ -38,6 +36,7 @@ public static class StartingSquads
     /// <param name="isLocationsScene">False for a level that only borrows the location's rules: it gets none of its objectives.</param>
     public static void BeginTest(VellmarkMapLocations location, bool isLocationsScene = true)
     {
+        // Easy unless the command line chose otherwise: a new game hands its choice to the first mission, which puts Easy back.
         if (!GameManager.GameInitialized)
             GameManager.NewGame(GameLevelManager.NextGameDifficulty);
         InitializeTestCops(location, isLocationsScene);
@@ -117,8 +116,8 @@ public static class StartingSquads
         stats.Skills.Clear();
         for (var level = 1; level < HordeLevel; level++)
         {
-            var raised = Rng.Rules.Pick(HordeCharacteristics);
-            stats[raised]++;
+            var draw = Rng.Rules.Value;
+            stats[draw < 0.3333f ? Characteristics.Shooting : draw < 0.66666f ? Characteristics.Speed : Characteristics.Strength]++;
             stats.Skills.Add(perks.PopRandomItem());
         }
         stats.XP = UnitStats.GetXPForLevel(HordeLevel);

@@ -77,6 +77,7 @@ public sealed partial class Cop
         Items.CopyFrom(saved.Items);
         SmallWeapon.ItemIndex = saved.SmallWeaponIndex;
         BigWeapon.ItemIndex = saved.BigWeaponIndex;
+        // No weapon in hand is tested first: an empty slot's index is -1 too, and would put an empty hand in the gun's place.
         ActiveWeapon = saved.ActiveWeaponIndex == -1 ? null
             : saved.ActiveWeaponIndex == saved.SmallWeaponIndex ? SmallWeapon
             : saved.ActiveWeaponIndex == saved.BigWeaponIndex ? BigWeapon

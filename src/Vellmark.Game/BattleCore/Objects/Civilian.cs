@@ -62,6 +62,7 @@ public sealed partial class Civilian : TacticsUnit
     /// <returns>Whether the civilian has just come into view.</returns>
     public bool UpdateVisibility()
     {
+        // One who has left is no discovery, and one who is being carried is not pointed out again.
         if (overrideVisibility is not null || Disappeared || IsVisible == (!isCovered && Battle.Battleground.IsObjectVisible(this)))
             return false;
         IsVisible = !IsVisible;
@@ -89,6 +90,8 @@ public sealed partial class Civilian : TacticsUnit
         base.LoadFromSavedState(state);
         var saved = (CivilianState)state;
         (IsCovered, IsHealed) = (saved.IsCovered, saved.IsHealed);
+
+        // The restored animator already holds the pose, which may be a carried one: forcing the lying pose would undo it.
         onTheGround = true;
     }
 

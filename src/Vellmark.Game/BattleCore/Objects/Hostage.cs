@@ -4,6 +4,8 @@ namespace Vellmark.BattleCore;
 public sealed partial class Hostage : TacticsObject
 {
     const string KneelingParameter = "IsKneeling";
+    // Getting up always reports its end; should that report ever be lost, the freed hostage still goes rather than
+    // standing on the map for the rest of the battle.
     const float GetUpTimeOut = 6;
 
     static readonly Color OutlineColor = new(0.675f, 0.17f, 0.17f);

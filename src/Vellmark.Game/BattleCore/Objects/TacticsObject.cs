@@ -58,8 +58,9 @@ public partial class TacticsObject : Component
     public void EnterSafeZone()
     {
         if (BlocksCell)
-            SetCellPassable(true);
+            Battle.Grid.ChangeCellStatus(GridX, GridY, true);
         IsInSafeZone = true;
+        Battle.Grid.UpdateNeighborsAroundCell(GridX, GridY);
         Disappear();
         OnEnterSafeZone();
     }

@@ -79,7 +79,7 @@ public sealed partial class TacticsDoor : Component
 
     public void SetState(DoorStates newState)
     {
-        var (freed, blocked) = newState == State ? (-1, -1) : (GetEdgeInState(State), GetEdgeInState(newState));
+        var (freed, blocked) = newState == State ? (-1, -1) : (SideEdgeIn(State), SideEdgeIn(newState));
         if (freed >= 0)
             SetEdge(freed, otherEdgeOriginalState);
         if (blocked >= 0)
@@ -93,14 +93,16 @@ public sealed partial class TacticsDoor : Component
         State = newState;
     }
 
-    /// <summary>The edge that the leaf blocks in a state, or -1.</summary>
+    /// <summary>The edge that the leaf blocks in an open or broken state, or -1. A closed door has no leaf out to ask about.</summary>
     public int GetEdgeInState(DoorStates state) => state switch
     {
         DoorStates.OpenLeft90 or DoorStates.BreakLeft90 => GetEdgeToLeft(),
         DoorStates.OpenRight90 or DoorStates.BreakRight90 => GetEdgeToRight(),
-        >= DoorStates.Close and <= DoorStates.BreakRight90 => -1,
+        > DoorStates.Close and <= DoorStates.BreakRight90 => -1,
         _ => throw new ArgumentException("Invalid state"),
     };
+
+    int SideEdgeIn(DoorStates state) => state == DoorStates.Close ? -1 : GetEdgeInState(state);
 
     public bool CanBeOpened(int unitX, int unitY) => IsWithinReach(unitX, unitY, sidesteps: 0);
 

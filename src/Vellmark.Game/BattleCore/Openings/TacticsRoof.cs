@@ -15,6 +15,9 @@ public sealed class TacticsRoof : Component
 
     public List<Node> ObjectsToDisableOnFullTransparency = [];
 
+    /// <summary>The shadows of each caster as authored, given back whenever the roof shows.</summary>
+    readonly List<ShadowMode> shadowCasting = [];
+
     /// <summary>Where the fade is heading.</summary>
     public bool IsVisible { get; private set; } = true;
 
@@ -55,10 +58,12 @@ public sealed class TacticsRoof : Component
             node.Active = alpha > 0;
         foreach (var renderer in ObjectsToDisable)
             Fade(renderer, alpha);
-        foreach (var caster in ShadowCasters)
+        for (var i = 0; i < ShadowCasters.Count; i++)
         {
+            var caster = ShadowCasters[i];
             Fade(caster, alpha > 0 ? alpha : 1);
-            caster.Shadows = alpha > 0 && !caster.Node.Name.Contains("RoofShadow") ? ShadowMode.On : ShadowMode.ShadowsOnly;
+            if (caster.IsAlive())
+                caster.Shadows = alpha > 0 && i < shadowCasting.Count ? shadowCasting[i] : ShadowMode.ShadowsOnly;
         }
     }
 
@@ -92,6 +97,8 @@ public sealed class TacticsRoof : Component
     {
         if (ShadowCasters.Count == 0)
             GetMeshes();
+        shadowCasting.ReplaceItems(ShadowCasters.Select(caster =>
+            !caster.IsAlive() || caster.Node.Name.Contains("RoofShadow") ? ShadowMode.ShadowsOnly : caster.Shadows));
         UpdateAlpha(1);
     }
 

@@ -26,6 +26,7 @@ public sealed partial class PhaseController
             return true;
         if (!IsAlarmed(enemy.GroupId))
             return false;
+        // Getting ready to fight would stand up a criminal who is down or in cuffs.
         if (enemy is { IsConscious: true, IsArrested: false })
             enemy.SetToAlerted();
         return true;

@@ -170,6 +170,8 @@ public sealed partial class PlayerBattlePhase : BattlePhase
         if (!cop.IsConscious)
             return;
         cop.ActionPoints++;
+
+        // A cop with a point to spend must not keep the grey of one who has none.
         cop.ShowAsReady();
         UnitOverlayInfoManager.AddMarker(cop, OverlayMarkers.DovrinSpirit);
     }

@@ -10,6 +10,7 @@ public partial class TacticsUnit
     const float CameraSmoothing = 0.1f;
     const float GunshotRange = 100;
 
+    // -1 until the first action: edge 0 is a real edge, and a unit that has not acted leaned out from none.
     int lastCoverEdgeUsed = -1;
     int lastTargetCoverEdgeUsed = -1;
 
@@ -230,6 +231,7 @@ public partial class TacticsUnit
                 CharacterAnimation.GunAttack(stance.Direction, stance.AimAngle, cop?.IsDoingMultipleShots == true, moment, end);
                 break;
             default:
+                // Loudly: an animation that never starts would never call back, and the turn would hang on it.
                 throw new ArgumentException($"Invalid action: {action}");
         }
     }

@@ -90,6 +90,11 @@ public sealed partial class BriefingScreen
             yield break;
         Pages.NextPage();
         yield return OpenSlip();
+        // The contract's page is only shown: nothing lifted over the slip takes a press, and no lifted button does more than
+        // its own.
+        Slip.ToggleProgressButton(true);
+        Slip.ToggleFocusObjectRayCast(false);
+        Slip.RemoveOtherButtonListeners();
         var accept = Pages.CurrentPage.Node.Find(Contract.AcceptButton)!;
         foreach (var id in (string[])["Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"])
         {
@@ -100,6 +105,7 @@ public sealed partial class BriefingScreen
             });
         }
         TutorialSettings.Remember(taught => taught.ContractTutorial = true);
+        Slip.ToggleProgressButton(false);
         Slip.Close();
         yield return Answered;
     }
@@ -115,7 +121,7 @@ public sealed partial class BriefingScreen
 
     IEnumerable<Wait> DoInjuredCopTutorial()
     {
-        if (Taught.InjuryTutorial || GameManager.State.Employees.GetFirstInjured() is not { } injured)
+        if (!Taught.EquipmentTutorial || Taught.InjuryTutorial || GameManager.State.Employees.GetFirstInjured() is not { } injured)
             yield break;
         MessageWithPortraitWindow.ShowCop(LessonText.Localize("Tutorial_Healing1"), injured, null);
         yield return Answered;

@@ -195,12 +195,9 @@ public partial class RoundCursor : UiComponent
             LetGo();
             Send<IPointerClickHandler>(clicked, static (handler, at) => handler.OnPointerClick(at));
         }
-        else if (pressed.Node.Get<IDragHandler>() is not null
-            && (timeSinceLastPress >= DragButtonDownMinTime
-                || Vector2.Distance(ring.Rect.AnchoredPosition, buttonDownPosition) > DragMinDistance))
-        {
+        // Whatever is held long enough or moved is lifted, a plain button too, which then takes no click at the release.
+        else if (timeSinceLastPress >= DragButtonDownMinTime || Vector2.Distance(ring.Rect.AnchoredPosition, buttonDownPosition) > DragMinDistance)
             gamepadDragDrop.BeginDrag(pressed);
-        }
     }
 
     void Press()

@@ -64,7 +64,8 @@ public abstract class ShopPanel<TRow> : SimpleFocusGroup where TRow : ShopItem, 
 
     protected abstract void OnDoTransaction(List<TRow> rows, int total);
 
-    protected Node Build(string buttonId, string emptyId, params Node[] lists) => Column(
+    // The list's down arrow stands below it, over the gap to the total's bar.
+    protected Node Build(string buttonId, string emptyId, params Node[] lists) => Column(Theme.WideGap,
             Scroll(Column(lists)).Flex().As(out scroll),
             Label(emptyId, Theme.Body.Centered.In(Theme.Muted)).Across(Anchor.Center).Floating().Ref(out emptyNote),
             Row(Theme.Gap,

@@ -24,7 +24,7 @@ public sealed class BottomSmallPanel : UiComponent
             // Kept clear of a long name, which on a cop who carries little sets the panel's width.
             Hint(InputActions.CopInfoPanel, "HudCopDetails").Pad(new Insets(Theme.Gap, 0, 0, 0)));
         var content = Column(Theme.Unit, heading, CopInfoUI.Create(out small.kit, showsEmptySlots: false));
-        return Panel(content.Ref(out small.contentCanvasGroup))
+        return Panel(content.Named("CopBarContent").Ref(out small.contentCanvasGroup))
             .Pad((Theme.Gap, 12)).Named("CopBar").OnClick(onClick).NoFocus().Faded(0).With(small);
     }
 
@@ -56,12 +56,13 @@ public sealed class BottomSmallPanel : UiComponent
         var step = FadeSpeed * Time.RealDelta;
         var isWanted = SelectedCop is not null
             && battle is { Mission.GameEnded: false, TacticsUI: { RadialMenu.IsVisible: false, BottomPanel.IsVisible: false } }
-            && battle.PhaseController.CurrentSide == TeamSide.Player && !WindowManager.AnyWindowOpen;
+            && battle.PhaseController.CurrentSide == TeamSide.Player && !WindowManager.AnyWindowOpen
+            && !BaseTacticsCutscene.Playing && !TacticsScreenUI.ForceUIOff;
         Node.Alpha = Mathf.MoveTowards(Node.Alpha, isWanted ? 1 : 0, step);
         Node.Require<CanvasGroup>().BlocksRaycasts = isWanted;
 
         // A change of cop fades the old one out before the new one is filled in.
-        contentCanvasGroup.Alpha = Mathf.MoveTowards(contentCanvasGroup.Alpha, SelectedCop == shownCop ? 1 : 0, 2 * step);
+        contentCanvasGroup.Alpha = Mathf.MoveTowards(contentCanvasGroup.Alpha, SelectedCop == shownCop ? 1 : 0, step);
         if (contentCanvasGroup.Alpha > 0 || SelectedCop is null)
             return;
         shownCop = SelectedCop;

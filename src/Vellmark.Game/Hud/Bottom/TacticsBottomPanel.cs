@@ -37,7 +37,7 @@ public sealed partial class TacticsBottomPanel : UiComponent
             Row(Theme.WideGap, TacticsSelectedCopInfoPanel.Create(out panel.record),
                 IconButton("Close", panel.Hide).NoFocus().At(Anchor.TopRight).Floating()),
             Rule(),
-            CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true));
+            CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true, isSheet: true));
         return Stack(
             BottomSmallPanel.Create(out panel.SmallPanel, panel.PanelClicked).At(Anchor.BottomLeft),
             buttons.At(Anchor.BottomRight).Animate(out panel.bottomScreenButtonsAnimator, ScreenButtonsController(buttons)),
@@ -75,9 +75,11 @@ public sealed partial class TacticsBottomPanel : UiComponent
         copInfo.Fill(cop);
     }
 
+    /// <summary>Closes the sheet, and lets go of whatever in it the keys or the gamepad were on.</summary>
     public void Hide()
     {
         (inputUsed, OtherCopToShow) = (InputTypes.None, null);
+        EventSystem.Current.Selected = null;
         CenteredTooltip.InstanceOrNull?.Close();
     }
 
@@ -99,9 +101,12 @@ public sealed partial class TacticsBottomPanel : UiComponent
     {
         var isHeld = InputManager.GetButton(InputActions.CopInfoPanel);
         var isCancelled = InputManager.GetButtonDown(InputActions.Cancel) && !CenteredTooltip.TakesKeys;
+        // Cancel closes the sheet once it has opened; the close button and a press beside the sheet close it any time, so a
+        // sheet brought up for another cop can be put away on a touch screen too, where there is no key for it.
+        var hasOpened = content.Alpha >= 1;
         if (!IsVisible && isHeld)
             Show(InputTypes.Controller);
-        else if (IsVisible && (!CanBeShown || (inputUsed == InputTypes.Controller ? !isHeld : isCancelled)))
+        else if (IsVisible && (!CanBeShown || inputUsed == InputTypes.Controller && !isHeld || isCancelled && hasOpened))
             Hide();
 
         animator.SetBool(UiAnimators.IsVisible, IsVisible);
@@ -110,5 +115,10 @@ public sealed partial class TacticsBottomPanel : UiComponent
         bottomScreenButtonsAnimator.SetBool(IsDownParameter, !CanBeShown);
     }
 
-    void PanelClicked() => Show(InputManager.CurrentDevice == InputDevices.TouchScreen ? InputTypes.Touch : InputTypes.Mouse);
+    /// <summary>A mouse click on the cop's bar opens his sheet; on other devices the bar is no button.</summary>
+    void PanelClicked()
+    {
+        if (InputManager.CurrentDevice == InputDevices.MouseAndKeyboard)
+            Show(InputTypes.Mouse);
+    }
 }

@@ -17,6 +17,8 @@ public sealed class TacticsSniperCard : SquadCard
             Glyph(InputActions.Sniper, 32).At(Anchor.TopRight, -2, -2)).Named("SniperCard").Hidden();
     }
 
+    protected override bool RefusesWhenUnusable => true;
+
     public void Initialize(Battle owner, Action onClick)
     {
         (battle, clickCallback) = (owner, onClick);

@@ -13,6 +13,7 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     Node radioIcon = null!, deadMark = null!;
     MarkerBadge bleeding = null!;
     float time;
+    int points = -1;
 
     public Cop Cop { get; } = cop;
 
@@ -22,7 +23,7 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
     {
         var card = new TacticsUnitCard(cop, onClick);
         var pips = Row(4, [.. Enumerable.Range(0, MaxPips).Select(i => Box(Theme.Squad, 3).Size(22, 10).As(out card.pips[i]))])
-            .Align(Anchor.Center);
+            .Align(Anchor.Center).Named("Pips");
         parent.AddChild(card.Compose(card.TrySelectCard, pips,
             Disc(Theme.Ink, 28).At(Anchor.TopRight, -2, -2).With(Icon("Eye", 20, Theme.PaperColor)).Ref(out card.radioIcon),
             MarkerBadge.Create(out card.bleeding, 44).At(Anchor.BottomLeft, 2, 2),
@@ -81,15 +82,22 @@ public sealed class TacticsUnitCard(Cop cop, Action<TacticsUnitCard> onClick) : 
             : Cop.Injury != InjuryBodyParts.None ? new Color(1, 0.55f, 0.5f) : Color.White;
     }
 
+    /// <summary>Lights a pip for each action point left, the last of them blinking while the previewed order would spend them.</summary>
     void UpdateActionPoints()
     {
         time = Cop.ActionPointToSpend == 0 ? 0 : time + Time.Delta;
-        var blink = Cop is { IsSelected: true, IsExecutingAction: false } ? (MathF.Cos(BlinkSpeed * time) + 1) / 2 : 1;
-        var kept = Math.Min(Cop.ActionPoints, MaxPips) - Cop.ActionPointToSpend;
-        for (var i = 0; i < MaxPips; i++)
+        var blink = Cop is { IsSelected: true, IsExecutingAction: false } ? (MathF.Sin(BlinkSpeed * time + MathF.PI / 2) + 1) / 2 : 1;
+        var toSpend = Cop.ActionPointToSpend;
+        for (var i = MaxPips - 1; i >= 0; i--)
         {
-            pips[i].Node.Active = i < Math.Max(Cop.ActionPoints, Cop.MaxActionPointsCount);
-            pips[i].Color = i >= Cop.ActionPoints ? Theme.InkLight : Color.Lerp(Theme.InkLight, Theme.Squad, i >= kept ? blink : 1);
+            var blinks = pips[i].Node.Active && toSpend-- > 0;
+            pips[i].Color = pips[i].Color.WithAlpha(blinks ? blink : 1);
         }
+        // A count beyond the pips leaves them as they were.
+        if (Cop.ActionPoints == points || Cop.ActionPoints is < 0 or > MaxPips)
+            return;
+        points = Cop.ActionPoints;
+        for (var i = 0; i < MaxPips; i++)
+            pips[i].Node.Active = i < points;
     }
 }

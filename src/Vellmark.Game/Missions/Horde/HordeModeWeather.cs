@@ -34,7 +34,7 @@ public sealed class HordeModeWeather(Battle battle) : Component
             doneNewWave = true;
             StartTask(OnNewWave(horde.WaveCount + 1));
         }
-        if (!bannerIsUp && battle.PhaseController.CurrentSide == TeamSide.Player && !horde.NewWaveTurn)
+        if (!bannerIsUp && battle.PhaseController.CurrentSide == TeamSide.Player)
             doneNewWave = false;
     }
 

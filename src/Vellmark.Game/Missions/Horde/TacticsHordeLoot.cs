@@ -5,8 +5,6 @@ namespace Vellmark.Missions;
 /// <summary>A spot where horde mode puts out supplies, again and again.</summary>
 public sealed partial class TacticsHordeLoot : SpottableObject
 {
-    const float PinClearance = 1;
-
     const int Points = 100;
     const int ItemSlots = 6;
 
@@ -19,8 +17,8 @@ public sealed partial class TacticsHordeLoot : SpottableObject
     public TacticsItem? Item { get; private set; }
 
     public bool IsSpawned => LootType != HordeLootTypes.None;
-    /// <summary>Clear of the crate, whose model tells what is in it.</summary>
-    public Vector3 PinPosition => Renderers[0].Bounds.Center with { Y = Renderers[0].Bounds.Max.Y + PinClearance };
+    /// <summary>The middle of the crate, where its pin stands.</summary>
+    public Vector3 Center => Renderers[0].Bounds.Center;
 
     public override string Name => Item?.Item.GetName() ?? (IsSpawned ? TextDatabase.Localize("PointsAvailable") : "");
 

@@ -18,6 +18,9 @@ public sealed class PointingArrow : UiComponent
     public static Node Create(out PointingArrow arrow) =>
         Widgets.Painted((arrow = new PointingArrow()).Draw).Fill().With(arrow).Named(nameof(PointingArrow));
 
+    /// <summary>Where the arrow aims, from the target's centre.</summary>
+    public Vector2 TargetOffset => offset;
+
     public void Point(Node from, Node to, Vector2 targetOffset) => (message, target, offset) = (from, to, targetOffset);
 
     public void Hide() => target = null;

@@ -6,6 +6,9 @@ public static class TutorialHints
     /// <summary>The campaign is in the Bank, whose own tutorial replaces rewards and lessons.</summary>
     public static bool IsFirstMission => GameManager.State.Tactics.Location == VellmarkMapLocations.Bank;
 
+    /// <summary>Where the arrow aims past the action book's button, as on the city map's shop.</summary>
+    static readonly Vector3 SpellBookArrowOffset = new(0, 0.25f, 0);
+
     static TutorialSettings Seen => GameSettings.Current.Tutorial;
 
     /// <summary>Points at the action book and lets nothing else be pressed until the player has opened it.</summary>
@@ -20,12 +23,15 @@ public static class TutorialHints
 
         void PointAtBook() =>
             PointAt(battle.TacticsUI.TopPanel.SpellBookButton, InputActions.SpellBook, "Tutorial_SpellBook",
-                seen => seen.SpellBookTutorial = true);
+                seen => seen.SpellBookTutorial = true, SpellBookArrowOffset);
     }
 
     /// <summary>Singles out a button of the HUD and takes no other input until it is pressed, which completes the lesson.</summary>
-    public static void PointAt(Node button, InputActions action, string textId, Action<TutorialSettings> markSeen)
+    /// <param name="arrowOffset">Where the arrow aims, from the button's centre.</param>
+    public static void PointAt(Node button, InputActions action, string textId, Action<TutorialSettings> markSeen,
+        Vector3 arrowOffset = default)
     {
+        // A lesson on a button that is not shown would hold every other input back with nothing to press; it waits for the next time.
         if (!button.IsActiveInScene)
             return;
         var window = TutorialMessageWindow.Instance;
@@ -37,7 +43,7 @@ public static class TutorialHints
             TutorialSettings.Remember(markSeen);
         });
         window.ShowMessage(LessonText.Localize(textId), TutorialArrows.TopLeft);
-        window.PointArrowAtFocusedObject();
+        window.PointArrowAtFocusedObject(arrowOffset);
     }
 
     public static void ShowTrade(Battle battle, Action callback) =>

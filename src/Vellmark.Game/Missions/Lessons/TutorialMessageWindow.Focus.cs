@@ -15,6 +15,7 @@ public sealed partial class TutorialMessageWindow
     PointingArrow pointingArrow = null!;
     Button? sourceButton, focusButton;
     Action? focusButtonCallback;
+    IReadOnlyList<Action> sourceButtonListeners = [];
 
     /// <summary>Lifts a copy of an element above the darkening.</summary>
     /// <param name="buttonIsActive">One button of the copy presses the real one, runs the callback and closes the window.</param>
@@ -36,7 +37,7 @@ public sealed partial class TutorialMessageWindow
         if (buttonIsActive)
         {
             var twin = obj.SelfAndDescendants().Zip(copy.SelfAndDescendants()).First(pair => pair.First == button!.Node).Second;
-            (sourceButton, focusButtonCallback) = (button, callback);
+            (sourceButton, focusButtonCallback, sourceButtonListeners) = (button, callback, button!.Listeners);
             focusButton = twin.OnClick(FocusButtonClick).With(new ButtonClickSound()).Require<Button>();
             if (button!.Node.Get<UIButtonActionActivator>() is { } shortcut)
                 twin.Shortcut(shortcut.Actions[0], showGlyph: false);
@@ -54,6 +55,8 @@ public sealed partial class TutorialMessageWindow
             pointingArrow.Point(messagePanel, focus.Copy, offset.AsVector2());
     }
 
+    public Vector2 ArrowOffset => pointingArrow.TargetOffset;
+
     public void ToggleFocusObjectRayCast(bool enabled)
     {
         focuses.ForEach(focus => focus.Copy.Require<CanvasGroup>().BlocksRaycasts = enabled);
@@ -61,12 +64,17 @@ public sealed partial class TutorialMessageWindow
     }
 
     /// <summary>
-    /// Drops the listeners added to the focused button since it was lifted; its press still does what the real button does,
-    /// and ends the lesson.
+    /// Leaves the focused button's press to the real button's own listeners and this window's handler: whatever was hung on
+    /// the lifted copy, or on the real button since it was lifted, is dropped from both.
     /// </summary>
-    /// <remarks>The copy's press runs the real button's own listeners, and the copy keeps none but the window's handler, so
-    /// there is nothing else to drop; the real button keeps all of its own.</remarks>
-    public void RemoveOtherButtonListeners() { }
+    public void RemoveOtherButtonListeners()
+    {
+        if (focusButton is null || sourceButton is null)
+            return;
+        focusButton.KeepOnlyListeners([]);
+        focusButton.Clicked += FocusButtonClick;
+        sourceButton.KeepOnlyListeners(sourceButtonListeners);
+    }
 
     public void FadeOutFocusObject()
     {
@@ -81,7 +89,7 @@ public sealed partial class TutorialMessageWindow
         focuses.Clear();
         pointingArrow.Hide();
         Array.ForEach(icons, static icon => icon.Active = false);
-        (sourceButton, focusButton) = (null, null);
+        (sourceButton, focusButton, sourceButtonListeners) = (null, null, []);
     }
 
     static IEnumerable<Wait> Fade(Node copy, float alpha)

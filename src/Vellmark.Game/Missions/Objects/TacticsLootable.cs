@@ -24,16 +24,19 @@ public sealed class TacticsLootable(Battle battle, TacticsLootableObjectData dat
 
         var squad = battle.PhaseController.PlayerPhase;
         if (data.LootIds != "")
+        {
             squad.CollectedLoot.Add(data.LootIds);
+            TacticsCallOuts.LootCollect(cop);
+        }
         if (data.Items != TacticsItems.None)
         {
             if (data.Items.IsSpecialItem() || cop.Items.GetItemSlotCount() < GameManager.State.Inventory.MaxCopItemSlots)
                 cop.Items.Add(data.Items);
             else
                 squad.CollectedItems.Add(data.Items);
-        }
-        if (data.LootIds != "" || data.Items != TacticsItems.None)
+            // A second find is a second line, which waits until the first is over.
             TacticsCallOuts.LootCollect(cop);
+        }
         ShowNotes();
         return true;
     }

@@ -13,6 +13,10 @@ public sealed class TutorialTooltip : UiComponent
     /// <summary>How high over its cell the card hangs, where the cell's line ends.</summary>
     public const float Rise = 3;
 
+    /// <summary>How high over the point of the world that a pin stands over the card's own point is, while the card hangs on
+    /// the pin and so stands over the pin's badge on the screen.</summary>
+    public const float PinRise = 5;
+
     /// <summary>How tall a cop or a criminal stands.</summary>
     public const float FigureHeight = 1.8f;
 
@@ -23,10 +27,28 @@ public sealed class TutorialTooltip : UiComponent
     Label text = null!, description = null!, controls = null!;
     Animator animator = null!;
     Camera? gameCamera;
-    Vector3 position;
+    Vector3 position, cellPoint;
     float verticalOffset;
+    TacticsObjectPin? parentPin;
 
-    public TacticsObjectPin? ParentPin { get; set; }
+    /// <summary>The pin the card hangs on, if any. Hanging it on one puts the card's point of the world <see cref="PinRise"/>
+    /// over the pin's; taking it off puts the point back over the card's cell.</summary>
+    public TacticsObjectPin? ParentPin
+    {
+        get => parentPin;
+        set
+        {
+            if (value == parentPin)
+                return;
+            if (parentPin is null)
+                cellPoint = position;
+            parentPin = value;
+            position = value is null ? cellPoint : value.Position + PinRise * Vector3.UnitY;
+        }
+    }
+
+    /// <summary>The point of the world that the card marks.</summary>
+    public Vector3 Point => position;
 
     /// <summary>Figures of the world, each from its foot to its head, that the card leaves in sight, such as the criminal that
     /// the step is about.</summary>
@@ -59,10 +81,11 @@ public sealed class TutorialTooltip : UiComponent
     }
 
     /// <param name="point">The point of the world that the card hangs from: <see cref="Rise"/> over its cell.</param>
+    /// <param name="pin">The pin it hangs on instead, if any.</param>
     public void Initialze(Camera camera, Vector3 point, string title, string details, TacticsObjectPin? pin)
     {
         gameCamera = camera;
-        position = point;
+        (parentPin, position) = (null, point);
         text.Text = title;
         description.Text = details;
         ParentPin = pin;

@@ -38,7 +38,10 @@ public static class GameSerializationUtils
     public static byte[] Encode<T>(T record) where T : class => MemoryCompressor.Compress(ToXml(record));
 
     /// <summary>The record in a block; null, with a logged error, when the block holds no such record.</summary>
-    /// <param name="required">The root's children that every saved record of the type holds; without one it is damaged.</param>
+    /// <param name="required">
+    /// The elements, as paths from the root such as "Tactics/Location", that every saved record of the type holds; without one
+    /// it is damaged.
+    /// </param>
     public static T? Decode<T>(ReadOnlySpan<byte> block, IReadOnlyCollection<string>? required = null) where T : class
     {
         byte[] xml;
@@ -65,12 +68,17 @@ public static class GameSerializationUtils
         return null;
     }
 
-    /// <summary>The first of the elements that the root lacks; null also for a broken document, which the serialiser reports.</summary>
+    /// <summary>
+    /// The first of the elements, given as paths from the root, that the document lacks; null also for a broken document, which
+    /// the serialiser reports.
+    /// </summary>
     static string? MissingElement(byte[] xml, IReadOnlyCollection<string> required)
     {
+        if (required.Count == 0)
+            return null;
         try
         {
-            return required.Except(RootChildren(xml)).FirstOrDefault();
+            return required.Except(ElementPaths(xml, required.Max(path => path.Count(letter => letter == '/')) + 1)).FirstOrDefault();
         }
         catch (XmlException)
         {
@@ -78,25 +86,30 @@ public static class GameSerializationUtils
         }
     }
 
-    static HashSet<string> RootChildren(byte[] xml)
+    /// <summary>The paths from the root of its elements, as deep as <paramref name="depth"/> below it.</summary>
+    static HashSet<string> ElementPaths(byte[] xml, int depth)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true, IgnoreComments = true };
         using var reader = XmlReader.Create(new StreamReader(new MemoryStream(xml), Encoding.Unicode), settings);
         reader.MoveToContent();
         var found = new HashSet<string>();
-        if (!reader.IsEmptyElement)
+        var path = new List<string>();
+        reader.Read();
+        while (!reader.EOF)
         {
-            reader.Read();
-            while (reader.NodeType != XmlNodeType.EndElement && !reader.EOF)
+            if (reader.NodeType != XmlNodeType.Element)
             {
-                if (reader.NodeType != XmlNodeType.Element)
-                {
-                    reader.Read();
-                    continue;
-                }
-                found.Add(reader.LocalName);
-                reader.Skip();
+                reader.Read();
+                continue;
             }
+            // The root stands at depth 0, so an element's depth is the length of its path.
+            path.RemoveRange(reader.Depth - 1, path.Count - (reader.Depth - 1));
+            path.Add(reader.LocalName);
+            found.Add(string.Join('/', path));
+            if (reader.Depth < depth)
+                reader.Read();
+            else
+                reader.Skip();
         }
         return found;
     }

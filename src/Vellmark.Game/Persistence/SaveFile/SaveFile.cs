@@ -30,6 +30,9 @@ public sealed record SaveFile(
     /// <summary>Told when records lie past the header's count of them, where the game writes only zeros.</summary>
     public const string CountMended = "FileCauseCount";
 
+    /// <summary>Told when the last of the records that the header counts are only zeros: the count was raised, and no save is lost.</summary>
+    public const string CountRaisedMended = "FileCauseCountRaised";
+
     /// <summary>
     /// Reads the header; a block is looked at only when it is loaded. A day or battle whose bytes lie past the end of the file,
     /// or a day that the calendar does not have, is left out, so that whatever is whole stays playable. A whole record past
@@ -59,21 +62,27 @@ public sealed record SaveFile(
             (difficulty, mended) = (default, [DifficultyMended]);
 
         var (dayRecords, slotRecords) = (header.ProgressPoints[..].ToArray(), header.TacticsSlots[..].ToArray());
-        var days = dayRecords[..header.NumProgressPoints].Select(day => new GameDayLazyLoader(file, day)).ToList();
+        var (dayCount, slotCount) = (Filled(dayRecords, header.NumProgressPoints), Filled(slotRecords, header.NumTacticsSaves));
+        if ((dayCount, slotCount) != (header.NumProgressPoints, header.NumTacticsSaves))
+            mended.Add(CountRaisedMended);
+        var days = dayRecords[..dayCount].Select(day => new GameDayLazyLoader(file, day)).ToList();
         var tacticsDay = header.TacticsProgressPoint.Data.Size > 0 ? new GameDayLazyLoader(file, header.TacticsProgressPoint) : null;
-        var slots = slotRecords[..header.NumTacticsSaves].Select(slot => new TacticsLazyLoader(file, slot)).ToList();
+        var slots = slotRecords[..slotCount].Select(slot => new TacticsLazyLoader(file, slot)).ToList();
         var saveAndExit = header.SaveAndExitSlot.Data.Size > 0 ? new TacticsLazyLoader(file, header.SaveAndExitSlot) : null;
 
         // A record past the count that is not whole may be no more than a flipped bit in the zeros, so it is not counted as lost.
-        var uncountedDays = dayRecords[header.NumProgressPoints..].Where(day => !IsZero(day)).ToList();
-        var uncountedSlots = slotRecords[header.NumTacticsSaves..].Where(slot => !IsZero(slot)).ToList();
+        var uncountedDays = dayRecords[dayCount..].Where(day => !IsZero(day)).ToList();
+        var uncountedSlots = slotRecords[slotCount..].Where(slot => !IsZero(slot)).ToList();
         if (uncountedDays.Count + uncountedSlots.Count > 0)
             mended.Add(CountMended);
 
         var battlesLeftOut = slots.RemoveAll(slot => !slot.IsWhole);
         if (saveAndExit is { Block.IsEmpty: true })
             (saveAndExit, battlesLeftOut) = (null, battlesLeftOut + 1);
-        var pastTheEnd = days.Any(day => day.Block.IsEmpty) || battlesLeftOut > 0 || tacticsDay is { Block.IsEmpty: true };
+        // Only a record that points past the end tells of a file cut short; one whose address is blank or absurd was damaged.
+        var pastTheEnd = dayRecords[..dayCount].Any(day => Beyond(day.Data, file.Length))
+            || slotRecords[..slotCount].Append(header.SaveAndExitSlot).Any(slot => Beyond(slot.Data, file.Length) || Beyond(slot.Screenshot, file.Length))
+            || Beyond(header.TacticsProgressPoint.Data, file.Length);
         var leftOut = days.RemoveAll(day => !day.IsWhole) + battlesLeftOut;
         days.AddRange(uncountedDays.Select(day => new GameDayLazyLoader(file, day)).Where(day => day.IsWhole));
         slots.AddRange(uncountedSlots.Select(slot => new TacticsLazyLoader(file, slot)).Where(slot => slot.IsWhole));
@@ -97,9 +106,20 @@ public sealed record SaveFile(
             LeftOut = leftOut,
             LeftOutCause = leftOut == 0 ? null
                 : pastTheEnd ? new EndOfStreamException("The save file ends before some of its blocks.")
-                : new InvalidDataException("A day in the save file's header is not one of the calendar's."),
+                : new InvalidDataException("A record in the save file's header is damaged, or names a day that the calendar has not."),
             Mended = mended,
         };
+    }
+
+    static bool Beyond(FileDataAddress address, int length) =>
+        address.Offset >= GameProgressFileHeader.Size && address.Size > 0 && address.Size > length - address.Offset;
+
+    // The writer fills the entries from the first, so zeros at the end of the counted ones hold no save that could be lost.
+    static int Filled<T>(T[] records, int count) where T : struct
+    {
+        while (count > 0 && IsZero(records[count - 1]))
+            count--;
+        return count;
     }
 
     static bool IsZero<T>(in T record) where T : struct =>

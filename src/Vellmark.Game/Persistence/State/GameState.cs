@@ -37,11 +37,23 @@ public sealed class GameState
     [XmlIgnore]
     public bool IsPractice { get => field || Tactics.IsHordeMode; set; }
 
-    /// <summary>The elements that every saved campaign holds: each stored member but a text, which is left out while it is null.</summary>
-    public static IReadOnlyCollection<string> SavedElements { get; } = typeof(GameState).GetProperties()
-        .Where(member => member.SetMethod is { IsPublic: true } && member.PropertyType != typeof(string)
-            && !member.IsDefined(typeof(XmlIgnoreAttribute), inherit: true))
-        .Select(member => member.Name).ToArray();
+    /// <summary>
+    /// The elements that every saved campaign holds, as paths from its root such as "Tactics/Location": each stored member but a
+    /// text, which is left out while it is null, and the same of each record among them. A list's items are not among them.
+    /// </summary>
+    public static IReadOnlyCollection<string> SavedElements { get; } = [.. SavedMembers(typeof(GameState), "")];
+
+    static IEnumerable<string> SavedMembers(Type record, string path) =>
+        from member in record.GetProperties()
+        where member.SetMethod is { IsPublic: true } && member.PropertyType != typeof(string)
+            && !member.IsDefined(typeof(XmlIgnoreAttribute), inherit: true)
+        let element = path + member.Name
+        from saved in IsRecord(member.PropertyType) ? SavedMembers(member.PropertyType, element + "/").Prepend(element) : [element]
+        select saved;
+
+    // The game's own classes; a list, however made, holds items that are looked at one by one once read.
+    static bool IsRecord(Type type) =>
+        type.IsClass && type.Assembly == typeof(GameState).Assembly && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
 
     static GameParametersDatabase Tuning => GameParametersDatabase.Instance;
 

@@ -159,6 +159,7 @@ public sealed class TacticsState
 
     public void OnDeserialization() => Cops.ForEach(cop => cop.OnDeserialization());
 
+    // Once each: the briefing that reopens after the shop sets the mission up again over the objectives it kept.
     void AddObjective(ObjectiveTypes kind)
     {
         if (!Objectives.Exists(objective => objective.Objective == kind))

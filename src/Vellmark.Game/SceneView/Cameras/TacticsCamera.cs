@@ -49,6 +49,7 @@ public sealed partial class TacticsCamera : Component
 
     public void Initialize(Battle running)
     {
+        Log.Info("USE REGULAR TACTICS CAMERA");
         battle = running;
         cameraPosition = Node.Position;
         lookOffset = cameraPosition - new Ray(cameraPosition, Node.Forward).AtHeight();

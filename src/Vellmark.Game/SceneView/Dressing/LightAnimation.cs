@@ -29,6 +29,7 @@ public sealed class LightAnimation : Component
     {
         light = Node.Require<PointLight>();
         (defaultPosition, defaultRange, defaultColor) = (Node.LocalPosition, light.Range, light.Color);
+        // Each lamp starts at its own place in the noise, or every fire of a level would flicker in step.
         movementTime = blinkingT = Noise.Hash((int)Node.Position.X, (int)Node.Position.Z) * 100;
     }
 

@@ -102,6 +102,10 @@ public sealed class TacticsLighting : Component
         UpdateListeners(light.LightIntensity, light.LightColor, light.AmbientLight);
     }
 
+    /// <remarks>
+    /// The listeners end up told the new preset itself, not the last blended frame, which would leave what they tint a shade
+    /// away from the light for the rest of the battle.
+    /// </remarks>
     IEnumerable<Wait> BlendToNext()
     {
         yield return Wait.For(Tween.Over(LightChangeDuration,

@@ -48,7 +48,7 @@ public sealed class LightningEffect : SceneSingleton<LightningEffect>
         var strength = Rng.Looks.Range(0.75f, 1.25f);
         thunder ??= LoadThunder();
         if (thunder.Length > 0)
-            SoundEffectManager.PlaySound(Rng.Looks.Pick(thunder), isUI: false)?.Volume = strength * ThunderVolume;
+            SoundEffectManager.PlaySound(Rng.Looks.Pick(thunder), isUI: false, randomizeVolume: true)?.Volume = strength * ThunderVolume;
         yield return Wait.For(Tween.Over(1, elapsed => Brighten(Curve.Evaluate(elapsed) * strength)));
         Brighten(0);
     }

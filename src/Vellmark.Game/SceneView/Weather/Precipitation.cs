@@ -22,6 +22,7 @@ public abstract class Precipitation : Component
 
     public float SpeedMultiplier { get; set { field = value; Apply(); } } = 1;
 
+    /// <remarks>Rain takes its rate at once too: a level's drizzle would otherwise pour as hard as it was made.</remarks>
     protected override void OnCreate()
     {
         defaultCameraSize = Camera.OrthographicSize;

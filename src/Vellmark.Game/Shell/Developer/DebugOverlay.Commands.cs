@@ -97,11 +97,13 @@ public sealed partial class DebugOverlay
             toggleObjects.Clear();
     }
 
+    // Round the list again past the last one, rather than unlocking one that does not exist.
     public void UnlockAchievement() =>
         AchievementsManager.UnlockAchievement((Achievements)(achievement++ % Enum.GetValues<Achievements>().Length));
 
     public void SendTestScore()
     {
+        // Information, not an error: a test upload is no failure, and would spoil a log that must stay clean.
         Log.Info("Sending score to leaderboards: " + score);
         LeaderboardsManager.UploadScore(Leaderboards.HordeTurnsSurvived, score++, [3, 4, 5]);
     }

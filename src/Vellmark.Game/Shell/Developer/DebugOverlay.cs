@@ -59,6 +59,7 @@ public sealed partial class DebugOverlay : PriorityFocusGroup
         var mouseX = InputManager.UsingGamepad ? float.NaN : InputManager.MousePosition.X;
         if (isShown)
         {
+            // Real time: the panel itself slows the game down or stops it, and must still close.
             visibleTime += Time.RealDelta;
             if (!host.HasFocus || mouseX <= host.ScreenSize.X / 4
                 || letGoOfActivationKeys && isPressing && !animator.IsInTransition() && visibleTime > LeastVisibleSeconds)

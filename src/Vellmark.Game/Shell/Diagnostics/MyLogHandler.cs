@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -38,9 +39,22 @@ public static class MyLogHandler
             """);
         World.Current.Log.Written += entry =>
         {
+            var trace = entry.Exception?.StackTrace?.Trim() ?? CallerTrace();
             lock (text)
-                text.AppendLine(entry.Message).AppendLine(entry.Exception?.StackTrace?.Trim());
+                text.AppendLine(entry.Message).AppendLine(trace);
         };
+    }
+
+    /// <summary>Where a plain message was written from: the frames below the log's own, innermost first.</summary>
+    static string CallerTrace()
+    {
+        var frames = new StackTrace(1, fNeedFileInfo: false).GetFrames()
+            .Select(frame => frame.GetMethod())
+            .SkipWhile(method => method?.DeclaringType is { } type && IsLogging(type));
+        return string.Join(Environment.NewLine, frames.Select(method => $"at {method?.DeclaringType?.FullName}.{method?.Name}"));
+
+        static bool IsLogging(Type type) =>
+            type == typeof(Log) || type == typeof(LogBook) || (type.DeclaringType ?? type) == typeof(MyLogHandler);
     }
 
     /// <summary>Null unless the log was installed.</summary>

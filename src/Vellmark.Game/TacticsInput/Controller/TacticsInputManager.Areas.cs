@@ -111,6 +111,9 @@ public sealed partial class TacticsInputManager
         {
             CellCursor.Hide();
             ThrowEffectVisualizer.HideEffectArea();
+            // A trade's partner is pressed twice in a row; a press off the map between the two starts it over.
+            if (ActionButtonPressed && mode.Kind == AreaKinds.Trade)
+                mode.FirstPress = null;
             return true;
         }
         CellCursor.Show(cell.PositionWorldSpace3D, cell.PositionWorldSpace3D);
@@ -131,8 +134,12 @@ public sealed partial class TacticsInputManager
                 mode.FirstPress = cell;
                 break;
             case Verdict.Accept or Verdict.AcceptOnSecondPress:
-                OutlineEffectManager.ClearAllAutoOutlines();
-                Hud.UnitOverlayInfo.Hide();
+                // Whom a pick-up, a trade or a clip is for is decided; a grenade's cell and a put-down's are only places.
+                if (mode.Kind is not (AreaKinds.Grenade or AreaKinds.PutDown))
+                {
+                    OutlineEffectManager.ClearAllAutoOutlines();
+                    Hud.UnitOverlayInfo.Hide();
+                }
                 FinishAreaMode(cell.PositionX, cell.PositionY);
                 break;
         }
@@ -151,9 +158,8 @@ public sealed partial class TacticsInputManager
         TradingVisualizer.Hide();
         mode.Callback(x, y);
 
-        // After a choice the action redraws all this when it finishes.
-        if (x >= 0)
-            return;
+        // Forced: a refresh asked for while the mode ran (a lesson's hint asks every frame) noted the cop's state but marked
+        // nothing, and an ordinary refresh would find that state unchanged and leave him without pins.
         WalkableVisualizer.CanShow = !Camera.IsDoingZoom;
         InteractiveObjects.UpdateForCop(SelectedCop, forced: true);
     }

@@ -125,7 +125,10 @@ public sealed partial class TacticsInputManager
             (previousSelectedCell, isHighlightStale) = (early, true);
         }
 
-        if (SelectedCell != previousSelectedCell || isHighlightStale)
+        // A cop's cell is looked at again while the cursor rests on it: a refresh takes his highlight away, and he may have left.
+        if (SelectedCell != previousSelectedCell || isHighlightStale
+            || SelectedCell is { Content: CellContent.Cop } resting
+                && Battleground.GetObjectInCell(resting.PositionX, resting.PositionY) is Cop == SelectedCop is not null)
             InteractiveObjects.HighlightObjectOnCursor(SelectedCell);
         isHighlightStale = false;
         if (!InputManager.UsingGamepad && RawInput.Current.Touches.Count == 0)

@@ -84,13 +84,18 @@ public sealed partial class TacticsInputManager : Component
 
     public void ResumeInputAndVisualization() => ResetForCurrentCop(SelectedCell);
 
-    /// <summary>Gives control back, leaves any targeting mode, and redraws everything for the selected cop.</summary>
+    /// <summary>Gives control back, leaves any targeting mode but a trade, and redraws everything for the selected cop.</summary>
+    /// <remarks>
+    /// A grenade or clip mode ends with its cancel rather than quietly: its action waits for that answer, and without it
+    /// would never finish, nor tell a lesson that its step is over. A trade goes on where the player left it.
+    /// </remarks>
     public void ResetForCurrentCop(CellData? selectedCell)
     {
         InputDisabled = false;
         SelectedCell = selectedCell;
         SelectedCellPosition = selectedCell?.PositionWorldSpace3D ?? SelectedCellPosition;
-        CancelAreaMode();
+        if (!IsChoosingTradingArea)
+            CancelAreaMode();
         StartTask(SniperControl.FinishSniper());
 
         WalkableVisualizer.CanShow = InteractiveObjects.IsVisible = true;
@@ -204,7 +209,7 @@ public sealed partial class TacticsInputManager : Component
 
     void UpdateOrders()
     {
-        WalkableVisualizer.CanShow = !Hud.Banner.IsVisible && !Hud.RadialMenu.IsVisible;
+        WalkableVisualizer.CanShow = !Hud.Banner.IsVisible;
         FocusNewUnit();
         if (SelectedCop is not { IsInSafeZone: false } cop || PlayerPhase.IsPrepairing
             || battle.PhaseController.CurrentSide == TeamSide.Enemy)

@@ -67,6 +67,9 @@ public sealed class PathVisualizer(GridCursor cursor, LineRenderer line) : Compo
 
     public void HidePath()
     {
+        // Forgotten, so that the same cell asked again draws its walk again: the end of an action, a zoom, a targeting mode,
+        // the enemies' turn and a cancel all put the preview away while the cursor stays where it was, and a pad's cursor does
+        // not move by itself, so a remembered cell would leave the cop with no preview until the cursor was moved off and back.
         (previousCell, previousUnit) = (null, null);
         SetActionPoints(0);
         cursor.IsOutOfReach = false;

@@ -33,6 +33,9 @@ public abstract class ActionMenu : PriorityFocusGroup
         WindowManager.OnFocusGroupOpened(this);
     }
 
+    /// <summary>Held, so that a cancel kept down backs out of each level as it opens; the right button counts as it goes down.</summary>
+    static bool IsCancelled => InputManager.GetButton(InputActions.Cancel) || RawInput.Current.Mouse.WasPressed(MouseButton.Right);
+
     protected abstract void OnHideComplete();
 
     /// <summary>Each frame in which the menu is completely open and not being cancelled.</summary>
@@ -45,7 +48,7 @@ public abstract class ActionMenu : PriorityFocusGroup
     {
         if (!CompletelyOpen && !Animator.IsInTransition() && Animator.IsInState(hiding ? "Hidden" : "Visible"))
             FinishAnimation();
-        else if (CompletelyOpen && InputManager.CancelOrRightClick)
+        else if (CompletelyOpen && IsCancelled)
             Hide();
         else if (CompletelyOpen)
             OnOpenUpdate();

@@ -3,6 +3,9 @@ namespace Vellmark.TacticsInput;
 // The pins of things that may be locked: doors, windows, switches and lootables.
 sealed partial class PinMaker
 {
+    /// <summary>How far above the middle of a door or window its pin stands.</summary>
+    const float DoorPinRise = 0.5f;
+
     static GameParametersDatabase Tuning => GameParametersDatabase.Instance;
 
     public void DoPinForSwitch(TacticsSwitch levelSwitch)
@@ -73,9 +76,8 @@ sealed partial class PinMaker
         };
         var smash = Option("Action_Break", Find<BreakDoorWindowTacticsAction>) with { IsLoud = true };
 
-        var floor = CellData.FloorHeight(Battle.Grid.GetEdgeGreatestHeight(edge));
         var title = type == DoorWindowPinTypes.CardLockedDoor ? DoorWindowPinTypes.LockedDoor : type;
-        Pin(new(Battle.Grid.GetEdgeByIndex(edge).GetWorldPosition3D() with { Y = floor + 1.6f }, Text(title.ToString()))
+        Pin(new(CentreOf(Battleground.GetDoorOnEdge(edge)) + Up * DoorPinRise, Text(title.ToString()))
         {
             Options = door is not { CanBeBroken: false } && !InTutorialStep ? [open, smash] : [open],
         });

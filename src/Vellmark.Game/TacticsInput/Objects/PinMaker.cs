@@ -35,7 +35,7 @@ sealed partial class PinMaker(Cop cop, InteractiveObjectManager manager)
 
     public void DoPinForLootBox(TacticsLootBox box) => PinLoad(box, CanPickUp(cop, box));
 
-    public void DoPinForHordeLoot(TacticsHordeLoot crate) => Pin(new(crate.PinPosition, crate.Name)
+    public void DoPinForHordeLoot(TacticsHordeLoot crate) => Pin(new(crate.Center, crate.Name)
     {
         IsInteractive = Battleground.HasAccessDiagonal(cop.GridX, cop.GridY, crate.GridX, crate.GridY, true) && crate.CanCollect(cop),
         Options = [Option("Action_Take", () => GetHordeLootAction(crate))],

@@ -48,7 +48,7 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
     /// <summary>Opens as the guardian's question, which stays until it is answered: option 0 stops the move and 1 goes on.</summary>
     public void InitializeGuardian(Vector3 position, bool ignoreContinueOption, Action<int> optionSelect)
     {
-        Initialize(new PinContent(position + Vector3.UnitY * 2, TextDatabase.Localize("BuddyPinTitle"))
+        Initialize(new PinContent(position, TextDatabase.Localize("BuddyPinTitle"))
         {
             Options =
             [
@@ -91,14 +91,32 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
             PlaceCard();
     }
 
-    /// <summary>Above the badge, or below it where the screen's top leaves no room.</summary>
+    /// <summary>Above the badge, or below it where the screen's top, or the top panel's corner over it, leaves no room.</summary>
     void PlaceCard()
     {
-        var roomAbove = Manager.RectTransform.Size.Y / 2 - RectTransform.AnchoredPosition.Y - BadgeSize / 2 - Theme.Margin;
+        var roomAbove = CeilingOverCard() - RectTransform.AnchoredPosition.Y - BadgeSize / 2 - Theme.Margin;
         var above = card.Rect.Size.Y - CardOverlap <= roomAbove;
         var (edge, pivot) = above ? (Anchor.Top, Anchor.Bottom) : (Anchor.Bottom, Anchor.Top);
         (card.Rect.AnchorMin, card.Rect.AnchorMax, card.Rect.Pivot) = (edge, edge, pivot);
         card.Rect.AnchoredPosition = new Vector2(0, above ? -CardOverlap : CardOverlap);
+    }
+
+    /// <summary>How high the card may reach: the screen's top, or the lower edge of a top corner of the HUD across its width.</summary>
+    float CeilingOverCard()
+    {
+        var area = Manager.RectTransform;
+        var (x, halfWidth) = (RectTransform.AnchoredPosition.X, card.Rect.Size.X / 2);
+        var ceiling = area.Size.Y / 2;
+        foreach (var corner in battle.TacticsUI.TopPanel.Corners)
+        {
+            if (!corner.IsActiveInScene)
+                continue;
+            var rect = corner.Rect.ScreenRect;
+            var (a, b) = (area.ScreenToLocal(rect.Min), area.ScreenToLocal(rect.Max));
+            if (MathF.Min(a.X, b.X) < x + halfWidth && x - halfWidth < MathF.Max(a.X, b.X))
+                ceiling = MathF.Min(ceiling, MathF.Min(a.Y, b.Y));
+        }
+        return ceiling;
     }
 
     /// <summary>Whether the open card stands above the badge.</summary>

@@ -13,7 +13,9 @@ public sealed partial class MainMenu
             StartNewGame();
             return;
         }
-        ConfirmationWindow.Instance.Show(TextDatabase.Localize(corrupt ? "NewGameOverCorruptSaveFile" : "NewGameConfirmation"), yes =>
+        var question = !corrupt ? TextDatabase.Localize("NewGameConfirmation")
+            : TextDatabase.Localize(GameSaveManager.DamagedFileIsKept ? "NewGameOverCorruptSaveFile" : "NewGameOverCorruptSaveFileNoCopy");
+        ConfirmationWindow.Instance.Show(question, yes =>
         {
             startingNewGame &= yes;
             if (startingNewGame)

@@ -6,8 +6,13 @@ namespace Vellmark.Ui;
 public sealed class MainMenuBackground : UiComponent
 {
     const float IntroSeconds = 0.7f;
-    const float IntroDrop = 1.5f;
     const float RampPerSecond = 0.5f;
+
+    /// <summary>The intro of a wide screen, and of a 4:3 one, which shows a third more of the picture's height.</summary>
+    public const string WideIntro = "Animation", SquareIntro = "Animation43";
+
+    /// <summary>How far below their places the layers rise from, in drift units: the same share of either screen.</summary>
+    static readonly Dictionary<string, float> IntroDrops = new() { [WideIntro] = 1.5f, [SquareIntro] = 2 };
 
     static readonly Vector2 StageSize = new(2700, 1500);
     static readonly Vector2 Bleed = new(60);
@@ -21,6 +26,12 @@ public sealed class MainMenuBackground : UiComponent
     public float ParallaxAnimationSpeed { get; set; } = 0.12f;
 
     bool AnimationEnded => elapsed >= IntroSeconds;
+
+    /// <summary>The intro played last, or playing.</summary>
+    public string Intro { get; private set; } = WideIntro;
+
+    /// <summary>The intro for a screen of this size.</summary>
+    public static string IntroFor(Vector2 screen) => MathF.Abs(screen.X / screen.Y - 4f / 3) < 0.01f ? SquareIntro : WideIntro;
 
     public static Node Build(string sky, Color light)
     {
@@ -37,7 +48,7 @@ public sealed class MainMenuBackground : UiComponent
     /// <summary>Plays the intro and ends with it.</summary>
     public IEnumerable<Wait> Play()
     {
-        elapsed = 0;
+        (Intro, elapsed) = (IntroFor(Host.Current.ScreenSize), 0);
         yield return Wait.Until(() => AnimationEnded);
     }
 
@@ -52,7 +63,7 @@ public sealed class MainMenuBackground : UiComponent
         var drifting = MathF.Max(0, elapsed - IntroSeconds);
         var (side, along) = ((int)(drifting * ParallaxAnimationSpeed), drifting * ParallaxAnimationSpeed % 1);
         var parallaxMovement = Vector2.Lerp(Corners[side % 4], Corners[(side + 1) % 4], Mathf.SmoothStep(along)) * Parallax();
-        parallaxMovement.Y -= IntroDrop * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
+        parallaxMovement.Y -= IntroDrops[Intro] * MathF.Pow(1 - Mathf.Clamp01(elapsed / IntroSeconds), 2);
         foreach (var layer in parallaxes)
             layer.Move(parallaxMovement);
     }

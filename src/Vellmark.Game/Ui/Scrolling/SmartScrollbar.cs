@@ -10,6 +10,7 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
     const float LingerSeconds = 1;
     const float EndTolerance = 0.0001f;
     const float GradientHeight = 48;
+    const float ArrowSize = 28;
 
     readonly SmartScrollHandle scrollHandle = new(scroll);
     Node bar = null!;
@@ -30,10 +31,12 @@ public sealed class SmartScrollbar(ScrollView scroll, SmartScrollbarInitializer 
         self.bottom = End(Anchor.Bottom, "ArrowDown", -settings.BottomDistance, self.OnBottomClicked, Stack().Gradient(clear, edge));
         return Element(nameof(SmartScrollbar), self).Fill().Floating().With(self.top, self.bottom, self.bar);
 
+        // An arrow's distance is from the view's edge to the arrow's middle, so an arrow no taller than twice it covers no row.
         Node End(Vector2 anchor, string icon, float offset, Action click, Node gradient)
         {
             gradient.Across(anchor).Height(GradientHeight).Active = settings.FadeGradient;
-            return Stack(gradient, Icon(icon, 28, Theme.Accent).At(anchor, 0, offset).OnClick(click).NoFocus()).Fill();
+            var arrow = Icon(icon, ArrowSize, Theme.Accent).At(anchor, 0, offset).Pivot(Anchor.Center);
+            return Stack(gradient, arrow.OnClick(click).NoFocus()).Fill();
         }
     }
 

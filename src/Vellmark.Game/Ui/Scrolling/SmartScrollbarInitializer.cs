@@ -4,11 +4,11 @@ namespace Vellmark.Ui;
 public sealed class SmartScrollbarInitializer : Component
 {
     /// <summary>How far right of the view the track runs.</summary>
-    public float ScrollDistance { get; set; } = 16;
+    public float ScrollDistance { get; set; } = 40;
 
     public float ScrollWidth { get; set; } = 8;
-    public float TopDistance { get; set; } = 24;
-    public float BottomDistance { get; set; } = 24;
+    public float TopDistance { get; set; } = 15;
+    public float BottomDistance { get; set; } = 15;
     public bool ForceAlwayVisible { get; set; }
     public bool FadeGradient { get; set; }
     public Color FadeGradientColor { get; set; } = Color.White;

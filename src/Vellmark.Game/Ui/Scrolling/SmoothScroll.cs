@@ -37,8 +37,9 @@ public class SmoothScroll : Component, IScrollHandler
         paging = true;
     }
 
-    /// <summary>Scrolls just far enough to show a row with room for its focus ring. A vertical list that comes near an end goes all the way.</summary>
-    public void Reveal(RectTransform row, float padding = ControlLook.RingReach, float snap = 50)
+    /// <summary>Scrolls just far enough to show a row with a margin. A vertical list that comes near an end goes all the way.</summary>
+    public void Reveal(RectTransform row, float padding = ScrollToSelectedItem.DefaultPadding,
+        float snap = ScrollToSelectedItem.DefaultSnapPixels)
     {
         if (Overflow <= 0)
             return;
@@ -83,6 +84,7 @@ public class SmoothScroll : Component, IScrollHandler
         var pickedByTheList = followed is null && paging && IsScrolling;
         followed = selected;
         if (!pickedByTheList && selected?.IsSelfOrBelow(View.Content.Node) == true && selected.Get<Selectable>() is not { IsHovered: true })
-            Reveal(selected.Rect);
+            Reveal(selected.Rect, selected.Get<ScrollToSelectedItem>()?.Padding ?? ScrollToSelectedItem.DefaultPadding,
+                selected.Get<ScrollToSelectedItem>()?.SnapPixels ?? ScrollToSelectedItem.DefaultSnapPixels);
     }
 }

@@ -10,10 +10,10 @@ public sealed class ControlLook : UiComponent
     const float BlendSeconds = 0.08f;
     const float PressedShade = 0.75f;
     const float DisabledAlpha = 0.4f;
-    public const float RingGap = 7;
+    public const float RingGap = 5;
     public const float RingWidth = 5;
 
-    /// <summary>How far the ring reaches beyond the panel.</summary>
+    /// <summary>How far the ring reaches beyond the panel: no further than the margin a list leaves round a row it scrolls to.</summary>
     public const float RingReach = RingGap + RingWidth;
 
     public Selectable Control = null!;

@@ -68,7 +68,9 @@ public static partial class Widgets
         return horizontal
             ? node.With(new SmoothScrollHorizontal())
             : node.With(new SmoothScroll(), new GamepadScrolling { Scroll = view },
-            new SmartScrollbarInitializer { ForceAlwayVisible = true });
+            // The views leave a gutter of 16 beside them: at the bar's own distance of 40 the track of a view that reaches
+            // the screen's edge, as the shop's does, would stand past it.
+            new SmartScrollbarInitializer { ForceAlwayVisible = true, ScrollDistance = 16 });
     }
 
     /// <summary>The key or button of an action on the device in use; nothing on a touch screen.</summary>

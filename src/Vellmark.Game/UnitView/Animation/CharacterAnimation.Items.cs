@@ -117,6 +117,7 @@ public sealed partial class CharacterAnimation
         Animator.SetFloat(Parameters.EmptyHanded, 1);
     }
 
+    /// <remarks>A hand that draws the taser shows it alone, not the pistol as well.</remarks>
     public void OnShowSmallWeapon()
     {
         var holdsTaser = Items.WeaponInHand == WeaponTypes.Taser;

@@ -96,6 +96,8 @@ public sealed partial class TacticsUnitController
         animationLibrary.StartClimbing(mid, () => turns = true, () => lands = true);
         // The clip's travel is taken along the way over the obstacle, as the turn toward it may not be quite over.
         climbDirection = Heading(move.Cell, beyond);
+        // Set at once rather than once the clip's tag shows: the clip starts in this frame's animation step, and its first
+        // frame of travel would otherwise be lost and the climber land short of the cell.
         Climbing = true;
         var (started, waited) = (false, 0f);
         while (!started || Animator.HasTag(AnimatorTags.Climbing))

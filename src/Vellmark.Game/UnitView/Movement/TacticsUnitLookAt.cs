@@ -110,8 +110,15 @@ public sealed class TacticsUnitLookAt : Component
         var step = TurnSpeed * Time.Delta;
         if (finishingTurningAsync)
         {
-            finishingTurningAsync = MathF.Abs(RemainingDeltaAngle) > step;
-            RotateByDeltaAngle(Math.Clamp(RemainingDeltaAngle, -step, step));
+            RotateByDeltaAngle(MathF.Sign(RemainingDeltaAngle) * step);
+            if (step >= MathF.Abs(RemainingDeltaAngle))
+            {
+                // Less than a frame's turn is left: the unit faces the target now, and the turn is over for this frame.
+                finishingTurningAsync = false;
+                Node.TurnToward(targetDirection, 1);
+                carryingUnit?.Node.Rotation = Node.Rotation;
+                return;
+            }
         }
         if (doingLookAt && !turningFinished)
             FollowTurnClip(step);
@@ -129,6 +136,8 @@ public sealed class TacticsUnitLookAt : Component
         {
             Node.TurnToward(targetDirection, 1);
         }
+        // A turn clip is followed from its first frame, and only while it plays: the figure leaves one when the turn is
+        // released or at the clip's end, where the blend has brought it onto the target; one cut short is ended by the time-out.
         else if (Animator.HasTag(AnimatorTags.Turning))
         {
             maxBlend = MathF.Max(maxBlend, Mathf.InverseLerp(1 - BlendPercentage, 1, Animator.GetState().NormalizedTime));

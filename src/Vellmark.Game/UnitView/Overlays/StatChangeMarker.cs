@@ -3,13 +3,24 @@ namespace Vellmark.UnitView;
 /// <summary>A ring over a unit that plays one step of a count-down and then lets his turn go on.</summary>
 public sealed class StatChangeMarker(UnitOverlayInfoManager manager) : UiComponent
 {
-    const float Seconds = 0.9f;
-    const float FadeShare = 0.15f;
+    /// <summary>When the ring begins to run down, after it has come in.</summary>
+    const float FillStarts = 0.27f;
+
+    /// <summary>How long it stays once it has run down, its fade out included.</summary>
+    const float Lingers = 0.36f;
+
+    const float FadeSeconds = 0.135f;
 
     MarkerBadge badge = null!;
     Vector3 unitPosition;
-    float oldFill, newFill, progress;
+    float newFill, elapsed, seconds;
     Action? callback;
+
+    /// <summary>How much of the ring runs down, or up, in a second.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>How much of the ring is lit now.</summary>
+    public float Fill => badge.Fill;
 
     internal static StatChangeMarker Create(UnitOverlayInfoManager manager)
     {
@@ -21,7 +32,10 @@ public sealed class StatChangeMarker(UnitOverlayInfoManager manager) : UiCompone
     internal void Play(Vector3 position, StatusLook look, int from, int to, int full, Action done)
     {
         badge.Show(look, from, full);
-        (unitPosition, oldFill, newFill, progress, callback) = (position, FillOf(from), FillOf(to), 0, done);
+        (unitPosition, newFill, elapsed, callback) = (position, FillOf(to), 0, done);
+        badge.Fill = FillOf(from);
+        // The ring stays up for as long as its step takes at its speed.
+        seconds = FillStarts + MathF.Abs(newFill - badge.Fill) / MathF.Max(Speed, 0.01f) + Lingers;
         (Node.Active, Node.Alpha) = (true, 0);
 
         float FillOf(int left) => look.Reversed ? 1 - left / (float)Math.Max(1, full) : left / (float)Math.Max(1, full);
@@ -29,12 +43,14 @@ public sealed class StatChangeMarker(UnitOverlayInfoManager manager) : UiCompone
 
     protected override void OnLateUpdate()
     {
-        progress += Time.Delta / Seconds;
+        elapsed += Time.Delta;
         RectTransform.AnchoredPosition = manager.GetMarkerPosition(unitPosition);
-        Node.Alpha = Mathf.Clamp01(MathF.Min(progress, 1 - progress) / FadeShare);
-        badge.Fill = Mathf.Lerp(oldFill, newFill, Mathf.InverseLerp(0.3f, 0.6f, progress));
-        if (progress < 1)
+        Node.Alpha = Mathf.Clamp01(MathF.Min(elapsed, seconds - elapsed) / FadeSeconds);
+        if (elapsed >= FillStarts)
+            badge.Fill = Mathf.MoveTowards(badge.Fill, newFill, Speed * Time.Delta);
+        if (elapsed < seconds)
             return;
+        badge.Fill = newFill;
         Node.Active = false;
         callback?.Invoke();
     }

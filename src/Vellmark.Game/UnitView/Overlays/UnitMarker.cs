@@ -40,10 +40,14 @@ public sealed class UnitMarker(UnitOverlayInfoManager manager) : UiComponent
         ShowNextIfIdle();
     }
 
+    /// <summary>On a quiet marker the points float up and away at once; otherwise they wait their turn, and have a moment.</summary>
     public void AddPointsMarker(int amount, PointsMarkerIcons icon)
     {
+        var quiet = showing == Showing.Nothing;
         pointsToShow = (amount, icon);
         ShowNextIfIdle();
+        if (quiet)
+            Hide(high: true);
     }
 
     public void AddPermanentMarker(OverlayMarkers kind)

@@ -6,13 +6,15 @@ namespace Vellmark.UnitView;
 public sealed class UnitOverlayInfo(UnitOverlayInfoManager manager) : UiComponent
 {
     const float BadgeSize = 48;
-    const float ShowSpeed = 5;
+    const float EnterSpeed = 2;
+    const float ExitSpeed = 4;
 
     const float WordsWidth = 360;
 
     Label nameLabel = null!, words = null!;
     Image nameBackground = null!;
     MarkerBadge bloodloss = null!, injury = null!, stun = null!, freeze = null!, arrested = null!;
+    float state;
 
     public TacticsObject Obj { get; private set; } = null!;
     public bool IsShowing { get; private set; }
@@ -37,7 +39,7 @@ public sealed class UnitOverlayInfo(UnitOverlayInfoManager manager) : UiComponen
 
     internal void Show(TacticsObject obj)
     {
-        (Obj, nameLabel.Text, Node.Alpha) = (obj, obj.Name ?? "", 0);
+        (Obj, nameLabel.Text, Node.Alpha, state) = (obj, obj.Name ?? "", 0, 0);
         nameBackground.Node.Active = nameLabel.Text != "";
         nameBackground.Color = (obj is Enemy ? Theme.Danger : Theme.Squad).Shade(0.6f);
         Node.Active = IsShowing = true;
@@ -45,8 +47,12 @@ public sealed class UnitOverlayInfo(UnitOverlayInfoManager manager) : UiComponen
 
     protected override void OnLateUpdate()
     {
-        Node.Alpha = Mathf.MoveTowards(Node.Alpha, IsShowing ? 1 : 0, ShowSpeed * Time.RealDelta);
-        Node.Active = IsShowing || Node.Alpha > 0;
+        // It widens in the first half of its entrance and shows in the second; it leaves twice as fast.
+        state = Mathf.Clamp01(state + (IsShowing ? EnterSpeed : -ExitSpeed) * Time.Delta);
+        Node.Active = IsShowing || state > 0;
+        var shown = Mathf.SmoothStep(state);
+        Node.Alpha = Mathf.Clamp01((shown - 0.5f) * 2);
+        Node.LocalScale = new Vector3(Mathf.Clamp01(2 * shown), 1, 1);
         RectTransform.AnchoredPosition = manager.GetOverlayPosition(Obj.Node.Position);
 
         var unit = Obj is TacticsUnit { IsDead: false, IsInSafeZone: false } living ? living : null;

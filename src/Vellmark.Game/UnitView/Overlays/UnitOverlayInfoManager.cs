@@ -98,6 +98,7 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
     {
         var isKnown = obj is not null && obj.IsActiveOnGround
             && obj is { IsVisible: true } or TacticsUnit { VisibleOutlineCount: not 0 } or TacticsHordeLoot;
+        // A plate of the same object that is already on its way out does not count: it would leave while the cursor rests there.
         if (isKnown && plates.Exists(plate => plate.IsShowing && plate.Obj == obj))
             return;
         HidePlates();

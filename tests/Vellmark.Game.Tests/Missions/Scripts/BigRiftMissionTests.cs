@@ -4,21 +4,24 @@ public sealed class BigRiftMissionTests
 {
     static readonly Contracts[] Squad = [Contracts.Default, Contracts.Default];
 
-    [Fact]
-    public void WithNoneOfVarkovsMenLeftToTalkTheMissionIsLost()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithNoneOfVarkovsMenLeftToTalkTheMissionIsLost(bool squadIsOut)
     {
         using var quarry = Stage();
+        // The same check that finds no witness left also finds the squad out, with the lame left behind.
+        var (free, lame) = (quarry.Ground.Cops[0], quarry.Ground.Cops[1..]);
+        if (squadIsOut)
+        {
+            free.IsInSafeZone = true;
+            lame.ForEach(cop => cop.Injury = InjuryBodyParts.Leg);
+        }
         quarry.ClearCriminals(spare: enemy => enemy.GroupId == 2);
         quarry.Check();
-        Assert.True(quarry.Mission.IsFailed);
-
-        // A squad that then gets out leaves nobody to die behind it, as the mission is already over.
-        var (free, lame) = (quarry.Ground.Cops[0], quarry.Ground.Cops[1..]);
-        free.IsInSafeZone = true;
-        lame.ForEach(cop => cop.Injury = InjuryBodyParts.Leg);
-        quarry.Check();
         Assert.Equal((true, false), (quarry.Mission.IsFailed, quarry.Mission.IsSuccessfull));
-        Assert.DoesNotContain(lame, cop => cop.IsDead);
+        // A mission already lost leaves nobody to die behind it.
+        Assert.DoesNotContain(quarry.Ground.Cops, cop => cop.IsDead);
     }
 
     [Fact]

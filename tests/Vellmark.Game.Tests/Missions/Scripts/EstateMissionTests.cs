@@ -121,6 +121,19 @@ public sealed class EstateMissionTests
     static Civilian Foreman(StagedMission<EstateMission> estate) =>
         estate.Ground.Civilians.Single(civilian => civilian.CoverObject is null);
 
+    /// <summary>The note of the first clue is in the player's language, like every other note.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "Found some loot")]
+    [InlineData(SystemLanguage.Spanish, "Has encontrado algo")]
+    public void TheFirstCluesNoteSpeaksThePlayersLanguage(SystemLanguage language, string note)
+    {
+        using var estate = Stage();
+        TextDatabase.Instance.ApplyLanguageChange(language);
+        estate.Ground.Civilians.Single(civilian => civilian.IsCovered).IsCovered = false;
+        estate.Driver.WaitUntil(() => ShortNotesPanel.Instance.Node.GetAllInChildren<Label>().Any(label => label.Text.Contains(note)),
+            "the clue's note");
+    }
+
     static StagedMission<EstateMission> Stage(GameDifficulties difficulty = GameDifficulties.Easy)
     {
         var estate = new StagedMission<EstateMission>(VellmarkMapLocations.Estate, Squad, difficulty);

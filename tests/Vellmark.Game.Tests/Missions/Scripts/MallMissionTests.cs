@@ -69,14 +69,29 @@ public sealed class MallMissionTests
         Assert.Empty(mall.Battle.PhaseController.PlayerPhase.CollectedLoot);
     }
 
+    /// <summary>The fire alarm makes the concourse's guards wary, but not one who already lies dead or in cuffs.</summary>
+    [Fact]
+    public void TheFireAlarmPutsOnlyTheGuardsWhoAreUpOnTheirGuard()
+    {
+        using var mall = Stage(FrontDoor, spare: enemy => enemy.GroupId == 2);
+        var guards = mall.Ground.Enemies.FindAll(enemy => enemy is { GroupId: 2, IsActive: true });
+        Assert.True(guards.Count >= 3);
+        guards[0].Kill(showMarkers: false);
+        guards[1].Arrest(mall.Cop);
+
+        mall.UseSwitch("FireAlarmSwitch");
+        Assert.Equal([false, false, .. Enumerable.Repeat(true, guards.Count - 2)], guards.Select(guard => guard.IsCautious));
+    }
+
     static bool BusIsThere(StagedMission<MallMission> mall) =>
         mall.Mission.State.ReinforcementsArrived && LevelScene.Instance["GangBus"].Active && !mall.Battle.Grid.IsCellPassable(46, 2)
         && mall.Ground.Enemies.Exists(enemy => enemy is { GroupId: 13, IsActive: true });
 
-    static StagedMission<MallMission> Stage(Contracts[] squad, GameDifficulties difficulty = GameDifficulties.Easy)
+    static StagedMission<MallMission> Stage(Contracts[] squad, GameDifficulties difficulty = GameDifficulties.Easy,
+        Func<Enemy, bool>? spare = null)
     {
         var mall = new StagedMission<MallMission>(VellmarkMapLocations.Mall, squad, difficulty);
-        mall.ClearCriminals();
+        mall.ClearCriminals(spare);
         mall.Check();
         return mall;
     }

@@ -59,4 +59,21 @@ public sealed class MinesMissionTests
         fight.Battle.Mission.WinTheGame();
         Assert.Equal(ObjectiveStates.Successful, fight.Status(ObjectiveTypes.Contract1));
     }
+
+    /// <summary>The body that reaches the safe zone in the very check that wins the mission is recovered all the same.</summary>
+    [Fact]
+    public void ABodyBroughtOutInTheCheckThatWinsIsRecovered()
+    {
+        using var fight = new BattleFixture(Galleries, ScriptDriving.WithContract);
+        var mission = fight.Battle.Mission;
+        fight.Work(3, 3);
+        fight.ExpectDispatch("Mine_DispatchMessage2");
+        fight.Work(5, 3);
+        fight.ExpectDispatch();
+
+        fight.Enemies[2].IsInSafeZone = true;
+        fight.Enemies[1].Disappear();
+        mission.CheckMissionState();
+        Assert.Equal((true, ObjectiveStates.Successful), (mission.IsSuccessfull, fight.Status(ObjectiveTypes.Contract1)));
+    }
 }

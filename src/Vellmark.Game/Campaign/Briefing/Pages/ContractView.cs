@@ -45,6 +45,8 @@ public sealed class ContractView
         return Row(Theme.WideGap + Theme.Unit, client.Width(PhotoWidth), terms.Flex()).StretchChildren();
     }
 
+    public void ScrollToTop() => scroll?.Offset = Vector2.Zero;
+
     public void Fill(MissionContractData data)
     {
         (background.Sprite, portrait.Sprite) = (data.Background, data.Portrait);
@@ -55,7 +57,7 @@ public sealed class ContractView
         (credSuccess.Text, credFail.Text) = ($"+{data.StreetCredToSucceed}", GameUtilities.FormatStreetCred(data.StreetCredToFail));
         failArrow.Node.Rolled(data.StreetCredToFail < 0 ? 0 : 180);
         description?.Text = data.LongDescription;
-        scroll?.Offset = Vector2.Zero;
+        ScrollToTop();
     }
 
     static IEnumerable<string> RewardLines(MissionContractData data)

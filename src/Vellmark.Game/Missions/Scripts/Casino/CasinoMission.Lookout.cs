@@ -18,6 +18,7 @@ public sealed partial class CasinoMission
 
     IEnumerable<Wait> KeepInTouch()
     {
+        // Nobody calls while the man at the radio is down or taken away: a dead man neither asks nor raises the alarm.
         if (lookoutEnemy.IsDead || LookoutIsFree || casinoEnemy is not { IsConscious: true, IsActiveOnGround: true })
             yield break;
         if (State.FreezeRollCallsTurns % TurnsBetweenRollCalls == 0)
@@ -77,6 +78,7 @@ public sealed partial class CasinoMission
         float OnFired(bool rolled)
         {
             cop.VerticalAim.StopAiming();
+            // An empty gun has no round to spend; the count never goes below nought.
             if (cop.NumBulletsInGun > 0)
                 Gunfire.Fire(cop, rolled ? VibrationTypes.SmallHit2 : VibrationTypes.SmallHit, isHushed: true);
             enemy.TakeDamage(InjuryBodyParts.Head, true, cop, () => isHit = true);

@@ -55,6 +55,7 @@ public sealed class EstateBoatCutscene : Component
     public void LoadState(bool boatLeft)
     {
         callback = null;
+        // Without the skipper's contract there is no boat, so a load must not open its way out either.
         Node.Active = battle.Battleground.CanUseSpecialSafeZone = AcceptedContract && !boatLeft;
         Animator.SetBool(MoveOut, false);
         Animator.Play(Moored);

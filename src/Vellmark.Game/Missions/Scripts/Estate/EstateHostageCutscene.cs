@@ -89,6 +89,7 @@ public sealed class EstateHostageCutscene : BaseTacticsCutscene
         Sound.Stop();
     }
 
+    // Only during its own scene: the gangs' arrivals are cutscenes too, and must not carry a living foreman off his cell.
     protected override void OnLateUpdate()
     {
         if (isCarrying)

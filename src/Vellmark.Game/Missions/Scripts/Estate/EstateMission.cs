@@ -59,6 +59,8 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
             MarkObjectiveSuccessful(contract);
             return false;
         }
+        // Only the safe itself holds the documents back: the searches of plain valuables have no id at all, and an empty id
+        // lies inside any other, so asking whether the documents' id contains it would hand out none of them.
         if (loot.Data.Id != DocumentIds)
             return true;
         State.GotDocuments = true;
@@ -72,6 +74,7 @@ public sealed partial class EstateMission : BaseTacticsMissionWithState<EstateMi
             return;
         State.OpenedFirstClue = true;
         MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
+        // Looked up like every other note, so that it is not the one line left in English in another language.
         ShortNotesPanel.ScheduleNote(TextDatabase.Localize("Estate_FoundLoot"));
         Phases.PlayerPhase.CollectedLoot.Add(ClueLootId);
     }

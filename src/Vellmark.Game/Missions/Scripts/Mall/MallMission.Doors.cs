@@ -16,6 +16,7 @@ public sealed partial class MallMission
     IEnumerable<Wait> SoundTheFireAlarm(Action callback)
     {
         State.FireAlarmUsed = true;
+        // Only those who can hear it: a guard who lies dead or in cuffs does not start at the bell or show a question mark.
         foreach (var enemy in Battleground.Enemies.Where(enemy => enemy is { GroupId: ConcourseGroup, IsConscious: true }))
             enemy.PutInCautiousState(true);
         foreach (var index in CombinationDoorsIndices.Where(index => Battle.Grid.GetEdgeType(index) == EdgeTypes.DoorClosed))

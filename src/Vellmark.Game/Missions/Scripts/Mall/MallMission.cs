@@ -15,6 +15,7 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
     static readonly Drive Bus = new("GangBus", "BusFrom", Seconds: 3.5f);
 
     /// <summary>The turn on Hard, until <see cref="Initialize"/> has allowed for the difficulty.</summary>
+    /// <remarks>This level's own value: the bus needs the squad to have had time to reach the guards' alarm.</remarks>
     public int ReinforcementTurn = 9;
 
     BaseTacticsCutscene? reinforcementCutscene;
@@ -96,6 +97,7 @@ public sealed partial class MallMission : BaseTacticsMissionWithState<MallMissio
     public override void LoadFromState(TacticsSaveState state)
     {
         base.LoadFromState(state);
+        // The bus stands where the save had it, or its cells would be blocked by a bus that is not to be seen.
         reinforcementCutscene?.LoadState(Battle, BusCells, State.ReinforcementsArrived);
     }
 

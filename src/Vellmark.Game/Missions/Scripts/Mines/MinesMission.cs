@@ -70,6 +70,7 @@ public sealed class MinesMission : BaseTacticsMissionWithState<MinesMissionState
 
     protected override void OnCheckMissionState()
     {
+        // The body first: once the win below has ended the mission, no later check would count it.
         if (deadBody is { IsInSafeZone: true })
             MarkObjectiveSuccessful(ObjectiveTypes.Contract1);
         if (WorkersAreOut)

@@ -110,6 +110,7 @@ public sealed partial class UserManager : INativeMessageReceiver
         }
     }
 
+    /// <remarks>Taken from the previous user before it is given to the new one, who may be the same: it stays with him.</remarks>
     void MoveController(ulong controller, Profile? newUser, Profile? previousUser)
     {
         previousUser?.RemoveController(controller);
