@@ -415,6 +415,51 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheStripsSelectionGoesWithTheCopOpenedByARightClick()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        var driver = briefing.Driver;
+        foreach (var card in new[] { Bench[0], Bench[2], Bench[1] })
+        {
+            RawInput.Current.MoveMouse(Driver.CentreOf(card.Node));
+            driver.Step();
+            RawInput.Current.SetMouseButton(MouseButton.Right, true);
+            driver.Step();
+            RawInput.Current.SetMouseButton(MouseButton.Right, false);
+            driver.WaitUntil(() => CopDetailedInfoWindow.AnyIsOpen && CopDetailedInfoWindow.Instance.HasFocus, "the cop's equipment");
+            driver.Wait(0.5f);
+
+            var window = CopDetailedInfoWindow.Instance;
+            Assert.Equal(card.Employee, window.Cop);
+            var framed = window.Navigation.Entries.Where(entry => entry.Node == EventSystem.Current.Selected).Select(entry => entry.Cop);
+            Assert.Equal([card.Employee!], framed);
+            driver.Press(Key.Escape);
+            driver.WaitUntil(() => Screen.HasFocus, "the briefing");
+        }
+    }
+
+    [Fact]
+    public void TheRingStandsBeforeTheWordsOfTheButtonItPointsAtAndStillPressesIt()
+    {
+        using var briefing = new BriefingFixture(Railways);
+        var pad = new RingHands(briefing.Driver, Screen.Cursor);
+        pad.Press(GamepadButton.RightShoulder);
+        pad.Click(briefing.Driver.Find(Contract.AcceptButton)!);
+        var decline = Screen.Pages.CurrentPage.Node.Find(Contract.DeclineButton)!;
+        Assert.True(Screen.Map.Contracts[0].IsAccepted);
+        pad.PointAt(decline);
+        briefing.Driver.Wait(0.3f);
+
+        var words = decline.GetAllInChildren<Label>().First(label => label.Node.IsShown && label.Text.Length > 0).RectTransform.ScreenRect;
+        var drawn = Screen.Cursor.Node.Find("Ring")!.Children[0].Rect.ScreenRect;
+        Assert.True(drawn.Max.X <= words.Min.X || !drawn.Overlaps(words), $"The ring at {drawn} covers the words at {words}.");
+        Assert.True(decline.Rect.ScreenRect.Contains(Screen.Cursor.ScreenPosition));
+
+        pad.Press(GamepadButton.South);
+        Assert.False(Screen.Map.Contracts[0].IsAccepted);
+    }
+
+    [Fact]
     public void TheContactSendsHisTasersOnce()
     {
         using var briefing = new BriefingFixture(Mines, prepare: game => game.Messasge.ContactMessage1 = false);

@@ -91,7 +91,7 @@ public class CityMapTests
     [InlineData(SystemLanguage.English, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1024, 768)]
-    public void TheBriefingsLessonsLeaveTheRosterAndThePagesTermsAndButtonsInSight(SystemLanguage language, int width, int height)
+    public void TheBriefingsLessonsLeaveTheRosterAndThePagesWordsAndButtonsInSight(SystemLanguage language, int width, int height)
     {
         using var map = new MapFixture(screen: new Vector2(width, height));
         map.Win(Bank);
@@ -120,13 +120,48 @@ public class CityMapTests
             var (briefing, paper) = (BriefingScreen.Instance, slip.Rect.ScreenRect);
             if (paper.Min.X < 0 || paper.Min.Y < 0 || paper.Max.X > width || paper.Max.Y > height)
                 covered.Add($"{lesson} runs off the screen at {paper}");
-            foreach (var card in briefing.CardList.Cards.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
-                covered.Add($"{lesson} covers the card of {card.Employee?.Surname}");
-            foreach (var name in (string[])[Contract.Terms, Contract.DetailsButton, Contract.AcceptButton])
+            // A contract's lessons speak of its page, whose words fill it to the edges: they may stand over the end of the bench.
+            var roster = lesson.StartsWith("Tutorial_Contracts", StringComparison.Ordinal) ? [] : briefing.CardList.Cards;
+            foreach (var card in roster.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
+                covered.Add($"{lesson} covers the card of {card.Employee?.Surname} at {paper}");
+            foreach (var name in (string[])[Contract.Client, Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton])
             {
-                if (briefing.Pages.CurrentPage.Node.Find(name) is { Active: true } button && Overlap(button.Rect.ScreenRect, paper))
-                    covered.Add($"{lesson} covers {name}");
+                if (briefing.Pages.CurrentPage.Node.Find(name) is { IsActiveInScene: true } part && Overlap(part.Rect.ScreenRect, paper))
+                    covered.Add($"{lesson} covers {name} at {paper}");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, 1024, 768)]
+    [InlineData(SystemLanguage.Spanish, 1024, 768)]
+    [InlineData(SystemLanguage.Spanish, 1280, 720)]
+    public void TheSaveIndicatorCoversNothingOnTheMapTheShopOrABriefing(SystemLanguage language, int width, int height)
+    {
+        using var map = new MapFixture(screen: new Vector2(width, height));
+        map.Win(Bank);
+        TextDatabase.Instance.ApplyLanguageChange(language);
+        var covered = new List<string>();
+        Look("the map");
+        map.Hands.OpenShop();
+        Look("the shop");
+        map.Hands.GoBack();
+        map.Hands.OpenBriefing(Railways);
+        Look("the briefing");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Look(string screen)
+        {
+            map.Driver.Wait(1);
+            ScreenFade.ShowSaveMessage(true);
+            map.Driver.Wait(0.5f);
+            var indicator = ScreenFade.Instance.Node.Find("SaveMessage")!;
+            var shown = indicator.Rect.ScreenRect;
+            foreach (var part in map.World.Scene.Root.GetAllInChildren<UiComponent>().Where(part => part is Label or Button
+                && part.Node.IsShown && !part.Node.IsSelfOrBelow(indicator) && part.Node.Alpha > 0 && Overlap(part.RectTransform.ScreenRect, shown)))
+                covered.Add($"On {screen} it covers {part.Node} ({(part as Label)?.Text}) at {part.RectTransform.ScreenRect.Min}-{part.RectTransform.ScreenRect.Max}, itself at {shown.Min}-{shown.Max}");
+            ScreenFade.HideSaveMessage();
+            map.Driver.Wait(2.5f);
         }
     }
 

@@ -123,6 +123,10 @@ public sealed class EquipmentTests
         squad.Open(Cops[0]);
         var strip = CopWindow.Navigation.Entries.Select(entry => entry.Node).ToList();
         squad.Driver.Wait(1);
+        // The selection stands on the cop shown, and goes with him to the strip's first.
+        Assert.Equal(CopWindow.Navigation.Entries.Single(entry => entry.Cop == Cops[0]).Node, EventSystem.Current.Selected);
+        CopWindow.SwitchToCop(CopWindow.Navigation.Entries.First().Cop);
+        squad.Driver.Wait(0.5f);
         Assert.Equal(strip[0], EventSystem.Current.Selected);
 
         squad.Driver.Press(Keys.Right);

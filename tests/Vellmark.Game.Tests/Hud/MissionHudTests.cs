@@ -129,6 +129,31 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
+    public void PointingAtACopNeverChosenSaysHisMarksInWords()
+    {
+        var partner = fight.Cops[1];
+        partner.HasOverwatchBuff = true;
+        partner.UpdateBuffMarkers();
+
+        // Wherever his own figure, and not his partner's, is under the pointer.
+        var camera = fight.Battle.CameraController.GameCamera;
+        foreach (var height in (float[])[1.5f, 1, 0.5f, 0])
+        {
+            RawInput.Current.MoveMouse(camera.WorldToScreen(partner.Node.Position + height * Vector3.UnitY));
+            driver.Wait(1);
+            if (Hud.UnitOverlayInfo.Node.GetAllInChildren<UnitOverlayInfo>().Any(shown => shown.IsShowing && shown.Obj == partner))
+                break;
+        }
+
+        Assert.NotEqual(partner, fight.Phases.PlayerPhase.SelectedUnit);
+        var plates = Hud.UnitOverlayInfo.Node.GetAllInChildren<UnitOverlayInfo>().Where(shown => shown.IsShowing).ToList();
+        Assert.True(plates.Exists(shown => shown.Obj == partner), $"Showing: {string.Join(", ", plates.Select(shown => shown.Obj.Name))}, not {partner.Name}");
+        var plate = plates.Single(shown => shown.Obj == partner);
+        Assert.True(plate.Node.Alpha > 0.9f, $"The plate shows at {plate.Node.Alpha}.");
+        Assert.Contains(plate.Node.GetAllInChildren<Label>(), label => label.Text.Contains(TextDatabase.Localize("HudStatusOverwatch")));
+    }
+
+    [Fact]
     public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
     {
         Hud.Objectives.AddObjective(new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "MenuQuit" });

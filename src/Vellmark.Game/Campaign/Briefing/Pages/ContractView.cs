@@ -25,15 +25,16 @@ public sealed class ContractView
         own.Photo = Stack(Picture(out own.background, ImageFit.Cover).Fill(), Picture(out own.portrait, ImageFit.Cover).Fill())
             .Size(PhotoWidth, PhotoHeight).Background(Theme.InkRaised, 0).Clipped().Named("Client");
         var client = Column(0, own.Photo, Space(Theme.Unit),
-            Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered));
-        var terms = Column(12, Column(4, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink)));
+            Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered)).Named(Contract.Client);
+        var heading = Column(4, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink)).Named(Contract.Heading);
+        var terms = Column(12, heading);
         if (inFull)
         {
             terms.AddChild(Scroll(Column(Label(out own.description, Theme.PaperBody with { Italic = true })))
                 .Height(DescriptionHeight).As(out own.scroll));
         }
         terms.With(
-            Label(out own.goal, Theme.PaperBody),
+            Label(out own.goal, Theme.PaperBody).Named(Contract.Goal),
             Row(Section("Rewards", Column(0).Ref(out own.rewards)).Flex(),
                 Section("StreetCred",
                     Stake(Icon("ArrowUp", 28, Theme.InkRaised), out own.credSuccess, "ContractIfDone"),
