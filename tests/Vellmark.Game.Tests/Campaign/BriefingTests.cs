@@ -431,4 +431,20 @@ public sealed class BriefingTests
         Assert.False(GameLevelManager.IsLoading);
         Assert.False(UnequippedCopsWindow.AnyIsOpen);
     }
+
+    [Fact]
+    public void EveryRebuildOfTheSquadIsLoggedAndTheNeighbouringPagesShowAtHalfOpacity()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        var rebuilds = Rebuilds();
+        briefing.Hands.Staff(Screen.Map.Objectives, 1);
+        Assert.True(Rebuilds() > rebuilds);
+
+        Screen.Pages.NextPage();
+        var previews = Screen.Pages.Node.Find("Pages")!.GetAllInChildren<CanvasGroup>().Where(group => !group.Interactable).ToList();
+        Assert.NotEmpty(previews);
+        Assert.All(previews, group => Assert.Equal(0.5f, group.Alpha));
+
+        int Rebuilds() => briefing.World.Log.Entries.Count(entry => entry is { Level: LogLevel.Info, Message: "SlotChanged" });
+    }
 }

@@ -8,7 +8,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     public const string NextButton = "NextPage";
     public const string PreviousButton = "PreviousPage";
 
-    const float PreviewShade = 0.72f;
+    const float PreviewsAlpha = 0.5f;
     const float PreviewScale = 0.8f;
     const float PreviewOffset = 1290;
     const float TurnButtonOffset = 812;
@@ -77,6 +77,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
         // The previews are still pictures, and their empty slots lock when the squad is full.
         if (previewsShowRoom != Map.CanAcceptMoreCops() && !DragDropManager.IsDragging)
             UpdatePreviews();
+        // The arrows also move between the cops of a window over the briefing; they turn its pages only while it is in front.
         if (!BriefingScreen.Instance.HasFocus)
             return;
         if (RawInput.Current.Keys.WasPressed(Key.Right))
@@ -88,6 +89,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     static Node TurnButton(string icon, string name, InputActions action, Action turn, float x) =>
         IconButton(icon, turn, 96).Named(name).At(Anchor.Center, x).Floating().Shadow().Shortcut(action).Pointable();
 
+    /// <remarks>An open page's details keep the page: the arrow keys then move between the details' buttons.</remarks>
     void TurnTo(int page)
     {
         if (page < 0 || page > LastPage || CurrentPage.DetailsAreShown)
@@ -124,7 +126,8 @@ public sealed class UnifiedBriefingScreen : UiComponent
         // A page fills in its texts and colours when it wakes.
         var page = contractList[PageIndex + side].Node;
         page.Active = true;
-        var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset).With(Box(Theme.Ink.WithAlpha(PreviewShade), 2).Fill(-1));
+        var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset)
+            .With(new CanvasGroup { Alpha = PreviewsAlpha, Interactable = false, BlocksRaycasts = false });
         previews.AddChild(preview).LocalScale = new Vector3(PreviewScale);
         page.Active = false;
     }
