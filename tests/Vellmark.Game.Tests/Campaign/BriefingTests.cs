@@ -443,7 +443,7 @@ public sealed class BriefingTests
         Screen.Pages.NextPage();
         var previews = Screen.Pages.Node.Find("Pages")!.GetAllInChildren<CanvasGroup>().Where(group => !group.Interactable).ToList();
         Assert.NotEmpty(previews);
-        Assert.All(previews, group => Assert.Equal(0.5f, group.Alpha));
+        Assert.All(previews, group => Assert.Equal(0.5f, group.Node.Get<CanvasGroup>()!.Alpha));
 
         int Rebuilds() => briefing.World.Log.Entries.Count(entry => entry is { Level: LogLevel.Info, Message: "SlotChanged" });
     }

@@ -126,8 +126,9 @@ public sealed class UnifiedBriefingScreen : UiComponent
         // A page fills in its texts and colours when it wakes.
         var page = contractList[PageIndex + side].Node;
         page.Active = true;
-        var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset)
-            .With(new CanvasGroup { Alpha = PreviewsAlpha, Interactable = false, BlocksRaycasts = false });
+        var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset);
+        var look = preview.GetOrAdd<CanvasGroup>();
+        (look.Alpha, look.Interactable, look.BlocksRaycasts) = (PreviewsAlpha, false, false);
         previews.AddChild(preview).LocalScale = new Vector3(PreviewScale);
         page.Active = false;
     }
