@@ -45,13 +45,15 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownStorySaysSoAndStillCallsBack()
+    public void AnUnknownStorySaysSoAndStillCallsBackAfterAFullCollection()
     {
-        StorySceneObjectPlayer.Show("S99", () => closed = true);
+        var (before, after) = (GC.CollectionCount(GC.MaxGeneration), 0);
+        StorySceneObjectPlayer.Show("S99", () => (closed, after) = (true, GC.CollectionCount(GC.MaxGeneration)));
         driver.WaitUntil(() => ScreenFade.FullscreenMessageVisible, "the message");
 
         var windows = new WindowAnswers(driver);
         driver.WaitUntil(() => !windows.AnswerOne() && closed, "the callback", 10);
+        Assert.True(after > before);
     }
 
     [Theory]
