@@ -499,4 +499,59 @@ public sealed class BriefingTests
     }
 
     static IEnumerable<string> TextsIn(Node node) => node.GetAllInChildren<Label>().Select(label => label.Text);
+
+    [Fact]
+    public void TheBriefingsMusicComesBackWhenSomethingStopsIt()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        Music()!.Stop();
+        briefing.Driver.Wait(0.2f);
+        Assert.NotNull(Music());
+
+        AudioSource? Music() => briefing.World.Scene.Root.GetAllInChildren<AudioSource>()
+            .FirstOrDefault(source => source.Clip?.Name == "Briefing" && source.IsPlaying);
+    }
+
+    [Fact]
+    public void AConfirmationWhileTheQuestionIsStillOpeningIsNotTakenAsTheAnswer()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        bool? answer = null;
+        var question = UnequippedCopsWindow.Instance;
+        question.Show([GameManager.State.Employees[0]], confirmed => answer = confirmed);
+        question.Accept();
+        briefing.Driver.WaitUntil(() => question.CompletelyOpen, "the question");
+        question.Close();
+        briefing.Driver.WaitUntil(() => answer is not null, "the answer");
+        Assert.False(answer);
+    }
+
+    [Fact]
+    public void NoMissionStartsFromUnderAPagesDetails()
+    {
+        using var briefing = new BriefingFixture(Estate,
+            prepare: game => game.Employees.Employees.ForEach(cop => cop.Items.Add(new(TacticsItems.Baton))));
+        briefing.Hands.Staff(Screen.Map.Objectives, 1);
+        Screen.Pages.CurrentPage.ShowDetails();
+        Screen.Proceed();
+        briefing.Driver.Wait(0.5f);
+        Assert.False(GameLevelManager.IsLoading);
+        Assert.False(UnequippedCopsWindow.AnyIsOpen);
+    }
+
+    [Fact]
+    public void EveryRebuildOfTheSquadIsLoggedAndTheNeighbouringPagesShowAtHalfOpacity()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        var rebuilds = Rebuilds();
+        briefing.Hands.Staff(Screen.Map.Objectives, 1);
+        Assert.True(Rebuilds() > rebuilds);
+
+        Screen.Pages.NextPage();
+        var previews = Screen.Pages.Node.Find("Pages")!.GetAllInChildren<CanvasGroup>().Where(group => !group.Interactable).ToList();
+        Assert.NotEmpty(previews);
+        Assert.All(previews, group => Assert.Equal(0.5f, group.Node.Get<CanvasGroup>()!.Alpha));
+
+        int Rebuilds() => briefing.World.Log.Entries.Count(entry => entry is { Level: LogLevel.Info, Message: "SlotChanged" });
+    }
 }

@@ -452,6 +452,19 @@ public class CityMapTests
         }
     }
 
+    [Fact]
+    public void AWordEnteredWhileTheWindowOpensStillCounts()
+    {
+        using var map = new MapFixture();
+        map.Load(MainMenu.SceneName);
+        var window = StreamerPasswordWindow.Instance;
+        window.Open();
+        Assert.False(window.CompletelyOpen);
+        window.InputField.Text = "horseshoe";
+        window.Enter();
+        Assert.Equal("Lucky", InfluencerDatabase.InfluencerId);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -472,4 +472,22 @@ public sealed class EquipmentTests
             return targets is { Count: > 0 } ? Driver.CentreOf(targets[dice.Next(targets.Count)].Node) : Vector2.One;
         }
     }
+
+    [Fact]
+    public void LeavingACopClearsHisEmptyEntriesAndOnlyTheShownCopsBarStandsTall()
+    {
+        using var squad = new OutfittingFixture();
+        Cops[0].Items = [new(Baton), new(TacticsItems.None)];
+        squad.Open(Cops[0]);
+        squad.Driver.Wait(1);
+        Cops[0].Items.Add(new(TacticsItems.None));
+        CopWindow.SwitchToCop(Cops[1]);
+        squad.Driver.Wait(0.2f);
+        Assert.Equal([Baton], Cops[0].Items.Select(item => item.Item));
+
+        var bars = CopWindow.Navigation.Entries
+            .ToDictionary(entry => entry.Cop, entry => entry.Node.Find("ItemBar")!.LocalScale.Y);
+        Assert.Equal(1.75f, bars[Cops[1]]);
+        Assert.All(bars.Where(bar => bar.Key != Cops[1]), bar => Assert.Equal(1, bar.Value));
+    }
 }

@@ -295,4 +295,17 @@ public sealed class ShopTests
             + Owned.Sum(kind => kind.GetSellPriceForShopItem())
             - State.Shop.Items.Sum(kind => kind.GetBuyPriceForShopItem() - kind.GetSellPriceForShopItem());
     }
+
+    [Fact]
+    public void AShopStillOpeningKeepsItsCloseCallbackForTheCloseThatHappens()
+    {
+        using var squad = new OutfittingFixture();
+        var closings = 0;
+        Window.Show(onClose: () => closings++);
+        Window.Close();
+        Assert.Equal(0, closings);
+        squad.Driver.WaitUntil(() => Window.CompletelyOpen, "the shop");
+        Window.Close();
+        Assert.Equal(1, closings);
+    }
 }

@@ -65,18 +65,20 @@ public sealed class StoryScriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1600, 2, true, true, AssetCategory.Videos720p)]
-    [InlineData(1600, 2, false, true, AssetCategory.Videos)]
-    [InlineData(3840, 2, false, true, AssetCategory.Videos4K)]
-    [InlineData(3840, 1, true, true, AssetCategory.Videos)]
-    [InlineData(1920, 2, false, false, AssetCategory.Videos)]
+    [InlineData(1600, 2, true, true, false, AssetCategory.Videos720p)]
+    [InlineData(1600, 2, false, true, false, AssetCategory.Videos)]
+    [InlineData(3840, 2, false, true, false, AssetCategory.Videos4K)]
+    [InlineData(3840, 1, true, true, false, AssetCategory.Videos)]
+    [InlineData(1920, 2, false, false, false, AssetCategory.Videos)]
+    [InlineData(3840, 2, true, true, true, AssetCategory.Videos720p)]
+    [InlineData(3840, 2, false, true, true, AssetCategory.Videos4K)]
     public void AFilmComesInTheSizeThatSuitsTheScreenAmongThoseInstalled(
-        int width, int effects, bool has720p, bool has4K, AssetCategory expected)
+        int width, int effects, bool has720p, bool has4K, bool isWindows7, AssetCategory expected)
     {
         var settings = new GameSettings { Width = width, FXQuality = effects };
         bool IsInstalled(AssetCategory category) => category == AssetCategory.Videos
             || category == AssetCategory.Videos720p && has720p || category == AssetCategory.Videos4K && has4K;
 
-        Assert.Equal(expected, StandardVideoPlayer.ChooseCategory(settings, IsInstalled));
+        Assert.Equal(expected, StandardVideoPlayer.ChooseCategory(settings, IsInstalled, isWindows7));
     }
 }

@@ -45,13 +45,15 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownStorySaysSoAndStillCallsBack()
+    public void AnUnknownStorySaysSoAndStillCallsBackAfterAFullCollection()
     {
-        StorySceneObjectPlayer.Show("S99", () => closed = true);
+        var (before, after) = (GC.CollectionCount(GC.MaxGeneration), 0);
+        StorySceneObjectPlayer.Show("S99", () => (closed, after) = (true, GC.CollectionCount(GC.MaxGeneration)));
         driver.WaitUntil(() => ScreenFade.FullscreenMessageVisible, "the message");
 
         var windows = new WindowAnswers(driver);
         driver.WaitUntil(() => !windows.AnswerOne() && closed, "the callback", 10);
+        Assert.True(after > before);
     }
 
     [Theory]
@@ -108,4 +110,45 @@ public sealed class StoryTests : IDisposable
 
     IEnumerable<string> Subtitles() =>
         driver.World.Scene.Find<StorySceneSubtitle>()?.Node.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
+
+    [Fact]
+    public void APauseHoldsBothARunningSkipAndTheEndOfTheSound()
+    {
+        var skipping = Play(new StoryScript { Actions = [Line(0), Line(10)] });
+        driver.Wait(0.5f);
+        skipping.SkipLine();
+        driver.Step();
+        skipping.Pause();
+        Steps(10);
+        Assert.Equal(0, GameSpeedManager.Instance.CurrentSpeed);
+        skipping.Resume();
+        skipping.Node.Destroy();
+
+        var ending = Play(new StoryScript
+        {
+            Id = StoryScript.EndingId,
+            Sound = "Briefing",
+            Pages = [new StoryScript.Page { Frames = [new StoryScript.Frame { Pictures = ["Valley"] }] }],
+            Actions = [Line(0)],
+        });
+        driver.Wait(0.5f);
+        ending.Pause();
+        Steps(30);
+        Assert.False(ending.IsFinished);
+
+        StorySceneObject Play(StoryScript script)
+        {
+            var scene = StorySceneObject.Create(script).Spawn().Require<StorySceneObject>();
+            scene.Play(testMode: true);
+            return scene;
+        }
+
+        static StorySceneAction Line(float time) => new() { Time = time, Action = StorySceneActions.Text };
+
+        void Steps(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                driver.Step();
+        }
+    }
 }

@@ -42,6 +42,7 @@ public sealed partial class BriefingScreen
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;
         if (hintedFor != Situation)
             ShowHint();
+        ResumeMusic();
     }
 
     /// <summary>The proceed button is shown on the main page while no cop's window covers the briefing.</summary>

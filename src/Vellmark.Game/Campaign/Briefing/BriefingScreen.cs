@@ -71,6 +71,8 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
             CopDetailedInfoWindow.Instance.Show(cop, null);
     }
 
+    /// <remarks>The button's key reaches it even while a card is in the hand, a page's details or another window lie over the
+    /// briefing, or a level is already loading; a start then would leave that behind half done, so it is refused.</remarks>
     public void Proceed()
     {
         if (!Map.CanProceed || !HasFocus || DragDropManager.IsDragging || CheckForOverlay() || GameLevelManager.IsBusy)
@@ -119,8 +121,20 @@ public sealed partial class BriefingScreen : BaseWindowSingleton<BriefingScreen>
     {
         DidMainObjectiveTutorial = false;
         StartTask(Introduce());
-        if (music.IsAlive())
-            return;
+        if (!music.IsAlive())
+            PlayMusic();
+    }
+
+    /// <summary>The music goes on again if anything has stopped it while the briefing stands.</summary>
+    /// <remarks>A stopped source goes back to the sound pool, so the music starts on a new one.</remarks>
+    void ResumeMusic()
+    {
+        if (!Closing && music is not null && !music.IsPlaying)
+            PlayMusic();
+    }
+
+    void PlayMusic()
+    {
         music = SoundEffectManager.PlaySound(SoundUtility.Load(AssetCategory.Music, MusicName), isUI: false);
         if (music is null)
             return;

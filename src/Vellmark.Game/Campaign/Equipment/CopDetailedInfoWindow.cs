@@ -29,6 +29,7 @@ public sealed partial class CopDetailedInfoWindow : BaseWindowSingleton<CopDetai
 
     public void SwitchToCop(Employee cop)
     {
+        CleanupItems();
         Cop = cop;
         Initialize();
     }

@@ -7,6 +7,7 @@ public sealed class InventoryNavigationItem : RingCursorInteractible
 {
     const float FaceSize = 80;
     const float UnselectedShade = 0.6f;
+    const float SelectedBarHeight = 1.75f;
 
     static readonly ButtonStyle SelectedStyle = ButtonStyle.Normal with { Fill = Theme.PaperColor, HighlightFill = Color.White };
 
@@ -22,7 +23,7 @@ public sealed class InventoryNavigationItem : RingCursorInteractible
         Column(4,
                 Stack(Icon(out entry.face, FaceSize),
                     EmployeeCard.Badge("Heart", Theme.Danger).At(Anchor.TopRight).Ref(out entry.injuredIcon)),
-                Box(Theme.Line, 2).Height(6).As(out entry.itemBar))
+                Box(Theme.Line, 2).Height(6).Named("ItemBar").As(out entry.itemBar))
             .Pad(6).Named("Cop").Clickable(() => onClick(entry.Cop)).With(entry);
         return entry;
     }
@@ -34,5 +35,6 @@ public sealed class InventoryNavigationItem : RingCursorInteractible
         Node.Require<ControlLook>().Style = IsSelected ? SelectedStyle : ButtonStyle.Normal;
         face.Color = Color.White.Shade(IsSelected ? 1 : UnselectedShade);
         itemBar.Color = Cop.Items.Count > 0 ? Theme.Squad : Theme.Line;
+        itemBar.Node.LocalScale = new Vector3(1, IsSelected ? SelectedBarHeight : 1, 1);
     }
 }

@@ -88,6 +88,8 @@ public sealed partial class EmployeeCollection
     public void LetTheCopsLeave() => Dismiss(cop => cop.WantsToLeave, LeftEmployeesIds);
 
     /// <summary>Who could be hired now.</summary>
+    /// <remarks>A template is left out when the cop who would serve in its place is or was in the squad, so that a
+    /// guest cop is never hired a second time under another template.</remarks>
     public List<EmployeeData> GetNewCops() =>
     [
         .. Reinforcements.Where(wave => GameManager.State.CompletedMissions.Contains(wave.Mission)).Select(wave => wave.Preset)

@@ -40,6 +40,7 @@ public abstract class ShopPanel<TRow> : SimpleFocusGroup where TRow : ShopItem, 
 
     public void Hide() => Node.Active = IsActive = false;
 
+    /// <remarks>The button's key reaches it from under a window over the shop, and with nothing to pay for; neither trades.</remarks>
     public void DoTransaction()
     {
         var total = TotalPrice;

@@ -49,6 +49,8 @@ public sealed class ShopWindow : BaseWindowSingleton<ShopWindow>
         SellPanel.UpdatePrices();
     }
 
+    /// <remarks>A close that the window refuses, while it is still opening, leaves the close callback for the real one: run
+    /// early, it would tell the map that the shop is gone while it stays open.</remarks>
     public override void Close()
     {
         base.Close();

@@ -77,6 +77,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
         // The previews are still pictures, and their empty slots lock when the squad is full.
         if (previewsShowRoom != Map.CanAcceptMoreCops() && !DragDropManager.IsDragging)
             UpdatePreviews();
+        // The arrows also move between the cops of a window over the briefing; they turn its pages only while it is in front.
         if (!BriefingScreen.Instance.HasFocus)
             return;
         if (RawInput.Current.Keys.WasPressed(Key.Right))
@@ -88,6 +89,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     static Node TurnButton(string icon, string name, InputActions action, Action turn, float x) =>
         IconButton(icon, turn, 96).Named(name).At(Anchor.Center, x).Floating().Shadow().Shortcut(action).Pointable();
 
+    /// <remarks>An open page's details keep the page: the arrow keys then move between the details' buttons.</remarks>
     void TurnTo(int page)
     {
         if (page < 0 || page > LastPage || CurrentPage.DetailsAreShown)
@@ -125,7 +127,9 @@ public sealed class UnifiedBriefingScreen : UiComponent
         var page = contractList[PageIndex + side].Node;
         page.Active = true;
         var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset);
-        (previews.AddChild(preview).LocalScale, preview.Alpha) = (new Vector3(PreviewScale), PreviewsAlpha);
+        var look = preview.GetOrAdd<CanvasGroup>();
+        (look.Alpha, look.Interactable, look.BlocksRaycasts) = (PreviewsAlpha, false, false);
+        previews.AddChild(preview).LocalScale = new Vector3(PreviewScale);
         page.Active = false;
     }
 

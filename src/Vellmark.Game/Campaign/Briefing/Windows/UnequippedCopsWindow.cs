@@ -27,6 +27,8 @@ public sealed class UnequippedCopsWindow : BaseWindowSingleton<UnequippedCopsWin
         OpenWithCallback(() => callback(accepted));
     }
 
+    /// <remarks>A window still opening cannot close, so a confirmation then is not kept: it would otherwise stand as the
+    /// answer of a later Back.</remarks>
     public void Accept()
     {
         accepted |= CompletelyOpen;

@@ -16,8 +16,6 @@ public sealed class StreamerPasswordWindow : BaseWindowSingleton<StreamerPasswor
     /// <summary>A wrong word sends away the guests of an earlier one.</summary>
     public void Enter()
     {
-        if (!CompletelyOpen)
-            return;
         InfluencerDatabase.InfluencerId = CheckPassword();
         if (InfluencerDatabase.InfluencerId is null)
             return;
@@ -33,7 +31,7 @@ public sealed class StreamerPasswordWindow : BaseWindowSingleton<StreamerPasswor
 
     protected override void OnClose() => InputField.Text = "";
 
-    // The release of the key that opened the window must not confirm it.
+    // The release of the key that opened the window must not confirm it, nor Return pressed in a window above this one.
     protected override void OnUpdate()
     {
         returnWentDown |= RawInput.Current.Keys.WasPressed(Key.Enter);

@@ -133,6 +133,7 @@ public sealed class StorySceneObject(StoryScript script) : Component
 
         finishing = true;
         SetSpeed(Speed.BaseGameSpeed);
+        // A paused sound is not playing, yet the story has not ended with it.
         yield return Wait.While(() => isPaused || pages is [.., { HasActiveFrame: true }] && (sound.Clip is null || sound.IsPlaying));
         IsFinished = true;
     }
@@ -153,6 +154,7 @@ public sealed class StorySceneObject(StoryScript script) : Component
 
     void UpdateTime()
     {
+        // A skip that is under way waits out a pause, rather than set the game going again at its speed.
         if (nextSkipTime > time && !isPaused)
         {
             time = MathF.Min(time + Time.Delta, nextSkipTime);

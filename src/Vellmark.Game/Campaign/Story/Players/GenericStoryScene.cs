@@ -98,6 +98,8 @@ public abstract class GenericStoryScene<T> : BaseStoryScene where T : GenericSto
         Node.Destroy();
         instance.Value = null;
         GameAssetBundleManager.UnloadAssetBundle(assetCategory);
+        // The story's pictures and sounds are large, and the screen is black now.
+        World.Current.CollectLoadingGarbage();
         CustomCursor.FadeIn();
     }
 }

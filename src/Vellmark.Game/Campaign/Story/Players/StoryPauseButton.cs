@@ -43,6 +43,7 @@ public sealed class StoryPauseButton(Action onPause, Action onResume) : UiCompon
 
     protected override void OnUpdate()
     {
+        // The pause menu over the story has paused it, and its own keys must neither pause nor resume it beneath.
         if (!isEnabled || PauseMenu.IsVisible)
             return;
         if (!isVisible && IsPressed)

@@ -55,6 +55,7 @@ public sealed class StorySceneVideoPlayer : GenericStoryScene<StorySceneVideoPla
         if (video.HasFailed)
             yield break;
         yield return Wait.Seconds(SettleSeconds);
+        // A film shorter than the settling time would otherwise never get past it.
         yield return Wait.Until(() => video.Time >= MathF.Min(SettleSeconds, video.Length));
 
         ScreenFade.FadeIn();
