@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Input;
 using Vellmark.Engine.Ui;
 
@@ -82,6 +83,28 @@ public sealed class UiTests : IDisposable
 
         Assert.Equal((SKColors.White, SKColors.Black), (picture.GetPixel(480, 270), picture.GetPixel(520, 270)));
         Assert.False(EventSystem.Current.IsOverUi(inside));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGreyPictureKeepsItsBrightnessAndLosesItsColour(bool grey)
+    {
+        var red = Sprite.FromSvg("Red", "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10' fill='#FF0000'/></svg>");
+        canvas.AddChild(Box(100, 100).With(new Image { Sprite = red, Grayscale = grey }));
+        using var picture = new SKBitmap(960, 540);
+        using var target = new SKCanvas(picture);
+        target.Clear(SKColors.Black);
+        UiSystem.Current.Draw(target);
+
+        var drawn = picture.GetPixel(480, 270);
+        if (grey)
+        {
+            Assert.Equal((drawn.Red, drawn.Red), (drawn.Green, drawn.Blue));
+            Assert.InRange(drawn.Red, 50, 60);
+        }
+        else
+            Assert.Equal(SKColors.Red, drawn);
     }
 
     [Fact]

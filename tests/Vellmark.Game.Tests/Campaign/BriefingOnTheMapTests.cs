@@ -50,6 +50,36 @@ public sealed class BriefingOnTheMapTests : IDisposable
     }
 
     [Fact]
+    public void TheShopAndHomeKeysServeTheBriefingAndACopsWindowAndNotTheBareMap()
+    {
+        driver.Press(Key.B);
+        driver.Wait(0.5f);
+        Assert.False(ShopWindow.AnyIsOpen);
+
+        map.OpenBriefing(Estate);
+        briefing.Settle();
+        var cops = CopDetailedInfoWindow.Instance;
+        cops.Show(GameManager.State.Employees[1], null);
+        new EquipmentHands(driver, answers).Settle();
+        Assert.False(VellmarkMap.Instance.HomeButton.IsInteractable);
+
+        driver.Press(Key.B);
+        driver.WaitUntil(() => ShopWindow.Instance.CompletelyOpen, "the shop");
+        Assert.False(BriefingScreen.AnyIsOpen || CopDetailedInfoWindow.AnyIsOpen);
+
+        // Back leaves the shop for the pages it made way for, then one page at a time.
+        driver.WaitUntil(() => ShopWindow.Instance.HasFocus, "the shop to take the keys");
+        driver.Press(Key.Escape);
+        driver.WaitUntil(() => cops.HasFocus && BriefingScreen.Instance.IsOpen, "the pages again");
+        driver.Press(Key.Escape);
+        driver.WaitUntil(() => cops.CompletelyClosed, "the cop's window to close");
+        driver.Wait(0.5f);
+        Assert.True(BriefingScreen.Instance.CompletelyOpen);
+        driver.Press(Key.Escape);
+        driver.WaitUntil(() => BriefingScreen.Instance.CompletelyClosed, "the briefing to close");
+    }
+
+    [Fact]
     public void ThePhotographersOfferIsMadeInTheBriefingAndGoesIntoTheLevel()
     {
         map.OpenBriefing(PhotoStudio);

@@ -105,6 +105,30 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void AnOpenSlotGrowsUnderADraggedCardAndSettlesBackOnceTheCardIsIn()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Driver.Wait(1);
+        var (input, slot, card) = (RawInput.Current, MainSlots[0], Bench[0]);
+        var (from, to) = (Driver.CentreOf(card.Node), Driver.CentreOf(slot.Node));
+        input.MoveMouse(from);
+        briefing.Driver.Step();
+        input.SetMouseButton(MouseButton.Left, true);
+        briefing.Driver.Step();
+        for (var step = 1; step <= 4; step++)
+        {
+            input.MoveMouse(Vector2.Lerp(from, to, step / 4f));
+            briefing.Driver.Step();
+        }
+        briefing.Driver.Wait(0.5f);
+        Assert.Equal(1.2f, slot.Node.LocalScale.X, 0.001f);
+
+        input.SetMouseButton(MouseButton.Left, false);
+        briefing.Driver.Wait(0.5f);
+        Assert.Equal((1, card), (slot.Node.LocalScale.X, slot.Card));
+    }
+
+    [Fact]
     public void AFullSquadTakesNoMoreCardsButStillSwapsThem()
     {
         using var briefing = new BriefingFixture(Estate);
@@ -241,22 +265,60 @@ public sealed class BriefingTests
     }
 
     [Fact]
-    public void TheClientsMedkitIsLentByEitherButtonAndTakenBackFromWhoeverHoldsIt()
+    public void TheClientsMedkitIsLentOnceByHerWindowAndTakenBackByItFromWhoeverHoldsIt()
     {
         using var briefing = new BriefingFixture(TrailerPark, prepare: game => game.Employees.Employees.ForEach(cop => cop.Items.Clear()));
         var (storage, cop) = (GameManager.State.Inventory.Items, GameManager.State.Employees[0]);
+        int Kits() => storage.Count(item => item == TacticsItems.MedKitBig);
+        void InHerWindow(string button)
+        {
+            briefing.Driver.Click("Client");
+            briefing.Driver.WaitUntil(() => BriefingContractWindow.Instance.HasFocus, "the contract's window");
+            briefing.Driver.Click(button, BriefingContractWindow.Instance.Node);
+            briefing.Hands.Settle();
+        }
+
         briefing.Hands.Accept(1);
+        Assert.Equal(0, Kits());
+        briefing.Driver.Click(Contract.DeclineButton);
+
+        InHerWindow(Contract.AcceptButton);
+        Assert.True(Screen.Map.Contracts[0].IsAccepted);
+        briefing.Driver.Click(Contract.DeclineButton);
+        InHerWindow(Contract.AcceptButton);
+        Assert.Equal(1, Kits());
+
         Assert.True(storage.Remove(TacticsItems.MedKitBig));
         cop.Items.Add(new TacticsItem(TacticsItems.MedKitBig));
-        briefing.Driver.Click(Contract.DeclineButton);
+        InHerWindow(Contract.DeclineButton);
+        Assert.False(Screen.Map.Contracts[0].IsAccepted);
         Assert.False(cop.Items.Contains(TacticsItems.MedKitBig));
+        Assert.Equal(0, Kits());
+    }
 
-        briefing.Driver.Click("Client");
-        briefing.Driver.WaitUntil(() => BriefingContractWindow.Instance.HasFocus, "the contract's window");
-        briefing.Driver.Click(Contract.AcceptButton);
-        briefing.Hands.Settle();
-        Assert.Equal([TacticsItems.MedKitBig], storage);
-        Assert.NotNull(briefing.Driver.Find(Contract.DeclineButton));
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDetailsOpenAtTheTopHoweverFarTheyWereReadBefore(bool ofAContract)
+    {
+        using var briefing = new BriefingFixture(Estate);
+        if (ofAContract)
+            Screen.Pages.NextPage();
+        briefing.Driver.Click(Contract.DetailsButton);
+        briefing.Driver.Wait(0.5f);
+        var scroll = Screen.Node.SelfAndDescendants(includeInactive: false).Single(node => node.Name == "Details").GetInChildren<ScrollView>()!;
+        // A description longer than its box, read to its end.
+        var text = scroll.Node.GetInChildren<Label>()!;
+        text.Text = string.Join("\n\n", Enumerable.Repeat(text.Text, 4));
+        briefing.Driver.Step();
+        scroll.Offset = scroll.Overflow;
+        briefing.Driver.Step();
+        Assert.True(scroll.Offset.Y > 0, "The description fits, so it cannot be read further down.");
+        briefing.Driver.Click("UiClose");
+        Screen.Pages.CurrentPage.ShowDetails();
+        Assert.Equal(Vector2.Zero, scroll.Offset);
+        briefing.Driver.Wait(0.5f);
+        Assert.Equal(Vector2.Zero, scroll.Offset);
     }
 
     [Fact]
@@ -384,6 +446,51 @@ public sealed class BriefingTests
 
         Assert.True(Screen.HasFocus);
         Assert.DoesNotContain(warning, TextsIn(Screen.Node));
+    }
+
+    [Fact]
+    public void TheStripsSelectionGoesWithTheCopOpenedByARightClick()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        var driver = briefing.Driver;
+        foreach (var card in new[] { Bench[0], Bench[2], Bench[1] })
+        {
+            RawInput.Current.MoveMouse(Driver.CentreOf(card.Node));
+            driver.Step();
+            RawInput.Current.SetMouseButton(MouseButton.Right, true);
+            driver.Step();
+            RawInput.Current.SetMouseButton(MouseButton.Right, false);
+            driver.WaitUntil(() => CopDetailedInfoWindow.AnyIsOpen && CopDetailedInfoWindow.Instance.HasFocus, "the cop's equipment");
+            driver.Wait(0.5f);
+
+            var window = CopDetailedInfoWindow.Instance;
+            Assert.Equal(card.Employee, window.Cop);
+            var framed = window.Navigation.Entries.Where(entry => entry.Node == EventSystem.Current.Selected).Select(entry => entry.Cop);
+            Assert.Equal([card.Employee!], framed);
+            driver.Press(Key.Escape);
+            driver.WaitUntil(() => Screen.HasFocus, "the briefing");
+        }
+    }
+
+    [Fact]
+    public void TheRingStandsBeforeTheWordsOfTheButtonItPointsAtAndStillPressesIt()
+    {
+        using var briefing = new BriefingFixture(Railways);
+        var pad = new RingHands(briefing.Driver, Screen.Cursor);
+        pad.Press(GamepadButton.RightShoulder);
+        pad.Click(briefing.Driver.Find(Contract.AcceptButton)!);
+        var decline = Screen.Pages.CurrentPage.Node.Find(Contract.DeclineButton)!;
+        Assert.True(Screen.Map.Contracts[0].IsAccepted);
+        pad.PointAt(decline);
+        briefing.Driver.Wait(0.3f);
+
+        var words = decline.GetAllInChildren<Label>().First(label => label.Node.IsShown && label.Text.Length > 0).RectTransform.ScreenRect;
+        var drawn = Screen.Cursor.Node.Find("Ring")!.Children[0].Rect.ScreenRect;
+        Assert.True(drawn.Max.X <= words.Min.X || !drawn.Overlaps(words), $"The ring at {drawn} covers the words at {words}.");
+        Assert.True(decline.Rect.ScreenRect.Contains(Screen.Cursor.ScreenPosition));
+
+        pad.Press(GamepadButton.South);
+        Assert.False(Screen.Map.Contracts[0].IsAccepted);
     }
 
     [Fact]

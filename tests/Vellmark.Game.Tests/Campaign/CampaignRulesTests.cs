@@ -240,6 +240,24 @@ public sealed class CampaignRulesTests : IDisposable
         Assert.Null(MissionDatabase.Instance[Mines].KidnappedCop);
     }
 
+    // With nobody taken, as in a test start of the rift, the text names "our officer" rather than show its bare placeholder.
+    [Fact]
+    public void WithoutACaptiveTheTextsSayOurOfficerAndAPlaceWithoutARecordIsNamedInTheFault()
+    {
+        var rift = MissionDatabase.Instance[BigRift];
+        Assert.Empty(Squad.KidnappedEmployees);
+        Assert.All([rift.LocationDescriptionText, rift.LongDescription], text =>
+        {
+            Assert.DoesNotContain("{0}", text);
+            Assert.Contains(TextDatabase.Localize("UnnamedKidnappedCop"), text);
+        });
+
+        var empty = new MissionDatabase();
+        var fault = Assert.Throws<KeyNotFoundException>(() => empty[Casino]);
+        Assert.Contains(nameof(Casino), fault.Message);
+        Assert.Equal(1, world.Log.ErrorCount);
+    }
+
     [Theory]
     [InlineData(GameDifficulties.Normal, 25, 15 + 4)]
     [InlineData(GameDifficulties.Hard, 4, 1)]

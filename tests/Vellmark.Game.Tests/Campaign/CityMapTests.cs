@@ -39,6 +39,24 @@ public class CityMapTests
         }
     }
 
+    [Fact]
+    public void TheStudiosWinterJobTakesItsPinOnlyWhileItIsOnOffer()
+    {
+        using var map = new MapFixture();
+        foreach (var won in new[] { Bank, Railways, PhotoStudio, Estate, BigRift, Airport })
+            State.CompleteAMission(won);
+        static VellmarkMapPin Pin(VellmarkMapLocations place) => VellmarkMap.Instance.Pins.Single(pin => pin.Location == place);
+        static bool Shows(VellmarkMapLocations place) => Pin(place).Node.Active;
+
+        map.Win(Mines);
+        Assert.True(Shows(PhotoStudioSnowy));
+        Assert.False(Shows(PhotoStudio));
+
+        map.Win(PhotoStudioSnowy);
+        Assert.True(Shows(PhotoStudio) && Shows(PhotoStudioSnowy));
+        Assert.False(Pin(PhotoStudio).IsOpen);
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -73,7 +91,7 @@ public class CityMapTests
     [InlineData(SystemLanguage.English, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1024, 768)]
-    public void TheBriefingsLessonsLeaveTheRosterAndThePagesTermsAndButtonsInSight(SystemLanguage language, int width, int height)
+    public void TheBriefingsLessonsLeaveTheRosterAndThePagesWordsAndButtonsInSight(SystemLanguage language, int width, int height)
     {
         using var map = new MapFixture(screen: new Vector2(width, height));
         map.Win(Bank);
@@ -102,13 +120,48 @@ public class CityMapTests
             var (briefing, paper) = (BriefingScreen.Instance, slip.Rect.ScreenRect);
             if (paper.Min.X < 0 || paper.Min.Y < 0 || paper.Max.X > width || paper.Max.Y > height)
                 covered.Add($"{lesson} runs off the screen at {paper}");
-            foreach (var card in briefing.CardList.Cards.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
-                covered.Add($"{lesson} covers the card of {card.Employee?.Surname}");
-            foreach (var name in (string[])[Contract.Terms, Contract.DetailsButton, Contract.AcceptButton])
+            // A contract's lessons speak of its page, whose words fill it to the edges: they may stand over the end of the bench.
+            var roster = lesson.StartsWith("Tutorial_Contracts", StringComparison.Ordinal) ? [] : briefing.CardList.Cards;
+            foreach (var card in roster.Where(card => Overlap(card.Node.Rect.ScreenRect, paper)))
+                covered.Add($"{lesson} covers the card of {card.Employee?.Surname} at {paper}");
+            foreach (var name in (string[])[Contract.Client, Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton])
             {
-                if (briefing.Pages.CurrentPage.Node.Find(name) is { Active: true } button && Overlap(button.Rect.ScreenRect, paper))
-                    covered.Add($"{lesson} covers {name}");
+                if (briefing.Pages.CurrentPage.Node.Find(name) is { IsActiveInScene: true } part && Overlap(part.Rect.ScreenRect, paper))
+                    covered.Add($"{lesson} covers {name} at {paper}");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, 1024, 768)]
+    [InlineData(SystemLanguage.Spanish, 1024, 768)]
+    [InlineData(SystemLanguage.Spanish, 1280, 720)]
+    public void TheSaveIndicatorCoversNothingOnTheMapTheShopOrABriefing(SystemLanguage language, int width, int height)
+    {
+        using var map = new MapFixture(screen: new Vector2(width, height));
+        map.Win(Bank);
+        TextDatabase.Instance.ApplyLanguageChange(language);
+        var covered = new List<string>();
+        Look("the map");
+        map.Hands.OpenShop();
+        Look("the shop");
+        map.Hands.GoBack();
+        map.Hands.OpenBriefing(Railways);
+        Look("the briefing");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Look(string screen)
+        {
+            map.Driver.Wait(1);
+            ScreenFade.ShowSaveMessage(true);
+            map.Driver.Wait(0.5f);
+            var indicator = ScreenFade.Instance.Node.Find("SaveMessage")!;
+            var shown = indicator.Rect.ScreenRect;
+            foreach (var part in map.World.Scene.Root.GetAllInChildren<UiComponent>().Where(part => part is Label or Button
+                && part.Node.IsShown && !part.Node.IsSelfOrBelow(indicator) && part.Node.Alpha > 0 && Overlap(part.RectTransform.ScreenRect, shown)))
+                covered.Add($"On {screen} it covers {part.Node} ({(part as Label)?.Text}) at {part.RectTransform.ScreenRect.Min}-{part.RectTransform.ScreenRect.Max}, itself at {shown.Min}-{shown.Max}");
+            ScreenFade.HideSaveMessage();
+            map.Driver.Wait(2.5f);
         }
     }
 
@@ -296,6 +349,64 @@ public class CityMapTests
         var picture = Town.Children[0].Rect.ScreenRect;
         Assert.Equal(1280, picture.Max.X, 1f);
         Assert.Equal(0, picture.Min.Y, 1f);
+    }
+
+    /// <summary>Beyond the finger that the town was drawn for, a desktop pans it with the keys, the right stick or the ring.</summary>
+    [Theory]
+    [InlineData("D", false)]
+    [InlineData("Right", false)]
+    [InlineData("RightStick", false)]
+    [InlineData("RingAtTheEdge", false)]
+    [InlineData("D", true)]
+    [InlineData("RightStick", true)]
+    public void TheKeysTheStickAndTheRingPanTheTownUnlessTheGameIsPaused(string way, bool paused)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var input = RawInput.Current;
+        if (way is "RightStick" or "RingAtTheEdge")
+            new RingHands(map.Driver, map.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!);
+        if (paused)
+        {
+            map.Driver.Press(Key.F10);
+            map.Driver.WaitUntil(() => PauseMenu.IsVisible, "the pause menu");
+        }
+        var start = Town.Rect.AnchoredPosition;
+
+        Action<bool> hold = way switch
+        {
+            "D" => down => input.SetKey(Key.D, down),
+            "Right" => down => input.SetKey(Key.Right, down),
+            "RightStick" => down => input.SetGamepadAxis(Driver.Pad, GamepadAxis.RightX, down ? 1 : 0),
+            _ => down => input.SetGamepadAxis(Driver.Pad, GamepadAxis.LeftX, down ? 1 : 0),
+        };
+        hold(true);
+        map.Driver.Wait(way == "RingAtTheEdge" ? 3 : 0.3f);
+        hold(false);
+        map.Driver.Wait(0.3f);
+
+        if (paused)
+            Assert.Equal(start, Town.Rect.AnchoredPosition);
+        else
+            Assert.True(Town.Rect.AnchoredPosition.X < start.X - 100, $"{way} left the town at {Town.Rect.AnchoredPosition}.");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.7f, false)]
+    public void TheRingPressesAButtonAtTheReleaseOfATapButLiftsItWhenHeldHalfASecond(float holdSeconds, bool opens)
+    {
+        using var map = new MapFixture();
+        map.Win(Bank);
+        var cursor = map.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!;
+        var ring = new RingHands(map.Driver, cursor);
+
+        ring.Click(map.Driver.Find("Shop")!, holdSeconds);
+        map.Driver.Wait(1);
+
+        Assert.Equal(opens, ShopWindow.AnyIsOpen);
+        Assert.False(cursor.IsDragging);
     }
 
     [Fact]

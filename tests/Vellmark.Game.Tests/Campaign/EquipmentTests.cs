@@ -68,24 +68,30 @@ public sealed class EquipmentTests
     }
 
     [Theory]
-    [InlineData("UiYes")]
-    [InlineData("UiNo")]
-    public void AnotherCopsGunIsTakenOnlyAfterAskingAndLeavesHimItsParts(string answer)
+    [InlineData("UiYes", false)]
+    [InlineData("UiNo", false)]
+    [InlineData("UiYes", true)]
+    public void AnotherCopsGunIsTakenOnlyAfterAskingAndLeavesHimItsParts(string answer, bool takerHasAShotgun)
     {
         using var squad = new OutfittingFixture();
         OwnOnly();
         var (taker, owner) = (Cops[0], Cops[1]);
         owner.Items.Add(new TacticsItem(Rifle) { Attachment = RifleScope });
         owner.Items[0].LoadAmmunition();
+        if (takerHasAShotgun)
+            taker.Items.Add(new TacticsItem(Shotgun));
         squad.Open(taker);
 
+        // Asked even where the cop shown has no room for it; his yes then changes nothing.
         squad.Driver.Click(squad.Equipment.Stored(Rifle, owner));
         squad.Driver.Wait(1);
+        Assert.True(OtherCopItemConfirmationWindow.Instance.IsOpen);
         squad.Driver.Click(answer);
         squad.Equipment.Settle();
 
-        Assert.Equal(answer == "UiYes" ? [Rifle] : [], PartsOf(taker));
-        Assert.Equal(answer == "UiYes" ? [RifleBullet, RifleScope] : [Rifle, RifleBullet, RifleScope], PartsOf(owner));
+        var takes = answer == "UiYes" && !takerHasAShotgun;
+        Assert.Equal(takes ? [Rifle] : takerHasAShotgun ? [Shotgun] : [], PartsOf(taker));
+        Assert.Equal(takes ? [RifleBullet, RifleScope] : [Rifle, RifleBullet, RifleScope], PartsOf(owner));
     }
 
     [Fact]
@@ -117,6 +123,10 @@ public sealed class EquipmentTests
         squad.Open(Cops[0]);
         var strip = CopWindow.Navigation.Entries.Select(entry => entry.Node).ToList();
         squad.Driver.Wait(1);
+        // The selection stands on the cop shown, and goes with him to the strip's first.
+        Assert.Equal(CopWindow.Navigation.Entries.Single(entry => entry.Cop == Cops[0]).Node, EventSystem.Current.Selected);
+        CopWindow.SwitchToCop(CopWindow.Navigation.Entries.First().Cop);
+        squad.Driver.Wait(0.5f);
         Assert.Equal(strip[0], EventSystem.Current.Selected);
 
         squad.Driver.Press(Keys.Right);
@@ -157,25 +167,26 @@ public sealed class EquipmentTests
     }
 
     [Fact]
-    public void GoingFromCopToCopLeavesTheStockAndTheOtherCopsThingsWhereTheyStood()
+    public void GoingFromCopToCopLeavesTheStockWhereItStoodAndListsTheOthersThingsByKind()
     {
         using var squad = new OutfittingFixture();
         OwnOnly(Baton, Taser, RevolverClip, RevolverClip);
         (Cops[0].Items, Cops[1].Items, Cops[2].Items) = ([new(Taser), new(Knife)], [new(Baton), new(MedKitSmall)], [new(LockPick), new(Knife)]);
         squad.Open(Cops[0]);
         squad.Driver.Wait(1);
-        var first = Places();
+        var first = Shown();
         CopWindow.SwitchToCop(Cops[1]);
         squad.Driver.Wait(1);
-        var second = Places();
+        var second = Shown();
 
-        // Only the two cops who changed places in the storage are drawn elsewhere: each cop's things stand together.
-        var moved = first.Keys.Intersect(second.Keys).Where(item => first[item] != second[item]);
-        Assert.Empty(moved);
-        Assert.Equal(first.Keys.Where(item => item.Owner != Cops[1].Surname), second.Keys.Where(item => item.Owner != Cops[0].Surname));
+        Assert.Equal(first.Where(button => button.Owner < 0), second.Where(button => button.Owner < 0));
+        // After the stock, what the others carry goes by the order of items, whoever carries it; a kind two carry, by the roster.
+        Assert.Equal([(Baton, 1), (Knife, 2), (MedKitSmall, 1), (LockPick, 2)], first.Where(button => button.Owner >= 0).Select(Kind));
+        Assert.Equal([(Taser, 0), (Knife, 0), (Knife, 2), (LockPick, 2)], second.Where(button => button.Owner >= 0).Select(Kind));
 
-        static Dictionary<(TacticsItems Kind, string? Owner), Vector2> Places() =>
-            CopWindow.StoragePanel.Buttons.ToDictionary(button => (button.Kind, button.Owner?.Surname), button => Driver.CentreOf(button.Node));
+        static List<(TacticsItems Kind, int Owner, Vector2 Place)> Shown() => [.. CopWindow.StoragePanel.Buttons.Select(button =>
+            (button.Kind, button.Owner is { } owner ? Cops.IndexOf(owner) : -1, Driver.CentreOf(button.Node)))];
+        static (TacticsItems, int) Kind((TacticsItems Kind, int Owner, Vector2 Place) button) => (button.Kind, button.Owner);
     }
 
     [Theory]

@@ -35,8 +35,7 @@ public sealed class ShopTests
         squad.Equipment.HandOut([.. Cops], LockPick);
         squad.Map.OpenShop();
         squad.Map.GoBack();
-        squad.Equipment.Settle();
-        squad.Map.GoBack();
+        squad.Equipment.Close();
         briefing.Play();
         squad.Driver.WaitUntil(() => Battle.InstanceOrNull is { Initialized: true }, "the battle");
 
@@ -94,6 +93,13 @@ public sealed class ShopTests
         Assert.Empty(TextDatabase.Instance.MissingIds);
     }
 
+    /// <summary>On the bare map the shop's key does nothing, so a gamepad points the ring at its button.</summary>
+    static void OpenTheShopWithTheRing(OutfittingFixture squad)
+    {
+        new RingHands(squad.Driver, squad.World.Scene.Root.GetInChildren<VellmarkMapCursor>()!).Click(squad.Driver.Find("Shop")!);
+        squad.Driver.WaitUntil(() => Window.HasFocus, "the shop");
+    }
+
     static List<string> ShownTexts() =>
         [.. Window.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.Text)];
 
@@ -146,7 +152,7 @@ public sealed class ShopTests
         RawInput.Current.ConnectGamepad(Driver.Pad);
         squad.Driver.Step();
 
-        squad.Press(GamepadButton.Back);
+        OpenTheShopWithTheRing(squad);
         Assert.True(Window.BuyPanel.HasFocus);
         squad.Press(GamepadButton.RightShoulder);
         Assert.True(Window.SellPanel.HasFocus);
@@ -212,7 +218,7 @@ public sealed class ShopTests
         State.Shop.Items = [.. Enumerable.Repeat(Helmet, 30)];
         RawInput.Current.ConnectGamepad(Driver.Pad);
         squad.Driver.Step();
-        squad.Press(GamepadButton.Back);
+        OpenTheShopWithTheRing(squad);
         squad.Press([.. Enumerable.Repeat(GamepadButton.DpadDown, 7)]);
 
         squad.Press(GamepadButton.RightShoulder);

@@ -110,6 +110,23 @@ public class DebriefingTests
         Assert.Equal((TacticsSkills.Fortification, 1), (Assert.Single(stats.Skills), stats.Shooting));
     }
 
+    [Fact]
+    public void TheChoicesComeUpWhileTheCopsPanelRises()
+    {
+        using var fight = new BattleFixture(Yard);
+        var driver = new Driver(fight.World);
+        fight.Cop.GainXP(1000, ActionCategory.Violent);
+        TacticsLevelUpWindow.Show(fight.Cop, () => { });
+        var window = TacticsLevelUpWindow.Instance;
+        var (perks, info) = (window.Node.Find("LevelUpPickPerk")!.Require<LevelUpPanel>(), window.Node.GetInChildren<CopInfoPanel>()!);
+
+        driver.WaitUntil(() => perks.IsVisible, "the perks");
+        var rising = info.RectTransform.AnchoredPosition.Y;
+        driver.Wait(1);
+
+        Assert.InRange(rising, 0, info.RectTransform.AnchoredPosition.Y / 2);
+    }
+
     [Theory]
     [InlineData(9, 3, 10)]
     [InlineData(-8, -5, -10)]
@@ -175,6 +192,22 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void APictureMessageTurnsItsPageHalfWayThroughASecondsFade()
+    {
+        using var fight = new BattleFixture(Yard);
+        TacticsMessageWithPictureWindow.Show("", ["Back", "Retry"], ["TemporaryPrison", "LawyerMessage"], "Proceed", null, "", null);
+        var window = TacticsMessageWithPictureWindow.Instance;
+        fight.World.StepSeconds(1);
+        string[] Shown() => [.. window.Node.GetAllInChildren<Label>().Select(label => label.Text)];
+
+        window.Proceed();
+        fight.World.StepSeconds(0.4f);
+        Assert.Contains("1 / 2", Shown());
+        fight.World.StepSeconds(0.2f);
+        Assert.Contains("2 / 2", Shown());
+    }
+
+    [Fact]
     public void APictureMessageIgnoresProceedsWhileItOpensOrTurnsAPage()
     {
         using var fight = new BattleFixture(Yard);
@@ -226,9 +259,9 @@ public class DebriefingTests
         var shortPage = area.Height;
 
         window.Proceed();
-        fight.World.StepSeconds(0.2f);
+        fight.World.StepSeconds(0.4f);
         Assert.Equal(shortPage, area.Height);
-        fight.World.StepSeconds(0.2f);
+        fight.World.StepSeconds(0.3f);
         var halfway = area.Height;
         fight.World.StepSeconds(0.5f);
 

@@ -32,6 +32,40 @@ public sealed class ItemDragTests : IDisposable
         Assert.Equal(pictures.GetActionIcon(TacticsActions.RifleWithScope), ItemPicture(button));
     }
 
+    // Two stale states that the drag no longer leaves: a drop action kept past its drag's end, which the next drop of
+    // anything would run, and the dragging flag left up by an icon switched off mid-drag, which would lock the map's buttons.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndedDragForgetsItsDropAndAnIconSwitchedOffMidDragLowersTheFlag(bool switchedOff)
+    {
+        var icon = DragDropIcon.Create();
+        var source = new Image();
+        Screen("Cells", CanvasOrder.Hud, Element("Source", source).Size(80, 80), icon).Spawn();
+        world.StepFrames(1);
+        List<Node> drops = [];
+        var target = new Node("Target");
+
+        DragDropIcon.BeginDrag(source.Node, source, null, drops.Add);
+        Assert.True(DragDropManager.IsDragging && DragDropIcon.DraggingObject == source.Node);
+        if (switchedOff)
+            icon.Active = false;
+        else
+            DragDropIcon.EndDrag();
+        Assert.False(DragDropManager.IsDragging);
+        Assert.Null(DragDropIcon.DraggingObject);
+
+        icon.Active = true;
+        DragDropIcon.OnDrop(target);
+        Assert.Empty(drops);
+
+        DragDropIcon.BeginDrag(source.Node, source, null, drops.Add);
+        DragDropIcon.OnDrop(target);
+        DragDropIcon.OnDrop(target);
+        DragDropIcon.EndDrag();
+        Assert.Equal([target], drops);
+    }
+
     [Fact]
     public void ARefreshedCellEmptiesItselfOnceItsItemIsUsedUpAndKeepsOneThatIsNot()
     {

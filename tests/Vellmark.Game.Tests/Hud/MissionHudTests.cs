@@ -105,6 +105,54 @@ public sealed class MissionHudTests : IDisposable
         }
     }
 
+    // The sheet shows every mark, in the accent where it applies to the cop and in the dark colour where it does not.
+    [Theory]
+    [InlineData(InjuryBodyParts.Leg, 2, 0, false, false, "LegInjury Bleeding")]
+    [InlineData(InjuryBodyParts.None, 0, 1, false, true, "Stun")]
+    [InlineData(InjuryBodyParts.Torso, 0, 0, true, false, "TorsoInjury Bleeding")]
+    [InlineData(InjuryBodyParts.Head, 0, 0, false, false, "")]
+    public void TheSheetLightsWhatTheCopSuffersInTheAccentAndDimsTheRest(
+        InjuryBodyParts injury, int bleeding, int stunned, bool isDead, bool alarm, string lit)
+    {
+        var cop = fight.Cops[1];
+        (cop.Injury, cop.BloodlossTurnsTillDeath, cop.RemainingStunnedTurns, cop.IsDead) = (injury, bleeding, stunned, isDead);
+        var (colors, sheet) = (HudColors.Blend(alarm ? 1 : 0), Hud.BottomPanel.Node.Find("CopSheet")!);
+        Hud.BottomPanel.SetDynamicColor(colors);
+        Hud.BottomPanel.ShowInfo(cop);
+
+        string[] marks = ["HandInjury", "LegInjury", "TorsoInjury", "Bleeding", "Stun"];
+        Assert.Equal(marks.Select(mark => lit.Split(' ').Contains(mark) ? colors.Normal : colors.Dark),
+            marks.Select(mark => sheet.Find(mark)!.GetInChildren<Image>()!.Color));
+        Assert.Equal(colors.Normal, sheet.Find("Bar")!.Get<Image>()!.Color);
+        Assert.All(sheet.GetAllInChildren<TradeableItem>().Where(cell => cell.Item is not null),
+            cell => Assert.Equal(colors.Normal, cell.Icon.Color));
+    }
+
+    [Fact]
+    public void PointingAtACopNeverChosenSaysHisMarksInWords()
+    {
+        var partner = fight.Cops[1];
+        partner.HasOverwatchBuff = true;
+        partner.UpdateBuffMarkers();
+
+        // Wherever his own figure, and not his partner's, is under the pointer.
+        var camera = fight.Battle.CameraController.GameCamera;
+        foreach (var height in (float[])[1.5f, 1, 0.5f, 0])
+        {
+            RawInput.Current.MoveMouse(camera.WorldToScreen(partner.Node.Position + height * Vector3.UnitY));
+            driver.Wait(1);
+            if (Hud.UnitOverlayInfo.Node.GetAllInChildren<UnitOverlayInfo>().Any(shown => shown.IsShowing && shown.Obj == partner))
+                break;
+        }
+
+        Assert.NotEqual(partner, fight.Phases.PlayerPhase.SelectedUnit);
+        var plates = Hud.UnitOverlayInfo.Node.GetAllInChildren<UnitOverlayInfo>().Where(shown => shown.IsShowing).ToList();
+        Assert.True(plates.Exists(shown => shown.Obj == partner), $"Showing: {string.Join(", ", plates.Select(shown => shown.Obj.Name))}, not {partner.Name}");
+        var plate = plates.Single(shown => shown.Obj == partner);
+        Assert.True(plate.Node.Alpha > 0.9f, $"The plate shows at {plate.Node.Alpha}.");
+        Assert.Contains(plate.Node.GetAllInChildren<Label>(), label => label.Text.Contains(TextDatabase.Localize("HudStatusOverwatch")));
+    }
+
     [Fact]
     public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
     {
@@ -215,8 +263,8 @@ public sealed class MissionHudTests : IDisposable
     {
         Assert.True(hands.Select(fight.Cop));
         driver.Wait(1);
-        UnitStatusIcon Injury() => Hud.BottomPanel.SmallPanel.Node.Find("CopStatus")!.GetAllInChildren<UnitStatusIcon>(includeInactive: true).ElementAt(2);
-        Assert.False(Injury().Node.Active);
+        Node Injury() => Hud.BottomPanel.SmallPanel.Node.Find("HandInjury")!;
+        Assert.False(Injury().Active);
 
         driver.Click(Hud.EndTurn.Node, holdSeconds: 1.2f);
         driver.WaitUntil(() => fight.Phases.EnemyPhase.IsActive, "the criminals' turn");
@@ -226,7 +274,7 @@ public sealed class MissionHudTests : IDisposable
 
         Assert.True(fight.Phases.PlayerPhase.IsActive);
         Assert.Equal(fight.Cop, fight.Phases.PlayerPhase.SelectedUnit);
-        Assert.True(Injury().Node.Active);
+        Assert.True(Injury().Active);
     }
 
     /// <summary>
@@ -362,6 +410,25 @@ public sealed class MissionHudTests : IDisposable
         Assert.False(sheet.IsVisible);
     }
 
+    // Kept on purpose: the end-turn key reaches the button where no pointer could, so the button also waits while the script
+    // holds the input or the wide view is up.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheEndTurnKeyEndsNothingWhileTheInputIsHeldOrTheWideViewIsUp(bool inputDisabled, bool zoomedOut)
+    {
+        (fight.Battle.InputManager.InputDisabled, fight.Battle.CameraController.IsZoomedOut) = (inputDisabled, zoomedOut);
+        driver.Press(Key.Space);
+        driver.Wait(2);
+        Assert.Equal((true, 1), (fight.Phases.PlayerPhase.IsActive, fight.Phases.TurnNumber));
+
+        (fight.Battle.InputManager.InputDisabled, fight.Battle.CameraController.IsZoomedOut) = (false, false);
+        driver.Wait(1);
+        driver.Press(Key.Space);
+        driver.Wait(0.5f);
+        Assert.True(Hud.Banner.IsVisible);
+    }
+
     [Fact]
     public void ATapDoesNotEndTheTurnButAHoldDoes()
     {
@@ -477,6 +544,39 @@ public sealed class MissionHudTests : IDisposable
 
         Assert.True(TacticsVictoryWindow.AnyIsOpen);
         Assert.Equal(1, Time.Scale);
+    }
+
+    // Kept on purpose: letting go of the speed-up under the pause menu leaves the pause alone, or the game would run on
+    // behind the menu.
+    [Fact]
+    public void LettingGoOfTheSpeedUpUnderThePauseMenuKeepsTheGameStill()
+    {
+        fight.Battle.InvokeAction(() => PauseMenu.Instance.Open(), 0.5f);
+
+        driver.Click(Hud.Node.GetInChildren<SpeedUpButton>()!.Node, holdSeconds: 1);
+        driver.Step();
+
+        Assert.Equal((true, 0f), (PauseMenu.IsVisible, Time.Scale));
+    }
+
+    // Kept on purpose: the save button waits for every window, not only the save window, as the pause menu does: a window that
+    // is closing may be starting a load under it.
+    [Fact]
+    public void TheSaveButtonOpensNothingWhileAnotherWindowIsUp()
+    {
+        var save = Hud.Node.GetInChildren<SaveButton>()!.Node;
+        SimpleWindow.Instance.Open();
+        driver.Wait(0.5f);
+
+        UiEvents.Click(save);
+        driver.Wait(0.5f);
+        Assert.False(TacticsSaveWindow.AnyIsOpen);
+
+        SimpleWindow.Instance.Close();
+        driver.WaitUntil(() => !WindowManager.AnyWindowOpen, "the window to close");
+        UiEvents.Click(save);
+        driver.Wait(0.5f);
+        Assert.True(TacticsSaveWindow.AnyIsOpen);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Vellmark.Playtest;
+
 namespace Vellmark.Tests.Hud;
 
 public class ObjectivesPanelTests
@@ -25,5 +27,47 @@ public class ObjectivesPanelTests
         Assert.Equal(turn + 1, fight.Phases.TurnNumber);
         Assert.Contains(TextDatabase.Localize("MenuQuit"),
             panel.Node.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text));
+    }
+
+    [Fact]
+    public void ANoteQueuedIntoAnIdlePanelWaitsForTheNextBeat()
+    {
+        using var fight = new BattleFixture(Yard);
+        var driver = new Driver(fight.World);
+        fight.AwaitPlayer();
+        var notes = ShortNotesPanel.Instance;
+        driver.Wait(0.45f);
+
+        ShortNotesPanel.ScheduleNote("First");
+        driver.Step();
+        Assert.Empty(notes.Node.Children);
+        driver.Wait(0.3f);
+        Assert.Single(notes.Node.Children);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, false, 0.5f)]
+    [InlineData(false, true, 0.5f)]
+    public void ADecidedObjectivesWholeRowIsDimmed(bool succeeded, bool failed, float alpha)
+    {
+        using var fight = new BattleFixture(Yard);
+        var goal = new ObjectiveState { Objective = ObjectiveTypes.Extra, ExtraTextId = "MenuQuit", IsSuccessful = succeeded, IsFailed = failed };
+        var row = ObjectiveItem.Create(goal);
+        row.Require<ObjectiveItem>().UpdateFromObjective();
+        Assert.Equal(alpha, row.Alpha);
+    }
+
+    [Fact]
+    public void TheMissionFileKeepsItsContractsHeadingWhenNoneWasTaken()
+    {
+        using var fight = new BattleFixture(Yard);
+        Assert.NotEmpty(MissionDatabase.Instance[fight.Battle.Mission.Location].Contracts);
+        Assert.Equal(0, fight.Battle.Mission.Objectives.NumAcceptedContracts());
+
+        TacticsInfoWindow.Instance.Show(fight.Battle);
+        fight.World.StepSeconds(1);
+
+        Assert.Contains(TextDatabase.Localize("InfoContracts"), TacticsInfoWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text));
     }
 }

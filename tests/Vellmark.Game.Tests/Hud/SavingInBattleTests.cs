@@ -49,6 +49,19 @@ public class SavingInBattleTests
         Assert.False(ScreenFade.SaveMessageVisible);
     }
 
+    [Fact]
+    public void ASavedBattlesTileNamesThePlaceAndTheTurn()
+    {
+        using var game = SavedCampaign.Begin(PhotoStudio);
+        game.Save();
+        var turn = game.Player.Battle.PhaseController.TurnNumber;
+        game.OpenSaveWindow();
+        game.Driver.Wait(0.5f);
+
+        var line = TacticsSaveWindow.Instance.Node.Find("Slot1")!.Find(SaveSlotUIItem.PlaceAndTurn)!.Require<Label>().Text;
+        Assert.Equal($"{TextDatabase.Localize("PhotoStudio_LOCATION")} · {TextDatabase.Localize("TacticsTurn")} {turn}", line);
+    }
+
     static bool Overlap(UiRect one, UiRect other) =>
         one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 

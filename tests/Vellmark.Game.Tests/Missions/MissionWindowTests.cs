@@ -57,6 +57,8 @@ public sealed class MissionWindowTests : IDisposable
         MechanicalLockWindow.Show("91", answers.Add);
         world.StepSeconds(1);
         world.Press(Key.Right, Key.Right, Key.Down, Key.Enter);
+        // Keys roll only the chosen wheel: were every wheel to follow them, most codes could not be set from the keyboard.
+        Assert.Equal([0, 9, 0, 0], MechanicalLockWindow.Instance.Digits.Select(wheel => wheel.Value));
         Assert.Empty(answers);
         Click("ArrowUp", "LockOpen");
         Assert.Equal([true], answers);
@@ -99,6 +101,29 @@ public sealed class MissionWindowTests : IDisposable
         Assert.Empty(answers);
         Click("UiContinue", "UiContinue");
         Assert.Equal([true, false], answers);
+    }
+
+    [Fact]
+    public void ALessonsPageTurnsOverASecondWithItsTextSwappedHalfWayAndTheOtherDotsHalfLit()
+    {
+        TutorialWithIconWindow.Show(null, ["Tutorial_Trade", "Tutorial_Boss"], ["TradeIcon", "CrownIcon"], null);
+        world.StepSeconds(0.7f);
+        var window = TutorialWithIconWindow.Instance.Node;
+        var text = window.GetAllInChildren<Label>().Single(label => label.Text == LessonText.Localize("Tutorial_Trade"));
+        var dots = window.Find(nameof(PageCounter))!.Children;
+        Assert.Equal([1, 0.5f], dots.Select(dot => dot.Alpha));
+
+        window.GetInChildren<TutorialPages>()!.Proceed();
+        world.StepSeconds(0.25f);
+        Assert.Equal(0.5f, text.Node.Alpha, 0.1f);
+        world.StepSeconds(0.2f);
+        Assert.Equal(LessonText.Localize("Tutorial_Trade"), text.Text);
+        world.StepSeconds(0.15f);
+        Assert.Equal(LessonText.Localize("Tutorial_Boss"), text.Text);
+        Assert.InRange(text.Node.Alpha, 0.05f, 0.4f);
+        world.StepSeconds(0.5f);
+        Assert.Equal(1, text.Node.Alpha);
+        Assert.Equal([0.5f, 1], dots.Select(dot => dot.Alpha));
     }
 
     [Theory]

@@ -39,6 +39,59 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Empty(other.Log.Errors);
     }
 
+    [Fact]
+    public void AFailedDownloadShutsBothWaysUntilTheWindowIsOpenedAgain()
+    {
+        using var world = Start(home);
+        SaveCampaign(world, money: 900);
+        Assert.True(Await<Result>(world, Manager.UploadSave).IsSuccess);
+        // The description stays readable, the save behind it does not.
+        var slot = File.ReadAllBytes(CloudModule.PathOf(0));
+        File.WriteAllBytes(CloudModule.PathOf(0), [.. slot[..(4 + BitConverter.ToInt32(slot))], .. "no save at all"u8]);
+        MapWindowManager.Create().Spawn();
+        var window = CloudsaveSelctionWindow.Instance;
+        window.Open();
+        world.StepUntil(() => Way(window, "Cloud_Download").Interactable);
+        Assert.True(Way(window, "Cloud_Upload").Interactable && window.Node.Find("Cloud_Local")!.IsShown);
+
+        window.DownloadButtonFunction();
+        world.StepUntil(() => ConfirmationWindow.Instance.CompletelyOpen);
+        ConfirmationWindow.Instance.OnYes();
+        world.StepUntil(() => NotificationWindow.AnyIsOpen && NotificationWindow.Instance.CompletelyOpen);
+        Assert.False(window.Node.Find("Cloud_Working")!.IsShown);
+        Assert.False(Way(window, "Cloud_Upload").Interactable || Way(window, "Cloud_Download").Interactable);
+
+        NotificationWindow.Instance.Close();
+        world.StepSeconds(1);
+        Assert.False(Way(window, "Cloud_Upload").Interactable || Way(window, "Cloud_Download").Interactable);
+        window.Close();
+        world.StepUntil(() => window.CompletelyClosed);
+        Assert.False(window.Node.Find("Cloud_Local")!.Active);
+        window.Open();
+        world.StepUntil(() => Way(window, "Cloud_Upload").Interactable && Way(window, "Cloud_Download").Interactable);
+    }
+
+    [Fact]
+    public void ACloudThatCannotBeReachedLeavesTheWindowBusyBehindItsNoticeWhichClosesBoth()
+    {
+        using var world = Start(home);
+        SaveCampaign(world, money: 900);
+        // A file where the cloud's folder should be.
+        File.WriteAllText(laptop.File("Blocked"), "");
+        Preferences.CloudFolder = laptop.File("Blocked");
+        MapWindowManager.Create().Spawn();
+        var window = CloudsaveSelctionWindow.Instance;
+        window.Open();
+        world.StepUntil(() => NotificationWindow.AnyIsOpen && NotificationWindow.Instance.CompletelyOpen);
+
+        Assert.True(window.Node.Find("Cloud_Working")!.IsShown);
+        Assert.False(Way(window, "Cloud_Upload").Interactable || Way(window, "Cloud_Download").Interactable);
+        NotificationWindow.Instance.Close();
+        world.StepUntil(() => window.CompletelyClosed);
+    }
+
+    static Selectable Way(CloudsaveSelctionWindow window, string name) => window.Node.Find(name)!.Require<Selectable>();
+
     [Theory]
     [InlineData("missing")]
     [InlineData("too short")]

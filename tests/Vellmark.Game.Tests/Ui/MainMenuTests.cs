@@ -79,6 +79,20 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal((applied, before), (GameSettings.Current.SFXVolume, GameSettings.Current.MusicVolume));
     }
 
+    // Kept on purpose: applying writes the window size and the screen mode that the rows show. Writing the screen's size and full
+    // screen whatever the row says would keep a player who chose a window in full screen.
+    [Fact]
+    public void ApplyingAWindowLeavesFullScreen()
+    {
+        world.Click("Options");
+        Assert.True(world.Host.IsFullScreen);
+        world.Click("OptionScreenMode");
+        world.Press(Key.Left);
+        world.Click("Apply");
+
+        Assert.Equal((false, false), (GameSettings.Current.IsFullScreen, world.Host.IsFullScreen));
+    }
+
     [Fact]
     public void TheRowsShowTheNearestValueAndOnlyApplyingWritesItBack()
     {

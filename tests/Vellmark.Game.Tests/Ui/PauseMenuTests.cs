@@ -1,3 +1,5 @@
+using Vellmark.Playtest;
+
 namespace Vellmark.Tests.Ui;
 
 public sealed class PauseMenuTests : IDisposable
@@ -23,6 +25,22 @@ public sealed class PauseMenuTests : IDisposable
 
         world.Press(Key.Escape);
         Assert.Equal((false, 1), (PauseMenu.IsVisible, Time.Scale));
+    }
+
+    [Fact]
+    public void BackFromTheOptionsTheMenuOpensAsideAndThenComesBackToTheMiddle()
+    {
+        world.Press(Key.Escape);
+        world.Click("Options");
+        var menu = PauseMenu.Instance;
+        var sideStep = menu.Node.Parent!.Rect;
+        Assert.True(sideStep.AnchoredPosition.X < 0);
+
+        new Driver(world).Press(Key.Escape);
+        world.StepUntil(() => menu.CompletelyOpen, 3);
+        Assert.InRange(sideStep.AnchoredPosition.X, -240, -200);
+        world.StepSeconds(1);
+        Assert.Equal(0, sideStep.AnchoredPosition.X, 1f);
     }
 
     [Fact]

@@ -121,6 +121,49 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(before + 1, clicks);
     }
 
+    [Theory]
+    [InlineData(true, false, 0f)]
+    [InlineData(true, false, 1f)]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, true, 1f)]
+    public void AHeldPointerRepeatsAfterTheFirstDelayEverFasterOnRealTime(bool interactable, bool elsewhereSelected, float gameSpeed)
+    {
+        var clicks = 0;
+        Show(Column(Button("UiNo", () => { }).Named("Other"),
+            Button("UiOk", () => clicks++).As(out Button button).With(new TurboButton()).Named("Turbo")).Navigable());
+        var turbo = button.Node.Get<TurboButton>()!;
+        button.Interactable = interactable;
+        // The press selects the button itself, so a row meant elsewhere is never the selection.
+        if (elsewhereSelected)
+            turbo.SelectableParent = world.Shown("Other");
+        Time.Scale = gameSpeed;
+        RawInput.Current.MoveMouse(world.Shown("Turbo").Rect.ScreenRect.Center);
+        RawInput.Current.SetMouseButton(MouseButton.Left, true);
+
+        // The delay shrinks while it is waited out, so the first repeat comes once 0.2 - 0.2 t is passed, at a sixth of a second.
+        world.StepSeconds(0.15f);
+        var early = clicks;
+        world.StepSeconds(0.05f);
+        var afterTheDelay = clicks;
+        world.StepSeconds(1);
+        var second = clicks;
+        world.StepSeconds(1);
+        var held = clicks;
+        RawInput.Current.SetMouseButton(MouseButton.Left, false);
+        world.StepSeconds(0.5f);
+
+        Assert.InRange(clicks - held, 0, 1);
+        if (!interactable || elsewhereSelected)
+            Assert.Equal(0, held);
+        else
+        {
+            Assert.Equal((0, 1), (early, afterTheDelay));
+            // At its least the delay is 0.03 s, a click every other frame; it took some 0.85 s to get there.
+            Assert.InRange(held - second, 20, 34);
+            Assert.InRange(second - afterTheDelay, 12, 30);
+        }
+    }
+
     [Fact]
     public void ACardGrowsUnderThePointerAndDarkensWhenDisabled()
     {
@@ -226,6 +269,104 @@ public sealed class WidgetTests : IDisposable
         world.StepUntil(() => text.AnchoredPosition.Y > 0);
         Assert.Equal(frame.Rect.ScreenRect.Max.X, text.ScreenRect.Max.X, 1f);
         world.StepUntil(() => text.AnchoredPosition == Vector2.Zero, 2);
+    }
+
+    // Kept on purpose: a caption that fits, set while a wider one had scrolled aside, comes back to rest at once instead of
+    // standing cut off where the wide one stopped.
+    [Fact]
+    public void ACaptionThatFitsComesBackToRestFromWhereAWideOneScrolled()
+    {
+        var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);
+        ticker.Text = "A caption far too wide for its frame";
+        var text = frame.Children[0].Rect;
+        Show(frame);
+        world.StepUntil(() => text.AnchoredPosition.X < -50);
+
+        ticker.Text = "Short";
+        world.StepFrames(2);
+        Assert.True(text.ScreenRect.Min.X >= frame.Rect.ScreenRect.Min.X - 0.5f);
+    }
+
+    [Theory]
+    [InlineData(3, "10", "+3", "13")]
+    [InlineData(-2, "10", "-2", "8")]
+    public void ARatingShowsItsChangeInYellowOrRedAndStepsToTheNewValue(int change, string before, string shown, string after)
+    {
+        Show(RatingAnimation.Build(out var rating));
+        rating.InitializeAnimation(10, change);
+        var (value, changeText) = (rating.Node.Children[0].Require<Label>(), rating.Node.Children[1].Require<Label>());
+        Assert.Equal((before, shown), (value.Text, changeText.Text));
+        Assert.Equal(change > 0 ? new Color(1, 0.922f, 0.016f) : new Color(1, 0, 0), changeText.Color);
+
+        rating.PlayAnimation();
+        world.StepSeconds(1);
+        Assert.Equal(after, value.Text);
+    }
+
+    // Kept on purpose: filling a cell unlocks it, and its owner locks it again where it must. A lock that outlived its cause would
+    // keep an item in a cell out of reach.
+    [Fact]
+    public void ACellFilledAfterItWasLockedTakesClicksAgain()
+    {
+        var cell = new CopItemButton(InventorySlotAcceptedItems.AllOther);
+        Show(BaseItemButton.Build(cell));
+        cell.Lock();
+        var clicked = 0;
+
+        cell.Initialize(new TacticsItem(TacticsItems.Baton), null, _ => clicked++);
+        cell.OnClick();
+
+        Assert.Equal((false, 1), (cell.IsLocked, clicked));
+    }
+
+    [Fact]
+    public void TheOptionsTurnNoPageInTheirFirstMoment()
+    {
+        var pages = OptionsPanel.Build(out var panel, () => { });
+        Show(pages);
+        var title = pages.Find("PageTitle")!.Require<Label>();
+        panel.ShowFirst();
+
+        panel.ShowNext();
+        Assert.Equal(TextDatabase.Localize("OptionsGraphics"), title.Text);
+        world.StepSeconds(0.4f);
+        panel.ShowNext();
+        Assert.Equal(TextDatabase.Localize("OptionsSound"), title.Text);
+    }
+
+    // Kept on purpose: an entry that is switched off and on keeps its selection. Its tick is drawn by its owner and does not
+    // start over on enabling, so forgetting the selection alone would leave a ticked entry that is not chosen.
+    [Fact]
+    public void AGridEntryKeepsItsSelectionWhileItIsSwitchedOff()
+    {
+        var entry = new AnimatedGridItem();
+        var node = Button("UiOk").With(entry);
+        Show(node);
+        entry.OnClick();
+
+        node.Active = false;
+        world.StepFrames();
+        node.Active = true;
+        world.StepFrames();
+
+        Assert.Equal((true, true), (entry.IsVisible, entry.IsSelected));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AnItemHeldForHalfASecondOfGameTimeIsDescribed(float speed, bool described)
+    {
+        Tooltips.Create().Spawn();
+        var node = TradeableItem.Create();
+        Show(node);
+        node.Require<TradeableItem>().Initialize(new TacticsItem(TacticsItems.Baton));
+        GameSpeedManager.Instance.SetGameSpeed(speed);
+
+        node.Require<HoldToDescribe>().IsPointerStillClicking = true;
+        world.StepSeconds(0.35f);
+
+        Assert.Equal(described, CenteredTooltip.Instance.IsTooltipOpened);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public class Image : Graphic
     public Sprite? Sprite { get; set; }
     public ImageFit Fit { get; set; }
 
+    /// <summary>Draws the picture in shades of grey, under its tint.</summary>
+    public bool Grayscale { get; set; }
+
     /// <summary>Draws nothing while there is no sprite, instead of a panel.</summary>
     public bool PictureOnly { get; set; }
 
@@ -64,7 +67,7 @@ public class Image : Graphic
         if (Fit == ImageFit.Cover)
             painter.Canvas.ClipRect(painter.Bounds);
         var corner = (painter.Size - size) / 2;
-        painter.DrawSprite(sprite, SKRect.Create(corner.X, corner.Y, size.X, size.Y), Color);
+        painter.DrawSprite(sprite, SKRect.Create(corner.X, corner.Y, size.X, size.Y), Color, Grayscale);
     }
 
     void DrawPanel(UiPainter painter)

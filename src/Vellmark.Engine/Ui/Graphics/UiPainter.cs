@@ -14,7 +14,16 @@ public sealed class UiPainter
     readonly SKPaint paint = new() { IsAntialias = true };
     readonly SKRoundRect clip = new();
     readonly SpriteRasters rasters = new();
-    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly Dictionary<SKColor, SKColorFilter> tints = [], greyTints = [];
+
+    // Each colour channel becomes the picture's luminance (Rec. 709 weights); alpha stays.
+    readonly SKColorFilter greyFilter = SKColorFilter.CreateColorMatrix(
+    [
+        0.2126f, 0.7152f, 0.0722f, 0, 0,
+        0.2126f, 0.7152f, 0.0722f, 0, 0,
+        0.2126f, 0.7152f, 0.0722f, 0, 0,
+        0, 0, 0, 1, 0,
+    ]);
     Matrix3x2 screenToDevice;
     Vector2 screen;
 
@@ -43,13 +52,13 @@ public sealed class UiPainter
         return paint;
     }
 
-    /// <summary>Draws a picture over an area, multiplied by a tint.</summary>
-    public void DrawSprite(Sprite sprite, SKRect area, Color tint)
+    /// <summary>Draws a picture over an area, multiplied by a tint, and drained of its colours when <paramref name="grey"/>.</summary>
+    public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool grey = false)
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
         var image = rasters.Get(sprite, MathF.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y) * PixelScale);
-        Fill(Color.White.WithAlpha(tint.A)).ColorFilter = Tint(tint.WithAlpha(1).ToSkia());
+        Fill(Color.White.WithAlpha(tint.A)).ColorFilter = Tint(tint.WithAlpha(1).ToSkia(), grey);
         Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
@@ -108,15 +117,19 @@ public sealed class UiPainter
         PixelScale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
     }
 
-    SKColorFilter? Tint(SKColor color)
+    SKColorFilter? Tint(SKColor color, bool grey = false)
     {
         const int MostTints = 512;
         if (color == SKColors.White)
-            return null;
-        if (tints.Count > MostTints)
-            tints.Clear();
-        if (!tints.TryGetValue(color, out var filter))
-            tints[color] = filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+            return grey ? greyFilter : null;
+        var cache = grey ? greyTints : tints;
+        if (cache.Count > MostTints)
+            cache.Clear();
+        if (!cache.TryGetValue(color, out var filter))
+        {
+            var tint = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+            cache[color] = filter = grey ? SKColorFilter.CreateCompose(tint, greyFilter) : tint;
+        }
         return filter;
     }
 }

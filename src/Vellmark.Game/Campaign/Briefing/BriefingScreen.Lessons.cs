@@ -123,7 +123,7 @@ public sealed partial class BriefingScreen
 
     IEnumerable<Wait> DoInjuredCopTutorial()
     {
-        if (Taught.InjuryTutorial || GameManager.State.Employees.GetFirstInjured() is not { } injured)
+        if (!Taught.EquipmentTutorial || Taught.InjuryTutorial || GameManager.State.Employees.GetFirstInjured() is not { } injured)
             yield break;
         MessageWithPortraitWindow.ShowCop(LessonText.Localize("Tutorial_Healing1"), injured, null);
         yield return Answered;
@@ -182,13 +182,13 @@ public sealed partial class BriefingScreen
         return Answered;
     }
 
-    /// <summary>What a lesson on the page speaks of, or leads to: the squad's cards, the page's terms and buttons, and the
-    /// proceed button.</summary>
+    /// <summary>What a lesson on the page speaks of, or leads to: the squad's cards, the page's client, heading, goal, terms,
+    /// words and buttons, and the proceed button.</summary>
     Node[] LeftInSight()
     {
         var page = Pages.CurrentPage.Node;
-        return [CardList.Node, proceed.Node, .. ((string[])[Contract.Terms, Contract.DetailsButton, Contract.AcceptButton, Contract.DeclineButton])
-            .Select(page.Find).OfType<Node>()];
+        string[] parts = [Contract.Client, Contract.Heading, Contract.Goal, Contract.Terms, Contract.Staffing, Contract.DetailsButton, Contract.AcceptButton, Contract.DeclineButton];
+        return [CardList.Node, proceed.Node, .. parts.Select(page.Find).OfType<Node>()];
     }
 
     static Wait OpenSlip() => Wait.ForCallback(opened => Slip.Show(darkenScreen: false, thinSlides: true, opened));

@@ -66,12 +66,13 @@ public sealed class EmployeeCard : UiComponent
         tiredIcon.Active = cop is { Stats.IsTired: true, IsDead: false };
     }
 
-    public void TurnDead() => ShowLook(Color.White.Shade(0.3f), isDead: true, isInjured: false);
+    public void TurnDead() => ShowLook(Color.White, isDead: true, isInjured: false);
 
     public void TurnInjured() => ShowLook(EmployeeDatabase.Instance.PortraitColorInjured, isDead: false, isInjured: true);
 
     public void TurnHealthy() => ShowLook(Color.White, isDead: false, isInjured: false);
 
+    // A dead cop's face is grey under a white tint; the skull is the card's dead mark.
     void ShowLook(Color tint, bool isDead, bool isInjured) =>
-        (portrait.Color, deadIcon.Active, injuredIcon.Active) = (tint, isDead, isInjured);
+        (portrait.Color, portrait.Grayscale, deadIcon.Active, injuredIcon.Active) = (tint, isDead, isDead, isInjured);
 }

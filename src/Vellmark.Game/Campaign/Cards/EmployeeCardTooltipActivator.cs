@@ -29,7 +29,11 @@ public sealed class EmployeeCardTooltipActivator(EmployeeCard card) : PointedAtC
         isShowing = true;
         var tooltip = CreateTooltipObject();
         SetTooltipPosition(tooltip);
-        tooltip.ShowInputHint();
+        // Held details show at once; the hint still waits for its rest.
+        if (tooltipShowTimer > Delay)
+            tooltip.ShowInputHint();
+        else
+            tooltip.HideInputHint(cop);
         if (wantsDetails)
             tooltip.ShowDetails(cop);
         else

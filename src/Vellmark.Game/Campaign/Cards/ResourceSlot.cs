@@ -5,7 +5,7 @@ namespace Vellmark.Campaign;
 /// <summary>A place for one card. It takes a dropped card, or on a click the selected one.</summary>
 public sealed class ResourceSlot : RingCursorInteractible, IDropHandler
 {
-    const float MaxScale = 1.1f;
+    const float MaxScale = 1.2f;
     const float ClosedAlpha = 0.45f;
 
     Button button = null!;

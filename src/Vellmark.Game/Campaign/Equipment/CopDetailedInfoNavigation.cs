@@ -49,6 +49,12 @@ public sealed class CopDetailedInfoNavigation(CopDetailedInfoWindow window) : Ui
             entry.IsSelected = entry.Cop.Equals(cop);
             entry.Refresh();
         }
+        // The keys' selection in the strip goes with the cop shown, however he was chosen: from the briefing's card, a click
+        // or a key. Where the player has it among the cells or the storage, it stays there.
+        var selected = EventSystem.Current.Selected;
+        if ((selected is null || Entries.Any(entry => entry.Node == selected))
+            && Entries.FirstOrDefault(entry => entry.IsSelected)?.Node.Get<Selectable>() is { } shown)
+            window.Node.Require<UIGroupNavigation>().SelectObject(shown);
     }
 
     public void NextCop() => Step(1);

@@ -137,22 +137,23 @@ public sealed class CopDetailedInfoStoragePanel : UiComponent, IDropHandler
     void AddItemToCop(BaseItemButton button)
     {
         var kind = button.Kind;
-        if (!HasFocus || !inventoryPanel.Loadout.CanAdd(kind))
+        if (!HasFocus)
             return;
-        if (button.Owner is not { } owner)
+        // Another cop's item is asked for first, even one that the cop shown has no room for: a yes then changes nothing.
+        if (button.Owner is { } owner)
         {
-            if (Stock.Remove(kind))
-                TryToAddItemToCop(button);
-            return;
+            // The storage may have been drawn afresh behind the question, its button then showing something else.
+            OtherCopItemConfirmationWindow.Instance.ShowCop(owner, accepted =>
+            {
+                if (accepted && button.Node.Active && button.Kind == kind && button.Owner == owner && TryToAddItemToCop(button))
+                    RemoveItemFromOwner(owner, kind);
+            });
         }
-        OtherCopItemConfirmationWindow.Instance.ShowCop(owner, accepted =>
-        {
-            if (accepted && RemoveItemFromOwner(owner, kind))
-                TryToAddItemToCop(button);
-        });
+        else if (Stock.Contains(kind) && TryToAddItemToCop(button))
+            Stock.Remove(kind);
     }
 
-    static bool RemoveItemFromOwner(Employee owner, TacticsItems kind) => owner.Items.Remove(kind);
+    static void RemoveItemFromOwner(Employee owner, TacticsItems kind) => owner.Items.Remove(kind, preferAttachedItem: false);
 
     /// <summary>Gives the button's kind to the cop and takes one off the button; false, and nothing changed, when the cop has no place for it.</summary>
     bool TryToAddItemToCop(BaseItemButton button)

@@ -6,6 +6,7 @@ public sealed partial class VellmarkMap
 {
     const float SecondsBeforeSaving = 2;
     const float SecondsBeforeFadeIn = 0.5f;
+    const float SecondsAfterTheNews = 1;
     const int FirstDayOfSnow = 6;
 
     /// <summary>The day's last message has been opened; no further one comes by itself.</summary>
@@ -43,6 +44,7 @@ public sealed partial class VellmarkMap
         yield return Wait.For(SquadNews.CopManagement());
         if (campaign.Day == 1)
             DoDay1Messages();
+        yield return Wait.Seconds(SecondsAfterTheNews);
         HasToldTheNews = true;
     }
 
@@ -65,8 +67,8 @@ public sealed partial class VellmarkMap
         HashSet<VellmarkMapLocations> known = [.. completed, .. available];
         foreach (var pin in Pins)
         {
-            // The studio's two jobs share one spot.
-            pin.Node.Active = known.Contains(pin.Location) && !(pin.Location == PhotoStudio && known.Contains(PhotoStudioSnowy));
+            // The studio's two jobs share one spot, and its winter job takes it over while it is on offer.
+            pin.Node.Active = known.Contains(pin.Location) && !(pin.Location == PhotoStudio && available.Contains(PhotoStudioSnowy));
             if (pin.Node.Active)
                 pin.Initialize(pin.Location, OnPinClick);
             pin.IsOpen = available.Contains(pin.Location);

@@ -53,8 +53,6 @@ public sealed partial class VellmarkMap : PriorityFocusGroup
             return;
         if (OpenShop is { HasFocus: true } shop)
             shop.Close();
-        else if (OpenCopWindow is { } copWindow)
-            copWindow.GoBack();
         else if (OpenBriefing is { HasFocus: true } briefing)
             briefing.CloseWithHomeButton();
     }
@@ -93,12 +91,15 @@ public sealed partial class VellmarkMap : PriorityFocusGroup
             AllowMapMovement();
 
         var (briefing, copWindow, shop) = (OpenBriefing, OpenCopWindow, OpenShop);
-        var page = (BaseWindow?)copWindow ?? (BaseWindow?)briefing ?? shop;
+        var page = (BaseWindow?)copWindow ?? briefing;
         var pageOffersShop = briefing is not { DoingTutorials: true }
             && (briefing is { HasFocus: true } || copWindow is { HasFocus: true });
-        HomeButton.Interactable = page is { HasFocus: true } || shop is { HasFocus: true };
+        // The shop is left by the home button too, which the key of that button must then be able to press.
+        HomeButton.Interactable = briefing is { HasFocus: true } || shop is { HasFocus: true };
         ShopButton.Interactable = shop is null && (HasFocus || pageOffersShop || isPointingAtShop);
-        ShopButtonActivator.FocusGroup = HomeButtonActivator.FocusGroup = (UIFocusGroup?)page ?? this;
+        // The two keys belong to the page that fills the screen, and on the bare map to neither.
+        (HomeButtonActivator.FocusGroup, HomeButtonActivator.Enabled) = ((UIFocusGroup?)page ?? (UIFocusGroup?)shop ?? this, page is not null || shop is not null);
+        (ShopButtonActivator.FocusGroup, ShopButtonActivator.Enabled) = ((UIFocusGroup?)page ?? this, page is not null);
         KeepTopBarOver(shop is { Closing: false } ? shop : page);
     }
 

@@ -10,6 +10,9 @@ public partial class RoundCursor : UiComponent
     const float DragMinDistance = 11;
     const float ToolTipGap = Theme.Unit;
 
+    /// <summary>Between the ring, drawn beside a button's words, and the words.</summary>
+    const float RingGap = 4;
+
     public UIFocusGroup FocusGroup = null!;
 
     readonly GamepadDragDropManager gamepadDragDrop = new();
@@ -72,7 +75,28 @@ public partial class RoundCursor : UiComponent
         CustomCursor.FadeOut();
         MoveCursor();
         CheckObjectsUnderCursor();
+        KeepOffTheWords();
         DoInput();
+    }
+
+    /// <summary>
+    /// Draws the ring just before the words of the button it points at with the gamepad, rather than over them, so that they
+    /// can be read; what it points at, and presses, stays where the stick put it.
+    /// </summary>
+    void KeepOffTheWords()
+    {
+        var drawnAt = Vector2.Zero;
+        if (InputManager.UsingGamepad && !DragDropManager.IsDragging && Button is { } button
+            && button.Node.GetAllInChildren<Label>().FirstOrDefault(label => label.Node.IsShown && label.Text.Length > 0) is { } words)
+        {
+            var radius = Diameter * circle.LocalScale.X / 2;
+            var (min, max) = (ring.Rect.ScreenToLocal(words.RectTransform.ScreenRect.Min), ring.Rect.ScreenToLocal(words.RectTransform.ScreenRect.Max));
+            var (left, right) = (MathF.Min(min.X, max.X), MathF.Max(min.X, max.X));
+            var (bottom, top) = (MathF.Min(min.Y, max.Y), MathF.Max(min.Y, max.Y));
+            if (left - radius < 0 && 0 < right + radius && bottom - radius < 0 && 0 < top + radius)
+                drawnAt = new Vector2(left - radius - RingGap, 0);
+        }
+        circle.Rect.AnchoredPosition = drawnAt;
     }
 
     // Only the ring that was at work gives the mouse its cursor back; another may be at work now.
@@ -171,12 +195,9 @@ public partial class RoundCursor : UiComponent
             LetGo();
             Send<IPointerClickHandler>(clicked, static (handler, at) => handler.OnPointerClick(at));
         }
-        else if (pressed.Node.Get<IDragHandler>() is not null
-            && (timeSinceLastPress >= DragButtonDownMinTime
-                || Vector2.Distance(ring.Rect.AnchoredPosition, buttonDownPosition) > DragMinDistance))
-        {
+        // Whatever is held long enough or moved is lifted, a plain button too, which then takes no click at the release.
+        else if (timeSinceLastPress >= DragButtonDownMinTime || Vector2.Distance(ring.Rect.AnchoredPosition, buttonDownPosition) > DragMinDistance)
             gamepadDragDrop.BeginDrag(pressed);
-        }
     }
 
     void Press()

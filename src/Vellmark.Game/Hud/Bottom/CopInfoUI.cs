@@ -8,45 +8,77 @@ public sealed class CopInfoUI : UiComponent
     const int ItemSlots = 6;
     const int SpecialSlots = 2;
     const float CellGap = 4;
+    const float BarWidth = 6;
+    const float BarHeight = 48;
+    const float BarMargin = 16;
 
+    static readonly (InjuryBodyParts Part, OverlayMarkers Marker)[] Wounds =
+        [(InjuryBodyParts.Hand, OverlayMarkers.HandInjury), (InjuryBodyParts.Leg, OverlayMarkers.LegInjury),
+            (InjuryBodyParts.Torso, OverlayMarkers.TorsoInjury)];
+
+    readonly UnitStatusIcon[] injuries = new UnitStatusIcon[Wounds.Length];
     UnitGunInfo gunInfo = null!;
-    UnitStatusIcon helmet = null!, armor = null!, injury = null!, bleeding = null!, stun = null!;
+    UnitStatusIcon helmet = null!, armor = null!, bleeding = null!, stun = null!;
     SlotsContainer items = null!, specialItems = null!;
+    Image? bar;
+    bool isSheet;
     Cop? shown;
 
     public HudColors Colors { get; set; }
 
-    public static Node Create(out CopInfoUI info, bool showsEmptySlots)
+    /// <param name="isSheet">
+    /// The full sheet draws its own bar and all three wounds, lit where the cop is hurt; the small bar marks only the wound
+    /// the cop has, beside a bar of its own.
+    /// </param>
+    public static Node Create(out CopInfoUI info, bool showsEmptySlots, bool isSheet = false)
     {
-        var own = info = new CopInfoUI();
-        return Row(
+        var own = info = new CopInfoUI { isSheet = isSheet };
+        var wounds = Row(4);
+        for (var wound = 0; wound < Wounds.Length; wound++)
+            wounds.AddChild(UnitStatusIcon.Create(out info.injuries[wound]).Named($"{Wounds[wound].Part}Injury"));
+        // The wounds come last, so that the items of a cop's bar and of his sheet stand in the same places.
+        var kit = Row(
             UnitGunInfo.Create(out info.gunInfo),
-            Row(4, UnitStatusIcon.Create(out info.helmet), UnitStatusIcon.Create(out info.armor), UnitStatusIcon.Create(out info.injury),
-                    UnitStatusIcon.Create(out info.bleeding), UnitStatusIcon.Create(out info.stun))
+            Row(4, UnitStatusIcon.Create(out info.helmet), UnitStatusIcon.Create(out info.armor),
+                    UnitStatusIcon.Create(out info.bleeding).Named("Bleeding"), UnitStatusIcon.Create(out info.stun).Named("Stun"))
                 .Blocking().With(new StatusHint(() => own.shown, own.Protection)).Named("CopStatus"),
             SlotsContainer.Create(out info.items, ItemSlots, TradeableItem.Size, CellGap, !showsEmptySlots),
-            SlotsContainer.Create(out info.specialItems, SpecialSlots, TradeableItem.Size, CellGap, deactivateEmptySlots: true))
-            .Named("CopKit").With(info);
+            SlotsContainer.Create(out info.specialItems, SpecialSlots, TradeableItem.Size, CellGap, deactivateEmptySlots: true),
+            wounds.Blocking().With(new StatusHint(() => own.shown)).Named("CopWounds"));
+        // In the margin, beside the row rather than in it, for the same reason.
+        if (isSheet)
+            kit.AddChild(Box(Theme.Accent, 2).Size(BarWidth, BarHeight).At(Anchor.Left, -BarMargin, 0).Floating().As(out own.bar).Named("Bar"));
+        return kit.Named("CopKit").With(info);
     }
 
     public void Fill(Cop cop)
     {
         shown = cop;
         var pictures = TacticsDatabase.Instance;
-        var off = Color.White.WithAlpha(0.18f);
+        var (accent, dark) = (Colors.Normal, Colors.Dark);
+        bar?.Color = accent;
         gunInfo.UpdateInfo(cop, Colors);
-        helmet.Show(pictures.GetActionIcon(TacticsActions.Helmet), cop.HasHelmet ? Color.White : off);
+        helmet.Show(pictures.GetActionIcon(TacticsActions.Helmet), cop.HasHelmet ? accent : dark);
         armor.Show(
             cop is { HasBodyArmor: true, BodyArmorPoints: 1 }
                 ? pictures.GetMarker(OverlayMarkers.ArmorDamaged) : pictures.GetActionIcon(TacticsActions.Armor),
-            cop.BodyArmorPoints > 0 ? Color.White : off);
+            cop.BodyArmorPoints > 0 ? accent : dark);
 
-        injury.Show(UnitOverlayInfoManager.MarkerOf(cop.Injury) is { } wound ? pictures.GetMarker(wound) : null, Color.White);
-        bleeding.Show(cop.IsDead || cop.BloodlossTurnsTillDeath > 0 ? pictures.GetMarker(OverlayMarkers.Death) : null, Theme.Danger,
-            cop.IsDead ? 0 : cop.BloodlossTurnsTillDeath);
-        stun.Show(cop.RemainingStunnedTurns > 0 ? pictures.GetMarker(OverlayMarkers.Stun) : null, Colors.Normal, cop.RemainingStunnedTurns);
+        for (var wound = 0; wound < Wounds.Length; wound++)
+        {
+            var isHurt = cop.Injury == Wounds[wound].Part;
+            injuries[wound].Show(isSheet || isHurt ? pictures.GetMarker(Wounds[wound].Marker) : null, isHurt ? accent : dark);
+        }
+        var bleedsFor = cop.IsDead ? 0 : cop.BloodlossTurnsTillDeath;
+        bleeding.Show(pictures.GetMarker(OverlayMarkers.Death), bleedsFor > 0 || cop.IsDead ? accent : dark, bleedsFor);
+        stun.Show(pictures.GetMarker(OverlayMarkers.Stun), cop.RemainingStunnedTurns > 0 ? accent : dark, cop.RemainingStunnedTurns);
 
         SlotsContainer.FillWithKit(cop.Items, items, specialItems);
+        foreach (var cell in items.GetSlots().Concat(specialItems.GetSlots()).Select(slot => slot.GetContainedObject()?.Get<TradeableItem>()))
+        {
+            if (cell is { Item: not null })
+                cell.Icon.Color = accent;
+        }
     }
 
     /// <summary>What the helmet and armour marks stand for, while the cop has them.</summary>

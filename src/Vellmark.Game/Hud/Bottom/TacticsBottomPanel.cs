@@ -37,7 +37,7 @@ public sealed partial class TacticsBottomPanel : UiComponent
             Row(Theme.WideGap, TacticsSelectedCopInfoPanel.Create(out panel.record),
                 IconButton("Close", panel.Hide).NoFocus().At(Anchor.TopRight).Floating()),
             Rule(),
-            CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true));
+            CopInfoUI.Create(out panel.copInfo, showsEmptySlots: true, isSheet: true));
         return Stack(
             BottomSmallPanel.Create(out panel.SmallPanel, panel.PanelClicked).At(Anchor.BottomLeft),
             buttons.At(Anchor.BottomRight).Animate(out panel.bottomScreenButtonsAnimator, ScreenButtonsController(buttons)),

@@ -1,7 +1,9 @@
 namespace Vellmark.Hud;
 
-/// <summary>Wraps item buttons into rows: the storage's own first, then each other cop's in roster order, each in the order of
-/// items.</summary>
+/// <summary>
+/// Wraps item buttons into rows: the storage's own first, then those other cops carry, each group in the order of items and a
+/// kind's buttons in the order they came (for other cops', the roster's).
+/// </summary>
 public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
 {
     const float RowStep = BaseItemButton.CellSize + BaseItemButton.CellGap;
@@ -81,6 +83,5 @@ public sealed class ItemsAnimatedGrid : SlidingGrid<BaseItemButton>
         return (places, BaseItemButton.CellSize - next.Y);
     }
 
-    static (bool, int, int) Rank(BaseItemButton button) =>
-        (button.Owner is not null, button.Owner is { } owner ? GameManager.State.Employees.Employees.IndexOf(owner) : -1, button.Kind.GetOrder());
+    static (bool, int) Rank(BaseItemButton button) => (button.Owner is not null, button.Kind.GetOrder());
 }

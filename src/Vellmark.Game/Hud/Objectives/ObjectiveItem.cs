@@ -32,7 +32,7 @@ public sealed class ObjectiveItem(ObjectiveState objective) : UiComponent
             ObjectiveStates.Successful => ObjectiveItemStates.Checked,
             _ => ObjectiveItemStates.Unchecked,
         });
-        (text.Text, text.Alpha) = (Objective.Text, Objective.IsDecided ? 0.5f : 1);
+        (text.Text, Node.Alpha) = (Objective.Text, Objective.IsDecided ? 0.5f : 1);
     }
 
     public void SetIcon(ObjectiveItemStates state) => (icon.Sprite, icon.Color) = state switch

@@ -15,12 +15,15 @@ public sealed class ShortNotesPanel : SceneSingleton<ShortNotesPanel>
 
     public void ShowNote(string text) => Node.AddChild(ShortNote.Create(text)).SetAsFirstSibling();
 
+    // The beat runs on while the queue is empty, so a note that comes into it waits for the next one.
     protected override void OnUpdate()
     {
-        coolDown -= Time.Delta;
-        if (coolDown > 0 || !messages.TryDequeue(out var text))
-            return;
-        coolDown = Interval;
-        ShowNote(text);
+        if (coolDown <= 0)
+        {
+            coolDown = Interval;
+            if (messages.TryDequeue(out var text))
+                ShowNote(text);
+        }
+        coolDown = Math.Clamp(coolDown - Time.Delta, 0, 1);
     }
 }

@@ -16,7 +16,7 @@ public sealed class HoldToDescribe(Func<(string Title, string Text)?> describe) 
 
     protected override void OnUpdate()
     {
-        if (!IsPointerStillClicking || (holdSavedTime += Time.RealDelta) <= HoldTimeToDoAction)
+        if (!IsPointerStillClicking || (holdSavedTime += Time.Delta) <= HoldTimeToDoAction)
             return;
         holdSavedTime = 0;
         if (describe() is var (title, text))

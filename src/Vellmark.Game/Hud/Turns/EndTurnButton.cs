@@ -21,6 +21,8 @@ public sealed class EndTurnButton(TacticsScreenUI hud) : UiComponent, IPointerDo
 
     PlayerBattlePhase Phase => hud.Battle.PhaseController.PlayerPhase;
 
+    // Its key reaches it where no pointer could: under the sniper's aim, an open pin, a cutscene, a script that holds the input
+    // or the wide view, the turn must not end.
     bool IsBlocked => hud.Battle is not { Initialized: true, GameStarted: true } battle || hud.ModalUIVisible
         || battle.InputManager is { ExecutingTutorialAction: not null } or { InputDisabled: true } or { SniperControl.IsControlling: true }
         || hud.ObjectPinManager.AnyPinOpen || BaseTacticsCutscene.Playing || battle.CameraController.IsZoomedOut;

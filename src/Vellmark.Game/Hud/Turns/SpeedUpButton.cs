@@ -14,6 +14,7 @@ public sealed class SpeedUpButton : UiComponent, IPointerDownHandler, IPointerUp
         GameSpeedManager.Instance.LockSpeed();
     }
 
+    // The pause menu that opened under the finger holds the speed at 0 until it closes, and then sets it back itself.
     public void OnPointerUp(PointerEvent pointer)
     {
         if (PauseMenu.IsVisible)

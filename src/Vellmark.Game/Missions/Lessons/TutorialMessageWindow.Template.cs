@@ -17,7 +17,8 @@ public sealed partial class TutorialMessageWindow
             TutorialSlideStrip.Build(out window.slides),
             Column(Theme.Unit, Label("TutorialHeading", Theme.PaperHeading.In(Theme.Stamp)), Rule(Theme.Stamp)).Ref(out window.heading),
             Row([.. window.icons, Label(out window.text, Theme.PaperBody.Sized(28)).Flex()]),
-            Buttons(PrimaryButton("UiContinue", window.Proceed)).Ref(out window.progressButton)).Pad((48, Theme.WideGap));
+            Buttons(PrimaryButton("UiContinue", window.Proceed)).Ref(out window.progressButton)).Pad((48, Theme.WideGap))
+            .With(new KeptClearOfTooltips());
         return Stack(
                 Box(Theme.Scrim, 0).Fill(-Theme.Margin).Ref(out window.darkScreen),
                 PointingArrow.Create(out window.pointingArrow),

@@ -5,7 +5,7 @@ namespace Vellmark.Missions;
 /// <summary>Pages of a text and a picture in a window, cross-faded on proceeding. The window closes after the last.</summary>
 public sealed class TutorialPages : Component
 {
-    const float FadeDuration = 0.4f;
+    const float FadeDuration = 1;
 
     readonly Image[] slots = new Image[2];
     Label text = null!;

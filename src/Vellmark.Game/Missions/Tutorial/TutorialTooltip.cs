@@ -73,7 +73,9 @@ public sealed class TutorialTooltip : UiComponent
                 Label(out tooltip.text, Theme.PaperHeading),
                 Label(out tooltip.description, Theme.PaperBody),
                 Label(out tooltip.controls, Theme.PaperSmall.In(Theme.Stamp).Sized(24)))
-            .Pad((20, 14)).MaxWidth(MaxWidth).Background(Theme.PaperColor).Border(Theme.Accent, 4).Shadow().Pivot(Anchor.Bottom);
+            .Pad((20, 14)).MaxWidth(MaxWidth).Background(Theme.PaperColor).Border(Theme.Accent, 4).Shadow().Pivot(Anchor.Bottom)
+            // A control's hint, such as the wide view's, goes round the card rather than over its heading.
+            .With(new KeptClearOfTooltips());
         return Element(nameof(TutorialTooltip), tooltip).Fill()
             .With(card.ShowHide(out tooltip.animator, scale: 0.9f).Ref(out tooltip.body)).Hidden();
     }

@@ -9,17 +9,18 @@ public sealed partial class CloudsaveSelctionWindow
     [Template(AssetCategory.UI)]
     static Node Build() => Window.Dialog<CloudsaveSelctionWindow>("Cloud_Title", window => Column(Theme.Padding,
         Row(Theme.Padding,
-            Side("Cloud_Local", window.localLabels, Button("Cloud_Upload", window.UploadButtonFunction).As(out window.uploadButton)),
-            Side("Cloud_Remote", window.cloudLabels,
+            Side("Cloud_Local", out window.localBanner, window.localLabels,
+                Button("Cloud_Upload", window.UploadButtonFunction).As(out window.uploadButton)),
+            Side("Cloud_Remote", out window.cloudBanner, window.cloudLabels,
                 Button("Cloud_Download", window.DownloadButtonFunction).As(out window.downloadButton))),
         Label(out window.folder, Theme.Small),
         Row(Label("Cloud_Working", Theme.Caption.In(Theme.Accent)).Ref(out window.loadingWindow), Spacer(),
             PrimaryButton("Cloud_Close", window.Close).Shortcut(InputActions.Cancel))),
         width: 1240);
 
-    static Node Side(string titleId, Label[] labels, Node button) => Card(
+    static Node Side(string titleId, out Node banner, Label[] labels, Node button) => Card(
     [
-        Label(titleId, Theme.Heading),
+        banner = Label(titleId, Theme.Heading),
         Rule(),
         .. RowCaptions.Select((caption, row) =>
             Row(Label(caption, Theme.Caption), Label(out labels[row], Theme.Body.RightAligned).Flex()).Height(40)),

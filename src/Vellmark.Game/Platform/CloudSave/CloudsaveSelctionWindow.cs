@@ -11,10 +11,12 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
     readonly Label[] cloudLabels = new Label[CloudsaveMetaDataCreator.Keys.Count];
     Node loadingWindow = null!;
     Label folder = null!;
+    Node localBanner = null!, cloudBanner = null!;
     Selectable uploadButton = null!;
     Selectable downloadButton = null!;
     string?[]? localMetaData;
     string?[]? cloudMetaData;
+    bool transferring;
 
     /// <summary>The menu to reload after a download.</summary>
     public MainMenu? MainMenu { get; set; }
@@ -25,7 +27,7 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
     {
         base.Open();
         folder.Text = string.Format(Localize("Cloud_Folder"), Orv.CloudModule.Folder);
-        SetBusy(true);
+        ShowBanners(false);
         StartTask(Connect());
     }
 
@@ -36,18 +38,23 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
     /// <summary>A transfer is seen through, so that the menu never shows a save that has been replaced.</summary>
     public override void Close()
     {
-        if (!loadingWindow.Active)
-            base.Close();
+        if (transferring)
+            return;
+        ShowBanners(false);
+        base.Close();
     }
 
     static string Localize(string id) => TextDatabase.Localize(id, true);
 
     static Wait Await(Action<Action<Result>> request, Action<Result> keep) => Wait.ForCallback(done => request(keep + (_ => done())));
 
-    static string MessageFor(Result result) => result.ResultCode switch
+    /// <summary>The notice's text for a failed result; none for a success.</summary>
+    static string? MessageFor(Result result) => result.ResultCode switch
     {
+        ResultCode.SUCCESS => null,
         ResultCode.UNKNOWN_ERROR when result.NativeCode == Result.DamagedCode => Localize("Cloud_Damaged"),
         ResultCode.UNKNOWN_ERROR => $"{Localize("Cloud_Unknown_Error")}\nErrorCode: {result.NativeCode}",
+        ResultCode.CANCELLED => Localize("Cloud_Unknown_Error"),
         ResultCode.NOT_AUTHENTICATED => Localize("Cloud_Not_Authenticated_Android"),
         ResultCode.ACCOUNT_RESTRICTED or ResultCode.PERMISSION_FAILURE => Localize("Cloud_Permission_Failure"),
         ResultCode.CONFLICT => Localize("Cloud_Conflict"),
@@ -55,10 +62,14 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
         ResultCode.NETWORK_FAILURE => Localize("Cloud_Network_Failure"),
         ResultCode.NETWORK_UNAVAILABLE => Localize("Cloud_Network_Unavailable"),
         ResultCode.SERVER_ERROR or ResultCode.SERVICE_UNAVAILABLE => Localize("Cloud_Server_Error"),
-        _ => Localize("Cloud_Unknown_Error"),
+        _ => null,
     };
 
-    static void CheckErrorCode(Result result) => NotificationWindow.Instance.Show(Localize("Cloud_Error_Header"), MessageFor(result));
+    static void CheckErrorCode(Result result)
+    {
+        if (MessageFor(result) is { } message)
+            NotificationWindow.Instance.Show(Localize("Cloud_Error_Header"), message);
+    }
 
     static void Fill(Label[] labels, string?[]? texts, string placeholder)
     {
@@ -72,50 +83,65 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
             StartTask(transfer);
     });
 
+    // Without the account or the slots the window stays busy behind its notice, whose closing closes the window too.
     IEnumerable<Wait> Connect()
     {
         var result = Result.Success;
+        SetBusy(true);
         yield return Wait.For(CloudsaveMetaDataCreator.ReloadLocalSave());
         yield return Await(Cloud.CheckAccountStatus, answer => result = answer);
         if (result.IsSuccess)
+        {
+            ShowBanners(true);
             yield return Await(Cloud.RefreshSlots, answer => result = answer);
-        var unreachable = !result.IsSuccess;
-        if (!unreachable)
-            yield return Wait.For(RefreshMetaInformation(answer => result = answer));
+        }
         yield return Wait.Until(() => CompletelyOpen);
-        SetBusy(false);
-        if (result.IsSuccess)
+        if (!result.IsSuccess)
+        {
+            NotificationWindow.Instance.CloseCloudsave = true;
+            CheckErrorCode(result);
             yield break;
-        NotificationWindow.Instance.CloseCloudsave = unreachable;
-        CheckErrorCode(result);
+        }
+        yield return Wait.For(RefreshMetaInformation());
+        SetBusy(false);
     }
 
+    // A failed transfer leaves both ways shut until the window is opened again.
     IEnumerable<Wait> Transfer(Action<Action<Result>> start, bool isDownload)
     {
         var result = Result.Success;
-        var successId = isDownload ? "Cloud_Success_Download" : "Cloud_Success_Upload";
         SetBusy(true);
+        transferring = true;
         yield return Await(start, answer => result = answer);
-        if (result.IsSuccess && isDownload)
+        // Written at every transfer, so as information: an error here would mark every clean run as failing.
+        Log.Info($"{(isDownload ? "Download" : "Upload")} Button Result: {result.ResultCode}");
+        if (!result.IsSuccess)
         {
-            yield return Wait.For(CloudsaveMetaDataCreator.ReloadLocalSave());
-            MainMenu?.ReloadMenu();
-        }
-        if (result.IsSuccess)
-            yield return Wait.For(RefreshMetaInformation(answer => result = answer));
-        SetBusy(false);
-        if (result.IsSuccess)
-            NotificationWindow.Instance.Show(Localize("Cloud_Success_Header"), Localize(successId));
-        else
+            transferring = false;
             CheckErrorCode(result);
+            loadingWindow.Active = false;
+            yield break;
+        }
+        if (isDownload)
+            yield return Wait.For(CloudsaveMetaDataCreator.ReloadLocalSave());
+        yield return Wait.For(RefreshMetaInformation());
+        if (isDownload)
+            MainMenu?.ReloadMenu();
+        transferring = false;
+        SetBusy(false);
+        // After a notice that the descriptions could not be read, so that neither hides the other.
+        yield return Wait.While(() => NotificationWindow.AnyIsOpen);
+        NotificationWindow.Instance.Show(Localize("Cloud_Success_Header"), Localize(isDownload ? "Cloud_Success_Download" : "Cloud_Success_Upload"));
     }
 
-    // A damaged slot still leaves the local column filled, so that an upload can mend it.
-    IEnumerable<Wait> RefreshMetaInformation(Action<Result> done) => CloudsaveMetaDataCreator.RequestCloudMetaData((result, texts) =>
+    // A damaged slot still leaves the local column filled, so that an upload can mend it; the cloud's stays as it was.
+    IEnumerable<Wait> RefreshMetaInformation() => CloudsaveMetaDataCreator.RequestCloudMetaData((result, texts) =>
     {
-        (localMetaData, cloudMetaData) = (CloudsaveMetaDataCreator.GetMetaDataLocalString(), texts);
+        localMetaData = CloudsaveMetaDataCreator.GetMetaDataLocalString();
+        if (result.IsSuccess)
+            cloudMetaData = texts;
         FillInfos(localMetaData, cloudMetaData);
-        done(result);
+        CheckErrorCode(result);
     });
 
     void FillInfos(string?[]? local, string?[]? cloud)
@@ -132,6 +158,8 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
         else
             EnbaleButtonsMetadata();
     }
+
+    void ShowBanners(bool shown) => localBanner.Active = cloudBanner.Active = shown;
 
     void DisableButtons() => uploadButton.Interactable = downloadButton.Interactable = false;
 

@@ -15,7 +15,7 @@ public sealed partial class ScreenFade
                 cover.With(Element("CarAnimationRoot").Fill().Hidden().Ref(out fader.carAnimationRoot)),
                 BlackBars().Ref(out fader.blackBars),
                 FullScreenMessageWindow.Build().As(out fader.fullScreenMessage),
-                SaveIndicator(out fader.saveMessageAnimator))
+                SaveIndicator(out fader.saveMessageAnimator).Ref(out fader.saveMessage))
             .Set<Canvas>(canvas => canvas.VisibleOnFullscreen = true)
             .Animate(out fader.animator, fader.Fades(cover.Add<CanvasGroup>()))
             .With(fader);
@@ -53,8 +53,8 @@ public sealed partial class ScreenFade
 
     static Node SaveIndicator(out Animator animator)
     {
-        // In the middle of the top edge, which every screen leaves empty: the campaign's screens between the day and the
-        // money of their top bar, the battle between the squad's cards and its buttons. The corners hold buttons and lists.
+        // At the top edge, in the free stretch nearest its middle: the campaign's screens between the day and the money of
+        // their top bar, the battle between the squad's cards and its buttons. The corners hold buttons and lists.
         const float SpinnerSize = 32, SaveMessagePadding = 12;
         const float SaveMessageDrop = (VellmarkMap.TopBarHeight - SpinnerSize - 2 * SaveMessagePadding) / 2;
         var caption = Label(out var text, Theme.Caption.In(Theme.PaperColor));

@@ -81,7 +81,7 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
     {
         if (InstanceOrNull is not { } fader)
             return;
-        (fader.saveMessageShownAt, fader.saveMessageHideDue) = (Time.RealNow, false);
+        (fader.saveMessageShownAt, fader.saveMessageHideDue, fader.savePlacedAt) = (Time.RealNow, false, double.NegativeInfinity);
         fader.TriggerSaveMessage(full ? "Show" : "ShowSmall");
     }
 
@@ -106,6 +106,8 @@ public sealed partial class ScreenFade : SceneSingleton<ScreenFade>
         var screen = Host.Current.ScreenSize;
         blackBars.Active = MathF.Abs(screen.X / screen.Y - WideScreenAspectRatio) > AspectTolerance;
         HideSaveMessageWhenSeen();
+        if (SaveMessageVisible)
+            PlaceSaveMessage();
     }
 
     void HideSaveMessageWhenSeen()

@@ -58,6 +58,15 @@ public sealed partial class TacticsInputManager
         return battle.Grid[unit.GridX, unit.GridY];
     }
 
+    /// <summary>The man whose figure shows at a screen point, the nearest if several do, else the one on the floor there.</summary>
+    TacticsUnit? UnitAtScreenPosition(Vector2 screenPosition)
+    {
+        var cell = GetFloorAtScreenPosition(screenPosition, 0, out var hit);
+        var ray = Camera.GameCamera.ScreenPointToRay(screenPosition);
+        return FigureOnRay(ray, Vector3.Dot(hit - ray.Origin, ray.Direction)) is var (unit, _) ? unit
+            : cell is null ? null : Battleground.GetObjectInCell(cell.PositionX, cell.PositionY) as TacticsUnit;
+    }
+
     bool GivesWayToTheFloor(TacticsUnit figure, CellData? floor) =>
         figure is Cop && figure != SelectedCop && SelectedCop is { CanMove: true } cop && floor is not null
         && GridWalkableArea.SeemsFree(Battleground, floor) && MoveOrders.WouldReachWereItFree(cop, floor, floorPath);
@@ -122,7 +131,16 @@ public sealed partial class TacticsInputManager
                 && Battleground.GetObjectInCell(resting.PositionX, resting.PositionY) is Cop == SelectedCop is not null)
             InteractiveObjects.HighlightObjectOnCursor(SelectedCell);
         isHighlightStale = false;
+        if (!InputManager.UsingGamepad && RawInput.Current.Touches.Count == 0)
+            PlateUnderPointer();
     }
+
+    /// <summary>
+    /// With the mouse the selected cell follows clicks alone, but the name plate, with the words for a man's marks, follows the
+    /// pointer: it names whoever the pointer rests on, clicked or not, and goes back to the selected cell's when it leaves him.
+    /// </summary>
+    void PlateUnderPointer() =>
+        Hud.UnitOverlayInfo.Point(Hud.CursorOnMap ? UnitAtScreenPosition(InputManager.MousePosition) : null);
 
     /// <summary>
     /// Input is held while a cop acts, until he is back in his cover, which is after the shot or the stun has visibly landed.

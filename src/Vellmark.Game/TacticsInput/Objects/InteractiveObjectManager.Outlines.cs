@@ -19,15 +19,12 @@ public sealed partial class InteractiveObjectManager
         {
             highlighted = null;
             OutlineEffectManager.ClearAllAutoOutlines();
-            info.Hide();
+            info.Show(null);
             return null;
         }
 
         var obj = Battleground.GetObjectInCell(selectedCell.PositionX, selectedCell.PositionY);
-        if (obj is null)
-            info.Hide();
-        else
-            info.Show(obj);
+        info.Show(obj);
 
         if (obj is not null && HighlightColor(cop, obj) is { } color)
         {

@@ -28,7 +28,7 @@ public sealed class TacticsInfoWindow : BaseWindowSingleton<TacticsInfoWindow>
         AddObjective(optionalObjective, states.GetObjective(ObjectiveTypes.Optional));
         optionalRoot.Active = optionalObjective.Children.Count > 0;
 
-        contractsRoot.Active = states.NumAcceptedContracts() > 0;
+        contractsRoot.Active = mission.Contracts.Count > 0;
         foreach (var state in states.Where(state => state.IsContract))
             contracts.AddChild(TacticsInfoContractItem.Create(state, mission.Contracts[(int)state.Objective - 1]));
 

@@ -5,7 +5,7 @@ namespace Vellmark.Ui;
 /// <summary>A story message of one or more pages, each with its own picture.</summary>
 public sealed class TacticsMessageWithPictureWindow : BaseWindowSingleton<TacticsMessageWithPictureWindow>
 {
-    const float FadeDuration = 0.6f;
+    const float FadeDuration = 1;
     const float PictureWidth = 864;
     const float PictureHeight = 486;
 

@@ -35,10 +35,12 @@ public sealed class OptionsPanel : Component
                 PrimaryButton("OptionsApply", panel.ApplySettings).Named("Apply").Shortcut(InputActions.Action1))).With(panel);
     }
 
+    /// <summary>Fills the rows and shows the first page; a page turn must wait as long after it as after another.</summary>
     public void ShowFirst()
     {
         options.InitializeSettings();
         ShowPage(0, fromSide: 0);
+        lastMove = Time.RealNow;
     }
 
     public void ShowNext() => Turn(1);

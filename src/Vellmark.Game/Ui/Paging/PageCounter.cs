@@ -5,7 +5,7 @@ namespace Vellmark.Ui;
 /// <summary>A passive row of dots in which the current page's stands out.</summary>
 public sealed class PageCounter : Component
 {
-    const float DeselectedAlpha = 0.3f;
+    const float DeselectedAlpha = 0.5f;
 
     public static Node Build(out PageCounter counter) =>
         Row(12).Align(Anchor.Center).With(counter = new PageCounter()).Named(nameof(PageCounter));

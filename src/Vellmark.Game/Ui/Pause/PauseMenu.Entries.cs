@@ -12,8 +12,9 @@ public sealed partial class PauseMenu
         sideStep.SetBool(Left, true);
         Close(() => optionsWindow.Show(() =>
         {
+            // Back from the side, where it went for the options, once it is open again.
             showingOptions = false;
-            sideStep.SetBool(Left, false);
+            sideStep.SetBool(Left, true);
             base.Open();
         }));
     }

@@ -56,7 +56,6 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         // Saving is unlimited in every campaign, which leaves these two entries nothing to add.
         saveAndExitLoadButton.Node.Active = unlimitedSavePointsButton.Active = false;
         UpdateUnlimitedSaveText();
-        sideStep.SetBool(Left, false);
         blurAnimator.SetBool(UiAnimators.IsVisible, blur.IsBlurred = visible.Value = true);
         base.Open();
 
@@ -91,6 +90,8 @@ public sealed partial class PauseMenu : BaseWindowSingleton<PauseMenu>
         foreach (var animator in Node.GetAllInChildren<Animator>())
             animator.UseRealTime = true;
     }
+
+    protected override void OnOpen() => sideStep.SetBool(Left, false);
 
     protected override void OnClose()
     {

@@ -13,8 +13,8 @@ public sealed class RatingAnimation : Component
     int originalRating;
     int ratingChange;
 
-    public Color PositiveColor { get; set; } = Theme.Accent;
-    public Color NegativeColor { get; set; } = Theme.Danger;
+    public Color PositiveColor { get; set; } = new(1, 0.922f, 0.016f);
+    public Color NegativeColor { get; set; } = new(1, 0, 0);
 
     public static Node Build(out RatingAnimation rating)
     {

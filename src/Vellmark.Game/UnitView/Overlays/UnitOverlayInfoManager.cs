@@ -6,6 +6,8 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
     readonly Dictionary<Node, UnitMarker> markers = [];
     readonly List<UnitMarker> permanentMarkerPool = [];
     readonly List<UnitOverlayInfo> plates = [];
+    TacticsObject? chosen;
+    TacticsUnit? pointed;
     readonly List<StatChangeMarker> rings = [];
 
     public static Node Create(out UnitOverlayInfoManager manager) => Widgets.Element("UnitOverlays", manager = new()).Fill();
@@ -65,19 +67,46 @@ public sealed class UnitOverlayInfoManager : OverlayLayer<UnitOverlayInfoManager
     public static void AddCautiousMarker(Node target, int from, int to, int full, Action? callback) =>
         CountDown(target, StatusLook.Cautious, from, to, full, callback);
 
-    /// <summary>Shows an object's name plate in place of any other, provided that the player knows it is there.</summary>
-    public void Show(TacticsObject obj)
+    /// <summary>
+    /// Shows the name plate of what is on the selected cell, or none, in place of any other, provided that the player knows it
+    /// is there; while the mouse rests on a man, his plate stands in for it.
+    /// </summary>
+    public void Show(TacticsObject? obj)
     {
-        var isKnown = obj.IsActiveOnGround && obj is { IsVisible: true } or TacticsUnit { VisibleOutlineCount: not 0 } or TacticsHordeLoot;
+        chosen = obj;
+        if (pointed is null)
+            Present(obj);
+    }
+
+    /// <summary>The man the mouse rests on, whose plate shows until it leaves him; then the selected cell's comes back.</summary>
+    public void Point(TacticsUnit? unit)
+    {
+        if (unit == pointed)
+            return;
+        pointed = unit;
+        Present(pointed ?? chosen);
+    }
+
+    /// <summary>Hides every plate, the pointed man's too.</summary>
+    public void Hide()
+    {
+        (chosen, pointed) = (null, null);
+        HidePlates();
+    }
+
+    void Present(TacticsObject? obj)
+    {
+        var isKnown = obj is not null && obj.IsActiveOnGround
+            && obj is { IsVisible: true } or TacticsUnit { VisibleOutlineCount: not 0 } or TacticsHordeLoot;
         // A plate of the same object that is already on its way out does not count: it would leave while the cursor rests there.
         if (isKnown && plates.Exists(plate => plate.IsShowing && plate.Obj == obj))
             return;
-        Hide();
+        HidePlates();
         if (isKnown)
-            Reuse(plates, () => UnitOverlayInfo.Create(this)).Show(obj);
+            Reuse(plates, () => UnitOverlayInfo.Create(this)).Show(obj!);
     }
 
-    public void Hide() => plates.ForEach(static plate => plate.Hide());
+    void HidePlates() => plates.ForEach(static plate => plate.Hide());
 
     public void HidePermanentMarkers()
     {

@@ -82,6 +82,17 @@ public sealed class RailwayMissionTests
             new[] { ObjectiveTypes.Main1, ObjectiveTypes.Contract1, ObjectiveTypes.Optional }.Select(halt.Mission.GetObjectiveStatus));
     }
 
+    /// <summary>The lever stands out in the open, so that its pin shows from the first turn, long before anybody sees it.</summary>
+    [Fact]
+    public void TheLeverIsPinnedFromTheFirstTurnThoughNobodyHasSeenItYet()
+    {
+        using var halt = Stage();
+        halt.Hands.Settle();
+        var lever = halt.Ground.GetSwitchById("Lever")!;
+        Assert.False(halt.Ground.FogOfWar.IsCellVisible(lever.Data.X, lever.Data.Y));
+        Assert.Contains(halt.Battle.TacticsUI.ObjectPinManager.GetPins(), pin => pin.Content.Title == lever.PinText);
+    }
+
     /// <summary>Each lesson comes on its own turn and in its own window; those of the start follow one another.</summary>
     [Theory]
     [InlineData(GameDifficulties.Easy, new string[0])]

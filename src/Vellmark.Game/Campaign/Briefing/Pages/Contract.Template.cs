@@ -11,6 +11,15 @@ public sealed partial class Contract
     /// <summary>What the page offers: the mission's objectives, or the contract's pay and stakes.</summary>
     public const string Terms = "Terms";
 
+    /// <summary>What a contract asks of the squad, with the client's own words where it needs no cops of its own.</summary>
+    public const string Staffing = "Staffing";
+
+    /// <summary>A contract's client: his photograph, his name and his trade.</summary>
+    public const string Client = "ContractClient";
+
+    /// <summary>A contract's heading, and its goal under it.</summary>
+    public const string Heading = "ContractHeading", Goal = "ContractGoal";
+
     /// <summary>The main job's objectives, with its details button and its slots.</summary>
     public const string MainJob = "MainJob";
 
@@ -45,7 +54,7 @@ public sealed partial class Contract
         var page = new Contract();
         var footer = Row(Theme.Padding,
             contract.BuildSlots(),
-            Label(out page.staffing, Theme.PaperSmall).Flex(),
+            Label(out page.staffing, Theme.PaperSmall).Flex().Named(Staffing),
             Column(Theme.Unit, [page.BuildDetailsButton(), .. page.BuildChoice(contract)])).Align(Anchor.BottomLeft);
         page.Compose(contract, ContractView.Build(out page.contractSummary, inFull: false, footer), PageSize.X - 80,
             ContractView.Build(out page.contractDetails, inFull: true, Buttons([.. page.BuildChoice(contract), page.BuildCloseButton()])));

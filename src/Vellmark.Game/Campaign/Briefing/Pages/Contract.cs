@@ -48,6 +48,9 @@ public sealed partial class Contract : UiComponent
     {
         detailedInfo.SetParent(Node.GetInParents<BriefingScreen>()!.Node);
         detailedInfo.Active = true;
+        // Each time from the top, however far it was read the time before.
+        missionDetails?.ScrollToTop();
+        contractDetails?.ScrollToTop();
         // The keys start on the last button, Close, which is the one that changes nothing.
         detailedInfo.Require<UIGroupNavigation>().SelectedChildIndex = int.MaxValue;
         UiSounds.Play("UIWindowOpen");

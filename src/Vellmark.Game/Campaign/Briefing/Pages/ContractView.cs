@@ -25,15 +25,16 @@ public sealed class ContractView
         own.Photo = Stack(Picture(out own.background, ImageFit.Cover).Fill(), Picture(out own.portrait, ImageFit.Cover).Fill())
             .Size(PhotoWidth, PhotoHeight).Background(Theme.InkRaised, 0).Clipped().Named("Client");
         var client = Column(0, own.Photo, Space(Theme.Unit),
-            Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered));
-        var terms = Column(12, Column(4, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink)));
+            Label(out own.name, Theme.PaperHeading.Centered), Label(out own.job, Theme.PaperSmall.Centered)).Named(Contract.Client);
+        var heading = Column(4, Label(out own.title, Theme.PaperHeading.Sized(36)), Rule(Theme.Ink)).Named(Contract.Heading);
+        var terms = Column(12, heading);
         if (inFull)
         {
             terms.AddChild(Scroll(Column(Label(out own.description, Theme.PaperBody with { Italic = true })))
                 .Height(DescriptionHeight).As(out own.scroll));
         }
         terms.With(
-            Label(out own.goal, Theme.PaperBody),
+            Label(out own.goal, Theme.PaperBody).Named(Contract.Goal),
             Row(Section("Rewards", Column(0).Ref(out own.rewards)).Flex(),
                 Section("StreetCred",
                     Stake(Icon("ArrowUp", 28, Theme.InkRaised), out own.credSuccess, "ContractIfDone"),
@@ -43,6 +44,8 @@ public sealed class ContractView
             Stack(footer.Across(Anchor.Bottom)).Flex());
         return Row(Theme.WideGap + Theme.Unit, client.Width(PhotoWidth), terms.Flex()).StretchChildren();
     }
+
+    public void ScrollToTop() => scroll?.Offset = Vector2.Zero;
 
     public void Fill(MissionContractData data)
     {
@@ -54,7 +57,7 @@ public sealed class ContractView
         (credSuccess.Text, credFail.Text) = ($"+{data.StreetCredToSucceed}", GameUtilities.FormatStreetCred(data.StreetCredToFail));
         failArrow.Node.Rolled(data.StreetCredToFail < 0 ? 0 : 180);
         description?.Text = data.LongDescription;
-        scroll?.Offset = Vector2.Zero;
+        ScrollToTop();
     }
 
     static IEnumerable<string> RewardLines(MissionContractData data)

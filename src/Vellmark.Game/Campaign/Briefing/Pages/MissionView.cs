@@ -27,6 +27,8 @@ public sealed class MissionView
             : column;
     }
 
+    public void ScrollToTop() => scroll?.Offset = Vector2.Zero;
+
     public void Fill(MissionData data, bool withSecondObjective = true)
     {
         location.Text = data.LocationText;
@@ -34,7 +36,7 @@ public sealed class MissionView
         Show(objective1, data.Objective1);
         Show(objective2, withSecondObjective && data.MainObjectiveCount > 1 ? data.Objective2 : "");
         description?.Text = data.LongDescription;
-        scroll?.Offset = Vector2.Zero;
+        ScrollToTop();
 
         static void Show(Label objective, string text) => (objective.Text, objective.Node.Parent!.Active) = (text, text.Length > 0);
     }

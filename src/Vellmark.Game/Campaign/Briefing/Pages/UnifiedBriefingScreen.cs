@@ -8,7 +8,7 @@ public sealed class UnifiedBriefingScreen : UiComponent
     public const string NextButton = "NextPage";
     public const string PreviousButton = "PreviousPage";
 
-    const float PreviewShade = 0.72f;
+    const float PreviewsAlpha = 0.5f;
     const float PreviewScale = 0.8f;
     const float PreviewOffset = 1290;
     const float TurnButtonOffset = 812;
@@ -124,8 +124,8 @@ public sealed class UnifiedBriefingScreen : UiComponent
         // A page fills in its texts and colours when it wakes.
         var page = contractList[PageIndex + side].Node;
         page.Active = true;
-        var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset).With(Box(Theme.Ink.WithAlpha(PreviewShade), 2).Fill(-1));
-        previews.AddChild(preview).LocalScale = new Vector3(PreviewScale);
+        var preview = page.CopyVisuals().At(Anchor.Center, side * PreviewOffset);
+        (previews.AddChild(preview).LocalScale, preview.Alpha) = (new Vector3(PreviewScale), PreviewsAlpha);
         page.Active = false;
     }
 

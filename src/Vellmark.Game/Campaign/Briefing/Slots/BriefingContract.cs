@@ -28,17 +28,14 @@ public sealed class BriefingContract : BriefingSlotGroup
         if (accepted == IsAccepted)
             return;
         if (accepted)
-        {
             Mission.AddContract(SlotGroup);
-            ClientMedkit.Lend(Data);
-        }
         else
         {
             Mission.RemoveContract(SlotGroup);
-            ClientMedkit.Reclaim(Data);
             RemoveAllCops();
         }
         ShowAcceptance(accepted);
+        // At once, and not at the next change of a slot: a declined item contract without cops would hold the mission back.
         Map.OnSlotChanged();
     }
 

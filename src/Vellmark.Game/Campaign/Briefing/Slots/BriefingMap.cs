@@ -57,6 +57,7 @@ public sealed class BriefingMap
 
     public void OnSlotChanged()
     {
+        Log.Info("SlotChanged");
         var mission = GameManager.State.Tactics;
         mission.RemoveAllCops();
         foreach (var cop in Objectives.Cops)

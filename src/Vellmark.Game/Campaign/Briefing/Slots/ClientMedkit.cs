@@ -1,6 +1,6 @@
 namespace Vellmark.Campaign;
 
-/// <summary>The trailer park's first client lends the medkit that her job needs, for as long as the job is accepted.</summary>
+/// <summary>The trailer park's first client lends the medkit that her job needs when it is accepted in her window.</summary>
 static class ClientMedkit
 {
     const TacticsItems Kit = TacticsItems.MedKitBig;

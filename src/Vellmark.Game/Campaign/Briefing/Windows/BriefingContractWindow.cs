@@ -53,15 +53,22 @@ public sealed class BriefingContractWindow : BaseWindowSingleton<BriefingContrac
         Button(Contract.DeclineButton, window.Unaccept).Ref(out window.unacceptButton),
         Button("UiClose", window.Close).Shortcut(InputActions.Cancel))), WindowsLayers.Affairs, width: 1320);
 
-    public void Accept() => Choose(true);
-
-    public void Unaccept() => Choose(false);
-
-    void Choose(bool accept)
+    /// <summary>The trailer park's first client hands over her medkit here, and takes it back here, not on the page.</summary>
+    public void Accept()
     {
         if (!CompletelyOpen)
             return;
-        accepted = accept;
+        accepted = true;
+        ClientMedkit.Lend(data);
+        Close();
+    }
+
+    public void Unaccept()
+    {
+        if (!CompletelyOpen)
+            return;
+        accepted = false;
+        ClientMedkit.Reclaim(data);
         Close();
     }
 

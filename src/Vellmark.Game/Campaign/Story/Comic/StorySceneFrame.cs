@@ -92,15 +92,19 @@ public sealed class StorySceneFrame : UiComponent
 
     void MovePicture()
     {
-        var progress = Mathf.SmoothStep(animationDuration > 0 ? Mathf.Clamp01(animationPosition / animationDuration) : 0);
+        // A motion without time is over at once: a zoom holds its end, and a pan, whose progress turns back past its end,
+        // stays at its start.
+        var hasTime = animationDuration > 0;
+        var zoom = Mathf.SmoothStep(hasTime ? Mathf.Clamp01(animationPosition / animationDuration) : 1);
+        var pan = hasTime ? zoom : 0;
         var (offset, scale) = entry.Animation switch
         {
-            StoryFrameAnimationTypes.ZoomIn => Zoom(progress),
-            StoryFrameAnimationTypes.ZoomOut => Zoom(1 - progress),
-            StoryFrameAnimationTypes.PanLeft => Pan(Vector2.UnitX, progress),
-            StoryFrameAnimationTypes.PanRight => Pan(-Vector2.UnitX, progress),
-            StoryFrameAnimationTypes.PanUp => Pan(-Vector2.UnitY, progress),
-            StoryFrameAnimationTypes.PanDown => Pan(Vector2.UnitY, progress),
+            StoryFrameAnimationTypes.ZoomIn => Zoom(zoom),
+            StoryFrameAnimationTypes.ZoomOut => Zoom(1 - zoom),
+            StoryFrameAnimationTypes.PanLeft => Pan(Vector2.UnitX, pan),
+            StoryFrameAnimationTypes.PanRight => Pan(-Vector2.UnitX, pan),
+            StoryFrameAnimationTypes.PanUp => Pan(-Vector2.UnitY, pan),
+            StoryFrameAnimationTypes.PanDown => Pan(Vector2.UnitY, pan),
             _ => Zoom(0),
         };
         image.RectTransform.AnchoredPosition = offset;

@@ -93,7 +93,8 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
 
     IEnumerable<Wait> Ask(LevelUpPanel panel, IEnumerable<LevelUpChoice> choices)
     {
-        yield return Wait.For(MoveInfoPanel(raised: true));
+        // The cards come up while the cop's panel makes room for them.
+        StartTask(MoveInfoPanel(raised: true));
         panel.Show(choices);
         if (panel == perksPanel && !GameSettings.Current.Tutorial.SkillPointTutorial)
             yield return Wait.For(ExplainPerks());
