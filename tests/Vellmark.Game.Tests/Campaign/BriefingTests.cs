@@ -363,12 +363,46 @@ public sealed class BriefingTests
         Assert.Equal((true, false, true), (taught.BriefingTutorial, taught.EquipmentTutorial, Screen.DoingTutorials));
 
         driver.Press(Key.Escape);
-        driver.WaitUntil(() => Screen.Cursor.ForceVisible, "the lesson on equipment");
+        driver.WaitUntil(() => Screen.CardsAreLifted, "the lesson on equipment");
         briefing.Hands.Settle();
         Assert.Equal((true, true, false), (taught.EquipmentTutorial, taught.ContractTutorial, taught.TiredCopTutorial));
         Assert.Equal((1, false), (Screen.Pages.PageIndex, Screen.DoingTutorials));
         briefing.Hands.Prepare([1]);
         Assert.Equal(4, Mission.Cops.Count);
+    }
+
+    [Fact]
+    public void TheContractLessonKeepsTheRingAtWorkAndTheBenchDeafUntilItsThirdMessageIsRead()
+    {
+        using var briefing = new BriefingFixture(Railways, isNewcomer: true, prepare: game =>
+        {
+            game.Messasge.SniperTheftShown = true;
+            GameSettings.Current.Tutorial.BriefingTutorial = GameSettings.Current.Tutorial.EquipmentTutorial = true;
+        });
+        var driver = briefing.Driver;
+        var (seen, ringAtWork, benchHeard) = (new HashSet<string>(), true, false);
+        string[] lessons = ["Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"];
+        var bench = Screen.Node.Find("Bench")!.Require<UIFocusGroup>();
+        driver.Stepped += () =>
+        {
+            if (TutorialMessageWindow.InstanceOrNull is not { CompletelyOpen: true })
+                return;
+            ringAtWork &= Screen.Cursor.ForceVisible;
+            benchHeard |= bench.HasFocus;
+            var texts = TutorialMessageWindow.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+            seen.UnionWith(lessons.Where(id => texts.Contains(LessonText.Localize(id))));
+        };
+        driver.WaitUntil(() => TutorialMessageWindow.InstanceOrNull is { CompletelyOpen: true }, "the lesson on contracts");
+        for (var tries = 0; tries < 10 && !GameSettings.Current.Tutorial.ContractTutorial; tries++)
+        {
+            driver.WaitUntil(() => driver.Find("UiContinue") is { Active: true, Alpha: > 0 }, "a message");
+            driver.Click("UiContinue");
+            driver.Wait(1);
+        }
+        briefing.Hands.Settle();
+        Assert.Equal((3, true, false), (seen.Count, ringAtWork, benchHeard));
+        Assert.True(GameSettings.Current.Tutorial.ContractTutorial);
+        Assert.False(Screen.Cursor.ForceVisible);
     }
 
     [Theory]

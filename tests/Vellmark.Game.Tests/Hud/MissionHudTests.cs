@@ -211,27 +211,26 @@ public sealed class MissionHudTests : IDisposable
     }
 
     [Fact]
-    public void AClickOnAnItemOpensTheSheetAndTheTooltipThenStandsOffItsControls()
+    public void AnItemsTooltipStandsAStepOffItAwayFromTheScreensNearerEdges()
     {
         driver.Wait(1);
-        var baton = Hud.BottomPanel.SmallPanel.Node.GetAllInChildren<TradeableItem>()
-            .First(item => item.Node.IsShown && item.Item?.Item == TacticsItems.Baton);
-        var point = baton.RectTransform.ScreenRect.Center;
-        RawInput.Current.MoveMouse(point);
-        driver.Wait(0.3f);
-        driver.Click(point);
-        driver.Wait(1);
+        var tooltip = ItemToolTip.Instance;
+        var panel = tooltip.Node.Children[0];
+        var step = 125 * panel.Scale.Y;
+        // An item in the cop bar, low on the left, and a control high on the right, as a cell of the cop's sheet can be.
+        var low = Hud.BottomPanel.SmallPanel.Node.GetAllInChildren<TradeableItem>().First(item => item.Node.IsShown && item.Item is not null);
+        var high = Hud.TopPanel.Node.GetAllInChildren<PauseButton>().Single().Node;
 
-        Assert.True(Hud.BottomPanel.IsVisible);
-        var tooltip = ItemToolTip.Instance.Node.Children[0];
-        Assert.True(tooltip.IsShown);
-        var place = tooltip.Rect.ScreenRect;
-        var controls = Hud.BottomPanel.Node.GetAllInChildren<UiComponent>()
-            .Where(control => control is TradeableItem or BottomPanelSkillItem or Button && control.Node.IsShown)
-            .Select(control => control.RectTransform.ScreenRect)
-            .Where(rect => rect.Width > 0 && !rect.Contains(point)).ToList();
-        Assert.True(controls.Count > 3, "The sheet shows too few controls.");
-        Assert.DoesNotContain(controls, rect => place.Overlaps(rect));
+        tooltip.ShowItem(low.Node, low.Item!.Item.ToString());
+        driver.Step(2);
+        var lowCorner = low.RectTransform.ScreenRect.Center + new Vector2(step, step);
+        Assert.True(Vector2.Distance(lowCorner, panel.Rect.ScreenRect.Min) < 1, $"{panel.Rect.ScreenRect.Min} for {lowCorner}");
+
+        tooltip.ShowPerk(high, TacticsSkills.AimedShot);
+        driver.Step(2);
+        var highCorner = high.Rect.ScreenRect.Center - new Vector2(step, step);
+        Assert.True(Vector2.Distance(highCorner, panel.Rect.ScreenRect.Max) < 1, $"{panel.Rect.ScreenRect.Max} for {highCorner}");
+        Assert.True(panel.Rect.ScreenRect.Width <= 275 * panel.Scale.Y + 0.5f);
     }
 
     [Fact]

@@ -53,6 +53,11 @@ public class BankTutorialTests
         {
             var card = tooltip.Node.Children[0].Rect;
             var (bottom, size) = (card.AnchoredPosition, card.Size);
+            // The card rises two more over a marker of the selected cop's, and only then.
+            var rise = UnitOverlayInfoManager.HasPermanentMarker(battle.PhaseController.PlayerPhase.SelectedUnit!) ? 2 : 0;
+            if (Vector2.Distance(tooltip.GetOverlayPosition(tooltip.Point),
+                    camera.WorldToCanvas(tooltip.Point + rise * Vector3.UnitY, tooltip.RectTransform)) > 0.01f)
+                hidden.Add($"{step.TooltipId}: raised by other than {rise}");
             // A card on a pin marks the point five up from the pin's, and stands just over the pin's badge unless moved aside.
             if (step.LinkToPin)
             {

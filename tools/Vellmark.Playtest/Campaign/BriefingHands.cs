@@ -50,7 +50,7 @@ public sealed class BriefingHands(Driver driver, WindowAnswers answers)
                 throw new StalledException($"The briefing's introduction is stuck at '{WindowManager.TopMostWindow?.Node}'.");
             if (Screen.HasFocus && Screen.CheckForOverlay())
                 driver.Click("UiClose", Screen.Node);
-            else if (Screen.Cursor.ForceVisible)
+            else if (Screen.CardsAreLifted)
                 OpenEquipment(Screen.CardList.Cards[0]);
             else if (WindowManager.TopMostWindow is CopDetailedInfoWindow { HasFocus: true })
                 driver.Press(Key.Escape);
@@ -91,7 +91,7 @@ public sealed class BriefingHands(Driver driver, WindowAnswers answers)
     {
         driver.Click(card.Node);
         driver.Click(BriefingScreen.EquipButton);
-        driver.WaitUntil(() => CopDetailedInfoWindow.AnyIsOpen && !Screen.Cursor.ForceVisible, "the cop's equipment", 5);
+        driver.WaitUntil(() => CopDetailedInfoWindow.AnyIsOpen && !Screen.CardsAreLifted, "the cop's equipment", 5);
     }
 
     /// <summary>Sets out, empty-handed cops and all, and waits for the level's scene.</summary>

@@ -89,6 +89,7 @@ public sealed partial class BriefingScreen
         if (Taught.ContractTutorial || data.Contracts.Count == 0)
             yield break;
         Pages.NextPage();
+        PutCursorOnHighestLayer();
         yield return OpenSlip();
         // The contract's page is only shown: nothing lifted over the slip takes a press, and no lifted button does more than
         // its own.
@@ -105,6 +106,7 @@ public sealed partial class BriefingScreen
             });
         }
         TutorialSettings.Remember(taught => taught.ContractTutorial = true);
+        ResetCursorToOriginalLayer();
         Slip.ToggleProgressButton(false);
         Slip.Close();
         yield return Answered;
@@ -201,12 +203,22 @@ public sealed partial class BriefingScreen
     void PutCardsOnHighestLayer()
     {
         bench.SetParent(MapWindowManager.OverlayCardRoot);
-        Cursor.ForceVisible = lessonShade.Active = true;
+        lessonShade.Active = true;
+        PutCursorOnHighestLayer();
     }
 
     void ResetCardsToOriginalLayer()
     {
         bench.SetParent(overlayCardsOriginalParent);
-        Cursor.ForceVisible = lessonShade.Active = false;
+        lessonShade.Active = false;
+        ResetCursorToOriginalLayer();
     }
+
+    /// <summary>Keeps the ring working while a lesson has the focus. It draws above every window already, the lesson's too.</summary>
+    void PutCursorOnHighestLayer() => Cursor.ForceVisible = true;
+
+    void ResetCursorToOriginalLayer() => Cursor.ForceVisible = false;
+
+    /// <summary>The bench stands over the lesson's shade, where the lesson wants a cop's equipment opened.</summary>
+    public bool CardsAreLifted => lessonShade.Active;
 }

@@ -36,7 +36,8 @@ public sealed partial class BriefingScreen
     {
         var isInFront = WindowManager.TopMostWindow == this && !CheckForOverlay();
         MapWindowManager.CopsRemainingCount?.Active = slotsAvailable.Node.Active = isInFront;
-        (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || Cursor.ForceVisible && !PauseMenu.IsVisible);
+        // The bench answers the keys only while a lesson has lifted it: under any other lesson its keys are the lesson's.
+        (advice.Active, benchFocus.HasFocus) = (!TutorialMessageWindow.AnyIsOpen, HasFocus || CardsAreLifted && !PauseMenu.IsVisible);
         advice.Alpha = AdviceAlpha();
         ShowHideButtons(proceedButtonAnimator);
         proceed.Interactable = Map.CanProceed && Pages.ShowContinueButton;

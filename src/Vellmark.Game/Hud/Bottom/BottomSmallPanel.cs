@@ -54,6 +54,9 @@ public sealed class BottomSmallPanel : UiComponent
         if (battle is null)
             return;
         var step = FadeSpeed * Time.RealDelta;
+        // Also away under the cop's sheet, which opens over the bar in its corner with the same cop's kit, so that the two are
+        // not seen at once as the sheet slides; and in the criminals' turn, in which the bar, filled after the squad's own
+        // actions and at the start of its turn, would show a cop as he was before they shot him.
         var isWanted = SelectedCop is not null
             && battle is { Mission.GameEnded: false, TacticsUI: { RadialMenu.IsVisible: false, BottomPanel.IsVisible: false } }
             && battle.PhaseController.CurrentSide == TeamSide.Player && !WindowManager.AnyWindowOpen

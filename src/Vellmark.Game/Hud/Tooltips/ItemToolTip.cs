@@ -2,16 +2,25 @@ using static Vellmark.Ui.Widgets;
 
 namespace Vellmark.Hud;
 
-/// <summary>A small panel beside the item, perk or control under the pointer, kept within the screen and off other controls.</summary>
+/// <summary>A small panel by the item, perk or control under the pointer. An item's or a perk's stands a step off it, away from
+/// the screen's nearer edges; the shop's and a control's hint stand beside theirs, within the screen and off other controls.</summary>
 public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 {
     const float ShopDelay = 1;
 
-    /// <summary>
-    /// The step, across and up or down, that a tooltip placed by the screen's quarters would stand off its element. It is
-    /// placed beside the element, clear of other controls, instead: at that step it covered the menu's buttons.
-    /// </summary>
+    /// <summary>The step, across and up or down, that an item's or a perk's tooltip stands off its element, away from the
+    /// screen's nearer edges.</summary>
     const float distance = 125;
+
+    /// <summary>How near the screen's right and top edges an element must be for its tooltip to stand left of it or below it.</summary>
+    const float EdgeReach = 400;
+
+    /// <summary>The width of an item's or a perk's tooltip: one step off its element, it ends no further than the edge that
+    /// would turn it round.</summary>
+    const float ItemWidth = EdgeReach - distance;
+
+    /// <summary>The width of the shop's tooltip and of a control's hint, which stand beside their element.</summary>
+    const float BesideWidth = 400;
 
     /// <summary>How often the controls round it are sought again, as a panel may open or close while it shows.</summary>
     const float RegatherSeconds = 0.25f;
@@ -25,6 +34,8 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
     /// <summary>The element the tooltip explains, or none while it is hidden.</summary>
     Node? item;
     Vector2? overrideOffset;
+    /// <summary>An item's or a perk's tooltip, placed by the screen's edges; the shop's and a control's hint stand beside.</summary>
+    bool byTheEdges;
     /// <summary>The shop's show that waits for the pointer to rest, or none.</summary>
     TaskHandle? ShowWithDelay;
 
@@ -43,7 +54,8 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
     /// <param name="overrideOffset">Where the caller wants the tooltip's corner, from the item's own position, in the canvas's units.</param>
     public void ShowItem(Node item, string itemId, string? ownerId = null, bool? loaded = null, Vector2? overrideOffset = null)
     {
-        Show(item, TextDatabase.Localize($"{itemId}_ItemName"), TextDatabase.Localize($"{itemId}_ItemDescription"), overrideOffset);
+        Show(item, TextDatabase.Localize($"{itemId}_ItemName"), TextDatabase.Localize($"{itemId}_ItemDescription"), overrideOffset,
+            byTheEdges: true);
         Owner.Node.Active = ownerId is not null;
         Loaded.Active = loaded == true;
         NotLoaded.Active = loaded == false;
@@ -60,7 +72,8 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         try
         {
             HideShopItem();
-            this.item = item;
+            (this.item, byTheEdges) = (item, false);
+            panel.Width(BesideWidth);
             Description.Text = TextDatabase.Localize($"{itemId}_ItemDescription");
             // What another element left in the tooltip would be read as this item's.
             Title.Node.Active = Owner.Node.Active = Loaded.Active = NotLoaded.Active = false;
@@ -75,7 +88,7 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
 
     /// <param name="overrideOffset">Where the caller wants the tooltip's corner, from the perk's own position, in the canvas's units.</param>
     public void ShowPerk(Node item, TacticsSkills skill, Vector2? overrideOffset = null) =>
-        Show(item, skill.GetAction().GetName(), skill.GetAction().GetDescription(), overrideOffset);
+        Show(item, skill.GetAction().GetName(), skill.GetAction().GetDescription(), overrideOffset, byTheEdges: true);
 
     /// <summary>Says what a control is for, under its name.</summary>
     public void ShowHint(Node control, string heading, string text) => Show(control, heading, text);
@@ -108,7 +121,7 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         // It takes no pointer, so that it neither hides the controls it is placed among from the search for them nor steals
         // the pointer from one that it overlaps.
         tooltip.CanvasGroup = new CanvasGroup { BlocksRaycasts = false, Alpha = 0 };
-        return Stack(card.Width(400).Border(Theme.Line).Shadow().Ref(out tooltip.panel))
+        return Stack(card.Width(BesideWidth).Border(Theme.Line).Shadow().Ref(out tooltip.panel))
             .Fill().Named(nameof(ItemToolTip)).With(tooltip, tooltip.CanvasGroup);
     }
 
@@ -157,6 +170,12 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
             return;
         }
 
+        if (byTheEdges)
+        {
+            PlaceByTheEdges(anchor);
+            return;
+        }
+
         var (explained, size) = (anchor.Rect.ScreenRect, panel.Rect.ScreenRect.Size);
         // The controls round it are sought through every canvas, so only now and then: a click on an item in the cop bar
         // opens his sheet round the tooltip, and the place it had is no longer clear.
@@ -181,10 +200,23 @@ public sealed class ItemToolTip : SceneSingleton<ItemToolTip>
         panel.Rect.AnchoredPosition = (RootRect.ScreenToNormalized(place.Min) - new Vector2(0.5f)) * RootRect.Size;
     }
 
-    void Show(Node item, string heading, string text, Vector2? offset = null)
+    /// <summary>Stands the tooltip a step right of its element and a step above it, or left of it and below it near the
+    /// screen's right and top edges, with its corner that faces the element there.</summary>
+    void PlaceByTheEdges(Node anchor)
+    {
+        var at = RootRect.ScreenToLocal(anchor.Rect.ScreenRect.Center);
+        var edges = RootRect.Size / 2;
+        var (right, up) = (at.X < edges.X - EdgeReach, at.Y < edges.Y - EdgeReach);
+        panel.Rect.Pivot = new Vector2(right ? 0 : 1, up ? 0 : 1);
+        panel.Rect.AnchoredPosition = at + new Vector2(right ? distance : -distance, up ? distance : -distance);
+    }
+
+    void Show(Node item, string heading, string text, Vector2? offset = null, bool byTheEdges = false)
     {
         if (ShowWithDelay is not null)
             HideShopItem();
+        this.byTheEdges = byTheEdges;
+        panel.Width(byTheEdges ? ItemWidth : BesideWidth);
         (this.item, placedFor, overrideOffset, Title.Text, Description.Text) = (item, null, offset, heading, text);
         Title.Node.Active = true;
         Owner.Node.Active = Loaded.Active = NotLoaded.Active = false;

@@ -57,10 +57,9 @@ public sealed class TacticsTutorialHint(Battle battle) : Component
         if (action.LinkToPin && Tooltip.ParentPin is not { Node.Active: true })
             battle.InputManager.InteractiveObjects.UpdateForCop(cop, forced: true);
         Tooltip.ParentPin = action.LinkToPin ? Pins.GetPinNear(Cell.Node.Position) : null;
-        // The tooltip rises over a marker of the cop's or of the criminal in the step's cell, such as a stun's turns left.
-        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(cop)
-            || battle.Battleground.GetObjectInCell(action.X, action.Y) is TacticsUnit target
-            && UnitOverlayInfoManager.HasPermanentMarker(target);
+        // A marker of the selected cop's, such as a stun's turns left, raises the card; one under the criminal in the step's cell
+        // stands at his feet, which the card over the cell leaves clear.
+        var hasMarker = UnitOverlayInfoManager.HasPermanentMarker(cop);
         if (action.CopIndex > 0)
             Reveal(action, cop);
         Tooltip.Show(hasMarker ? MarkerClearance : 0);
