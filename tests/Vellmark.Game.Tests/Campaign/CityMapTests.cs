@@ -394,8 +394,9 @@ public class CityMapTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(0.3f, true)]
+    [InlineData(0.55f, true)]
     [InlineData(0.7f, false)]
-    public void TheRingPressesAButtonAtTheReleaseOfATapButLiftsItWhenHeldHalfASecond(float holdSeconds, bool opens)
+    public void TheRingPressesAButtonAtTheReleaseOfATapButLiftsItWhenHeldHalfASecondPastTheGuard(float holdSeconds, bool opens)
     {
         using var map = new MapFixture();
         map.Win(Bank);

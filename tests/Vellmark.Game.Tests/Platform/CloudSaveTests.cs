@@ -71,6 +71,29 @@ public sealed class CloudSaveTests : IDisposable
         world.StepUntil(() => Way(window, "Cloud_Upload").Interactable && Way(window, "Cloud_Download").Interactable);
     }
 
+    [Theory]
+    [InlineData("2026-12-31 23:05", true)]
+    [InlineData("Mittwoch, 31. Dez", false)]
+    public void TheCloudsDateIsShownInThisDevicesFormOrAsWrittenWhenItCannotBeRead(string stored, bool readable)
+    {
+        var shown = readable ? new DateTime(2026, 12, 31, 23, 5, 0).ToString("G", CultureInfo.CurrentCulture) : stored;
+        using var world = Start(home);
+        SaveCampaign(world, money: 900);
+        Assert.True(Await<Result>(world, Manager.UploadSave).IsSuccess);
+        var slot = File.ReadAllBytes(CloudModule.PathOf(0));
+        var length = BitConverter.ToInt32(slot);
+        var lines = System.Text.Encoding.UTF8.GetString(CloudSaveManager.Decompress(slot[4..(4 + length)])).Split('\n')
+            .Select(line => line.StartsWith("Date=", StringComparison.Ordinal) ? $"Date={stored}" : line);
+        var meta = CloudSaveManager.Compress(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+        File.WriteAllBytes(CloudModule.PathOf(0), [.. BitConverter.GetBytes(meta.Length), .. meta, .. slot[(4 + length)..]]);
+        MapWindowManager.Create().Spawn();
+        var window = CloudsaveSelctionWindow.Instance;
+        window.Open();
+        world.StepUntil(() => Way(window, "Cloud_Download").Interactable);
+
+        Assert.Contains(window.Node.GetAllInChildren<Label>(), label => label.Text == shown);
+    }
+
     [Fact]
     public void ACloudThatCannotBeReachedLeavesTheWindowBusyBehindItsNoticeWhichClosesBoth()
     {

@@ -195,8 +195,10 @@ public partial class RoundCursor : UiComponent
             LetGo();
             Send<IPointerClickHandler>(clicked, static (handler, at) => handler.OnPointerClick(at));
         }
-        // Whatever is held long enough or moved is lifted, a plain button too, which then takes no click at the release.
-        else if (timeSinceLastPress >= DragButtonDownMinTime || Vector2.Distance(ring.Rect.AnchoredPosition, buttonDownPosition) > DragMinDistance)
+        // Whatever is held long enough or moved is lifted, a plain button too, which then takes no click at the release. The
+        // hold is counted from the end of the guard, whose frames take no input.
+        else if (timeSinceLastPress - PressGuardSeconds >= DragButtonDownMinTime
+            || Vector2.Distance(ring.Rect.AnchoredPosition, buttonDownPosition) > DragMinDistance)
             gamepadDragDrop.BeginDrag(pressed);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orv.CloudSaveManager;
 
 namespace Vellmark.Platform;
@@ -5,6 +6,7 @@ namespace Vellmark.Platform;
 /// <summary>Shows the local save and the cloud's side by side, and copies one over the other.</summary>
 public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<CloudsaveSelctionWindow>
 {
+    const int DateRow = 0;
     const int DayRow = 1;
 
     readonly Label[] localLabels = new Label[CloudsaveMetaDataCreator.Keys.Count];
@@ -74,8 +76,15 @@ public sealed partial class CloudsaveSelctionWindow : BaseWindowSingleton<Clouds
     static void Fill(Label[] labels, string?[]? texts, string placeholder)
     {
         for (var row = 0; row < labels.Length; row++)
-            labels[row].Text = texts is not null ? texts[row] ?? "" : row == DayRow ? placeholder : "";
+            labels[row].Text = texts is not null ? (row == DateRow ? DateOf(texts[row]) : texts[row]) ?? "" : row == DayRow ? placeholder : "";
     }
+
+    // A date that this device cannot read is shown as it was written, never as the time now: the player decides by the two
+    // dates which save is the newer, and a foreign one would pass for a save made this minute.
+    static string? DateOf(string? stored) =>
+        DateTime.TryParse(stored, CultureInfo.CurrentCulture, DateTimeStyles.None, out var date)
+            ? date.ToString("G", CultureInfo.CurrentCulture)
+            : stored;
 
     void Ask(string questionId, IEnumerable<Wait> transfer) => ConfirmationWindow.Instance.Show(Localize(questionId), accepted =>
     {
