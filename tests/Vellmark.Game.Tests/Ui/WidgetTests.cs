@@ -334,6 +334,42 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(TextDatabase.Localize("OptionsSound"), title.Text);
     }
 
+    [Fact]
+    public void ATurnedPageSlidesOutWithoutTheFocusAndTheNextTakesItOnceItHasCome()
+    {
+        var pages = OptionsPanel.Build(out var panel, () => { }).Navigable();
+        Show(pages);
+        panel.ShowFirst();
+        world.StepSeconds(0.5f);
+        var (graphics, sound) = (pages.Find("OptionsGraphics")!.Require<OptionsGroup>(), pages.Find("OptionsSound")!.Require<OptionsGroup>());
+        EventSystem.Current.Selected = pages.Find("OptionRenderScale");
+
+        panel.ShowNext();
+        world.StepSeconds(0.2f);
+        Assert.Equal((true, false, true, false), (graphics.Node.IsActiveInScene, graphics.IsActive, sound.Node.IsActiveInScene, sound.IsActive));
+        Assert.Null(EventSystem.Current.Selected);
+        Assert.False(pages.Find("OptionRenderScale")!.Require<OptionsList>().IsInteractable);
+
+        world.StepSeconds(0.2f);
+        Assert.Equal((false, true), (graphics.Node.IsActiveInScene, sound.IsActive));
+        Assert.Equal("OptionEffectsVolume", EventSystem.Current.Selected?.Name);
+    }
+
+    [Fact]
+    public void ALockedOptionIsGreyWithDeadArrowsAndAnUnlockedOneWhite()
+    {
+        var row = OptionsList.Build(out var option, "OptionMusicVolume", "OptionOff", "OptionLow");
+        Show(row);
+        var value = row.GetAllInChildren<Label>().Last();
+        var next = row.Find("Next")!.Require<Button>();
+
+        option.IsLocked = true;
+        option.NextItem();
+        Assert.Equal((new Color(0.5f, 0.5f, 0.5f), false, 0), (value.Color, next.Interactable, option.CurrentIndex));
+        option.IsLocked = false;
+        Assert.Equal((Color.White, true), (value.Color, next.Interactable));
+    }
+
     // Kept on purpose: an entry that is switched off and on keeps its selection. Its tick is drawn by its owner and does not
     // start over on enabling, so forgetting the selection alone would leave a ticked entry that is not chosen.
     [Fact]
