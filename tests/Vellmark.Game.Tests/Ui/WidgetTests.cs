@@ -77,6 +77,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AShownTabGoesJustBeneathItsParentsLastChild()
+    {
+        Node[] headers = [Button("UiYes"), Button("UiNo"), Button("UiOk")];
+        UITab[] tabs = [.. headers.Select(header => Space(100).Add(new UITab { Button = header.Require<Button>() }))];
+        var pages = Stack([.. tabs.Select(tab => tab.Node), Space(100).Named("Frame")]);
+        Show(Column(Row(headers), pages));
+
+        foreach (var (tab, order) in new[] { (1, "0 2 1 Frame"), (0, "2 1 0 Frame"), (2, "1 0 2 Frame") })
+        {
+            tabs[tab].ActivateTab();
+            Assert.Equal(order, string.Join(" ", pages.Children.Select(page => page.Name == "Frame" ? "Frame" : $"{Array.FindIndex(tabs, t => t.Node == page)}")));
+            Assert.Equal([.. tabs.Select(t => t == tabs[tab])], tabs.Select(t => t.Node.Active));
+        }
+    }
+
+    [Fact]
     public void AFillButtonFiresOnceAfterAWholeHoldOfTheGamepad()
     {
         var fired = 0;
