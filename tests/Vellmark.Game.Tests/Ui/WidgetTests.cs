@@ -208,6 +208,31 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheStickWaitsAPassForTheLayoutBeforeItTakesItsButtons()
+    {
+        Screen("Widgets", CanvasOrder.Hud, Stack(At("Start", 0, 0), At("Right", 300, 0))
+            .With(new UIDirectionNavigation { SupportKeyboardInput = true })).Spawn();
+        List<string?> selected = [];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            world.StepFrames();
+            selected.Add(EventSystem.Current.Selected?.Name);
+        }
+        Assert.Equal([null, "Start", "Start"], selected);
+    }
+
+    [Fact]
+    public void AGroupSortedByPositionNamesItsControlsByTheirPlaceFromTheTop()
+    {
+        Node[] placed = [At("Low", 0, -100), At("HighRight", 100, 100), At("HighLeft", -100, 100)];
+        Show(Stack(placed).Size(800, 600).With(new UIGroupNavigation { SupportKeyboardInput = true, SortByPosition = true }));
+        Assert.Equal(["2", "1", "0"], placed.Select(node => node.Name));
+        Assert.Equal("0", EventSystem.Current.Selected?.Name);
+    }
+
+    static Node At(string name, float x, float y) => Button("UiOk").Size(60, 40).At(Anchor.Center, x, y).Named(name);
+
+    [Fact]
     public void TheKeysStepThroughAGridOfButtonsAndStopAtItsEdges()
     {
         string[] names = ["NorthWest", "NorthEast", "SouthWest", "SouthEast"];
