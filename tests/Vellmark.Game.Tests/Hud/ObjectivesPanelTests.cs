@@ -45,6 +45,23 @@ public class ObjectivesPanelTests
         Assert.Single(notes.Node.Children);
     }
 
+    [Fact]
+    public void ANoteFadesOutAfterItsTimeAndKeepsItsPlaceAMomentLonger()
+    {
+        using var fight = new BattleFixture(Yard);
+        fight.AwaitPlayer();
+        var notes = ShortNotesPanel.Instance;
+        notes.ShowNote("Gone soon");
+        var note = notes.Node.Children[0];
+
+        fight.World.StepSeconds(3.5f - 0.05f);
+        Assert.Equal(1, note.Alpha);
+        fight.World.StepSeconds(Theme.FadeSeconds + 0.5f - 0.1f);
+        Assert.Equal((false, 0f), (note.IsDestroyed, note.Alpha));
+        fight.World.StepSeconds(0.3f);
+        Assert.True(note.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(false, false, 1f)]
     [InlineData(true, false, 0.5f)]

@@ -77,6 +77,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AShownTabGoesJustBeneathItsParentsLastChild()
+    {
+        Node[] headers = [Button("UiYes"), Button("UiNo"), Button("UiOk")];
+        UITab[] tabs = [.. headers.Select(header => Space(100).Add(new UITab { Button = header.Require<Button>() }))];
+        var pages = Stack([.. tabs.Select(tab => tab.Node), Space(100).Named("Frame")]);
+        Show(Column(Row(headers), pages));
+
+        foreach (var (tab, order) in new[] { (1, "0 2 1 Frame"), (0, "2 1 0 Frame"), (2, "1 0 2 Frame") })
+        {
+            tabs[tab].ActivateTab();
+            Assert.Equal(order, string.Join(" ", pages.Children.Select(page => page.Name == "Frame" ? "Frame" : $"{Array.FindIndex(tabs, t => t.Node == page)}")));
+            Assert.Equal([.. tabs.Select(t => t == tabs[tab])], tabs.Select(t => t.Node.Active));
+        }
+    }
+
+    [Fact]
     public void AFillButtonFiresOnceAfterAWholeHoldOfTheGamepad()
     {
         var fired = 0;
@@ -190,6 +206,31 @@ public sealed class WidgetTests : IDisposable
 
         static Node At(string name, float x, float y) => Button("UiOk").At(Anchor.Center, x, y).Named(name);
     }
+
+    [Fact]
+    public void TheStickWaitsAPassForTheLayoutBeforeItTakesItsButtons()
+    {
+        Screen("Widgets", CanvasOrder.Hud, Stack(At("Start", 0, 0), At("Right", 300, 0))
+            .With(new UIDirectionNavigation { SupportKeyboardInput = true })).Spawn();
+        List<string?> selected = [];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            world.StepFrames();
+            selected.Add(EventSystem.Current.Selected?.Name);
+        }
+        Assert.Equal([null, "Start", "Start"], selected);
+    }
+
+    [Fact]
+    public void AGroupSortedByPositionNamesItsControlsByTheirPlaceFromTheTop()
+    {
+        Node[] placed = [At("Low", 0, -100), At("HighRight", 100, 100), At("HighLeft", -100, 100)];
+        Show(Stack(placed).Size(800, 600).With(new UIGroupNavigation { SupportKeyboardInput = true, SortByPosition = true }));
+        Assert.Equal(["2", "1", "0"], placed.Select(node => node.Name));
+        Assert.Equal("0", EventSystem.Current.Selected?.Name);
+    }
+
+    static Node At(string name, float x, float y) => Button("UiOk").Size(60, 40).At(Anchor.Center, x, y).Named(name);
 
     [Fact]
     public void TheKeysStepThroughAGridOfButtonsAndStopAtItsEdges()
@@ -332,6 +373,42 @@ public sealed class WidgetTests : IDisposable
         world.StepSeconds(0.4f);
         panel.ShowNext();
         Assert.Equal(TextDatabase.Localize("OptionsSound"), title.Text);
+    }
+
+    [Fact]
+    public void ATurnedPageSlidesOutWithoutTheFocusAndTheNextTakesItOnceItHasCome()
+    {
+        var pages = OptionsPanel.Build(out var panel, () => { }).Navigable();
+        Show(pages);
+        panel.ShowFirst();
+        world.StepSeconds(0.5f);
+        var (graphics, sound) = (pages.Find("OptionsGraphics")!.Require<OptionsGroup>(), pages.Find("OptionsSound")!.Require<OptionsGroup>());
+        EventSystem.Current.Selected = pages.Find("OptionRenderScale");
+
+        panel.ShowNext();
+        world.StepSeconds(0.2f);
+        Assert.Equal((true, false, true, false), (graphics.Node.IsActiveInScene, graphics.IsActive, sound.Node.IsActiveInScene, sound.IsActive));
+        Assert.Null(EventSystem.Current.Selected);
+        Assert.False(pages.Find("OptionRenderScale")!.Require<OptionsList>().IsInteractable);
+
+        world.StepSeconds(0.2f);
+        Assert.Equal((false, true), (graphics.Node.IsActiveInScene, sound.IsActive));
+        Assert.Equal("OptionEffectsVolume", EventSystem.Current.Selected?.Name);
+    }
+
+    [Fact]
+    public void ALockedOptionIsGreyWithDeadArrowsAndAnUnlockedOneWhite()
+    {
+        var row = OptionsList.Build(out var option, "OptionMusicVolume", "OptionOff", "OptionLow");
+        Show(row);
+        var value = row.GetAllInChildren<Label>().Last();
+        var next = row.Find("Next")!.Require<Button>();
+
+        option.IsLocked = true;
+        option.NextItem();
+        Assert.Equal((new Color(0.5f, 0.5f, 0.5f), false, 0), (value.Color, next.Interactable, option.CurrentIndex));
+        option.IsLocked = false;
+        Assert.Equal((Color.White, true), (value.Color, next.Interactable));
     }
 
     // Kept on purpose: an entry that is switched off and on keeps its selection. Its tick is drawn by its owner and does not

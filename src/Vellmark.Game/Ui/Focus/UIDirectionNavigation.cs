@@ -10,6 +10,7 @@ public sealed class UIDirectionNavigation : Component
     Selectable? selectedButton;
     float delay;
     bool isDirty = true;
+    bool shouldWaitWhileLayoutUpdates = true;
 
     public UIFocusGroup? FocusGroup { get => field ??= Node.GetInParents<UIFocusGroup>(); set; }
     public bool SupportKeyboardInput { get; set; }
@@ -27,8 +28,8 @@ public sealed class UIDirectionNavigation : Component
                 events.Selected = null;
             return;
         }
-        if (isDirty)
-            Rebuild();
+        if (isDirty && !Rebuild())
+            return;
         if (events.Selected?.Get<Selectable>() is { } current && children.Contains(current))
             selectedButton = current;
         if (!UIGroupNavigation.CanSelect(selectedButton) || !children.Contains(selectedButton!))
@@ -43,13 +44,21 @@ public sealed class UIDirectionNavigation : Component
 
     static Vector2 Place(Selectable element) => element.RectTransform.ScreenPosition;
 
-    void Rebuild()
+    /// <summary>Every rebuild waits one pass first, so the controls it measures have been laid out; false while it waits.</summary>
+    bool Rebuild()
     {
+        if (shouldWaitWhileLayoutUpdates)
+        {
+            shouldWaitWhileLayoutUpdates = false;
+            return false;
+        }
+        shouldWaitWhileLayoutUpdates = true;
         children.Clear();
         children.AddRange(UIGroupNavigation.OnePerChild(Node));
         children.ForEach(element => element.ClearNavigation());
         children.RemoveAll(element => !element.IsInteractable);
         isDirty = false;
+        return true;
     }
 
     Selectable? Toward(Selectable from, Vector2 stick)

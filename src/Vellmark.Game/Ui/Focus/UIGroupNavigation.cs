@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmark.Ui;
 
 /// <summary>Links the controls below it to their nearest neighbours, and keeps one of them selected while its group has focus.</summary>
@@ -149,7 +151,12 @@ public sealed class UIGroupNavigation : Component
             : Node.GetAllInChildren<Selectable>()
             .Where(element => TakesFocus(element) && element.Node.GetInParents<UIGroupNavigation>() == this));
         if (SortByPosition)
+        {
+            // Top to bottom, then left to right; each control is then named by its place in that order.
             children.Sort((a, b) => (-Place(a).Y, Place(a).X).CompareTo((-Place(b).Y, Place(b).X)));
+            for (var index = 0; index < children.Count; index++)
+                children[index].Node.Name = index.ToString(CultureInfo.InvariantCulture);
+        }
         foreach (var element in children)
         {
             element.SelectOnHover = SupportKeyboardInput && !(LeavesPadToRing && InputManager.UsingGamepad);

@@ -11,6 +11,9 @@ public sealed class OptionsList : Selectable, ISubmitHandler
     const float SlideDistance = 48;
     const float ReleasedBelow = 0.25f;
 
+    /// <summary>The value of a locked row is grey; an unlocked one is white.</summary>
+    public static readonly Color LockedColor = new(0.5f, 0.5f, 0.5f, 1);
+
     readonly List<Func<string>> items = [];
     Label value = null!;
     Button[] arrows = [];
@@ -37,7 +40,9 @@ public sealed class OptionsList : Selectable, ISubmitHandler
         get;
         set
         {
-            (field, this.value.Color) = (value, value ? Theme.Line : Theme.Accent);
+            if (field == value)
+                return;
+            (field, this.value.Color) = (value, value ? LockedColor : Color.White);
             Array.ForEach(arrows, arrow => arrow.Interactable = !value);
         }
     }

@@ -39,7 +39,9 @@ public sealed class OptionsPanel : Component
     public void ShowFirst()
     {
         options.InitializeSettings();
-        ShowPage(0, fromSide: 0);
+        Array.ForEach(groups, group => group.Hide());
+        groups[0].Show();
+        ShowPage(0);
         lastMove = Time.RealNow;
     }
 
@@ -62,17 +64,24 @@ public sealed class OptionsPanel : Component
     {
         if (Time.RealNow - lastMove < PageTurnSeconds)
             return;
-        ShowPage((currentIndex + direction + groups.Length) % groups.Length, direction);
+        var (old, index) = (groups[currentIndex], (currentIndex + direction + groups.Length) % groups.Length);
+        if (direction > 0)
+        {
+            old.HideToLeft();
+            groups[index].ShowFromRight();
+        }
+        else
+        {
+            old.HideToRight();
+            groups[index].ShowFromLeft();
+        }
+        ShowPage(index);
         lastMove = Time.RealNow;
     }
 
-    void ShowPage(int index, int fromSide)
+    void ShowPage(int index)
     {
-        Array.ForEach(groups, group => group.Hide());
-        groups[currentIndex = index].Show(fromSide);
-        pageTitle.SetId(groups[index].TitleId);
+        pageTitle.SetId(groups[currentIndex = index].TitleId);
         pageCounter.SetIndex(index, groups.Length);
-        if (fromSide != 0)
-            Node.GetInParents<UIGroupNavigation>()?.SelectFirstItem();
     }
 }

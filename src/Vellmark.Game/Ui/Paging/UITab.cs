@@ -17,10 +17,17 @@ public sealed class UITab : Component
         initialized = true;
     }
 
+    /// <summary>Shows this page just beneath its parent's last child, which stays over every page, and hides the others.</summary>
     public void ActivateTab()
     {
-        foreach (var sibling in Node.Parent!.Children)
-            sibling.Get<UITab>()?.Show(sibling == Node);
+        var parent = Node.Parent!;
+        Show(true);
+        Node.SiblingIndex = parent.Children.Count - 2;
+        foreach (var sibling in parent.Children.ToArray())
+        {
+            if (sibling != Node && sibling.Active && sibling.Get<UITab>() is { } other)
+                other.DeactivateTab();
+        }
     }
 
     public void DeactivateTab() => Show(false);
