@@ -1,0 +1,46 @@
+using Orv;
+
+namespace Vellmark.Tests.Platform;
+
+public sealed class PlatformManagersTests : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    static void Reply(int receiverId, Enum method, params string[] arguments) =>
+        NativeMessageHandler.Instance.FireNativeCallback(receiverId, Convert.ToInt32(method), "", arguments);
+
+    [Fact]
+    public void TheUserModuleIsHeldToItsStartAndItsRepliesToTheirShape()
+    {
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        var users = UserManager.Instance;
+        var heard = new List<string>();
+        users.UserSignIn += (user, success) => heard.Add($"signed in {user?.Name ?? "nobody"} {success}");
+        users.UserSignOut += (user, success) => heard.Add($"signed out {user?.Name ?? "nobody"} {success}");
+
+        // A start report that no start waits for changes nothing: the module is still started.
+        Reply(users.ReceiverIdentifier, UserManager.CallbackMethods.CALLBACK_FIRE_ON_INIT_FINISHED, "0");
+        // A sign-in or sign-out reply without its result is logged, and not taken for a refusal.
+        Reply(users.ReceiverIdentifier, UserManager.CallbackMethods.CALLBACK_FIRE_ON_SIGNIN, "local");
+        Reply(users.ReceiverIdentifier, UserManager.CallbackMethods.CALLBACK_FIRE_ON_SIGNOUT);
+        Reply(users.ReceiverIdentifier, UserManager.CallbackMethods.CALLBACK_FIRE_ON_SIGNOUT, "local", "1");
+        Reply(users.ReceiverIdentifier, UserManager.CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, "pad", "Ann", "5");
+        world.StepFrames();
+
+        Assert.Equal(["signed out Player True"], heard);
+        Assert.Equal(2, world.Log.Errors.Count(error => error.Message.StartsWith("Failed to process message")));
+        users.DefaultUser = null;
+        Assert.Equal("local", users.DefaultUser?.Identifier);
+
+        // The module keeps the progress of its own user, not of one it was merely told about.
+        var remote = users.AchievementConfiguration["WonMall"].RemoteIdentifier;
+        users.UpdateProfile("pad", "Ann", 0)!.UpdateAchievement("WonMall", 1);
+        world.StepFrames();
+        Assert.Equal(0u, Backend.Current.Users.StepsOf(remote));
+        users.DefaultUser!.UpdateAchievement("WonMall", 1);
+        world.StepFrames();
+        Assert.Equal(1u, Backend.Current.Users.StepsOf(remote));
+    }
+}
