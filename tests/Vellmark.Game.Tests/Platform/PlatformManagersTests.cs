@@ -43,4 +43,30 @@ public sealed class PlatformManagersTests : IDisposable
         world.StepFrames();
         Assert.Equal(1u, Backend.Current.Users.StepsOf(remote));
     }
+
+    [Fact]
+    public void OneExpansionFileCheckRunsAtATimeAndAStrayAnswerIsOnlyLogged()
+    {
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        var manager = ExpansionFileManager.Instance;
+        var receiver = manager.ReceiverIdentifier;
+        manager.Init();
+        Assert.Equal(receiver, manager.ReceiverIdentifier);
+
+        // The finished handler is let go only after it has run, so a check it starts itself is refused.
+        var (finished, again) = (0, 0);
+        manager.CheckExpansionFiles(() =>
+        {
+            finished++;
+            manager.CheckExpansionFiles(() => again++);
+        });
+        Reply(receiver, (ExpansionFileManager.CallbackMethod)1);
+        world.StepFrames(3);
+        Reply(receiver, ExpansionFileManager.CallbackMethod.CALLBACK_FIRE_ON_CHECK_EXPANSION_FILES_FINISHED);
+        world.StepFrames();
+
+        Assert.Equal((1, 0), (finished, again));
+        Assert.Single(world.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message == "Check already running!");
+        Assert.Single(world.Log.Errors, entry => entry.Message == "Permission Check finished but no handler found!");
+    }
 }
