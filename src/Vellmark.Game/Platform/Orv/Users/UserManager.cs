@@ -122,7 +122,8 @@ public sealed partial class UserManager : INativeMessageReceiver
     }
 
     static string? ResultOf(string?[] arguments) =>
-        arguments.Length >= 2 ? arguments[1] : throw new InvalidDataException($"A reply needs a user and a result, not {arguments.Length} arguments");
+        arguments.Length >= 2 ? arguments[1]
+        : throw new InvalidDataException($"A reply needs a user and a result, not {arguments.Length} arguments");
 
     /// <remarks>Taken from the previous user before it is given to the new one, who may be the same: it stays with him.</remarks>
     void MoveController(ulong controller, Profile? newUser, Profile? previousUser)
