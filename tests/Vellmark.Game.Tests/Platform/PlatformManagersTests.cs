@@ -1,4 +1,5 @@
 using Orv;
+using static Orv.ContentManagement.AssetBundles.DLCUtil;
 
 namespace Vellmark.Tests.Platform;
 
@@ -68,5 +69,43 @@ public sealed class PlatformManagersTests : IDisposable
         Assert.Equal((1, 0), (finished, again));
         Assert.Single(world.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message == "Check already running!");
         Assert.Single(world.Log.Errors, entry => entry.Message == "Permission Check finished but no handler found!");
+    }
+
+    [Theory]
+    [InlineData(DLCInstallationType.ANY, DlcInstallState.INSTALLED, true)]
+    [InlineData(DLCInstallationType.PREINSTALLED, DlcInstallState.INSTALLED, true)]
+    [InlineData(DLCInstallationType.DOWNLOADED, DlcInstallState.NOT_INSTALLED, false)]
+    public void TheBaseGameIsPreinstalledAndItsBundlesLieWithTheProgram(DLCInstallationType type, DlcInstallState state, bool hasFolder)
+    {
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        var store = StoreManager.Instance;
+
+        Assert.Equal(state, store.GetDlcInstallState(0, type));
+        Assert.Equal(hasFolder ? $"{StreamingAssetsPath()}/AssetBundles/BaseGame" : null, store.GetDlcDataPath(0, type));
+        Assert.Equal("Unknown Installation Type: 5",
+            Assert.Throws<ArgumentException>(() => store.GetDlcInstallState(0, (DLCInstallationType)5)).Message);
+        Assert.Equal("Unknown InstallType: 5",
+            Assert.Throws<ArgumentException>(() => store.GetDlcDataPath(0, (DLCInstallationType)5)).Message);
+    }
+
+    [Fact]
+    public void ALoadWaitsForTheAnswerAboutItsOwnPack()
+    {
+        using var world = GameBoot.StartManagers(folder.NewHost());
+        var store = StoreManager.Instance;
+        store.Init(null);
+        world.StepFrames();
+        var (answers, heard) = (new List<(string, bool)>(), new List<string>());
+        store.DlcLoaded += (pack, _) => heard.Add(pack);
+        world.Tasks.Start(store.LoadDlcAsync(0, (pack, success) => answers.Add((pack, success))));
+
+        Reply(store.MessageReceiverId, StoreManager.CallbackMethod.CALLBACK_FIRE_ON_DLC_LOADED, "basegame", "1");
+        Reply(store.MessageReceiverId, (StoreManager.CallbackMethod)9);
+        world.StepFrames(3);
+
+        // The back end here loads no pack; the answer about another one, heard first, is not taken for it.
+        Assert.Equal(["basegame", "BaseGame"], heard);
+        Assert.Equal([("BaseGame", false)], answers);
+        Assert.Single(world.Log.Errors, entry => entry.Message == "Unknown Callback Method: 9");
     }
 }
