@@ -1,4 +1,5 @@
 using Orv;
+using Vellmark.Platform;
 using static Orv.ContentManagement.AssetBundles.DLCUtil;
 
 namespace Vellmark.Tests.Platform;
@@ -107,5 +108,45 @@ public sealed class PlatformManagersTests : IDisposable
         Assert.Equal(["basegame", "BaseGame"], heard);
         Assert.Equal([("BaseGame", false)], answers);
         Assert.Single(world.Log.Errors, entry => entry.Message == "Unknown Callback Method: 9");
+    }
+
+    [Fact]
+    public void TheTextInputAndPresenceServicesAnswerOnlyWhenOneIsRegistered()
+    {
+        using var world = new World(folder.NewHost());
+        var typed = new List<string>();
+        IMEManager.ShowTextInput("Ann", "Name", typed.Add);
+        Assert.False(IMEManager.IsIMEDialogVisible);
+        Assert.Single(world.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message == "No IME service registered");
+
+        var (first, second) = (new Keyboard("first"), new Keyboard("second"));
+        IMEManager.RegisterService(first);
+        IMEManager.RegisterService(second);
+        IMEManager.ShowTextInput("Ann", "Name", typed.Add);
+        Assert.True(IMEManager.IsIMEDialogVisible);
+        Assert.Equal(["second: Ann"], typed);
+
+        var told = new List<string>();
+        PresenceManager.UpdatePresence();
+        PresenceManager.RegisterPresenceService(new Presence(() => told.Add("console")));
+        PresenceManager.RegisterPresenceService(new Presence(() => told.Add("store")));
+        PresenceManager.UpdatePresence();
+        Assert.Equal(["console", "store"], told);
+    }
+
+    sealed class Keyboard(string name) : IIMEService
+    {
+        public bool IsVisible { get; private set; }
+
+        public void ShowTextInput(string defaultText, string keybaordTitle, Action<string> callback)
+        {
+            IsVisible = true;
+            callback($"{name}: {defaultText}");
+        }
+    }
+
+    sealed class Presence(Action update) : IPresenceService
+    {
+        public void UpdatePresence() => update();
     }
 }
