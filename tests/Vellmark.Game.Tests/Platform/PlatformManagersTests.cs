@@ -149,4 +149,21 @@ public sealed class PlatformManagersTests : IDisposable
     {
         public void UpdatePresence() => update();
     }
+
+    [Theory]
+    [InlineData(0, 8, 3, 3, "012")]
+    [InlineData(0, 2, 6, 2, "01")]
+    [InlineData(4, 8, 8, 2, "45")]
+    [InlineData(6, 8, 8, 0, "")]
+    [InlineData(0, 0, 4, 0, "")]
+    public void ABundleStreamReadsNoMoreThanTheDataAndTheRoomAllow(int from, int room, int count, int read, string bytes)
+    {
+        using var stream = new AssetBundleStream("0123456789"u8.ToArray(), 6);
+        stream.Seek(from, SeekOrigin.Begin);
+        var buffer = new byte[room + 1];
+
+        Assert.Equal(read, stream.Read(buffer, 1, count));
+        Assert.Equal(bytes, System.Text.Encoding.ASCII.GetString(buffer, 1, read));
+        Assert.Equal(from + read, stream.Position);
+    }
 }
