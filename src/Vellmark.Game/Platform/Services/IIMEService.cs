@@ -4,5 +4,5 @@ public interface IIMEService
 {
     bool IsVisible { get; }
 
-    void ShowTextInput(string defaultText, string keyboardTitle, Action<string> callback);
+    void ShowTextInput(string defaultText, string keybaordTitle, Action<string> callback);
 }

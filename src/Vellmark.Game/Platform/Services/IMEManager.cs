@@ -9,10 +9,10 @@ public static class IMEManager
 
     public static void RegisterService(IIMEService ime) => service.Value = ime;
 
-    public static void ShowTextInput(string currentText, string keyboardTitle, Action<string> callback)
+    public static void ShowTextInput(string currentText, string keybaordTitle, Action<string> callback)
     {
         if (service.Value is null)
             Log.Warning("No IME service registered");
-        service.Value?.ShowTextInput(currentText, keyboardTitle, callback);
+        service.Value?.ShowTextInput(currentText, keybaordTitle, callback);
     }
 }

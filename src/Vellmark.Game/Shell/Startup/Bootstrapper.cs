@@ -28,7 +28,7 @@ public sealed class Bootstrapper : Component
     {
         Framework.Init();
         ExpansionFileManager.Instance.Init();
-        yield return Wait.ForCallback(ExpansionFileManager.Instance.CheckExpansionFiles);
+        yield return ExpansionFileManager.Instance.CheckExpansionFiles();
         yield return Wait.For(MobilePlatformServiceManager.Instance.Initialize());
         foreach (var splash in splashScreens)
         {

@@ -43,9 +43,10 @@ public sealed class UserModule(Backend backend) : BackendModule(backend)
     public void RequestAchievements(string user) =>
         Post(() => Send(CallbackMethods.CALLBACK_FIRE_ON_ACHIEVEMENTS_RECEIVED, [user, .. knownAchievements.SelectMany(Describe)]));
 
-    public void UpdateAchievement(string achievementId, uint steps, uint totalSteps) => Post(() =>
+    /// <summary>Keeps the progress of the one local user; another user's is not this desktop's to keep.</summary>
+    public void UpdateAchievement(string user, string achievementId, uint steps, uint totalSteps) => Post(() =>
     {
-        if (steps > StepsOf(achievementId))
+        if (user == UserId && steps > StepsOf(achievementId))
             achievements[achievementId] = new Progress(Math.Min(steps, totalSteps), totalSteps);
     });
 

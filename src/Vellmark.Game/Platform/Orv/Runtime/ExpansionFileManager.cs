@@ -15,12 +15,13 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
     /// <summary>The id the bridge gave the manager; -1 until it is started.</summary>
     public int ReceiverIdentifier { get; private set; } = -1;
 
-    public void Init(IRuntimeSettingsAndroid settings)
+    /// <param name="mainObbVersion">The version of the main expansion file, -1 without one; so for the patch file.</param>
+    public void Init(bool usePlayServices, int mainObbVersion, int patchObbVersion)
     {
-        if (!initialized)
-            Backend.Current.ExpansionFiles.Init(
-                ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this), settings.UseGooglePlayServices,
-                settings.MainObbFileVersion, settings.PatchObbFileVersion);
+        if (initialized)
+            return;
+        ReceiverIdentifier = NativeMessageHandler.RegisterMessageReceiver(this);
+        Backend.Current.ExpansionFiles.Init(ReceiverIdentifier, usePlayServices, mainObbVersion, patchObbVersion);
         initialized = true;
     }
 
@@ -35,6 +36,9 @@ public sealed class ExpansionFileManager : INativeMessageReceiver
         currentHandler = handler;
         Backend.Current.ExpansionFiles.CheckExpansionFiles();
     }
+
+    /// <summary>Starts a check, and ends when the back end has answered it.</summary>
+    public Wait CheckExpansionFiles() => Wait.ForCallback(CheckExpansionFiles);
 
     public void OnNativeMessageReceived(int callbackMethod, string moduleIdentifier, string?[]? messageArguments, byte[]? binaryData)
     {

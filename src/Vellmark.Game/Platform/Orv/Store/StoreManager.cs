@@ -28,9 +28,10 @@ public sealed class StoreManager : INativeMessageReceiver
 
     public void Init(Dictionary<string, string>? backendData)
     {
+        MessageReceiverId = NativeMessageHandler.RegisterMessageReceiver(this);
         foreach (var (key, value) in backendData ?? [])
             NativeMethods.SetBackendData(key, value);
-        NativeMethods.Init(MessageReceiverId = NativeMessageHandler.RegisterMessageReceiver(this));
+        NativeMethods.Init(MessageReceiverId);
     }
 
     public DlcInstallState GetDlcInstallState(string dlcIdentifier) => NativeMethods.GetDlcInstallState(dlcIdentifier);

@@ -3,7 +3,7 @@ using static Orv.StoreManager;
 
 namespace Orv;
 
-/// <summary>The store by content-pack number. The base game is preinstalled, and the store is never asked about it.</summary>
+/// <summary>The store by content-pack number. The base game is preinstalled; the store is never asked if it is installed.</summary>
 public static class StoreManagerExtensions
 {
     /// <summary>Starts the store module with every content pack's name in the store.</summary>
@@ -14,21 +14,38 @@ public static class StoreManagerExtensions
 
     public static string DlcToIdentifier(this StoreManager store, int dlc) => DlcToIdentifier(dlc);
 
-    public static DlcInstallState GetDlcInstallState(this StoreManager store, int dlc, DLCInstallationType type) => type switch
+    /// <remarks>
+    /// Both ways in are looked at before the kind is, so that asking for any way asks the store even about a preinstalled pack;
+    /// the base game is never downloaded, and the store is not asked about it.
+    /// </remarks>
+    public static DlcInstallState GetDlcInstallState(this StoreManager store, int dlc, DLCInstallationType type)
     {
-        DLCInstallationType.PREINSTALLED or DLCInstallationType.ANY when DLCStoreMapping.IsDlcPreinstalled(dlc) =>
-            DlcInstallState.INSTALLED,
-        DLCInstallationType.PREINSTALLED => DlcInstallState.NOT_INSTALLED,
-        DLCInstallationType.DOWNLOADED or DLCInstallationType.ANY =>
-            IsBaseGame(dlc) ? DlcInstallState.NOT_INSTALLED : store.GetDlcInstallState(DlcToIdentifier(dlc)),
-        _ => throw new ArgumentException($"Unknown Installation Type: {type}"),
-    };
+        var preinstalled = type is DLCInstallationType.ANY or DLCInstallationType.PREINSTALLED && DLCStoreMapping.IsDlcPreinstalled(dlc);
+        var downloaded = type is not (DLCInstallationType.ANY or DLCInstallationType.DOWNLOADED) ? DlcInstallState.UNKNOWN
+            : IsBaseGame(dlc) ? DlcInstallState.NOT_INSTALLED
+            : store.GetDlcInstallState(DlcToIdentifier(dlc));
+        return type switch
+        {
+            DLCInstallationType.ANY => preinstalled ? DlcInstallState.INSTALLED : downloaded,
+            DLCInstallationType.PREINSTALLED => preinstalled ? DlcInstallState.INSTALLED : DlcInstallState.NOT_INSTALLED,
+            DLCInstallationType.DOWNLOADED => downloaded,
+            _ => throw new ArgumentException($"Unknown Installation Type: {type}"),
+        };
+    }
 
-    /// <summary>The folder of a pack's bundles; null when it is not installed that way.</summary>
-    public static string? GetDlcDataPath(this StoreManager store, int dlc, DLCInstallationType type) =>
-        !Enum.IsDefined(type) ? throw new ArgumentException($"Unknown InstallType: {type}")
-        : store.GetDlcInstallState(dlc, type) != DlcInstallState.INSTALLED ? null
-        : DLCStreamingAssetsPath(dlc, type) ?? store.GetDlcDataPath(DlcToIdentifier(dlc));
+    /// <summary>The folder of a pack's bundles for one way in; for any way, null when the pack is not installed.</summary>
+    public static string? GetDlcDataPath(this StoreManager store, int dlc, DLCInstallationType type) => type switch
+    {
+        DLCInstallationType.PREINSTALLED => $"{StreamingAssetsPath()}/AssetBundles/{DLCName(dlc)}",
+        DLCInstallationType.DOWNLOADED => store.GetDlcDataPath(DlcToIdentifier(dlc)),
+        DLCInstallationType.ANY =>
+            store.GetDlcInstallState(dlc, DLCInstallationType.PREINSTALLED) == DlcInstallState.INSTALLED
+                ? store.GetDlcDataPath(dlc, DLCInstallationType.PREINSTALLED)
+            : store.GetDlcInstallState(dlc, DLCInstallationType.DOWNLOADED) == DlcInstallState.INSTALLED
+                ? store.GetDlcDataPath(dlc, DLCInstallationType.DOWNLOADED)
+            : null,
+        _ => throw new ArgumentException($"Unknown InstallType: {type}"),
+    };
 
     public static float GetDlcDownloadProgess(this StoreManager store, int dlc) => store.GetDlcDownloadProgress(DlcToIdentifier(dlc));
 

@@ -60,7 +60,7 @@ public sealed partial class UserManager
                     return;
                 achievements![gameIdentifier] = known with { Progress = steps, IsUnlocked = steps >= configuration.TotalSteps };
             }
-            NativeMethods.UpdateAchievement(configuration.RemoteIdentifier, steps, configuration.TotalSteps);
+            NativeMethods.UpdateAchievement(identifier, configuration.RemoteIdentifier, steps, configuration.TotalSteps);
         }
 
         public void ResetAchievements()

@@ -51,7 +51,18 @@ public sealed partial class UserManager : INativeMessageReceiver
         foreach (var (key, value) in backendData)
             NativeMethods.SetBackendData(key, value);
         string[] remoteAchievements = [.. achievements.Values.Select(achievement => achievement.RemoteIdentifier)];
+        InitFinished += OnInitFinished;
         isInitialized = NativeMethods.Init(ReceiverIdentifier, remoteAchievements);
+    }
+
+    /// <remarks>
+    /// Heard once per start, after whoever listened before the start was asked for: a report that comes when no start waits
+    /// for one changes nothing.
+    /// </remarks>
+    void OnInitFinished(bool success)
+    {
+        InitFinished -= OnInitFinished;
+        (isInitializing, isInitialized) = (false, success);
     }
 
     /// <summary>Finds or creates a profile, and pairs the controller with it unless that is 0.</summary>
@@ -72,8 +83,7 @@ public sealed partial class UserManager : INativeMessageReceiver
         switch ((CallbackMethods)callbackMethod, arguments)
         {
             case (CallbackMethods.CALLBACK_FIRE_ON_INIT_FINISHED, _):
-                (isInitializing, isInitialized) = (false, InteropUtil.StringToBool(arguments.FirstOrDefault()));
-                InitFinished?.Invoke(isInitialized);
+                InitFinished?.Invoke(InteropUtil.StringToBool(arguments.FirstOrDefault()));
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, [string identifier, string name, string controller, ..]):
                 user = UpdateProfile(identifier, name, ulong.Parse(controller));
@@ -82,11 +92,12 @@ public sealed partial class UserManager : INativeMessageReceiver
             case (CallbackMethods.CALLBACK_FIRE_ON_USER_SELECTED, _):
                 UserSelected?.Invoke(null, 0);
                 break;
+            // A sign-in or sign-out reply without its user and its result is malformed: the bridge logs it, and nobody hears it.
             case (CallbackMethods.CALLBACK_FIRE_ON_SIGNIN, _):
-                UserSignIn?.Invoke(user, InteropUtil.StringToBool(arguments.ElementAtOrDefault(1)));
+                UserSignIn?.Invoke(user, InteropUtil.StringToBool(ResultOf(arguments)));
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_SIGNOUT, _):
-                UserSignOut?.Invoke(user, InteropUtil.StringToBool(arguments.ElementAtOrDefault(1)));
+                UserSignOut?.Invoke(user, InteropUtil.StringToBool(ResultOf(arguments)));
                 break;
             case (CallbackMethods.CALLBACK_FIRE_ON_AVATAR_RECEIVED, _):
                 if (binaryData is not null && arguments is [_, string width, string height, ..])
@@ -109,6 +120,10 @@ public sealed partial class UserManager : INativeMessageReceiver
                 break;
         }
     }
+
+    static string? ResultOf(string?[] arguments) =>
+        arguments.Length >= 2 ? arguments[1]
+        : throw new InvalidDataException($"A reply needs a user and a result, not {arguments.Length} arguments");
 
     /// <remarks>Taken from the previous user before it is given to the new one, who may be the same: it stays with him.</remarks>
     void MoveController(ulong controller, Profile? newUser, Profile? previousUser)

@@ -5,5 +5,8 @@ public static class XboxOneConnector
 {
     public static bool IsConstrainedOrMiniGuideUp => false;
 
-    public static void RegisterSuspensionEvent() { }
+    /// <summary>Set by the first registration; a desktop is never suspended, so nothing else comes of it.</summary>
+    public static bool SuspensionEventRegistered { get; private set; }
+
+    public static void RegisterSuspensionEvent() => SuspensionEventRegistered = true;
 }
