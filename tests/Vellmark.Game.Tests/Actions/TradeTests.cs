@@ -50,4 +50,25 @@ public class TradeTests
         static Node SlotOf(TacticsItems kind) =>
             TacticsTradeWindow.Instance.Node.GetAllInChildren<TacticsTradeItem>().Single(slot => slot.Item?.Item == kind).Node;
     }
+
+    [Fact]
+    public void ADeadPartnersPortraitIsDrawnGreyAndABleedingOnesTinted()
+    {
+        using var fight = new BattleFixture("size: 12x6\ncops: 1,1e 1,2e 1,3e\ncriminals: Thug 10,1e");
+        var (left, dead, bleeding) = (fight.Cops[0], fight.Cops[1], fight.Cops[2]);
+        dead.IsDead = true;
+        bleeding.BloodlossTurnsTillDeath = 2;
+
+        Assert.Equal((true, Color.White), PortraitOf(dead));
+        Assert.Equal((false, EmployeeDatabase.Instance.PortraitColorInjured), PortraitOf(bleeding));
+        Assert.Equal((false, Color.White), PortraitOf(left));
+
+        (bool, Color) PortraitOf(Cop partner)
+        {
+            TacticsTradeWindow.Instance.Show(left, partner, _ => { });
+            var image = TacticsTradeWindow.Instance.Node.Find("Right")!.Find("Portrait")!.GetAllInChildren<Image>().Single(picture => picture.Sprite == partner.EmployeeData.PortraitBig);
+            TacticsTradeWindow.Instance.Close();
+            return (image.Grayscale, image.Color);
+        }
+    }
 }

@@ -108,6 +108,13 @@ public sealed class StoryTests : IDisposable
         driver.WaitUntil(() => driver.World.Scene.Name == MainMenu.SceneName, "the menu", 10);
     }
 
+    [Theory]
+    [InlineData(600, 600, false)]
+    [InlineData(1200, 1200, false)]
+    [InlineData(1201, 1200, true)]
+    public void ASubtitleLineWrapsOnlyWhenWiderThanItsArea(float preferred, float width, bool wraps) =>
+        Assert.Equal((width, wraps), StorySceneSubtitle.LineArea(preferred));
+
     IEnumerable<string> Subtitles() =>
         driver.World.Scene.Find<StorySceneSubtitle>()?.Node.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
 

@@ -122,6 +122,17 @@ public sealed class TacticsCameraTests : IDisposable
         Assert.Equal(position, camera.Node.Position);
     }
 
+    [Fact]
+    public void OnlyTheLeavesLayersSwitchedOnKeepFalling()
+    {
+        var camera = CameraOver(cells: 60);
+        camera.SetLeaves(true, false, true);
+
+        world.StepSeconds(3);
+
+        Assert.Equal([true, false, true], camera.Leaves.Select(layer => layer.Count > 0));
+    }
+
     static Node At(float x, float z) => new Node { LocalPosition = new Vector3(x, 0, z) }.Spawn();
 
     static void AssertNear(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 0.05f);

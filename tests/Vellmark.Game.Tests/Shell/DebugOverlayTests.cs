@@ -121,7 +121,7 @@ public sealed class DebugOverlayTests
             ("Toggle UI", () => TacticsScreenUI.ForceUIOff),
             ("Toggle FPS", () => DebugOverlay.Instance!.Node.Parent!.GetAllInChildren<Label>().Any(label => label.Text.EndsWith(" fps"))),
             ("Post effects", () => GraphicsQualityManager.PostEffectsEnabled),
-            ("Shadows", () => settings.Shadows),
+            ("Shadows", () => RenderSettings.Current.ShadowResolution),
             ("Shadow Resolution", () => settings.ShadowsResolution),
             ("Anti Aliasing", () => Camera.Main?.PostProcessing?.AntiAliasing.Enabled),
             ("Render Scale", () => Host.Current.RenderScale),
@@ -139,6 +139,9 @@ public sealed class DebugOverlayTests
             Assert.True(!Equals(before, reading()), $"{command} left {before} as it was");
             Assert.NotEqual(label, Caption(command));
         }
+
+        // The panel's shadows are its own: the player's setting stays as he chose it.
+        Assert.True(settings.Shadows);
 
         DebugCheats.LoseTactics();
         Assert.True(Battle.Instance.Mission.IsFailed);

@@ -44,6 +44,21 @@ public sealed class FigureTests : FigureFixture
     }
 
     [Theory]
+    [InlineData(WeaponTypes.Rifle, WeaponTypes.Shotgun, WeaponTypes.Rifle, new[] { ItemsInHand.Rifle, ItemsInHand.ShotgunBack })]
+    [InlineData(WeaponTypes.Shotgun, WeaponTypes.Rifle, WeaponTypes.Shotgun, new[] { ItemsInHand.Shotgun, ItemsInHand.RifleBack })]
+    [InlineData(WeaponTypes.Rifle, WeaponTypes.Revolver, WeaponTypes.Rifle, new[] { ItemsInHand.Rifle })]
+    public void ASwitchStartsWithTheOldWeaponInHandAndTheLongGunsItWillDrawOnTheBack(WeaponTypes from, WeaponTypes to,
+        WeaponTypes big, ItemsInHand[] shown)
+    {
+        var figure = SpawnCop(from);
+        figure.Items.BigWeapon = big;
+
+        figure.SwitchWeapon(from, to, null);
+
+        Assert.Equal(shown, Shown(figure));
+    }
+
+    [Theory]
     [InlineData(WeaponTypes.Taser, WeaponTypes.Revolver, new[] { ItemsInHand.Taser, ItemsInHand.RifleBack })]
     [InlineData(WeaponTypes.EmptyHanded, WeaponTypes.Glock, new[] { ItemsInHand.RifleBack, ItemsInHand.Glock })]
     public void DrawingTheSmallWeaponShowsOneGunInTheHand(WeaponTypes inHand, WeaponTypes small, ItemsInHand[] shown)

@@ -6,7 +6,6 @@ namespace Vellmark.Actions;
 public sealed class TradeSide : UiComponent
 {
     const int ItemSlots = 6;
-    static readonly Color DeadTint = Color.Hex(0x606060);
 
     TacticsTradeItem smallWeapon = null!, bigWeapon = null!;
     SlotsContainer items = null!, specialItems = null!;
@@ -44,9 +43,12 @@ public sealed class TradeSide : UiComponent
         SetPortraitInjuryOrDeath(portrait, cop);
     }
 
-    static void SetPortraitInjuryOrDeath(Image portrait, Cop cop) =>
-        portrait.Color = cop.IsDead ? DeadTint
-            : cop.BloodlossTurnsTillDeath > 0 ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
+    /// <summary>A dead cop's portrait is drawn in grey; a bleeding one's takes the roster's injured colour.</summary>
+    static void SetPortraitInjuryOrDeath(Image portrait, Cop cop)
+    {
+        portrait.Grayscale = cop.IsDead;
+        portrait.Color = !cop.IsDead && cop.BloodlossTurnsTillDeath != 0 ? EmployeeDatabase.Instance.PortraitColorInjured : Color.White;
+    }
 
     public void ShowItems(List<TacticsItem> carried)
     {

@@ -101,8 +101,12 @@ public sealed partial class TacticsCamera : Component
 
     protected override void OnUpdate()
     {
+        // On real time, so that the leaves keep falling while the game is paused; a layer switched off stays as it is.
         for (var i = 0; i < Leaves.Count; i++)
-            Leaves[i].Simulate(Time.RealDelta);
+        {
+            if (Leaves[i].IsRunning)
+                Leaves[i].Simulate(Time.RealDelta);
+        }
         if (DoingIntro || DoingOutro || battle is null)
             return;
 

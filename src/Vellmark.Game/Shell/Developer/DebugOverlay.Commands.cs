@@ -7,6 +7,7 @@ public sealed partial class DebugOverlay
     int achievement;
     int score = 12;
     bool fpsVisible;
+    bool useShadows = true;
 
     public static void ToggleEasyEnemies() => Enemy.ForceEasyEnemies ^= true;
 
@@ -50,10 +51,11 @@ public sealed partial class DebugOverlay
 
     public void ToggleFPS() => fpsVisible ^= true;
 
-    public static void ToggleShadow()
+    /// <summary>Shadows on or off for a look at the scene; the player's own setting is left as he chose it.</summary>
+    public void ToggleShadow()
     {
-        GameSettings.Current.Shadows ^= true;
-        GameSettings.Current.ApplyGraphicsOptions();
+        useShadows ^= true;
+        RenderSettings.Current.ShadowResolution = useShadows ? GameSettings.Current.ShadowMapSide() : 0;
     }
 
     public static void ToggleShadowResolution()

@@ -86,7 +86,7 @@ public sealed partial class DebugOverlay
         Command("Toggle UI", () => $"Toggle UI: {OnOff(!TacticsScreenUI.ForceUIOff)}", ToggleUI),
         Command("Toggle FPS", () => $"Toggle FPS: {OnOff(fpsVisible)}", ToggleFPS),
         Command("Post effects", () => $"Post effects: {OnOff(GraphicsQualityManager.PostEffectsEnabled)}", TogglePostEffects),
-        Command("Shadows", () => $"Shadows: {OnOff(GameSettings.Current.Shadows)}", ToggleShadow),
+        Command("Shadows", () => $"Shadows: {OnOff(useShadows)}", ToggleShadow),
         Command("Shadow Resolution", () => $"Shadow Resolution: {GameSettings.Current.ShadowsResolution}", ToggleShadowResolution),
         Command("Anti Aliasing", () => $"Anti Aliasing: {Camera.Main?.PostProcessing?.AntiAliasing.Enabled}", ToggleAntiAliasing),
         Command("Render Scale", RenderScaleText, ChangeRenderScale),

@@ -32,7 +32,8 @@ public sealed partial class GameSettings
     /// <summary>Shadows on or off, at the chosen resolution.</summary>
     public void ApplyShadows() => RenderSettings.Current.ShadowResolution = Shadows ? ShadowMapSide() : 0;
 
-    int ShadowMapSide()
+    /// <summary>The side of the shadow map at the chosen resolution.</summary>
+    public int ShadowMapSide()
     {
         if (ShadowsResolution == ShadowsResolution.High)
             return HighShadowMap;

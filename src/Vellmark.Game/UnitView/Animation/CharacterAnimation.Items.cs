@@ -19,7 +19,7 @@ public sealed partial class CharacterAnimation
 
     public void SwitchWeapon(WeaponTypes startWeapon, WeaponTypes goalWeapon, Action? callback)
     {
-        Items.ShowWeapon(startWeapon, slung: goalWeapon is WeaponTypes.Rifle or WeaponTypes.Shotgun ? goalWeapon : Items.BigWeapon);
+        Items.ShowSwitchStart(startWeapon, goalWeapon);
         Animator.SetInt(Parameters.Weapon, startWeapon.GetAnimationIndex());
         Animator.SetInt(Parameters.WeaponToSwitchTo, goalWeapon.GetAnimationIndex());
         Animator.SetFloat(Parameters.EmptyHanded, startWeapon == WeaponTypes.EmptyHanded ? 1 : 0);

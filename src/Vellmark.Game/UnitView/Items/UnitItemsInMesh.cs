@@ -144,6 +144,28 @@ public sealed partial class UnitItemsInMesh : Component
             SetItemActive(item, shown);
     }
 
+    /// <summary>
+    /// What is seen as a switch starts: the old weapon in the hand, and on the back the long gun about to be drawn, or the
+    /// one carried when it is not the one in the hand.
+    /// </summary>
+    internal void ShowSwitchStart(WeaponTypes start, WeaponTypes goal)
+    {
+        SetItemActive(ItemsInHand.Revolver, start == WeaponTypes.Revolver);
+        SetItemActive(ItemsInHand.Glock, start == WeaponTypes.Glock);
+        SetItemActive(ItemsInHand.Taser, start == WeaponTypes.Taser);
+        foreach (var (gun, hand, back) in LongGuns)
+        {
+            SetItemActive(hand, start == gun);
+            SetItemActive(back, goal == gun || (start != gun && BigWeapon == gun));
+        }
+    }
+
+    static readonly (WeaponTypes Gun, ItemsInHand Hand, ItemsInHand Back)[] LongGuns =
+    [
+        (WeaponTypes.Rifle, ItemsInHand.Rifle, ItemsInHand.RifleBack),
+        (WeaponTypes.Shotgun, ItemsInHand.Shotgun, ItemsInHand.ShotgunBack),
+    ];
+
     /// <summary>Changes only what is seen: one weapon in the hand, and one on the back unless a long gun is held.</summary>
     internal void ShowWeapon(WeaponTypes held, WeaponTypes slung)
     {

@@ -17,7 +17,12 @@ public sealed class CharacterCustomizerAdvanced : CharacterVariation
     protected override void VaryParts()
     {
         Dye(ShowOne(Hairs, orNone: true));
-        Dye(ShowOne(FacialHairs, orNone: true));
+        // With no hair shown, the first facial hair gives the colour's material, whichever is shown.
+        if (FacialHairs.Length > 0)
+        {
+            var material = HairMaterial(FacialHairs[0]);
+            ShowOne(FacialHairs, orNone: true)?.Material = material;
+        }
         ShowOne(Hats, orNone: true);
         if (BodyMeshes.Length > 1)
             ShowOne(BodyMeshes, orNone: false);

@@ -44,7 +44,10 @@ public abstract class CharacterVariation : Component
     }
 
     /// <summary>Gives a renderer the figure's one hair colour, which the first call draws.</summary>
-    protected void Dye(Renderer? hair) => hair?.Material = hairMaterial ??= hair.Material with { Color = DrawHairColor() };
+    protected void Dye(Renderer? hair) => hair?.Material = HairMaterial(hair);
+
+    /// <summary>The figure's one hair material: made from this renderer's, in a drawn colour, if none was made yet.</summary>
+    protected Material HairMaterial(Renderer from) => hairMaterial ??= from.Material with { Color = DrawHairColor() };
 
     Color DrawHairColor()
     {

@@ -38,6 +38,10 @@ public sealed class StorySceneSubtitle : UiComponent
         box.animator.SetBool(UiAnimators.IsVisible, true);
     }
 
+    /// <summary>The line area for a text this wide: a line wraps only when it would be wider than the area may be.</summary>
+    public static (float Width, bool Wrap) LineArea(float preferredWidth) =>
+        preferredWidth > MaxWidth ? (MaxWidth, true) : (preferredWidth, false);
+
     public static void HideText() => instance.Value?.animator.SetBool(UiAnimators.IsVisible, false);
 
     protected override void OnEnable() => instance.Value = this;
@@ -61,32 +65,31 @@ public sealed class StorySceneSubtitle : UiComponent
             change?.Stop();
             wanted = text;
             if (atOnce)
-                (label.Text, label.Alpha, label.RectTransform.Width) = (text, 1, Measure(text));
+                (label.Text, label.Alpha, (label.RectTransform.Width, label.Wrap)) = (text, 1, Measure(text));
             else
                 change = owner.StartTask(Change(text));
-            label.Wrap = atOnce ? label.RectTransform.Width >= MaxWidth : label.Wrap;
         }
 
         IEnumerable<Wait> Change(string text)
         {
-            var (from, to) = (label.RectTransform.Width, Measure(text));
+            var (from, (to, wrap)) = (label.RectTransform.Width, Measure(text));
             for (var progress = -label.Alpha; progress < 1;)
             {
                 progress = MathF.Min(1, progress + Time.Delta / fadeSeconds);
                 if (progress >= 0)
-                    (label.Text, label.Wrap) = (text, to >= MaxWidth);
+                    (label.Text, label.Wrap) = (text, wrap);
                 label.Alpha = MathF.Abs(progress);
                 label.RectTransform.Width = Mathf.Lerp(from, to, Mathf.SmoothStep((progress + 1) / 2));
                 yield return Wait.NextFrame;
             }
         }
 
-        float Measure(string text)
+        (float Width, bool Wrap) Measure(string text)
         {
             (var shown, label.Text) = (label.Text, text);
-            var width = MathF.Min(label.PreferredWidth, MaxWidth);
+            var area = LineArea(label.PreferredWidth);
             label.Text = shown;
-            return width;
+            return area;
         }
     }
 }
