@@ -3,6 +3,7 @@ using System.Xml.Serialization;
 namespace Vellmark.Missions;
 
 /// <summary>The base of the record in which a level's script keeps the facts of its story. Saves name the derived record's type.</summary>
+/// <remarks>A horde battle is never saved, so its record is not among them.</remarks>
 [XmlInclude(typeof(AirportMissionState))]
 [XmlInclude(typeof(BankMissionState))]
 [XmlInclude(typeof(BigRiftMissionState))]
@@ -11,7 +12,6 @@ namespace Vellmark.Missions;
 [XmlInclude(typeof(ConstructionSiteMissionState))]
 [XmlInclude(typeof(EstateMissionState))]
 [XmlInclude(typeof(FinalMissionState))]
-[XmlInclude(typeof(HordeModeMissionState))]
 [XmlInclude(typeof(MallMissionState))]
 [XmlInclude(typeof(MinesMissionState))]
 [XmlInclude(typeof(PhotoStudioMissionState))]

@@ -56,6 +56,33 @@ public sealed class SniperScopeTests
             ?? throw new InvalidOperationException($"The scope has no {name}.");
     }
 
+    /// <summary>Under a window the scope goes on aiming; the back press that closes the window leaves it up, the next puts it away.</summary>
+    [Fact]
+    public void UnderAWindowTheScopeAimsAndTheBackPressThatClosesTheWindowKeepsIt()
+    {
+        using var fight = new BattleFixture("size: 30x12\ncops: 2,5e\ncriminals: Thug 7,5e deaf", TacticsItems.Revolver);
+        fight.World.StepUntil(() => fight.Phases.PlayerPhase.CanEndPhase);
+        fight.Phases.PlayerPhase.SelectUnit(fight.Cop);
+        var (driver, sniper, camera) = (new Driver(fight.World), fight.Battle.InputManager.SniperControl, fight.Battle.CameraController);
+        sniper.StartSniperControl();
+        camera.SetTargetImmediate(new Node("Far corner") { Position = new Vector3(26, 0, 10) }.Spawn());
+        fight.World.StepFrames(3);
+        Assert.False(fight.Battle.TacticsUI.CrossHair.CanShoot);
+
+        SimpleWindow.Instance.Open();
+        fight.World.StepSeconds(1);
+        camera.SetTargetImmediate(fight.Enemy.Node);
+        fight.World.StepFrames(3);
+        Assert.True(SimpleWindow.AnyIsOpen && fight.Battle.TacticsUI.CrossHair.CanShoot);
+
+        driver.Press(Key.Escape);
+        fight.World.StepSeconds(2);
+        Assert.Equal((false, true), (SimpleWindow.AnyIsOpen, sniper.IsControlling));
+        driver.Press(Key.Escape);
+        fight.World.StepSeconds(3);
+        Assert.False(sniper.IsControlling);
+    }
+
     /// <summary>While the sniper cannot be called his card is faded to half and takes no press; ready, it is whole again.</summary>
     [Fact]
     public void TheSniperCardIsFadedToHalfWhileHeCannotBeCalled()

@@ -220,6 +220,35 @@ public class CombatTests
         Assert.False(scene.Enemy.IsConscious);
     }
 
+    /// <summary>
+    /// A shot at a man with a load goes to the torso, but its part is drawn all the same: the rolls after it are those of a shot
+    /// whose part was drawn.
+    /// </summary>
+    [Fact]
+    public void AShotAtACarrierDrawsItsPartBeforeTheLoadTakesIt()
+    {
+        Assert.Equal(NextRollAfterAShotAtACarrier(drawnByHand: true), NextRollAfterAShotAtACarrier(drawnByHand: false));
+
+        static float NextRollAfterAShotAtACarrier(bool drawnByHand)
+        {
+            using var scene = new Skirmish("5,10", ["Thug 12,10w"], "objects:\n  - box 5,11");
+            var picked = false;
+            scene.Cop.PickUpBox(scene.Ground.LootBoxes[0], () => picked = true);
+            scene.Run(Until(() => picked));
+            scene.Enemy.OverrideActionChance = 1;
+            if (drawnByHand)
+                Rng.Rules.Range((int)InjuryBodyParts.Hand, (int)InjuryBodyParts.Head + 1);
+            scene.Run(scene.Enemy.AttackOpponent(scene.Cop, drawnByHand ? InjuryBodyParts.Leg : null, 0.5f));
+            Assert.Equal((false, InjuryBodyParts.None), (scene.Cop.IsCarrying, scene.Cop.Injury));
+            return Rng.Rules.Value;
+        }
+
+        static IEnumerable<Wait> Until(Func<bool> condition)
+        {
+            yield return Wait.Until(condition);
+        }
+    }
+
     [Fact]
     public void AManWhoBledToDeathUnseenCanBeCarriedOff()
     {

@@ -55,6 +55,23 @@ public sealed class SaveFormatTests : SaveFixture
     }
 
     [Fact]
+    public void ABattleNamesItsLevelsRecordAndAHordeRecordIsNoneOfThem()
+    {
+        string[] levels =
+        [
+            "Airport", "Bank", "BigRift", "BookStore", "Casino", "ConstructionSite", "Estate", "Final", "Mall", "Mines",
+            "PhotoStudio", "PhotoStudioSnowy", "Railway", "TestScene", "TrailerPark",
+        ];
+        var known = typeof(BaseTacticsMissionState).GetCustomAttributes(typeof(System.Xml.Serialization.XmlIncludeAttribute), false)
+            .Select(include => ((System.Xml.Serialization.XmlIncludeAttribute)include).Type!.Name).Order(StringComparer.Ordinal);
+        Assert.Equal(levels.Select(level => level + "MissionState").Order(StringComparer.Ordinal), known);
+
+        var casino = XDocument.Load(new MemoryStream(GameSerializationUtils.ToXml(new TacticsSaveState { Mission = new CasinoMissionState() })));
+        Assert.Equal("CasinoMissionState", casino.Root!.Element("Mission")!.Attributes().Single(type => type.Name.LocalName == "type").Value);
+        Assert.Throws<InvalidOperationException>(() => GameSerializationUtils.ToXml(new TacticsSaveState { Mission = new HordeModeMissionState() }));
+    }
+
+    [Fact]
     public void ThousandsOfDamagedFilesLoadOrAreRefused()
     {
         SaveDay(1);

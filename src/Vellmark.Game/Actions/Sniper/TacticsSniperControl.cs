@@ -103,9 +103,11 @@ public sealed partial class TacticsSniperControl : Component
 
     void UpdateSniper()
     {
-        if (sniperIsBusy || WindowManager.AnyWindowOpen)
+        if (sniperIsBusy)
             return;
-        var wantsOut = InputManager.CancelOrRightClick || Camera.IsDoingZoom || battle.TacticsUI.InteractingWithTopButtons;
+        // A back press that closes a window over the scope is the window's: it does not put the scope away as well.
+        var cancelled = InputManager.CancelOrRightClick && !WindowManager.AnyWindowOpen;
+        var wantsOut = cancelled || Camera.IsDoingZoom || battle.TacticsUI.InteractingWithTopButtons;
         if (wantsOut && TutorialStep is null)
         {
             StartTask(FinishSniper());

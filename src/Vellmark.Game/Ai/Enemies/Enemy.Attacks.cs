@@ -56,7 +56,12 @@ public partial class Enemy
 
     IEnumerable<Wait> GunAttack(TacticsUnit opponent, InjuryBodyParts? overrideBodyPart, float targetCameraWeight)
     {
-        var bodyPart = opponent.IsCarrying ? InjuryBodyParts.Torso : overrideBodyPart ?? PickBodyPart(opponent);
+        var bodyPart = overrideBodyPart ?? DrawBodyPart();
+        // The part is drawn whatever he carries, so that the rolls after it come out the same; the load takes the torso shot.
+        if (opponent.IsCarrying)
+            bodyPart = InjuryBodyParts.Torso;
+        else if (overrideBodyPart is null)
+            bodyPart = SpareTheHead(opponent, bodyPart);
         yield return Wait.ForCallback(done =>
             View.SetTarget(Node, opponent.Node, targetCameraWeight, -RadialMenu.CenterOffset, false, done));
 
@@ -89,10 +94,12 @@ public partial class Enemy
         }
     }
 
-    /// <summary>Any part at random, except that a cop's head is spared when the shot is a real one or his cover is good.</summary>
-    InjuryBodyParts PickBodyPart(TacticsUnit opponent)
+    /// <summary>Any part at random.</summary>
+    static InjuryBodyParts DrawBodyPart() => (InjuryBodyParts)Rng.Rules.Range((int)InjuryBodyParts.Hand, (int)InjuryBodyParts.Head + 1);
+
+    /// <summary>A cop's head drawn is drawn again among the rest when the shot is a real one or his cover is good.</summary>
+    InjuryBodyParts SpareTheHead(TacticsUnit opponent, InjuryBodyParts part)
     {
-        var part = (InjuryBodyParts)Rng.Rules.Range((int)InjuryBodyParts.Hand, (int)InjuryBodyParts.Head + 1);
         if (part != InjuryBodyParts.Head || opponent is not Cop cop)
             return part;
         var spared = Ground.CanShoot(this, cop, out _, out _, out _, out _, out _, out var edge, CurrentInteractionRange, false)

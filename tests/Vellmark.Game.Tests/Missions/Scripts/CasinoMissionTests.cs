@@ -61,6 +61,23 @@ public sealed class CasinoMissionTests : IDisposable
         Assert.Equal((alarm, held && alarm), (State.IsAlarmRised, lookout.IsDead));
     }
 
+    [Fact]
+    public void TheKeepersShotSpendsARoundButDoesNotWearHisSilencer()
+    {
+        HoldTheLookout();
+        var gun = casino.Cop.ActiveWeapon!;
+        (gun.Item!.Attachment, gun.Item.Uses) = (TacticsItems.Silencer, GameParametersDatabase.Instance.SilencerMaxUses - 1);
+        casino.Cop.NumBulletsInGun = 3;
+        var intruder = casino.Ground.Cops[1];
+        casino.Put(intruder, 48, 48);
+        Assert.True(casino.Hands.Move(intruder, casino.Battle.Grid[48, 49]));
+        casino.Hands.Settle();
+
+        Assert.True(lookout.IsDead);
+        Assert.Equal((2, TacticsItems.Silencer, GameParametersDatabase.Instance.SilencerMaxUses - 1),
+            (casino.Cop.NumBulletsInGun, gun.Item.Attachment, gun.Item.Uses));
+    }
+
     void HoldTheLookout()
     {
         casino.Put(casino.Cop, 15, 9);

@@ -78,9 +78,12 @@ public sealed partial class CasinoMission
         float OnFired(bool rolled)
         {
             cop.VerticalAim.StopAiming();
+            // A shot of the story's, not an order: no criminal hears it and it does not wear the silencer.
+            cop.PlayGunshotSound(cop.ActiveWeapon!.Sound);
+            VibrationManager.PlayVibration(rolled ? VibrationTypes.SmallHit2 : VibrationTypes.SmallHit);
             // An empty gun has no round to spend; the count never goes below nought.
             if (cop.NumBulletsInGun > 0)
-                Gunfire.Fire(cop, rolled ? VibrationTypes.SmallHit2 : VibrationTypes.SmallHit, isHushed: true);
+                cop.NumBulletsInGun--;
             enemy.TakeDamage(InjuryBodyParts.Head, true, cop, () => isHit = true);
             return 0;
         }
