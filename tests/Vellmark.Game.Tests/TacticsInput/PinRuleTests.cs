@@ -103,7 +103,7 @@ public sealed class PinRuleTests
         fight.World.StepFrames();
         var cards = fight.Battle.TacticsUI.TopPanel.Corners.First().Rect.ScreenRect;
         Assert.True(cards.Height > 0);
-        var point = underTheCards ? new Vector2(cards.Center.X, cards.Min.Y - 40) : Host.Current.ScreenSize / 2;
+        var point = underTheCards ? new Vector2(cards.Center.X, cards.Min.Y - 40) : Host.Current.ScreenSize * new Vector2(0.75f, 0.5f);
         var ray = fight.Battle.CameraController.GameCamera.ScreenPointToRay(point);
         var pin = fight.Battle.TacticsUI.ObjectPinManager.AddPin();
 
@@ -111,6 +111,46 @@ public sealed class PinRuleTests
         fight.World.StepFrames();
 
         Assert.Equal(above, pin.CardIsAbove);
+    }
+
+    // The cop a question is about stands at its badge, and the cops at a door beside its badge: the card goes where none of
+    // them is hidden, from his boots to his head.
+    [Fact]
+    public void AnOpenPinsCardLeavesTheCopsAtItInSight()
+    {
+        using var fight = new BattleFixture("""
+            size: 14x9
+            cops: 5,4e; 7,4w
+            rooms: building brick; hall 6,2:9,6
+            doors: wood 6,4w
+            criminals: Thug 12,8e deaf
+            """);
+        fight.World.StepFrames();
+        var pins = fight.Battle.TacticsUI.ObjectPinManager;
+
+        var question = pins.AddPin();
+        question.InitializeGuardian(fight.Cop.Node.Position, false, _ => { });
+        fight.World.StepFrames(2);
+        AssertInSight(question, fight.Cop);
+        pins.HidePin(question);
+
+        fight.Battle.InputManager.InteractiveObjects.UpdateForCop(fight.Cop, forced: true);
+        var door = Assert.Single(pins.GetPins(), pin => pin.Content.Title == TextDatabase.Localize("Door"));
+        door.Open();
+        fight.World.StepFrames(2);
+        Assert.True(door.IsOpen);
+        foreach (var cop in fight.Cops)
+            AssertInSight(door, cop);
+
+        void AssertInSight(TacticsObjectPin pin, Cop cop)
+        {
+            var view = fight.Battle.CameraController.GameCamera;
+            for (var height = 0.2f; height <= 1.7f; height += 0.25f)
+            {
+                var point = view.WorldToScreen(cop.Node.Position + Vector3.UnitY * height);
+                Assert.False(pin.CardOnScreen.Contains(point), $"{pin.Content.Title}'s card covers {cop.Name} {height:0.00} up");
+            }
+        }
     }
 
     static List<string?> Titles(BattleFixture fight) =>

@@ -12,6 +12,10 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
 
     const float ChoiceDelay = 0.5f;
 
+    /// <summary>How tall a cop stands, in world units, and how wide his figure is on the screen for its height.</summary>
+    const float FigureHeight = 1.8f;
+    const float FigureHalfWidth = 0.25f;
+
     bool forceOpen;
     bool optionSelected;
     float openTime;
@@ -91,29 +95,75 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
             PlaceCard();
     }
 
-    /// <summary>Above the badge, or below it where the screen's top, or the top panel's corner over it, leaves no room.</summary>
+    /// <summary>
+    /// Above the badge, else at one of its sides or corners, else below it: the first place where the card keeps clear of the
+    /// cops' figures (the cop using the thing, or the one whose move is watched, stands at or next to the pin), of the screen's
+    /// edges and of the top panel's corners. Where no place is clear of the cops, the first that fits on the screen, else below.
+    /// </summary>
     void PlaceCard()
     {
-        var roomAbove = CeilingOverCard() - RectTransform.AnchoredPosition.Y - BadgeSize / 2 - Theme.Margin;
-        var above = card.Rect.Size.Y - CardOverlap <= roomAbove;
-        var (edge, pivot) = above ? (Anchor.Top, Anchor.Bottom) : (Anchor.Bottom, Anchor.Top);
-        (card.Rect.AnchorMin, card.Rect.AnchorMax, card.Rect.Pivot) = (edge, edge, pivot);
-        card.Rect.AnchoredPosition = new Vector2(0, above ? -CardOverlap : CardOverlap);
+        var halfArea = Manager.RectTransform.Size / 2 - new Vector2(Theme.Margin);
+        var figures = CopFigures();
+        var fitting = CardSides.Where(side => Fits(CardRect(side))).ToList();
+        var side = fitting.FirstOrDefault(side => !figures.Any(CardRect(side).Overlaps), fitting.FirstOrDefault(CardSides[^1]));
+        (card.Rect.AnchorMin, card.Rect.AnchorMax, card.Rect.Pivot) = (side.Edge, side.Edge, side.Pivot);
+        card.Rect.AnchoredPosition = (side.Pivot - side.Edge) * Reach(side);
+
+        bool Fits(UiRect rect) => rect.Max.Y <= CeilingOver(rect) - Theme.Margin && rect.Min.Y >= -halfArea.Y
+            && rect.Min.X >= -halfArea.X && rect.Max.X <= halfArea.X;
     }
 
-    /// <summary>How high the card may reach: the screen's top, or the lower edge of a top corner of the HUD across its width.</summary>
-    float CeilingOverCard()
+    /// <summary>Where the card would stand at one side or corner of the badge, in the pins' area.</summary>
+    UiRect CardRect(CardSide side)
+    {
+        var size = card.Rect.Size;
+        var corner = RectTransform.AnchoredPosition + (side.Edge - Anchor.Center) * BadgeSize + (side.Pivot - side.Edge) * Reach(side)
+            - side.Pivot * size;
+        return new UiRect(corner, corner + size);
+    }
+
+    /// <summary>
+    /// How far the card reaches over the badge's edge, so that the pointer goes from one to the other without leaving the pin. A
+    /// card at a corner reaches past the round badge's gap there as well.
+    /// </summary>
+    static float Reach(CardSide side) =>
+        side.Edge.X is 0 or 1 && side.Edge.Y is 0 or 1 ? CardOverlap + BadgeSize / 2 * (1 - 1 / MathF.Sqrt(2)) : CardOverlap;
+
+    /// <summary>The upright figures of the cops on the ground, in the pins' area.</summary>
+    List<UiRect> CopFigures()
+    {
+        var figures = new List<UiRect>();
+        foreach (var cop in battle.Battleground.Cops.Where(cop => cop.IsActiveOnGround))
+        {
+            var (feet, head) = (Manager.GetPinPosition(cop.Node.Position), Manager.GetPinPosition(cop.Node.Position + Vector3.UnitY * FigureHeight));
+            var halfWidth = new Vector2(MathF.Abs(head.Y - feet.Y) * FigureHalfWidth, 0);
+            figures.Add(new UiRect(Vector2.Min(feet, head) - halfWidth, Vector2.Max(feet, head) + halfWidth));
+        }
+        return figures;
+    }
+
+    /// <summary>The badge's edge or corner a card hangs from, and the card's own point that meets it.</summary>
+    readonly record struct CardSide(Vector2 Edge, Vector2 Pivot);
+
+    static readonly CardSide[] CardSides =
+    [
+        new(Anchor.Top, Anchor.Bottom), new(Anchor.TopRight, Anchor.BottomLeft), new(Anchor.TopLeft, Anchor.BottomRight),
+        new(Anchor.Right, Anchor.Left), new(Anchor.Left, Anchor.Right),
+        new(Anchor.BottomRight, Anchor.TopLeft), new(Anchor.BottomLeft, Anchor.TopRight), new(Anchor.Bottom, Anchor.Top),
+    ];
+
+    /// <summary>How high a card across this stretch may reach: the screen's top, or the lower edge of a top corner of the HUD over it.</summary>
+    float CeilingOver(UiRect rect)
     {
         var area = Manager.RectTransform;
-        var (x, halfWidth) = (RectTransform.AnchoredPosition.X, card.Rect.Size.X / 2);
         var ceiling = area.Size.Y / 2;
         foreach (var corner in battle.TacticsUI.TopPanel.Corners)
         {
             if (!corner.IsActiveInScene)
                 continue;
-            var rect = corner.Rect.ScreenRect;
-            var (a, b) = (area.ScreenToLocal(rect.Min), area.ScreenToLocal(rect.Max));
-            if (MathF.Min(a.X, b.X) < x + halfWidth && x - halfWidth < MathF.Max(a.X, b.X))
+            var screen = corner.Rect.ScreenRect;
+            var (a, b) = (area.ScreenToLocal(screen.Min), area.ScreenToLocal(screen.Max));
+            if (MathF.Min(a.X, b.X) < rect.Max.X && rect.Min.X < MathF.Max(a.X, b.X))
                 ceiling = MathF.Min(ceiling, MathF.Min(a.Y, b.Y));
         }
         return ceiling;
@@ -121,6 +171,9 @@ public sealed partial class TacticsObjectPin(Battle battle) : PriorityFocusGroup
 
     /// <summary>Whether the open card stands above the badge.</summary>
     public bool CardIsAbove => card.Rect.Pivot == Anchor.Bottom;
+
+    /// <summary>Where the open card stands, in screen pixels.</summary>
+    public UiRect CardOnScreen => card.Rect.ScreenRect;
 
     public void OnPointerEnter(PointerEvent pointer) => MouseEntered();
 
