@@ -129,6 +129,26 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheSquadsPanelLightsUnderThePointerWithoutADragAndGoesOutAFrameAfterItLeaves()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Driver.Wait(1);
+        var (input, well) = (RawInput.Current, MainSlots[0].Node.Parent!.Require<Image>());
+        input.MoveMouse(Driver.CentreOf(MainSlots[0].Node));
+        briefing.Driver.Step();
+        Assert.Equal(4, well.BorderWidth);
+
+        input.MoveMouse(new Vector2(2, 2));
+        var lit = new List<float>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            briefing.Driver.Step();
+            lit.Add(well.BorderWidth);
+        }
+        Assert.Equal([4, 0, 0], lit);
+    }
+
+    [Fact]
     public void AFullSquadTakesNoMoreCardsButStillSwapsThem()
     {
         using var briefing = new BriefingFixture(Estate);
