@@ -392,6 +392,27 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheFirstLessonKeepsTheRingAtWorkAndOnePressOfItsLiftedButtonOpensTheDetailsOnce()
+    {
+        using var briefing = new BriefingFixture(Estate, isNewcomer: true);
+        var (driver, pad) = (briefing.Driver, new RingHands(briefing.Driver, Screen.Cursor));
+        driver.WaitUntil(() => TutorialMessageWindow.InstanceOrNull is { CompletelyOpen: true }, "the first lesson");
+        driver.Wait(0.5f);
+        Assert.True(Screen.Cursor.ForceVisible);
+        var opened = 0;
+        Screen.Pages.CurrentPage.Node.Find(Contract.DetailsButton)!.Require<Button>().Clicked += () => opened++;
+
+        // The lifted button is both selected and under the ring.
+        var lifted = EventSystem.Current.Selected!;
+        Assert.Equal(Contract.DetailsButton, lifted.Name);
+        pad.PointAt(lifted);
+        pad.Press(GamepadButton.South);
+        driver.Wait(1);
+        Assert.Equal((1, false, true), (opened, Screen.Cursor.ForceVisible, GameSettings.Current.Tutorial.BriefingTutorial));
+        Assert.True(Screen.Pages.CurrentPage.DetailsAreShown);
+    }
+
+    [Fact]
     public void TheContractLessonKeepsTheRingAtWorkAndTheBenchDeafUntilItsThirdMessageIsRead()
     {
         using var briefing = new BriefingFixture(Railways, isNewcomer: true, prepare: game =>
