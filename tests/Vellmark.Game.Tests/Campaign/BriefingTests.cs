@@ -129,6 +129,26 @@ public sealed class BriefingTests
     }
 
     [Fact]
+    public void TheSquadsPanelLightsUnderThePointerWithoutADragAndGoesOutAFrameAfterItLeaves()
+    {
+        using var briefing = new BriefingFixture(Estate);
+        briefing.Driver.Wait(1);
+        var (input, well) = (RawInput.Current, MainSlots[0].Node.Parent!.Require<Image>());
+        input.MoveMouse(Driver.CentreOf(MainSlots[0].Node));
+        briefing.Driver.Step();
+        Assert.Equal(4, well.BorderWidth);
+
+        input.MoveMouse(new Vector2(2, 2));
+        var lit = new List<float>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            briefing.Driver.Step();
+            lit.Add(well.BorderWidth);
+        }
+        Assert.Equal([4, 0, 0], lit);
+    }
+
+    [Fact]
     public void AFullSquadTakesNoMoreCardsButStillSwapsThem()
     {
         using var briefing = new BriefingFixture(Estate);
@@ -369,6 +389,27 @@ public sealed class BriefingTests
         Assert.Equal((1, false), (Screen.Pages.PageIndex, Screen.DoingTutorials));
         briefing.Hands.Prepare([1]);
         Assert.Equal(4, Mission.Cops.Count);
+    }
+
+    [Fact]
+    public void TheFirstLessonKeepsTheRingAtWorkAndOnePressOfItsLiftedButtonOpensTheDetailsOnce()
+    {
+        using var briefing = new BriefingFixture(Estate, isNewcomer: true);
+        var (driver, pad) = (briefing.Driver, new RingHands(briefing.Driver, Screen.Cursor));
+        driver.WaitUntil(() => TutorialMessageWindow.InstanceOrNull is { CompletelyOpen: true }, "the first lesson");
+        driver.Wait(0.5f);
+        Assert.True(Screen.Cursor.ForceVisible);
+        var opened = 0;
+        Screen.Pages.CurrentPage.Node.Find(Contract.DetailsButton)!.Require<Button>().Clicked += () => opened++;
+
+        // The lifted button is both selected and under the ring.
+        var lifted = EventSystem.Current.Selected!;
+        Assert.Equal(Contract.DetailsButton, lifted.Name);
+        pad.PointAt(lifted);
+        pad.Press(GamepadButton.South);
+        driver.Wait(1);
+        Assert.Equal((1, false, true), (opened, Screen.Cursor.ForceVisible, GameSettings.Current.Tutorial.BriefingTutorial));
+        Assert.True(Screen.Pages.CurrentPage.DetailsAreShown);
     }
 
     [Fact]

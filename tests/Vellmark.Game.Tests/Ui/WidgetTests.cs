@@ -361,18 +361,38 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void TheOptionsTurnNoPageInTheirFirstMoment()
+    public void TheOptionsFillTheirRowsAMomentAfterOpeningAndOnlyATurnClicks()
     {
+        GameSettings.Current.RenderScale = 100;
         var pages = OptionsPanel.Build(out var panel, () => { });
         Show(pages);
-        var title = pages.Find("PageTitle")!.Require<Label>();
+        var (title, scale) = (pages.Find("PageTitle")!.Require<Label>(), pages.Find("OptionRenderScale")!.Require<OptionsList>());
         panel.ShowFirst();
 
-        panel.ShowNext();
-        Assert.Equal(TextDatabase.Localize("OptionsGraphics"), title.Text);
-        world.StepSeconds(0.4f);
-        panel.ShowNext();
-        Assert.Equal(TextDatabase.Localize("OptionsSound"), title.Text);
+        world.StepFrames(8);
+        Assert.Equal(0, scale.CurrentIndex);
+        world.StepFrames(3);
+        Assert.Equal(2, scale.CurrentIndex);
+
+        var (driver, clicks, sounding) = (new Driver(world) { FrameSeconds = WorldStepping.FrameSeconds }, 0, new HashSet<AudioSource>());
+        driver.Stepped += () =>
+        {
+            foreach (var source in SoundEffectManager.Instance.Node.GetAllInChildren<AudioSource>())
+            {
+                if (!source.IsPlaying || source.Clip?.Name.EndsWith("Click") != true)
+                    sounding.Remove(source);
+                else if (sounding.Add(source))
+                    clicks++;
+            }
+        };
+        driver.Press(Key.E);
+        Assert.Equal((TextDatabase.Localize("OptionsGraphics"), 0), (title.Text, clicks));
+        driver.Wait(0.4f);
+        driver.Press(Key.E);
+        Assert.Equal((TextDatabase.Localize("OptionsSound"), 1), (title.Text, clicks));
+        driver.Wait(0.4f);
+        driver.Click("PreviousPage");
+        Assert.Equal((TextDatabase.Localize("OptionsGraphics"), 2), (title.Text, clicks));
     }
 
     [Fact]
@@ -381,7 +401,7 @@ public sealed class WidgetTests : IDisposable
         var pages = OptionsPanel.Build(out var panel, () => { }).Navigable();
         Show(pages);
         panel.ShowFirst();
-        world.StepSeconds(0.5f);
+        world.StepSeconds(0.6f);
         var (graphics, sound) = (pages.Find("OptionsGraphics")!.Require<OptionsGroup>(), pages.Find("OptionsSound")!.Require<OptionsGroup>());
         EventSystem.Current.Selected = pages.Find("OptionRenderScale");
 

@@ -267,6 +267,25 @@ public sealed class WindowTests : IDisposable
         return strip;
     }
 
+    // Kept on purpose: a window opened before it first wakes stays open. Hiding it as it wakes, as a window that wakes closed is
+    // hidden, would drop the opening and call back for a window never shown.
+    [Fact]
+    public void AWindowOpenedBeforeItWakesStaysOpenAndCallsBackOnlyWhenItCloses()
+    {
+        List<string> calls = [];
+        var node = Window.Dialog<BaseWindow>(null, _ => Space(100), WindowsLayers.Default);
+        node.Active = false;
+        var window = node.Require<BaseWindow>();
+        MapWindowManager.AddWindow(window, WindowsLayers.Default);
+        window.OpenWithCallback(() => calls.Add("callback"));
+        world.StepSeconds(0.5f);
+        Assert.Equal((true, 0), (window.CompletelyOpen, calls.Count));
+
+        window.Close();
+        world.StepSeconds(0.5f);
+        Assert.Equal(["callback"], calls);
+    }
+
     [Fact]
     public void AWindowCallsBackOnceAfterItHasClosedAndRefusesToCloseWhileOpening()
     {

@@ -57,15 +57,21 @@ public sealed partial class BriefingScreen
         if (Taught.BriefingTutorial)
             yield break;
         DidMainObjectiveTutorial = true;
+        PutCursorOnHighestLayer();
         yield return OpenSlip();
-        // The main job's panel of objectives is lifted; its details button, which the text names, is the live one.
+        // The main job's panel of objectives is lifted; its details button, which the text names, is the live one. It has no
+        // key of its own, and the slip takes only its first press, so a press answered by the ring and the keys acts once.
         var objectives = Map.Objectives.Node.Find(Contract.MainJob)!;
-        Slip.FocusObject(objectives, buttonIsActive: true, activeButtonName: Contract.DetailsButton,
-            callback: () => TutorialSettings.Remember(taught => taught.BriefingTutorial = true));
+        Slip.FocusObject(objectives, buttonIsActive: true, activeButtonName: Contract.DetailsButton, callback: () =>
+        {
+            TutorialSettings.Remember(taught => taught.BriefingTutorial = true);
+            ResetCursorToOriginalLayer();
+        });
         Slip.ShowMessage(LessonText.Localize("Tutorial_Stealth"), TutorialArrows.Left);
         Slip.PlaceBeside(objectives, LeftInSight());
         // The chain goes on once the details that the button opens are closed again, however they are closed.
         yield return Answered;
+        ResetCursorToOriginalLayer();
     }
 
     IEnumerable<Wait> DoEquipementTutorial()

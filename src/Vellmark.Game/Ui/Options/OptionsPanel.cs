@@ -8,6 +8,7 @@ public sealed class OptionsPanel : Component
     public const float WindowWidth = 1000;
 
     const float PageTurnSeconds = 0.35f;
+    const int FramesBeforeFilling = 10;
 
     readonly OptionsManager options = new();
     OptionsGroup[] groups = [];
@@ -16,6 +17,7 @@ public sealed class OptionsPanel : Component
     Animator appliedNote = null!;
     int currentIndex;
     float lastMove;
+    TaskHandle? showing;
 
     public static Node Build(out OptionsPanel panel, Action close)
     {
@@ -24,10 +26,10 @@ public sealed class OptionsPanel : Component
         panel.groups = [.. pages.Select(page => page.Require<OptionsGroup>())];
         return Column(Theme.Padding,
             Row(
-                IconButton("ArrowLeft", panel.ShowPrevious).Named("PreviousPage").NoFocus().Shortcut(InputActions.Previous),
+                PageArrow("ArrowLeft", panel.ShowPrevious).Named("PreviousPage").Shortcut(InputActions.Previous),
                 Column(Theme.Unit, Label("OptionsGraphics", Theme.Heading.Centered).Named("PageTitle").As(out panel.pageTitle),
                     PageCounter.Build(out panel.pageCounter)).Flex(),
-                IconButton("ArrowRight", panel.ShowNext).Named("NextPage").NoFocus().Shortcut(InputActions.Next)),
+                PageArrow("ArrowRight", panel.ShowNext).Named("NextPage").Shortcut(InputActions.Next)),
             Stack(pages).Height(pages.Max(page => page.Children.Count) * (Theme.ControlHeight + Theme.Unit)),
             Buttons(
                 Label("OptionsApplied", Theme.Body.In(Theme.Success)).Flex().Flash(out panel.appliedNote, "Show", 1.6f),
@@ -35,14 +37,25 @@ public sealed class OptionsPanel : Component
                 PrimaryButton("OptionsApply", panel.ApplySettings).Named("Apply").Shortcut(InputActions.Action1))).With(panel);
     }
 
-    /// <summary>Fills the rows and shows the first page; a page turn must wait as long after it as after another.</summary>
+    /// <summary>
+    /// A few frames after the window opens, fills the rows and shows the first page; a page turn must then wait as long as
+    /// after another.
+    /// </summary>
     public void ShowFirst()
     {
-        options.InitializeSettings();
-        Array.ForEach(groups, group => group.Hide());
-        groups[0].Show();
-        ShowPage(0);
-        lastMove = Time.RealNow;
+        showing?.Stop();
+        showing = StartTask(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            for (var frame = 0; frame < FramesBeforeFilling; frame++)
+                yield return Wait.NextFrame;
+            options.InitializeSettings();
+            Array.ForEach(groups, group => group.Hide());
+            groups[0].Show();
+            ShowPage(0);
+            lastMove = Time.RealNow;
+        }
     }
 
     public void ShowNext() => Turn(1);
@@ -77,7 +90,12 @@ public sealed class OptionsPanel : Component
         }
         ShowPage(index);
         lastMove = Time.RealNow;
+        UiSounds.Play("Click");
     }
+
+    // The turn clicks, and only a turn: the arrow itself is silent, so a turn refused as too soon is not heard.
+    static Node PageArrow(string icon, Action turn) =>
+        IconButton(icon, turn).NoFocus().Set<ButtonClickSound>(sound => sound.ClickSound = null);
 
     void ShowPage(int index)
     {

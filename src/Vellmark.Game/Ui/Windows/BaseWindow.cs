@@ -93,6 +93,8 @@ public class BaseWindow : PriorityFocusGroup
         Close();
     }
 
+    // A window opened before it woke stays open: hidden here it would lose the opening and call back for a window never shown.
+    // So no close callback can be stored when a window wakes closed, and there is none to call.
     protected override void OnCreate()
     {
         if (openedBeforeWaking)

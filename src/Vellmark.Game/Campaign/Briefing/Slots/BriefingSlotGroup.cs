@@ -9,6 +9,7 @@ public abstract class BriefingSlotGroup : RingCursorInteractible, IDropHandler, 
     Node row = null!;
     Image well = null!;
     bool mouseOver;
+    bool previousFrameCursorOn;
 
     public BriefingMap Map { get; set; } = null!;
 
@@ -34,8 +35,14 @@ public abstract class BriefingSlotGroup : RingCursorInteractible, IDropHandler, 
 
     protected override void OnDisable() => mouseOver = false;
 
-    protected override void OnUpdate() =>
-        (well.BorderColor, well.BorderWidth) = (Theme.Accent, mouseOver && DragDropManager.IsDragging ? 4 : 0);
+    // Lit while the pointer is on the panel or the ring is on one of its cards, and a frame longer, so that moving between
+    // the panel and a card in it never blinks.
+    protected override void OnUpdate()
+    {
+        var cursorOn = mouseOver || Slots.Any(slot => slot.Card is { IsCursorOver: true });
+        (well.BorderColor, well.BorderWidth) = (Theme.Accent, cursorOn || previousFrameCursorOn ? 4 : 0);
+        previousFrameCursorOn = cursorOn;
+    }
 
     protected void ShowSlots(int count)
     {
