@@ -517,21 +517,54 @@ public sealed class BriefingTests
     public void TheRingStandsBeforeTheWordsOfTheButtonItPointsAtAndStillPressesIt()
     {
         using var briefing = new BriefingFixture(Railways);
-        var pad = new RingHands(briefing.Driver, Screen.Cursor);
+        var driver = briefing.Driver;
+        var pad = new RingHands(driver, Screen.Cursor);
         pad.Press(GamepadButton.RightShoulder);
-        pad.Click(briefing.Driver.Find(Contract.AcceptButton)!);
+        pad.Click(driver.Find(Contract.AcceptButton)!);
         var decline = Screen.Pages.CurrentPage.Node.Find(Contract.DeclineButton)!;
         Assert.True(Screen.Map.Contracts[0].IsAccepted);
         pad.PointAt(decline);
-        briefing.Driver.Wait(0.3f);
-
-        var words = decline.GetAllInChildren<Label>().First(label => label.Node.IsShown && label.Text.Length > 0).RectTransform.ScreenRect;
-        var drawn = Screen.Cursor.Node.Find("Ring")!.Children[0].Rect.ScreenRect;
-        Assert.True(drawn.Max.X <= words.Min.X || !drawn.Overlaps(words), $"The ring at {drawn} covers the words at {words}.");
+        driver.Wait(0.3f);
+        AssertClearOfTheWords(decline);
         Assert.True(decline.Rect.ScreenRect.Contains(Screen.Cursor.ScreenPosition));
-
         pad.Press(GamepadButton.South);
         Assert.False(Screen.Map.Contracts[0].IsAccepted);
+
+        // The mouse, whose pointer the ring is on these screens, on the middle of the words: of a choice in the details, and of
+        // their close, with its key's sign before them.
+        Screen.Pages.CurrentPage.Node.Find(Contract.DetailsButton)!.Require<Button>().Click();
+        driver.Wait(0.5f);
+        var details = Screen.Node.SelfAndDescendants(includeInactive: false).First(node => node.Name == "Details" && node.IsShown);
+        var close = details.Find("UiClose")!;
+        foreach (var button in new[] { details.Find(Contract.AcceptButton)!, close })
+        {
+            // The mouse glides there over half a second, as a hand moves it, and takes over from the pad on its way.
+            var (from, to) = (Words(button).Last().Center + new Vector2(-200, -100), Words(button).Last().Center);
+            for (var step = 1; step <= 30; step++)
+            {
+                RawInput.Current.MoveMouse(Vector2.Lerp(from, to, step / 30f));
+                driver.Step();
+            }
+            driver.Wait(0.3f);
+            AssertClearOfTheWords(button);
+            Assert.True(button.Rect.ScreenRect.Contains(Screen.Cursor.ScreenPosition),
+                $"{InputManager.CurrentDevice} ring {Screen.Cursor.ScreenPosition} button {button.Rect.ScreenRect.Min}-{button.Rect.ScreenRect.Max} mouse {InputManager.MousePosition}");
+        }
+        RawInput.Current.SetMouseButton(MouseButton.Left, true);
+        driver.Step();
+        RawInput.Current.SetMouseButton(MouseButton.Left, false);
+        driver.Wait(0.5f);
+        Assert.False(details.IsShown);
+
+        static List<UiRect> Words(Node button) =>
+            [.. button.GetAllInChildren<Label>().Where(label => label.Node.IsShown && label.Text.Length > 0).Select(label => label.RectTransform.ScreenRect)];
+
+        static void AssertClearOfTheWords(Node button)
+        {
+            var drawn = Screen.Cursor.Node.Find("Ring")!.Children[0].Rect.ScreenRect;
+            foreach (var words in Words(button))
+                Assert.False(drawn.Overlaps(words), $"The ring at {drawn.Min}-{drawn.Max} covers the words at {words.Min}-{words.Max} of '{button}'.");
+        }
     }
 
     [Fact]

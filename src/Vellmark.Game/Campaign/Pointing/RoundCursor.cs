@@ -18,6 +18,9 @@ public partial class RoundCursor : UiComponent
     readonly GamepadDragDropManager gamepadDragDrop = new();
     readonly PointerEvent pointerData = new();
     RingCursorInteractible? cursorInteractible, pressed;
+
+    /// <summary>The button the mouse rests on; the event system, not the ring, tells the button so.</summary>
+    Button? underMouse;
     Vector2 buttonDownPosition;
     float timeSinceLastPress = 1;
     bool wasRunning;
@@ -80,21 +83,32 @@ public partial class RoundCursor : UiComponent
     }
 
     /// <summary>
-    /// Draws the ring just before the words of the button it points at with the gamepad, rather than over them, so that they
-    /// can be read; what it points at, and presses, stays where the stick put it.
+    /// Draws the ring just before the words of the button it points at, rather than over them, so that they can be read: with
+    /// the gamepad and with the mouse, whose pointer it is on these screens. What it points at, and presses, stays where the
+    /// stick or the mouse put it. Its words may stand in more than one label
+    /// of a row.
     /// </summary>
     void KeepOffTheWords()
     {
         var drawnAt = Vector2.Zero;
-        if (InputManager.UsingGamepad && !DragDropManager.IsDragging && Button is { } button
-            && button.Node.GetAllInChildren<Label>().FirstOrDefault(label => label.Node.IsShown && label.Text.Length > 0) is { } words)
+        if (!DragDropManager.IsDragging && (InputManager.UsingGamepad ? Button : underMouse) is { } button)
         {
             var radius = Diameter * circle.LocalScale.X / 2;
-            var (min, max) = (ring.Rect.ScreenToLocal(words.RectTransform.ScreenRect.Min), ring.Rect.ScreenToLocal(words.RectTransform.ScreenRect.Max));
-            var (left, right) = (MathF.Min(min.X, max.X), MathF.Max(min.X, max.X));
-            var (bottom, top) = (MathF.Min(min.Y, max.Y), MathF.Max(min.Y, max.Y));
-            if (left - radius < 0 && 0 < right + radius && bottom - radius < 0 && 0 < top + radius)
-                drawnAt = new Vector2(left - radius - RingGap, 0);
+            var (covers, before) = (false, float.MaxValue);
+            foreach (var label in button.Node.GetAllInChildren<Label>())
+            {
+                if (!label.Node.IsShown || label.Text.Length == 0)
+                    continue;
+                var (min, max) = (ring.Rect.ScreenToLocal(label.RectTransform.ScreenRect.Min), ring.Rect.ScreenToLocal(label.RectTransform.ScreenRect.Max));
+                var (left, right) = (MathF.Min(min.X, max.X), MathF.Max(min.X, max.X));
+                var (bottom, top) = (MathF.Min(min.Y, max.Y), MathF.Max(min.Y, max.Y));
+                if (bottom - radius >= 0 || 0 >= top + radius)
+                    continue;
+                before = MathF.Min(before, left);
+                covers |= left - radius < 0 && 0 < right + radius;
+            }
+            if (covers)
+                drawnAt = new Vector2(before - radius - RingGap, 0);
         }
         circle.Rect.AnchoredPosition = drawnAt;
     }
@@ -128,10 +142,13 @@ public partial class RoundCursor : UiComponent
     void CheckObjectsUnderCursor()
     {
         rim.BorderColor = ForceActive || !ForceInactive && Button is not null ? Theme.Accent : Theme.PaperColor;
+        underMouse = null;
         if (ForceActive || ForceInactive)
             return;
         pointerData.Hit = EventSystem.Current.HitAt(pointerData.Position);
         var found = pointerData.Hit?.GetInParents<RingCursorInteractible>();
+        if (!InputManager.UsingGamepad && found?.Node.Get<Button>() is { IsInteractable: true } hovered)
+            underMouse = hovered;
         ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
             && InputManager.CurrentDevice != InputDevices.TouchScreen;
         if (ToolTipVisible)
