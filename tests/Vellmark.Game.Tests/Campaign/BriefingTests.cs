@@ -530,6 +530,19 @@ public sealed class BriefingTests
         pad.Press(GamepadButton.South);
         Assert.False(Screen.Map.Contracts[0].IsAccepted);
 
+        // A button that cannot be pressed at the moment, as the details are while a lesson speaks: its words are read, and the
+        // press does nothing.
+        var accept = Screen.Pages.CurrentPage.Node.Find(Contract.AcceptButton)!;
+        accept.Require<Button>().Interactable = false;
+        pad.PointAt(accept);
+        driver.Wait(0.3f);
+        AssertClearOfTheWords(accept);
+        Assert.True(accept.Rect.ScreenRect.Contains(Screen.Cursor.ScreenPosition));
+        pad.Press(GamepadButton.South);
+        driver.Wait(0.3f);
+        Assert.False(Screen.Map.Contracts[0].IsAccepted);
+        accept.Require<Button>().Interactable = true;
+
         // The mouse, whose pointer the ring is on these screens, on the middle of the words: of a choice in the details, and of
         // their close, with its key's sign before them.
         Screen.Pages.CurrentPage.Node.Find(Contract.DetailsButton)!.Require<Button>().Click();

@@ -19,7 +19,7 @@ public partial class RoundCursor : UiComponent
     readonly PointerEvent pointerData = new();
     RingCursorInteractible? cursorInteractible, pressed;
 
-    /// <summary>The button the mouse rests on; the event system, not the ring, tells the button so.</summary>
+    /// <summary>The button the mouse rests on, pressable or not; the event system, not the ring, tells the button so.</summary>
     Button? underMouse;
     Vector2 buttonDownPosition;
     float timeSinceLastPress = 1;
@@ -58,7 +58,10 @@ public partial class RoundCursor : UiComponent
     /// <summary>How much of the tooltip shows, from 0 to 1, and where it stands in screen pixels.</summary>
     public (float Alpha, UiRect Rect) ToolTipShown => toolTip is null ? (0, default) : (toolTipNode.Alpha, toolTipNode.Rect.ScreenRect);
 
-    Button? Button => cursorInteractible.OrNull()?.Node.Get<Button>() is { IsInteractable: true } button ? button : null;
+    Button? Button => PointedAt is { IsInteractable: true } button ? button : null;
+
+    /// <summary>The button the stick put the ring on, whether it can be pressed now or not.</summary>
+    Button? PointedAt => cursorInteractible.OrNull()?.Node.Get<Button>();
 
     protected override void OnDisable() => Rest();
 
@@ -85,13 +88,13 @@ public partial class RoundCursor : UiComponent
     /// <summary>
     /// Draws the ring just before the words of the button it points at, rather than over them, so that they can be read: with
     /// the gamepad and with the mouse, whose pointer it is on these screens. What it points at, and presses, stays where the
-    /// stick or the mouse put it. Its words may stand in more than one label
-    /// of a row.
+    /// stick or the mouse put it. A button that cannot be pressed at the moment keeps its words readable too. Its words may
+    /// stand in more than one label of a row.
     /// </summary>
     void KeepOffTheWords()
     {
         var drawnAt = Vector2.Zero;
-        if (!DragDropManager.IsDragging && (InputManager.UsingGamepad ? Button : underMouse) is { } button)
+        if (!DragDropManager.IsDragging && (InputManager.UsingGamepad ? PointedAt : underMouse) is { } button)
         {
             var radius = Diameter * circle.LocalScale.X / 2;
             var (covers, before) = (false, float.MaxValue);
@@ -147,8 +150,8 @@ public partial class RoundCursor : UiComponent
             return;
         pointerData.Hit = EventSystem.Current.HitAt(pointerData.Position);
         var found = pointerData.Hit?.GetInParents<RingCursorInteractible>();
-        if (!InputManager.UsingGamepad && found?.Node.Get<Button>() is { IsInteractable: true } hovered)
-            underMouse = hovered;
+        if (!InputManager.UsingGamepad)
+            underMouse = found?.Node.Get<Button>();
         ToolTipVisible = found is { ShowTooltip: true } && !DragDropManager.IsDragging
             && InputManager.CurrentDevice != InputDevices.TouchScreen;
         if (ToolTipVisible)
