@@ -153,6 +153,33 @@ public sealed class MissionHudTests : IDisposable
         Assert.Contains(plate.Node.GetAllInChildren<Label>(), label => label.Text.Contains(TextDatabase.Localize("HudStatusOverwatch")));
     }
 
+    /// <summary>A dead man's body lies over the cells beside his own; his plate shows there, and a click there is still theirs.</summary>
+    [Fact]
+    public void PointingAnywhereAtALyingBodyShowsHisPlate()
+    {
+        var (partner, grid) = (fight.Cops[1], fight.Battle.Grid);
+        fight.Await(done => partner.TakeDamage(InjuryBodyParts.Head, true, fight.Enemy, done));
+        fight.World.StepSeconds(2);
+        Assert.True(partner.IsLyingOnGround);
+
+        var camera = fight.Battle.CameraController.GameCamera;
+        var own = grid[partner.GridX, partner.GridY];
+        var body = partner.Renderers.OfType<MeshRenderer>().SelectMany(mesh => mesh.Bones).Where(joint => joint.IsActiveInScene)
+            .Select(joint => camera.WorldToScreen(joint.Position))
+            .Where(point => grid.GetCellByWorldCoords(camera.ScreenToGround(point)) is { } floor && floor != own
+                && fight.Battle.Battleground.GetObjectInCell(floor.PositionX, floor.PositionY) is null)
+            .ToList();
+        Assert.True(body.Count >= 3, $"Only {body.Count} of his joints lie beyond his cell.");
+        foreach (var point in body)
+        {
+            RawInput.Current.MoveMouse(point);
+            driver.Wait(0.3f);
+            var shown = Hud.UnitOverlayInfo.Node.GetAllInChildren<UnitOverlayInfo>().Where(plate => plate.IsShowing).Select(plate => plate.Obj);
+            Assert.Equal([partner], shown);
+            Assert.Equal(grid.GetCellByWorldCoords(camera.ScreenToGround(point)), fight.Battle.InputManager.GetCellAtScreenPosition(point, 0, out _));
+        }
+    }
+
     [Fact]
     public void TheTurnAndTheNextGoalFollowAChangeOfLanguage()
     {

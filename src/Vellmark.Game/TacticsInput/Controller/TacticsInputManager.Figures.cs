@@ -23,6 +23,35 @@ public sealed partial class TacticsInputManager
         return nearest;
     }
 
+    /// <summary>Around each joint of a man lying on the ground, as far as his flesh reaches from it.</summary>
+    const float LyingJointReach = 0.2f;
+
+    /// <summary>
+    /// The lying man in view whose body the ray meets first, before it reaches the floor. Only his name plate asks this: a click
+    /// goes by the standing figures and the floor alone, so where a body's limbs have fallen never changes an order.
+    /// </summary>
+    (TacticsUnit Unit, float Distance)? LyingFigureOnRay(Ray ray, float floorDistance)
+    {
+        (TacticsUnit Unit, float Distance)? nearest = null;
+        foreach (var unit in Battleground.Units)
+        {
+            if (unit is not { IsVisible: true, IsActiveOnGround: true, IsLyingOnGround: true, IsBeingCarried: false })
+                continue;
+            foreach (var renderer in unit.Renderers)
+            {
+                if (renderer is not MeshRenderer { Bones.Count: > 0, IsRunning: true } mesh)
+                    continue;
+                foreach (var joint in mesh.Bones)
+                {
+                    if (joint.IsActiveInScene && ray.Hit(Bounds.Around(joint.Position, new Vector3(LyingJointReach))) is { } distance
+                        && distance < floorDistance && distance < (nearest?.Distance ?? float.MaxValue))
+                        nearest = (unit, distance);
+                }
+            }
+        }
+        return nearest;
+    }
+
     /// <summary>A man's trunk and head, as tall as he rests in his posture; null when no figure of him is drawn.</summary>
     /// <remarks>
     /// Arms and guns stay out, so the cells beside and behind him can still be clicked past them. The height goes by the

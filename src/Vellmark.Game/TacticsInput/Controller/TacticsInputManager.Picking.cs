@@ -58,13 +58,23 @@ public sealed partial class TacticsInputManager
         return battle.Grid[unit.GridX, unit.GridY];
     }
 
-    /// <summary>The man whose figure shows at a screen point, the nearest if several do, else the one on the floor there.</summary>
+    /// <summary>
+    /// The man whose figure shows at a screen point, standing or lying anywhere his body has fallen, the nearest if several do;
+    /// else the one on the floor there.
+    /// </summary>
     TacticsUnit? UnitAtScreenPosition(Vector2 screenPosition)
     {
         var cell = GetFloorAtScreenPosition(screenPosition, 0, out var hit);
         var ray = Camera.GameCamera.ScreenPointToRay(screenPosition);
-        return FigureOnRay(ray, Vector3.Dot(hit - ray.Origin, ray.Direction)) is var (unit, _) ? unit
-            : cell is null ? null : Battleground.GetObjectInCell(cell.PositionX, cell.PositionY) as TacticsUnit;
+        var floorDistance = Vector3.Dot(hit - ray.Origin, ray.Direction);
+        var (standing, lying) = (FigureOnRay(ray, floorDistance), LyingFigureOnRay(ray, floorDistance));
+        return (standing, lying) switch
+        {
+            ({ } up, { } down) => up.Distance <= down.Distance ? up.Unit : down.Unit,
+            ({ } up, null) => up.Unit,
+            (null, { } down) => down.Unit,
+            _ => cell is null ? null : Battleground.GetObjectInCell(cell.PositionX, cell.PositionY) as TacticsUnit,
+        };
     }
 
     bool GivesWayToTheFloor(TacticsUnit figure, CellData? floor) =>
