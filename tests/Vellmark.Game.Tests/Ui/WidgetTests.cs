@@ -396,6 +396,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ApplyPressedBeforeTheRowsAreFilledChangesNothing()
+    {
+        GameSettings.Current.RenderScale = 100;
+        var pages = OptionsPanel.Build(out var panel, () => { });
+        Show(pages);
+        panel.ShowFirst();
+        world.StepFrames(2);
+
+        panel.ApplySettings();
+        panel.ShowNext();
+
+        Assert.Equal(100, GameSettings.Current.RenderScale);
+        world.StepFrames(10);
+        Assert.Equal(TextDatabase.Localize("OptionsGraphics"), pages.Find("PageTitle")!.Require<Label>().Text);
+    }
+
+    [Fact]
     public void ATurnedPageSlidesOutWithoutTheFocusAndTheNextTakesItOnceItHasCome()
     {
         var pages = OptionsPanel.Build(out var panel, () => { }).Navigable();

@@ -19,6 +19,9 @@ public sealed class OptionsPanel : Component
     float lastMove;
     TaskHandle? showing;
 
+    /// <summary>The rows hold the settings: until then there is nothing to apply and no page to turn to.</summary>
+    bool isFilled;
+
     public static Node Build(out OptionsPanel panel, Action close)
     {
         panel = new OptionsPanel();
@@ -44,6 +47,7 @@ public sealed class OptionsPanel : Component
     public void ShowFirst()
     {
         showing?.Stop();
+        isFilled = false;
         showing = StartTask(Steps());
 
         IEnumerable<Wait> Steps()
@@ -51,6 +55,7 @@ public sealed class OptionsPanel : Component
             for (var frame = 0; frame < FramesBeforeFilling; frame++)
                 yield return Wait.NextFrame;
             options.InitializeSettings();
+            isFilled = true;
             Array.ForEach(groups, group => group.Hide());
             groups[0].Show();
             ShowPage(0);
@@ -65,6 +70,8 @@ public sealed class OptionsPanel : Component
     /// <summary>Applies every row, and then saves once.</summary>
     public void ApplySettings()
     {
+        if (!isFilled)
+            return;
         options.ApplyGraphicsOptions();
         options.ApplyAudioOptions();
         options.ApplyOtherOptions();
@@ -75,7 +82,7 @@ public sealed class OptionsPanel : Component
 
     void Turn(int direction)
     {
-        if (Time.RealNow - lastMove < PageTurnSeconds)
+        if (!isFilled || Time.RealNow - lastMove < PageTurnSeconds)
             return;
         var (old, index) = (groups[currentIndex], (currentIndex + direction + groups.Length) % groups.Length);
         if (direction > 0)
