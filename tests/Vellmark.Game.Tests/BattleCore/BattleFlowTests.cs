@@ -29,6 +29,19 @@ public class BattleFlowTests
         """;
 
     [Fact]
+    public void AMissionStartLeavesTheGraphicsAsTheyStandOnTheDesktop()
+    {
+        // Set by hand before the level opens, as the developer's keys do; the options say otherwise.
+        using var fight = new BattleFixture("size: 8x8\ncops: 1,1", cop =>
+        {
+            Host.Current.RenderScale = 0.75f;
+            RenderSettings.Current.EnableKeyword(GameSettings.FoliageAnimation);
+        });
+        Assert.Equal(100, GameSettings.Current.RenderScale);
+        Assert.Equal((0.75f, true), (Host.Current.RenderScale, RenderSettings.Current.IsKeywordEnabled(GameSettings.FoliageAnimation)));
+    }
+
+    [Fact]
     public void PhasesAlternateUntilTheTurnsRunOut()
     {
         using var fight = new BattleFixture("""

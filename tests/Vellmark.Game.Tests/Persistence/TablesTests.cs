@@ -122,7 +122,11 @@ public sealed class TablesTests : IDisposable
         Assert.Equal(["a", "b", "b"], table.Items.Select(item => item.Id));
         Assert.Equal(("1", "2", 0), (table["a"]!.First, table["a"]!.Second, table["a"]!.Third));
         Assert.Equal("new", table["b"]!.First);
-        Assert.StartsWith("a: Probe:\n", Assert.Single(world.Log.Errors).Message);
+        // The fault itself, then the row and table it came from.
+        var errors = world.Log.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.NotNull(errors[0].Exception);
+        Assert.Equal($"a: Probe:\n{errors[0].Exception!.Message}", errors[1].Message);
     }
 
     [Fact]

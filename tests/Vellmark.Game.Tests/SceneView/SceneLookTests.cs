@@ -26,7 +26,7 @@ public sealed class SceneLookTests : IDisposable
     }
 
     [Fact]
-    public void TheWallsFadeRoundTheCursorHiddenOrNotAsFarAsTheFadeWasSetWhenEnabled()
+    public void TheWallsFadeRoundTheCursorHiddenOrNotAsFarAsTheFadeWasSetWhenLastEnabled()
     {
         var (fade, cursor, settings) = (rig.Node.GetInChildren<TacticsWallFade>()!, rig.Node.AddChild("Cursor"), RenderSettings.Current);
         fade.Cursor = cursor;
@@ -39,6 +39,7 @@ public sealed class SceneLookTests : IDisposable
         Assert.Equal((new Vector3(7, 0, 1), 4f), (settings.WallFadePosition, settings.WallFadeDistance));
 
         fade.Enabled = false;
+        Assert.Equal(4, settings.WallFadeDistance);
         fade.Enabled = true;
         Assert.Equal(6, settings.WallFadeDistance);
     }

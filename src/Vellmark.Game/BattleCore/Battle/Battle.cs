@@ -110,11 +110,8 @@ public sealed partial class Battle : SceneSingleton<Battle>
         }
     }
 
-    protected override void OnStart()
-    {
-        GameSettings.Current.ApplyGraphicsOptions();
-        StartTask(Run());
-    }
+    // The graphics options stand as the menu, the map or the options window applied them: a mission start leaves them be.
+    protected override void OnStart() => StartTask(Run());
 
     protected override void OnUpdate()
     {

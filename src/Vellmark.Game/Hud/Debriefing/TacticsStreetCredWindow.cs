@@ -58,6 +58,7 @@ public sealed class TacticsStreetCredWindow : BaseWindowSingleton<TacticsStreetC
     {
         if (Math.Abs(Campaign.StreetCred) == Limit)
             AchievementsManager.UnlockAchievement(Campaign.StreetCred < 0 ? Achievements.LowestStreetCred : Achievements.HighestStreetCred);
+        XBoxOneStatsManager.UpdateStats();
     }
 
     static IEnumerable<(string TextId, int Change)> Sources()

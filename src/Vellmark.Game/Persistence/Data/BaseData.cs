@@ -48,7 +48,8 @@ public abstract class BaseData
         }
         catch (Exception error)
         {
-            Log.Error($"{Id}: {GetType().Name}:\n{error}");
+            Log.Exception(error);
+            Log.Error($"{Id}: {GetType().Name}:\n{error.Message}");
         }
     }
 

@@ -7,6 +7,7 @@ public static class GameAssetBundleManager
 
     const string Prefix = "basegame_";
 
+    static readonly WorldLocal<List<string>> sceneBundles = new(() => []);
     static readonly WorldLocal<AsyncOp?> previousRequest = new();
 
     /// <summary>The mission levels, in lower case.</summary>
@@ -98,18 +99,22 @@ public static class GameAssetBundleManager
 
     public static void UnloadStoryScene(string id) => Bundles.UnloadAssetBundle(BundleOfStory(id));
 
+    /// <summary>
+    /// Opens the scene's bundle, which stays open. A level outside <see cref="AssetBundleScenes"/> opens the core scenes'; its
+    /// own bundle is opened by reading the level file, and closes once nothing holds it.
+    /// </summary>
     public static SceneLoad LoadSceneAsync(string sceneName)
     {
-        var isLevel = AssetBundleScenes.Contains(sceneName.ToLowerInvariant()) || Bundles.AssetBundleExists(BundleOfLevel(sceneName));
-        Bundles.LoadAssetBundle(isLevel ? BundleOfLevel(sceneName) : CoreScenesBundle);
+        Bundles.LoadAssetBundle(AssetBundleScenes.Contains(sceneName.ToLowerInvariant()) ? BundleOfLevel(sceneName) : CoreScenesBundle);
         return ResourceUtil.LoadSceneAsync(sceneName);
     }
 
-    /// <summary>Closes the bundles of the levels played so far.</summary>
+    /// <summary>Closes the scene bundles held here. Those that <see cref="LoadSceneAsync"/> opens are not among them.</summary>
     public static void UnloadAllSceneBundles()
     {
-        foreach (var bundle in AssetBundleScenes.Select(BundleOfLevel).Where(Bundles.IsManual))
+        foreach (var bundle in sceneBundles.Value.Where(Bundles.IsManual))
             Bundles.UnloadAssetBundle(bundle);
+        sceneBundles.Value.Clear();
     }
 
     public static void LoadAssetBundle(AssetCategory category) => Bundles.LoadAssetBundle(BundleOf(category));

@@ -12,6 +12,7 @@ public sealed class TacticsWallFade : SceneSingleton<TacticsWallFade>
     /// <inheritdoc cref="FadeDistance"/>
     public float FadeMinAlpha { get; set; } = 0.5f;
 
+    // Switching off leaves the distance: only a mission's scene has walls that fade, and its own fade sets it on starting.
     protected override void OnEnable()
     {
         var settings = RenderSettings.Current;
@@ -19,6 +20,4 @@ public sealed class TacticsWallFade : SceneSingleton<TacticsWallFade>
     }
 
     protected override void OnLateUpdate() => RenderSettings.Current.WallFadePosition = Cursor?.Position ?? default;
-
-    protected override void OnDisable() => RenderSettings.Current.WallFadeDistance = 0;
 }

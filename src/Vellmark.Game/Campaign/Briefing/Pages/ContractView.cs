@@ -54,6 +54,7 @@ public sealed class ContractView
         goal.Text = $"<b>{TextDatabase.Localize("Goal")}</b>: {data.Goal}";
         rewards.DestroyChildren();
         rewards.With([.. RewardLines(data).Select(ContractRewardItem.Build)]);
+        // The cost that the debriefing will take, which the difficulty changes; the record's own figure is only Normal's.
         (credSuccess.Text, credFail.Text) = ($"+{data.StreetCredToSucceed}", GameUtilities.FormatStreetCred(data.StreetCredToFail));
         failArrow.Node.Rolled(data.StreetCredToFail < 0 ? 0 : 180);
         description?.Text = data.LongDescription;

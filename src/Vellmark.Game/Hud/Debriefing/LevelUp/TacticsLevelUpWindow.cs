@@ -65,6 +65,7 @@ public sealed class TacticsLevelUpWindow : BaseWindowSingleton<TacticsLevelUpWin
             if (stats.Level > level)
             {
                 leveledUp = true;
+                XBoxOneStatsManager.UpdateStats();
                 yield return Wait.For(Promote(cop));
             }
         }

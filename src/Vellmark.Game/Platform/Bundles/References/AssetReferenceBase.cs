@@ -22,12 +22,17 @@ public class AssetReferenceBase<T>(string guid) where T : class
 
     public static implicit operator T?(AssetReferenceBase<T> reference) => reference.Value;
 
+    /// <summary>Opens the bundle as held by its loads, so that it closes once nothing holds it.</summary>
     public void Load()
     {
         if (IsLoaded)
             return;
         var (path, bundle) = BundleContent.Instance.Locate(guid);
-        value = AssetBundleManager.Instance.LoadAsset<T>(bundle, path);
+        var bundles = AssetBundleManager.Instance;
+        bundles.LoadAssetBundle(bundle, AssetBundleLifecycleMode.REFERENCE_COUNTED);
+        bundles.AddReference(bundle);
+        value = bundles.LoadAsset<T>(bundle, path);
+        bundles.ReleaseReference(bundle);
     }
 
     /// <summary>Unlike <see cref="Load"/>, this leaves the bundle open until it is unloaded by name.</summary>
@@ -35,8 +40,14 @@ public class AssetReferenceBase<T>(string guid) where T : class
     {
         if (IsLoaded)
             yield break;
-        yield return Wait.For(AssetBundleManager.Instance.LoadAssetBundleAsync(BundleContent.Instance.Locate(guid).Bundle));
-        Load();
+        var (path, bundle) = BundleContent.Instance.Locate(guid);
+        var bundles = AssetBundleManager.Instance;
+        yield return Wait.For(bundles.LoadAssetBundleAsync(bundle, AssetBundleLifecycleMode.MANUAL));
+        bundles.AddReference(bundle);
+        var load = bundles.LoadAssetAsync<T>(bundle, path);
+        yield return load;
+        bundles.ReleaseReference(bundle);
+        value = load.Result;
     }
 
     public void Release() => value = null;
