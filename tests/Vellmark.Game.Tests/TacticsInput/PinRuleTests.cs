@@ -61,6 +61,21 @@ public sealed class PinRuleTests
     }
 
     [Fact]
+    public void TheWideViewShowsNoPinsEvenWhenTheCopIsRefreshedUnderIt()
+    {
+        using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\nobjects: bomb 4,4\ncriminals: Thug 12,8e deaf");
+        var objects = fight.Battle.InputManager.InteractiveObjects;
+        fight.Battle.CameraController.IsZoomedOut = true;
+
+        objects.UpdateForCop(fight.Cop, forced: true);
+        Assert.Empty(Titles(fight));
+
+        fight.Battle.CameraController.IsZoomedOut = false;
+        objects.UpdateForCop(fight.Cop, forced: true);
+        Assert.NotEmpty(Titles(fight));
+    }
+
+    [Fact]
     public void WhatTheCopCanUseNowIsOutlinedInBrightYellow()
     {
         using var fight = new BattleFixture("size: 14x9\ncops: 3,4e\nobjects: bomb 4,4\ncriminals: Thug 12,8e deaf");

@@ -291,7 +291,8 @@ public sealed class BattleHands
         : $"Turn {battle.PhaseController.TurnNumber}, {battle.PhaseController.CurrentSide} side "
         + $"(active {Phase.IsActive}, preparing {Phase.IsPrepairing}), "
         + $"input disabled {Controller.InputDisabled}, modal {Hud.ModalUIVisible}, "
-        + $"cutscene {BaseTacticsCutscene.Playing}, speed {Time.Scale}, busy: "
+        + $"cutscene {BaseTacticsCutscene.Playing}, speed {Time.Scale}, pin open {Pins.AnyPinOpen}, zooming {Camera.IsDoingZoom}, "
+        + $"wide view {Camera.IsZoomedOut}, ring {Hud.RadialMenu.IsVisible}, sheet {Hud.BottomPanel.IsVisible}, busy: "
         + string.Join(", ", battle.Battleground.Units
             .Where(unit => unit is { IsExecutingAction: true } or { IsMoving: true } or Enemy { DoingTurn: true })
             .Select(unit => $"{unit.Node.Name} at {unit.GridX},{unit.GridY} {(unit as Enemy)?.CurrentState}{Doing(unit)}"));

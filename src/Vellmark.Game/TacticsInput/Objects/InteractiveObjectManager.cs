@@ -30,6 +30,13 @@ public sealed partial class InteractiveObjectManager : Component
         RemoveHighlight();
         if (cop is null)
             return;
+        // The wide view shows no pins, as opening it takes them away: one made under it, and opened there, would take the keys
+        // that bring the view back, with nothing on screen to answer.
+        if (battle.CameraController.IsZoomedOut)
+        {
+            Clear();
+            return;
+        }
 
         var state = (cop, cop.ActionPoints, Controller.ExecutingTutorialAction, cop.IsExecutingAction);
         if (!forced && markedFor == state)
