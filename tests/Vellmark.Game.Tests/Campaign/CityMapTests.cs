@@ -87,15 +87,22 @@ public class CityMapTests
         static bool IsLessonUp() => TutorialMessageWindow.AnyIsOpen && TutorialMessageWindow.Instance.CompletelyOpen;
     }
 
+    /// <summary>The map after the Bank is won, at that size and in that language.</summary>
+    static MapFixture PastTheBank(SystemLanguage language, int width, int height)
+    {
+        var map = new MapFixture(screen: new Vector2(width, height));
+        map.Win(Bank);
+        TextDatabase.Instance.ApplyLanguageChange(language);
+        return map;
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1280, 720)]
     [InlineData(SystemLanguage.Spanish, 1024, 768)]
     public void TheBriefingsLessonsLeaveTheRosterAndThePagesWordsAndButtonsInSight(SystemLanguage language, int width, int height)
     {
-        using var map = new MapFixture(screen: new Vector2(width, height));
-        map.Win(Bank);
-        TextDatabase.Instance.ApplyLanguageChange(language);
+        using var map = PastTheBank(language, width, height);
         map.Hands.OpenBriefing(Railways);
         string[] lessons = ["Tutorial_Stealth", "Tutorial_Contracts1", "Tutorial_Contracts2", "Tutorial_Contracts3"];
         var (seen, covered) = (new HashSet<string>(), new HashSet<string>());
@@ -138,9 +145,7 @@ public class CityMapTests
     [InlineData(SystemLanguage.Spanish, 1280, 720)]
     public void TheSaveIndicatorCoversNothingOnTheMapTheShopOrABriefing(SystemLanguage language, int width, int height)
     {
-        using var map = new MapFixture(screen: new Vector2(width, height));
-        map.Win(Bank);
-        TextDatabase.Instance.ApplyLanguageChange(language);
+        using var map = PastTheBank(language, width, height);
         var covered = new List<string>();
         Look("the map");
         map.Hands.OpenShop();

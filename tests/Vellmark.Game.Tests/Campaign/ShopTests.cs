@@ -165,15 +165,22 @@ public sealed class ShopTests
         Assert.False(Window.IsOpen);
     }
 
+    /// <summary>The shop at that size, selling more rows than its list shows at once.</summary>
+    OutfittingFixture OpenALongList(int width, int height)
+    {
+        var squad = new OutfittingFixture(screen: new Vector2(width, height));
+        OwnOnly();
+        State.Shop.Items = [.. Enumerable.Repeat(LockPick, 12), .. Enumerable.Repeat(StunGrenade, 12)];
+        squad.Map.OpenShop();
+        return squad;
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     public void TheDescriptionOfARowAtTheFootOfTheListLeavesTheTotalInSight(int width, int height)
     {
-        using var squad = new OutfittingFixture(screen: new Vector2(width, height));
-        OwnOnly();
-        State.Shop.Items = [.. Enumerable.Repeat(LockPick, 12), .. Enumerable.Repeat(StunGrenade, 12)];
-        squad.Map.OpenShop();
+        using var squad = OpenALongList(width, height);
         var footer = Window.BuyPanel.Node.Find("ShopTotalBar")!.Rect.ScreenRect;
         var reachable = Window.BuyPanel.Rows.Where(row => Driver.IsReachable(row.Node)).ToList();
         var lowest = reachable.Min(row => Driver.CentreOf(row.Node).Y);
@@ -196,10 +203,7 @@ public sealed class ShopTests
     [InlineData(1280, 720)]
     public void TheListsDownArrowStandsBetweenItsRowsAndTheTotal(int width, int height)
     {
-        using var squad = new OutfittingFixture(screen: new Vector2(width, height));
-        OwnOnly();
-        State.Shop.Items = [.. Enumerable.Repeat(LockPick, 12), .. Enumerable.Repeat(StunGrenade, 12)];
-        squad.Map.OpenShop();
+        using var squad = OpenALongList(width, height);
         squad.Driver.Wait(1);
         var arrow = Window.BuyPanel.Node.Find("ArrowDown")!;
         var (shown, footer) = (arrow.Rect.ScreenRect, Window.BuyPanel.Node.Find("ShopTotalBar")!.Rect.ScreenRect);

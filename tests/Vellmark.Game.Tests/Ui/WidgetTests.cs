@@ -298,13 +298,19 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ATickerRunsToTheEndOfAWideCaptionAndStartsOver()
+    /// <summary>A ticker 200 wide, showing a caption that does not fit it, and the caption's rectangle.</summary>
+    (Node Frame, TickerString Ticker, RectTransform Text) ShowAWideCaption()
     {
         var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);
         ticker.Text = "A caption far too wide for its frame";
-        var text = frame.Children[0].Rect;
         Show(frame);
+        return (frame, ticker, frame.Children[0].Rect);
+    }
+
+    [Fact]
+    public void ATickerRunsToTheEndOfAWideCaptionAndStartsOver()
+    {
+        var (frame, _, text) = ShowAWideCaption();
         Assert.Equal(Vector2.Zero, text.AnchoredPosition);
 
         world.StepUntil(() => text.AnchoredPosition.Y > 0);
@@ -317,10 +323,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ACaptionThatFitsComesBackToRestFromWhereAWideOneScrolled()
     {
-        var frame = TickerString.Build(out var ticker, Theme.Body).Width(200);
-        ticker.Text = "A caption far too wide for its frame";
-        var text = frame.Children[0].Rect;
-        Show(frame);
+        var (frame, ticker, text) = ShowAWideCaption();
         world.StepUntil(() => text.AnchoredPosition.X < -50);
 
         ticker.Text = "Short";

@@ -54,21 +54,19 @@ public sealed class BriefingContractWindow : BaseWindowSingleton<BriefingContrac
         Button("UiClose", window.Close).Shortcut(InputActions.Cancel))), WindowsLayers.Affairs, width: 1320);
 
     /// <summary>The trailer park's first client hands over her medkit here, and takes it back here, not on the page.</summary>
-    public void Accept()
-    {
-        if (!CompletelyOpen)
-            return;
-        accepted = true;
-        ClientMedkit.Lend(data);
-        Close();
-    }
+    public void Accept() => Answer(accept: true);
 
-    public void Unaccept()
+    public void Unaccept() => Answer(accept: false);
+
+    void Answer(bool accept)
     {
         if (!CompletelyOpen)
             return;
-        accepted = false;
-        ClientMedkit.Reclaim(data);
+        accepted = accept;
+        if (accept)
+            ClientMedkit.Lend(data);
+        else
+            ClientMedkit.Reclaim(data);
         Close();
     }
 
